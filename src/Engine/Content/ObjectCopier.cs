@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Copies templates. References to objects, components and nodes inside the template are remapped to
+/// the copy's own (cycles included); references to assets and to anything outside it are shared; lists
+/// are new. Each type's copy is compiled once into a delegate, so a copy does no reflection.
+/// </summary>
+public static class ObjectCopier
+{
+    [ThreadStatic]
+    static CopyMap? spareMap;
+
+    /// <summary>Copies an object with its children and components; the copy is not yet in the scene.</summary>
+    public static SceneObject Copy(SceneObject template)
+    {
+        var map = spareMap ?? new CopyMap();
+        spareMap = null;
+        try
+        {
+            var copy = CreateShells(template, null, map);
+            FillShells(template, map);
+            foreach (var c in map.createdComponents)
+                c.OnCopied();
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            spareMap = map;
+        }
+    }
+
+    /// <summary>Copies a plain node (an effect tree, a trigger record) and everything it owns.</summary>
+    public static T CopyNode<T>(T node)
+        where T : class => CopyNode(node, new CopyMap());
+
+    /// <summary>Copies a node with a given map, so that callers can find the copies of inner nodes.</summary>
+    public static T CopyNode<T>(T node, CopyMap map)
+        where T : class
+    {
+        map.root = node;
+        return (T)map.CopyRef(node)!;
+    }
+
+    static readonly HashSet<object> templates = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Marks a top-level content node as a template: other templates refer to it and never copy it.</summary>
+    public static void MarkTemplate(object node)
+    {
+        lock (templates)
+            templates.Add(node);
+    }
+
+    public static bool IsTemplate(object node)
+    {
+        lock (templates)
+            return templates.Contains(node);
+    }
+
+    static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)
+    {
+        var dst = new SceneObject(src.Name, src.Transform is RectTransform)
+        {
+            Layer = src.Layer,
+            Origin = src.Origin ?? src,
+        };
+        dst.activeSelf = src.activeSelf;
+        map.Add(src, dst);
+        map.Add(src.Transform, dst.Transform);
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed)
+                continue;
+            var cc = (Component)Plans.New(c.GetType());
+            cc.sceneObject = dst;
+            cc.enabled = c.enabled;
+            dst.components.Add(cc);
+            map.Add(c, cc);
+            map.createdComponents.Add(cc);
+        }
+        if (parent != null)
+        {
+            dst.Transform.parent = parent.Transform;
+            parent.Transform.children.Add(dst.Transform);
+        }
+        foreach (var child in src.Transform.children)
+            CreateShells(child.SceneObject, dst, map);
+        return dst;
+    }
+
+    static void FillShells(SceneObject src, CopyMap map)
+    {
+        var dst = (SceneObject)map.Find(src)!;
+        dst.Transform.CopyPoseFrom(src.Transform);
+        Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed)
+                continue;
+            Plans.Get(c.GetType())(c, map.Find(c)!, map);
+        }
+        foreach (var child in src.Transform.children)
+            FillShells(child.SceneObject, map);
+    }
+
+    /// <summary>Compiled per-type copiers.</summary>
+    internal static class Plans
+    {
+        static readonly ConcurrentDictionary<Type, Action<object, object, CopyMap>> plans = new();
+        static readonly ConcurrentDictionary<Type, Func<object>> makers = new();
+
+        public static Action<object, object, CopyMap> Get(Type t) => plans.GetOrAdd(t, Build);
+
+        public static object New(Type t) => makers.GetOrAdd(t, MakeMaker)();
+
+        static Func<object> MakeMaker(Type t)
+        {
+            if (t.GetConstructor(Type.EmptyTypes) == null)
+                throw new InvalidOperationException($"{t.Name} needs a constructor without parameters to be copied.");
+            return Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(t), typeof(object))).Compile();
+        }
+
+        static Action<object, object, CopyMap> Build(Type t)
+        {
+            var src = Expression.Parameter(typeof(object), "src");
+            var dst = Expression.Parameter(typeof(object), "dst");
+            var map = Expression.Parameter(typeof(CopyMap), "map");
+            var s = Expression.Variable(t, "s");
+            var d = Expression.Variable(t, "d");
+            var body = new List<Expression> { Expression.Assign(s, Expression.Convert(src, t)), Expression.Assign(d, Expression.Convert(dst, t)) };
+            foreach (var f in ContentFields.Of(t))
+            {
+                if (t.IsSubclassOf(typeof(Component)) && f.DeclaringType == typeof(Component))
+                    continue;
+                body.Add(Expression.Assign(Expression.Field(d, f), CopyExpression(Expression.Field(s, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+            }
+            return Expression.Lambda<Action<object, object, CopyMap>>(Expression.Block(new[] { s, d }, body), src, dst, map).Compile();
+        }
+
+        internal static Expression CopyExpression(Expression value, Type type, ParameterExpression map, bool shared)
+        {
+            if (shared || ContentFields.IsPlainValue(type) || typeof(Asset).IsAssignableFrom(type))
+                return value;
+            if (type.IsValueType)
+            {
+                var m = typeof(StructCopier<>).MakeGenericType(type).GetMethod(nameof(StructCopier<int>.Copy))!;
+                return Expression.Call(m, value, map);
+            }
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var m = typeof(CopyMap).GetMethod(nameof(CopyMap.CopyList))!.MakeGenericMethod(type.GetGenericArguments()[0]);
+                return Expression.Call(map, m, value);
+            }
+            if (type.IsArray && type.GetArrayRank() == 1)
+            {
+                var m = typeof(CopyMap).GetMethod(nameof(CopyMap.CopyArray))!.MakeGenericMethod(type.GetElementType()!);
+                return Expression.Call(map, m, value);
+            }
+            return Expression.Convert(Expression.Call(map, typeof(CopyMap).GetMethod(nameof(CopyMap.CopyRef))!, Expression.Convert(value, typeof(object))), type);
+        }
+    }
+
+    /// <summary>Copies a struct that holds references, field by field.</summary>
+    public static class StructCopier<T>
+        where T : struct
+    {
+        static readonly Func<T, CopyMap, T> copy = Build();
+
+        public static T Copy(T value, CopyMap map) => copy(value, map);
+
+        static Func<T, CopyMap, T> Build()
+        {
+            var v = Expression.Parameter(typeof(T), "v");
+            var map = Expression.Parameter(typeof(CopyMap), "map");
+            var r = Expression.Variable(typeof(T), "r");
+            var body = new List<Expression> { Expression.Assign(r, v) };
+            foreach (var f in typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!ContentFields.IsPlainValue(f.FieldType) && !f.IsInitOnly)
+                    body.Add(Expression.Assign(Expression.Field(r, f), Plans.CopyExpression(Expression.Field(v, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+            body.Add(r);
+            return Expression.Lambda<Func<T, CopyMap, T>>(Expression.Block(new[] { r }, body), v, map).Compile();
+        }
+    }
+}
+
+/// <summary>The old-to-new map of one copy. A node referenced twice stays one node in the copy.</summary>
+public sealed class CopyMap
+{
+    readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    internal readonly List<Component> createdComponents = new();
+    internal object? root;
+
+    internal void Add(object from, object to) => map[from] = to;
+
+    /// <summary>The copy of an object of the template, or null when it was not part of it.</summary>
+    public object? Find(object from) => map.TryGetValue(from, out var to) ? to : null;
+
+    public T? CopyOf<T>(T from)
+        where T : class => map.TryGetValue(from, out var to) ? (T)to : null;
+
+    internal void Clear()
+    {
+        root = null;
+        map.Clear();
+        createdComponents.Clear();
+    }
+
+    /// <summary>Remaps a reference: inner objects to their copies, assets and outside objects shared, nodes copied.</summary>
+    public object? CopyRef(object? value)
+    {
+        if (value == null)
+            return null;
+        if (map.TryGetValue(value, out var known))
+            return known;
+        if (!ReferenceEquals(value, root) && ObjectCopier.IsTemplate(value))
+            return value;
+        switch (value)
+        {
+            case Asset:
+            case SceneObject:
+            case Component:
+            case string:
+            case Delegate:
+            case Type:
+                return value;
+        }
+        var t = value.GetType();
+        if (t.IsValueType)
+            return value;
+        if (value is IList list && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var newList = (IList)Activator.CreateInstance(t, list.Count)!;
+            map[value] = newList;
+            foreach (var item in list)
+                newList.Add(CopyRef(item));
+            return newList;
+        }
+        if (value is Array array)
+        {
+            var newArray = Array.CreateInstance(t.GetElementType()!, array.Length);
+            map[value] = newArray;
+            for (var i = 0; i < array.Length; i++)
+                newArray.SetValue(CopyRef(array.GetValue(i)), i);
+            return newArray;
+        }
+        var copy = ObjectCopier.Plans.New(t);
+        map[value] = copy;
+        ObjectCopier.Plans.Get(t)(value, copy, this);
+        return copy;
+    }
+
+    public List<T>? CopyList<T>(List<T>? list)
+    {
+        if (list == null)
+            return null;
+        var result = new List<T>(list.Count);
+        if (ContentFields.IsPlainValue(typeof(T)) || typeof(Asset).IsAssignableFrom(typeof(T)))
+            result.AddRange(list);
+        else
+            foreach (var item in list)
+                result.Add(CopyItem(item));
+        return result;
+    }
+
+    public T[]? CopyArray<T>(T[]? array)
+    {
+        if (array == null)
+            return null;
+        var result = new T[array.Length];
+        if (ContentFields.IsPlainValue(typeof(T)) || typeof(Asset).IsAssignableFrom(typeof(T)))
+            Array.Copy(array, result, array.Length);
+        else
+            for (var i = 0; i < array.Length; i++)
+                result[i] = CopyItem(array[i]);
+        return result;
+    }
+
+    T CopyItem<T>(T item)
+    {
+        if (typeof(T).IsValueType)
+            return ItemCopier<T>.Copy(item, this);
+        return (T)CopyRef(item)!;
+    }
+
+    static class ItemCopier<T>
+    {
+        public static readonly Func<T, CopyMap, T> Copy = Build();
+
+        static Func<T, CopyMap, T> Build()
+        {
+            if (ContentFields.IsPlainValue(typeof(T)))
+                return static (v, _) => v;
+            var m = typeof(ObjectCopier.StructCopier<>).MakeGenericType(typeof(T)).GetMethod("Copy")!;
+            return (Func<T, CopyMap, T>)Delegate.CreateDelegate(typeof(Func<T, CopyMap, T>), m);
+        }
+    }
+}
