@@ -134,7 +134,7 @@ public class InputTests : IDisposable
         Frame();
         InputQueue.PointerDown(PointerSource.MouseRight, A);
         Frame();
-        InputQueue.FocusLost();
+        Application.SetFocus(false);
         Frame();
 
         Assert.Equal(TouchPhase.Cancelled, Input.GetTouch(0).phase);
