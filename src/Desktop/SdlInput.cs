@@ -85,13 +85,23 @@ public static unsafe class SdlInput
                 break;
             case SDL_EventType.SDL_EVENT_PEN_DOWN:
                 if (!e.ptouch.eraser)
-                    InputQueue.PointerDown(PointerSource.Pen, ToPixels(e.ptouch.windowID, e.ptouch.x, e.ptouch.y), (ulong)e.ptouch.which, penPressure);
+                    InputQueue.PointerDown(
+                        PointerSource.Pen,
+                        ToPixels(e.ptouch.windowID, e.ptouch.x, e.ptouch.y),
+                        (ulong)e.ptouch.which,
+                        penPressure
+                    );
                 break;
             case SDL_EventType.SDL_EVENT_PEN_UP:
                 InputQueue.PointerUp(PointerSource.Pen, ToPixels(e.ptouch.windowID, e.ptouch.x, e.ptouch.y), (ulong)e.ptouch.which);
                 break;
             case SDL_EventType.SDL_EVENT_PEN_MOTION:
-                InputQueue.PointerMove(PointerSource.Pen, ToPixels(e.pmotion.windowID, e.pmotion.x, e.pmotion.y), (ulong)e.pmotion.which, penPressure);
+                InputQueue.PointerMove(
+                    PointerSource.Pen,
+                    ToPixels(e.pmotion.windowID, e.pmotion.x, e.pmotion.y),
+                    (ulong)e.pmotion.which,
+                    penPressure
+                );
                 break;
             case SDL_EventType.SDL_EVENT_PEN_AXIS:
                 if (e.paxis.axis == SDL_PenAxis.SDL_PEN_AXIS_PRESSURE)
@@ -154,7 +164,8 @@ public static unsafe class SdlInput
             Input.AddDevice(InputDeviceKind.Touchscreen, (ulong)f.touchID, SDL_GetTouchDeviceName(f.touchID) ?? "touch screen");
         // Fingers come in fractions of the window.
         var window = SDL_GetWindowFromID(f.windowID);
-        int w = 0, h = 0;
+        int w = 0,
+            h = 0;
         if (window != null)
             SDL_GetWindowSizeInPixels(window, &w, &h);
         var at = new Vector2(f.x * w, f.y * h);

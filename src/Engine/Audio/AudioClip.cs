@@ -59,7 +59,11 @@ public sealed class AudioClip : Asset
                 samples.AddRange(chunk.AsSpan(0, read));
             return FromSamples(samples.ToArray(), reader.Channels, reader.SampleRate, name);
         }
-        catch (Exception e) when (e is not InvalidDataException and (ArgumentException or InvalidOperationException or IndexOutOfRangeException or EndOfStreamException))
+        catch (Exception e)
+            when (e
+                    is not InvalidDataException
+                        and (ArgumentException or InvalidOperationException or IndexOutOfRangeException or EndOfStreamException)
+            )
         {
             throw new InvalidDataException($"{name}: not a readable Ogg Vorbis stream ({e.Message})", e);
         }

@@ -189,8 +189,12 @@ public sealed class AudioMixer
             }
             var at = (int)cursor;
             var frac = (float)(cursor - at);
-            var next = at + 1 < frames ? at + 1 : loop ? 0 : at;
-            float l, r;
+            var next =
+                at + 1 < frames ? at + 1
+                : loop ? 0
+                : at;
+            float l,
+                r;
             if (stereo)
             {
                 l = data[at * 2] + (data[next * 2] - data[at * 2]) * frac;

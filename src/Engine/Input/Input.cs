@@ -228,7 +228,12 @@ public static class Input
 
         if (contactCount == MaxContacts)
             return true;
-        contacts[contactCount++] = new Contact { source = source, id = id, slot = slot };
+        contacts[contactCount++] = new Contact
+        {
+            source = source,
+            id = id,
+            slot = slot,
+        };
         SetButton(source, true);
         if (source == PointerSource.Pen)
             pressure = penPressure = Math.Clamp(pressure, 0f, 1f);

@@ -36,7 +36,15 @@ public readonly struct InputEvent
     public readonly Key key;
     public readonly string? text;
 
-    public InputEvent(InputEventKind kind, PointerSource source = PointerSource.None, ulong id = 0, Vector2 position = default, float value = 1f, Key key = Key.None, string? text = null)
+    public InputEvent(
+        InputEventKind kind,
+        PointerSource source = PointerSource.None,
+        ulong id = 0,
+        Vector2 position = default,
+        float value = 1f,
+        Key key = Key.None,
+        string? text = null
+    )
     {
         this.kind = kind;
         this.source = source;

@@ -18,8 +18,7 @@ public static class InputQueue
         Input.Enqueue(new InputEvent(InputEventKind.PointerUp, source, id, position));
 
     /// <summary>The system took the pointer away (a finger cancelled by a gesture, for one).</summary>
-    public static void PointerCancel(PointerSource source, ulong id = 0) =>
-        Input.Enqueue(new InputEvent(InputEventKind.PointerCancel, source, id));
+    public static void PointerCancel(PointerSource source, ulong id = 0) => Input.Enqueue(new InputEvent(InputEventKind.PointerCancel, source, id));
 
     /// <summary>The mouse pointer moved; touches held by mouse buttons or Space follow it.</summary>
     public static void MouseMove(Vector2 position) => Input.Enqueue(new InputEvent(InputEventKind.MouseMove, position: position));
@@ -39,7 +38,8 @@ public static class InputQueue
             Input.Enqueue(new InputEvent(InputEventKind.Text, text: text));
     }
 
-    public static void PenProximity(bool inRange) => Input.Enqueue(new InputEvent(InputEventKind.PenProximity, PointerSource.Pen, value: inRange ? 1 : 0));
+    public static void PenProximity(bool inRange) =>
+        Input.Enqueue(new InputEvent(InputEventKind.PenProximity, PointerSource.Pen, value: inRange ? 1 : 0));
 
     /// <summary>The pen's pressure from 0 to 1.</summary>
     public static void PenPressure(float pressure) => Input.Enqueue(new InputEvent(InputEventKind.PenPressure, PointerSource.Pen, value: pressure));

@@ -96,7 +96,12 @@ public static class FileStore
         var temp = path + ".tmp";
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.Create,
+                Access = FileAccess.Write,
+                Share = FileShare.None,
+            };
             if (mode is { } m && !OperatingSystem.IsWindows())
                 options.UnixCreateMode = m;
             using (var stream = new FileStream(temp, options))

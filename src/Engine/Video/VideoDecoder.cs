@@ -118,7 +118,27 @@ public sealed class VideoDecoder : IDisposable
         };
         var filter = width > 0 && height > 0 ? $"fps={frameRate},scale={width}:{height}" : $"fps={frameRate}";
         // "file:" keeps a name from being read as another of ffmpeg's input kinds.
-        foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-nostdin", "-i", "file:" + path, "-an", "-vf", filter, "-f", "image2pipe", "-c:v", "pam", "-pix_fmt", "rgba", "-" })
+        foreach (
+            var a in new[]
+            {
+                "-hide_banner",
+                "-loglevel",
+                "error",
+                "-nostdin",
+                "-i",
+                "file:" + path,
+                "-an",
+                "-vf",
+                filter,
+                "-f",
+                "image2pipe",
+                "-c:v",
+                "pam",
+                "-pix_fmt",
+                "rgba",
+                "-",
+            }
+        )
             start.ArgumentList.Add(a);
 
         Process p;
@@ -147,7 +167,7 @@ public sealed class VideoDecoder : IDisposable
         };
         p.BeginErrorReadLine();
         var frames = 0;
-        using (p)
+        using var owned = p;
         try
         {
             var output = p.StandardOutput.BaseStream;

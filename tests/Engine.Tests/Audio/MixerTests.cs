@@ -152,7 +152,22 @@ public class MixerTests : IDisposable
         try
         {
             var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=44100:duration=0.25", "-c:a", "libvorbis", "-y", path })
+            foreach (
+                var a in new[]
+                {
+                    "-hide_banner",
+                    "-loglevel",
+                    "error",
+                    "-f",
+                    "lavfi",
+                    "-i",
+                    "sine=frequency=440:sample_rate=44100:duration=0.25",
+                    "-c:a",
+                    "libvorbis",
+                    "-y",
+                    path,
+                }
+            )
                 start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             p.WaitForExit();

@@ -50,7 +50,22 @@ public class VideoPlayerTests : IDisposable
         try
         {
             var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true };
-            foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-f", "lavfi", "-i", "testsrc=size=32x18:rate=10:duration=0.5", "-c:v", "libvpx", "-y", path })
+            foreach (
+                var a in new[]
+                {
+                    "-hide_banner",
+                    "-loglevel",
+                    "error",
+                    "-f",
+                    "lavfi",
+                    "-i",
+                    "testsrc=size=32x18:rate=10:duration=0.5",
+                    "-c:v",
+                    "libvpx",
+                    "-y",
+                    path,
+                }
+            )
                 start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;
             p.WaitForExit();
