@@ -35,6 +35,7 @@ public static unsafe class SdlInput
         {
             case SDL_EventType.SDL_EVENT_QUIT:
                 Application.Quit();
+                KeepPreferences();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
@@ -127,6 +128,19 @@ public static unsafe class SdlInput
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 InputQueue.Text(e.text.GetText() ?? "");
                 break;
+        }
+    }
+
+    // Closing the window may be the last thing the player does, so the preferences go to disk now.
+    static void KeepPreferences()
+    {
+        try
+        {
+            PlayerPrefs.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not keep the preferences: {e.Message}");
         }
     }
 
