@@ -44,6 +44,10 @@ public static unsafe class SdlInput
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                // Typed text only arrives while text input is on; the game's text fields want it.
+                var window = SDL_GetWindowFromID(e.window.windowID);
+                if (window != null && !SDL_TextInputActive(window))
+                    SDL_StartTextInput(window);
                 if (!Application.HasFocus)
                     Application.SetFocus(true);
                 break;

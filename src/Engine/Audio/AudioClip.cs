@@ -51,19 +51,25 @@ public sealed class AudioClip : Asset
             using var reader = new VorbisReader(ogg, closeOnDispose: false);
             if (reader.Channels is not (1 or 2))
                 throw new InvalidDataException($"{name}: {reader.Channels} channels; only mono and stereo clips are played.");
-            var expected = reader.TotalSamples > 0 ? reader.TotalSamples * reader.Channels : reader.SampleRate * reader.Channels;
-            var samples = new List<float>((int)Math.Min(expected, int.MaxValue / 2));
-            var chunk = new float[4096 * reader.Channels];
-            int read;
-            while ((read = reader.ReadSamples(chunk, 0, chunk.Length)) > 0)
-                samples.AddRange(chunk.AsSpan(0, read));
-            return FromSamples(samples.ToArray(), reader.Channels, reader.SampleRate, name);
+            // The stream states its length; decode straight into an array of that size, and grow it
+            // only if the stated length was short.
+            var stated = reader.TotalSamples * reader.Channels;
+            var data = new float[stated is > 0 and < int.MaxValue / 2 ? stated : reader.SampleRate * reader.Channels];
+            var filled = 0;
+            while (true)
+            {
+                if (filled == data.Length)
+                    Array.Resize(ref data, data.Length * 2);
+                var read = reader.ReadSamples(data, filled, data.Length - filled);
+                if (read <= 0)
+                    break;
+                filled += read;
+            }
+            if (filled != data.Length)
+                Array.Resize(ref data, filled);
+            return FromSamples(data, reader.Channels, reader.SampleRate, name);
         }
-        catch (Exception e)
-            when (e
-                    is not InvalidDataException
-                        and (ArgumentException or InvalidOperationException or IndexOutOfRangeException or EndOfStreamException)
-            )
+        catch (Exception e) when (e is not (InvalidDataException or OutOfMemoryException))
         {
             throw new InvalidDataException($"{name}: not a readable Ogg Vorbis stream ({e.Message})", e);
         }

@@ -16,6 +16,9 @@ public sealed class VideoPlayer : Component
     /// <summary>Starts playing whenever the object is switched on.</summary>
     public bool playOnEnable;
 
+    /// <summary>Goes on from <see cref="Prepare"/> into playing, so code that only prepares a clip gets it moving.</summary>
+    public bool playWhenPrepared;
+
     /// <summary>Pictures per second that the clip is shown at.</summary>
     public int frameRate = 30;
 
@@ -69,11 +72,15 @@ public sealed class VideoPlayer : Component
         nextDue = double.NaN;
     }
 
-    /// <summary>Same as <see cref="Play"/> followed by <see cref="Pause"/>: decoding begins and the first picture shows.</summary>
+    /// <summary>
+    /// Begins decoding <see cref="url"/> and shows its first picture, held until <see cref="Play"/> (or
+    /// playing at once with <see cref="playWhenPrepared"/>).
+    /// </summary>
     public void Prepare()
     {
+        paused = false;
         Play();
-        paused = true;
+        paused = !playWhenPrepared;
     }
 
     public void Pause() => paused = playing;

@@ -17,6 +17,30 @@ public class PlatformInfoTests : IDisposable
     [InlineData("POSIX", "en")]
     public void The_system_locale_becomes_a_language_tag(string locale, string tag) => Assert.Equal(tag, PlatformInfo.FromLocale(locale));
 
+    [Theory]
+    [InlineData("", "", "pt_BR.UTF-8", "pt-BR")]
+    [InlineData("zh_TW.UTF-8", "", "en_US.UTF-8", "zh-Hant")]
+    [InlineData("", "ja_JP.UTF-8", "en_US.UTF-8", "ja-JP")]
+    [InlineData("", "", "", "en")]
+    public void On_unix_the_language_follows_the_locale_variables_in_their_order(string all, string messages, string lang, string tag)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var kept = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(n => (n, Environment.GetEnvironmentVariable(n))).ToArray();
+        try
+        {
+            Environment.SetEnvironmentVariable("LC_ALL", all);
+            Environment.SetEnvironmentVariable("LC_MESSAGES", messages);
+            Environment.SetEnvironmentVariable("LANG", lang);
+            Assert.Equal(tag, PlatformInfo.DetectLanguage());
+        }
+        finally
+        {
+            foreach (var (name, value) in kept)
+                Environment.SetEnvironmentVariable(name, value);
+        }
+    }
+
     [Fact]
     public void The_device_secret_is_random_kept_and_private()
     {

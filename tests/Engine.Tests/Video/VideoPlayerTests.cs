@@ -151,6 +151,28 @@ public class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_prepared_clip_holds_its_first_picture_until_played()
+    {
+        if (MakeClip() is not { } clip)
+            return;
+        var player = MakePlayer(clip);
+        player.Prepare();
+        RunUntil(() => player.targetTexture != null);
+        var first = player.targetTexture!.Version;
+        for (var i = 0; i < 10; i++)
+            RunUntil(() => false, seconds: 0.01f);
+        Assert.Equal(first, player.targetTexture.Version);
+        Assert.False(player.isPlaying);
+
+        var ended = false;
+        player.loopPointReached += _ => ended = true;
+        player.Play();
+        RunUntil(() => ended);
+        Assert.True(ended);
+        Assert.True(player.targetTexture.Version > first + 3);
+    }
+
+    [Fact]
     public void A_missing_clip_is_reported_by_name()
     {
         if (MakeClip() is null)
