@@ -41,11 +41,15 @@ public class MixerTests : IDisposable
         Assert.Equal(64, mixer.PlayingCount);
 
         var output = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
+        var allocated = 0L;
         for (var block = 0; block < 6; block++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(output);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.All(output, x => Assert.InRange(x, -0.9999f, 0.9999f));
         }
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
