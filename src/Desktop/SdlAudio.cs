@@ -25,13 +25,13 @@ public static unsafe class SdlAudio
             return true;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Missing(SDL_GetError());
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = AudioMixer.Channels,
             freq = AudioMixer.SampleRate,
         };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, IntPtr.Zero);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, IntPtr.Zero);
         if (stream == null)
         {
             var why = SDL_GetError();
