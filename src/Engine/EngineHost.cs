@@ -11,6 +11,8 @@ public static class EngineHost
     public static void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        AudioMixer.Current.AdvanceWithoutDevice(Time.unscaledDeltaTime);
         var world = World.Current;
         world.RunStarts();
         world.RunUpdates();
@@ -25,6 +27,11 @@ public static class EngineHost
         World.Reset();
         Time.Reset();
         Application.Reset();
+        Input.Reset();
+        AudioMixer.Reset();
+        StorageFaults.Reset();
+        PlayerPrefs.Reset();
+        DeviceIdentity.Reset();
         Log.ClearFailures();
     }
 }

@@ -36,6 +36,9 @@ public static class Application
     /// <summary>Called by the host when the window gains or loses focus or is minimised or restored.</summary>
     public static void SetFocus(bool focus)
     {
+        // Releases that happen while another window has focus never reach us, so let go of everything now.
+        if (!focus)
+            InputQueue.FocusLost();
         HasFocus = focus;
         FocusChanged?.Invoke(focus);
     }

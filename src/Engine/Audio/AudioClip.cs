@@ -1,0 +1,89 @@
+using NVorbis;
+
+namespace Engine;
+
+/// <summary>
+/// A decoded sound or piece of music: interleaved 32-bit float samples, one or two channels.
+/// Clips are decoded whole when loaded (on a worker thread when loaded in the background).
+/// </summary>
+public sealed class AudioClip : Asset
+{
+    public string name = "";
+
+    /// <summary>1 (mono) or 2 (stereo).</summary>
+    [NonSerialized]
+    public int channels;
+
+    /// <summary>Sample frames per second.</summary>
+    [NonSerialized]
+    public int frequency;
+
+    /// <summary>Interleaved samples, channels × <see cref="frames"/> of them.</summary>
+    [NonSerialized]
+    public float[] data = [];
+
+    [NonSerialized]
+    public int frames;
+
+    /// <summary>The length in seconds.</summary>
+    public float length => frequency == 0 ? 0 : (float)frames / frequency;
+
+    public static AudioClip FromSamples(float[] interleaved, int channels, int frequency, string name = "")
+    {
+        if (channels is not (1 or 2))
+            throw new ArgumentException($"{name}: {channels} channels; only mono and stereo clips are played.");
+        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
+        return new AudioClip
+        {
+            name = name,
+            channels = channels,
+            frequency = frequency,
+            data = interleaved,
+            frames = interleaved.Length / channels,
+        };
+    }
+
+    /// <summary>Decodes an Ogg Vorbis stream whole. A damaged stream throws <see cref="InvalidDataException"/>.</summary>
+    public static AudioClip FromOgg(Stream ogg, string name = "")
+    {
+        try
+        {
+            using var reader = new VorbisReader(ogg, closeOnDispose: false);
+            if (reader.Channels is not (1 or 2))
+                throw new InvalidDataException($"{name}: {reader.Channels} channels; only mono and stereo clips are played.");
+            // The stream states its length; decode straight into an array of that size, and grow it
+            // only if the stated length was short.
+            var stated = reader.TotalSamples * reader.Channels;
+            var data = new float[stated is > 0 and < int.MaxValue / 2 ? stated : reader.SampleRate * reader.Channels];
+            var filled = 0;
+            while (true)
+            {
+                if (filled == data.Length)
+                    Array.Resize(ref data, data.Length * 2);
+                var read = reader.ReadSamples(data, filled, data.Length - filled);
+                if (read <= 0)
+                    break;
+                filled += read;
+            }
+            if (filled != data.Length)
+                Array.Resize(ref data, filled);
+            return FromSamples(data, reader.Channels, reader.SampleRate, name);
+        }
+        catch (Exception e) when (e is not (InvalidDataException or OutOfMemoryException))
+        {
+            throw new InvalidDataException($"{name}: not a readable Ogg Vorbis stream ({e.Message})", e);
+        }
+    }
+
+    /// <summary>Reads and decodes an Ogg Vorbis file.</summary>
+    public static AudioClip LoadOgg(string path)
+    {
+        using var file = new MemoryStream(FileStore.ReadBytes(path));
+        return FromOgg(file, Path.GetFileNameWithoutExtension(path));
+    }
+
+    /// <summary>Reads and decodes an Ogg Vorbis file on a worker thread.</summary>
+    public static Task<AudioClip> LoadOggAsync(string path) => Task.Run(() => LoadOgg(path));
+
+    public override string ToString() => string.IsNullOrEmpty(name) ? base.ToString() : name;
+}

@@ -1,0 +1,242 @@
+namespace Engine;
+
+/// <summary>
+/// Mixes the music and every sounding effect into one stereo stream of 32-bit floats at 48 kHz. A
+/// limiter turns the whole mix down when many sounds pile up, so hits never clip. Without a sound
+/// device the frame advances the mixer itself, so sounds still start and end on time.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
+
+    /// <summary>Level the limiter holds the mix's peaks at (1 is full scale).</summary>
+    const float LimitLevel = 0.95f;
+
+    /// <summary>Below this level the output is untouched; above it the curve bends towards full scale.</summary>
+    const float Knee = 0.8f;
+
+    /// <summary>How fast the limiter lets go after a loud peak, in seconds to fall by about two thirds.</summary>
+    const float ReleaseSeconds = 0.12f;
+
+    public static AudioMixer Current { get; private set; } = new();
+
+    /// <summary>Set by the desktop program while a sound device pulls the mix.</summary>
+    public static bool DeviceAttached { get; set; }
+
+    internal readonly object gate = new();
+    readonly List<AudioVoice> voices = new();
+    readonly List<AudioVoice> effects = new();
+    readonly float release = MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
+    float envelope;
+    double framesOwed;
+    float[] scratch = [];
+
+    /// <summary>How many pooled effect voices may sound at once; the next effect takes over the oldest.</summary>
+    public int effectVoices = 32;
+
+    /// <summary>Gain applied to everything, 0 to 1.</summary>
+    public float masterVolume = 1f;
+
+    /// <summary>The one music voice.</summary>
+    public AudioVoice Music { get; }
+
+    public AudioMixer()
+    {
+        Music = CreateVoice();
+    }
+
+    /// <summary>Starts afresh with a new mixer; the device, if any, pulls from the new one.</summary>
+    public static void Reset() => Current = new AudioMixer();
+
+    /// <summary>A voice of its own for a scene's audio source; give it back with <see cref="ReleaseVoice"/>.</summary>
+    public AudioVoice CreateVoice()
+    {
+        var v = new AudioVoice(this);
+        lock (gate)
+            voices.Add(v);
+        return v;
+    }
+
+    public void ReleaseVoice(AudioVoice voice)
+    {
+        lock (gate)
+        {
+            voice.active = false;
+            voices.Remove(voice);
+        }
+    }
+
+    /// <summary>Plays a clip once on a pooled effect voice and returns the voice, which stays valid until it ends.</summary>
+    public AudioVoice PlayEffect(AudioClip clip, float volume = 1f, float pitch = 1f)
+    {
+        AudioVoice? pick = null;
+        lock (gate)
+        {
+            foreach (var v in effects)
+                if (!v.active)
+                {
+                    pick = v;
+                    break;
+                }
+            if (pick == null && effects.Count < effectVoices)
+            {
+                pick = new AudioVoice(this);
+                effects.Add(pick);
+                voices.Add(pick);
+            }
+            if (pick == null)
+            {
+                // Every voice is busy: the one furthest through its clip is the least missed.
+                var best = -1.0;
+                foreach (var v in effects)
+                {
+                    var done = v.playing == null || v.playing.frames == 0 ? 1 : v.cursor / v.playing.frames;
+                    if (done > best)
+                    {
+                        best = done;
+                        pick = v;
+                    }
+                }
+            }
+        }
+        pick!.clip = clip;
+        pick.volume = volume;
+        pick.pitch = pitch;
+        pick.loop = false;
+        pick.Play();
+        return pick;
+    }
+
+    /// <summary>How many voices are playing now.</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            var n = 0;
+            lock (gate)
+                foreach (var v in voices)
+                    if (v.isPlaying)
+                        n++;
+            return n;
+        }
+    }
+
+    /// <summary>Without a device, plays <paramref name="seconds"/> of sound into nowhere so voices move on.</summary>
+    public void AdvanceWithoutDevice(float seconds)
+    {
+        if (DeviceAttached || !(seconds > 0))
+            return;
+        framesOwed += seconds * (double)SampleRate;
+        var frames = (int)Math.Min(framesOwed, int.MaxValue / Channels);
+        framesOwed -= frames;
+        if (frames == 0)
+            return;
+        lock (gate)
+        {
+            var any = false;
+            foreach (var v in voices)
+                any |= v.isPlaying;
+            if (!any)
+                return;
+        }
+        const int chunk = 4096;
+        if (scratch.Length < chunk * Channels)
+            scratch = new float[chunk * Channels];
+        while (frames > 0)
+        {
+            var n = Math.Min(frames, chunk);
+            Mix(scratch.AsSpan(0, n * Channels));
+            frames -= n;
+        }
+    }
+
+    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo frames of the mix.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            foreach (var v in voices)
+                if (v.isPlaying)
+                    MixVoice(v, output);
+            Limit(output);
+        }
+    }
+
+    void MixVoice(AudioVoice v, Span<float> output)
+    {
+        var clip = v.playing!;
+        var data = clip.data;
+        var frames = clip.frames;
+        var gain = v.Volume * masterVolume;
+        if (!float.IsFinite(gain))
+            gain = 0;
+        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var loop = v.Loop;
+        var cursor = v.cursor;
+        var stereo = clip.channels == 2;
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            var at = (int)cursor;
+            var frac = (float)(cursor - at);
+            var next =
+                at + 1 < frames ? at + 1
+                : loop ? 0
+                : at;
+            float l,
+                r;
+            if (stereo)
+            {
+                l = data[at * 2] + (data[next * 2] - data[at * 2]) * frac;
+                r = data[at * 2 + 1] + (data[next * 2 + 1] - data[at * 2 + 1]) * frac;
+            }
+            else
+                l = r = data[at] + (data[next] - data[at]) * frac;
+            output[i] += l * gain;
+            output[i + 1] += r * gain;
+            cursor += step;
+        }
+        v.cursor = cursor;
+    }
+
+    // A peak follower that reacts at once and lets go slowly holds the mix under the limit level;
+    // the soft curve above the knee rounds off what remains so no sample reaches full scale.
+    void Limit(Span<float> output)
+    {
+        var env = envelope;
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            var l = output[i];
+            var r = output[i + 1];
+            if (!float.IsFinite(l))
+                l = 0;
+            if (!float.IsFinite(r))
+                r = 0;
+            var peak = MathF.Max(MathF.Abs(l), MathF.Abs(r));
+            env = peak > env ? peak : env * release + peak * (1 - release);
+            var g = env > LimitLevel ? LimitLevel / env : 1f;
+            output[i] = Soft(l * g);
+            output[i + 1] = Soft(r * g);
+        }
+        envelope = float.IsFinite(env) ? env : 0;
+    }
+
+    static float Soft(float x)
+    {
+        var a = MathF.Abs(x);
+        if (a <= Knee)
+            return x;
+        var bent = Knee + (1 - Knee) * MathF.Tanh((a - Knee) / (1 - Knee));
+        return MathF.CopySign(MathF.Min(bent, 0.999f), x);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+
+namespace Engine;
+
+/// <summary>
+/// A random 128-bit secret made once per data folder, which the cloud login later uses to recognise
+/// this device. It is stored readable by the owner only and never logged.
+/// </summary>
+public static class DeviceIdentity
+{
+    /// <summary>The file's name inside the data folder.</summary>
+    public const string FileName = "device.key";
+
+    static string? secret;
+
+    /// <summary>The secret as 32 lower-case hex digits; made and stored on first use.</summary>
+    public static string Secret => secret ??= LoadOrCreate(FileStore.DataPath(FileName));
+
+    /// <summary>Forgets the cached secret, so the next read goes to the (perhaps moved) data folder.</summary>
+    public static void Reset() => secret = null;
+
+    static string LoadOrCreate(string path)
+    {
+        if (FileStore.TryReadText(path, out var text))
+        {
+            var stored = text.Trim();
+            if (IsWellFormed(stored))
+                return stored;
+            FileStore.SetAside(path, "not a device secret");
+        }
+        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        FileStore.WriteBytes(path, System.Text.Encoding.ASCII.GetBytes(made), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return made;
+    }
+
+    static bool IsWellFormed(string s)
+    {
+        if (s.Length != 32)
+            return false;
+        foreach (var c in s)
+            if (!char.IsAsciiHexDigitLower(c) && !char.IsAsciiDigit(c))
+                return false;
+        return true;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Engine.Tests.Audio;
+
+[Collection("process-wide state")]
+public class MixerTests : IDisposable
+{
+    public MixerTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
+
+    public void Dispose() => EngineHost.ResetAll();
+
+    static AudioClip Square(float seconds, float level, int rate = AudioMixer.SampleRate, int channels = 1)
+    {
+        var frames = (int)(seconds * rate);
+        var data = new float[frames * channels];
+        for (var i = 0; i < data.Length; i++)
+            data[i] = (i / channels / 40 % 2 == 0 ? 1 : -1) * level;
+        return AudioClip.FromSamples(data, channels, rate, "square");
+    }
+
+    static float Peak(ReadOnlySpan<float> s)
+    {
+        var p = 0f;
+        foreach (var x in s)
+            p = MathF.Max(p, MathF.Abs(x));
+        return p;
+    }
+
+    [Fact]
+    public void Sixty_four_loud_hits_at_once_never_reach_full_scale()
+    {
+        var mixer = new AudioMixer { effectVoices = 64 };
+        var hit = Square(0.5f, 1f, channels: 2);
+        for (var i = 0; i < 64; i++)
+            mixer.PlayEffect(hit, volume: 1f + i % 3, pitch: 1f + i * 0.01f);
+        Assert.Equal(64, mixer.PlayingCount);
+
+        var output = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
+        var allocated = 0L;
+        for (var block = 0; block < 6; block++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(output);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.All(output, x => Assert.InRange(x, -0.9999f, 0.9999f));
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_quiet_sound_passes_the_limiter_unchanged()
+    {
+        var mixer = new AudioMixer();
+        mixer.PlayEffect(Square(0.1f, 0.5f), volume: 0.5f);
+        var output = new float[1024];
+        mixer.Mix(output);
+        Assert.Equal(0.25f, output[0], 5);
+        Assert.Equal(0.25f, output[1], 5);
+        Assert.Equal(0.25f, Peak(output), 5);
+    }
+
+    [Fact]
+    public void A_sound_plays_from_the_play_call_until_its_clip_ends_without_a_device()
+    {
+        var template = new SceneObject("sfx");
+        template.AddComponent<AudioSource>().clip = Square(0.25f, 0.5f);
+        var source = SceneObject.Instantiate(template).GetComponent<AudioSource>()!;
+        source.Play();
+        Assert.True(source.isPlaying);
+
+        for (var i = 0; i < 14; i++)
+            EngineHost.RunFrame(1f / 60);
+        Assert.True(source.isPlaying);
+        for (var i = 0; i < 2; i++)
+            EngineHost.RunFrame(1f / 60);
+        Assert.False(source.isPlaying);
+
+        source.loop = true;
+        source.Play();
+        for (var i = 0; i < 60; i++)
+            EngineHost.RunFrame(1f / 60);
+        Assert.True(source.isPlaying);
+        source.SceneObject.SetActive(false);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void Pitch_changes_speed_and_pause_holds_the_place()
+    {
+        var mixer = new AudioMixer();
+        var voice = mixer.PlayEffect(Square(1f, 0.1f, rate: 24000), pitch: 2f);
+        var output = new float[AudioMixer.SampleRate * AudioMixer.Channels / 4];
+        mixer.Mix(output);
+        Assert.Equal(0.5f, voice.time, 3);
+        voice.Pause();
+        mixer.Mix(output);
+        Assert.Equal(0f, Peak(output));
+        Assert.Equal(0.5f, voice.time, 3);
+        Assert.False(voice.isPlaying);
+        voice.UnPause();
+        mixer.Mix(output);
+        Assert.True(voice.isPlaying);
+        mixer.Mix(output);
+        Assert.False(voice.isPlaying);
+    }
+
+    [Fact]
+    public void When_every_effect_voice_is_busy_the_one_nearest_its_end_is_taken()
+    {
+        var mixer = new AudioMixer { effectVoices = 2 };
+        var longClip = Square(1f, 0.1f);
+        var first = mixer.PlayEffect(longClip);
+        var output = new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels];
+        mixer.Mix(output);
+        var second = mixer.PlayEffect(longClip);
+        var third = mixer.PlayEffect(Square(1f, 0.2f));
+        Assert.Same(first, third);
+        Assert.True(second.isPlaying);
+        Assert.Equal(0f, third.time);
+    }
+
+    [Fact]
+    public void An_ogg_clip_decodes_to_the_tone_it_was_made_from()
+    {
+        var clip = AudioClip.LoadOgg(MakeTone());
+
+        Assert.Equal(1, clip.channels);
+        Assert.Equal(44100, clip.frequency);
+        Assert.InRange(clip.length, 0.24f, 0.26f);
+        var crossings = 0;
+        for (var i = 1; i < clip.frames; i++)
+            if (clip.data[i - 1] < 0 && clip.data[i] >= 0)
+                crossings++;
+        Assert.InRange(crossings / clip.length, 430f, 450f);
+        Assert.InRange(Peak(clip.data), 0.11f, 0.14f);
+    }
+
+    [Fact]
+    public void A_damaged_ogg_file_is_an_error_that_names_it()
+    {
+        var bytes = File.ReadAllBytes(FixturePath());
+        Array.Fill(bytes, (byte)0x5A, 0, 64);
+        var e = Assert.Throws<InvalidDataException>(() => AudioClip.FromOgg(new MemoryStream(bytes), "broken"));
+        Assert.Contains("broken", e.Message);
+    }
+
+    // A quarter second of 440 Hz at an eighth of full scale, made by ffmpeg when the machine has it, else the kept copy.
+    static string MakeTone()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"runeline-tone-{Guid.NewGuid():N}.ogg");
+        try
+        {
+            var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (
+                var a in new[]
+                {
+                    "-hide_banner",
+                    "-loglevel",
+                    "error",
+                    "-f",
+                    "lavfi",
+                    "-i",
+                    "sine=frequency=440:sample_rate=44100:duration=0.25",
+                    "-c:a",
+                    "libvorbis",
+                    "-y",
+                    path,
+                }
+            )
+                start.ArgumentList.Add(a);
+            using var p = Process.Start(start)!;
+            p.WaitForExit();
+            if (p.ExitCode == 0 && File.Exists(path))
+                return path;
+        }
+        catch (System.ComponentModel.Win32Exception) { }
+        return FixturePath();
+    }
+
+    static string FixturePath([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", "tone-440.ogg");
+}
