@@ -16,6 +16,7 @@ public static class EngineHost
         world.RunUpdates();
         world.RunRoutines();
         Animator.StepAll();
+        TimelinePlayer.StepAll();
         world.RunLateUpdates();
         world.ProcessDestroys();
     }
@@ -25,6 +26,7 @@ public static class EngineHost
     {
         World.Reset();
         Animator.running.Clear();
+        TimelinePlayer.running.Clear();
         Time.Reset();
         Application.Reset();
         Log.ClearFailures();
