@@ -17,6 +17,7 @@ public static class EngineHost
         world.RunRoutines();
         Animator.StepAll();
         TimelinePlayer.StepAll();
+        ParticleSystem.StepAll();
         world.RunLateUpdates();
         world.ProcessDestroys();
     }
@@ -27,6 +28,7 @@ public static class EngineHost
         World.Reset();
         Animator.running.Clear();
         TimelinePlayer.running.Clear();
+        ParticleSystem.running.Clear();
         Time.Reset();
         Application.Reset();
         Log.ClearFailures();
