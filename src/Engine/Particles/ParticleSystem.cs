@@ -242,8 +242,9 @@ public sealed class ParticleSystem : Renderer
             count = 0;
             Restart();
         }
-        else if (!playing)
+        else if (!playing && count == 0)
         {
+            // A fresh system starts; one that was stopped with particles still flying only lets them finish.
             playing = true;
             emitting = true;
         }
@@ -251,7 +252,8 @@ public sealed class ParticleSystem : Renderer
         if (fixedTimeStep && step > 0)
         {
             var left = t;
-            while (left > step * 0.5f)
+            // The allowance drops what float error leaves over, not a short step a caller asked for.
+            while (left > 1e-5f)
             {
                 var dt = MathF.Min(step, left);
                 Advance(dt * simulationSpeed);

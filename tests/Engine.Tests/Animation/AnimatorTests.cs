@@ -214,4 +214,21 @@ public class AnimatorTests
         animator.SetBool("Lt", true);
         Assert.Contains(Log.Failures, f => f.Contains("\"Lt\"") && f.Contains("nearest is \"Lit\""));
     }
+
+    [Fact]
+    public void Rebind_finds_a_child_added_after_the_first_binding()
+    {
+        var clip = new AnimationClip { length = 1 };
+        clip.tracks.Add(new ClipTrack { path = "late", component = nameof(Gauge), member = nameof(Gauge.progress), curves = { Curve.Constant(0.75f) } });
+        var (obj, animator, _) = Spawn(new AnimatorController { states = { Clips.State("Show", clip) } });
+        EngineHost.RunFrame(0.1f);
+        var child = new SceneObject("late");
+        var gauge = child.AddComponent<Gauge>();
+        child.Spawn(obj.Transform);
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal(0f, gauge.progress);
+        animator.Rebind();
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal(0.75f, gauge.progress);
+    }
 }

@@ -240,4 +240,27 @@ public class ParticleSystemTests
         Assert.Equal(new Color(1, 0, 0, 1).ToRgba32(), list.Vertices[0].color);
         Assert.Equal(-2f, list.Passes[0].commands[0].depth);
     }
+
+    [Fact]
+    public void Copies_of_a_template_run_on_their_own_and_a_short_manual_step_still_counts()
+    {
+        var template = Make(p =>
+        {
+            p.emission.rateOverTime = 0;
+            p.playOnAwake = false;
+        }, spawn: false);
+        var a = SceneObject.Instantiate(template).GetComponent<ParticleSystem>()!;
+        var b = SceneObject.Instantiate(template).GetComponent<ParticleSystem>()!;
+        a.emission.rateOverTimeMultiplier = 0;
+        Assert.Equal(1f, b.emission.rateOverTimeMultiplier);
+        a.Emit(5);
+        Assert.Equal((5, 0), (a.particleCount, b.particleCount));
+
+        b.startLifetime = 0.01f;
+        b.Emit(1);
+        b.Simulate(0.005f, restart: false);
+        Assert.Equal(1, b.particleCount);
+        b.Simulate(0.006f, restart: false);
+        Assert.Equal(0, b.particleCount);
+    }
 }
