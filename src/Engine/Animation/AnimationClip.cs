@@ -25,9 +25,9 @@ public sealed class AnimationClip : Asset
                 return length;
             var end = 0f;
             foreach (var t in tracks)
-                foreach (var c in t.curves)
-                    if (c != null)
-                        end = MathF.Max(end, c.EndTime);
+            foreach (var c in t.curves)
+                if (c != null)
+                    end = MathF.Max(end, c.EndTime);
             foreach (var e in events)
                 end = MathF.Max(end, e.time);
             return end;

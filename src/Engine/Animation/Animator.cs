@@ -69,9 +69,9 @@ public sealed class Animator : Component, IClipPlayer
     {
         EnsureBound();
         foreach (var list in behaviours)
-            foreach (var b in list)
-                if (b is T t)
-                    return t;
+        foreach (var b in list)
+            if (b is T t)
+                return t;
         return null;
     }
 
@@ -141,7 +141,9 @@ public sealed class Animator : Component, IClipPlayer
             return -1;
         if (plan.parameterIndex.TryGetValue(name, out var i))
             return i;
-        Log.Error($"{SceneObject.Path}: the animator's controller {plan.controller} has no parameter \"{name}\"{Names.Nearest(name, plan.parameterIndex.Keys)}.");
+        Log.Error(
+            $"{SceneObject.Path}: the animator's controller {plan.controller} has no parameter \"{name}\"{Names.Nearest(name, plan.parameterIndex.Keys)}."
+        );
         return -1;
     }
 
@@ -156,7 +158,9 @@ public sealed class Animator : Component, IClipPlayer
         var index = plan.StateIndex(state);
         if (index < 0)
         {
-            Log.Error($"{SceneObject.Path}: the animator's controller {plan.controller} has no state \"{state}\"{Names.Nearest(state, plan.stateIndex.Keys)}.");
+            Log.Error(
+                $"{SceneObject.Path}: the animator's controller {plan.controller} has no state \"{state}\"{Names.Nearest(state, plan.stateIndex.Keys)}."
+            );
             return;
         }
         playRequest = index;

@@ -122,7 +122,8 @@ public sealed class ClipBinding
         for (var k = 0; k < list.Length; k++)
         {
             var r = list[k];
-            if (r.receiver is Component c && (c.IsDestroyed || !c.IsActiveAndEnabled))
+            // A switched-off component still hears events, as content calls it by name; a destroyed one does not.
+            if (r.receiver is Component c && c.IsDestroyed)
                 continue;
             try
             {
@@ -152,7 +153,9 @@ public sealed class ClipBinding
         {
             if (track.member != MemberSetter.ActiveMember)
             {
-                Log.Error($"{obj.Path}: clip {clip} animates \"{track.member}\" of the object; only \"{MemberSetter.ActiveMember}\" can be animated there.");
+                Log.Error(
+                    $"{obj.Path}: clip {clip} animates \"{track.member}\" of the object; only \"{MemberSetter.ActiveMember}\" can be animated there."
+                );
                 return;
             }
             target = obj;

@@ -56,7 +56,9 @@ sealed class ControllerPlan
                 var c = t.conditions[k];
                 if (!parameterIndex.TryGetValue(c.parameter, out var p))
                 {
-                    Log.Error($"{controller}: the transition from {from} to {t.to} tests \"{c.parameter}\", which is no parameter{Names.Nearest(c.parameter, parameterIndex.Keys)}.");
+                    Log.Error(
+                        $"{controller}: the transition from {from} to {t.to} tests \"{c.parameter}\", which is no parameter{Names.Nearest(c.parameter, parameterIndex.Keys)}."
+                    );
                     ok = false;
                     break;
                 }

@@ -53,7 +53,8 @@ public static class EventInvoker
         var evt = Expression.Parameter(typeof(ClipEvent), "evt");
         var typed = Expression.Convert(target, best.DeclaringType!);
         var parameters = best.GetParameters();
-        Expression call = parameters.Length == 0 ? Expression.Call(typed, best) : Expression.Call(typed, best, Argument(parameters[0].ParameterType)!(evt));
+        Expression call =
+            parameters.Length == 0 ? Expression.Call(typed, best) : Expression.Call(typed, best, Argument(parameters[0].ParameterType)!(evt));
         return Expression.Lambda<Action<object, ClipEvent>>(call, target, evt).Compile();
     }
 

@@ -405,7 +405,7 @@ public sealed class TimelinePlayer : Component, IClipPlayer
                     continue;
                 foreach (var r in receivers[i])
                 {
-                    if (r.receiver is Component c && !c.IsActiveAndEnabled)
+                    if (r.receiver is Component c && c.IsDestroyed)
                         continue;
                     try
                     {

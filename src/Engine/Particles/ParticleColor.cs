@@ -31,7 +31,11 @@ public sealed class ParticleColor
         {
             ParticleColorMode.TwoColors => Color.LerpUnclamped(color, colorMax, random),
             ParticleColorMode.Gradient => gradient?.Evaluate(cycle) ?? color,
-            ParticleColorMode.TwoGradients => Color.LerpUnclamped(gradient?.Evaluate(cycle) ?? color, gradientMax?.Evaluate(cycle) ?? colorMax, random),
+            ParticleColorMode.TwoGradients => Color.LerpUnclamped(
+                gradient?.Evaluate(cycle) ?? color,
+                gradientMax?.Evaluate(cycle) ?? colorMax,
+                random
+            ),
             ParticleColorMode.RandomColor => gradient?.Evaluate(random) ?? color,
             _ => color,
         };

@@ -440,7 +440,10 @@ public sealed class ParticleSystem : Renderer
                 burstFired[b]++;
                 if (burst.probability < 1 && Random01() > burst.probability)
                     continue;
-                var n = burst.minCount == burst.maxCount ? burst.minCount : burst.minCount + (int)MathF.Round(Random01() * (burst.maxCount - burst.minCount));
+                var n =
+                    burst.minCount == burst.maxCount
+                        ? burst.minCount
+                        : burst.minCount + (int)MathF.Round(Random01() * (burst.maxCount - burst.minCount));
                 for (var i = 0; i < n; i++)
                     Spawn();
             }
@@ -567,6 +570,14 @@ public sealed class ParticleSystem : Renderer
             vertices[k + 3] = new DrawVertex(c - ax + ay, new Vector2(u0, v1), packed);
         }
         // One command for the whole system: its particles share a depth, so nothing sorts between them.
-        list.Add(DrawMaterial, sprite?.texture, vertices.AsSpan(0, count * 4), indices.AsSpan(0, count * 6), SortDepth, sortingOrder, DrawList.NoClip);
+        list.Add(
+            DrawMaterial,
+            sprite?.texture,
+            vertices.AsSpan(0, count * 4),
+            indices.AsSpan(0, count * 6),
+            SortDepth,
+            sortingOrder,
+            DrawList.NoClip
+        );
     }
 }

@@ -40,9 +40,23 @@ static class Clips
     public static AnimationClip Progress(float length, bool loop, params (float time, string function)[] events)
     {
         var clip = new AnimationClip { length = length, loop = loop };
-        clip.tracks.Add(new ClipTrack { component = nameof(Gauge), member = nameof(Gauge.progress), curves = { Curve.Linear(0, 0, length, 1) } });
+        clip.tracks.Add(
+            new ClipTrack
+            {
+                component = nameof(Gauge),
+                member = nameof(Gauge.progress),
+                curves = { Curve.Linear(0, 0, length, 1) },
+            }
+        );
         foreach (var (time, function) in events)
-            clip.events.Add(new ClipEvent { time = time, function = function, intParameter = (int)(time * 100) });
+            clip.events.Add(
+                new ClipEvent
+                {
+                    time = time,
+                    function = function,
+                    intParameter = (int)(time * 100),
+                }
+            );
         return clip;
     }
 
@@ -55,5 +69,17 @@ static class Clips
     }
 
     public static AnimatorTransition On(string to, string parameter, ConditionMode mode = ConditionMode.If, float threshold = 0) =>
-        new() { to = to, conditions = { new AnimatorCondition { parameter = parameter, mode = mode, threshold = threshold } } };
+        new()
+        {
+            to = to,
+            conditions =
+            {
+                new AnimatorCondition
+                {
+                    parameter = parameter,
+                    mode = mode,
+                    threshold = threshold,
+                },
+            },
+        };
 }

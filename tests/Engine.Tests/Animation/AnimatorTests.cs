@@ -27,7 +27,12 @@ public class AnimatorTests
             {
                 new AnimatorParameter { name = "Open", type = AnimatorParameterType.Trigger },
                 new AnimatorParameter { name = "Close", type = AnimatorParameterType.Trigger },
-                new AnimatorParameter { name = "Lit", type = AnimatorParameterType.Bool, defaultBool = true },
+                new AnimatorParameter
+                {
+                    name = "Lit",
+                    type = AnimatorParameterType.Bool,
+                    defaultBool = true,
+                },
                 new AnimatorParameter { name = "Level", type = AnimatorParameterType.Int },
             },
             states =
@@ -142,7 +147,16 @@ public class AnimatorTests
         {
             states =
             {
-                Clips.State("Show", clip, new AnimatorTransition { to = "Idle", hasExitTime = true, exitTime = 1 }),
+                Clips.State(
+                    "Show",
+                    clip,
+                    new AnimatorTransition
+                    {
+                        to = "Idle",
+                        hasExitTime = true,
+                        exitTime = 1,
+                    }
+                ),
                 Clips.State("Idle"),
             },
         };
@@ -160,9 +174,23 @@ public class AnimatorTests
     public void A_crossfade_blends_both_clips_and_leaves_the_source_when_it_ends()
     {
         var low = new AnimationClip { length = 1, loop = true };
-        low.tracks.Add(new ClipTrack { component = nameof(Gauge), member = nameof(Gauge.progress), curves = { Curve.Constant(0) } });
+        low.tracks.Add(
+            new ClipTrack
+            {
+                component = nameof(Gauge),
+                member = nameof(Gauge.progress),
+                curves = { Curve.Constant(0) },
+            }
+        );
         var high = new AnimationClip { length = 1, loop = true };
-        high.tracks.Add(new ClipTrack { component = nameof(Gauge), member = nameof(Gauge.progress), curves = { Curve.Constant(1) } });
+        high.tracks.Add(
+            new ClipTrack
+            {
+                component = nameof(Gauge),
+                member = nameof(Gauge.progress),
+                curves = { Curve.Constant(1) },
+            }
+        );
         var controller = Door();
         controller.states[0].clip = low;
         controller.states[1].clip = high;
@@ -219,7 +247,15 @@ public class AnimatorTests
     public void Rebind_finds_a_child_added_after_the_first_binding()
     {
         var clip = new AnimationClip { length = 1 };
-        clip.tracks.Add(new ClipTrack { path = "late", component = nameof(Gauge), member = nameof(Gauge.progress), curves = { Curve.Constant(0.75f) } });
+        clip.tracks.Add(
+            new ClipTrack
+            {
+                path = "late",
+                component = nameof(Gauge),
+                member = nameof(Gauge.progress),
+                curves = { Curve.Constant(0.75f) },
+            }
+        );
         var (obj, animator, _) = Spawn(new AnimatorController { states = { Clips.State("Show", clip) } });
         EngineHost.RunFrame(0.1f);
         var child = new SceneObject("late");

@@ -11,7 +11,13 @@ public class ClipTests
     }
 
     static ClipTrack Track(string path, string component, string member, params Curve[] curves) =>
-        new() { path = path, component = component, member = member, curves = curves.ToList() };
+        new()
+        {
+            path = path,
+            component = component,
+            member = member,
+            curves = curves.ToList(),
+        };
 
     [Fact]
     public void A_clip_drives_fields_flags_colours_single_channels_switches_and_children()
@@ -27,7 +33,9 @@ public class ClipTests
         var clip = new AnimationClip { length = 1 };
         clip.tracks.Add(Track("", nameof(Gauge), nameof(Gauge.lit), Curve.Linear(0, 0, 1, 1)));
         clip.tracks.Add(Track("", nameof(Gauge), nameof(Gauge.step), Curve.Linear(0, 0, 1, 4)));
-        clip.tracks.Add(Track("", nameof(Gauge), nameof(Gauge.tint), Curve.Constant(1), Curve.Constant(0.5f), Curve.Constant(0), Curve.Linear(0, 0, 1, 1)));
+        clip.tracks.Add(
+            Track("", nameof(Gauge), nameof(Gauge.tint), Curve.Constant(1), Curve.Constant(0.5f), Curve.Constant(0), Curve.Linear(0, 0, 1, 1))
+        );
         clip.tracks.Add(Track("", nameof(Gauge), "offset.y", Curve.Linear(0, 0, 1, 2)));
         clip.tracks.Add(Track("glow", nameof(Gauge), nameof(Component.Enabled), Curve.Linear(0, 1, 1, 0)));
         clip.tracks.Add(Track("glow", "SceneObject", "active", Curve.Linear(0, 1, 1, 0)));

@@ -15,9 +15,30 @@ public class TimelineTests
             duration = 2,
             tracks =
             {
-                new AnimationTrack { name = "bar", clips = { new TimelineClip { clip = Clips.Progress(1, false), start = 0 } } },
-                new ActivationTrack { name = "flash", spans = { new ActiveSpan { start = 0.5f, duration = 1 } } },
-                new SignalTrack { name = "cues", signals = { new ClipEvent { time = 1, function = "Ping" } } },
+                new AnimationTrack
+                {
+                    name = "bar",
+                    clips =
+                    {
+                        new TimelineClip { clip = Clips.Progress(1, false), start = 0 },
+                    },
+                },
+                new ActivationTrack
+                {
+                    name = "flash",
+                    spans =
+                    {
+                        new ActiveSpan { start = 0.5f, duration = 1 },
+                    },
+                },
+                new SignalTrack
+                {
+                    name = "cues",
+                    signals =
+                    {
+                        new ClipEvent { time = 1, function = "Ping" },
+                    },
+                },
             },
         };
 

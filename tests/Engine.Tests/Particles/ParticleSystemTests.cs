@@ -45,8 +45,24 @@ public class ParticleSystemTests
             p.duration = 1;
             p.looping = looping;
             p.emission.rateOverTime = 10;
-            p.emission.bursts.Add(new ParticleBurst { time = 0, minCount = 5, maxCount = 5 });
-            p.emission.bursts.Add(new ParticleBurst { time = 0.5f, minCount = 2, maxCount = 2, cycles = 3, interval = 0.1f });
+            p.emission.bursts.Add(
+                new ParticleBurst
+                {
+                    time = 0,
+                    minCount = 5,
+                    maxCount = 5,
+                }
+            );
+            p.emission.bursts.Add(
+                new ParticleBurst
+                {
+                    time = 0.5f,
+                    minCount = 2,
+                    maxCount = 2,
+                    cycles = 3,
+                    interval = 0.1f,
+                }
+            );
         });
         Run(seconds);
         Assert.Equal(expected, ps.particleCount);
@@ -81,7 +97,14 @@ public class ParticleSystemTests
             p.startSpeed = new ParticleRange(1, 3);
             p.gravity = new Vector3(0, -2, 0);
             p.emission.rateOverTime = 40;
-            p.emission.bursts.Add(new ParticleBurst { time = 0.1f, minCount = 3, maxCount = 9 });
+            p.emission.bursts.Add(
+                new ParticleBurst
+                {
+                    time = 0.1f,
+                    minCount = 3,
+                    maxCount = 9,
+                }
+            );
             p.velocityOverLifetime.enabled = true;
             p.velocityOverLifetime.x = new ParticleRange(-1, 1);
         }
@@ -244,11 +267,14 @@ public class ParticleSystemTests
     [Fact]
     public void Copies_of_a_template_run_on_their_own_and_a_short_manual_step_still_counts()
     {
-        var template = Make(p =>
-        {
-            p.emission.rateOverTime = 0;
-            p.playOnAwake = false;
-        }, spawn: false);
+        var template = Make(
+            p =>
+            {
+                p.emission.rateOverTime = 0;
+                p.playOnAwake = false;
+            },
+            spawn: false
+        );
         var a = SceneObject.Instantiate(template).GetComponent<ParticleSystem>()!;
         var b = SceneObject.Instantiate(template).GetComponent<ParticleSystem>()!;
         a.emission.rateOverTimeMultiplier = 0;
