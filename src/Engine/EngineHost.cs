@@ -16,7 +16,7 @@ public static class EngineHost
         world.RunUpdates();
         world.RunRoutines();
         Animator.StepAll();
-        TimelinePlayer.StepAll();
+        TimelineRunner.StepAll();
         ParticleSystem.StepAll();
         world.RunLateUpdates();
         world.ProcessDestroys();
@@ -27,7 +27,7 @@ public static class EngineHost
     {
         World.Reset();
         Animator.running.Clear();
-        TimelinePlayer.running.Clear();
+        TimelineRunner.running.Clear();
         ParticleSystem.running.Clear();
         Time.Reset();
         Application.Reset();

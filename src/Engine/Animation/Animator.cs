@@ -253,7 +253,9 @@ public sealed class Animator : Component, IClipPlayer
 
     void EnsureBound()
     {
-        if (plan != null || controller == null || sceneObject == null)
+        if (controller == null)
+            plan = null;
+        if ((plan != null && plan.controller == controller) || controller == null || sceneObject == null)
             return;
         plan = controller.Plan;
         var states = controller.states;

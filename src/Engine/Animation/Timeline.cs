@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// A sequence of tracks on one time line: animation clips played on bound objects, objects switched on
 /// for spans of time, and signals that call methods at given times. Timelines are shared content; a
-/// <see cref="TimelinePlayer"/> binds the tracks to its own objects and plays them.
+/// <see cref="TimelineRunner"/> binds the tracks to its own objects and plays them.
 /// </summary>
 public sealed class Timeline : Asset
 {

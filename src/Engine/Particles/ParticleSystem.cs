@@ -462,10 +462,14 @@ public sealed class ParticleSystem : Renderer
         var speed = startSpeed.Evaluate(Random01()) * startSpeedMultiplier;
         var v = dir * speed;
         var extra = velocityOverLifetime.enabled ? velocityOverLifetime.Sample(Random01(), Random01(), Random01()) : Vector3.Zero;
+        var grown = 1f;
         if (simulationSpace == SimulationSpace.World)
         {
+            // Particles left in the world take the system's scale at birth; local ones follow it as it changes.
+            var scale = Transform.LossyScale;
+            grown = MathF.Abs(scale.X);
             p = Transform.TransformPoint(p);
-            v = Transform.TransformDirection(v);
+            v = Transform.TransformDirection(v * scale);
             if (velocityOverLifetime.space == SimulationSpace.Local)
                 extra = Transform.TransformDirection(extra);
         }
@@ -476,7 +480,7 @@ public sealed class ParticleSystem : Renderer
         drift[i] = extra;
         age[i] = 0;
         life[i] = MathF.Max(startLifetime.Evaluate(Random01()), 0.0001f);
-        size[i] = startSize.Evaluate(Random01()) * startSizeMultiplier;
+        size[i] = startSize.Evaluate(Random01()) * startSizeMultiplier * grown;
         rotation[i] = startRotation.Evaluate(Random01());
         color[i] = startColor.Evaluate(duration > 0 ? cycleTime / duration : 0, Random01());
     }

@@ -42,13 +42,13 @@ public class TimelineTests
             },
         };
 
-    static (TimelinePlayer player, Gauge gauge, SceneObject flash) Spawn(Timeline timeline, bool playOnAwake = false)
+    static (TimelineRunner player, Gauge gauge, SceneObject flash) Spawn(Timeline timeline, bool playOnAwake = false)
     {
         var obj = new SceneObject("strip");
         var gauge = obj.AddComponent<Gauge>();
         var flash = new SceneObject("flash");
         flash.Transform.SetParent(obj.Transform);
-        var player = obj.AddComponent<TimelinePlayer>();
+        var player = obj.AddComponent<TimelineRunner>();
         player.timeline = timeline;
         player.playOnAwake = playOnAwake;
         obj.Spawn();

@@ -5,7 +5,7 @@ namespace Engine;
 /// evaluate the current time without playing or firing signals. Tracks are bound once; after changing
 /// bindings or loading another timeline, <see cref="RebuildGraph"/> binds them again.
 /// </summary>
-public sealed class TimelinePlayer : Component, IClipPlayer
+public sealed class TimelineRunner : Component, IClipPlayer
 {
     public Timeline? timeline;
 
@@ -23,12 +23,12 @@ public sealed class TimelinePlayer : Component, IClipPlayer
     public List<TimelineBinding> bindings = new();
 
     /// <summary>Called when playback stops, by <see cref="Stop"/> or at the end with wrap mode None.</summary>
-    public event Action<TimelinePlayer>? stopped;
+    public event Action<TimelineRunner>? stopped;
 
     /// <summary>Called each time playback reaches the end: once when holding or stopping there, at every pass when looping.</summary>
-    public event Action<TimelinePlayer>? finished;
+    public event Action<TimelineRunner>? finished;
 
-    internal static readonly FrameList<TimelinePlayer> running = new(static p => p.frameSlot, static (p, s) => p.frameSlot = s);
+    internal static readonly FrameList<TimelineRunner> running = new(static p => p.frameSlot, static (p, s) => p.frameSlot = s);
 
     int frameSlot = -1;
     TrackRuntime[] tracks = Array.Empty<TrackRuntime>();
@@ -393,7 +393,7 @@ public sealed class TimelinePlayer : Component, IClipPlayer
             b.Apply(p.ClipTime(t, b.length));
         }
 
-        public readonly void Fire(float from, float to, bool includeFrom, TimelinePlayer player)
+        public readonly void Fire(float from, float to, bool includeFrom, TimelineRunner player)
         {
             if (target == null || target.IsDestroyed)
                 return;
