@@ -174,14 +174,15 @@ public sealed class TimelineRunner : Component, IClipPlayer
         var includeFrom = fromStart;
         fromStart = false;
         var to = from + deltaTime;
-        if (length <= 0 || to < length)
+        if (to < length)
         {
             currentTime = to;
             Evaluate();
             Fire(from, to, includeFrom, gen);
             return;
         }
-        switch (wrapMode)
+        // An empty timeline cannot loop; it ends at once like one that holds.
+        switch (length <= 0 && wrapMode == TimelineWrap.Loop ? TimelineWrap.Hold : wrapMode)
         {
             case TimelineWrap.Loop:
                 // Signals fire for every pass the step covers, each once.

@@ -162,4 +162,22 @@ public class TimelineTests
         Assert.True(player.IsPlaying);
         Assert.Equal(0f, gauge.progress);
     }
+
+    [Theory]
+    [InlineData(TimelineWrap.None, false)]
+    [InlineData(TimelineWrap.Hold, true)]
+    [InlineData(TimelineWrap.Loop, true)]
+    public void An_empty_timeline_finishes_on_its_first_step(TimelineWrap wrap, bool stillPlaying)
+    {
+        var (player, _, _) = Spawn(new Timeline());
+        player.wrapMode = wrap;
+        var ends = 0;
+        player.finished += _ => ends++;
+        player.Play();
+        EngineHost.RunFrame(0.1f);
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal(1, ends);
+        Assert.Equal(stillPlaying, player.IsPlaying);
+        Assert.Equal(0f, player.time);
+    }
 }
