@@ -9,8 +9,8 @@ public sealed class TimelineRunner : Component, IClipPlayer
 {
     public Timeline? timeline;
 
-    /// <summary>Starts from <see cref="initialTime"/> at each activation.</summary>
-    public bool playOnAwake = true;
+    /// <summary>Starts from <see cref="initialTime"/> at each activation. Off by default, as most owners scrub their timeline by hand.</summary>
+    public bool playOnAwake;
 
     public TimelineWrap wrapMode = TimelineWrap.None;
 
