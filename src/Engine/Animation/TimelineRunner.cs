@@ -88,7 +88,9 @@ public sealed class TimelineRunner : Component, IClipPlayer
         foreach (ref var t in tracks.AsSpan())
             if (t.target != null)
                 t.activeBeforePlay = t.target.ActiveSelf;
-        running.Add(this);
+        // A runner that is switched off starts stepping when it is switched on.
+        if (IsActiveAndEnabled)
+            running.Add(this);
         Evaluate();
     }
 
@@ -238,7 +240,9 @@ public sealed class TimelineRunner : Component, IClipPlayer
 
     protected internal override void OnEnable()
     {
-        if (playOnAwake && timeline != null)
+        if (playing)
+            running.Add(this);
+        else if (playOnAwake && timeline != null)
         {
             currentTime = initialTime;
             Play();
