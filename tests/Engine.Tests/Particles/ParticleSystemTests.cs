@@ -289,4 +289,49 @@ public class ParticleSystemTests
         b.Simulate(0.006f, restart: false);
         Assert.Equal(0, b.particleCount);
     }
+
+    [Fact]
+    public void Shapes_place_and_aim_particles_where_they_say()
+    {
+        ParticleSystem Shaped(ParticleShapeType type, float radius, float angle, float thickness)
+        {
+            var ps = Make(p =>
+            {
+                p.playOnAwake = false;
+                p.startSpeed = 1;
+                p.maxParticles = 200;
+                p.shape.type = type;
+                p.shape.radius = radius;
+                p.shape.angle = angle;
+                p.shape.radiusThickness = thickness;
+            });
+            ps.Emit(200);
+            return ps;
+        }
+
+        var rim = Shaped(ParticleShapeType.Circle, 1, 0, 0);
+        for (var i = 0; i < 200; i++)
+            Assert.Equal(1f, rim.GetParticlePosition(i).Length(), 4);
+
+        var edge = Shaped(ParticleShapeType.Edge, 2, 0, 1);
+        var cone = Shaped(ParticleShapeType.Cone, 0, 30, 1);
+        var point = Shaped(ParticleShapeType.Point, 0, 0, 1);
+        for (var i = 0; i < 200; i++)
+            Assert.True(edge.GetParticlePosition(i).Y == 0 && MathF.Abs(edge.GetParticlePosition(i).X) <= 2);
+        edge.Step(1);
+        cone.Step(1);
+        point.Step(1);
+        var below = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.Equal(1f, edge.GetParticlePosition(i).Y, 4);
+            var c = cone.GetParticlePosition(i);
+            Assert.True(MathF.Atan2(MathF.Abs(c.X), c.Y) <= 30 * Angles.Deg2Rad + 1e-4f, $"cone particle at {c}");
+            Assert.Equal(1f, point.GetParticlePosition(i).Length(), 4);
+            if (point.GetParticlePosition(i).Y < 0)
+                below++;
+        }
+        // A point sprays every way, not only upward.
+        Assert.InRange(below, 50, 150);
+    }
 }
