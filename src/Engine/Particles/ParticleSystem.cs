@@ -389,7 +389,7 @@ public sealed class ParticleSystem : Renderer
         var end = MathF.Max(duration, 0.0001f);
         var from = cycleTime;
         var left = dt;
-        // A long step may cross the end of one or more cycles; each cycle part emits on its own.
+        // A long step may cross the end of one or more cycles; each cycle emits its own share.
         for (var guard = 0; guard < 64 && left > 0; guard++)
         {
             var to = MathF.Min(from + left, end);
