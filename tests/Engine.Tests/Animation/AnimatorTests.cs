@@ -267,4 +267,26 @@ public class AnimatorTests
         EngineHost.RunFrame(0.1f);
         Assert.Equal(0.75f, gauge.progress);
     }
+
+    [Fact]
+    public void Any_state_transitions_leave_every_state_but_restart_their_own_only_when_allowed()
+    {
+        var controller = Door();
+        controller.anyStateTransitions.Add(Clips.On("Shut", "Level", ConditionMode.Equals, 2));
+        var (_, animator, _) = Spawn(controller);
+        animator.SetTrigger("Open");
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal("Open", animator.CurrentStateName);
+
+        animator.SetInteger("Level", 2);
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal("Shut", animator.CurrentStateName);
+        LogBehaviour.log.Clear();
+        EngineHost.RunFrame(0.1f);
+        Assert.Empty(LogBehaviour.log);
+
+        controller.anyStateTransitions[0].canTransitionToSelf = true;
+        EngineHost.RunFrame(0.1f);
+        Assert.Equal(new[] { "exit Shut", "enter Shut" }, LogBehaviour.log);
+    }
 }
