@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs one frame of the engine, top to bottom: the clocks, input, first-frame hooks, updates, routines,
-/// late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
+/// animators, timelines and particles, late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
 /// in the window and in the windowless harness, where a test advances it by hand.
 /// </summary>
 public static class EngineHost
@@ -17,6 +17,9 @@ public static class EngineHost
         world.RunStarts();
         world.RunUpdates();
         world.RunRoutines();
+        Animator.StepAll();
+        TimelineRunner.StepAll();
+        ParticleSystem.StepAll();
         world.RunLateUpdates();
         world.ProcessDestroys();
     }
@@ -25,6 +28,9 @@ public static class EngineHost
     public static void ResetAll()
     {
         World.Reset();
+        Animator.running.Clear();
+        TimelineRunner.running.Clear();
+        ParticleSystem.running.Clear();
         Time.Reset();
         Application.Reset();
         Input.Reset();
