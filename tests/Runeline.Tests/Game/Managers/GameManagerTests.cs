@@ -1,0 +1,266 @@
+using Engine;
+using Runeline;
+
+namespace Runeline.Tests.Game.Managers;
+
+public class GameManagerTests
+{
+    public GameManagerTests() => TestGame.Reset();
+
+    [Fact]
+    public void Managers_are_broadcast_to_in_the_binding_order()
+    {
+        var game = TestGame.Start();
+        var expected = new[]
+        {
+            typeof(RootManager), typeof(GeneralResourceManager), typeof(ObjPoolManager), typeof(InteractiveUiManager),
+            typeof(GameSceneManager), typeof(FloatingUiManager), typeof(UpgradeDescManager), typeof(TrainManager),
+            typeof(AchievementManager), typeof(MagicPointManager), typeof(SettingManager), typeof(TimeBoostManager),
+            typeof(GeneralUiManager), typeof(AreaManager), typeof(UpgradeManager), typeof(SpellLineManager),
+            typeof(MagicManager), typeof(EnemyManager), typeof(MagicBallManager), typeof(PlayerStatusManager),
+            typeof(TutorialManager), typeof(ValueBarManager), typeof(BallManager), typeof(LineManager),
+            typeof(SceneStageManager), typeof(GlobalEffectManager), typeof(InGameTimeScaleManager), typeof(SoundManager),
+            typeof(MissionManager), typeof(SettlementManager), typeof(GeneralFuncManager),
+        };
+        Assert.Equal(expected, game.Managers!.Select(m => m.GetType()));
+    }
+
+    [Fact]
+    public void Creating_the_scene_enters_the_launch_state_and_the_first_step_goes_to_the_menu()
+    {
+        var game = TestGame.Start();
+        Assert.IsType<GameLaunchGameFlowState>(TestGame.State);
+        Assert.True(game.IsDuringGame());
+        EngineHost.RunFrame(0.02f);
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        Assert.False(game.IsDuringGame());
+    }
+
+    [Fact]
+    public void An_interrupted_run_on_disk_leads_from_the_launch_to_its_resume()
+    {
+        TestGame.Start();
+        SaveSystem.Instance.currentTempSaveData.tempSaveTiming = TempSaveTiming.Ready;
+        EngineHost.RunFrame(0.02f);
+        Assert.IsType<ResumeTempSaveGameFlowState>(TestGame.State);
+    }
+
+    [Fact]
+    public void The_stored_frame_rate_sets_the_frame_cap_and_the_step_length_of_the_battle()
+    {
+        var game = TestGame.Start(g => g.settingManager.targetFpsList.AddRange(new[] { 30, 50, 60 }));
+        Assert.Equal(60, Engine.Time.targetFrameRate);
+        Assert.Equal(2f / 60, Engine.Time.maximumDeltaTime, 6);
+
+        TestGame.PlayToMain(game);
+        game.SettingManager.TargetFpsIndex = 1;
+        game.SettingManager.ApplyTargetFps();
+        Assert.Equal(0.02f, game.InGameTimeScaleManager.GameUpdateInterval);
+        Assert.Equal(0.02f, Engine.Time.fixedDeltaTime);
+    }
+
+    [Fact]
+    public void Game_time_advances_in_whole_steps_of_the_interval_and_only_in_the_battle()
+    {
+        var game = TestGame.Start(g => g.settingManager.targetFpsList.AddRange(new[] { 50, 50, 50 }));
+        var clock = MainGameUpdater.Instance;
+        EngineHost.RunFrame(0.05f);
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        TestGame.Run(0.2f);
+        Assert.Equal(0f, clock.GameTime);
+
+        TestGame.PlayToMain(game);
+        var start = clock.GameTime;
+        // A frame exactly one interval long runs exactly one step.
+        EngineHost.RunFrame(0.02f);
+        Assert.Equal(start + 0.02f, clock.GameTime, 5);
+        // 0.03 s runs one step and keeps the rest for the next frame.
+        EngineHost.RunFrame(0.03f);
+        Assert.Equal(start + 0.04f, clock.GameTime, 5);
+        Assert.Equal(0.01f, game.PhysicsTimer, 4);
+    }
+
+    [Fact]
+    public void Without_a_frame_rate_the_step_is_two_hundredths_of_a_second()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var clock = MainGameUpdater.Instance;
+        var start = clock.GameTime;
+        EngineHost.RunFrame(0.05f);
+        Assert.Equal(start + 0.04f, clock.GameTime, 5);
+    }
+
+    [Fact]
+    public void A_paused_battle_runs_no_steps_and_the_countdown_brings_it_back()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var clock = MainGameUpdater.Instance;
+        clock.RegisterDelayAction(0.1f, () => { });
+
+        Application.SetFocus(false);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(TestGame.State);
+        Assert.Equal(0f, Engine.Time.timeScale);
+        var paused = clock.GameTime;
+        TestGame.Run(1f);
+        Assert.Equal(paused, clock.GameTime);
+        Assert.Single(clock.DelayActions);
+
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsType<PauseResumeGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.EscButton);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ResumeCounterUp);
+        Assert.IsType<MainGameFlowState>(TestGame.State);
+        TestGame.Run(0.2f);
+        Assert.True(clock.GameTime > paused);
+        Assert.Empty(clock.DelayActions);
+    }
+
+    [Fact]
+    public void Pausing_while_launching_resumes_at_once_and_losing_focus_there_does_not_pause()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.AdditionalLaunch);
+        Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.LostAppFocus);
+        Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.EscButton);
+        Assert.IsType<PauseWithoutResumeTimeGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
+        Assert.Equal(1f, Engine.Time.timeScale);
+    }
+
+    sealed class FieldSolo : IUpdateSolo
+    {
+        public float unscaled;
+        public bool done;
+
+        public void SoloStart() { }
+
+        public void SoloUpdate(float deltaTime) => unscaled += deltaTime;
+
+        public void SoloFinish() { }
+
+        public bool IsSoloFinish() => done;
+
+        public bool CanDrawSync() => false;
+    }
+
+    [Fact]
+    public void A_solo_freezes_the_world_and_runs_on_unscaled_time_until_it_finishes()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var clock = MainGameUpdater.Instance;
+        EngineHost.RunFrame(0.02f);
+        var solo = new FieldSolo();
+        clock.RequestSolo(solo);
+        var frozen = clock.GameTime;
+        EngineHost.RunFrame(0.02f);
+        Assert.Equal(0f, Engine.Time.timeScale);
+        TestGame.Run(0.1f);
+        Assert.Equal(frozen, clock.GameTime);
+        Assert.Equal(0.12f, solo.unscaled, 4);
+
+        solo.done = true;
+        EngineHost.RunFrame(0.02f);
+        Assert.Null(clock.CurrentSolo);
+        Assert.Equal(1f, Engine.Time.timeScale);
+        TestGame.Run(0.1f);
+        Assert.True(clock.GameTime > frozen);
+    }
+
+    sealed class Scaler(float factor, string tag) : IGameTimeScaler
+    {
+        public float GetPassTimeScale(HashSet<string> syncStrings) => tag != "" && syncStrings.Contains(tag) ? 1f : factor;
+
+        public string SyncString() => tag;
+    }
+
+    [Fact]
+    public void The_world_speed_multiplies_its_scalers_counting_a_shared_tag_once()
+    {
+        var game = TestGame.Start(g =>
+        {
+            g.settingManager.targetFpsList.AddRange(new[] { 50, 50, 50 });
+            g.inGameTimeScaleManager.slowModeScale = 0.5f;
+            g.enemyManager.timeflowValueByLevel.AddRange(new[] { 0f, 1f });
+        });
+        TestGame.PlayToMain(game);
+        var scale = game.InGameTimeScaleManager;
+        scale.AddTimeScaleMultipy(new Scaler(0.5f, "slow"));
+        scale.AddTimeScaleMultipy(new Scaler(0.25f, "slow"));
+        scale.AddTimeScaleMultipy(new Scaler(0.8f, ""));
+        Assert.Equal(0.4f, scale.GetTotalScale(), 5);
+
+        // Slow mode counts only once a revive was used; the time-flow level takes the table's entry.
+        game.SettingManager.SlowMode = true;
+        Assert.Equal(0.4f, scale.GetTotalScale(), 5);
+        game.MagicPointManager.revivePenaltyTimes = 1;
+        game.EnemyManager.currentGameWorldLevelData.timeflowLevel = 5;
+        Assert.Equal(0.4f, scale.GetTotalScale(), 5);
+
+        EngineHost.RunFrame(0.02f);
+        Assert.Equal(0.4f, Engine.Time.timeScale, 5);
+        Assert.Equal(0.02f * 0.4f, scale.GameUpdateInterval, 6);
+    }
+
+    [Fact]
+    public void Quitting_asks_the_program_to_end_and_leaves_the_flow_as_it_was()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        game.SendEvent(GameFlowEvent.GameQuit);
+        Assert.True(Application.QuitRequested);
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+    }
+
+    [Fact]
+    public void Base_attribute_records_for_one_attribute_all_count()
+    {
+        var game = TestGame.Start(g =>
+        {
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.MaxRevive, value = 1 });
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.StartCoin, value = 5 });
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.MaxRevive, value = 2 });
+        });
+        Assert.Equal(3f, game.GetGameAttribute(GameAttribute.MaxRevive));
+    }
+
+    [Fact]
+    public void An_interface_delay_waits_scaled_seconds_through_a_forced_field_clear()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        var ran = 0;
+        game.DelayAction(0.5f, () => ran++);
+        game.ClearGameField(System.Numerics.Vector2.Zero, true);
+        Engine.Time.timeScale = 0f;
+        TestGame.Run(1f);
+        Assert.Equal(0, ran);
+        Engine.Time.timeScale = 1f;
+        TestGame.Run(0.6f);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void The_game_starts_afresh_after_a_reset()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        MainGameUpdater.Instance.RegisterDelayAction(5f, () => { });
+
+        TestGame.Reset();
+        var again = TestGame.Start();
+        Assert.NotSame(game, again);
+        Assert.Same(again, GameManager.Instance);
+        Assert.IsType<GameLaunchGameFlowState>(TestGame.State);
+        Assert.Empty(MainGameUpdater.Instance.DelayActions);
+        TestGame.PlayToMain(again);
+    }
+}
