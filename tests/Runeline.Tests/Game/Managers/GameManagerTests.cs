@@ -264,3 +264,40 @@ public class GameManagerTests
         TestGame.PlayToMain(again);
     }
 }
+
+public class GameLoopAllocationTests
+{
+    sealed class Ticker : IAdditionUpdate
+    {
+        public float time;
+
+        public void OnPassTime(float deltaTime) => time += deltaTime;
+
+        public void Terminate() { }
+    }
+
+    [Fact]
+    public void A_warm_battle_frame_allocates_nothing()
+    {
+        TestGame.Reset();
+        var game = TestGame.Start(g => g.settingManager.targetFpsList.AddRange(new[] { 50, 50, 50 }));
+        TestGame.PlayToMain(game);
+        var ticker = new Ticker();
+        MainGameUpdater.Instance.AddAdditionalUpdate(ticker);
+        game.InGameTimeScaleManager.AddTimeScaleMultipy(new ScalerOf(1f));
+        TestGame.Run(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ticker.time > 3.9f);
+    }
+
+    sealed class ScalerOf(float factor) : IGameTimeScaler
+    {
+        public float GetPassTimeScale(HashSet<string> syncStrings) => factor;
+
+        public string SyncString() => "";
+    }
+}
