@@ -298,10 +298,13 @@ public sealed class GameManager : Component
 
     // ---- shared operations ----------------------------------------------------------------------
 
-    /// <summary>The player's value of an attribute, summed afresh on every call.</summary>
+    /// <summary>
+    /// The player's value of an attribute, summed afresh on every call: meta progression, play style and
+    /// the base records. The passive runes' share joins with the spell slots.
+    /// </summary>
     public float GetGameAttribute(GameAttribute attr)
     {
-        var sum = 0f;
+        var sum = magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr);
         for (var i = 0; i < baseAttributes.Count; i++)
             if (baseAttributes[i].attribute == attr)
                 sum += baseAttributes[i].value;

@@ -220,16 +220,37 @@ public class GameManagerTests
         Assert.IsType<MenuGameFlowState>(TestGame.State);
     }
 
+    sealed class Style : PlayerStyleBase;
+
     [Fact]
-    public void Base_attribute_records_for_one_attribute_all_count()
+    public void An_attribute_sums_the_reached_magic_levels_the_run_style_and_every_base_record()
     {
         var game = TestGame.Start(g =>
         {
-            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.MaxRevive, value = 1 });
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.AvoidAilment, value = 0.1f });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.StartCoin, value = 5 });
-            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.MaxRevive, value = 2 });
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.AvoidAilment, value = 0.2f });
+            g.magicPointManager.magicLevelBonus.AddRange(new MagicLevelItem?[]
+            {
+                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 1 },
+                null,
+                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 10 },
+                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 100 },
+            });
+            var styles = g.playerStatusManager.SceneObject;
+            g.playerStatusManager.armedStyle = styles.AddComponent<Style>();
+            g.playerStatusManager.dexStyle = styles.AddComponent<Style>();
+            g.playerStatusManager.dexStyle.avoidAilment = 1000;
         });
-        Assert.Equal(3f, game.GetGameAttribute(GameAttribute.MaxRevive));
+        Assert.Equal(1.3f, game.GetGameAttribute(GameAttribute.AvoidAilment), 4);
+        game.MagicPointManager.magicLevelData.level = 2;
+        Assert.Equal(11.3f, game.GetGameAttribute(GameAttribute.AvoidAilment), 4);
+
+        // The style is the one of the run's school, taken when the run begins.
+        SaveSystem.Instance.currentSaveData.magicSchool = MagicSchool.DexSchool;
+        game.OnNewGame();
+        Assert.Equal(1011.3f, game.GetGameAttribute(GameAttribute.AvoidAilment), 2);
+        Assert.Equal(5f, game.GetGameAttribute(GameAttribute.StartCoin));
     }
 
     [Fact]
