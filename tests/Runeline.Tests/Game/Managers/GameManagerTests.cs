@@ -59,6 +59,27 @@ public class GameManagerTests
         Assert.Equal(0.02f, Engine.Time.fixedDeltaTime);
     }
 
+    // Stands for the settings file, which the launch state reads while the state machine starts.
+    sealed class SettingsReadAtLaunch : InteractiveUi
+    {
+        public override void OnGameStateChange(GameFlowState nextState)
+        {
+            if (nextState is GameLaunchGameFlowState)
+                SaveSystem.Instance.currentSystemSaveData.targetFpsIndex = 0;
+        }
+    }
+
+    [Fact]
+    public void The_frame_rate_read_from_the_settings_at_launch_is_the_one_in_force()
+    {
+        TestGame.Start(g =>
+        {
+            g.settingManager.targetFpsList.AddRange(new[] { 30, 50, 60 });
+            g.interactiveUiManager.AddInteractiveUi(g.SceneObject.AddComponent<SettingsReadAtLaunch>());
+        });
+        Assert.Equal(30, Engine.Time.targetFrameRate);
+    }
+
     [Fact]
     public void Game_time_advances_in_whole_steps_of_the_interval_and_only_in_the_battle()
     {
@@ -267,6 +288,28 @@ public class GameManagerTests
         Engine.Time.timeScale = 1f;
         TestGame.Run(0.6f);
         Assert.Equal(1, ran);
+    }
+
+    static void AddLanguage(GameManager g)
+    {
+        var obj = new SceneObject("language");
+        obj.Transform.SetParent(g.SceneObject.Transform, false);
+        g.languageManager = obj.AddComponent<LanguageManager>();
+    }
+
+    [Fact]
+    public void The_first_localisation_service_outlives_the_scene_and_a_later_copy_removes_itself()
+    {
+        var first = TestGame.Start(AddLanguage).languageManager!;
+        Assert.Same(first, LanguageManager.Instance);
+        Assert.True(first.SceneObject.KeptAcrossLoads);
+        Assert.Null(first.SceneObject.Parent);
+
+        var second = TestGame.Start(AddLanguage).languageManager!;
+        EngineHost.RunFrame(0.02f);
+        Assert.Same(first, LanguageManager.Instance);
+        Assert.False(second.Exists());
+        Assert.True(first.Exists());
     }
 
     [Fact]

@@ -76,9 +76,10 @@ public class WorldClockTests
         clock.RegisterDelayAction(1f, () => log.Add("later"));
 
         clock.GameFlowUpdate(0.02f);
-        clock.GameFlowUpdate(0.02f);
         Assert.Equal(new[] { "hit", "dodge", "core destroyed" }, log);
         Assert.Single(clock.DelayActions);
+        clock.GameFlowUpdate(0.02f);
+        Assert.Equal(3, log.Count);
     }
 
     [Fact]
