@@ -14,10 +14,11 @@ public sealed class ObjPoolManager : ManagerBase
     public int preloadCountPreFrame = 2;
 
     readonly Dictionary<IPoolableObject, List<IPoolableObject>> objPools = new(ReferenceEqualityComparer.Instance);
-    readonly List<IPoolableObject> usedObj = new();
+    // Every template handed out since the last clean-up; only membership is ever asked, so a set keeps
+    // hand-outs free of allocation however many there are in a battle.
+    readonly HashSet<IPoolableObject> usedObj = new(ReferenceEqualityComparer.Instance);
     readonly List<PreloadPoolObjSetting> preloadList = new();
     readonly List<PreloadPoolObjSetting> preloadClearList = new();
-    readonly HashSet<IPoolableObject> usedScratch = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<PreloadPoolObjSetting> PreloadList => preloadList;
 
@@ -82,21 +83,17 @@ public sealed class ObjPoolManager : ManagerBase
     /// <summary>Destroys the idle instances of every template not handed out since the last clean-up.</summary>
     public void CheckAndClearNoUse()
     {
-        usedScratch.Clear();
         foreach (var setting in defaultPreloadObjs)
-            usedScratch.Add(setting.GetPreloadData().preloadObj);
-        foreach (var used in usedObj)
-            usedScratch.Add(used);
+            usedObj.Add(setting.GetPreloadData().preloadObj);
         foreach (var (template, pool) in objPools)
         {
-            if (usedScratch.Contains(template))
+            if (usedObj.Contains(template))
                 continue;
             foreach (var idle in pool)
                 idle.DestroyInstance();
             pool.Clear();
         }
         usedObj.Clear();
-        usedScratch.Clear();
     }
 
     protected override void Update() => PreloadStep();

@@ -356,6 +356,7 @@ public class GameLoopAllocationTests
             EngineHost.RunFrame(0.02f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(ticker.time > 3.9f);
+        Assert.Equal(Engine.Time.unscaledTime, ShaderGlobals.GetFloat("_UnscaledTime"));
     }
 
     sealed class ScalerOf(float factor) : IGameTimeScaler

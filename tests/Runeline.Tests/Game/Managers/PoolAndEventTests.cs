@@ -25,12 +25,22 @@ public class PoolAndEventTests
         public IPoolableObject NewObject()
         {
             made++;
-            return new Pooled(name + made, log) { OriginTemplate = this };
+            return new Pooled(name + made, log) { OriginTemplate = this, quiet = quiet };
         }
 
-        public void OnGetObj() => log.Add(name + ":get");
+        public bool quiet;
 
-        public void OnReturnPool() => log.Add(name + ":return");
+        public void OnGetObj()
+        {
+            if (!quiet)
+                log.Add(name + ":get");
+        }
+
+        public void OnReturnPool()
+        {
+            if (!quiet)
+                log.Add(name + ":return");
+        }
 
         public void DestroyInstance() => destroyed = true;
 
@@ -65,6 +75,29 @@ public class PoolAndEventTests
         Assert.Same(a, pools.GetPoolObject(spark));
         Assert.Equal(2, spark.made);
         Assert.Equal(new[] { "spark1:get", "spark2:get", "smoke1:get", "spark2:return", "spark1:return", "spark2:get", "spark1:get" }, log);
+    }
+
+    [Fact]
+    public void A_warm_pool_hands_out_and_takes_back_without_allocating()
+    {
+        var game = TestGame.Start();
+        var pools = game.ObjPoolManager;
+        var spark = new Pooled("spark", new List<string>()) { quiet = true };
+        var idle = new IPoolableObject[4];
+        for (var round = 0; round < 2; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var n = 0; n < 1000; n++)
+            {
+                for (var i = 0; i < idle.Length; i++)
+                    idle[i] = pools.GetPoolObject(spark);
+                for (var i = 0; i < idle.Length; i++)
+                    pools.ReturnPool(idle[i]);
+            }
+            if (round == 1)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(4, spark.made);
     }
 
     [Fact]
