@@ -313,6 +313,31 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void After_the_scene_is_loaded_again_the_settled_run_returns_to_the_menu_of_the_new_scene()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+        Assert.IsType<SettlementGameFlowState>(TestGame.State);
+
+        // The reload destroys the old scene; the state machine and the world clock live on.
+        World.Current.DestroyNow(game.SceneObject);
+        Assert.Null(GameManager.Instance);
+        var reloaded = TestGame.Start();
+        Assert.IsType<SettlementGameFlowState>(TestGame.State);
+        EngineHost.RunFrame(0.02f);
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        Assert.Equal(0f, MainGameUpdater.Instance.GameTime);
+
+        reloaded.SendEvent(GameFlowEvent.GameStart);
+        reloaded.SendEvent(GameFlowEvent.GameFieldReady);
+        Assert.IsType<ReadyGameFlowState>(TestGame.State);
+        Application.SetFocus(false);
+        Assert.IsType<ReadyGameFlowState>(TestGame.State);
+    }
+
+    [Fact]
     public void The_game_starts_afresh_after_a_reset()
     {
         var game = TestGame.Start();
