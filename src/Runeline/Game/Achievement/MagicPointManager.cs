@@ -1,0 +1,31 @@
+namespace Runeline;
+
+/// <summary>The meta progression: magic points banked from runs, their levels and what those levels unlock.</summary>
+public sealed class MagicPointManager : ManagerBase
+{
+    /// <summary>Entry i is the item granted at level i; entries may be empty.</summary>
+    public List<MagicLevelItem?> magicLevelBonus = new();
+
+    /// <summary>Revives used in the current run.</summary>
+    [NonSerialized]
+    public int revivePenaltyTimes;
+
+    /// <summary>The level data of the saved total.</summary>
+    [NonSerialized]
+    public MagicLevelData magicLevelData;
+
+    public int RevivePenaltyTimes => revivePenaltyTimes;
+
+    public int MagicLevel => magicLevelData.level;
+
+    /// <summary>The bonus of every attribute item for <paramref name="attr"/> at the levels reached so far.</summary>
+    public float GetAttribute(GameAttribute attr)
+    {
+        var sum = 0f;
+        var last = Math.Min(magicLevelData.level, magicLevelBonus.Count - 1);
+        for (var i = 0; i <= last; i++)
+            if (magicLevelBonus[i] is MagicLevelAttributeValueItem item && item.attributeType == attr)
+                sum += item.value;
+        return sum;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Runeline;
+
+/// <summary>The player's attributes, summed from meta progression, play style, passive runes and base records.</summary>
+public enum GameAttribute
+{
+    Power = 0,
+    MaxRevive = 8,
+    RecycleLaunch = 15,
+    MagicCoin = 17,
+    StartCoin = 18,
+    AvoidAilment = 29,
+}

@@ -1,0 +1,30 @@
+namespace Runeline;
+
+/// <summary>The run's route through environments, the moon phase, the enemy roll, the current enemy and the world level.</summary>
+public sealed class EnemyManager : ManagerBase
+{
+    /// <summary>Added to 1 for the world's speed at each time-flow level.</summary>
+    public List<float> timeflowValueByLevel = new();
+
+    [NonSerialized]
+    public Enemy? currentEnemy;
+
+    [NonSerialized]
+    public WorldLevelData currentGameWorldLevelData = new();
+
+    [NonSerialized]
+    public int currentMoonPhase;
+
+    /// <summary>The run reached its end.</summary>
+    [NonSerialized]
+    public bool isGameComplete;
+
+    /// <summary>The world's speed at a time-flow level; a level outside the table takes its nearest entry.</summary>
+    public float GetWorldLevelTimeScale(int level)
+    {
+        if (timeflowValueByLevel.Count == 0)
+            return 1f;
+        var i = Math.Clamp(level, 0, timeflowValueByLevel.Count - 1);
+        return 1f + timeflowValueByLevel[i];
+    }
+}

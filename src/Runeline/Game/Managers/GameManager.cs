@@ -1,0 +1,359 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Runeline;
+
+/// <summary>
+/// The owner of the main scene: holds every manager and broadcasts their hooks in one fixed order, runs
+/// the game from one per-frame routine (the solo on unscaled time, then whole game steps from an
+/// accumulator of scaled time), routes flow events to the state machine and then to the managers, and
+/// offers the operations that many parts share.
+/// </summary>
+public sealed class GameManager : Component
+{
+    static GameManager? instance;
+    static readonly int UnscaledTimeId = ShaderProperty.Id("_UnscaledTime");
+
+    /// <summary>Fixed amounts added to attributes for the whole game.</summary>
+    public List<GameAttributeBase> baseAttributes = new();
+
+    public RootManager rootManager = null!;
+    public GeneralResourceManager generalResourceManager = null!;
+    public ObjPoolManager objPoolManager = null!;
+    public InteractiveUiManager interactiveUiManager = null!;
+    public GameSceneManager sceneManager = null!;
+    public FloatingUiManager floatingUiManager = null!;
+    public UpgradeDescManager upgradeDescManager = null!;
+    public TrainManager trainManager = null!;
+    public AchievementManager achievementManager = null!;
+    public MagicPointManager magicPointManager = null!;
+    public SettingManager settingManager = null!;
+    public TimeBoostManager timeBoostManager = null!;
+    public GeneralUiManager generalUiManager = null!;
+    public AreaManager areaManager = null!;
+    public UpgradeManager upgradeManager = null!;
+    public SpellLineManager spellLineManager = null!;
+    public MagicManager magicManager = null!;
+    public EnemyManager enemyManager = null!;
+    public MagicBallManager launchBallManager = null!;
+    public PlayerStatusManager playerStatusManager = null!;
+    public TutorialManager tutorialManager = null!;
+    public ValueBarManager valueBarManager = null!;
+    public BallManager ballManager = null!;
+    public LineManager lineManager = null!;
+    public SceneStageManager sceneStageManager = null!;
+    public GlobalEffectManager globalEffectManager = null!;
+    public InGameTimeScaleManager inGameTimeScaleManager = null!;
+    public SoundManager bgmManager = null!;
+    public MissionManager missionManager = null!;
+    public SettlementManager settlementManager = null!;
+    public GeneralFuncManager generalFuncManager = null!;
+
+    /// <summary>The localisation service; woken here but not part of the broadcasts.</summary>
+    public LanguageManager? languageManager;
+
+    float updateInterval;
+    List<ManagerBase>? managers;
+    float physicsTimer;
+    Action<bool>? focusHandler;
+
+    public static GameManager? Instance => instance;
+
+    internal static void ResetInstance() => instance = null;
+
+    public RootManager RootManager => rootManager;
+    public GeneralResourceManager GeneralResourceManager => generalResourceManager;
+    public ObjPoolManager ObjPoolManager => objPoolManager;
+    public InteractiveUiManager InteractiveUiManager => interactiveUiManager;
+    public GameSceneManager SceneManager => sceneManager;
+    public FloatingUiManager FloatingUiManager => floatingUiManager;
+    public UpgradeDescManager UpgradeDescManager => upgradeDescManager;
+    public TrainManager TrainManager => trainManager;
+    public AchievementManager AchievementManager => achievementManager;
+    public MagicPointManager MagicPointManager => magicPointManager;
+    public SettingManager SettingManager => settingManager;
+    public TimeBoostManager TimeBoostManager => timeBoostManager;
+
+    public GeneralUiManager GeneralUiManager
+    {
+        get => generalUiManager;
+        set => generalUiManager = value;
+    }
+
+    public AreaManager AreaManager => areaManager;
+    public UpgradeManager UpgradeManager => upgradeManager;
+    public SpellLineManager SpellLineManager => spellLineManager;
+    public MagicManager MagicManager => magicManager;
+    public EnemyManager EnemyManager => enemyManager;
+    public MagicBallManager MagicBallManager => launchBallManager;
+    public PlayerStatusManager PlayerStatusManager => playerStatusManager;
+    public TutorialManager TutorialManager => tutorialManager;
+    public ValueBarManager ValueBarManager => valueBarManager;
+    public BallManager BallManager => ballManager;
+    public LineManager LineManager => lineManager;
+    public SceneStageManager SceneStageManager => sceneStageManager;
+    public GlobalEffectManager GlobalEffectManager => globalEffectManager;
+    public InGameTimeScaleManager InGameTimeScaleManager => inGameTimeScaleManager;
+    public SoundManager SoundManager => bgmManager;
+    public MissionManager MissionManager => missionManager;
+    public SettlementManager SettlementManager => settlementManager;
+    public GeneralFuncManager GeneralFuncManager => generalFuncManager;
+
+    /// <summary>The broadcast list, in the order every broadcast walks; null before creation.</summary>
+    public IReadOnlyList<ManagerBase>? Managers => managers;
+
+    /// <summary>Seconds per frame at the target frame rate.</summary>
+    public float UpdateInterval => updateInterval;
+
+    /// <summary>Scaled seconds gathered towards the next game step.</summary>
+    public float PhysicsTimer => physicsTimer;
+
+    // ---- creation and the first frame -----------------------------------------------------------
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        managers = new List<ManagerBase>(31)
+        {
+            rootManager,
+            generalResourceManager,
+            objPoolManager,
+            interactiveUiManager,
+            sceneManager,
+            floatingUiManager,
+            upgradeDescManager,
+            trainManager,
+            achievementManager,
+            magicPointManager,
+            settingManager,
+            timeBoostManager,
+            generalUiManager,
+            areaManager,
+            upgradeManager,
+            spellLineManager,
+            magicManager,
+            enemyManager,
+            launchBallManager,
+            playerStatusManager,
+            tutorialManager,
+            valueBarManager,
+            ballManager,
+            lineManager,
+            sceneStageManager,
+            globalEffectManager,
+            inGameTimeScaleManager,
+            bgmManager,
+            missionManager,
+            settlementManager,
+            generalFuncManager,
+        };
+        foreach (var manager in managers)
+            manager.OnObjectStart();
+        GameStateMechineSystem.InitSystem();
+        // The launch state reads the settings file inside the line above, after the settings manager
+        // applied the frame rate of the defaults; apply the stored one now.
+        settingManager.ApplyTargetFps();
+        languageManager?.OnManagerAwake();
+        focusHandler = OnFocusChanged;
+        Application.FocusChanged += focusHandler;
+    }
+
+    protected override void OnStart()
+    {
+        SendEvent(GameFlowEvent.GameManagerAwake);
+        settingManager.UpdateSetting();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (focusHandler != null)
+            Application.FocusChanged -= focusHandler;
+        if (instance == this)
+            instance = null;
+    }
+
+    // Gaining and losing focus both send the event; only the running battle reacts, by pausing.
+    void OnFocusChanged(bool focus) => SendEvent(GameFlowEvent.LostAppFocus);
+
+    // ---- the main loop --------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        ShaderGlobals.SetFloat(UnscaledTimeId, Time.unscaledTime);
+
+        var updater = MainGameUpdater.Instance;
+        var state = GameStateMechineSystem.Instance.CurrentGameState;
+        var solo = updater.CurrentSolo;
+        if (state != null && state.GameFlowUpdate && solo != null)
+            updater.SoloUpdate(Time.unscaledDeltaTime);
+
+        physicsTimer += Time.deltaTime;
+        var interval = inGameTimeScaleManager.GameUpdateInterval;
+        while (physicsTimer >= interval)
+        {
+            physicsTimer -= interval;
+            GameUpdate(interval);
+            interval = inGameTimeScaleManager.GameUpdateInterval;
+        }
+
+        if (inGameTimeScaleManager.DoUpdateTimeScale())
+            physicsTimer = 0;
+    }
+
+    /// <summary>One game step: the flow state always, the world only while the state lets game time pass and no solo runs.</summary>
+    void GameUpdate(float deltaTime)
+    {
+        var machine = GameStateMechineSystem.Instance;
+        if (machine.CurrentGameState != null)
+            machine.StateUpdate(deltaTime);
+        var state = machine.CurrentGameState;
+        var updater = MainGameUpdater.Instance;
+        if (state != null && state.GameFlowUpdate && updater.CurrentSolo == null)
+            updater.GameFlowUpdate(deltaTime);
+    }
+
+    // ---- events and broadcasts ------------------------------------------------------------------
+
+    /// <summary>Hands a flow event to the current state (which may switch), then to every manager.</summary>
+    public void SendEvent(GameFlowEvent sendedEvent)
+    {
+        if (sendedEvent == GameFlowEvent.GameQuit)
+            Application.Quit();
+        else
+            GameStateMechineSystem.Instance.ReciveEvent(sendedEvent);
+        if (managers == null)
+            return;
+        for (var i = 0; i < managers.Count; i++)
+            managers[i].OnReciveEvent(sendedEvent);
+    }
+
+    public void OnNewGame()
+    {
+        generalResourceManager.RecordCurrentGameData();
+        foreach (var m in managers!)
+            m.OnNewGame();
+    }
+
+    public void OnGamePrepare()
+    {
+        foreach (var m in managers!)
+            m.OnGamePrepare();
+    }
+
+    public void OnBattleReady()
+    {
+        foreach (var m in managers!)
+            m.OnBattleReady();
+    }
+
+    public void OnBattleEnd()
+    {
+        foreach (var m in managers!)
+            m.OnBattleEnd();
+    }
+
+    public void OnEnemyDefeated()
+    {
+        foreach (var m in managers!)
+            m.OnEnemyDefeated();
+    }
+
+    public void OnEnemyPhaseCgange()
+    {
+        foreach (var m in managers!)
+            m.OnEnemyPhaseChange();
+    }
+
+    public void OnBackToMenu()
+    {
+        foreach (var m in managers!)
+            m.OnMenu();
+    }
+
+    public void OnTrtorialStart()
+    {
+        foreach (var m in managers!)
+            m.OnTutorialStart();
+    }
+
+    /// <summary>The managers' pass-time hooks of one world step.</summary>
+    public void GameFlowUpdate(float deltaTime)
+    {
+        var list = managers!;
+        for (var i = 0; i < list.Count; i++)
+            list[i].OnGamePassTime(deltaTime);
+    }
+
+    /// <summary>The managers' end-of-step hooks, where the step's results are committed.</summary>
+    public void GameFlowUpdateEnd()
+    {
+        var list = managers!;
+        for (var i = 0; i < list.Count; i++)
+            list[i].OnGameEndOfPassTime();
+    }
+
+    /// <summary>Only the spell lines pass time, for the resume countdown of a pause.</summary>
+    public void GameFlowUpdateOnLastPause(float deltaTime) => spellLineManager.OnGamePassTime(deltaTime);
+
+    // ---- shared operations ----------------------------------------------------------------------
+
+    /// <summary>
+    /// The player's value of an attribute, summed afresh on every call: meta progression, play style and
+    /// the base records. The passive runes' share joins with the spell slots.
+    /// </summary>
+    public float GetGameAttribute(GameAttribute attr)
+    {
+        var sum = magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr);
+        for (var i = 0; i < baseAttributes.Count; i++)
+            if (baseAttributes[i].attribute == attr)
+                sum += baseAttributes[i].value;
+        return sum;
+    }
+
+    /// <summary>Clears the play field around <paramref name="clearCenter"/>; a forced clear drops every delayed action.</summary>
+    public void ClearGameField(Vector2 clearCenter, bool forceClear)
+    {
+        inGameTimeScaleManager.ResetTimeScale();
+        var enemy = enemyManager.currentEnemy;
+        if (enemy.Exists())
+            enemy.OnClear();
+        MainGameUpdater.Instance.ClearDelayAction(forceClear);
+    }
+
+    /// <summary>Sets the frame rate, the frame-time cap (two frames) and the base game-step length.</summary>
+    public void SetFps(int targetFrame)
+    {
+        Time.targetFrameRate = targetFrame;
+        updateInterval = 1f / targetFrame;
+        Time.maximumDeltaTime = 2f / targetFrame;
+        inGameTimeScaleManager.FixedDeltaTimeBase = updateInterval;
+        if (inGameTimeScaleManager.IsTimeScaleEnabled)
+        {
+            inGameTimeScaleManager.UpdateTimeScale(false);
+            inGameTimeScaleManager.DoUpdateTimeScale();
+        }
+        Time.fixedDeltaTime = inGameTimeScaleManager.GameUpdateInterval;
+    }
+
+    /// <summary>False in the menu and the settings, true everywhere else (also before any state).</summary>
+    public bool IsDuringGame()
+    {
+        var state = GameStateMechineSystem.Instance.CurrentGameState;
+        if (state == null)
+            return true;
+        return state is not MenuGameFlowState && state is not SettingGameFlowState;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of engine scaled time,
+    /// independent of game time: it waits through pauses, survives field clears and dies with the scene.
+    /// </summary>
+    public void DelayAction(float delay, Action action) => StartRoutine(DelayRoutine(delay, action));
+
+    static IEnumerator DelayRoutine(float delay, Action action)
+    {
+        yield return Wait.Seconds(delay);
+        action();
+    }
+}

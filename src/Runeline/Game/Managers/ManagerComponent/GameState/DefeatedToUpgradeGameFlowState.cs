@@ -1,0 +1,28 @@
+namespace Runeline;
+
+/// <summary>The defeated enemy is destroyed while the rune offer is prepared.</summary>
+public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
+{
+    public const string INFINITY_COIN_OPTION = "ach_infinitycoin_option";
+
+    public static DefeatedToUpgradeGameFlowState Instance => Single<DefeatedToUpgradeGameFlowState>();
+
+    public override void StateEnter() => Game.TimeBoostManager.TimeScaleEnable = true;
+
+    /// <summary>The enemy's destruction has ended: the world clock starts afresh for the next enemy.</summary>
+    public void OnEnemyDestroyEnd()
+    {
+        MainGameUpdater.Instance.Reset();
+        Game.SendEvent(GameFlowEvent.EnemyDefeatedComplete);
+    }
+
+    public override void StateUpdate(float deltaTime) { }
+
+    public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        if (gameFlowEvent == GameFlowEvent.EnemyDefeatedComplete)
+            SwitchState(UpgradeGameFlowState.Instance);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Runeline;
+
+/// <summary>The program's start: once per process it decides between resuming an interrupted run and the menu.</summary>
+public sealed class GameLaunchGameFlowState : GameFlowState
+{
+    bool hasLaunch;
+
+    public static GameLaunchGameFlowState Instance => Single<GameLaunchGameFlowState>();
+
+    public override void StateEnter() => hasLaunch = false;
+
+    public override void StateUpdate(float deltaTime)
+    {
+        if (hasLaunch)
+            return;
+        hasLaunch = true;
+        if (SaveSystem.Instance.HasTempSave)
+            SwitchState(ResumeTempSaveGameFlowState.Instance);
+        else
+            SwitchState(MenuGameFlowState.Instance);
+    }
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent) { }
+}

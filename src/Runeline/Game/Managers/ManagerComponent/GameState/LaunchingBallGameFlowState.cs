@@ -1,0 +1,39 @@
+namespace Runeline;
+
+/// <summary>The player aims and launches the main ball; the world stands still.</summary>
+public sealed class LaunchingBallGameFlowState : GameFlowState
+{
+    public static LaunchingBallGameFlowState Instance => Single<LaunchingBallGameFlowState>();
+
+    public override void StateEnter() { }
+
+    public override void StateUpdate(float deltaTime) { }
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        switch (gameFlowEvent)
+        {
+            case GameFlowEvent.BallLaunched:
+                SwitchState(MainGameFlowState.Instance);
+                break;
+            case GameFlowEvent.StartTutorial:
+                SwitchState(TutorialPauseGameFlowState.Instance);
+                break;
+            case GameFlowEvent.PauseOrResume:
+            case GameFlowEvent.EscButton:
+                PauseWithoutResumeTimeGameFlowState.Instance.ResumeState = this;
+                SwitchState(PauseWithoutResumeTimeGameFlowState.Instance);
+                break;
+            // This state can be entered in the middle of a step whose end still reports the enemy's
+            // defeat or phase change; they must not be lost, or a dead enemy stays on the field.
+            case GameFlowEvent.EnemyDefeated:
+                SwitchState(EnemyDefeatedGameFlowState.Instance);
+                break;
+            case GameFlowEvent.EnemyPhaseChangeStart:
+                SwitchState(EnemyNextPhaseGameFlowState.Instance);
+                break;
+        }
+    }
+}

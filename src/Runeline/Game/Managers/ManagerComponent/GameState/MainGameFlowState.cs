@@ -1,0 +1,46 @@
+namespace Runeline;
+
+/// <summary>The running battle: game time passes and the world runs at its own speed.</summary>
+public sealed class MainGameFlowState : GameFlowState
+{
+    public static MainGameFlowState Instance => Single<MainGameFlowState>();
+
+    public override bool GameFlowUpdate => true;
+
+    public override void StateEnter() => Game.InGameTimeScaleManager.EnableTimeScale();
+
+    public override void StateUpdate(float deltaTime) { }
+
+    public override void StateExit() => Game.InGameTimeScaleManager.DisableTimeScale();
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        switch (gameFlowEvent)
+        {
+            case GameFlowEvent.AllBallExit:
+                SwitchState(AllBallExitGameFlowState.Instance);
+                break;
+            case GameFlowEvent.EnemyDefeated:
+                SwitchState(EnemyDefeatedGameFlowState.Instance);
+                break;
+            case GameFlowEvent.StartTutorial:
+                SwitchState(TutorialPauseGameFlowState.Instance);
+                break;
+            case GameFlowEvent.HeatDeath:
+                SwitchState(HeatDeathGameFlowState.Instance);
+                break;
+            case GameFlowEvent.PauseOrResume:
+            case GameFlowEvent.LostAppFocus:
+            case GameFlowEvent.EscButton:
+                PauseWithResumeTimeGameFlowState.Instance.ResumeState = this;
+                SwitchState(PauseWithResumeTimeGameFlowState.Instance);
+                break;
+            case GameFlowEvent.AdditionalLaunch:
+                SwitchState(LaunchingBallGameFlowState.Instance);
+                break;
+            case GameFlowEvent.EnemyPhaseChangeStart:
+                SwitchState(EnemyNextPhaseGameFlowState.Instance);
+                break;
+        }
+    }
+}

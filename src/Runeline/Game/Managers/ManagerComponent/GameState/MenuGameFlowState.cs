@@ -1,0 +1,25 @@
+namespace Runeline;
+
+/// <summary>The main menu: from here a run or a practice run starts.</summary>
+public sealed class MenuGameFlowState : GameFlowState
+{
+    public static MenuGameFlowState Instance => Single<MenuGameFlowState>();
+
+    public override void StateEnter()
+    {
+        Game.OnBackToMenu();
+        Game.ObjPoolManager.CheckAndClearNoUse();
+    }
+
+    public override void StateUpdate(float deltaTime) { }
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        if (gameFlowEvent == GameFlowEvent.GameStart)
+            SwitchState(GamePrepareGameFlowState.Instance);
+        else if (gameFlowEvent == GameFlowEvent.CheatStart)
+            SwitchState(TrainPrepareGameFlowState.Instance);
+    }
+}

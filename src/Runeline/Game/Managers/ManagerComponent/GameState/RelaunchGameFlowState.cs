@@ -1,0 +1,23 @@
+namespace Runeline;
+
+/// <summary>Back to launching after a lost ball; a running tutorial explains it once.</summary>
+public sealed class RelaunchGameFlowState : GameFlowState
+{
+    public const string RELAUNCH_DIALOG_KEY = "dialog_fail_relaunch";
+
+    public static RelaunchGameFlowState Instance => Single<RelaunchGameFlowState>();
+
+    public override void StateEnter()
+    {
+        var tutorial = Game.TutorialManager;
+        if (tutorial.ShouldShowRelaunchDialog)
+            tutorial.hasShowRelaunchDialog = true;
+        SwitchState(LaunchingBallGameFlowState.Instance);
+    }
+
+    public override void StateUpdate(float deltaTime) { }
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent) { }
+}

@@ -1,0 +1,27 @@
+namespace Runeline;
+
+/// <summary>Prepares a practice run on the practice screen.</summary>
+public sealed class TrainPrepareGameFlowState : GameFlowState
+{
+    float passTime;
+
+    public static TrainPrepareGameFlowState Instance => Single<TrainPrepareGameFlowState>();
+
+    public override void StateEnter()
+    {
+        Game.OnNewGame();
+        passTime = 0;
+    }
+
+    public override void StateUpdate(float deltaTime) => passTime += deltaTime;
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        if (gameFlowEvent == GameFlowEvent.Next)
+            SwitchState(DelayToReadyGameFlowState.Instance);
+        else if (gameFlowEvent == GameFlowEvent.Back)
+            SwitchState(SceneReturnMenuGameFlowState.Instance);
+    }
+}

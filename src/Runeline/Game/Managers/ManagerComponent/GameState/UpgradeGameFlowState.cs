@@ -1,0 +1,62 @@
+namespace Runeline;
+
+/// <summary>The rune offer after a defeated enemy; once a rune is taken the state leaves two unscaled seconds later.</summary>
+public sealed class UpgradeGameFlowState : GameFlowState
+{
+    /// <summary>Unscaled seconds.</summary>
+    public const float HIDE_SPELL_STATE_DELAY = 1f;
+
+    /// <summary>Unscaled seconds.</summary>
+    public const float EXIT_DELAY = 1f;
+
+    float exitTime = float.PositiveInfinity;
+    float hideSpellStateTime = float.PositiveInfinity;
+    readonly PauseMenuToggle menu = new();
+
+    public static UpgradeGameFlowState Instance => Single<UpgradeGameFlowState>();
+
+    public PauseMenuToggle Menu => menu;
+
+    public override void StateEnter()
+    {
+        menu.Reset(true);
+        exitTime = hideSpellStateTime = float.PositiveInfinity;
+    }
+
+    public override void StateUpdate(float deltaTime)
+    {
+        var now = Engine.Time.unscaledTime;
+        if (now > hideSpellStateTime)
+        {
+            hideSpellStateTime = float.PositiveInfinity;
+            exitTime = now + EXIT_DELAY;
+        }
+        if (now > exitTime)
+            SwitchState(ReadyGameFlowState.Instance);
+    }
+
+    public override void StateExit() { }
+
+    public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+    {
+        if (PauseMenuToggle.IsToggleEvent(gameFlowEvent))
+        {
+            menu.Toggle();
+            return;
+        }
+        switch (gameFlowEvent)
+        {
+            case GameFlowEvent.UpgradeFinalShowDone:
+                menu.canOpenMenu = false;
+                hideSpellStateTime = Engine.Time.unscaledTime + HIDE_SPELL_STATE_DELAY;
+                break;
+            case GameFlowEvent.StartTutorial:
+                SwitchState(TutorialPauseGameFlowState.Instance);
+                break;
+            case GameFlowEvent.ReturnToMenu:
+                menu.Hide();
+                SwitchState(SettlementGameFlowState.Instance);
+                break;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>
+/// Resets every process-wide object of the game and of the engine (the state machine and its states, the
+/// world clock, the save holder, the event bus, the localisation service), so the game can start twice
+/// in one process.
+/// </summary>
+public static class RunelineRuntime
+{
+    public static void ResetAll()
+    {
+        EngineHost.ResetAll();
+        ShaderGlobals.Reset();
+        GameStateMechineSystem.ResetInstance();
+        GameFlowState.ResetAll();
+        MainGameUpdater.ResetInstance();
+        SaveSystem.ResetInstance();
+        EventCenter.Reset();
+        GameManager.ResetInstance();
+        LanguageManager.ResetInstance();
+    }
+}

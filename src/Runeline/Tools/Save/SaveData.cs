@@ -1,0 +1,8 @@
+namespace Runeline;
+
+/// <summary>The record of one save slot.</summary>
+public sealed class SaveData
+{
+    public MagicSchool magicSchool;
+    public int currentMagicBallIndex;
+}

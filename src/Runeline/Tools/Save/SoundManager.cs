@@ -1,0 +1,6 @@
+namespace Runeline;
+
+/// <summary>Plays the music with its volume states and the pooled sound effects.</summary>
+public sealed class SoundManager : ManagerBase
+{
+}

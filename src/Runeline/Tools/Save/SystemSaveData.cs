@@ -1,0 +1,10 @@
+namespace Runeline;
+
+/// <summary>The settings record, shared by all slots.</summary>
+public sealed class SystemSaveData
+{
+    /// <summary>Index into the settings' frame-rate list.</summary>
+    public int targetFpsIndex = 2;
+
+    public bool slowMode;
+}
