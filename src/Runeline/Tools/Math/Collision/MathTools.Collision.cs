@@ -37,6 +37,14 @@ public static partial class MathTools
             c = -c;
             e = -e;
         }
+        if (c <= inner)
+        {
+            // The centre is already within reach of the segment's line but beyond one end (nearer would
+            // have overlapped above), so a time taken from the line says nothing: only that end can be
+            // touched first. Without this a ball gliding in along the line's extension passed through the end.
+            var start = Vector2.Dot(ballOriginPos - lineEnd1, v) / length;
+            return CalBallToPointCollision(ballOriginPos, ballNextPos, start < length / 2 ? lineEnd1 : lineEnd2, ballRadius);
+        }
         if (e > c && c > inner)
             return result;
 
