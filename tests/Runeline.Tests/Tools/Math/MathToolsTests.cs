@@ -4,6 +4,7 @@ using Runeline.Tools;
 
 namespace Runeline.Tests.Tools.Math;
 
+[Collection("Engine")]
 public class MathToolsTests
 {
     [Theory]
