@@ -44,8 +44,7 @@ public static partial class MathTools
     }
 
     /// <summary>True strictly inside (range.X - tolerance, range.Y + tolerance).</summary>
-    public static bool IsInRange(float value, Vector2 range, float tolerance = 0f) =>
-        range.X - tolerance < value && value < range.Y + tolerance;
+    public static bool IsInRange(float value, Vector2 range, float tolerance = 0f) => range.X - tolerance < value && value < range.Y + tolerance;
 
     public static float FloatLerp(float a, float b, float t, bool clamp = true)
     {
@@ -247,8 +246,7 @@ public static partial class MathTools
         return MathF.Abs(v.X * d.Y - v.Y * d.X) / MathF.Sqrt(l2);
     }
 
-    public static bool DistanceLessThan(Vector2 pos1, Vector2 pos2, float distance) =>
-        (pos1 - pos2).LengthSquared() < distance * distance;
+    public static bool DistanceLessThan(Vector2 pos1, Vector2 pos2, float distance) => (pos1 - pos2).LengthSquared() < distance * distance;
 
     /// <summary>Point-to-segment test on squares, without roots; false for a segment of zero length.</summary>
     public static bool DistanceLessThanPLs(Vector2 point, Vector2 lsStart, Vector2 lsEnd, float distance)

@@ -150,7 +150,15 @@ public class StatusTests
         Assert.Equal(0.1f, new SpeedEfficiency { valueRemap = remap }.GetEfficiencyRate(source), 5);
         Assert.Equal(0.05f, new DurationRateEfficiency { valueRemap = remap }.GetEfficiencyRate(source), 5);
 
-        var falling = new PassTimeEfficiency { valueRemap = new Remaper { from = new(5, 1), to = new(2, -2), clamp = true } };
+        var falling = new PassTimeEfficiency
+        {
+            valueRemap = new Remaper
+            {
+                from = new(5, 1),
+                to = new(2, -2),
+                clamp = true,
+            },
+        };
         Assert.Equal(-2f, falling.GetEfficiencyRate(null)); // no source reads as 0, beyond the range's far end
         Assert.Equal((1f, 5f, -2f, 2f), (falling.GetInMin(), falling.GetInMax(), falling.GetOutMin(), falling.GetOutMax()));
 

@@ -79,8 +79,7 @@ public class ValueTests
     [InlineData("unit * 10", 2.4f)]
     [InlineData("50%", 0.5f)]
     [InlineData("sqrt(green - 1)", 2f)]
-    public void The_short_form_reads_with_the_usual_precedence(string text, float expected) =>
-        Assert.Equal(expected, Eval(text), 5);
+    public void The_short_form_reads_with_the_usual_precedence(string text, float expected) => Assert.Equal(expected, Eval(text), 5);
 
     [Fact]
     public void The_short_form_prints_as_its_nodes_do()
@@ -124,8 +123,15 @@ public class ValueTests
     [Fact]
     public void Status_values_pass_their_status_and_source_down_the_tree()
     {
-        var efficiency = new PassTimeEfficiency { valueRemap = new Remaper { from = new(0, 2), to = new(1, 3) } };
-        var tree = new MultiplyFuncValue { value1 = new EfficiencyValue { efficiency = efficiency }, value2 = new GreenValue() };
+        var efficiency = new PassTimeEfficiency
+        {
+            valueRemap = new Remaper { from = new(0, 2), to = new(1, 3) },
+        };
+        var tree = new MultiplyFuncValue
+        {
+            value1 = new EfficiencyValue { efficiency = efficiency },
+            value2 = new GreenValue(),
+        };
         var function = new StatusValueFunction(tree);
         Assert.Equal(10f, function.GetStatusValue(status, new Timer(1)));
         Assert.Equal(5f, function.GetNoneEfficiencyValue(status));

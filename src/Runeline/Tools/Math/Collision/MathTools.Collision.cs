@@ -65,12 +65,7 @@ public static partial class MathTools
     }
 
     /// <summary>The same test against a single point, such as a segment's end.</summary>
-    public static ReflectionCollision CalBallToPointCollision(
-        Vector2 ballOriginPos,
-        Vector2 ballNextPos,
-        Vector2 collisionPoint,
-        float ballRadius
-    )
+    public static ReflectionCollision CalBallToPointCollision(Vector2 ballOriginPos, Vector2 ballNextPos, Vector2 collisionPoint, float ballRadius)
     {
         var result = ReflectionCollision.None;
         var d = ballNextPos - ballOriginPos;

@@ -116,8 +116,7 @@ public sealed class SplitDirectionGenerator : DirectionsGeneratorBase
     /// <summary>Width of the fan in radians; 0 spreads over the full circle.</summary>
     public float splitAngle;
 
-    public override void CalNextDirection(Vector2 direction, List<Vector2> output) =>
-        Split(direction, numberOfDirection, splitAngle, output);
+    public override void CalNextDirection(Vector2 direction, List<Vector2> output) => Split(direction, numberOfDirection, splitAngle, output);
 
     public static void Split(Vector2 d, int n, float angle, List<Vector2> output)
     {

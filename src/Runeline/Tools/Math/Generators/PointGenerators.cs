@@ -118,8 +118,7 @@ public sealed class RandomPickPointGenerate : PointGeneratetorBase
         pickIndex = EngineRandom.Range(0, randomList.Count);
     }
 
-    public override Vector2 CalNextPoint(Vector2 point) =>
-        pickIndex < randomList.Count ? randomList[pickIndex].CalNextPoint(point) : point;
+    public override Vector2 CalNextPoint(Vector2 point) => pickIndex < randomList.Count ? randomList[pickIndex].CalNextPoint(point) : point;
 }
 
 /// <summary>The current world position of an object.</summary>

@@ -9,8 +9,7 @@ public sealed class AssignDistancePathGenerator : PathGeneratorBase
     /// <summary>World units.</summary>
     public float distance;
 
-    public override Vector3 GenerateCurrentPathPoint(Vector3 start, Vector3 target) =>
-        start + MathTools.SafeNormalize(target - start) * distance;
+    public override Vector3 GenerateCurrentPathPoint(Vector3 start, Vector3 target) => start + MathTools.SafeNormalize(target - start) * distance;
 }
 
 /// <summary>A fixed point of the field, at the target's depth.</summary>
@@ -85,6 +84,5 @@ public sealed class RatioInPathPathGenerator : PathGeneratorBase
     /// <summary>Share of the way, clamped to 0 to 1.</summary>
     public float ratio;
 
-    public override Vector3 GenerateCurrentPathPoint(Vector3 start, Vector3 target) =>
-        start + (target - start) * MathTools.FloatClamp(ratio, 0f, 1f);
+    public override Vector3 GenerateCurrentPathPoint(Vector3 start, Vector3 target) => start + (target - start) * MathTools.FloatClamp(ratio, 0f, 1f);
 }

@@ -9,8 +9,7 @@ public sealed class MultiplyFuncValue : TwoFuncValue
     /// <summary>The text key of the format, with {0} for the first operand and {1} for the second.</summary>
     public string DAMAGE_FUNC_KEY = "gen_func_multi";
 
-    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
-        value1.GetValue(status, source) * value2.GetValue(status, source);
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => value1.GetValue(status, source) * value2.GetValue(status, source);
 
     /// <summary>Fills a format looked up from <see cref="DAMAGE_FUNC_KEY"/>; an empty format gives an empty text.</summary>
     public string GenerateReplaceString(float multi, string format) =>

@@ -14,8 +14,7 @@ public sealed class SqrtFuncValue : OneFuncValue
 /// <summary>a rounded to a whole count by chance: the fraction is the chance of one more.</summary>
 public sealed class ChanceToIntFuncValue : OneFuncValue
 {
-    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
-        MathTools.ChanceToInt(value.GetValue(status, source));
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => MathTools.ChanceToInt(value.GetValue(status, source));
 
     public override string GenerateReplaceString(float multi) => "ChanceToInt(" + value.GenerateReplaceString(multi) + ")";
 }

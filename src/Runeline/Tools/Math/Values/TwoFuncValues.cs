@@ -6,31 +6,25 @@ namespace Runeline.Tools.Values;
 /// <summary>a + b.</summary>
 public sealed class AddFuncValue : TwoFuncValue
 {
-    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
-        value1.GetValue(status, source) + value2.GetValue(status, source);
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => value1.GetValue(status, source) + value2.GetValue(status, source);
 
-    public override string GenerateReplaceString(float multi) =>
-        value1.GenerateReplaceString(multi) + " + " + value2.GenerateReplaceString(multi);
+    public override string GenerateReplaceString(float multi) => value1.GenerateReplaceString(multi) + " + " + value2.GenerateReplaceString(multi);
 }
 
 /// <summary>a − b.</summary>
 public sealed class SubtractFuncValue : TwoFuncValue
 {
-    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
-        value1.GetValue(status, source) - value2.GetValue(status, source);
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => value1.GetValue(status, source) - value2.GetValue(status, source);
 
-    public override string GenerateReplaceString(float multi) =>
-        value1.GenerateReplaceString(multi) + " - " + value2.GenerateReplaceString(multi);
+    public override string GenerateReplaceString(float multi) => value1.GenerateReplaceString(multi) + " - " + value2.GenerateReplaceString(multi);
 }
 
 /// <summary>a / b, unguarded: dividing by zero gives an infinity or NaN.</summary>
 public sealed class DividedFuncValue : TwoFuncValue
 {
-    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
-        value1.GetValue(status, source) / value2.GetValue(status, source);
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => value1.GetValue(status, source) / value2.GetValue(status, source);
 
-    public override string GenerateReplaceString(float multi) =>
-        value1.GenerateReplaceString(multi) + " / " + value2.GenerateReplaceString(multi);
+    public override string GenerateReplaceString(float multi) => value1.GenerateReplaceString(multi) + " / " + value2.GenerateReplaceString(multi);
 }
 
 /// <summary>a raised to the power b.</summary>
@@ -39,8 +33,7 @@ public sealed class PowerFuncValue : TwoFuncValue
     public override float GetValue(IStatus? status, IEfficiencySource? source) =>
         MathF.Pow(value1.GetValue(status, source), value2.GetValue(status, source));
 
-    public override string GenerateReplaceString(float multi) =>
-        value1.GenerateReplaceString(multi) + " ^ " + value2.GenerateReplaceString(multi);
+    public override string GenerateReplaceString(float multi) => value1.GenerateReplaceString(multi) + " ^ " + value2.GenerateReplaceString(multi);
 }
 
 /// <summary>a multiplied by itself a chance-rounded b times; 1 for no factors.</summary>
@@ -58,8 +51,7 @@ public sealed class IntPowerFuncValue : TwoFuncValue
         return result;
     }
 
-    public override string GenerateReplaceString(float multi) =>
-        value1.GenerateReplaceString(multi) + " ^ " + value2.GenerateReplaceString(multi);
+    public override string GenerateReplaceString(float multi) => value1.GenerateReplaceString(multi) + " ^ " + value2.GenerateReplaceString(multi);
 }
 
 /// <summary>The larger of a and b; when the comparison fails (NaN) b wins.</summary>

@@ -12,10 +12,7 @@ namespace Runeline.Tools.Values;
 /// </summary>
 public sealed class ValueParser
 {
-    static readonly string[] names =
-    {
-        "red", "blue", "green", "unit", "max", "sqrt", "chance", "ipow", "rand", "randi", "adj", "abs",
-    };
+    static readonly string[] names = { "red", "blue", "green", "unit", "max", "sqrt", "chance", "ipow", "rand", "randi", "adj", "abs" };
 
     readonly string text;
     int pos;
@@ -236,8 +233,7 @@ public sealed class ValueParser
             pos++;
     }
 
-    FormatException Error(string expected) =>
-        new($"value expression \"{text}\", column {pos + 1}: expected {expected}");
+    FormatException Error(string expected) => new($"value expression \"{text}\", column {pos + 1}: expected {expected}");
 
     static string Nearest(string name)
     {
