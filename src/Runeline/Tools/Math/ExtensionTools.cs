@@ -18,14 +18,14 @@ public static class ExtensionTools
             list.Add(obj);
     }
 
-    public static void UniqueAdd<T>(this List<T> list, IEnumerable<T> objs)
+    public static void UniqueAdd<T>(this List<T> list, List<T> objs)
     {
         foreach (var obj in objs)
             list.UniqueAdd(obj);
     }
 
     /// <summary>Removes one equal element for each element of removed.</summary>
-    public static void RemoveList<T>(this List<T> list, IEnumerable<T> removed)
+    public static void RemoveList<T>(this List<T> list, List<T> removed)
     {
         foreach (var obj in removed)
             list.Remove(obj);

@@ -45,9 +45,9 @@ public class ExtensionToolsTests
     {
         var list = new List<int> { 1, 2, 2, 3 };
         list.UniqueAdd(2);
-        list.UniqueAdd(new[] { 3, 4, 4 });
+        list.UniqueAdd(new List<int> { 3, 4, 4 });
         Assert.Equal(new[] { 1, 2, 2, 3, 4 }, list);
-        list.RemoveList(new[] { 2, 4, 9 });
+        list.RemoveList(new List<int> { 2, 4, 9 });
         Assert.Equal(new[] { 1, 2, 3 }, list);
         var scratch = new List<int> { 7 };
         Assert.Same(scratch, scratch.Copy(list));

@@ -34,6 +34,28 @@ public class TrailTests
     }
 
     [Fact]
+    public void Sampling_a_trail_every_frame_allocates_nothing_once_warm()
+    {
+        var trail = Make<BezierTrail>();
+        for (var i = 0; i < 3; i++)
+        {
+            var offset = Make<OffsetPathGenerator>();
+            offset.offset = new Vector3(i, 1, 0);
+            trail.pathGenerators.Add(offset);
+        }
+        trail.GenerateTrail(Vector3.Zero, new Vector3(5, 0, 0));
+        var transitor = Make<HalfLifeTransitor>();
+        trail.GetPosition(0.5f);
+        transitor.Transit(Vector3.Zero, Vector3.One, 0.016f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sum = Vector3.Zero;
+        for (var i = 0; i <= 100; i++)
+            sum += transitor.Transit(trail.GetPosition(i / 100f), Vector3.One, 0.016f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.False(float.IsNaN(sum.X));
+    }
+
+    [Fact]
     public void Path_generators_chain_by_taking_the_previous_point_as_their_target()
     {
         var offset = Make<OffsetPathGenerator>();
