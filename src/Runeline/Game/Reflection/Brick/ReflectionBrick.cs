@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Runeline.Game.Reflection;
+
+/// <summary>One brick of an enemy, which balls reflect off and damage.</summary>
+public class ReflectionBrick : Component
+{
+    /// <summary>Hit points within the current step; the brick's edges stop reflecting at 0.</summary>
+    [NonSerialized]
+    public float tempHp;
+}
