@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Runs one frame of the engine, top to bottom: the clocks, input, first-frame hooks, updates, routines,
+/// Runs one frame of the engine, top to bottom: the clocks, input, cloud answers, first-frame hooks, updates, routines,
 /// late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
 /// in the window and in the windowless harness, where a test advances it by hand.
 /// </summary>
@@ -11,6 +11,7 @@ public static class EngineHost
     public static void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        CloudClient.Pump();
         var world = World.Current;
         world.RunStarts();
         world.RunUpdates();
@@ -25,6 +26,7 @@ public static class EngineHost
         World.Reset();
         Time.Reset();
         Application.Reset();
+        CloudClient.Reset();
         Log.ClearFailures();
     }
 }
