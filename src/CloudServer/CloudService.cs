@@ -61,8 +61,16 @@ public static class CloudService
         catch (Exception e)
         {
             // Only the kind of fault is logged: its message may quote a request that holds a secret.
-            context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("CloudServer").LogError("Request failed: {Kind}", e.GetType().Name);
-            await Answer(context, StatusCodes.Status500InternalServerError, ErrorCodes.ServiceFault, "The cloud service ran into a fault. Please try again later.");
+            context
+                .RequestServices.GetRequiredService<ILoggerFactory>()
+                .CreateLogger("CloudServer")
+                .LogError("Request failed: {Kind}", e.GetType().Name);
+            await Answer(
+                context,
+                StatusCodes.Status500InternalServerError,
+                ErrorCodes.ServiceFault,
+                "The cloud service ran into a fault. Please try again later."
+            );
         }
     }
 

@@ -24,7 +24,16 @@ public sealed class RunningService : IAsyncDisposable
     {
         var folder = Directory.CreateTempSubdirectory("cloud-test-").FullName;
         var clock = new ManualClock();
-        string[] args = ["--urls", "http://127.0.0.1:0", "--database", Path.Combine(folder, "cloud.db"), "--Logging:LogLevel:Default", "Warning", .. settings];
+        string[] args =
+        [
+            "--urls",
+            "http://127.0.0.1:0",
+            "--database",
+            Path.Combine(folder, "cloud.db"),
+            "--Logging:LogLevel:Default",
+            "Warning",
+            .. settings,
+        ];
         var app = CloudService.Build(args, clock);
         await app.StartAsync();
         return new RunningService(app, folder, clock);

@@ -11,7 +11,18 @@ public class UserDataTests(SharedService shared) : IClassFixture<SharedService>
     {
         var session = await caller.LoginDevice(ServiceCaller.NewSecret());
         const string save = "{\"name\":\"符文 \\u0000\",\n  \"gold\": 1.50 }\r\n  ";
-        Assert.Equal(0, await caller.Write(session, new Dictionary<string, string> { ["M0"] = save, ["M1"] = "one", ["M2"] = "" }));
+        Assert.Equal(
+            0,
+            await caller.Write(
+                session,
+                new Dictionary<string, string>
+                {
+                    ["M0"] = save,
+                    ["M1"] = "one",
+                    ["M2"] = "",
+                }
+            )
+        );
         Assert.Equal(0, await caller.Write(session, new Dictionary<string, string> { ["M1"] = "" }));
 
         var stored = await caller.Read(session);

@@ -37,7 +37,14 @@ public static class CloudEndpoints
         return new LoginAnswer(token, created, store.Describe(account, now));
     }
 
-    static LoginAnswer LoginCode(CodeRequest body, HttpContext context, AccountStore store, CloudSettings settings, CodeThrottle throttle, TimeProvider time)
+    static LoginAnswer LoginCode(
+        CodeRequest body,
+        HttpContext context,
+        AccountStore store,
+        CloudSettings settings,
+        CodeThrottle throttle,
+        TimeProvider time
+    )
     {
         var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
         if (throttle.IsBlocked(address))

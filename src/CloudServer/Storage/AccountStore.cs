@@ -121,7 +121,11 @@ public sealed class AccountStore(CloudDatabase database)
         if (holder is long other)
         {
             if (other != account && !force)
-                throw new CloudFailure(StatusCodes.Status409Conflict, ErrorCodes.IdentifierTaken, "This device is already linked to another account.");
+                throw new CloudFailure(
+                    StatusCodes.Status409Conflict,
+                    ErrorCodes.IdentifierTaken,
+                    "This device is already linked to another account."
+                );
             if (other != account)
                 Execute(
                     connection,

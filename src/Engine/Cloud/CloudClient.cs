@@ -65,7 +65,8 @@ public static class CloudClient
         Post("v1/code/unlink", new { code }, onSuccess, onError);
 
     /// <summary>Links this device to the logged-in account; with <paramref name="force"/> it leaves any other account.</summary>
-    public static void LinkDevice(bool force, Action? onSuccess, Action<CloudError>? onError) => DeviceRequest("v1/device/link", force, onSuccess, onError);
+    public static void LinkDevice(bool force, Action? onSuccess, Action<CloudError>? onError) =>
+        DeviceRequest("v1/device/link", force, onSuccess, onError);
 
     /// <summary>Removes this device from the logged-in account.</summary>
     public static void UnlinkDevice(Action? onSuccess, Action<CloudError>? onError) => DeviceRequest("v1/device/unlink", false, onSuccess, onError);
@@ -125,7 +126,17 @@ public static class CloudClient
             Fail(onError, new CloudError(CloudError.DeviceKeyUnavailable, "The cloud key in the data folder cannot be read or written."));
             return;
         }
-        Post(path, new { secret, kind = DeviceKind, force }, onSuccess, onError);
+        Post(
+            path,
+            new
+            {
+                secret,
+                kind = DeviceKind,
+                force,
+            },
+            onSuccess,
+            onError
+        );
     }
 
     static void Post(string path, object body, Action? onSuccess, Action<CloudError>? onError) =>
@@ -158,7 +169,15 @@ public static class CloudClient
         );
     }
 
-    static void Request<T>(HttpMethod method, string path, byte[]? body, Func<JsonElement, T> read, Action<T>? onSuccess, Action<CloudError>? onError, bool ordered)
+    static void Request<T>(
+        HttpMethod method,
+        string path,
+        byte[]? body,
+        Func<JsonElement, T> read,
+        Action<T>? onSuccess,
+        Action<CloudError>? onError,
+        bool ordered
+    )
     {
         if (session == null)
         {
@@ -203,7 +222,8 @@ public static class CloudClient
             Task.Run(Run);
     }
 
-    static void Fail(Action<CloudError>? onError, CloudError error) => CloudInbox.Post(Time.frameCount, CloudInbox.Epoch, () => onError?.Invoke(error));
+    static void Fail(Action<CloudError>? onError, CloudError error) =>
+        CloudInbox.Post(Time.frameCount, CloudInbox.Epoch, () => onError?.Invoke(error));
 
     /// <summary>The service's base address, or null with the reason; plain http is allowed only to this machine.</summary>
     static Uri? ResolveService(out CloudError? error)
@@ -240,7 +260,13 @@ public static class CloudClient
     {
         var devices = new List<CloudDevice>();
         foreach (var device in root.GetProperty("devices").EnumerateArray())
-            devices.Add(new CloudDevice(device.GetProperty("id").GetInt64(), device.GetProperty("kind").GetString() ?? "", device.GetProperty("linkedAt").GetInt64()));
+            devices.Add(
+                new CloudDevice(
+                    device.GetProperty("id").GetInt64(),
+                    device.GetProperty("kind").GetString() ?? "",
+                    device.GetProperty("linkedAt").GetInt64()
+                )
+            );
         return new CloudAccountInfo(root.GetProperty("customId").GetString() ?? "", devices);
     }
 

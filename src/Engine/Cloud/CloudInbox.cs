@@ -24,7 +24,14 @@ static class CloudInbox
 
     /// <summary>Queues an answer; safe on any thread.</summary>
     public static void Post(int issuedFrame, int requestEpoch, Action deliver) =>
-        arrived.Enqueue(new Letter { issuedFrame = issuedFrame, epoch = requestEpoch, deliver = deliver });
+        arrived.Enqueue(
+            new Letter
+            {
+                issuedFrame = issuedFrame,
+                epoch = requestEpoch,
+                deliver = deliver,
+            }
+        );
 
     public static void Pump()
     {

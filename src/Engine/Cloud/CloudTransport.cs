@@ -13,9 +13,7 @@ static class CloudTransport
     /// <summary>The most an answer may hold, in bytes: three slot texts with room to spare.</summary>
     const int MaximumAnswerBytes = 16 << 20;
 
-    static readonly HttpClient http = new(
-        new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) }
-    )
+    static readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
         MaxResponseContentBufferSize = MaximumAnswerBytes,
