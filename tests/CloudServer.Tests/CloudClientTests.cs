@@ -181,6 +181,61 @@ public class CloudClientTests : IDisposable
         Assert.Equal("19", stored!["M0"]);
     }
 
+    [Fact]
+    public async Task The_device_key_stays_in_the_data_folder_and_an_unreadable_one_is_set_aside()
+    {
+        await using var service = await RunningService.Start();
+        CloudClient.ServiceAddress = service.Address;
+        var folder = Application.PersistentDataPath = NewDataFolder();
+        Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));
+        Succeeds((ok, fail) => CloudClient.UpdateUserData(new Dictionary<string, string> { ["M0"] = "mine" }, ok, fail));
+
+        // A restart logs in to the same account with the kept key.
+        EngineHost.ResetAll();
+        IReadOnlyDictionary<string, string>? stored = null;
+        Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));
+        Succeeds(
+            (ok, fail) =>
+                CloudClient.GetUserData(
+                    data =>
+                    {
+                        stored = data;
+                        ok();
+                    },
+                    fail
+                )
+        );
+        Assert.Equal("mine", stored!["M0"]);
+
+        EngineHost.ResetAll();
+        File.WriteAllText(Path.Combine(folder, "cloud-device.key"), "scribbled over");
+        var warnings = new StringWriter();
+        Log.Output = warnings;
+        try
+        {
+            Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));
+        }
+        finally
+        {
+            Log.Output = Console.Error;
+        }
+        Succeeds(
+            (ok, fail) =>
+                CloudClient.GetUserData(
+                    data =>
+                    {
+                        stored = data;
+                        ok();
+                    },
+                    fail
+                )
+        );
+        Assert.Empty(stored!);
+        var setAside = Assert.Single(Directory.GetFiles(folder, "cloud-device.key.bad-*"));
+        Assert.Equal("scribbled over", File.ReadAllText(setAside));
+        Assert.Contains("set aside", warnings.ToString());
+    }
+
     [Theory]
     [InlineData(null, CloudError.NoService)]
     [InlineData("http://cloud.example.org/", CloudError.BadAddress)]

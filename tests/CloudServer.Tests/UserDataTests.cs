@@ -59,4 +59,12 @@ public class UserDataTests(SharedService shared) : IClassFixture<SharedService>
         }
         Assert.Equal("alpha", (await caller.Read(a))["M0"]);
     }
+
+    [Fact]
+    public async Task A_session_ends_after_a_week()
+    {
+        var session = await caller.LoginDevice(ServiceCaller.NewSecret());
+        shared.Service.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(ErrorCodes.NoSession, (await caller.Send(HttpMethod.Get, "/v1/data", session: session)).error);
+    }
 }

@@ -147,7 +147,7 @@ public static class CloudEndpoints
     static string OpenSession(AccountStore store, CloudSettings settings, long account, bool viaCode, long now)
     {
         var token = Credentials.NewToken();
-        store.AddSession(Credentials.Hash(token), account, viaCode, now + (long)(settings.SessionHours * 3_600_000));
+        store.AddSession(Credentials.Hash(token), account, viaCode, now + (long)(settings.SessionHours * 3_600_000), now);
         return token;
     }
 

@@ -31,9 +31,11 @@ public sealed class AccountStore(CloudDatabase database)
         return (account, true);
     }
 
-    public void AddSession(string tokenHash, long account, bool viaCode, long expiresAt)
+    /// <summary>Records a new session; ended sessions are swept here, where a write happens anyway.</summary>
+    public void AddSession(string tokenHash, long account, bool viaCode, long expiresAt, long now)
     {
         using var connection = database.Open();
+        Execute(connection, "DELETE FROM sessions WHERE expires_at <= $now", ("$now", now));
         Execute(
             connection,
             "INSERT INTO sessions (token_hash, account_id, expires_at, via_code) VALUES ($hash, $account, $expires, $via)",
@@ -44,12 +46,16 @@ public sealed class AccountStore(CloudDatabase database)
         );
     }
 
-    /// <summary>The account and origin of a live session, or null; ended sessions are swept on the way.</summary>
+    /// <summary>The account and origin of a live session, or null.</summary>
     public (long account, bool viaCode)? FindSession(string tokenHash, long now)
     {
         using var connection = database.Open();
-        Execute(connection, "DELETE FROM sessions WHERE expires_at <= $now", ("$now", now));
-        using var command = Command(connection, "SELECT account_id, via_code FROM sessions WHERE token_hash = $hash", ("$hash", tokenHash));
+        using var command = Command(
+            connection,
+            "SELECT account_id, via_code FROM sessions WHERE token_hash = $hash AND expires_at > $now",
+            ("$hash", tokenHash),
+            ("$now", now)
+        );
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;

@@ -35,16 +35,8 @@ public static class CloudClient
     /// <summary>Logs in with this device's key, making an account when the service knows none.</summary>
     public static void LoginWithDevice(Action<CloudAccountInfo>? onSuccess, Action<CloudError>? onError)
     {
-        string secret;
-        try
-        {
-            secret = DeviceSecret.Get();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Fail(onError, new CloudError(CloudError.DeviceKeyUnavailable, "The cloud key in the data folder cannot be read or written."));
+        if (!TryGetSecret(onError, out var secret))
             return;
-        }
         var body = JsonSerializer.SerializeToUtf8Bytes(new { secret, kind = DeviceKind });
         Login("v1/login/device", body, root => (ReadSession(root), ReadAccount(root.GetProperty("account"))), onSuccess, onError);
     }
@@ -116,16 +108,8 @@ public static class CloudClient
 
     static void DeviceRequest(string path, bool force, Action? onSuccess, Action<CloudError>? onError)
     {
-        string secret;
-        try
-        {
-            secret = DeviceSecret.Get();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Fail(onError, new CloudError(CloudError.DeviceKeyUnavailable, "The cloud key in the data folder cannot be read or written."));
+        if (!TryGetSecret(onError, out var secret))
             return;
-        }
         Post(
             path,
             new
@@ -137,6 +121,27 @@ public static class CloudClient
             onSuccess,
             onError
         );
+    }
+
+    /// <summary>This device's key; when there is no service to send it to, or no key, the call fails instead.</summary>
+    static bool TryGetSecret(Action<CloudError>? onError, out string secret)
+    {
+        secret = "";
+        if (ResolveService(out var addressError) == null)
+        {
+            Fail(onError, addressError!);
+            return false;
+        }
+        try
+        {
+            secret = DeviceSecret.Get();
+            return true;
+        }
+        catch (Exception)
+        {
+            Fail(onError, new CloudError(CloudError.DeviceKeyUnavailable, "The cloud key in the data folder cannot be read or written."));
+            return false;
+        }
     }
 
     static void Post(string path, object body, Action? onSuccess, Action<CloudError>? onError) =>
