@@ -37,6 +37,7 @@ public static class CloudService
 
         var app = builder.Build();
         app.Services.GetRequiredService<CloudDatabase>();
+        app.Logger.LogInformation("Keeping accounts in {Database}", Path.GetFullPath(settings.Database));
         app.Use(AnswerFailures);
         CloudEndpoints.Map(app);
         return app;

@@ -91,12 +91,13 @@ public class CloudClientTests : IDisposable
         Assert.True(CloudClient.IsLoggedIn);
         Assert.Equal(("", 1), (first!.CustomId, first.Devices.Count));
         Succeeds((ok, fail) => CloudClient.UpdateUserData(slots, ok, fail));
-        Succeeds((ok, fail) => CloudClient.LinkCustomId("3141-5926-5358", ok, fail));
+        var code = CloudClient.NewLinkCode();
+        Succeeds((ok, fail) => CloudClient.LinkCustomId(code, ok, fail));
 
         CloudClient.ForgetAllCredentials();
         Assert.False(CloudClient.IsLoggedIn);
         Application.PersistentDataPath = NewDataFolder();
-        Succeeds((ok, fail) => CloudClient.LoginWithCustomId("3141-5926-5358", ok, fail));
+        Succeeds((ok, fail) => CloudClient.LoginWithCustomId(code, ok, fail));
         Succeeds((ok, fail) => CloudClient.LinkDevice(true, ok, fail));
 
         IReadOnlyDictionary<string, string>? downloaded = null;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Engine;
@@ -81,6 +82,18 @@ public static class CloudClient
     /// <summary>Every stored key of the account with its text.</summary>
     public static void GetUserData(Action<IReadOnlyDictionary<string, string>>? onSuccess, Action<CloudError>? onError) =>
         Request(HttpMethod.Get, "v1/data", null, ReadData, onSuccess, onError, ordered: false);
+
+    /// <summary>
+    /// A new link code, three groups of four digits joined by "-". The code is all another device needs
+    /// to join the account, so its digits come from the system's cryptographic source.
+    /// </summary>
+    public static string NewLinkCode()
+    {
+        Span<char> code = stackalloc char[14];
+        for (var i = 0; i < code.Length; i++)
+            code[i] = i == 4 || i == 9 ? '-' : (char)('0' + RandomNumberGenerator.GetInt32(10));
+        return new string(code);
+    }
 
     /// <summary>Ends the login here; the device key stays, so this device can log in to its account again.</summary>
     public static void ForgetAllCredentials()
