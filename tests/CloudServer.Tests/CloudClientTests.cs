@@ -128,6 +128,11 @@ public class CloudClientTests : IDisposable
         );
         Assert.Equal(("", 2), (after!.CustomId, after.Devices.Count));
 
+        // The code was used up by the link, and the service's own error comes through to the player.
+        var unlink = Await((ok, fail) => CloudClient.UnlinkCustomId(code, ok, fail));
+        Assert.Equal(CloudError.CustomIdNotLinked, unlink!.Code);
+        Assert.Contains("not linked", CloudClient.ErrorReport(unlink));
+
         // The second device now logs in to the same account with its own key.
         CloudClient.ForgetAllCredentials();
         Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));

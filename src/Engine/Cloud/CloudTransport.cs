@@ -45,15 +45,18 @@ static class CloudTransport
             }
             using var response = await http.SendAsync(request, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(timer.Token).ConfigureAwait(false);
-            using var document = JsonDocument.Parse(bytes);
-            var root = document.RootElement;
             if (!response.IsSuccessStatusCode)
-                return (default, ServiceError(root, (int)response.StatusCode));
-            return (read(root), null);
+                return (default, ServiceError(bytes, (int)response.StatusCode));
+            using var document = JsonDocument.Parse(bytes);
+            return (read(document.RootElement), null);
         }
         catch (OperationCanceledException) when (timer.IsCancellationRequested)
         {
             return (default, new CloudError(CloudError.TimedOut, "The cloud service did not answer in time."));
+        }
+        catch (HttpRequestException e) when (e.HttpRequestError == HttpRequestError.SecureConnectionError)
+        {
+            return (default, new CloudError(CloudError.Unreachable, "The cloud service's certificate could not be trusted."));
         }
         catch (HttpRequestException e) when (e.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError)
         {
@@ -67,18 +70,25 @@ static class CloudTransport
         }
     }
 
-    static CloudError ServiceError(JsonElement root, int status)
+    /// <summary>The service's own error, or, for a refusal from something in between, its HTTP status.</summary>
+    static CloudError ServiceError(byte[] bytes, int status)
     {
-        if (
-            root.ValueKind == JsonValueKind.Object
-            && root.TryGetProperty("error", out var code)
-            && code.ValueKind == JsonValueKind.Number
-            && code.TryGetInt32(out var number)
-            && root.TryGetProperty("message", out var message)
-            && message.ValueKind == JsonValueKind.String
-        )
-            return new CloudError(number, message.GetString() ?? "");
-        return new CloudError(CloudError.BadAnswer, $"The cloud service answered with an unexpected error ({status}).");
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            var root = document.RootElement;
+            if (
+                root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("error", out var code)
+                && code.ValueKind == JsonValueKind.Number
+                && code.TryGetInt32(out var number)
+                && root.TryGetProperty("message", out var message)
+                && message.ValueKind == JsonValueKind.String
+            )
+                return new CloudError(number, message.GetString() ?? "");
+        }
+        catch (JsonException) { }
+        return new CloudError(CloudError.BadAnswer, $"The cloud service refused the request ({status}).");
     }
 
     static CloudError BadAnswer() => new(CloudError.BadAnswer, "The cloud service sent an answer that could not be read.");
