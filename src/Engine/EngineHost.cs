@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// Runs one frame of the engine, top to bottom: the clocks, input, first-frame hooks, updates, routines,
-/// animators, timelines and particles, late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
-/// in the window and in the windowless harness, where a test advances it by hand.
+/// Runs one frame of the engine, top to bottom: the clocks, input, sound without a device, cloud answers,
+/// first-frame hooks, updates, routines, animators, timelines and particles, late updates, then destruction;
+/// the host draws and plays what the frame produced. The same frame runs in the window and in the
+/// windowless harness, where a test advances it by hand.
 /// </summary>
 public static class EngineHost
 {
@@ -13,6 +14,7 @@ public static class EngineHost
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         AudioMixer.Current.AdvanceWithoutDevice(Time.unscaledDeltaTime);
+        CloudClient.Pump();
         var world = World.Current;
         world.RunStarts();
         world.RunUpdates();
@@ -38,6 +40,7 @@ public static class EngineHost
         StorageFaults.Reset();
         PlayerPrefs.Reset();
         DeviceIdentity.Reset();
+        CloudClient.Reset();
         Log.ClearFailures();
     }
 }
