@@ -214,7 +214,7 @@ public class CloudClientTests : IDisposable
         Assert.Equal("mine", stored!["M0"]);
 
         EngineHost.ResetAll();
-        File.WriteAllText(Path.Combine(folder, "cloud-device.key"), "scribbled over");
+        File.WriteAllText(Path.Combine(folder, DeviceIdentity.FileName), "scribbled over");
         var warnings = new StringWriter();
         Log.Output = warnings;
         try
@@ -237,9 +237,9 @@ public class CloudClientTests : IDisposable
                 )
         );
         Assert.Empty(stored!);
-        var setAside = Assert.Single(Directory.GetFiles(folder, "cloud-device.key.bad-*"));
+        var setAside = Assert.Single(Directory.GetFiles(folder, DeviceIdentity.FileName + ".unreadable*"));
         Assert.Equal("scribbled over", File.ReadAllText(setAside));
-        Assert.Contains("set aside", warnings.ToString());
+        Assert.Contains("kept it as", warnings.ToString());
     }
 
     [Theory]

@@ -112,7 +112,7 @@ public static class CloudClient
     public static void Reset()
     {
         CloudInbox.Reset();
-        DeviceSecret.Reset();
+        DeviceIdentity.Reset();
         session = null;
         credentialEpoch++;
         lock (uploadGate)
@@ -147,7 +147,7 @@ public static class CloudClient
         }
         try
         {
-            secret = DeviceSecret.Get();
+            secret = DeviceIdentity.Secret;
             return true;
         }
         catch (Exception)
