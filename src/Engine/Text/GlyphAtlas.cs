@@ -21,7 +21,25 @@ public static class GlyphAtlas
     /// <summary>Glyphs larger than this many pixels are drawn scaled up from this size.</summary>
     public const int MaxPixelSize = 200;
 
-    public static Texture Texture => texture ??= new Texture(Width, 512) { Name = "glyph atlas" };
+    public static Texture Texture => texture ??= Create();
+
+    // A solid block in the corner lets underlines and carets draw from the same texture as the glyphs.
+    const int Solid = 4;
+
+    static Texture Create()
+    {
+        var t = new Texture(Width, 1024) { Name = "glyph atlas" };
+        var pixels = t.Pixels!;
+        for (var y = 0; y < Solid; y++)
+            for (var x = 0; x < Solid; x++)
+                pixels[(y * Width + x) * 4] = pixels[(y * Width + x) * 4 + 1] = pixels[(y * Width + x) * 4 + 2] = pixels[(y * Width + x) * 4 + 3] = 255;
+        shelfX = Solid + Padding;
+        shelfHeight = Solid;
+        return t;
+    }
+
+    /// <summary>A texture coordinate inside the solid block, for lines drawn with the glyphs.</summary>
+    public static System.Numerics.Vector2 SolidUV => new(Solid / 2f / Width, 1 - Solid / 2f / Texture.Height);
 
     /// <summary>How many glyph images the atlas holds, for the benchmark and tests.</summary>
     public static int Count => entries.Count;
@@ -61,7 +79,8 @@ public static class GlyphAtlas
         shelfHeight = Math.Max(shelfHeight, h);
     }
 
-    // Growing only adds rows at the bottom, so every placed glyph keeps its pixel position.
+    // Growing only adds rows at the bottom, so every placed glyph keeps its pixel position; quads already
+    // written this frame keep the old height in their coordinates and look right again from the next frame.
     static void Grow(Texture tex)
     {
         var old = tex.Pixels!;

@@ -24,8 +24,11 @@ public sealed class RichText
     /// <summary>Characters left once the tags are taken out.</summary>
     public int Count => codepoints.Count;
 
-    /// <summary>Splits <paramref name="source"/> into characters and styles; em sizes in voffset use <paramref name="fontSize"/>.</summary>
-    public void Parse(string source, float fontSize)
+    /// <summary>
+    /// Splits <paramref name="source"/> into characters and styles; em sizes in voffset use <paramref name="fontSize"/>.
+    /// Without <paramref name="markup"/> every character is taken as written.
+    /// </summary>
+    public void Parse(string source, float fontSize, bool markup = true)
     {
         codepoints.Clear();
         styleOf.Clear();
@@ -40,7 +43,7 @@ public sealed class RichText
         while (i < source.Length)
         {
             var ch = source[i];
-            if (ch == '<')
+            if (ch == '<' && markup)
             {
                 var close = source.IndexOf('>', i + 1);
                 var nextOpen = source.IndexOf('<', i + 1);

@@ -38,12 +38,13 @@ public sealed class TextLayout
     /// <summary>
     /// Lays out <paramref name="text"/> in a rectangle of <paramref name="size"/>. With <paramref name="wrap"/>
     /// lines break before they pass the width; <paramref name="lineSpacing"/> (interface units) is added between lines.
+    /// Without <paramref name="markup"/> tags are shown as written.
     /// </summary>
-    public void Build(string text, Font font, float fontSize, Vector2 size, TextAlignment alignment, bool wrap, float lineSpacing)
+    public void Build(string text, Font font, float fontSize, Vector2 size, TextAlignment alignment, bool wrap, float lineSpacing, bool markup = true)
     {
         this.font = font;
         this.fontSize = fontSize;
-        parsed.Parse(text, fontSize);
+        parsed.Parse(text, fontSize, markup);
         glyphs.Clear();
         lines.Clear();
         penX.Clear();
