@@ -4,8 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Reads the markup of interface text: <c>&lt;color=#hex&gt;</c>, <c>&lt;u&gt;</c>, <c>&lt;link=id&gt;</c> and
-/// <c>&lt;voffset=25px&gt;</c>, each closed by its <c>&lt;/name&gt;</c> and freely nested. Anything else in
-/// angle brackets is shown as written, so a stray "&lt;" in a translation stays visible.
+/// <c>&lt;voffset=25px&gt;</c>, each closed by its <c>&lt;/name&gt;</c> and freely nested; tags left open end
+/// with the text. Anything else in angle brackets is shown as written, so a stray "&lt;" in a translation stays visible.
 /// </summary>
 public sealed class RichText
 {
@@ -107,8 +107,9 @@ public sealed class RichText
         }
         if (tag.Equals("/u", StringComparison.OrdinalIgnoreCase))
         {
-            if (underlines > 0)
-                underlines--;
+            if (underlines == 0)
+                return false;
+            underlines--;
             return true;
         }
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
@@ -117,11 +118,10 @@ public sealed class RichText
             return Pop(raises);
         if (tag.Equals("/link", StringComparison.OrdinalIgnoreCase))
         {
-            if (openLinks.Count > 0)
-            {
-                CloseLink(openLinks[^1]);
-                openLinks.RemoveAt(openLinks.Count - 1);
-            }
+            if (openLinks.Count == 0)
+                return false;
+            CloseLink(openLinks[^1]);
+            openLinks.RemoveAt(openLinks.Count - 1);
             return true;
         }
         var eq = tag.IndexOf('=');
@@ -170,10 +170,12 @@ public sealed class RichText
         }
     }
 
+    // A closing tag with nothing open is shown as written, like any other text in angle brackets.
     static bool Pop<T>(List<T> stack)
     {
-        if (stack.Count > 0)
-            stack.RemoveAt(stack.Count - 1);
+        if (stack.Count == 0)
+            return false;
+        stack.RemoveAt(stack.Count - 1);
         return true;
     }
 

@@ -45,6 +45,18 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var controlCross = cross == 0 ? controlChildWidth : controlChildHeight;
         var expandCross = cross == 0 ? childForceExpandWidth : childForceExpandHeight;
 
+        // Cross sizes first: a text's preferred height depends on the width it is given.
+        if (controlCross)
+            for (var i = 0; i < items.Count; i++)
+            {
+                var it = items[i];
+                var w = expandCross ? innerCross : MathF.Min(innerCross, LayoutUtility.GetPreferredSize(it, cross));
+                if (cross == 0)
+                    it.SetSize(0, w);
+                else
+                    it.SetSize(1, w);
+            }
+
         var used = spacing * (items.Count - 1);
         var flexTotal = 0f;
         for (var i = 0; i < items.Count; i++)
