@@ -133,8 +133,16 @@ public sealed class Canvas : Component
         if (RectTransform.RootSize != referenceSize)
             RectTransform.RootSize = referenceSize;
         RectTransform.PlaceTree();
-        FitSizes(SceneObject);
-        Arrange(SceneObject);
+        // Sizes and places depend on each other (a text's height on the width its group gives it), so
+        // passes repeat until one changes nothing; nested fitted groups settle in a few.
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var before = RectTransform.LayoutStamp;
+            FitSizes(SceneObject);
+            Arrange(SceneObject);
+            if (RectTransform.LayoutStamp == before)
+                break;
+        }
         LayoutCount++;
         layoutStamp = RectTransform.LayoutStamp;
     }

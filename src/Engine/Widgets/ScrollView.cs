@@ -161,7 +161,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (content == null)
             return;
         dragStartContent = content.AnchoredPosition;
-        dragStartPointer = PointerLocal(e.position);
+        // From the press, not from where the drag threshold was passed, so the list stays under the finger.
+        dragStartPointer = PointerLocal(e.pressPosition);
     }
 
     public void OnDrag(PointerEventData e)
