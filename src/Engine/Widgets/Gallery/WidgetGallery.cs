@@ -31,6 +31,7 @@ public sealed class WidgetGallery
     public Text Handwriting = null!;
     public Text Typewriter = null!;
     public Button Button = null!;
+    public Image ButtonFace = null!;
     public Text ButtonLabel = null!;
     public Toggle ToggleA = null!;
     public Toggle ToggleB = null!;
@@ -81,9 +82,12 @@ public sealed class WidgetGallery
 
         var buttonObj = Add(row, "Button");
         ((RectTransform)buttonObj.Transform).Size = new Vector2(300, 90);
-        buttonObj.AddComponent<Image>().color = Gilt;
+        var face = buttonObj.AddComponent<Image>();
+        face.sprite = FrameSprite();
+        face.type = ImageType.Sliced;
+        g.ButtonFace = face;
         g.Button = buttonObj.AddComponent<Button>();
-        g.ButtonLabel = Label(buttonObj, "Label", "Cast", FontKind.Title, 44, Ground);
+        g.ButtonLabel = Label(buttonObj, "Label", "Cast", FontKind.Title, 44, Ink);
         g.ButtonLabel.alignment = TextAlignment.Center;
         g.ButtonLabel.raycastTarget = false;
         Stretch(g.ButtonLabel.RectTransform, 0);
@@ -108,6 +112,28 @@ public sealed class WidgetGallery
     {
         Clicks++;
         ButtonLabel.SetText("Cast ×" + Clicks);
+    }
+
+    /// <summary>A gilt frame around an ink-blue middle, 24 pixels with 6-pixel borders, for sliced images.</summary>
+    public static Sprite FrameSprite()
+    {
+        const int n = 24;
+        const int edge = 6;
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+            for (var x = 0; x < n; x++)
+            {
+                var border = x < edge || y < edge || x >= n - edge || y >= n - edge;
+                var c = border ? Gilt : Panel;
+                var i = (y * n + x) * 4;
+                pixels[i] = (byte)(c.r * 255);
+                pixels[i + 1] = (byte)(c.g * 255);
+                pixels[i + 2] = (byte)(c.b * 255);
+                pixels[i + 3] = 255;
+            }
+        var sprite = Sprite.Create(new Texture(n, n, pixels) { Name = "gallery frame" }, new Vector2(0.5f, 0.5f));
+        sprite.border = new Vector4(edge, edge, edge, edge);
+        return sprite;
     }
 
     static SceneObject Add(SceneObject parent, string name)
