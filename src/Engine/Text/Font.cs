@@ -154,7 +154,12 @@ public sealed class Font : Asset
     internal byte[] Rasterise(ushort glyph, int pixelSize, out int width, out int height, out int left, out int top)
     {
         EnsureLoaded();
-        using var font = new SKFont(typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
+        using var font = new SKFont(typeface, pixelSize)
+        {
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+        };
         using var path = font.GetGlyphPath(glyph);
         if (path == null || path.IsEmpty)
         {

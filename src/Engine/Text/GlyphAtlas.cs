@@ -31,8 +31,8 @@ public static class GlyphAtlas
         var t = new Texture(Width, 1024) { Name = "glyph atlas" };
         var pixels = t.Pixels!;
         for (var y = 0; y < Solid; y++)
-            for (var x = 0; x < Solid; x++)
-                pixels[(y * Width + x) * 4] = pixels[(y * Width + x) * 4 + 1] = pixels[(y * Width + x) * 4 + 2] = pixels[(y * Width + x) * 4 + 3] = 255;
+        for (var x = 0; x < Solid; x++)
+            pixels[(y * Width + x) * 4] = pixels[(y * Width + x) * 4 + 1] = pixels[(y * Width + x) * 4 + 2] = pixels[(y * Width + x) * 4 + 3] = 255;
         shelfX = Solid + Padding;
         shelfHeight = Solid;
         return t;
@@ -52,7 +52,14 @@ public static class GlyphAtlas
         if (entries.TryGetValue(key, out var e))
             return e;
         var coverage = face.Rasterise(glyph, pixelSize, out var w, out var h, out var left, out var top);
-        e = new AtlasGlyph { pixelSize = pixelSize, width = w, height = h, left = left, top = top };
+        e = new AtlasGlyph
+        {
+            pixelSize = pixelSize,
+            width = w,
+            height = h,
+            left = left,
+            top = top,
+        };
         if (w > 0 && h > 0)
         {
             Place(w, h, out e.x, out e.y);

@@ -10,8 +10,12 @@ public static class LineBreaking
 
     /// <summary>Characters of the scripts that break between any two characters.</summary>
     public static bool IsCjk(int c) =>
-        (c >= 0x2E80 && c <= 0x9FFF) || (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFE30 && c <= 0xFE4F)
-        || (c >= 0xFF00 && c <= 0xFFEF) || (c >= 0x20000 && c <= 0x2FFFF);
+        (c >= 0x2E80 && c <= 0x9FFF)
+        || (c >= 0xAC00 && c <= 0xD7AF)
+        || (c >= 0xF900 && c <= 0xFAFF)
+        || (c >= 0xFE30 && c <= 0xFE4F)
+        || (c >= 0xFF00 && c <= 0xFFEF)
+        || (c >= 0x20000 && c <= 0x2FFFF);
 
     const string NoStart = "!%),.:;?]}¢°·’”…‥、。〉》」』】〕〗〙〛〞〟ー・ゝゞヽヾ！％），．：；？］｝～—‐–";
     const string NoEnd = "$(£¥[{‘“〈《「『【〔〖〘〚〝（［｛＄￡￥";

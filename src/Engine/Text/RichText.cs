@@ -138,7 +138,14 @@ public sealed class RichText
         }
         if (name.Equals("link", StringComparison.OrdinalIgnoreCase))
         {
-            links.Add(new TextLink { id = value.ToString(), start = codepoints.Count, end = -1 });
+            links.Add(
+                new TextLink
+                {
+                    id = value.ToString(),
+                    start = codepoints.Count,
+                    end = -1,
+                }
+            );
             openLinks.Add(links.Count - 1);
             return true;
         }
@@ -179,8 +186,7 @@ public sealed class RichText
         return true;
     }
 
-    static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v) =>
-        v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
+    static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v) => v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
 
     /// <summary>The text without its tags, for counting and searching.</summary>
     public static string Strip(string source)

@@ -188,10 +188,23 @@ public sealed class Canvas : Component
         Layout();
         var left = -offset.X / scale;
         var bottom = -offset.Y / scale;
-        var projection = Matrix4x4.CreateOrthographicOffCenter(left, left + Screen.width / scale, bottom, bottom + Screen.height / scale, -1000, 1000);
+        var projection = Matrix4x4.CreateOrthographicOffCenter(
+            left,
+            left + Screen.width / scale,
+            bottom,
+            bottom + Screen.height / scale,
+            -1000,
+            1000
+        );
         var pass = list.BeginPass(projection, 1000 + sortingOrder, new Rect(0, 0, Screen.width, Screen.height));
         pass.sortByDepth = false;
-        var ctx = new GraphicContext { alpha = 1, interactable = true, clip = DrawList.NoClip, pixelScale = scale };
+        var ctx = new GraphicContext
+        {
+            alpha = 1,
+            interactable = true,
+            clip = DrawList.NoClip,
+            pixelScale = scale,
+        };
         DrawTree(SceneObject, list, ctx);
     }
 

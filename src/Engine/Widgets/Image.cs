@@ -90,7 +90,18 @@ public sealed class Image : Graphic
 
     // Fractions of the rectangle and of the sprite region coincide for simple quads.
     void Quad(in Matrix4x4 m, Rect r, Rect uv, float x0, float y0, float x1, float y1, uint rgba) =>
-        QuadAt(m, r.x + r.width * x0, r.y + r.height * y0, r.x + r.width * x1, r.y + r.height * y1, uv.x + uv.width * x0, uv.y + uv.height * y0, uv.x + uv.width * x1, uv.y + uv.height * y1, rgba);
+        QuadAt(
+            m,
+            r.x + r.width * x0,
+            r.y + r.height * y0,
+            r.x + r.width * x1,
+            r.y + r.height * y1,
+            uv.x + uv.width * x0,
+            uv.y + uv.height * y0,
+            uv.x + uv.width * x1,
+            uv.y + uv.height * y1,
+            rgba
+        );
 
     void QuadAt(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
     {
@@ -122,9 +133,9 @@ public sealed class Image : Graphic
         Span<float> us = stackalloc float[] { uv.XMin, uv.XMin + s.border.X / tw, uv.XMax - s.border.Z / tw, uv.XMax };
         Span<float> vs = stackalloc float[] { uv.YMin, uv.YMin + s.border.Y / th, uv.YMax - s.border.W / th, uv.YMax };
         for (var j = 0; j < 3; j++)
-            for (var i = 0; i < 3; i++)
-                if (xs[i + 1] > xs[i] && ys[j + 1] > ys[j])
-                    QuadAt(m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1], rgba);
+        for (var i = 0; i < 3; i++)
+            if (xs[i + 1] > xs[i] && ys[j + 1] > ys[j])
+                QuadAt(m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1], rgba);
     }
 
     // A fan from the centre; the sweep is measured in the unit square so the eight corner and edge

@@ -28,7 +28,9 @@ public static class LayoutUtility
     public static float GetFlexibleSize(RectTransform rect, int axis)
     {
         var e = rect.SceneObject.GetComponent<LayoutElement>();
-        return e == null || !e.enabled ? 0 : axis == 0 ? e.flexibleWidth : e.flexibleHeight;
+        return e == null || !e.enabled ? 0
+            : axis == 0 ? e.flexibleWidth
+            : e.flexibleHeight;
     }
 
     internal static bool Ignored(RectTransform rect)

@@ -72,7 +72,10 @@ public abstract class LinearLayoutGroup : LayoutGroup
             var len = controlMain ? LayoutUtility.GetPreferredSize(it, main) : Along(it, main);
             if (controlMain && flexTotal > 0)
                 len += spare * LayoutUtility.GetFlexibleSize(it, main) / flexTotal;
-            var width = expandCross && controlCross ? innerCross : controlCross ? MathF.Min(innerCross, LayoutUtility.GetPreferredSize(it, cross)) : Along(it, cross);
+            var width =
+                expandCross && controlCross ? innerCross
+                : controlCross ? MathF.Min(innerCross, LayoutUtility.GetPreferredSize(it, cross))
+                : Along(it, cross);
             var crossPos = (innerCross - width) * AlignmentShare(cross);
             if (main == 0)
                 SetChild(it, paddingLeft + pos, paddingTop + crossPos, len, width);

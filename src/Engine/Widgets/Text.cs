@@ -174,8 +174,7 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The id of the link under a window point, or null.</summary>
-    public string? FindLink(Vector2 screenPoint) =>
-        Canvas.ScreenPointToLocal(RectTransform, screenPoint, out var local) ? LinkAtLocal(local) : null;
+    public string? FindLink(Vector2 screenPoint) => Canvas.ScreenPointToLocal(RectTransform, screenPoint, out var local) ? LinkAtLocal(local) : null;
 
     protected internal override void Draw(DrawList list, in GraphicContext ctx)
     {
@@ -218,7 +217,20 @@ public sealed class Text : Graphic
                     Ensure(ref vc, ref ic);
                     var x0 = px + a.left * k2;
                     var y1 = py - a.top * k2;
-                    Quad(m, x0, y1 - a.height * k2, x0 + a.width * k2, y1, a.x / tw, 1 - (a.y + a.height) / th, (a.x + a.width) / tw, 1 - a.y / th, rgba, ref vc, ref ic);
+                    Quad(
+                        m,
+                        x0,
+                        y1 - a.height * k2,
+                        x0 + a.width * k2,
+                        y1,
+                        a.x / tw,
+                        1 - (a.y + a.height) / th,
+                        (a.x + a.width) / tw,
+                        1 - a.y / th,
+                        rgba,
+                        ref vc,
+                        ref ic
+                    );
                 }
             }
             if (style.underline)

@@ -216,9 +216,9 @@ public class TextLayoutTests : InterfaceHarness
         var pixels = GlyphAtlas.Texture.Pixels!;
         var covered = 0;
         for (var y = 0; y < large.height; y++)
-            for (var x = 0; x < large.width; x++)
-                if (pixels[((large.y + y) * GlyphAtlas.Texture.Width + large.x + x) * 4 + 3] > 128)
-                    covered++;
+        for (var x = 0; x < large.width; x++)
+            if (pixels[((large.y + y) * GlyphAtlas.Texture.Width + large.x + x) * 4 + 3] > 128)
+                covered++;
         Assert.True(covered > large.width * large.height / 10);
     }
 }

@@ -59,7 +59,9 @@ public class GalleryTests : InterfaceHarness
                     continue;
                 var line = layout.Lines[glyph.line];
                 var local = new Vector2(rect.XMin + glyph.x + glyph.advance / 2, rect.YMax + (line.top + line.bottom) / 2);
-                var screen = g.Canvas.CanvasToScreen(new Vector2(text.Transform.TransformPoint(new Vector3(local, 0)).X, text.Transform.TransformPoint(new Vector3(local, 0)).Y));
+                var screen = g.Canvas.CanvasToScreen(
+                    new Vector2(text.Transform.TransformPoint(new Vector3(local, 0)).X, text.Transform.TransformPoint(new Vector3(local, 0)).Y)
+                );
                 var link = layout.Styles[glyph.style].link;
                 Assert.Equal(link < 0 ? null : layout.Links[link].id, text.FindLink(screen));
                 if (link >= 0)
@@ -73,7 +75,13 @@ public class GalleryTests : InterfaceHarness
     {
         var list = new DrawList();
         list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1, 1));
-        var ctx = new GraphicContext { alpha = 1, interactable = true, clip = DrawList.NoClip, pixelScale = 1 };
+        var ctx = new GraphicContext
+        {
+            alpha = 1,
+            interactable = true,
+            clip = DrawList.NoClip,
+            pixelScale = 1,
+        };
         t.Draw(list, ctx);
         return list.Indices.Length / 6;
     }

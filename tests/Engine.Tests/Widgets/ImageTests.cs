@@ -8,7 +8,16 @@ public class ImageTests : InterfaceHarness
     {
         var list = new DrawList();
         list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1, 1));
-        img.Draw(list, new GraphicContext { alpha = 1, interactable = true, clip = DrawList.NoClip, pixelScale = 1 });
+        img.Draw(
+            list,
+            new GraphicContext
+            {
+                alpha = 1,
+                interactable = true,
+                clip = DrawList.NoClip,
+                pixelScale = 1,
+            }
+        );
         triangles = list.Indices.Length / 3;
         if (list.Vertices.Length == 0)
             return default;
@@ -29,7 +38,15 @@ public class ImageTests : InterfaceHarness
     [InlineData(FillMethod.Vertical, 1, 0.5f, 0, 100, 400, 100)]
     [InlineData(FillMethod.Radial360, 0, 0.5f, 200, 0, 200, 200)] // clockwise from the top: the right half
     [InlineData(FillMethod.Radial360, 0, 1f, 0, 0, 400, 200)]
-    public void Filled_images_cover_the_filled_fraction_from_their_origin(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    public void Filled_images_cover_the_filled_fraction_from_their_origin(
+        FillMethod method,
+        int origin,
+        float amount,
+        float x,
+        float y,
+        float w,
+        float h
+    )
     {
         var (canvas, _) = MakeCanvas();
         var rt = Box(canvas.Transform, "Bar", Vector2.Zero, new Vector2(400, 200));

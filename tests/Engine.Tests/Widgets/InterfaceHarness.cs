@@ -58,7 +58,15 @@ public abstract class InterfaceHarness : IDisposable
         return canvas.CanvasToScreen(rt.WorldRect.Center + offset);
     }
 
-    protected static void Frame(Vector2 at, PointerButtons pressed = 0, PointerButtons released = 0, PointerButtons down = 0, Vector2 wheel = default, string? typed = null, EditKeys keys = 0)
+    protected static void Frame(
+        Vector2 at,
+        PointerButtons pressed = 0,
+        PointerButtons released = 0,
+        PointerButtons down = 0,
+        Vector2 wheel = default,
+        string? typed = null,
+        EditKeys keys = 0
+    )
     {
         var f = new PointerFrame
         {

@@ -121,16 +121,16 @@ public sealed class WidgetGallery
         const int edge = 6;
         var pixels = new byte[n * n * 4];
         for (var y = 0; y < n; y++)
-            for (var x = 0; x < n; x++)
-            {
-                var border = x < edge || y < edge || x >= n - edge || y >= n - edge;
-                var c = border ? Gilt : Panel;
-                var i = (y * n + x) * 4;
-                pixels[i] = (byte)(c.r * 255);
-                pixels[i + 1] = (byte)(c.g * 255);
-                pixels[i + 2] = (byte)(c.b * 255);
-                pixels[i + 3] = 255;
-            }
+        for (var x = 0; x < n; x++)
+        {
+            var border = x < edge || y < edge || x >= n - edge || y >= n - edge;
+            var c = border ? Gilt : Panel;
+            var i = (y * n + x) * 4;
+            pixels[i] = (byte)(c.r * 255);
+            pixels[i + 1] = (byte)(c.g * 255);
+            pixels[i + 2] = (byte)(c.b * 255);
+            pixels[i + 3] = 255;
+        }
         var sprite = Sprite.Create(new Texture(n, n, pixels) { Name = "gallery frame" }, new Vector2(0.5f, 0.5f));
         sprite.border = new Vector4(edge, edge, edge, edge);
         return sprite;
@@ -330,7 +330,10 @@ public sealed class WidgetGallery
             var img = Add(o, "Image " + i).AddComponent<Image>();
             img.color = i % 2 == 0 ? Gilt : Quiet;
             img.type = ImageType.Filled;
-            img.fillMethod = i < 3 ? FillMethod.Radial360 : i < 5 ? FillMethod.Horizontal : FillMethod.Vertical;
+            img.fillMethod =
+                i < 3 ? FillMethod.Radial360
+                : i < 5 ? FillMethod.Horizontal
+                : FillMethod.Vertical;
             img.fillAmount = (i + 1) / 7f;
             radial ??= img;
         }
