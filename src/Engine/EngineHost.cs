@@ -17,7 +17,6 @@ public static class EngineHost
         world.RunRoutines();
         world.RunLateUpdates();
         world.ProcessDestroys();
-        Canvas.LayoutAll();
     }
 
     /// <summary>Resets every process-wide engine object, so that a test can start the game again.</summary>
@@ -26,8 +25,6 @@ public static class EngineHost
         World.Reset();
         Time.Reset();
         Application.Reset();
-        Canvas.Reset();
-        PointerSystem.Reset();
         Log.ClearFailures();
     }
 }

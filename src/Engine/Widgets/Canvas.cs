@@ -17,13 +17,28 @@ public sealed class Canvas : Component
     public Vector2 referenceSize = new(1080, 1920);
 
     static readonly List<Canvas> active = new();
+    static World? activeWorld;
     int layoutStamp = -1;
     int screenVersion = -1;
     float scale = 1;
     Vector2 offset;
 
     /// <summary>Every switched-on canvas, lowest order first.</summary>
-    public static IReadOnlyList<Canvas> Active => active;
+    public static IReadOnlyList<Canvas> Active => ActiveList;
+
+    // The list belongs to one world: after an engine reset the old world's canvases drop out.
+    static List<Canvas> ActiveList
+    {
+        get
+        {
+            if (activeWorld != World.Current)
+            {
+                active.Clear();
+                activeWorld = World.Current;
+            }
+            return active;
+        }
+    }
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -59,20 +74,19 @@ public sealed class Canvas : Component
         rt.anchoredPosition = Vector2.Zero;
         RectTransform.RootSize = referenceSize;
         rt.PlaceTree();
-        var i = active.Count;
-        active.Add(this);
-        while (i > 0 && active[i - 1].sortingOrder > sortingOrder)
+        var canvases = ActiveList;
+        var i = canvases.Count;
+        canvases.Add(this);
+        while (i > 0 && canvases[i - 1].sortingOrder > sortingOrder)
         {
-            active[i] = active[i - 1];
+            canvases[i] = canvases[i - 1];
             i--;
         }
-        active[i] = this;
+        canvases[i] = this;
         layoutStamp = -1;
     }
 
-    protected internal override void OnDisable() => active.Remove(this);
-
-    internal static void Reset() => active.Clear();
+    protected internal override void OnDisable() => ActiveList.Remove(this);
 
     void Fit()
     {
@@ -117,11 +131,12 @@ public sealed class Canvas : Component
 
     // ---- layout ---------------------------------------------------------------------------------
 
-    /// <summary>Lays out every canvas whose contents changed since its last pass.</summary>
+    /// <summary>Lays out every canvas whose contents changed since its last pass; the frame calls it after destruction.</summary>
     public static void LayoutAll()
     {
-        for (var i = 0; i < active.Count; i++)
-            active[i].Layout();
+        var canvases = ActiveList;
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].Layout();
     }
 
     /// <summary>Lays out this canvas if anything in it may have changed; an unchanged screen costs one comparison.</summary>
@@ -179,8 +194,9 @@ public sealed class Canvas : Component
     /// <summary>Draws every canvas, each as its own pass after the world's, lowest order first.</summary>
     public static void DrawAll(DrawList list)
     {
-        for (var i = 0; i < active.Count; i++)
-            active[i].Draw(list);
+        var canvases = ActiveList;
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].Draw(list);
     }
 
     public void Draw(DrawList list)

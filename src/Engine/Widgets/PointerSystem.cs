@@ -20,6 +20,7 @@ public sealed class PointerSystem : Component
     static readonly List<PointerHit> scratch = new();
 
     readonly PointerEventData data = new();
+    readonly World world = World.Current;
     readonly List<SceneObject> hovered = new();
     readonly List<SceneObject> nextHovered = new();
     readonly List<Component> handlerScratch = new();
@@ -28,7 +29,7 @@ public sealed class PointerSystem : Component
     bool hasPosition;
 
     /// <summary>The pointer system of the running scene, or null when there is none.</summary>
-    public static PointerSystem? Current => current.Exists() && current.IsActiveAndEnabled ? current : null;
+    public static PointerSystem? Current => current.Exists() && current.IsActiveAndEnabled && current.world == World.Current ? current : null;
 
     /// <summary>The control that takes typing, if any.</summary>
     public SceneObject? Selected => selected;
@@ -45,12 +46,6 @@ public sealed class PointerSystem : Component
     {
         if (current == this)
             current = null;
-    }
-
-    internal static void Reset()
-    {
-        current = null;
-        scratch.Clear();
     }
 
     /// <summary>Gathers every graphic under a window point across all canvases, topmost first.</summary>

@@ -121,13 +121,13 @@ public class CanvasLayoutTests : InterfaceHarness
             t.text = "short";
             texts.Add(t);
         }
-        EngineHost.RunFrame(1 / 60f);
+        NextFrame();
         var line = texts[0].Layout.LineHeight;
         Assert.Equal(3 * line + 8, list.Size.Y, 2);
         Assert.Equal(300, texts[0].RectTransform.Size.X);
 
         texts[1].SetText("a much longer entry that needs several lines at this width");
-        EngineHost.RunFrame(1 / 60f);
+        NextFrame();
         Assert.True(texts[1].Layout.Lines.Count > 1);
         Assert.Equal(texts[1].Layout.Height, texts[1].RectTransform.Size.Y, 2);
         Assert.Equal(2 * line + texts[1].Layout.Height + 8, list.Size.Y, 2);

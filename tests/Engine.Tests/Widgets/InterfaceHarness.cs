@@ -80,7 +80,14 @@ public abstract class InterfaceHarness : IDisposable
             keys = keys,
         };
         PointerSystem.Process(f);
+        NextFrame();
+    }
+
+    /// <summary>One engine frame followed by the interface layout step, as the game's frame runs them.</summary>
+    protected static void NextFrame()
+    {
         EngineHost.RunFrame(1 / 60f);
+        Engine.Canvas.LayoutAll();
     }
 
     /// <summary>A press and release within one frame.</summary>

@@ -313,7 +313,7 @@ public class PointerTests : InterfaceHarness
         Tap(ScreenOf(second));
         Assert.Equal(new[] { 1 }, picked);
         Assert.Equal("Frost school", d.captionText.text);
-        EngineHost.RunFrame(1 / 60f);
+        NextFrame();
         Assert.False(d.IsOpen);
 
         // Clicking beside the open list closes it without a choice.
