@@ -34,6 +34,15 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
     [NonSerialized]
     bool focused;
 
+    /// <summary>Colour of the typing mark.</summary>
+    public Color caretColor = new(0.95f, 0.92f, 0.87f, 1);
+
+    /// <summary>Width of the typing mark, interface units.</summary>
+    public float caretWidth = 3f;
+
+    [NonSerialized]
+    Image? caretImage;
+
     public bool IsFocused => focused;
 
     /// <summary>Where typing goes, in characters from the start.</summary>
@@ -55,7 +64,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
     {
         base.OnEnable();
         if (textComponent != null)
+        {
             textComponent.richText = false;
+            textComponent.wrap = false;
+        }
         Show();
     }
 
@@ -86,6 +98,52 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
             textComponent.SetText(contentType == InputContentType.Password ? new string('•', text.Length) : text);
         if (placeholder != null)
             placeholder.Enabled = text.Length == 0;
+        PlaceCaret();
+    }
+
+    // The typing mark is a thin image made on first focus under the text, at the caret's character.
+    void PlaceCaret()
+    {
+        if (textComponent == null)
+            return;
+        if (!focused)
+        {
+            if (caretImage != null)
+                caretImage.Enabled = false;
+            return;
+        }
+        if (!caretImage.Exists())
+        {
+            var o = new SceneObject("Caret", rectTransform: true);
+            caretImage = o.AddComponent<Image>();
+            caretImage.raycastTarget = false;
+            var crt = caretImage.RectTransform;
+            crt.anchorMin = crt.anchorMax = new System.Numerics.Vector2(0, 1);
+            crt.pivot = new System.Numerics.Vector2(0.5f, 1);
+            o.Spawn(textComponent.Transform);
+        }
+        caretImage.color = caretColor;
+        caretImage.Enabled = true;
+        var layout = textComponent.Layout;
+        var glyphs = layout.Glyphs;
+        float x = 0;
+        float top = 0;
+        if (layout.Lines.Count > 0)
+            top = layout.Lines[0].top;
+        else
+        {
+            var size = textComponent.RectTransform.Size;
+            var vertical = (int)textComponent.alignment & 0xFF00;
+            top = vertical == 512 ? -(size.Y - layout.LineHeight) / 2 : vertical == 1024 ? -(size.Y - layout.LineHeight) : 0;
+        }
+        if (glyphs.Count > 0)
+        {
+            var g = glyphs[Math.Min(caret, glyphs.Count - 1)];
+            x = caret < glyphs.Count ? g.x : g.x + g.advance;
+        }
+        var rt = caretImage.RectTransform;
+        rt.SizeDelta = new System.Numerics.Vector2(caretWidth, layout.LineHeight);
+        rt.AnchoredPosition = new System.Numerics.Vector2(x, top);
     }
 
     public void OnPointerClick(PointerEventData e) { }
@@ -96,6 +154,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
             return;
         focused = true;
         caret = text.Length;
+        PlaceCaret();
     }
 
     public void OnDeselect()
@@ -103,6 +162,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         if (!focused)
             return;
         focused = false;
+        PlaceCaret();
         onEndEdit.Invoke(text);
     }
 
@@ -141,6 +201,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
             Show();
             onValueChanged.Invoke(text);
         }
+        else
+            PlaceCaret();
         if ((keys & (EditKeys.Enter | EditKeys.Escape)) != 0)
             PointerSystem.Current?.Select(null);
     }

@@ -346,6 +346,10 @@ public class PointerTests : InterfaceHarness
         Frame(at, keys: EditKeys.Home);
         Frame(at, typed: "A\n");
         Assert.Equal("AStar<color=#f00", f.Text);
+        // The typing mark sits after the "A" typed at the start.
+        var caret = f.textComponent!.GetComponentInChildren<Image>()!;
+        Assert.True(caret.Enabled);
+        Assert.Equal(f.textComponent.Layout.Glyphs[1].x, caret.RectTransform.AnchoredPosition.X, 3);
         Assert.Equal("AStar<color=#f00", f.textComponent!.text);
         Assert.Equal(f.Text.Length, f.textComponent.CharacterCount);
         Assert.False(f.placeholder!.Enabled);
@@ -354,6 +358,7 @@ public class PointerTests : InterfaceHarness
         Assert.Equal(24, f.Text.Length);
         Frame(at, keys: EditKeys.Enter);
         Assert.False(f.IsFocused);
+        Assert.False(caret.Enabled);
         Assert.Equal(new[] { f.Text }, ended);
         Assert.Equal(4, changes.Count);
 
