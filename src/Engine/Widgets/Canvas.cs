@@ -36,6 +36,18 @@ public sealed class Canvas : Component
                 active.Clear();
                 activeWorld = World.Current;
             }
+            // Orders may change at any time; an insertion pass keeps the nearly sorted list in order.
+            for (var i = 1; i < active.Count; i++)
+            {
+                var c = active[i];
+                var j = i;
+                while (j > 0 && active[j - 1].sortingOrder > c.sortingOrder)
+                {
+                    active[j] = active[j - 1];
+                    j--;
+                }
+                active[j] = c;
+            }
             return active;
         }
     }
@@ -67,22 +79,19 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
+        // A root canvas spans the reference area; one nested in another keeps its own rectangle and only
+        // draws its branch as a pass of its own order.
         var rt = RectTransform;
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        rt.anchoredPosition = Vector2.Zero;
-        RectTransform.RootSize = referenceSize;
-        rt.PlaceTree();
-        var canvases = ActiveList;
-        var i = canvases.Count;
-        canvases.Add(this);
-        while (i > 0 && canvases[i - 1].sortingOrder > sortingOrder)
+        if (rt.Parent == null)
         {
-            canvases[i] = canvases[i - 1];
-            i--;
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = Vector2.One;
+            rt.sizeDelta = Vector2.Zero;
+            rt.anchoredPosition = Vector2.Zero;
+            RectTransform.RootSize = referenceSize;
         }
-        canvases[i] = this;
+        rt.PlaceTree();
+        ActiveList.Add(this);
         layoutStamp = -1;
     }
 
@@ -169,7 +178,8 @@ public sealed class Canvas : Component
             return;
         var kids = o.Transform.children;
         for (var i = 0; i < kids.Count; i++)
-            FitSizes(kids[i].sceneObject);
+            if (!OwnCanvas(kids[i].sceneObject))
+                FitSizes(kids[i].sceneObject);
         var cs = o.components;
         for (var i = 0; i < cs.Count; i++)
             if (cs[i] is ContentSizeFitter f && f.enabled)
@@ -186,7 +196,8 @@ public sealed class Canvas : Component
                 g.Arrange();
         var kids = o.Transform.children;
         for (var i = 0; i < kids.Count; i++)
-            Arrange(kids[i].sceneObject);
+            if (!OwnCanvas(kids[i].sceneObject))
+                Arrange(kids[i].sceneObject);
     }
 
     // ---- drawing --------------------------------------------------------------------------------
@@ -254,7 +265,18 @@ public sealed class Canvas : Component
                     gr.Draw(list, ctx);
         var kids = o.Transform.children;
         for (var i = 0; i < kids.Count; i++)
-            DrawTree(kids[i].sceneObject, list, inner);
+            if (!OwnCanvas(kids[i].sceneObject))
+                DrawTree(kids[i].sceneObject, list, inner);
+    }
+
+    // A branch with a canvas of its own is laid out, drawn and hit by that canvas.
+    static bool OwnCanvas(SceneObject o)
+    {
+        var cs = o.components;
+        for (var i = 0; i < cs.Count; i++)
+            if (cs[i] is Canvas c && c.enabled)
+                return true;
+        return false;
     }
 
     internal static Rect Intersect(Rect a, Rect b)
@@ -292,7 +314,8 @@ public sealed class Canvas : Component
         }
         var kids = o.Transform.children;
         for (var i = kids.Count - 1; i >= 0; i--)
-            RaycastTree(kids[i].sceneObject, p, screen, hits);
+            if (!OwnCanvas(kids[i].sceneObject))
+                RaycastTree(kids[i].sceneObject, p, screen, hits);
         for (var i = cs.Count - 1; i >= 0; i--)
             if (cs[i] is Graphic gr && gr.enabled && gr.raycastTarget && gr.HitTest(p))
                 hits.Add(new PointerHit(gr, this, p, screen));

@@ -31,6 +31,19 @@ public class PointerTests : InterfaceHarness
         PointerSystem.RaycastAll(new Vector2(540, 960), hits);
         Assert.Equal(new[] { "Top", "Sibling", "LowChild", "Low" }, hits.Select(h => h.graphic.Name));
         Assert.Equal(new Vector2(540, 960), hits[0].canvasPoint);
+
+        // A canvas nested under the lower one, with the highest order, draws and takes the pointer above all,
+        // and only once.
+        var popup = Box(low.Transform, "Popup", Vector2.Zero, new Vector2(200, 200));
+        popup.SceneObject.AddComponent<Engine.Canvas>().sortingOrder = 10;
+        Panel(popup, "PopupFace", Vector2.Zero, new Vector2(20, 20));
+        hits.Clear();
+        PointerSystem.RaycastAll(new Vector2(540, 960), hits);
+        Assert.Equal(new[] { "PopupFace", "Top", "Sibling", "LowChild", "Low" }, hits.Select(h => h.graphic.Name));
+        var list = new DrawList();
+        Engine.Canvas.DrawAll(list);
+        Assert.Equal(new[] { 1000f, 1005f, 1010f }, list.Passes.Select(p => p.order));
+        Assert.Single(list.Passes[2].commands);
     }
 
     [Theory]
