@@ -262,7 +262,14 @@ public sealed class Canvas : Component
         if (drawOwn)
             for (var i = 0; i < cs.Count; i++)
                 if (cs[i] is Graphic gr && gr.enabled)
-                    gr.Draw(list, ctx);
+                    try
+                    {
+                        gr.Draw(list, ctx);
+                    }
+                    catch (Exception e) when (e is not HookFailedException)
+                    {
+                        Log.HookFailed(gr, "draw", e);
+                    }
         var kids = o.Transform.children;
         for (var i = 0; i < kids.Count; i++)
             if (!OwnCanvas(kids[i].sceneObject))

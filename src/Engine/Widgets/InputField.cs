@@ -134,7 +134,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         {
             var size = textComponent.RectTransform.Size;
             var vertical = (int)textComponent.alignment & 0xFF00;
-            top = vertical == 512 ? -(size.Y - layout.LineHeight) / 2 : vertical == 1024 ? -(size.Y - layout.LineHeight) : 0;
+            top =
+                vertical == 512 ? -(size.Y - layout.LineHeight) / 2
+                : vertical == 1024 ? -(size.Y - layout.LineHeight)
+                : 0;
         }
         if (glyphs.Count > 0)
         {

@@ -71,9 +71,9 @@ public sealed class PointerSystem : Component
         var old = selected;
         selected = target;
         if (old.Exists())
-            FindOn<ITextInputHandler>(old)?.OnDeselect();
+            Typing(FindOn<ITextInputHandler>(old), 0, default, 0);
         if (target.Exists())
-            FindOn<ITextInputHandler>(target)?.OnSelect();
+            Typing(FindOn<ITextInputHandler>(target), 1, default, 0);
     }
 
     void Handle(in PointerFrame frame)
@@ -105,11 +105,11 @@ public sealed class PointerSystem : Component
         if ((frame.released & PointerButtons.Primary) != 0)
             Release(over);
         if (frame.wheel != Vector2.Zero && over != null)
-            FindUp<IScrollHandler>(over)?.OnScroll(data);
+            Deliver(FindUp<IScrollHandler>(over), PointerEventKind.Scroll);
         if (!frame.present && (frame.down & PointerButtons.Primary) == 0)
             Hover(null);
         if (selected.Exists() && (frame.text.Length > 0 || frame.keys != EditKeys.None))
-            FindOn<ITextInputHandler>(selected)?.OnTextInput(frame.text.Span, frame.keys);
+            Typing(FindOn<ITextInputHandler>(selected), 2, frame.text.Span, frame.keys);
     }
 
     // Enter and exit go to every object between the one under the pointer and the root, like a hover
@@ -147,9 +147,9 @@ public sealed class PointerSystem : Component
         for (var i = 0; i < handlerScratch.Count; i++)
         {
             if (kind == 0)
-                ((IPointerEnterHandler)handlerScratch[i]).OnPointerEnter(data);
+                Deliver(handlerScratch[i], PointerEventKind.PointerEnter);
             else
-                ((IPointerExitHandler)handlerScratch[i]).OnPointerExit(data);
+                Deliver(handlerScratch[i], PointerEventKind.PointerExit);
         }
     }
 
@@ -178,12 +178,12 @@ public sealed class PointerSystem : Component
             data.clickCount = 1;
         data.clickTime = now;
         data.pointerPress = pressed;
-        down?.OnPointerDown(data);
+        Deliver(down, PointerEventKind.PointerDown);
 
         var drag = FindUp<IDragHandler>(over);
         data.pointerDrag = (drag as Component)?.SceneObject;
         if (data.pointerDrag != null)
-            FindOn<IInitializePotentialDragHandler>(data.pointerDrag)?.OnInitializePotentialDrag(data);
+            Deliver(FindOn<IInitializePotentialDragHandler>(data.pointerDrag), PointerEventKind.InitializePotentialDrag);
     }
 
     void Drag()
@@ -195,38 +195,104 @@ public sealed class PointerSystem : Component
             if (data.useDragThreshold && moved < dragThreshold)
                 return;
             data.dragging = true;
-            FindOn<IBeginDragHandler>(dragObj)?.OnBeginDrag(data);
+            Deliver(FindOn<IBeginDragHandler>(dragObj), PointerEventKind.BeginDrag);
             // A drag that belongs to something other than the pressed control (a list under a button)
             // takes the press away, so letting go does not click.
             if (data.pointerPress != null && data.pointerPress != dragObj)
             {
                 if (data.pointerPress.Exists())
-                    FindOn<IPointerUpHandler>(data.pointerPress)?.OnPointerUp(data);
+                    Deliver(FindOn<IPointerUpHandler>(data.pointerPress), PointerEventKind.PointerUp);
                 data.eligibleForClick = false;
                 data.pointerPress = null;
             }
         }
         if (data.dragging && data.delta != Vector2.Zero && dragObj.Exists())
-            FindOn<IDragHandler>(dragObj)?.OnDrag(data);
+            Deliver(FindOn<IDragHandler>(dragObj), PointerEventKind.Drag);
     }
 
     void Release(SceneObject? over)
     {
         var pressed = data.pointerPress;
         if (pressed.Exists())
-            FindOn<IPointerUpHandler>(pressed)?.OnPointerUp(data);
+            Deliver(FindOn<IPointerUpHandler>(pressed), PointerEventKind.PointerUp);
         var click = over == null ? null : FindUp<IPointerClickHandler>(over);
         if (pressed.Exists() && data.eligibleForClick && (click as Component)?.SceneObject == pressed)
         {
             lastClicked = pressed;
-            click!.OnPointerClick(data);
+            Deliver(click, PointerEventKind.PointerClick);
         }
         if (data.dragging && data.pointerDrag.Exists())
-            FindOn<IEndDragHandler>(data.pointerDrag)?.OnEndDrag(data);
+            Deliver(FindOn<IEndDragHandler>(data.pointerDrag), PointerEventKind.EndDrag);
         data.pointerPress = null;
         data.pointerDrag = null;
         data.dragging = false;
         data.eligibleForClick = false;
+    }
+
+    // A failing handler is logged with its object's path and the pointer goes on working.
+    void Deliver(object? handler, PointerEventKind kind)
+    {
+        if (handler == null)
+            return;
+        try
+        {
+            switch (kind)
+            {
+                case PointerEventKind.PointerEnter:
+                    ((IPointerEnterHandler)handler).OnPointerEnter(data);
+                    break;
+                case PointerEventKind.PointerExit:
+                    ((IPointerExitHandler)handler).OnPointerExit(data);
+                    break;
+                case PointerEventKind.PointerDown:
+                    ((IPointerDownHandler)handler).OnPointerDown(data);
+                    break;
+                case PointerEventKind.PointerUp:
+                    ((IPointerUpHandler)handler).OnPointerUp(data);
+                    break;
+                case PointerEventKind.PointerClick:
+                    ((IPointerClickHandler)handler).OnPointerClick(data);
+                    break;
+                case PointerEventKind.InitializePotentialDrag:
+                    ((IInitializePotentialDragHandler)handler).OnInitializePotentialDrag(data);
+                    break;
+                case PointerEventKind.BeginDrag:
+                    ((IBeginDragHandler)handler).OnBeginDrag(data);
+                    break;
+                case PointerEventKind.Drag:
+                    ((IDragHandler)handler).OnDrag(data);
+                    break;
+                case PointerEventKind.EndDrag:
+                    ((IEndDragHandler)handler).OnEndDrag(data);
+                    break;
+                case PointerEventKind.Scroll:
+                    ((IScrollHandler)handler).OnScroll(data);
+                    break;
+            }
+        }
+        catch (Exception e) when (e is not HookFailedException)
+        {
+            Log.HookFailed((Component)handler, kind.ToString(), e);
+        }
+    }
+
+    static void Typing(ITextInputHandler? handler, int what, ReadOnlySpan<char> typed, EditKeys keys)
+    {
+        if (handler == null)
+            return;
+        try
+        {
+            if (what == 0)
+                handler.OnDeselect();
+            else if (what == 1)
+                handler.OnSelect();
+            else
+                handler.OnTextInput(typed, keys);
+        }
+        catch (Exception e) when (e is not HookFailedException)
+        {
+            Log.HookFailed((Component)handler, what == 2 ? "text input" : "selection", e);
+        }
     }
 
     /// <summary>The first switched-on component implementing <typeparamref name="T"/> on the object or its nearest ancestor.</summary>

@@ -125,6 +125,34 @@ public class PointerTests : InterfaceHarness
     }
 
     [Fact]
+    public void A_failing_click_listener_is_logged_with_its_object_and_the_pointer_keeps_working()
+    {
+        Log.ThrowOnHookFailure = false;
+        var output = Log.Output;
+        Log.Output = TextWriter.Null;
+        try
+        {
+            var (canvas, _) = MakeCanvas();
+            var log = new List<string>();
+            var img = Panel(canvas.Transform, "Broken", Vector2.Zero, new Vector2(200, 200));
+            var b = ButtonOn(img, log);
+            b.onClick.AddListener(() => throw new InvalidOperationException("boom"));
+            var at = ScreenOf(img.RectTransform);
+            Tap(at);
+            Tap(at);
+            Assert.Equal(2, log.Count);
+            Assert.Equal(2, Log.Failures.Count);
+            Assert.Contains("Canvas 0/Broken", Log.Failures[0]);
+            Assert.Contains("boom", Log.Failures[0]);
+        }
+        finally
+        {
+            Log.Output = output;
+            Log.ThrowOnHookFailure = true;
+        }
+    }
+
+    [Fact]
     public void Buttons_tint_their_graphic_by_state()
     {
         var (canvas, _) = MakeCanvas();
