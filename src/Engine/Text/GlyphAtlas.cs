@@ -29,13 +29,16 @@ public static class GlyphAtlas
     static Texture Create()
     {
         var t = new Texture(Width, 1024) { Name = "glyph atlas" };
-        var pixels = t.Pixels!;
-        for (var y = 0; y < Solid; y++)
-        for (var x = 0; x < Solid; x++)
-            pixels[(y * Width + x) * 4] = pixels[(y * Width + x) * 4 + 1] = pixels[(y * Width + x) * 4 + 2] = pixels[(y * Width + x) * 4 + 3] = 255;
+        FillSolid(t.Pixels!);
         shelfX = Solid + Padding;
         shelfHeight = Solid;
         return t;
+    }
+
+    static void FillSolid(byte[] pixels)
+    {
+        for (var y = 0; y < Solid; y++)
+            Array.Fill(pixels, (byte)255, y * Width * 4, Solid * 4);
     }
 
     /// <summary>A texture coordinate inside the solid block, for lines drawn with the glyphs.</summary>
@@ -79,12 +82,41 @@ public static class GlyphAtlas
             shelfHeight = 0;
         }
         while (shelfY + h + Padding > tex.Height)
+        {
+            if (tex.Height * 2 > MaxHeight)
+            {
+                Restart(tex);
+                break;
+            }
             Grow(tex);
+        }
         x = shelfX;
         y = shelfY;
         shelfX += w + Padding;
         shelfHeight = Math.Max(shelfHeight, h);
     }
+
+    /// <summary>The atlas never grows taller than this; once full it starts afresh (pixels).</summary>
+    public const int MaxHeight = 4096;
+
+    // Resizing a window through many sizes leaves glyphs at sizes no longer shown. Rather than grow without
+    // end, a full atlas forgets everything and the glyphs on screen are rasterised again as they are drawn;
+    // only the frame in which that happens may show a few wrong glyphs.
+    static void Restart(Texture tex)
+    {
+        entries.Clear();
+        var pixels = tex.Pixels!;
+        Array.Clear(pixels, 0, pixels.Length);
+        FillSolid(pixels);
+        shelfX = Solid + Padding;
+        shelfY = 0;
+        shelfHeight = Solid;
+        tex.MarkChanged();
+        Restarts++;
+    }
+
+    /// <summary>How many times the atlas filled up and started afresh.</summary>
+    public static int Restarts { get; private set; }
 
     // Growing only adds rows at the bottom, so every placed glyph keeps its pixel position; quads already
     // written this frame keep the old height in their coordinates and look right again from the next frame.

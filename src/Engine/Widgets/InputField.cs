@@ -149,6 +149,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         rt.AnchoredPosition = new System.Numerics.Vector2(x, top);
     }
 
+    // The field answers clicks itself, so a click on it never reaches a click handler of a panel around it.
     public void OnPointerClick(PointerEventData e) { }
 
     public void OnSelect()

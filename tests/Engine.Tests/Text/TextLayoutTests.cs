@@ -221,4 +221,26 @@ public class TextLayoutTests : InterfaceHarness
                 covered++;
         Assert.True(covered > large.width * large.height / 10);
     }
+
+    [Fact]
+    public void A_full_atlas_starts_afresh_instead_of_growing_without_end()
+    {
+        var face = Fonts.Content;
+        var restarts = GlyphAtlas.Restarts;
+        var sizes = 0;
+        for (var size = 20; GlyphAtlas.Restarts == restarts && size <= GlyphAtlas.MaxPixelSize; size++, sizes++)
+            foreach (var c in "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789")
+                GlyphAtlas.Get(face.Glyph(c).Face, face.Glyph(c).Id, size);
+        Assert.Equal(restarts + 1, GlyphAtlas.Restarts);
+        Assert.True(GlyphAtlas.Texture.Height <= GlyphAtlas.MaxHeight);
+        // What is drawn after the restart is rasterised again, intact.
+        var w = GlyphAtlas.Get(face.Glyph('W').Face, face.Glyph('W').Id, 40);
+        var pixels = GlyphAtlas.Texture.Pixels!;
+        var covered = 0;
+        for (var y = 0; y < w.height; y++)
+            for (var x = 0; x < w.width; x++)
+                if (pixels[((w.y + y) * GlyphAtlas.Texture.Width + w.x + x) * 4 + 3] > 128)
+                    covered++;
+        Assert.True(covered > 50);
+    }
 }
