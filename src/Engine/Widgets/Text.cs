@@ -32,7 +32,7 @@ public sealed class Text : Graphic
     /// <summary>Whether tags in the text are read as markup; off for what a player typed.</summary>
     public bool richText = true;
 
-    /// <summary>How many characters (tags not counted) are drawn; the rest keep their place unseen.</summary>
+    /// <summary>How many characters are drawn (tags do not count; spaces and line breaks do); the rest keep their place unseen.</summary>
     public int maxVisibleCharacters = int.MaxValue;
 
     [NonSerialized]

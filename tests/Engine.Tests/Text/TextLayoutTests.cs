@@ -238,9 +238,9 @@ public class TextLayoutTests : InterfaceHarness
         var pixels = GlyphAtlas.Texture.Pixels!;
         var covered = 0;
         for (var y = 0; y < w.height; y++)
-            for (var x = 0; x < w.width; x++)
-                if (pixels[((w.y + y) * GlyphAtlas.Texture.Width + w.x + x) * 4 + 3] > 128)
-                    covered++;
+        for (var x = 0; x < w.width; x++)
+            if (pixels[((w.y + y) * GlyphAtlas.Texture.Width + w.x + x) * 4 + 3] > 128)
+                covered++;
         Assert.True(covered > 50);
     }
 }

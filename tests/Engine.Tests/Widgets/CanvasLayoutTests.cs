@@ -139,9 +139,11 @@ public class CanvasLayoutTests : InterfaceHarness
         var gallery = WidgetGallery.Build();
         var list = new DrawList();
         var at = ScreenOf(gallery.Rich.RectTransform);
+        // The pointer goes back and forth over the button: enter, exit and tint changes, but no new layout.
+        var button = ScreenOf((RectTransform)gallery.Button.Transform);
         for (var i = 0; i < 5; i++)
         {
-            Frame(at);
+            Frame(i % 2 == 0 ? at : button);
             list.Clear();
             Engine.Canvas.DrawAll(list);
         }
@@ -149,7 +151,7 @@ public class CanvasLayoutTests : InterfaceHarness
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
-            Frame(at);
+            Frame(i % 2 == 0 ? at : button);
             list.Clear();
             Engine.Canvas.DrawAll(list);
         }
