@@ -26,7 +26,7 @@ public class Transform : Component
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set
