@@ -86,6 +86,7 @@ public abstract class InterfaceHarness : IDisposable
     /// <summary>One engine frame followed by the interface layout step, as the game's frame runs them.</summary>
     protected static void NextFrame()
     {
+        EngineHost.FeedPointerFromInput = false;
         EngineHost.RunFrame(1 / 60f);
         Engine.Canvas.LayoutAll();
     }
