@@ -20,6 +20,7 @@ public static class ObjectCopier
     {
         var map = spareMap ?? new CopyMap();
         spareMap = null;
+        map.root = template;
         try
         {
             var copy = CreateShells(template, null, map);
@@ -60,6 +61,27 @@ public static class ObjectCopier
     {
         lock (templates)
             return templates.Contains(node);
+    }
+
+    static readonly Dictionary<object, object> parts = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Marks a node inside a template that other templates refer to by id: copies of those share it,
+    /// while a copy of its own template still copies it.
+    /// </summary>
+    public static void MarkTemplatePart(object node, object template)
+    {
+        lock (templates)
+            parts[node] = template;
+    }
+
+    /// <summary>True when a copy rooted at <paramref name="root"/> shares the node instead of copying it.</summary>
+    internal static bool IsSharedFrom(object node, object? root)
+    {
+        if (ReferenceEquals(node, root))
+            return false;
+        lock (templates)
+            return templates.Contains(node) || (parts.TryGetValue(node, out var owner) && !ReferenceEquals(owner, root));
     }
 
     static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)
@@ -217,7 +239,7 @@ public sealed class CopyMap
             return null;
         if (map.TryGetValue(value, out var known))
             return known;
-        if (!ReferenceEquals(value, root) && ObjectCopier.IsTemplate(value))
+        if (ObjectCopier.IsSharedFrom(value, root))
             return value;
         switch (value)
         {
