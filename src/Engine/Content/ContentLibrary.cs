@@ -147,6 +147,9 @@ internal sealed class ContentEntry(string address, string relativePath)
     public readonly Dictionary<string, object> Ids = new(StringComparer.Ordinal);
     public readonly Dictionary<string, YamlNode> IdNodes = new(StringComparer.Ordinal);
 
+    /// <summary>For each id, the nodes and objects that hold it in this file, innermost first.</summary>
+    public readonly Dictionary<string, object[]> IdContainers = new(StringComparer.Ordinal);
+
     /// <summary>True once every reference of the file is resolved and checked.</summary>
     public bool Complete;
 

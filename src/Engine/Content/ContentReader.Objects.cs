@@ -27,6 +27,21 @@ public sealed partial class ContentReader
         var rect = Child(map, "rect");
         var obj = new SceneObject(name, rect != null);
         Created(obj, map, isTop);
+        var savedParent = parent;
+        parent = obj;
+        try
+        {
+            ReadObjectKeys(obj, map, isTop);
+        }
+        finally
+        {
+            parent = savedParent;
+        }
+        return obj;
+    }
+
+    void ReadObjectKeys(SceneObject obj, YamlMappingNode map, bool isTop)
+    {
         foreach (var kv in map.Children)
         {
             var key = KeyOf(kv.Key);
@@ -93,7 +108,6 @@ public sealed partial class ContentReader
                     break;
             }
         }
-        return obj;
     }
 
     SceneObject? ReadObjectInFile(YamlMappingNode node)

@@ -29,6 +29,8 @@ public sealed partial class ContentReader
     readonly ContentReadContext context;
 
     ContentEntry? entry;
+    object? parent;
+    readonly Dictionary<object, object> parents = new(ReferenceEqualityComparer.Instance);
     string file = "";
     YamlNode? top;
 
@@ -84,8 +86,8 @@ public sealed partial class ContentReader
             errors.Add(bad);
             return e;
         }
-        var (savedEntry, savedFile, savedTop) = (entry, file, top);
-        (entry, file, top) = (e, rel, parsed.Root);
+        var (savedEntry, savedFile, savedTop, savedParent) = (entry, file, top, parent);
+        (entry, file, top, parent) = (e, rel, parsed.Root, null);
         try
         {
             if (parsed.Root is YamlMappingNode map)
@@ -95,7 +97,7 @@ public sealed partial class ContentReader
         }
         finally
         {
-            (entry, file, top) = (savedEntry, savedFile, savedTop);
+            (entry, file, top, parent) = (savedEntry, savedFile, savedTop, savedParent);
         }
         return e;
     }
@@ -173,6 +175,8 @@ public sealed partial class ContentReader
         places[obj] = (origins.TryGetValue(map, out var f) ? f : file, Line(map));
         if (isTop && entry != null)
             entry.Root = obj;
+        if (parent != null)
+            parents[obj] = parent;
         if (Child(map, "id") is { } idNode && entry != null)
         {
             if (idNode is not YamlScalarNode { Value: { Length: > 0 } id })
@@ -183,6 +187,10 @@ public sealed partial class ContentReader
             {
                 entry.Ids[id] = obj;
                 entry.IdNodes[id] = idNode;
+                var containers = new List<object>();
+                for (var p = parent; p != null; p = parents.GetValueOrDefault(p))
+                    containers.Add(p);
+                entry.IdContainers[id] = containers.ToArray();
             }
         }
         if (obj is IContentChecked)
@@ -257,6 +265,20 @@ public sealed partial class ContentReader
     void FillFields(object obj, Type t, YamlMappingNode map, string[] skip)
     {
         var fields = FieldsOf(t);
+        var savedParent = parent;
+        parent = obj;
+        try
+        {
+            FillFields(obj, t, map, skip, fields);
+        }
+        finally
+        {
+            parent = savedParent;
+        }
+    }
+
+    void FillFields(object obj, Type t, YamlMappingNode map, string[] skip, Dictionary<string, FieldInfo> fields)
+    {
         foreach (var kv in map.Children)
         {
             var key = KeyOf(kv.Key);
@@ -670,8 +692,8 @@ public sealed partial class ContentReader
             Add(fix.File, fix.Line, $"no id '{id}' in {where}{NearestName.Hint(id, target.Ids.Keys)}");
             return;
         }
-        else if (target != fix.Entry && target.Root != null)
-            ObjectCopier.MarkTemplatePart(value, target.Root);
+        else if (target != fix.Entry)
+            ObjectCopier.MarkTemplatePart(value, target.IdContainers[id]);
         var adapted = Adapt(value, fix.Type);
         if (adapted == null)
         {

@@ -63,16 +63,17 @@ public static class ObjectCopier
             return templates.Contains(node);
     }
 
-    static readonly Dictionary<object, object> parts = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<object, object[]> parts = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Marks a node inside a template that other templates refer to by id: copies of those share it,
-    /// while a copy of its own template still copies it.
+    /// Marks a node inside a template that other templates refer to by id. Copies share it, except a copy
+    /// of one of its <paramref name="containers"/> (the nodes and objects that hold it in its own template),
+    /// which copies it with the rest.
     /// </summary>
-    public static void MarkTemplatePart(object node, object template)
+    public static void MarkTemplatePart(object node, object[] containers)
     {
         lock (templates)
-            parts[node] = template;
+            parts[node] = containers;
     }
 
     /// <summary>True when a copy rooted at <paramref name="root"/> shares the node instead of copying it.</summary>
@@ -81,7 +82,7 @@ public static class ObjectCopier
         if (ReferenceEquals(node, root))
             return false;
         lock (templates)
-            return templates.Contains(node) || (parts.TryGetValue(node, out var owner) && !ReferenceEquals(owner, root));
+            return templates.Contains(node) || (parts.TryGetValue(node, out var containers) && (root == null || Array.IndexOf(containers, root) < 0));
     }
 
     static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)
@@ -168,6 +169,12 @@ public static class ObjectCopier
         {
             if (shared || ContentFields.IsPlainValue(type) || typeof(Asset).IsAssignableFrom(type))
                 return value;
+            if (Nullable.GetUnderlyingType(type) is { } inner)
+            {
+                // A nullable struct that holds references: copy what it holds when it has a value.
+                var copied = CopyExpression(Expression.Property(value, "Value"), inner, map, false);
+                return Expression.Condition(Expression.Property(value, "HasValue"), Expression.Convert(copied, type), value);
+            }
             if (type.IsValueType)
             {
                 var m = typeof(StructCopier<>).MakeGenericType(type).GetMethod(nameof(StructCopier<int>.Copy))!;
@@ -261,6 +268,14 @@ public sealed class CopyMap
             foreach (var item in list)
                 newList.Add(CopyRef(item));
             return newList;
+        }
+        if (value is IDictionary dict && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var newDict = (IDictionary)Activator.CreateInstance(t)!;
+            map[value] = newDict;
+            foreach (DictionaryEntry kv in dict)
+                newDict[kv.Key] = CopyRef(kv.Value);
+            return newDict;
         }
         if (value is Array array)
         {
