@@ -431,7 +431,7 @@ public sealed partial class ContentReader
         {
             if (type.IsValueType && Nullable.GetUnderlyingType(type) == null)
             {
-                Error(node, $"expected a {ContentTypes.Describe(type)}, not nothing");
+                Error(node, $"expected {ContentTypes.WithArticle(type)}, not nothing");
                 return NoValue;
             }
             return null;
@@ -463,7 +463,7 @@ public sealed partial class ContentReader
         }
         if (node is YamlMappingNode map)
             return type == typeof(SceneObject) ? ReadObject(map, false) : ReadNode(map, type);
-        Error(node, $"expected a {ContentTypes.Describe(type)}, not a list");
+        Error(node, $"expected {ContentTypes.WithArticle(type)}, not a list");
         return NoValue;
     }
 
@@ -474,7 +474,7 @@ public sealed partial class ContentReader
     {
         if (node is YamlScalarNode { Value: { } v })
             return v;
-        Error(node, $"expected a {ContentTypes.Describe(type)}, not a {(node is YamlSequenceNode ? "list" : "mapping")}");
+        Error(node, $"expected {ContentTypes.WithArticle(type)}, not a {(node is YamlSequenceNode ? "list" : "mapping")}");
         return null;
     }
 
@@ -520,7 +520,7 @@ public sealed partial class ContentReader
         }
         if (!ok)
         {
-            Error(node, $"expected a {ContentTypes.Describe(type)}, not '{text}'");
+            Error(node, $"expected {ContentTypes.WithArticle(type)}, not '{text}'");
             return NoValue;
         }
         return value!;
@@ -567,7 +567,7 @@ public sealed partial class ContentReader
         var list = (IList)Activator.CreateInstance(type)!;
         if (node is not YamlSequenceNode seq)
         {
-            Error(node, $"expected a {ContentTypes.Describe(type)}");
+            Error(node, $"expected {ContentTypes.WithArticle(type)}");
             return NoValue;
         }
         foreach (var item in seq.Children)
@@ -584,7 +584,7 @@ public sealed partial class ContentReader
         var elem = type.GetElementType()!;
         if (node is not YamlSequenceNode seq)
         {
-            Error(node, $"expected a {ContentTypes.Describe(type)}");
+            Error(node, $"expected {ContentTypes.WithArticle(type)}");
             return NoValue;
         }
         var array = Array.CreateInstance(elem, seq.Children.Count);
@@ -712,11 +712,7 @@ public sealed partial class ContentReader
 
     static string Article(object value) => Article(value.GetType());
 
-    static string Article(Type t)
-    {
-        var name = ContentTypes.Describe(t);
-        return ("AEIOUaeiou".Contains(name[0]) ? "an " : "a ") + name;
-    }
+    static string Article(Type t) => ContentTypes.WithArticle(t);
 
     /// <summary>A referenced object as the field wants it: an object's component, a component's object.</summary>
     internal static object? Adapt(object value, Type type)

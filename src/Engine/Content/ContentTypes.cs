@@ -74,7 +74,7 @@ public static class ContentTypes
                 }
             if (found == null)
             {
-                error = $"'{name}' is not a {Describe(expected)}";
+                error = $"'{name}' is not {WithArticle(expected)}";
                 return false;
             }
             if (matches > 1)
@@ -85,6 +85,13 @@ public static class ContentTypes
             type = found;
             return true;
         }
+    }
+
+    /// <summary>"a Range", "an Effect".</summary>
+    public static string WithArticle(Type t)
+    {
+        var name = Describe(t);
+        return ("AEIOUaeiou".Contains(name[0]) ? "an " : "a ") + name;
     }
 
     /// <summary>A type's name as an author knows it: the short name, with element types for lists.</summary>

@@ -96,6 +96,11 @@ public sealed class Glow : Component
 {
     public float strength = 0.5f;
     public Health? owner;
+
+    [NonSerialized]
+    public int bumps;
+
+    public void Bump(int by) => bumps += by;
 }
 
 public sealed class Fragile : Component
