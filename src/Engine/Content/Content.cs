@@ -18,6 +18,8 @@ public static class Content
         get => root ?? Application.ContentPath;
         set
         {
+            if (root == value)
+                return;
             root = value;
             library = null;
         }
@@ -130,6 +132,24 @@ public static class Content
         finally
         {
             running.Clear();
+        }
+    }
+
+    /// <summary>Points loading at another folder for a while (the linter), keeping what is loaded for afterwards.</summary>
+    internal static IDisposable Borrow(string folder)
+    {
+        var saved = (root, library);
+        root = folder;
+        library = null;
+        return new Restore(saved.root, saved.library);
+    }
+
+    sealed class Restore(string? savedRoot, ContentLibrary? savedLibrary) : IDisposable
+    {
+        public void Dispose()
+        {
+            root = savedRoot;
+            library = savedLibrary;
         }
     }
 

@@ -89,6 +89,13 @@ public sealed class ContentLibrary
         return labels.TryGetValue(label, out var found) ? found : Array.Empty<string>();
     }
 
+    /// <summary>Drops what was read from an address, so that the next load reads the file again.</summary>
+    internal void Forget(string address)
+    {
+        entries.Remove(address);
+        parsed.Remove(address);
+    }
+
     /// <summary>A file's YAML, parsed once; holds the syntax error instead when it is not valid YAML.</summary>
     internal ParsedFile Parse(string address)
     {

@@ -10,10 +10,9 @@ public static class ContentLint
     {
         var report = new LintReport();
         var seen = new HashSet<ContentError>();
-        var savedRoot = Content.Root;
+        var borrowed = Content.Borrow(folder);
         var savedThrow = Log.ThrowOnHookFailure;
         var savedOutput = Log.Output;
-        Content.Root = folder;
         try
         {
             var library = Content.Library;
@@ -46,7 +45,7 @@ public static class ContentLint
         {
             Log.ThrowOnHookFailure = savedThrow;
             Log.Output = savedOutput;
-            Content.Root = savedRoot;
+            borrowed.Dispose();
         }
         return report;
     }

@@ -129,7 +129,7 @@ public sealed partial class ContentReader
         }
         else
             foreach (var e in started)
-                library.Entries.Remove(e.Address);
+                library.Forget(e.Address);
         started.Clear();
         fixups.Clear();
         checks.Clear();

@@ -77,9 +77,7 @@ public class ErrorTests : IDisposable
         using var folder = new ContentFolder(("a.yaml", "type: Chain\nlinks: many\n"));
         Assert.Throws<ContentException>(() => Engine.Content.Load<Chain>("a"));
         Assert.False(Engine.Content.IsLoaded("a"));
-        // The parsed text is kept per library; a new root reads the mended file.
         folder.Write("a.yaml", "type: Chain\nlinks: 4\n");
-        Engine.Content.Root = folder.Root;
         Assert.Equal(4, Engine.Content.Load<Chain>("a").links);
     }
 
