@@ -44,6 +44,28 @@ public sealed partial class ContentReader
     {
         foreach (var kv in map.Children)
         {
+            // Keys inherited through extends are reported in the file that wrote them.
+            if (!origins.TryGetValue(kv.Value, out var from) || from == file)
+            {
+                ReadObjectKey(obj, kv, isTop);
+                continue;
+            }
+            var saved = file;
+            file = from;
+            try
+            {
+                ReadObjectKey(obj, kv, isTop);
+            }
+            finally
+            {
+                file = saved;
+            }
+        }
+    }
+
+    void ReadObjectKey(SceneObject obj, KeyValuePair<YamlNode, YamlNode> kv, bool isTop)
+    {
+        {
             var key = KeyOf(kv.Key);
             var node = kv.Value;
             switch (key)

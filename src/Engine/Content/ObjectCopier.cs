@@ -23,10 +23,22 @@ public static class ObjectCopier
         map.root = template;
         try
         {
+            // Shells first, so that every reference inside the template has its copy before fields are filled.
             var copy = CreateShells(template, null, map);
-            FillShells(template, map);
-            foreach (var c in map.createdComponents)
-                c.OnCopied();
+            var objects = map.objects;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var (src, dst) = objects[i];
+                dst.Transform.CopyPoseFrom(src.Transform);
+                if (src.Transform.GetType() != typeof(Transform))
+                    Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
+            }
+            var fills = map.fills;
+            for (var i = 0; i < fills.Count; i++)
+                fills[i].plan.fill(fills[i].src, fills[i].dst, map);
+            var created = map.createdComponents;
+            for (var i = 0; i < created.Count; i++)
+                created[i].OnCopied();
             return copy;
         }
         finally
@@ -95,40 +107,38 @@ public static class ObjectCopier
         dst.activeSelf = src.activeSelf;
         map.Add(src, dst);
         map.Add(src.Transform, dst.Transform);
-        foreach (var c in src.components)
+        map.objects.Add((src, dst));
+        var components = src.components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Transform || c.destroyed)
                 continue;
-            var cc = (Component)Plans.New(c.GetType());
+            var plan = Plans.For(c.GetType());
+            var cc = (Component)plan.make();
             cc.sceneObject = dst;
             cc.enabled = c.enabled;
             dst.components.Add(cc);
             map.Add(c, cc);
             map.createdComponents.Add(cc);
+            map.fills.Add((c, cc, plan));
         }
         if (parent != null)
         {
             dst.Transform.parent = parent.Transform;
             parent.Transform.children.Add(dst.Transform);
         }
-        foreach (var child in src.Transform.children)
-            CreateShells(child.SceneObject, dst, map);
+        var children = src.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            CreateShells(children[i].SceneObject, dst, map);
         return dst;
     }
 
-    static void FillShells(SceneObject src, CopyMap map)
+    /// <summary>How to make and fill one type: compiled once, found with one look-up.</summary>
+    internal sealed class TypePlan(Func<object> make, Action<object, object, CopyMap> fill)
     {
-        var dst = (SceneObject)map.Find(src)!;
-        dst.Transform.CopyPoseFrom(src.Transform);
-        Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
-        foreach (var c in src.components)
-        {
-            if (c is Transform || c.destroyed)
-                continue;
-            Plans.Get(c.GetType())(c, map.Find(c)!, map);
-        }
-        foreach (var child in src.Transform.children)
-            FillShells(child.SceneObject, map);
+        public readonly Func<object> make = make;
+        public readonly Action<object, object, CopyMap> fill = fill;
     }
 
     /// <summary>Compiled per-type copiers.</summary>
@@ -137,7 +147,11 @@ public static class ObjectCopier
         static readonly ConcurrentDictionary<Type, Action<object, object, CopyMap>> plans = new();
         static readonly ConcurrentDictionary<Type, Func<object>> makers = new();
 
+        static readonly ConcurrentDictionary<Type, TypePlan> both = new();
+
         public static Action<object, object, CopyMap> Get(Type t) => plans.GetOrAdd(t, Build);
+
+        public static TypePlan For(Type t) => both.GetOrAdd(t, static x => new TypePlan(makers.GetOrAdd(x, MakeMaker), Get(x)));
 
         public static object New(Type t) => makers.GetOrAdd(t, MakeMaker)();
 
@@ -222,21 +236,53 @@ public sealed class CopyMap
 {
     readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     internal readonly List<Component> createdComponents = new();
+    internal readonly List<(SceneObject src, SceneObject dst)> objects = new();
+    internal readonly List<(Component src, Component dst, ObjectCopier.TypePlan plan)> fills = new();
     internal object? root;
 
-    internal void Add(object from, object to) => map[from] = to;
+    // Objects and components keep their copy in a field marked with this stamp, which saves a look-up
+    // for each of them; a new stamp for each copy makes the old marks stale without clearing them.
+    static int lastStamp;
+    int stamp = Interlocked.Increment(ref lastStamp);
+
+    internal void Add(object from, object to)
+    {
+        switch (from)
+        {
+            case Component c:
+                c.copyTarget = (Component)to;
+                c.copyStamp = stamp;
+                break;
+            case SceneObject o:
+                o.copyTarget = (SceneObject)to;
+                o.copyStamp = stamp;
+                break;
+            default:
+                map[from] = to;
+                break;
+        }
+    }
 
     /// <summary>The copy of an object of the template, or null when it was not part of it.</summary>
-    public object? Find(object from) => map.TryGetValue(from, out var to) ? to : null;
+    public object? Find(object from) =>
+        from switch
+        {
+            Component c => c.copyStamp == stamp ? c.copyTarget : null,
+            SceneObject o => o.copyStamp == stamp ? o.copyTarget : null,
+            _ => map.TryGetValue(from, out var to) ? to : null,
+        };
 
     public T? CopyOf<T>(T from)
-        where T : class => map.TryGetValue(from, out var to) ? (T)to : null;
+        where T : class => (T?)Find(from);
 
     internal void Clear()
     {
         root = null;
         map.Clear();
         createdComponents.Clear();
+        objects.Clear();
+        fills.Clear();
+        stamp = Interlocked.Increment(ref lastStamp);
     }
 
     /// <summary>Remaps a reference: inner objects to their copies, assets and outside objects shared, nodes copied.</summary>
@@ -244,6 +290,10 @@ public sealed class CopyMap
     {
         if (value == null)
             return null;
+        if (value is Component component)
+            return component.copyStamp == stamp ? component.copyTarget : value;
+        if (value is SceneObject sceneObject)
+            return sceneObject.copyStamp == stamp ? sceneObject.copyTarget : value;
         if (map.TryGetValue(value, out var known))
             return known;
         if (ObjectCopier.IsSharedFrom(value, root))

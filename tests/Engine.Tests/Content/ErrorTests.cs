@@ -69,6 +69,12 @@ public class ErrorTests : IDisposable
     {
         var errors = ErrorsOf("child", ("base.yaml", "type: Burst\n\nspred: Ring\n"), ("child.yaml", "type: Burst\nextends: base\ndamage: 2\n"));
         Assert.Contains(errors, e => e.ToString().StartsWith("base.yaml:3: unknown field 'spred'"));
+        var inObject = ErrorsOf(
+            "child",
+            ("base.yaml", "type: SceneObject\ncomponents:\n  - type: Glow\n    strenght: 1\n"),
+            ("child.yaml", "type: SceneObject\nextends: base\n")
+        );
+        Assert.Contains(inObject, e => e.ToString().StartsWith("base.yaml:4: unknown field 'strenght'"));
     }
 
     [Fact]
