@@ -26,16 +26,18 @@ public sealed partial class ContentReader
             name = given;
         var rect = Child(map, "rect");
         var obj = new SceneObject(name, rect != null);
-        Created(obj, map, isTop);
+        var opens = OpenScope(original, isTop);
         var savedParent = parent;
-        parent = obj;
         try
         {
+            Created(obj, map, isTop, opens);
+            parent = obj;
             ReadObjectKeys(obj, map, isTop);
         }
         finally
         {
             parent = savedParent;
+            CloseScope(opens);
         }
         return obj;
     }
@@ -207,9 +209,17 @@ public sealed partial class ContentReader
         }
         var c = (Component)Activator.CreateInstance(t)!;
         obj.AttachComponent(c);
-        Created(c, map, false);
-        if (Child(map, "enabled") is { } en && Value(en, typeof(bool), static _ => { }) is bool enabled)
-            c.enabled = enabled;
-        FillFields(c, t, map, componentKeys);
+        var opens = OpenScope(original, false);
+        try
+        {
+            Created(c, map, false, opens);
+            if (Child(map, "enabled") is { } en && Value(en, typeof(bool), static _ => { }) is bool enabled)
+                c.enabled = enabled;
+            FillFields(c, t, map, componentKeys);
+        }
+        finally
+        {
+            CloseScope(opens);
+        }
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class ContentReader
 
     ContentEntry? entry;
     object? parent;
+    IdScope? scope;
     readonly Dictionary<object, object> parents = new(ReferenceEqualityComparer.Instance);
     string file = "";
     YamlNode? top;
@@ -86,8 +87,8 @@ public sealed partial class ContentReader
             errors.Add(bad);
             return e;
         }
-        var (savedEntry, savedFile, savedTop, savedParent) = (entry, file, top, parent);
-        (entry, file, top, parent) = (e, rel, parsed.Root, null);
+        var (savedEntry, savedFile, savedTop, savedParent, savedScope) = (entry, file, top, parent, scope);
+        (entry, file, top, parent, scope) = (e, rel, parsed.Root, null, null);
         try
         {
             if (parsed.Root is YamlMappingNode map)
@@ -97,7 +98,7 @@ public sealed partial class ContentReader
         }
         finally
         {
-            (entry, file, top, parent) = (savedEntry, savedFile, savedTop, savedParent);
+            (entry, file, top, parent, scope) = (savedEntry, savedFile, savedTop, savedParent, savedScope);
         }
         return e;
     }
@@ -170,7 +171,7 @@ public sealed partial class ContentReader
     static string KeyOf(YamlNode key) => key is YamlScalarNode { Value: { } k } ? k : "";
 
     /// <summary>Registers a new object: its place for messages, its local id, the file's root, its self-check.</summary>
-    void Created(object obj, YamlMappingNode map, bool isTop)
+    void Created(object obj, YamlMappingNode map, bool isTop, bool opensScope = false)
     {
         places[obj] = (origins.TryGetValue(map, out var f) ? f : file, Line(map));
         if (isTop && entry != null)
@@ -181,20 +182,43 @@ public sealed partial class ContentReader
         {
             if (idNode is not YamlScalarNode { Value: { Length: > 0 } id })
                 Error(idNode, "an id is a short name");
-            else if (entry.Ids.ContainsKey(id))
-                Error(idNode, $"id '{id}' is used twice in this file");
-            else
+            else if (scope != null)
             {
-                entry.Ids[id] = obj;
-                entry.IdNodes[id] = idNode;
-                var containers = new List<object>();
-                for (var p = parent; p != null; p = parents.GetValueOrDefault(p))
-                    containers.Add(p);
-                entry.IdContainers[id] = containers.ToArray();
+                // Inside a node built on another file: its ids are its own, and its own id is also seen outside.
+                if (!scope.ids.TryAdd(id, obj))
+                    Error(idNode, $"id '{id}' is used twice in this node");
+                if (opensScope)
+                {
+                    if (scope.outer != null)
+                    {
+                        if (!scope.outer.ids.TryAdd(id, obj))
+                            Error(idNode, $"id '{id}' is used twice in this node");
+                    }
+                    else
+                        RegisterId(id, obj, idNode);
+                }
             }
+            else
+                RegisterId(id, obj, idNode);
         }
         if (obj is IContentChecked)
             checks.Add(obj);
+    }
+
+    void RegisterId(string id, object obj, YamlNode idNode)
+    {
+        var e = entry!;
+        if (e.Ids.ContainsKey(id))
+        {
+            Error(idNode, $"id '{id}' is used twice in this file");
+            return;
+        }
+        e.Ids[id] = obj;
+        e.IdNodes[id] = idNode;
+        var containers = new List<object>();
+        for (var p = parent; p != null; p = parents.GetValueOrDefault(p))
+            containers.Add(p);
+        e.IdContainers[id] = containers.ToArray();
     }
 
     /// <summary>Reads a plain node (not a scene object): the class named by <c>type:</c>, or the declared one.</summary>
@@ -230,14 +254,43 @@ public sealed partial class ContentReader
             return NoValue;
         }
         var obj = Activator.CreateInstance(t)!;
-        Created(obj, map, isTop);
-        if (isTop && obj is Asset asset && entry != null)
-            asset.address = entry.Address;
-        FillFields(obj, t, map, isTop ? topKeys : nodeKeys);
+        var opens = OpenScope(original, isTop);
+        try
+        {
+            Created(obj, map, isTop, opens);
+            if (isTop && obj is Asset asset && entry != null)
+                asset.address = entry.Address;
+            FillFields(obj, t, map, isTop ? topKeys : nodeKeys);
+        }
+        finally
+        {
+            CloseScope(opens);
+        }
         return obj;
     }
 
     static readonly string[] topKeys = { "type", "id", "extends", "labels" };
+
+    /// <summary>The ids seen inside a node built on another file, so that two such nodes keep theirs apart.</summary>
+    sealed class IdScope(IdScope? outer)
+    {
+        public readonly IdScope? outer = outer;
+        public readonly Dictionary<string, object> ids = new(StringComparer.Ordinal);
+    }
+
+    bool OpenScope(YamlMappingNode original, bool isTop)
+    {
+        if (isTop || Child(original, "extends") == null)
+            return false;
+        scope = new IdScope(scope);
+        return true;
+    }
+
+    void CloseScope(bool opened)
+    {
+        if (opened)
+            scope = scope!.outer;
+    }
 
     string WhyNot(YamlNode typeNode, Type declared)
     {
@@ -458,7 +511,7 @@ public sealed partial class ContentReader
         {
             if (string.IsNullOrEmpty(reference.Value))
                 return null;
-            fixups.Add(new Fixup(entry!, file, Line(node), reference.Value, type, late));
+            fixups.Add(new Fixup(entry!, scope, file, Line(node), reference.Value, type, late));
             return NoValue;
         }
         if (node is YamlMappingNode map)
@@ -660,7 +713,7 @@ public sealed partial class ContentReader
 
     // ---- references -----------------------------------------------------------------------------
 
-    readonly record struct Fixup(ContentEntry Entry, string File, int Line, string Text, Type Type, Action<object?> Assign);
+    readonly record struct Fixup(ContentEntry Entry, object? Scope, string File, int Line, string Text, Type Type, Action<object?> Assign);
 
     void Resolve(Fixup fix)
     {
@@ -686,7 +739,7 @@ public sealed partial class ContentReader
             if (value == null)
                 return; // the file itself failed and has said why
         }
-        else if (!target.Ids.TryGetValue(id, out value))
+        else if (!(target == fix.Entry && FindInScopes(fix.Scope as IdScope, id, out value)) && !target.Ids.TryGetValue(id, out value))
         {
             var where = address.Length == 0 ? "this file" : $"'{address}'";
             Add(fix.File, fix.Line, $"no id '{id}' in {where}{NearestName.Hint(id, target.Ids.Keys)}");
@@ -708,6 +761,15 @@ public sealed partial class ContentReader
         {
             Add(fix.File, fix.Line, $"'{text}' is {Article(value)}, not {Article(fix.Type)}");
         }
+    }
+
+    static bool FindInScopes(IdScope? s, string id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? value)
+    {
+        for (; s != null; s = s.outer)
+            if (s.ids.TryGetValue(id, out value))
+                return true;
+        value = null;
+        return false;
     }
 
     static string Article(object value) => Article(value.GetType());

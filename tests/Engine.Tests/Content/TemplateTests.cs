@@ -137,4 +137,29 @@ public class TemplateTests : IDisposable
         Assert.Equal(5, chain.links);
         Assert.Same(copy.Transform.GetChild(0).SceneObject.GetComponent<Health>()!.effect, ((Burst)chain.target!).owner);
     }
+
+    [Fact]
+    public void A_screen_built_from_two_copies_of_one_widget_keeps_each_copy_s_ids_apart()
+    {
+        using var folder = new ContentFolder(
+            ("ui/button.yaml", "type: SceneObject\ncomponents:\n  - { type: Glow, owner: \"#face\" }\nchildren:\n  - { name: Face, components: [{ type: Health, id: face }] }\n"),
+            (
+                "ui/menu.yaml",
+                """
+                type: SceneObject
+                components:
+                  - { type: Health, eye: "#quit" }
+                children:
+                  - { extends: ui/button, name: Play, id: play }
+                  - { extends: ui/button, name: Quit, id: quit }
+                """
+            )
+        );
+        var menu = Engine.Content.Load<SceneObject>("ui/menu");
+        var play = menu.Transform.Find("Play")!.SceneObject;
+        var quit = menu.Transform.Find("Quit")!.SceneObject;
+        Assert.Same(quit, menu.GetComponent<Health>()!.eye);
+        Assert.Same(play.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), play.GetComponent<Glow>()!.owner);
+        Assert.Same(quit.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), quit.GetComponent<Glow>()!.owner);
+    }
 }
