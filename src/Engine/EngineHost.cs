@@ -1,10 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Runs one frame of the engine, top to bottom: the clocks, input, finished content and scene loads,
-/// first-frame hooks, updates, routines, late updates, then destruction; the host draws and plays what the
-/// frame produced. The same frame runs in the window and in the windowless harness, where a test advances
-/// it by hand.
+/// Runs one frame of the engine, top to bottom: the clocks, input, first-frame hooks, updates, routines,
+/// late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
+/// in the window and in the windowless harness, where a test advances it by hand.
 /// </summary>
 public static class EngineHost
 {
@@ -12,9 +11,10 @@ public static class EngineHost
     public static void RunFrame(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        var world = World.Current;
+        // Loads asked for in earlier frames finish here, so new objects start and update this frame.
         Content.Pump();
         Scenes.Pump();
-        var world = World.Current;
         world.RunStarts();
         world.RunUpdates();
         world.RunRoutines();
@@ -25,11 +25,11 @@ public static class EngineHost
     /// <summary>Resets every process-wide engine object, so that a test can start the game again.</summary>
     public static void ResetAll()
     {
-        Scenes.Reset();
-        Content.Reset();
         World.Reset();
         Time.Reset();
         Application.Reset();
         Log.ClearFailures();
+        Scenes.Reset();
+        Content.Reset();
     }
 }

@@ -8,7 +8,19 @@ public sealed partial class ContentReader
 {
     static readonly string[] objectKeys =
     {
-        "type", "id", "extends", "labels", "name", "active", "layer", "position", "rotation", "scale", "rect", "components", "children",
+        "type",
+        "id",
+        "extends",
+        "labels",
+        "name",
+        "active",
+        "layer",
+        "position",
+        "rotation",
+        "scale",
+        "rect",
+        "components",
+        "children",
     };
 
     static readonly string[] componentKeys = { "type", "id", "extends", "enabled" };

@@ -145,8 +145,7 @@ public sealed partial class ContentReader
             errors.Add(error);
     }
 
-    internal void Error(YamlNode node, string message) =>
-        Add(origins.TryGetValue(node, out var f) ? f : file, Line(node), message);
+    internal void Error(YamlNode node, string message) => Add(origins.TryGetValue(node, out var f) ? f : file, Line(node), message);
 
     internal void ErrorAt(object subject, string message)
     {

@@ -55,12 +55,12 @@ public static class ContentTypes
             {
                 var candidates = new List<string>();
                 foreach (var kv in byName)
-                    foreach (var t in kv.Value)
-                        if (expected.IsAssignableFrom(t))
-                        {
-                            candidates.Add(kv.Key);
-                            break;
-                        }
+                foreach (var t in kv.Value)
+                    if (expected.IsAssignableFrom(t))
+                    {
+                        candidates.Add(kv.Key);
+                        break;
+                    }
                 error = $"unknown type '{name}'{NearestName.Hint(name, candidates)}";
                 return false;
             }

@@ -8,10 +8,7 @@ static class EventMethods
 {
     static readonly Dictionary<(Type, string, bool), MethodInfo?> cache = new();
 
-    static readonly Type[] argumentTypes =
-    {
-        typeof(bool), typeof(int), typeof(float), typeof(double), typeof(long), typeof(string),
-    };
+    static readonly Type[] argumentTypes = { typeof(bool), typeof(int), typeof(float), typeof(double), typeof(long), typeof(string) };
 
     public static bool TryFind(object target, string name, bool withArgument, out object receiver, out MethodInfo info, out string error)
     {

@@ -99,11 +99,7 @@ public static class ObjectCopier
 
     static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)
     {
-        var dst = new SceneObject(src.Name, src.Transform is RectTransform)
-        {
-            Layer = src.Layer,
-            Origin = src.Origin ?? src,
-        };
+        var dst = new SceneObject(src.Name, src.Transform is RectTransform) { Layer = src.Layer, Origin = src.Origin ?? src };
         dst.activeSelf = src.activeSelf;
         map.Add(src, dst);
         map.Add(src.Transform, dst.Transform);
@@ -174,7 +170,12 @@ public static class ObjectCopier
             {
                 if (t.IsSubclassOf(typeof(Component)) && f.DeclaringType == typeof(Component))
                     continue;
-                body.Add(Expression.Assign(Expression.Field(d, f), CopyExpression(Expression.Field(s, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+                body.Add(
+                    Expression.Assign(
+                        Expression.Field(d, f),
+                        CopyExpression(Expression.Field(s, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))
+                    )
+                );
             }
             return Expression.Lambda<Action<object, object, CopyMap>>(Expression.Block(new[] { s, d }, body), src, dst, map).Compile();
         }
@@ -204,7 +205,10 @@ public static class ObjectCopier
                 var m = typeof(CopyMap).GetMethod(nameof(CopyMap.CopyArray))!.MakeGenericMethod(type.GetElementType()!);
                 return Expression.Call(map, m, value);
             }
-            return Expression.Convert(Expression.Call(map, typeof(CopyMap).GetMethod(nameof(CopyMap.CopyRef))!, Expression.Convert(value, typeof(object))), type);
+            return Expression.Convert(
+                Expression.Call(map, typeof(CopyMap).GetMethod(nameof(CopyMap.CopyRef))!, Expression.Convert(value, typeof(object))),
+                type
+            );
         }
     }
 
@@ -224,7 +228,12 @@ public static class ObjectCopier
             var body = new List<Expression> { Expression.Assign(r, v) };
             foreach (var f in typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
                 if (!ContentFields.IsPlainValue(f.FieldType) && !f.IsInitOnly)
-                    body.Add(Expression.Assign(Expression.Field(r, f), Plans.CopyExpression(Expression.Field(v, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+                    body.Add(
+                        Expression.Assign(
+                            Expression.Field(r, f),
+                            Plans.CopyExpression(Expression.Field(v, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))
+                        )
+                    );
             body.Add(r);
             return Expression.Lambda<Func<T, CopyMap, T>>(Expression.Block(new[] { r }, body), v, map).Compile();
         }

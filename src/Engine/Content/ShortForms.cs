@@ -44,7 +44,9 @@ public static class ShortForms
             if (attr != null)
             {
                 if (!typeof(IShortFormReader).IsAssignableFrom(attr.Reader) || attr.Reader.GetConstructor(Type.EmptyTypes) == null)
-                    throw new InvalidOperationException($"{attr.Reader.Name} must be an {nameof(IShortFormReader)} with a constructor without parameters.");
+                    throw new InvalidOperationException(
+                        $"{attr.Reader.Name} must be an {nameof(IShortFormReader)} with a constructor without parameters."
+                    );
                 found = (IShortFormReader)Activator.CreateInstance(attr.Reader)!;
             }
             readers[type] = found;

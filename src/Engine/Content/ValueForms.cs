@@ -13,7 +13,10 @@ sealed class VectorForm : IShortFormReader
 
     public bool TryRead(YamlNode node, Type type, ContentReadContext context, out object? value)
     {
-        var max = type == typeof(Vector2) ? 2 : type == typeof(Vector3) ? 3 : 4;
+        var max =
+            type == typeof(Vector2) ? 2
+            : type == typeof(Vector3) ? 3
+            : 4;
         var parts = new float[4];
         value = ContentReader.NoValue;
         if (node is YamlSequenceNode seq)

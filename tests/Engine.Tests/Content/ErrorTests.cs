@@ -23,7 +23,11 @@ public class ErrorTests : IDisposable
         {
             { "type: Brust\ndamage: 2\n", "a.yaml:1:", "unknown type 'Brust' (did you mean 'Burst'?)" },
             { "type: Burst\ndamgae: 2\n", "a.yaml:2:", "unknown field 'damgae' on Burst (did you mean 'damage'?)" },
-            { "type: Burst\nnext: \"#ech\"\nchildren:\n  - { type: Chain, id: echo }\n", "a.yaml:2:", "no id 'ech' in this file (did you mean 'echo'?)" },
+            {
+                "type: Burst\nnext: \"#ech\"\nchildren:\n  - { type: Chain, id: echo }\n",
+                "a.yaml:2:",
+                "no id 'ech' in this file (did you mean 'echo'?)"
+            },
             { "type: Burst\nrange: ranges/smal-blast\n", "a.yaml:2:", "nothing at address 'ranges/smal-blast' (did you mean 'ranges/small-blast'?)" },
             { "type: Burst\nrange: \"#me\"\nid: me\n", "a.yaml:2:", "'#me' is a Burst, not a Range" },
             { "type: Burst\nnext: { type: Range }\n", "a.yaml:2:", "'Range' is not an Effect" },
@@ -43,7 +47,11 @@ public class ErrorTests : IDisposable
                 "a.yaml:5:",
                 "no method 'Dei' without parameters on object 'a' or its components (did you mean 'Die'?)"
             },
-            { "type: SceneObject\ncomponents:\n  - type: Health\n    onDeath: [{ target: \"#x\", method: Heal, argument: lots }]\nid: x\n", "a.yaml:4:", "'lots' does not fit Heal's whole number" },
+            {
+                "type: SceneObject\ncomponents:\n  - type: Health\n    onDeath: [{ target: \"#x\", method: Heal, argument: lots }]\nid: x\n",
+                "a.yaml:4:",
+                "'lots' does not fit Heal's whole number"
+            },
         };
 
     [Theory]
@@ -57,10 +65,7 @@ public class ErrorTests : IDisposable
     [Fact]
     public void Every_error_of_a_load_is_reported_not_just_the_first()
     {
-        var errors = ErrorsOf(
-            "a",
-            ("a.yaml", "type: Burst\ndamgae: 1\nnext: \"#nope\"\nrange: missing/range\nchildren:\n  - { type: Chane }\n")
-        );
+        var errors = ErrorsOf("a", ("a.yaml", "type: Burst\ndamgae: 1\nnext: \"#nope\"\nrange: missing/range\nchildren:\n  - { type: Chane }\n"));
         Assert.Equal(new[] { 2, 3, 4, 6 }, errors.Select(e => e.Line).OrderBy(l => l));
     }
 

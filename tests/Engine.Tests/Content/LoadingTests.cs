@@ -27,11 +27,14 @@ public class LoadingTests : IDisposable
     {
         Rune? got = null;
         var thread = -1;
-        var handle = Engine.Content.LoadAsync<Rune>("runes/ember/cinder-burst", r =>
-        {
-            got = r;
-            thread = Environment.CurrentManagedThreadId;
-        });
+        var handle = Engine.Content.LoadAsync<Rune>(
+            "runes/ember/cinder-burst",
+            r =>
+            {
+                got = r;
+                thread = Environment.CurrentManagedThreadId;
+            }
+        );
         Assert.False(handle.IsDone);
         Assert.Null(got);
         EngineHost.RunFrame(0.016f);

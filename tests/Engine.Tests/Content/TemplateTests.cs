@@ -77,7 +77,24 @@ public class TemplateTests : IDisposable
     public void Invoking_a_bound_event_list_allocates_nothing()
     {
         var glow = new SceneObject().AddComponent<Glow>();
-        var list = new EventList { calls = { new EventCall { target = glow, method = "Bump", argument = "2" }, new EventCall { target = glow, method = "Bump", argument = "1" } } };
+        var list = new EventList
+        {
+            calls =
+            {
+                new EventCall
+                {
+                    target = glow,
+                    method = "Bump",
+                    argument = "2",
+                },
+                new EventCall
+                {
+                    target = glow,
+                    method = "Bump",
+                    argument = "1",
+                },
+            },
+        };
         list.Invoke();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
@@ -142,7 +159,10 @@ public class TemplateTests : IDisposable
     public void A_screen_built_from_two_copies_of_one_widget_keeps_each_copy_s_ids_apart()
     {
         using var folder = new ContentFolder(
-            ("ui/button.yaml", "type: SceneObject\ncomponents:\n  - { type: Glow, owner: \"#face\" }\nchildren:\n  - { name: Face, components: [{ type: Health, id: face }] }\n"),
+            (
+                "ui/button.yaml",
+                "type: SceneObject\ncomponents:\n  - { type: Glow, owner: \"#face\" }\nchildren:\n  - { name: Face, components: [{ type: Health, id: face }] }\n"
+            ),
             (
                 "ui/menu.yaml",
                 """
