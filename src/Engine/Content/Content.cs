@@ -124,15 +124,27 @@ public static class Content
             return;
         running.AddRange(pending);
         pending.Clear();
+        Exception? first = null;
         try
         {
+            // One failing callback must not lose the loads after it.
             foreach (var step in running)
-                step();
+                try
+                {
+                    step();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"a content load callback failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                    first ??= e;
+                }
         }
         finally
         {
             running.Clear();
         }
+        if (first != null && Log.ThrowOnHookFailure)
+            throw new HookFailedException("content load callback", first);
     }
 
     /// <summary>Points loading at another folder for a while (the linter), keeping what is loaded for afterwards.</summary>

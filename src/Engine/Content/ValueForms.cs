@@ -92,25 +92,37 @@ sealed class ColorForm : IShortFormReader
                 context.Error(node, $"'{text}' is not a colour; write \"#RRGGBB\" or \"#RRGGBBAA\" (quoted, as # starts a comment)");
             return true;
         }
+        var p = new float[] { 0, 0, 0, 1 };
         if (node is YamlSequenceNode { Children.Count: 3 or 4 } seq)
         {
-            var p = new float[] { 0, 0, 0, 1 };
             for (var i = 0; i < seq.Children.Count; i++)
                 if (!VectorForm.Number(seq.Children[i], context, out p[i]))
                     return true;
-            value = new Color(p[0], p[1], p[2], p[3]);
+        }
+        else if (node is YamlMappingNode map)
+        {
+            // Alpha left out means opaque, as in the other forms.
+            foreach (var kv in map.Children)
+            {
+                var key = kv.Key is YamlScalarNode { Value: { } k } ? k : "";
+                var i = Array.IndexOf(channels, key);
+                if (i < 0)
+                {
+                    context.Error(kv.Key, $"unknown channel '{key}' of a colour{NearestName.Hint(key, channels)}");
+                    return true;
+                }
+                if (!VectorForm.Number(kv.Value, context, out p[i]))
+                    return true;
+            }
+        }
+        else
+        {
+            context.Error(node, "write a colour as \"#RRGGBB\" or [r, g, b, a]");
             return true;
         }
-        // A mapping of r, g, b, a is read field by field.
-        return node is not YamlSequenceNode && Fail(node, context, out value);
-    }
-
-    static bool Fail(YamlNode node, ContentReadContext context, out object? value)
-    {
-        value = ContentReader.NoValue;
-        if (node is YamlMappingNode)
-            return false;
-        context.Error(node, "write a colour as \"#RRGGBB\" or [r, g, b, a]");
+        value = new Color(p[0], p[1], p[2], p[3]);
         return true;
     }
+
+    static readonly string[] channels = { "r", "g", "b", "a" };
 }

@@ -37,6 +37,16 @@ public sealed class SceneLoad
     {
         isDone = true;
         progress = 1;
-        completed?.Invoke(this);
+        try
+        {
+            completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            // The scene is in place either way; a failing listener is reported like a failing hook.
+            Log.Error($"a scene load callback failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            if (Log.ThrowOnHookFailure)
+                throw new HookFailedException("scene load callback", e);
+        }
     }
 }

@@ -135,4 +135,15 @@ public class LoaderTests : IDisposable
         using var folder = new ContentFolder(("n.yaml", $"type: Chain\ndamage: {written}\n"));
         Assert.Equal(expected, Engine.Content.Load<Chain>("n").damage);
     }
+
+    [Theory]
+    [InlineData("\"#FF000080\"", 1f, 0f, 128 / 255f)]
+    [InlineData("[1, 0, 0]", 1f, 0f, 1f)]
+    [InlineData("{ r: 1, g: 0.5 }", 1f, 0.5f, 1f)]
+    [InlineData("[2, 0, 0, 0.5]", 2f, 0f, 0.5f)]
+    public void Colours_read_from_hex_lists_and_channel_maps(string written, float r, float g, float a)
+    {
+        using var folder = new ContentFolder(("t.yaml", $"type: Burst\ntint: {written}\n"));
+        Assert.Equal(new Color(r, g, 0, a), Engine.Content.Load<Burst>("t").tint);
+    }
 }

@@ -97,4 +97,29 @@ public class LoadingTests : IDisposable
         Engine.Content.Root = ContentFolder.Fixtures();
         Assert.NotSame(rune, Engine.Content.Load<Rune>("runes/ember/cinder-burst"));
     }
+
+    [Fact]
+    public void A_failing_callback_does_not_lose_the_loads_queued_after_it()
+    {
+        Log.ThrowOnHookFailure = false;
+        Log.Output = TextWriter.Null;
+        Rune? second = null;
+        Engine.Content.LoadAsync<Rune>("runes/ember/cinder-burst", _ => throw new InvalidOperationException("boom"));
+        Engine.Content.LoadAsync<Rune>("runes/ember/cinder-storm", r => second = r);
+        EngineHost.RunFrame(0.016f);
+        Assert.NotNull(second);
+        Assert.Contains(Log.Failures, f => f.Contains("boom"));
+        Log.Output = Console.Error;
+    }
+
+    [Fact]
+    public void Files_of_other_kinds_load_through_their_importer_and_can_be_referred_to()
+    {
+        ContentImporters.Register(".ring", path => new Range { radius = File.ReadAllText(path).Length });
+        using var folder = new ContentFolder(("art/halo.ring", "12345"), ("b.yaml", "type: Burst\nrange: art/halo\n"));
+        var burst = Engine.Content.Load<Burst>("b");
+        Assert.Equal(5, burst.range!.radius);
+        Assert.Same(burst.range, Engine.Content.Load<Range>("art/halo"));
+        Assert.Equal("art/halo", burst.range.address);
+    }
 }
