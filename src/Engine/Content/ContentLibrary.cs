@@ -119,7 +119,7 @@ public sealed class ContentLibrary
         {
             file.Error = new ContentError(rel, (int)e.Start.Line, "bad YAML: " + Simplify(e));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             file.Error = new ContentError(rel, 0, "cannot read: " + e.Message);
         }

@@ -96,6 +96,12 @@ public sealed partial class ContentReader
             else
                 Error(parsed.Root!, "a content file is a mapping that starts with 'type:'");
         }
+        catch (Exception ex) when (ex is System.Reflection.TargetInvocationException or ArgumentException or InvalidOperationException)
+        {
+            // A content class whose constructor throws, or a short form that hands back the wrong kind of value.
+            var cause = ex is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : ex;
+            Add(rel, 0, $"reading failed: {cause.GetType().Name}: {cause.Message}");
+        }
         finally
         {
             (entry, file, top, parent, scope) = (savedEntry, savedFile, savedTop, savedParent, savedScope);

@@ -140,3 +140,8 @@ sealed class FormationForm : IShortFormReader
         return true;
     }
 }
+
+public sealed class Cursed
+{
+    public Cursed() => throw new InvalidOperationException("cursed");
+}
