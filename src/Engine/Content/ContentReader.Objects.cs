@@ -25,9 +25,9 @@ public sealed partial class ContentReader
 
     static readonly string[] componentKeys = { "type", "id", "extends", "enabled" };
 
-    SceneObject? ReadObject(YamlMappingNode original, bool isTop)
+    SceneObject? ReadObject(YamlMappingNode written, bool isTop)
     {
-        var map = Expand(original);
+        var map = Expand(written);
         if (Child(map, "type") is { } typeNode && typeNode is not YamlScalarNode { Value: nameof(SceneObject) })
         {
             Error(typeNode, "an object in a template is of type SceneObject");
@@ -38,7 +38,7 @@ public sealed partial class ContentReader
             name = given;
         var rect = Child(map, "rect");
         var obj = new SceneObject(name, rect != null);
-        var opens = OpenScope(original, isTop);
+        var opens = OpenScope(written, isTop);
         var savedParent = parent;
         try
         {
@@ -193,15 +193,15 @@ public sealed partial class ContentReader
 
     void ReadComponentCore(YamlNode node, SceneObject obj)
     {
-        if (node is not YamlMappingNode original)
+        if (node is not YamlMappingNode written)
         {
             Error(node, "a component is a mapping that starts with 'type:'");
             return;
         }
-        var map = Expand(original);
+        var map = Expand(written);
         if (Child(map, "type") is not YamlScalarNode { Value: { } name } typeNode)
         {
-            Error(original, "a component needs 'type:'");
+            Error(written, "a component needs 'type:'");
             return;
         }
         if (!ContentTypes.TryFind(name, typeof(Component), out var t, out var why))
@@ -221,7 +221,7 @@ public sealed partial class ContentReader
         }
         var c = (Component)Activator.CreateInstance(t)!;
         obj.AttachComponent(c);
-        var opens = OpenScope(original, false);
+        var opens = OpenScope(written, false);
         try
         {
             Created(c, map, false, opens);

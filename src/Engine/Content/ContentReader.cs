@@ -227,9 +227,9 @@ public sealed partial class ContentReader
     }
 
     /// <summary>Reads a plain node (not a scene object): the class named by <c>type:</c>, or the declared one.</summary>
-    object? ReadNode(YamlMappingNode original, Type declared, bool isTop = false)
+    object? ReadNode(YamlMappingNode written, Type declared, bool isTop = false)
     {
-        var map = Expand(original);
+        var map = Expand(written);
         Type t;
         if (Child(map, "type") is { } typeNode)
         {
@@ -243,23 +243,23 @@ public sealed partial class ContentReader
             t = declared;
         else
         {
-            Error(original, $"this node needs 'type:' naming a kind of {ContentTypes.Describe(declared)}");
+            Error(written, $"this node needs 'type:' naming a kind of {ContentTypes.Describe(declared)}");
             return NoValue;
         }
         if (t == typeof(SceneObject))
-            return ReadObject(original, isTop);
+            return ReadObject(written, isTop);
         if (typeof(Component).IsAssignableFrom(t))
         {
-            Error(original, $"{t.Name} is a component: list it under an object's 'components' and refer to it with '#id'");
+            Error(written, $"{t.Name} is a component: list it under an object's 'components' and refer to it with '#id'");
             return NoValue;
         }
         if (t.GetConstructor(Type.EmptyTypes) == null)
         {
-            Error(original, $"{t.Name} needs a public constructor without parameters to be content");
+            Error(written, $"{t.Name} needs a public constructor without parameters to be content");
             return NoValue;
         }
         var obj = Activator.CreateInstance(t)!;
-        var opens = OpenScope(original, isTop);
+        var opens = OpenScope(written, isTop);
         try
         {
             Created(obj, map, isTop, opens);
@@ -283,9 +283,9 @@ public sealed partial class ContentReader
         public readonly Dictionary<string, object> ids = new(StringComparer.Ordinal);
     }
 
-    bool OpenScope(YamlMappingNode original, bool isTop)
+    bool OpenScope(YamlMappingNode written, bool isTop)
     {
-        if (isTop || Child(original, "extends") == null)
+        if (isTop || Child(written, "extends") == null)
             return false;
         scope = new IdScope(scope);
         return true;
