@@ -333,6 +333,8 @@ public sealed partial class ContentReader
         {
             parent = savedParent;
         }
+        if (!t.IsValueType)
+            EmptyDefaults.Fill(obj, t);
     }
 
     void FillFields(object obj, Type t, YamlMappingNode map, string[] skip, Dictionary<string, FieldInfo> fields)

@@ -51,6 +51,17 @@ public class LoaderTests : IDisposable
     }
 
     [Fact]
+    public void Texts_and_lists_left_out_load_empty_where_the_class_does_not_allow_null()
+    {
+        using var folder = new ContentFolder(("p.yaml", "type: Page\n"));
+        var page = Engine.Content.Load<Page>("p");
+        Assert.Equal("", page.title);
+        Assert.Empty(page.marks);
+        Assert.Empty(page.sizes);
+        Assert.Null(page.note);
+    }
+
+    [Fact]
     public void Local_ids_join_nodes_forward_and_in_cycles_and_copies_get_their_own()
     {
         var burst = (Burst)Engine.Content.Load<Rune>("runes/ember/cinder-burst").effect!;

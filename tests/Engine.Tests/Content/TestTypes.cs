@@ -145,3 +145,11 @@ public sealed class Cursed
 {
     public Cursed() => throw new InvalidOperationException("cursed");
 }
+
+public sealed class Page
+{
+    public string title = null!;
+    public List<int> marks = null!;
+    public int[] sizes = null!;
+    public string? note;
+}
