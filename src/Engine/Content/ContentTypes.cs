@@ -37,14 +37,22 @@ public static class ContentTypes
                     continue;
                 if (typeof(Delegate).IsAssignableFrom(t) || typeof(Attribute).IsAssignableFrom(t) || typeof(Exception).IsAssignableFrom(t))
                     continue;
-                if (!byName.TryGetValue(t.Name, out var list))
-                    byName[t.Name] = list = new List<Type>();
-                list.Add(t);
+                Index(t.Name, t);
+                // The full name tells apart two classes of the same short name.
+                if (t.FullName is { } full)
+                    Index(full.Replace('+', '.'), t);
             }
         }
     }
 
-    /// <summary>Finds a type by short name; explains a miss, an ambiguity or a type of the wrong kind.</summary>
+    static void Index(string name, Type t)
+    {
+        if (!byName.TryGetValue(name, out var list))
+            byName[name] = list = new List<Type>();
+        list.Add(t);
+    }
+
+    /// <summary>Finds a type by short name (or by full name where two share one); explains a miss, an ambiguity or a type of the wrong kind.</summary>
     public static bool TryFind(string name, Type expected, out Type type, out string error)
     {
         type = typeof(object);
@@ -79,7 +87,12 @@ public static class ContentTypes
             }
             if (matches > 1)
             {
-                error = $"type name '{name}' is ambiguous between assemblies";
+                var full = new List<string>();
+                foreach (var t in list)
+                    if (expected.IsAssignableFrom(t))
+                        full.Add(t.FullName!.Replace('+', '.'));
+                full.Sort(StringComparer.Ordinal);
+                error = $"type name '{name}' is ambiguous: write one of {string.Join(", ", full)}";
                 return false;
             }
             type = found;

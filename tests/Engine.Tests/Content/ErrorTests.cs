@@ -41,6 +41,7 @@ public class ErrorTests : IDisposable
             { "type: Burst\n  damage: [1\n", "a.yaml:2:", "bad YAML" },
             { "type: Burst\ndamage: 1\ndamage: 2\n", "a.yaml:3:", "bad YAML" },
             { "", "a.yaml:1:", "the file is empty" },
+            { "type: Twin\n", "a.yaml:1:", "ambiguous: write one of Engine.Tests.Content.Other.Twin, Engine.Tests.Content.Twin" },
             { "type: Cursed\n", "a.yaml:", "reading failed: InvalidOperationException: cursed" },
             { "type: Burst\nextends: a\n", "a.yaml:2:", "'a' extends itself through a cycle" },
             { "type: SceneObject\ncomponents:\n  - type: Transform\n", "a.yaml:3:", "an object's transform is set with position" },
@@ -104,5 +105,12 @@ public class ErrorTests : IDisposable
             Engine.Content.Load<Chain>("a");
         });
         Assert.Equal("a.yaml:2: unknown field 'linkz' on Chain (did you mean 'links'?)", e.ToString());
+    }
+
+    [Fact]
+    public void A_full_type_name_picks_one_of_two_classes_that_share_a_short_name()
+    {
+        using var folder = new ContentFolder(("t.yaml", "type: Engine.Tests.Content.Other.Twin\nweight: 2\n"));
+        Assert.Equal(2, Engine.Content.Load<Other.Twin>("t").weight);
     }
 }

@@ -153,3 +153,8 @@ public sealed class Page
     public int[] sizes = null!;
     public string? note;
 }
+
+public sealed class Twin
+{
+    public int side;
+}
