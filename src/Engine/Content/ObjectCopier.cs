@@ -50,7 +50,20 @@ public static class ObjectCopier
 
     /// <summary>Copies a plain node (an effect tree, a trigger record) and everything it owns.</summary>
     public static T CopyNode<T>(T node)
-        where T : class => CopyNode(node, new CopyMap());
+        where T : class
+    {
+        var map = spareMap ?? new CopyMap();
+        spareMap = null;
+        try
+        {
+            return CopyNode(node, map);
+        }
+        finally
+        {
+            map.Clear();
+            spareMap = map;
+        }
+    }
 
     /// <summary>Copies a node with a given map, so that callers can find the copies of inner nodes.</summary>
     public static T CopyNode<T>(T node, CopyMap map)
