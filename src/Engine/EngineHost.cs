@@ -22,6 +22,9 @@ public static class EngineHost
         AudioMixer.Current.AdvanceWithoutDevice(Time.unscaledDeltaTime);
         CloudClient.Pump();
         var world = World.Current;
+        // Loads asked for in earlier frames finish here, so new objects start and update this frame.
+        Content.Pump();
+        Scenes.Pump();
         world.RunStarts();
         world.RunUpdates();
         world.RunRoutines();
@@ -50,5 +53,7 @@ public static class EngineHost
         DeviceIdentity.Reset();
         CloudClient.Reset();
         Log.ClearFailures();
+        Scenes.Reset();
+        Content.Reset();
     }
 }
