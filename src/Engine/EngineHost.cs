@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs one frame of the engine, top to bottom: the clocks, input, first-frame hooks, updates, routines,
-/// late updates, then destruction; the host draws and plays what the frame produced. The same frame runs
+/// late updates, destruction, then the draw list; the host draws and plays what the frame produced. The same frame runs
 /// in the window and in the windowless harness, where a test advances it by hand.
 /// </summary>
 public static class EngineHost
@@ -17,6 +17,7 @@ public static class EngineHost
         world.RunRoutines();
         world.RunLateUpdates();
         world.ProcessDestroys();
+        FrameDrawer.Build();
     }
 
     /// <summary>Resets every process-wide engine object, so that a test can start the game again.</summary>
@@ -25,6 +26,8 @@ public static class EngineHost
         World.Reset();
         Time.Reset();
         Application.Reset();
+        FrameDrawer.Reset();
+        ShaderGlobals.Reset();
         Log.ClearFailures();
     }
 }
