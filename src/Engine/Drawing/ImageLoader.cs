@@ -76,8 +76,15 @@ public static class ImageLoader
             }
         }
         using var svg = new SKSvg();
-        using (var stream = new MemoryStream(file))
+        try
+        {
+            using var stream = new MemoryStream(file);
             svg.Load(stream);
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or InvalidOperationException or FormatException)
+        {
+            throw new ContentImageException($"{name}: not an SVG drawing that can be read ({e.Message})");
+        }
         var picture = svg.Picture ?? throw new ContentImageException($"{name}: not an SVG drawing that can be read");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0 || bounds.Height <= 0)

@@ -13,7 +13,7 @@ public sealed class TextureAtlas
     /// <summary>Largest side of the atlas texture, in pixels.</summary>
     public int maxSize = 4096;
 
-    /// <summary>Pixels kept free around each picture.</summary>
+    /// <summary>Pixels around each picture filled with its own edge.</summary>
     public int padding = 2;
 
     /// <summary>How many picture pixels make one world unit in the sprites handed out.</summary>
@@ -92,12 +92,13 @@ public sealed class TextureAtlas
             if (x + e.width + padding > size)
             {
                 x = padding;
-                y += shelf + padding;
+                y += shelf + 2 * padding;
                 shelf = 0;
             }
             e.x = x;
             e.y = y;
-            x += e.width + padding;
+            // Both neighbours repeat their edges into the gap, so it holds two paddings.
+            x += e.width + 2 * padding;
             shelf = Math.Max(shelf, e.height);
         }
         return y + shelf + padding <= size;
