@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Starts the real desktop program as a player would, on the X display or under a virtual one.</summary>
+static class ProgramRun
+{
+    static readonly string program = Path.Combine(AppContext.BaseDirectory, "Runeline.Desktop.dll");
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static readonly string? NoScreen = FindScreen();
+
+    static string? FindScreen()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        if (OnPath("xvfb-run"))
+            return null;
+        return "no X display is set and xvfb-run is not installed, so the window cannot be opened";
+    }
+
+    static bool OnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, name)))
+                return true;
+        return false;
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Runs the program with the given arguments; <paramref name="withScreen"/> false takes every display away.</summary>
+    public static Result Run(bool withScreen, params string[] args)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        var virtualScreen = withScreen && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (virtualScreen)
+        {
+            start.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1280x24" })
+                start.ArgumentList.Add(a);
+            start.ArgumentList.Add(DotnetHost());
+        }
+        else
+            start.FileName = DotnetHost();
+        start.ArgumentList.Add(program);
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (!withScreen)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(true);
+            throw new TimeoutException("the program did not close within two minutes");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
+
+/// <summary>A test that needs a window; skipped with the reason where no X server can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (ProgramRun.NoScreen != null)
+            Skip = ProgramRun.NoScreen;
+    }
+}

@@ -1,0 +1,107 @@
+using Engine;
+
+namespace Desktop.Tests;
+
+public class WindowTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "runeline-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [WindowFact]
+    public void The_gallery_opens_in_a_window_and_its_screenshot_shows_the_backdrop_lines_and_pictures()
+    {
+        var shot = Path.Combine(folder, "gallery.png");
+
+        var run = ProgramRun.Run(true, "--sample", "--size", "360x640", "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out var h);
+        Assert.Equal((360, 640), (w, h));
+        var colours = new HashSet<uint>();
+        int dark = 0,
+            gilt = 0,
+            blue = 0;
+        for (var i = 0; i < px.Length; i += 4)
+        {
+            int r = px[i],
+                g = px[i + 1],
+                b = px[i + 2];
+            colours.Add((uint)(r | g << 8 | b << 16));
+            if (r < 40 && g < 45 && b < 70)
+                dark++;
+            if (r > 180 && g > 130 && b < 140)
+                gilt++;
+            if (b > 200 && r < 140)
+                blue++;
+        }
+        Assert.True(dark > w * h / 2, $"the backdrop should cover most of the window in deep ink; {dark} of {w * h} pixels are dark");
+        Assert.True(gilt > 200, $"the gilt seal and constellation should show; {gilt} gilt pixels");
+        Assert.True(blue > 200, $"the blue ball, trail and ring should show; {blue} blue pixels");
+        // Soft edges blend many in-between shades; a frame without anti-aliasing would hold far fewer.
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+        // The rasterised pictures are kept for the next start.
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "data", "cache", "svg")));
+    }
+
+    [WindowFact]
+    public void A_shader_that_does_not_compile_is_reported_with_its_file_and_line()
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(FindContent(), content);
+        var frag = Path.Combine(content, "shaders", "line.frag");
+        var lines = File.ReadAllLines(frag).ToList();
+        var broken = lines.FindIndex(l => l.Contains("float d ="));
+        lines[broken] = "    float d = abs(vDta.x);";
+        File.WriteAllLines(frag, lines);
+
+        var run = ProgramRun.Run(true, "--sample", "--frames", "3", "--content", content, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains($"shaders/line.frag:{broken + 1}: ", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_sentence_and_fails()
+    {
+        var run = ProgramRun.Run(false, "--sample", "--frames", "1", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        var said = run.Errors.Trim();
+        Assert.DoesNotContain('\n', said);
+        Assert.StartsWith("Runeline needs a display", said);
+    }
+
+    [Theory]
+    [InlineData("--version", 0, "0.1.0")]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--size 12by4", 2, "WIDTHxHEIGHT")]
+    [InlineData("--size 0x100", 2, "WIDTHxHEIGHT")]
+    public void The_command_line_answers_help_version_and_bad_sizes_without_a_window(string args, int code, string expected)
+    {
+        var run = ProgramRun.Run(false, args.Split(' '));
+
+        Assert.Equal(code, run.ExitCode);
+        Assert.Contains(expected, run.Output + run.Errors);
+    }
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "shaders")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("the content folder is not above the test's folder");
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
