@@ -20,8 +20,12 @@ static class Program
         var size = new Option<string?>("--size") { Description = "Open the window at this size in points, such as 720x1280." };
         var frames = new Option<int>("--frames") { Description = "Run this many frames, then close." };
         var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Save the last frame as a PNG file, then close (after --frames, 3 by default)." };
-        var sample = new Option<bool>("--sample") { Description = "Show the drawing gallery: backdrop, sprites, lines and a trail." };
-        var bench = new Option<bool>("--bench") { Description = "Show the drawing benchmark scene: a shader backdrop and 200 shader bricks." };
+        var sample = new Option<string?>("--sample")
+        {
+            Description = "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        sample.AcceptOnlyFromAmong("gallery", "bench", "compass");
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
@@ -31,7 +35,6 @@ static class Program
             frames,
             screenshot,
             sample,
-            bench,
             measure,
         };
         root.SetAction(r =>
@@ -42,8 +45,7 @@ static class Program
                 ContentDir = r.GetValue(contentDir)?.FullName,
                 Frames = r.GetValue(frames),
                 Screenshot = r.GetValue(screenshot)?.FullName,
-                Sample = r.GetValue(sample),
-                Bench = r.GetValue(bench),
+                Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
                 Measure = r.GetValue(measure),
             };
             if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
@@ -94,10 +96,18 @@ static class Program
         SdlAudio.Open();
         try
         {
-            if (o.Bench)
-                BenchScene.Build();
-            else if (o.Sample)
-                GalleryScene.Build();
+            switch (o.Sample)
+            {
+                case "gallery":
+                    GalleryScene.Build();
+                    break;
+                case "bench":
+                    BenchScene.Build();
+                    break;
+                case "compass":
+                    CompassScene.Build();
+                    break;
+            }
             return Loop(window, renderer, o);
         }
         finally
@@ -234,7 +244,6 @@ sealed class RunOptions
     public int Height = 1280;
     public int Frames;
     public string? Screenshot;
-    public bool Sample;
-    public bool Bench;
+    public string? Sample;
     public bool Measure;
 }

@@ -30,7 +30,9 @@ static class ProgramRun
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the program with the given arguments; <paramref name="withScreen"/> false takes every display away.</summary>
-    public static Result Run(bool withScreen, params string[] args)
+    public static Result Run(bool withScreen, params string[] args) => Run(withScreen, new Dictionary<string, string>(), args);
+
+    public static Result Run(bool withScreen, Dictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         var virtualScreen = withScreen && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -47,6 +49,8 @@ static class ProgramRun
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (k, v) in environment)
+            start.Environment[k] = v;
         if (!withScreen)
         {
             start.Environment.Remove("DISPLAY");

@@ -4,7 +4,7 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// The drawing benchmark's scene behind --bench: a shader backdrop over the whole view and 200 shader
+/// The drawing benchmark's scene behind --sample bench: a shader backdrop over the whole view and 200 shader
 /// bricks whose health changes every frame, for a landscape window of 1280×720.
 /// </summary>
 static class BenchScene

@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// The drawing gallery behind --sample: the moving backdrop, SVG pictures from one atlas, shader bricks,
-/// anti-aliased lines (a constellation, a closed seal, a tapering stroke) and a ball of light with a trail.
+/// anti-aliased lines (a constellation, a closed seal, a tapering stroke), a ball of light with a trail,
+/// and a lens in the corner that shows a second camera's close view of the seal through a render texture.
 /// </summary>
 static class GalleryScene
 {
@@ -24,6 +25,8 @@ static class GalleryScene
         sealObject.AddComponent<SpriteRenderer>().sprite = seal;
         sealObject.AddComponent<Spin>().speed = 8;
         sealObject.Spawn();
+
+        Lens(new Vector3(0, 5.2f, -20), new Vector3(-3.1f, 6.9f, 0));
 
         SampleParts.Bricks(5, 3, new Vector2(0, 1.6f), new Vector2(1.3f, 0.6f), 0.12f);
 
@@ -62,6 +65,35 @@ static class GalleryScene
         path.centre = new Vector3(0, -2.8f, -0.5f);
         path.extent = new Vector2(3.2f, 1.3f);
         ball.Spawn();
+    }
+
+    /// <summary>A camera drawing a close view around a point into a texture, shown on a framed quad elsewhere.</summary>
+    static void Lens(Vector3 lookAt, Vector3 shownAt)
+    {
+        var target = new RenderTexture(256, 256);
+        var eye = new SceneObject("Lens camera");
+        eye.Transform.Position = lookAt;
+        var camera = eye.AddComponent<Camera>();
+        camera.orthographicSize = 1.4f;
+        camera.depth = -10;
+        camera.targetTexture = target;
+        camera.backgroundColor = SampleParts.Ground;
+        eye.Spawn();
+
+        var glass = new SceneObject("Lens");
+        glass.Transform.Position = shownAt;
+        var view = glass.AddComponent<SpriteRenderer>();
+        view.sprite = Sprite.Create(target, new Vector2(0.5f, 0.5f));
+        view.drawMode = SpriteDrawMode.Sized;
+        view.size = new Vector2(1.7f, 1.7f);
+        glass.Spawn();
+        var ring = new Vector3[4];
+        var h = 0.85f;
+        ring[0] = shownAt + new Vector3(-h, -h, -0.1f);
+        ring[1] = shownAt + new Vector3(h, -h, -0.1f);
+        ring[2] = shownAt + new Vector3(h, h, -0.1f);
+        ring[3] = shownAt + new Vector3(-h, h, -0.1f);
+        Line("Lens frame", ring, 0.05f, new Gradient(SampleParts.Gilt, SampleParts.Gilt), loop: true);
     }
 
     static LineRenderer Line(string name, Vector3[] points, float width, Gradient gradient, bool loop)
