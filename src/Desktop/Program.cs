@@ -19,10 +19,14 @@ static class Program
         var contentDir = new Option<DirectoryInfo?>("--content") { Description = "Read the game's content from this folder." };
         var size = new Option<string?>("--size") { Description = "Open the window at this size in points, such as 720x1280." };
         var frames = new Option<int>("--frames") { Description = "Run this many frames, then close." };
-        var screenshot = new Option<FileInfo?>("--screenshot") { Description = "Save the last frame as a PNG file, then close (after --frames, 3 by default)." };
+        var screenshot = new Option<FileInfo?>("--screenshot")
+        {
+            Description = "Save the last frame as a PNG file, then close (after --frames, 3 by default).",
+        };
         var sample = new Option<string?>("--sample")
         {
-            Description = "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
+            Description =
+                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
             Arity = ArgumentArity.ZeroOrOne,
         };
         sample.AcceptOnlyFromAmong("gallery", "bench", "compass");
@@ -119,7 +123,10 @@ static class Program
     static int Loop(GameWindow window, GlRenderer renderer, RunOptions o)
     {
         var clock = new FrameClock();
-        var lastFrame = o.Frames > 0 ? o.Frames : o.Screenshot != null ? 3 : 0;
+        var lastFrame =
+            o.Frames > 0 ? o.Frames
+            : o.Screenshot != null ? 3
+            : 0;
         var meter = new FrameMeter();
         for (var frame = 1; ; frame++)
         {

@@ -24,7 +24,15 @@ public class DrawBatcherTests
     [Fact]
     public void Neighbours_with_the_same_material_texture_and_clip_become_one_draw_call()
     {
-        var list = ListOf((brick, null, none, 0), (brick, null, none, 0), (brick, null, none, 0), (glow, null, none, 0), (glow, atlas, none, 0), (glow, atlas, new Rect(0, 0, 1, 1), 0), (glow, atlas, new Rect(0, 0, 1, 1), 0));
+        var list = ListOf(
+            (brick, null, none, 0),
+            (brick, null, none, 0),
+            (brick, null, none, 0),
+            (glow, null, none, 0),
+            (glow, atlas, none, 0),
+            (glow, atlas, new Rect(0, 0, 1, 1), 0),
+            (glow, atlas, new Rect(0, 0, 1, 1), 0)
+        );
         var batcher = new DrawBatcher();
 
         batcher.Plan(list);

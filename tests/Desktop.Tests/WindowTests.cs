@@ -15,7 +15,18 @@ public class WindowTests : IDisposable
     {
         var shot = Path.Combine(folder, "gallery.png");
 
-        var run = ProgramRun.Run(true, "--sample", "--size", "360x640", "--frames", "40", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        var run = ProgramRun.Run(
+            true,
+            "--sample",
+            "--size",
+            "360x640",
+            "--frames",
+            "40",
+            "--screenshot",
+            shot,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out var h);
@@ -51,24 +62,47 @@ public class WindowTests : IDisposable
     {
         var shot = Path.Combine(folder, "compass.png");
 
-        var run = ProgramRun.Run(true, "--sample", "compass", "--size", "400x400", "--frames", "2", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        var run = ProgramRun.Run(
+            true,
+            "--sample",
+            "compass",
+            "--size",
+            "400x400",
+            "--frames",
+            "2",
+            "--screenshot",
+            shot,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out _);
         // 40 pixels a world unit; the direct picture spans x 20..180, the one through the render texture 220..380.
         foreach (var offset in new[] { 0, 200 })
-            foreach (var (x, y, r, g, b) in new[] { (60, 160, 255, 0, 0), (140, 160, 0, 255, 0), (60, 240, 0, 0, 255), (140, 240, 255, 255, 255) })
-            {
-                var i = (y * w + x + offset) * 4;
-                Assert.True((px[i], px[i + 1], px[i + 2]) == ((byte)r, (byte)g, (byte)b), $"pixel {x + offset},{y} is {px[i]},{px[i + 1]},{px[i + 2]}, not {r},{g},{b}");
-            }
+        foreach (var (x, y, r, g, b) in new[] { (60, 160, 255, 0, 0), (140, 160, 0, 255, 0), (60, 240, 0, 0, 255), (140, 240, 255, 255, 255) })
+        {
+            var i = (y * w + x + offset) * 4;
+            Assert.True(
+                (px[i], px[i + 1], px[i + 2]) == ((byte)r, (byte)g, (byte)b),
+                $"pixel {x + offset},{y} is {px[i]},{px[i + 1]},{px[i + 2]}, not {r},{g},{b}"
+            );
+        }
     }
 
     [WindowFact]
     public void Without_OpenGL_3_3_the_program_says_so_in_one_sentence_and_fails()
     {
         // Mesa, which draws under the virtual screen, can be told to offer an older version.
-        var run = ProgramRun.Run(true, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" }, "--sample", "--frames", "1", "--data-dir", Path.Combine(folder, "data"));
+        var run = ProgramRun.Run(
+            true,
+            new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" },
+            "--sample",
+            "--frames",
+            "1",
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
 
         Assert.Equal(1, run.ExitCode);
         var said = run.Errors.Trim();

@@ -68,7 +68,8 @@ sealed class DrawBatcher
         }
     }
 
-    static bool Joins(in Batch b, in DrawCommand cmd) => ReferenceEquals(b.material, cmd.material) && ReferenceEquals(b.texture, cmd.texture) && b.clip == cmd.clip;
+    static bool Joins(in Batch b, in DrawCommand cmd) =>
+        ReferenceEquals(b.material, cmd.material) && ReferenceEquals(b.texture, cmd.texture) && b.clip == cmd.clip;
 }
 
 /// <summary>One draw call: a run of indices with one material, texture and clip.</summary>

@@ -122,14 +122,27 @@ sealed class GlShaders(GL gl)
                 // Unit 0 is the command's own texture; other samplers take the next units.
                 var u = uniformName == "_MainTex" ? 0 : unit++;
                 gl.Uniform1(location, u);
-                samplers.Add(new GlUniform { id = propertyId, location = location, type = type, unit = u });
+                samplers.Add(
+                    new GlUniform
+                    {
+                        id = propertyId,
+                        location = location,
+                        type = type,
+                        unit = u,
+                    }
+                );
                 continue;
             }
             var initial = Vector4.Zero;
             if (type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
             {
                 gl.GetUniform(id, location, buffer);
-                initial = new Vector4(buffer[0], type == UniformType.Float ? 0 : buffer[1], type is UniformType.FloatVec3 or UniformType.FloatVec4 ? buffer[2] : 0, type == UniformType.FloatVec4 ? buffer[3] : 0);
+                initial = new Vector4(
+                    buffer[0],
+                    type == UniformType.Float ? 0 : buffer[1],
+                    type is UniformType.FloatVec3 or UniformType.FloatVec4 ? buffer[2] : 0,
+                    type == UniformType.FloatVec4 ? buffer[3] : 0
+                );
             }
             else if (type is UniformType.Int or UniformType.Bool)
             {
@@ -138,7 +151,16 @@ sealed class GlShaders(GL gl)
             }
             if (asset?.DefaultOf(propertyId) is { } declared)
                 initial = declared;
-            uniforms.Add(new GlUniform { id = propertyId, location = location, type = type, initial = initial, last = new Vector4(float.NaN) });
+            uniforms.Add(
+                new GlUniform
+                {
+                    id = propertyId,
+                    location = location,
+                    type = type,
+                    initial = initial,
+                    last = new Vector4(float.NaN),
+                }
+            );
         }
         return new GlProgram(id, name, blend, viewProjection, uniforms.ToArray(), samplers.ToArray());
     }

@@ -13,7 +13,11 @@ static class CompassScene
     public static void Build()
     {
         SampleParts.Camera(5);
-        var quarters = new Texture(2, 2, new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255 }) { Smooth = false, Name = "compass" };
+        var quarters = new Texture(2, 2, new byte[] { 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255 })
+        {
+            Smooth = false,
+            Name = "compass",
+        };
         Show(Sprite.Create(quarters, new Vector2(0.5f, 0.5f)), new Vector3(-2.5f, 0, 0));
 
         var target = new RenderTexture(64, 64) { Smooth = false };

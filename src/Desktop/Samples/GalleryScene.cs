@@ -32,7 +32,15 @@ static class GalleryScene
 
         Line(
             "Constellation",
-            new[] { new Vector3(-3.6f, -1.4f, 0), new Vector3(-2.2f, -0.6f, 0), new Vector3(-0.9f, -1.6f, 0), new Vector3(0.6f, -0.9f, 0), new Vector3(2.1f, -1.9f, 0), new Vector3(3.6f, -1.1f, 0) },
+            new[]
+            {
+                new Vector3(-3.6f, -1.4f, 0),
+                new Vector3(-2.2f, -0.6f, 0),
+                new Vector3(-0.9f, -1.6f, 0),
+                new Vector3(0.6f, -0.9f, 0),
+                new Vector3(2.1f, -1.9f, 0),
+                new Vector3(3.6f, -1.1f, 0),
+            },
             0.05f,
             new Gradient(SampleParts.Gilt, SampleParts.Ink),
             loop: false

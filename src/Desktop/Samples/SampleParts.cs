@@ -50,22 +50,18 @@ static class SampleParts
         var colours = new[] { StatusRed, StatusBlue, StatusGreen, Gilt };
         var result = new SpriteRenderer[columns * rows];
         for (var r = 0; r < rows; r++)
-            for (var c = 0; c < columns; c++)
-            {
-                var o = new SceneObject($"Brick {c},{r}");
-                o.Transform.LocalPosition = new Vector3(
-                    (c - (columns - 1) / 2f) * (brickSize.X + gap),
-                    (r - (rows - 1) / 2f) * (brickSize.Y + gap),
-                    0
-                );
-                var sr = o.AddComponent<SpriteRenderer>();
-                sr.material = brickMaterial;
-                sr.size = brickSize;
-                sr.color = colours[(c + r) % colours.Length];
-                sr.vertexData = new Vector4(1f - (c * 7 + r * 3) % 10 / 12f, 0, 0, 0);
-                o.Spawn(formation.Transform);
-                result[r * columns + c] = sr;
-            }
+        for (var c = 0; c < columns; c++)
+        {
+            var o = new SceneObject($"Brick {c},{r}");
+            o.Transform.LocalPosition = new Vector3((c - (columns - 1) / 2f) * (brickSize.X + gap), (r - (rows - 1) / 2f) * (brickSize.Y + gap), 0);
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.material = brickMaterial;
+            sr.size = brickSize;
+            sr.color = colours[(c + r) % colours.Length];
+            sr.vertexData = new Vector4(1f - (c * 7 + r * 3) % 10 / 12f, 0, 0, 0);
+            o.Spawn(formation.Transform);
+            result[r * columns + c] = sr;
+        }
         return result;
     }
 }

@@ -81,7 +81,8 @@ public sealed class Camera : Component
     protected internal override void OnDisable() => enabledCameras.Remove(this);
 
     /// <summary>Pixel size of what the camera draws into: its render texture or the window.</summary>
-    public Vector2 TargetSize => targetTexture != null ? new Vector2(targetTexture.Width, targetTexture.Height) : new Vector2(Screen.width, Screen.height);
+    public Vector2 TargetSize =>
+        targetTexture != null ? new Vector2(targetTexture.Width, targetTexture.Height) : new Vector2(Screen.width, Screen.height);
 
     /// <summary>The area the camera draws into, in pixels of its target.</summary>
     public Rect pixelRect
@@ -89,7 +90,12 @@ public sealed class Camera : Component
         get
         {
             var s = TargetSize;
-            return new Rect(MathF.Round(rect.x * s.X), MathF.Round(rect.y * s.Y), MathF.Max(1, MathF.Round(rect.width * s.X)), MathF.Max(1, MathF.Round(rect.height * s.Y)));
+            return new Rect(
+                MathF.Round(rect.x * s.X),
+                MathF.Round(rect.y * s.Y),
+                MathF.Max(1, MathF.Round(rect.width * s.X)),
+                MathF.Max(1, MathF.Round(rect.height * s.Y))
+            );
         }
     }
 
@@ -125,11 +131,12 @@ public sealed class Camera : Component
             if (range == 0)
                 range = 1;
             // Row vectors: clip = camera * M. Depth in front of the camera (z > 0) maps near to -1, far to 1.
-            return new Matrix4x4(
-                1 / w, 0, 0, 0,
-                0, 1 / h, 0, 0,
-                0, 0, 2 / range, 0,
-                0, 0, -(farClipPlane + nearClipPlane) / range, 1);
+            var m = Matrix4x4.Identity;
+            m.M11 = 1 / w;
+            m.M22 = 1 / h;
+            m.M33 = 2 / range;
+            m.M43 = -(farClipPlane + nearClipPlane) / range;
+            return m;
         }
     }
 

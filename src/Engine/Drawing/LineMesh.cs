@@ -24,7 +24,18 @@ static class LineMesh
     /// Writes the line into the current pass. <paramref name="featherWorld"/> is the soft rim added
     /// outside the true edge, in world units (about one pixel).
     /// </summary>
-    public static void Write(DrawList list, Material? material, ReadOnlySpan<Vector3> points, ReadOnlySpan<float> widths, ReadOnlySpan<uint> colors, bool loop, bool roundCaps, float featherWorld, float depth, int order)
+    public static void Write(
+        DrawList list,
+        Material? material,
+        ReadOnlySpan<Vector3> points,
+        ReadOnlySpan<float> widths,
+        ReadOnlySpan<uint> colors,
+        bool loop,
+        bool roundCaps,
+        float featherWorld,
+        float depth,
+        int order
+    )
     {
         var n = points.Length;
         if (n < 2)
@@ -95,7 +106,12 @@ static class LineMesh
         {
             var angle = MathF.PI * s / CapSegments;
             var dir = normal * MathF.Cos(angle) + outward * MathF.Sin(angle);
-            verts[v++] = new DrawVertex(new Vector3(p.X + dir.X * outer, p.Y + dir.Y * outer, p.Z), new Vector2(0, 0.5f), color, new Vector4(1, edge, 0, 0));
+            verts[v++] = new DrawVertex(
+                new Vector3(p.X + dir.X * outer, p.Y + dir.Y * outer, p.Z),
+                new Vector2(0, 0.5f),
+                color,
+                new Vector4(1, edge, 0, 0)
+            );
             if (s > 0)
             {
                 idx[k++] = centre;

@@ -107,6 +107,17 @@ public sealed class LineRenderer : Renderer
             widths[i] = MathF.Max(0, widthMultiplier * widthCurve.Evaluate(t));
             colors[i] = colorGradient.Evaluate(t).ToRgba32();
         }
-        LineMesh.Write(list, DrawMaterial ?? DefaultMaterial, world.AsSpan(0, n), widths.AsSpan(0, n), colors.AsSpan(0, n), loop, roundCaps, FrameDrawer.PixelWorldSize, SortDepth, sortingOrder);
+        LineMesh.Write(
+            list,
+            DrawMaterial ?? DefaultMaterial,
+            world.AsSpan(0, n),
+            widths.AsSpan(0, n),
+            colors.AsSpan(0, n),
+            loop,
+            roundCaps,
+            FrameDrawer.PixelWorldSize,
+            SortDepth,
+            sortingOrder
+        );
     }
 }

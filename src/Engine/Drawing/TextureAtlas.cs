@@ -39,7 +39,13 @@ public sealed class TextureAtlas
             throw new ArgumentException($"{name}: a picture of {width}x{height} needs {width * height * 4} bytes, got {rgba.Length}.");
         if (sprites.ContainsKey(name))
             throw new ArgumentException($"{name} is already in the atlas.");
-        var e = new Entry { name = name, width = width, height = height, rgba = rgba };
+        var e = new Entry
+        {
+            name = name,
+            width = width,
+            height = height,
+            rgba = rgba,
+        };
         e.sprite.address = name;
         e.sprite.pixelsPerUnit = pixelsPerUnit;
         entries.Add(e);
@@ -47,7 +53,8 @@ public sealed class TextureAtlas
         return e.sprite;
     }
 
-    public Sprite Add(string name, Texture picture) => Add(name, picture.Width, picture.Height, picture.Pixels ?? throw new ArgumentException($"{name} has no pixels to pack."));
+    public Sprite Add(string name, Texture picture) =>
+        Add(name, picture.Width, picture.Height, picture.Pixels ?? throw new ArgumentException($"{name} has no pixels to pack."));
 
     public Sprite? Find(string name) => sprites.TryGetValue(name, out var s) ? s : null;
 

@@ -134,6 +134,17 @@ public sealed class TrailRenderer : Renderer
                 n++;
             }
         }
-        LineMesh.Write(list, DrawMaterial ?? LineRenderer.DefaultMaterial, scratch.AsSpan(0, n), widths.AsSpan(0, n), colors.AsSpan(0, n), false, roundCaps, FrameDrawer.PixelWorldSize, SortDepth, sortingOrder);
+        LineMesh.Write(
+            list,
+            DrawMaterial ?? LineRenderer.DefaultMaterial,
+            scratch.AsSpan(0, n),
+            widths.AsSpan(0, n),
+            colors.AsSpan(0, n),
+            false,
+            roundCaps,
+            FrameDrawer.PixelWorldSize,
+            SortDepth,
+            sortingOrder
+        );
     }
 }

@@ -41,16 +41,22 @@ public class TextureAtlasTests
         {
             Assert.Same(texture, sprite.texture);
             var uv = sprite.uv;
-            Assert.Equal((tone, (byte)sprites.FindIndex(s => s.sprite == sprite), (byte)200), Sample(texture, uv.x + uv.width * 0.02f, uv.y + uv.height * 0.02f));
-            Assert.Equal((tone, (byte)sprites.FindIndex(s => s.sprite == sprite), (byte)200), Sample(texture, uv.XMax - uv.width * 0.02f, uv.YMax - uv.height * 0.02f));
+            Assert.Equal(
+                (tone, (byte)sprites.FindIndex(s => s.sprite == sprite), (byte)200),
+                Sample(texture, uv.x + uv.width * 0.02f, uv.y + uv.height * 0.02f)
+            );
+            Assert.Equal(
+                (tone, (byte)sprites.FindIndex(s => s.sprite == sprite), (byte)200),
+                Sample(texture, uv.XMax - uv.width * 0.02f, uv.YMax - uv.height * 0.02f)
+            );
         }
         for (var i = 0; i < sprites.Count; i++)
-            for (var j = i + 1; j < sprites.Count; j++)
-            {
-                var a = sprites[i].sprite.pixelRect;
-                var b = sprites[j].sprite.pixelRect;
-                Assert.False(a.x < b.XMax && b.x < a.XMax && a.y < b.YMax && b.y < a.YMax, $"p{i} and p{j} overlap");
-            }
+        for (var j = i + 1; j < sprites.Count; j++)
+        {
+            var a = sprites[i].sprite.pixelRect;
+            var b = sprites[j].sprite.pixelRect;
+            Assert.False(a.x < b.XMax && b.x < a.XMax && a.y < b.YMax && b.y < a.YMax, $"p{i} and p{j} overlap");
+        }
         Assert.Same(sprites[3].sprite, atlas.Find("p3"));
     }
 
