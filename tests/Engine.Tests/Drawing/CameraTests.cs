@@ -76,12 +76,3 @@ public class CameraTests : DrawingFixture
         Assert.Single(FrameDrawer.List.Passes[0].commands);
     }
 }
-
-/// <summary>Compares vectors within a tolerance on each axis.</summary>
-sealed class VectorTolerance(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) =>
-        MathF.Abs(a.X - b.X) <= tolerance && MathF.Abs(a.Y - b.Y) <= tolerance && MathF.Abs(a.Z - b.Z) <= tolerance;
-
-    public int GetHashCode(Vector3 v) => 0;
-}
