@@ -14,6 +14,9 @@ public sealed class LineRenderer : Renderer
 
     public List<Vector3> positions = new();
 
+    // Starting from the line material means that a private copy made by reading Material keeps soft edges.
+    public LineRenderer() => material = DefaultMaterial;
+
     /// <summary>Points are world positions when set, otherwise positions in the object's space.</summary>
     public bool useWorldSpace = true;
 

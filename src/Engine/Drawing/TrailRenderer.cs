@@ -28,6 +28,8 @@ public sealed class TrailRenderer : Renderer
 
     public bool roundCaps = true;
 
+    public TrailRenderer() => material = LineRenderer.DefaultMaterial;
+
     // Recorded points, oldest first, in a ring.
     [NonSerialized]
     Vector3[] points = new Vector3[32];

@@ -91,6 +91,21 @@ public class LineRendererTests : DrawingFixture
     }
 
     [Fact]
+    public void A_line_or_trail_given_its_own_material_keeps_the_soft_edged_line_shader()
+    {
+        var line = Make<LineRenderer>("Line", Vector3.Zero);
+        var trail = Make<TrailRenderer>("Trail", Vector3.Zero);
+
+        line.Material.SetColor("_Color", Color.red);
+        trail.Material.SetFloat("_Alpha", 0.5f);
+
+        Assert.Equal("shaders/line", line.Material.shader);
+        Assert.Equal("shaders/line", trail.Material.shader);
+        Assert.NotSame(LineRenderer.DefaultMaterial, line.Material);
+        Assert.Equal(Vector4.Zero, LineRenderer.DefaultMaterial.GetVector("_Color"));
+    }
+
+    [Fact]
     public void Colours_along_the_line_come_from_the_gradient()
     {
         MakeCamera();
