@@ -58,7 +58,7 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
-    public void Pictures_and_render_textures_are_drawn_the_right_way_up()
+    public void Pictures_and_render_textures_are_drawn_the_right_way_up_and_tints_come_from_the_material_before_the_globals()
     {
         var shot = Path.Combine(folder, "compass.png");
 

@@ -4,9 +4,12 @@ using Engine;
 namespace Desktop;
 
 /// <summary>
-/// A check of orientation behind --sample compass: a picture of four coloured quarters (red upper left,
-/// green upper right, blue lower left, white lower right) drawn on the left, and on the right the same
-/// picture as a second camera sees it through a render texture. Both must read the same way up.
+/// A check of orientation and colour behind --sample compass: a picture of four coloured quarters (red
+/// upper left, green upper right, blue lower left, white lower right) drawn on the left, and on the right
+/// the same picture as a second camera sees it through a render texture; both must read the same way up.
+/// Below them, two swatches: one whose own material is tinted magenta, and one without a value of its
+/// own, which takes the global tint (gilt). The pictures set their own white tint, so the global one
+/// leaves them alone.
 /// </summary>
 static class CompassScene
 {
@@ -29,6 +32,11 @@ static class CompassScene
         camera.targetTexture = target;
         eye.Spawn();
         Show(Sprite.Create(target, new Vector2(0.5f, 0.5f)), new Vector3(2.5f, 0, 0));
+
+        ShaderGlobals.SetColor("_Color", SampleParts.Gilt);
+        var own = Swatch(new Vector3(-2.5f, -3.5f, 0));
+        own.Material.SetColor("_Color", Color.FromHex("#FF00FF"));
+        Swatch(new Vector3(2.5f, -3.5f, 0));
     }
 
     static void Show(Sprite sprite, Vector3 at)
@@ -39,6 +47,17 @@ static class CompassScene
         sr.sprite = sprite;
         sr.drawMode = SpriteDrawMode.Sized;
         sr.size = new Vector2(4, 4);
+        sr.Material.SetColor("_Color", Color.white);
         o.Spawn();
+    }
+
+    static SpriteRenderer Swatch(Vector3 at)
+    {
+        var o = new SceneObject("Swatch");
+        o.Transform.Position = at;
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.size = new Vector2(2, 1);
+        o.Spawn();
+        return sr;
     }
 }
