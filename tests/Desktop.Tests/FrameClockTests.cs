@@ -24,7 +24,10 @@ public class FrameClockTests
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
 
             Assert.InRange(total, 0.19f, 0.5f);
-            Assert.True(cpu < wall.Elapsed * 0.5, $"waiting 10 frames used {cpu.TotalMilliseconds} ms of processor time in {wall.ElapsedMilliseconds} ms");
+            Assert.True(
+                cpu < wall.Elapsed * 0.5,
+                $"waiting 10 frames used {cpu.TotalMilliseconds} ms of processor time in {wall.ElapsedMilliseconds} ms"
+            );
         }
         finally
         {

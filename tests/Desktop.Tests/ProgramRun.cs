@@ -34,6 +34,25 @@ static class ProgramRun
 
     public static Result Run(bool withScreen, Dictionary<string, string> environment, params string[] args)
     {
+        var command = new List<string> { DotnetHost(), program };
+        command.AddRange(args);
+        return Start(withScreen, environment, command);
+    }
+
+    /// <summary>Runs the program and, once its window is up, resizes it from outside as a player dragging its corner would.</summary>
+    public static Result RunAndResize(int width, int height, params string[] args)
+    {
+        // A small shell script, so that the resizing happens on the same display, virtual or not.
+        const string script = "\"$@\" & pid=$!; xdotool search --sync --name '^Runeline$' windowsize %@ $W $H >/dev/null; wait $pid";
+        var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
+        command.AddRange(args);
+        return Start(true, new Dictionary<string, string> { ["W"] = width.ToString(), ["H"] = height.ToString() }, command);
+    }
+
+    public static bool HasXdotool => OnPath("xdotool");
+
+    static Result Start(bool withScreen, Dictionary<string, string> environment, List<string> command)
+    {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         var virtualScreen = withScreen && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (virtualScreen)
@@ -41,13 +60,11 @@ static class ProgramRun
             start.FileName = "xvfb-run";
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1280x24" })
                 start.ArgumentList.Add(a);
-            start.ArgumentList.Add(DotnetHost());
         }
         else
-            start.FileName = DotnetHost();
-        start.ArgumentList.Add(program);
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
+            start.FileName = command[0];
+        for (var i = virtualScreen ? 0 : 1; i < command.Count; i++)
+            start.ArgumentList.Add(command[i]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         foreach (var (k, v) in environment)
             start.Environment[k] = v;
@@ -77,5 +94,16 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (ProgramRun.NoScreen != null)
             Skip = ProgramRun.NoScreen;
+    }
+
+    /// <summary>The test also moves the window from outside, with xdotool.</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        set
+        {
+            if (value && Skip == null && !ProgramRun.HasXdotool)
+                Skip = "xdotool is not installed, so the window cannot be resized from outside";
+        }
     }
 }

@@ -81,13 +81,47 @@ public class WindowTests : IDisposable
         // 40 pixels a world unit; the direct picture spans x 20..180, the one through the render texture 220..380.
         foreach (var offset in new[] { 0, 200 })
         foreach (var (x, y, r, g, b) in new[] { (60, 160, 255, 0, 0), (140, 160, 0, 255, 0), (60, 240, 0, 0, 255), (140, 240, 255, 255, 255) })
-        {
-            var i = (y * w + x + offset) * 4;
-            Assert.True(
-                (px[i], px[i + 1], px[i + 2]) == ((byte)r, (byte)g, (byte)b),
-                $"pixel {x + offset},{y} is {px[i]},{px[i + 1]},{px[i + 2]}, not {r},{g},{b}"
-            );
-        }
+            AssertPixel(px, w, x + offset, y, (r, g, b));
+        // The swatches sit 3.5 units below the centre: magenta from its own material, gilt from the globals.
+        AssertPixel(px, w, 100, 340, (255, 0, 255));
+        AssertPixel(px, w, 300, 340, (0xE3, 0xB9, 0x64));
+    }
+
+    static void AssertPixel(byte[] px, int width, int x, int y, (int r, int g, int b) expected)
+    {
+        var i = (y * width + x) * 4;
+        Assert.True(
+            (px[i], px[i + 1], px[i + 2]) == ((byte)expected.r, (byte)expected.g, (byte)expected.b),
+            $"pixel {x},{y} is {px[i]},{px[i + 1]},{px[i + 2]}, not {expected}"
+        );
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void A_resized_window_draws_at_its_new_size_and_the_view_refits()
+    {
+        var shot = Path.Combine(folder, "resized.png");
+
+        var run = ProgramRun.RunAndResize(
+            500,
+            300,
+            "--sample",
+            "compass",
+            "--size",
+            "400x400",
+            "--frames",
+            "90",
+            "--screenshot",
+            shot,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out var h);
+        Assert.Equal((500, 300), (w, h));
+        // Ten units of height over 300 pixels: 30 pixels a unit around the centre (250, 150).
+        AssertPixel(px, w, 250 - 90, 150 - 30, (255, 0, 0));
+        AssertPixel(px, w, 250 + 30 + 60 + 15, 150 + 30, (255, 255, 255));
     }
 
     [WindowFact]
