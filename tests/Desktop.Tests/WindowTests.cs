@@ -51,7 +51,7 @@ public class WindowTests : IDisposable
         Assert.True(dark > w * h / 2, $"the backdrop should cover most of the window in deep ink; {dark} of {w * h} pixels are dark");
         Assert.True(gilt > 200, $"the gilt seal and constellation should show; {gilt} gilt pixels");
         Assert.True(blue > 200, $"the blue ball, trail and ring should show; {blue} blue pixels");
-        // Soft edges blend many in-between shades; a frame without anti-aliasing would hold far fewer.
+        // The moving backdrop and the soft edges blend many shades; a flat or broken frame holds few.
         Assert.True(colours.Count > 500, $"only {colours.Count} colours");
         // The rasterised pictures are kept for the next start.
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, "data", "cache", "svg")));
@@ -85,6 +85,24 @@ public class WindowTests : IDisposable
         // The swatches sit 3.5 units below the centre: magenta from its own material, gilt from the globals.
         AssertPixel(px, w, 100, 340, (255, 0, 255));
         AssertPixel(px, w, 300, 340, (0xE3, 0xB9, 0x64));
+
+        // Where its edges fall between pixel rows, the four-pixel white line shows a solid core and a soft
+        // pixel on each side, not a hard step.
+        foreach (var column in new[] { 213, 260 })
+        {
+            int solid = 0,
+                soft = 0;
+            for (var y = 16; y < 48; y++)
+            {
+                var red = px[(y * w + column) * 4];
+                if (red > 240)
+                    solid++;
+                else if (red > 50 && red < 200)
+                    soft++;
+            }
+            Assert.InRange(solid, 2, 4);
+            Assert.Equal(2, soft);
+        }
     }
 
     static void AssertPixel(byte[] px, int width, int x, int y, (int r, int g, int b) expected)

@@ -9,7 +9,7 @@ namespace Desktop;
 /// the same picture as a second camera sees it through a render texture; both must read the same way up.
 /// Below them, two swatches: one whose own material is tinted magenta, and one without a value of its
 /// own, which takes the global tint (gilt). The pictures set their own white tint, so the global one
-/// leaves them alone.
+/// leaves them alone. Across the top runs a thin white line, whose edges must fade rather than step.
 /// </summary>
 static class CompassScene
 {
@@ -37,6 +37,13 @@ static class CompassScene
         var own = Swatch(new Vector3(-2.5f, -3.5f, 0));
         own.Material.SetColor("_Color", Color.FromHex("#FF00FF"));
         Swatch(new Vector3(2.5f, -3.5f, 0));
+
+        var o = new SceneObject("Hairline");
+        var line = o.AddComponent<LineRenderer>();
+        line.SetPositions(new[] { new Vector3(-4.5f, 4.0f, 0), new Vector3(4.5f, 4.4f, 0) });
+        line.widthMultiplier = 0.1f;
+        line.Material.SetColor("_Color", Color.white);
+        o.Spawn();
     }
 
     static void Show(Sprite sprite, Vector3 at)

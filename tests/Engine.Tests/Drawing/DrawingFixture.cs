@@ -3,14 +3,19 @@ using System.Numerics;
 namespace Engine.Tests.Drawing;
 
 /// <summary>Starts each drawing test from a fresh engine with a window of a known size.</summary>
-public abstract class DrawingFixture
+public abstract class DrawingFixture : IDisposable
 {
+    readonly int width = Screen.width;
+    readonly int height = Screen.height;
+
     protected DrawingFixture()
     {
         EngineHost.ResetAll();
         Log.ThrowOnHookFailure = true;
         Screen.SetSize(800, 600);
     }
+
+    public void Dispose() => Screen.SetSize(width, height);
 
     protected static Camera MakeCamera(float size = 5, Vector3? position = null, float depth = 0)
     {
