@@ -73,6 +73,15 @@ sealed unsafe class GlRenderer : IDisposable
             var vp = pass.viewport;
             if (vp.width <= 0 || vp.height <= 0)
                 vp = new Rect(0, 0, pass.target?.Width ?? windowWidth, pass.target?.Height ?? windowHeight);
+            if (pass.target == null && !windowCleared)
+            {
+                // Start the window from black unless this pass clears all of it, so that no corner
+                // outside the cameras keeps last frame's leftovers.
+                var whole = vp.x <= 0 && vp.y <= 0 && vp.XMax >= windowWidth && vp.YMax >= windowHeight;
+                if (pass.clearColor == null || !whole)
+                    ClearWindow(windowWidth, windowHeight);
+                windowCleared = true;
+            }
             gl.Viewport((int)vp.x, (int)vp.y, (uint)vp.width, (uint)vp.height);
             if (pass.clearColor is { } clear)
             {
@@ -80,15 +89,6 @@ sealed unsafe class GlRenderer : IDisposable
                 gl.Scissor((int)vp.x, (int)vp.y, (uint)vp.width, (uint)vp.height);
                 gl.ClearColor(clear.r, clear.g, clear.b, clear.a);
                 gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                windowCleared |= pass.target == null;
-            }
-            else if (pass.target == null && !windowCleared)
-            {
-                // Nothing cleared the window this frame; start from black rather than last frame's leftovers.
-                gl.Disable(EnableCap.ScissorTest);
-                gl.ClearColor(0, 0, 0, 1);
-                gl.Clear(ClearBufferMask.ColorBufferBit);
-                windowCleared = true;
             }
             for (var b = range.firstBatch; b < range.firstBatch + range.batchCount; b++)
                 DrawBatch(batches[b], pass, vp);
@@ -98,12 +98,17 @@ sealed unsafe class GlRenderer : IDisposable
         if (!windowCleared)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            gl.Disable(EnableCap.ScissorTest);
-            gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
-            gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
+            ClearWindow(windowWidth, windowHeight);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    void ClearWindow(int width, int height)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     void Upload(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices)
