@@ -49,8 +49,9 @@ void main()
 {
     float t = _UnscaledTime * _Speed;
     vec2 p = vWorld * _Scale;
-    vec2 drift = vec2(folds(p + vec2(t, -t * 0.7)), folds(p + vec2(-t * 0.5, t) + 3.1));
-    float cloud = folds(p + 1.7 * drift);
+    // A cheap swirl of sines bends the noise, so that the folds drift and turn without a second noise field.
+    vec2 drift = vec2(sin(p.y * 1.3 + t * 6.0), cos(p.x * 1.1 - t * 5.0)) * 0.6;
+    float cloud = folds(p + drift + vec2(t, -t * 0.7));
     vec3 sky = mix(_Color1.rgb, _Color2.rgb, smoothstep(0.25, 0.85, cloud));
 
     vec2 cell = floor(vWorld * 3.0);

@@ -21,7 +21,7 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window, or returns null with one sentence saying why it cannot.</summary>
-    public static GameWindow? Open(string title, int width, int height, out string failure)
+    public static GameWindow? Open(string title, int width, int height, int samples, out string failure)
     {
         failure = "";
         // A touch, a pen and the mouse each arrive as themselves; synthesised copies would press twice.
@@ -40,10 +40,10 @@ sealed unsafe class GameWindow : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_Window* w = null;
         SDL_GLContextState* c = null;
-        // Try with four samples first; some drivers refuse multisampled windows, so retry plainly.
-        foreach (var samples in new[] { 4, 0 })
+        // Some drivers refuse multisampled windows, so retry plainly.
+        foreach (var tried in new[] { samples, 0 })
         {
-            SetAttributes(samples);
+            SetAttributes(tried);
             w = SDL_CreateWindow(title, width, height, flags);
             if (w == null)
                 continue;

@@ -30,6 +30,11 @@ static class Program
             Arity = ArgumentArity.ZeroOrOne,
         };
         sample.AcceptOnlyFromAmong("gallery", "bench", "compass");
+        var samples = new Option<int>("--samples")
+        {
+            Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
+            DefaultValueFactory = _ => 4,
+        };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
@@ -39,6 +44,7 @@ static class Program
             frames,
             screenshot,
             sample,
+            samples,
             measure,
         };
         root.SetAction(r =>
@@ -50,6 +56,7 @@ static class Program
                 Frames = r.GetValue(frames),
                 Screenshot = r.GetValue(screenshot)?.FullName,
                 Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
+                Samples = Math.Clamp(r.GetValue(samples), 0, 16),
                 Measure = r.GetValue(measure),
             };
             if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
@@ -80,7 +87,7 @@ static class Program
             Console.Error.WriteLine(failure);
             return 1;
         }
-        using var window = GameWindow.Open("Runeline", o.Width, o.Height, out failure);
+        using var window = GameWindow.Open("Runeline", o.Width, o.Height, o.Samples, out failure);
         if (window == null)
         {
             Console.Error.WriteLine(failure);
@@ -252,5 +259,6 @@ sealed class RunOptions
     public int Frames;
     public string? Screenshot;
     public string? Sample;
+    public int Samples = 4;
     public bool Measure;
 }
