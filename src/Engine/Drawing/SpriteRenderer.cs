@@ -32,7 +32,8 @@ public class SpriteRenderer : Renderer
     public override void Draw(DrawList list)
     {
         var s = DrawSize;
-        if (s.X == 0 || s.Y == 0 || color.a <= 0 && DrawMaterial == null)
+        // A fully faded sprite with the plain shader shows nothing, so it costs nothing either.
+        if (s.X == 0 || s.Y == 0 || (color.a <= 0 && DrawMaterial == null))
             return;
         var pivot = sprite?.pivot ?? new Vector2(0.5f, 0.5f);
         var uv = sprite?.uv ?? new Rect(0, 0, 1, 1);
