@@ -24,11 +24,7 @@ sealed unsafe class GameWindow : IDisposable
     public static GameWindow? Open(string title, int width, int height, int samples, out string failure)
     {
         failure = "";
-        // A touch, a pen and the mouse each arrive as themselves; synthesised copies would press twice.
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_PEN_MOUSE_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+        SdlInput.ApplyHints();
         // Without a Wayland display, asking for one only prints the client library's complaints.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");

@@ -29,13 +29,14 @@ static class Program
                 "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        sample.AcceptOnlyFromAmong("gallery", "bench", "compass");
+        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass");
         var samples = new Option<int>("--samples")
         {
             Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
             DefaultValueFactory = _ => 4,
         };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
+        var cloud = new Option<string?>("--cloud") { Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD)." };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
             dataDir,
@@ -46,6 +47,7 @@ static class Program
             sample,
             samples,
             measure,
+            cloud,
         };
         root.SetAction(r =>
         {
@@ -58,6 +60,7 @@ static class Program
                 Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
                 Samples = Math.Clamp(r.GetValue(samples), 0, 16),
                 Measure = r.GetValue(measure),
+                Cloud = r.GetValue(cloud),
             };
             if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
             {
@@ -111,6 +114,11 @@ static class Program
             {
                 case "gallery":
                     GalleryScene.Build();
+                    break;
+                case "widgets":
+                    SampleParts.Camera(8);
+                    SampleParts.Backdrop();
+                    WidgetGallery.Build();
                     break;
                 case "bench":
                     BenchScene.Build();
@@ -176,14 +184,6 @@ static class Program
                     Screen.pixelScale = window.PixelDensity;
                     Screen.dpi = 96f * window.DisplayScale;
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-                    Application.SetFocus(true);
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    Application.SetFocus(false);
-                    break;
             }
             SdlInput.Handle(e);
         }
@@ -194,7 +194,10 @@ static class Program
     {
         failure = "";
         Application.IsHeadless = false;
+        PlatformInfo.Apply(typeof(Program).Assembly);
         Application.Version = VersionText();
+        if (o.Cloud != null)
+            CloudClient.ServiceAddress = o.Cloud;
         if (o.DataDir != null)
             Application.PersistentDataPath = o.DataDir;
         try
@@ -261,4 +264,5 @@ sealed class RunOptions
     public string? Sample;
     public int Samples = 4;
     public bool Measure;
+    public string? Cloud;
 }
