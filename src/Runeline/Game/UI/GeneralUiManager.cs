@@ -3,4 +3,5 @@ namespace Runeline;
 /// <summary>Carries out the screen operations that the flow states ask for: covers, the battle display, the pause screen, the backdrop.</summary>
 public sealed class GeneralUiManager : ManagerBase
 {
+    public SpellFrameHandler? spellFrameHandler;
 }
