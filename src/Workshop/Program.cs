@@ -1,1 +1,15 @@
-namespace Workshop; static class Program { static int Main(string[] args) { return 0; } }
+using System.CommandLine;
+using Workshop.Commands;
+
+namespace Workshop;
+
+/// <summary>The developer commands behind <c>./dev</c>: one subcommand each, none of it shipped with the game.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Runeline's workshop: developer commands.");
+        root.Subcommands.Add(LintCommand.Create());
+        return root.Parse(args).Invoke();
+    }
+}

@@ -22,14 +22,14 @@ public static class ContentFields
         chain.Reverse();
         var result = new List<FieldInfo>();
         foreach (var t in chain)
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-            {
-                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)))
-                    continue;
-                if (typeof(Delegate).IsAssignableFrom(f.FieldType))
-                    continue;
-                result.Add(f);
-            }
+        foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        {
+            if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)))
+                continue;
+            if (typeof(Delegate).IsAssignableFrom(f.FieldType))
+                continue;
+            result.Add(f);
+        }
         result.Sort(static (a, b) => 0);
         return result.ToArray();
     }
@@ -43,13 +43,16 @@ public static class ContentFields
             return false;
         if (Nullable.GetUnderlyingType(t) is { } inner)
             return IsPlainValue(inner);
-        return plainStructs.GetOrAdd(t, static s =>
-        {
-            foreach (var f in s.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                if (!IsPlainValue(f.FieldType))
-                    return false;
-            return true;
-        });
+        return plainStructs.GetOrAdd(
+            t,
+            static s =>
+            {
+                foreach (var f in s.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                    if (!IsPlainValue(f.FieldType))
+                        return false;
+                return true;
+            }
+        );
     }
 
     static readonly ConcurrentDictionary<Type, bool> plainStructs = new();

@@ -20,12 +20,25 @@ public static class ObjectCopier
     {
         var map = spareMap ?? new CopyMap();
         spareMap = null;
+        map.root = template;
         try
         {
+            // Shells first, so that every reference inside the template has its copy before fields are filled.
             var copy = CreateShells(template, null, map);
-            FillShells(template, map);
-            foreach (var c in map.createdComponents)
-                c.OnCopied();
+            var objects = map.objects;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var (src, dst) = objects[i];
+                dst.Transform.CopyPoseFrom(src.Transform);
+                if (src.Transform.GetType() != typeof(Transform))
+                    Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
+            }
+            var fills = map.fills;
+            for (var i = 0; i < fills.Count; i++)
+                fills[i].plan.fill(fills[i].src, fills[i].dst, map);
+            var created = map.createdComponents;
+            for (var i = 0; i < created.Count; i++)
+                created[i].OnCopied();
             return copy;
         }
         finally
@@ -37,7 +50,20 @@ public static class ObjectCopier
 
     /// <summary>Copies a plain node (an effect tree, a trigger record) and everything it owns.</summary>
     public static T CopyNode<T>(T node)
-        where T : class => CopyNode(node, new CopyMap());
+        where T : class
+    {
+        var map = spareMap ?? new CopyMap();
+        spareMap = null;
+        try
+        {
+            return CopyNode(node, map);
+        }
+        finally
+        {
+            map.Clear();
+            spareMap = map;
+        }
+    }
 
     /// <summary>Copies a node with a given map, so that callers can find the copies of inner nodes.</summary>
     public static T CopyNode<T>(T node, CopyMap map)
@@ -62,50 +88,66 @@ public static class ObjectCopier
             return templates.Contains(node);
     }
 
+    static readonly Dictionary<object, object[]> parts = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Marks a node inside a template that other templates refer to by id. Copies share it, except a copy
+    /// of one of its <paramref name="containers"/> (the nodes and objects that hold it in its own template),
+    /// which copies it with the rest.
+    /// </summary>
+    public static void MarkTemplatePart(object node, object[] containers)
+    {
+        lock (templates)
+            parts[node] = containers;
+    }
+
+    /// <summary>True when a copy rooted at <paramref name="root"/> shares the node instead of copying it.</summary>
+    internal static bool IsSharedFrom(object node, object? root)
+    {
+        if (ReferenceEquals(node, root))
+            return false;
+        lock (templates)
+            return templates.Contains(node) || (parts.TryGetValue(node, out var containers) && (root == null || Array.IndexOf(containers, root) < 0));
+    }
+
     static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)
     {
-        var dst = new SceneObject(src.Name, src.Transform is RectTransform)
-        {
-            Layer = src.Layer,
-            Origin = src.Origin ?? src,
-        };
+        var dst = new SceneObject(src.Name, src.Transform is RectTransform) { Layer = src.Layer, Origin = src.Origin ?? src };
         dst.activeSelf = src.activeSelf;
         map.Add(src, dst);
         map.Add(src.Transform, dst.Transform);
-        foreach (var c in src.components)
+        map.objects.Add((src, dst));
+        var components = src.components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Transform || c.destroyed)
                 continue;
-            var cc = (Component)Plans.New(c.GetType());
+            var plan = Plans.For(c.GetType());
+            var cc = (Component)plan.make();
             cc.sceneObject = dst;
             cc.enabled = c.enabled;
             dst.components.Add(cc);
             map.Add(c, cc);
             map.createdComponents.Add(cc);
+            map.fills.Add((c, cc, plan));
         }
         if (parent != null)
         {
             dst.Transform.parent = parent.Transform;
             parent.Transform.children.Add(dst.Transform);
         }
-        foreach (var child in src.Transform.children)
-            CreateShells(child.SceneObject, dst, map);
+        var children = src.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            CreateShells(children[i].SceneObject, dst, map);
         return dst;
     }
 
-    static void FillShells(SceneObject src, CopyMap map)
+    /// <summary>How to make and fill one type: compiled once, found with one look-up.</summary>
+    internal sealed class TypePlan(Func<object> make, Action<object, object, CopyMap> fill)
     {
-        var dst = (SceneObject)map.Find(src)!;
-        dst.Transform.CopyPoseFrom(src.Transform);
-        Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
-        foreach (var c in src.components)
-        {
-            if (c is Transform || c.destroyed)
-                continue;
-            Plans.Get(c.GetType())(c, map.Find(c)!, map);
-        }
-        foreach (var child in src.Transform.children)
-            FillShells(child.SceneObject, map);
+        public readonly Func<object> make = make;
+        public readonly Action<object, object, CopyMap> fill = fill;
     }
 
     /// <summary>Compiled per-type copiers.</summary>
@@ -114,7 +156,11 @@ public static class ObjectCopier
         static readonly ConcurrentDictionary<Type, Action<object, object, CopyMap>> plans = new();
         static readonly ConcurrentDictionary<Type, Func<object>> makers = new();
 
+        static readonly ConcurrentDictionary<Type, TypePlan> both = new();
+
         public static Action<object, object, CopyMap> Get(Type t) => plans.GetOrAdd(t, Build);
+
+        public static TypePlan For(Type t) => both.GetOrAdd(t, static x => new TypePlan(makers.GetOrAdd(x, MakeMaker), Get(x)));
 
         public static object New(Type t) => makers.GetOrAdd(t, MakeMaker)();
 
@@ -137,7 +183,12 @@ public static class ObjectCopier
             {
                 if (t.IsSubclassOf(typeof(Component)) && f.DeclaringType == typeof(Component))
                     continue;
-                body.Add(Expression.Assign(Expression.Field(d, f), CopyExpression(Expression.Field(s, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+                body.Add(
+                    Expression.Assign(
+                        Expression.Field(d, f),
+                        CopyExpression(Expression.Field(s, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))
+                    )
+                );
             }
             return Expression.Lambda<Action<object, object, CopyMap>>(Expression.Block(new[] { s, d }, body), src, dst, map).Compile();
         }
@@ -146,6 +197,12 @@ public static class ObjectCopier
         {
             if (shared || ContentFields.IsPlainValue(type) || typeof(Asset).IsAssignableFrom(type))
                 return value;
+            if (Nullable.GetUnderlyingType(type) is { } inner)
+            {
+                // A nullable struct that holds references: copy what it holds when it has a value.
+                var copied = CopyExpression(Expression.Property(value, "Value"), inner, map, false);
+                return Expression.Condition(Expression.Property(value, "HasValue"), Expression.Convert(copied, type), value);
+            }
             if (type.IsValueType)
             {
                 var m = typeof(StructCopier<>).MakeGenericType(type).GetMethod(nameof(StructCopier<int>.Copy))!;
@@ -161,7 +218,10 @@ public static class ObjectCopier
                 var m = typeof(CopyMap).GetMethod(nameof(CopyMap.CopyArray))!.MakeGenericMethod(type.GetElementType()!);
                 return Expression.Call(map, m, value);
             }
-            return Expression.Convert(Expression.Call(map, typeof(CopyMap).GetMethod(nameof(CopyMap.CopyRef))!, Expression.Convert(value, typeof(object))), type);
+            return Expression.Convert(
+                Expression.Call(map, typeof(CopyMap).GetMethod(nameof(CopyMap.CopyRef))!, Expression.Convert(value, typeof(object))),
+                type
+            );
         }
     }
 
@@ -181,7 +241,12 @@ public static class ObjectCopier
             var body = new List<Expression> { Expression.Assign(r, v) };
             foreach (var f in typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
                 if (!ContentFields.IsPlainValue(f.FieldType) && !f.IsInitOnly)
-                    body.Add(Expression.Assign(Expression.Field(r, f), Plans.CopyExpression(Expression.Field(v, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))));
+                    body.Add(
+                        Expression.Assign(
+                            Expression.Field(r, f),
+                            Plans.CopyExpression(Expression.Field(v, f), f.FieldType, map, f.IsDefined(typeof(SharedAttribute)))
+                        )
+                    );
             body.Add(r);
             return Expression.Lambda<Func<T, CopyMap, T>>(Expression.Block(new[] { r }, body), v, map).Compile();
         }
@@ -193,21 +258,53 @@ public sealed class CopyMap
 {
     readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     internal readonly List<Component> createdComponents = new();
+    internal readonly List<(SceneObject src, SceneObject dst)> objects = new();
+    internal readonly List<(Component src, Component dst, ObjectCopier.TypePlan plan)> fills = new();
     internal object? root;
 
-    internal void Add(object from, object to) => map[from] = to;
+    // Objects and components keep their copy in a field marked with this stamp, which saves a look-up
+    // for each of them; a new stamp for each copy makes the old marks stale without clearing them.
+    static int lastStamp;
+    int stamp = Interlocked.Increment(ref lastStamp);
+
+    internal void Add(object from, object to)
+    {
+        switch (from)
+        {
+            case Component c:
+                c.copyTarget = (Component)to;
+                c.copyStamp = stamp;
+                break;
+            case SceneObject o:
+                o.copyTarget = (SceneObject)to;
+                o.copyStamp = stamp;
+                break;
+            default:
+                map[from] = to;
+                break;
+        }
+    }
 
     /// <summary>The copy of an object of the template, or null when it was not part of it.</summary>
-    public object? Find(object from) => map.TryGetValue(from, out var to) ? to : null;
+    public object? Find(object from) =>
+        from switch
+        {
+            Component c => c.copyStamp == stamp ? c.copyTarget : null,
+            SceneObject o => o.copyStamp == stamp ? o.copyTarget : null,
+            _ => map.TryGetValue(from, out var to) ? to : null,
+        };
 
     public T? CopyOf<T>(T from)
-        where T : class => map.TryGetValue(from, out var to) ? (T)to : null;
+        where T : class => (T?)Find(from);
 
     internal void Clear()
     {
         root = null;
         map.Clear();
         createdComponents.Clear();
+        objects.Clear();
+        fills.Clear();
+        stamp = Interlocked.Increment(ref lastStamp);
     }
 
     /// <summary>Remaps a reference: inner objects to their copies, assets and outside objects shared, nodes copied.</summary>
@@ -215,9 +312,13 @@ public sealed class CopyMap
     {
         if (value == null)
             return null;
+        if (value is Component component)
+            return component.copyStamp == stamp ? component.copyTarget : value;
+        if (value is SceneObject sceneObject)
+            return sceneObject.copyStamp == stamp ? sceneObject.copyTarget : value;
         if (map.TryGetValue(value, out var known))
             return known;
-        if (!ReferenceEquals(value, root) && ObjectCopier.IsTemplate(value))
+        if (ObjectCopier.IsSharedFrom(value, root))
             return value;
         switch (value)
         {
@@ -239,6 +340,14 @@ public sealed class CopyMap
             foreach (var item in list)
                 newList.Add(CopyRef(item));
             return newList;
+        }
+        if (value is IDictionary dict && t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var newDict = (IDictionary)Activator.CreateInstance(t)!;
+            map[value] = newDict;
+            foreach (DictionaryEntry kv in dict)
+                newDict[kv.Key] = CopyRef(kv.Value);
+            return newDict;
         }
         if (value is Array array)
         {

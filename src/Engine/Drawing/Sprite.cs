@@ -15,6 +15,9 @@ public sealed class Sprite : Asset
     /// <summary>Pivot as a fraction of the size; (0.5, 0.5) is the centre.</summary>
     public Vector2 pivot = new(0.5f, 0.5f);
 
+    /// <summary>Edges kept unstretched when an interface image is sliced: left, bottom, right, top, in pixels.</summary>
+    public Vector4 border;
+
     /// <summary>How many texture pixels make one world unit.</summary>
     public float pixelsPerUnit = 100f;
 

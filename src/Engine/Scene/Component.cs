@@ -22,6 +22,10 @@ public abstract class Component
     internal int lateUpdateSlot = -1;
     internal List<Routine>? routines;
 
+    // While a template is copied: this component's copy, valid for the copy whose stamp matches.
+    internal Component? copyTarget;
+    internal int copyStamp;
+
     public SceneObject SceneObject => sceneObject;
     public Transform Transform => sceneObject.Transform;
     public string Name => sceneObject.Name;

@@ -19,6 +19,10 @@ public sealed class SceneObject
     internal bool keepAcrossLoads;
     internal Scene? scene;
 
+    // While a template is copied: this object's copy, valid for the copy whose stamp matches.
+    internal SceneObject? copyTarget;
+    internal int copyStamp;
+
     public string Name;
     public Transform Transform { get; private set; }
 

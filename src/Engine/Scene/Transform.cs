@@ -26,7 +26,7 @@ public class Transform : Component
 
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set
@@ -218,11 +218,13 @@ public class Transform : Component
 
     static bool IsZero(Quaternion q) => q.X == 0 && q.Y == 0 && q.Z == 0 && q.W == 0;
 
+    /// <summary>Takes a template's pose. Only for a fresh copy, whose own children are fresh too, so nothing below needs marking.</summary>
     internal void CopyPoseFrom(Transform other)
     {
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
-        MarkDirty();
+        worldDirty = true;
+        Version++;
     }
 }

@@ -12,12 +12,29 @@ public static class DeviceIdentity
     public const string FileName = "device.key";
 
     static string? secret;
+    static string? secretFolder;
 
-    /// <summary>The secret as 32 lower-case hex digits; made and stored on first use.</summary>
-    public static string Secret => secret ??= LoadOrCreate(FileStore.DataPath(FileName));
+    /// <summary>The secret of the current data folder as 32 lower-case hex digits; made and stored on first use.</summary>
+    public static string Secret
+    {
+        get
+        {
+            var folder = Application.PersistentDataPath;
+            if (secret == null || secretFolder != folder)
+            {
+                secret = LoadOrCreate(FileStore.DataPath(FileName));
+                secretFolder = folder;
+            }
+            return secret;
+        }
+    }
 
-    /// <summary>Forgets the cached secret, so the next read goes to the (perhaps moved) data folder.</summary>
-    public static void Reset() => secret = null;
+    /// <summary>Forgets the cached secret, so the next read goes to the data folder again.</summary>
+    public static void Reset()
+    {
+        secret = null;
+        secretFolder = null;
+    }
 
     static string LoadOrCreate(string path)
     {

@@ -1,0 +1,137 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Engine;
+
+/// <summary>
+/// One content folder: which addresses it holds, their parsed YAML, their labels, and the objects already
+/// loaded from them. An address is a file's path under the folder without its extension ("runes/ember/cinder-burst").
+/// </summary>
+public sealed class ContentLibrary
+{
+    readonly Dictionary<string, ContentEntry> entries = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ParsedFile> parsed = new(StringComparer.Ordinal);
+    Dictionary<string, string>? index;
+    Dictionary<string, List<string>>? labels;
+
+    /// <summary>The folder, as given.</summary>
+    public string Root { get; }
+
+    public ContentLibrary(string root)
+    {
+        Root = root;
+    }
+
+    internal Dictionary<string, ContentEntry> Entries => entries;
+
+    /// <summary>Every address in the folder with the file that holds it (path relative to the folder).</summary>
+    public IReadOnlyDictionary<string, string> Addresses => index ??= BuildIndex();
+
+    Dictionary<string, string> BuildIndex()
+    {
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Directory.Exists(Root))
+            return result;
+        var files = Directory.GetFiles(Root, "*", SearchOption.AllDirectories);
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var full in files)
+        {
+            var ext = Path.GetExtension(full).ToLowerInvariant();
+            if (!IsYaml(ext) && !ContentImporters.Handles(ext))
+                continue;
+            var rel = Path.GetRelativePath(Root, full).Replace('\\', '/');
+            var address = rel[..^ext.Length];
+            // A YAML file wins over an imported one of the same name, so data can describe its own art.
+            if (result.TryGetValue(address, out var existing) && IsYaml(Path.GetExtension(existing)))
+                continue;
+            result[address] = rel;
+        }
+        return result;
+    }
+
+    internal static bool IsYaml(string extension) => extension is ".yaml" or ".yml";
+
+    /// <summary>Why an address cannot name a file of this folder, or null when it can.</summary>
+    public static string? CheckAddress(string address)
+    {
+        if (address.Length == 0)
+            return "an empty address";
+        if (address.Contains('\\') || address.StartsWith('/') || address.Contains(':'))
+            return $"'{address}' is not a content address; write it with '/' and without a drive or leading '/'";
+        foreach (var part in address.Split('/'))
+            if (part is "" or "." or "..")
+                return $"'{address}' leaves the content folder or has an empty part";
+        return null;
+    }
+
+    /// <summary>The addresses of files that declare a label (<c>labels: [common]</c>), in address order.</summary>
+    public IReadOnlyList<string> WithLabel(string label)
+    {
+        if (labels == null)
+        {
+            labels = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+            foreach (var kv in Addresses)
+            {
+                if (!IsYaml(Path.GetExtension(kv.Value)))
+                    continue;
+                if (Parse(kv.Key).Root is not YamlMappingNode map)
+                    continue;
+                if (ContentReader.Child(map, "labels") is YamlSequenceNode seq)
+                    foreach (var item in seq.Children)
+                        if (item is YamlScalarNode { Value: { } name })
+                        {
+                            if (!labels.TryGetValue(name, out var list))
+                                labels[name] = list = new List<string>();
+                            list.Add(kv.Key);
+                        }
+            }
+        }
+        return labels.TryGetValue(label, out var found) ? found : Array.Empty<string>();
+    }
+
+    /// <summary>Drops what was read from an address, so that the next load reads the file again.</summary>
+    internal void Forget(string address)
+    {
+        entries.Remove(address);
+        parsed.Remove(address);
+    }
+
+    /// <summary>A file's YAML, parsed once; holds the syntax error instead when it is not valid YAML.</summary>
+    internal ParsedFile Parse(string address)
+    {
+        if (parsed.TryGetValue(address, out var file))
+            return file;
+        var rel = Addresses[address];
+        file = new ParsedFile(address, rel);
+        try
+        {
+            using var text = File.OpenText(Path.Combine(Root, rel));
+            var stream = new YamlStream();
+            stream.Load(text);
+            if (stream.Documents.Count == 0)
+                file.Error = new ContentError(rel, 1, "the file is empty");
+            else if (stream.Documents.Count > 1)
+                file.Error = new ContentError(rel, (int)stream.Documents[1].RootNode.Start.Line, "a content file holds one document");
+            else
+                file.Root = stream.Documents[0].RootNode;
+        }
+        catch (YamlException e)
+        {
+            file.Error = new ContentError(rel, (int)e.Start.Line, "bad YAML: " + Simplify(e));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            file.Error = new ContentError(rel, 0, "cannot read: " + e.Message);
+        }
+        parsed[address] = file;
+        return file;
+    }
+
+    static string Simplify(YamlException e)
+    {
+        // The parser's message repeats the position, which the error already gives.
+        var m = e.InnerException is YamlException inner ? inner.Message : e.Message;
+        var cut = m.IndexOf("): ", StringComparison.Ordinal);
+        return cut >= 0 && m.StartsWith('(') ? m[(cut + 3)..] : m;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Engine.Tests.Content;
+
+public class SceneLoadingTests : IDisposable
+{
+    readonly List<string> log = new();
+
+    public SceneLoadingTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        ContentTypes.Register(typeof(SceneLoadingTests).Assembly);
+        Engine.Content.Root = ContentFolder.Fixtures();
+        Tracker.Log = log;
+    }
+
+    public void Dispose()
+    {
+        Tracker.Log = null;
+        EngineHost.ResetAll();
+    }
+
+    sealed class Tracker : Component
+    {
+        public static List<string>? Log;
+
+        protected internal override void OnDisable() => Log?.Add(Name + ":disable");
+
+        protected internal override void OnDestroy() => Log?.Add(Name + ":destroy");
+    }
+
+    static List<string> RootNames()
+    {
+        var names = new List<string>();
+        foreach (var r in Scenes.ActiveScene!.Roots)
+            names.Add(r.Name);
+        return names;
+    }
+
+    [Fact]
+    public void The_boot_scene_loads_the_main_scene_in_a_later_frame_and_reports_progress()
+    {
+        Scenes.LoadNow(0);
+        Assert.Equal("boot", Scenes.ActiveScene!.Name);
+        var load = Scenes.LoadAsync(1);
+        SceneLoad? completed = null;
+        load.completed += l => completed = l;
+        Assert.False(load.isDone);
+        Assert.Equal(0, load.progress);
+
+        EngineHost.RunFrame(0.016f);
+        Assert.True(load.isDone);
+        Assert.Equal(1, load.progress);
+        Assert.Same(load, completed);
+        Assert.Equal(1, Scenes.ActiveScene.BuildIndex);
+        Assert.Equal(new[] { "Lantern Moth", "Field" }, RootNames());
+        Assert.True(Scenes.ActiveScene.Roots[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_held_back_reload_waits_then_replaces_the_scene_and_spares_kept_objects()
+    {
+        Scenes.LoadNow(1);
+        var oldMoth = Scenes.ActiveScene!.Roots[0];
+        oldMoth.AddComponent<Tracker>();
+        var keeper = new SceneObject("Keeper").Spawn();
+        keeper.AddComponent<Tracker>();
+        keeper.KeepAcrossLoads();
+
+        var reload = Scenes.ReloadActiveAsync();
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(0.016f);
+        Assert.False(reload.isDone);
+        Assert.Equal(0.9f, reload.progress);
+        Assert.True(oldMoth.Exists());
+
+        reload.allowSceneActivation = true;
+        EngineHost.RunFrame(0.016f);
+        Assert.True(reload.isDone);
+        Assert.False(oldMoth.Exists());
+        Assert.Equal(new[] { "Lantern Moth:disable", "Lantern Moth:destroy" }, log);
+        Assert.True(keeper.Exists());
+        Assert.Equal(new[] { "Lantern Moth", "Field" }, RootNames());
+        Assert.NotSame(oldMoth, Scenes.ActiveScene!.Roots[0]);
+
+        Scenes.LoadNow(0);
+        Assert.True(keeper.Exists());
+    }
+
+    [Fact]
+    public void A_build_index_outside_the_list_is_refused_at_once()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.LoadAsync(2));
+    }
+}

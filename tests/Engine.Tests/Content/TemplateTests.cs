@@ -1,0 +1,185 @@
+using System.Numerics;
+
+namespace Engine.Tests.Content;
+
+public class TemplateTests : IDisposable
+{
+    readonly List<string> calls = new();
+
+    public TemplateTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        ContentTypes.Register(typeof(TemplateTests).Assembly);
+        Engine.Content.Root = ContentFolder.Fixtures();
+        Health.Calls = calls;
+    }
+
+    public void Dispose()
+    {
+        Health.Calls = null;
+        EngineHost.ResetAll();
+    }
+
+    [Fact]
+    public void A_template_file_becomes_an_unregistered_object_tree_with_pose_and_components()
+    {
+        var moth = Engine.Content.Load<SceneObject>("enemies/lantern-moth");
+        Assert.False(moth.InScene);
+        Assert.Equal("Lantern Moth", moth.Name);
+        Assert.Equal(2, moth.Layer);
+        Assert.Equal(new Vector3(1, 2, 0), moth.Transform.LocalPosition);
+        Assert.Equal(90, moth.Transform.LocalEulerAngles.Z, 3);
+        Assert.Equal(7, moth.GetComponent<Health>()!.hp);
+
+        var eye = moth.Transform.Find("Eye")!;
+        Assert.Equal(new Vector3(0.5f), eye.LocalScale);
+        Assert.Equal(float.PositiveInfinity, eye.SceneObject.GetComponent<Glow>()!.strength);
+
+        var label = moth.Transform.Find("Label")!.SceneObject;
+        Assert.False(label.ActiveSelf);
+        var rect = Assert.IsType<RectTransform>(label.Transform);
+        Assert.Equal(new Vector2(1, 1), rect.anchorMax);
+        Assert.Equal(new Vector2(-20, 40), rect.sizeDelta);
+    }
+
+    [Fact]
+    public void References_by_id_reach_objects_and_components_and_copies_point_at_their_own()
+    {
+        var template = Engine.Content.Load<SceneObject>("enemies/lantern-moth");
+        var health = template.GetComponent<Health>()!;
+        var eye = template.Transform.Find("Eye")!.SceneObject;
+        Assert.Same(eye, health.eye);
+        Assert.Same(eye.GetComponent<Glow>(), health.glow);
+        Assert.Same(health, eye.GetComponent<Glow>()!.owner);
+
+        var copy = SceneObject.Instantiate(template);
+        var copyHealth = copy.GetComponent<Health>()!;
+        var copyEye = copy.Transform.Find("Eye")!.SceneObject;
+        Assert.True(copy.InScene);
+        Assert.Same(copyEye, copyHealth.eye);
+        Assert.Same(copyHealth, copyEye.GetComponent<Glow>()!.owner);
+        Assert.Same(template, copy.Origin);
+    }
+
+    [Fact]
+    public void Event_lists_call_the_copy_s_own_targets_with_their_arguments()
+    {
+        var copy = SceneObject.Instantiate(Engine.Content.Load<SceneObject>("enemies/lantern-moth"));
+        var eye = copy.Transform.Find("Eye")!.SceneObject;
+        copy.GetComponent<Health>()!.onDeath.Invoke();
+        Assert.False(eye.ActiveSelf);
+        Assert.Equal(new[] { "Lantern Moth:heal 2", "Lantern Moth:die" }, calls);
+        Assert.True(Engine.Content.Load<SceneObject>("enemies/lantern-moth").Transform.Find("Eye")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Invoking_a_bound_event_list_allocates_nothing()
+    {
+        var glow = new SceneObject().AddComponent<Glow>();
+        var list = new EventList
+        {
+            calls =
+            {
+                new EventCall
+                {
+                    target = glow,
+                    method = "Bump",
+                    argument = "2",
+                },
+                new EventCall
+                {
+                    target = glow,
+                    method = "Bump",
+                    argument = "1",
+                },
+            },
+        };
+        list.Invoke();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            list.Invoke();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(303, glow.bumps);
+    }
+
+    [Fact]
+    public void Listeners_added_in_code_run_after_the_content_calls()
+    {
+        var list = new EventList();
+        var order = new List<int>();
+        list.AddListener(() => order.Add(1));
+        list.AddListener(() =>
+        {
+            order.Add(2);
+            list.AddListener(() => order.Add(3));
+        });
+        list.Invoke();
+        Assert.Equal(new[] { 1, 2 }, order);
+    }
+
+    [Fact]
+    public void A_template_that_extends_another_overrides_its_fields_and_keeps_its_components()
+    {
+        var panel = Engine.Content.Load<SceneObject>("ui/settings-panel");
+        Assert.Equal("Settings", panel.Name);
+        Assert.Equal(new Vector2(800, 400), ((RectTransform)panel.Transform).sizeDelta);
+        Assert.Equal(0.25f, panel.GetComponent<Glow>()!.strength);
+        Assert.NotSame(Engine.Content.Load<SceneObject>("ui/panel").GetComponent<Glow>(), panel.GetComponent<Glow>());
+    }
+
+    [Fact]
+    public void Inline_nodes_inside_components_are_copied_with_the_object()
+    {
+        using var folder = new ContentFolder(
+            (
+                "bat.yaml",
+                """
+                type: SceneObject
+                components:
+                  - type: Health
+                    id: h
+                    effect: { type: Chain, target: { type: Burst, owner: "#c" }, links: 5 }
+                children:
+                  - components:
+                      - type: Health
+                        effect: { type: Chain, id: c }
+                """
+            )
+        );
+        var template = Engine.Content.Load<SceneObject>("bat");
+        var copy = ObjectCopier.Copy(template);
+        var chain = (Chain)copy.GetComponent<Health>()!.effect!;
+        Assert.NotSame(template.GetComponent<Health>()!.effect, chain);
+        Assert.Equal(5, chain.links);
+        Assert.Same(copy.Transform.GetChild(0).SceneObject.GetComponent<Health>()!.effect, ((Burst)chain.target!).owner);
+    }
+
+    [Fact]
+    public void A_screen_built_from_two_copies_of_one_widget_keeps_each_copy_s_ids_apart()
+    {
+        using var folder = new ContentFolder(
+            (
+                "ui/button.yaml",
+                "type: SceneObject\ncomponents:\n  - { type: Glow, owner: \"#face\" }\nchildren:\n  - { name: Face, components: [{ type: Health, id: face }] }\n"
+            ),
+            (
+                "ui/menu.yaml",
+                """
+                type: SceneObject
+                components:
+                  - { type: Health, eye: "#quit" }
+                children:
+                  - { extends: ui/button, name: Play, id: play }
+                  - { extends: ui/button, name: Quit, id: quit }
+                """
+            )
+        );
+        var menu = Engine.Content.Load<SceneObject>("ui/menu");
+        var play = menu.Transform.Find("Play")!.SceneObject;
+        var quit = menu.Transform.Find("Quit")!.SceneObject;
+        Assert.Same(quit, menu.GetComponent<Health>()!.eye);
+        Assert.Same(play.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), play.GetComponent<Glow>()!.owner);
+        Assert.Same(quit.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), quit.GetComponent<Glow>()!.owner);
+    }
+}

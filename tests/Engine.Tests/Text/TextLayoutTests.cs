@@ -1,0 +1,246 @@
+using System.Numerics;
+using System.Text;
+using Engine.Tests.Widgets;
+
+namespace Engine.Tests.Text;
+
+public class TextLayoutTests : InterfaceHarness
+{
+    static TextLayout Lay(string text, float width, TextAlignment align = TextAlignment.TopLeft, float spacing = 0, float height = 400)
+    {
+        var l = new TextLayout();
+        l.Build(text, Fonts.Content, 36, new Vector2(width, height), align, true, spacing);
+        return l;
+    }
+
+    static string LineText(TextLayout l, int line)
+    {
+        var sb = new StringBuilder();
+        var ln = l.Lines[line];
+        for (var k = ln.firstGlyph; k < ln.firstGlyph + ln.glyphCount; k++)
+            sb.Append(char.ConvertFromUtf32(l.Glyphs[k].codepoint));
+        return sb.ToString();
+    }
+
+    [Fact]
+    public void Latin_text_wraps_at_spaces_and_keeps_whole_words_within_the_width()
+    {
+        const string words = "The astronomer draws a line of light and the ball turns back toward the bricks";
+        foreach (var width in new[] { 180f, 260f, 333f, 520f })
+        {
+            var l = Lay(words, width);
+            Assert.True(l.Lines.Count > 1);
+            var rebuilt = new StringBuilder();
+            for (var i = 0; i < l.Lines.Count; i++)
+            {
+                var text = LineText(l, i);
+                Assert.False(text.StartsWith(' '), $"line {i} at {width} starts with a space");
+                Assert.True(l.Lines[i].width <= width + 0.01f, $"line \"{text}\" is {l.Lines[i].width} wide at {width}");
+                rebuilt.Append(text);
+            }
+            Assert.Equal(words, rebuilt.ToString());
+        }
+    }
+
+    [Fact]
+    public void A_word_longer_than_the_line_breaks_between_letters()
+    {
+        var l = Lay("Incomprehensibilities", 120);
+        Assert.True(l.Lines.Count > 2);
+        for (var i = 0; i < l.Lines.Count; i++)
+            Assert.True(l.Lines[i].width <= 120.01f || l.Lines[i].glyphCount == 1);
+    }
+
+    [Fact]
+    public void Chinese_wraps_between_characters_without_closing_marks_at_line_starts_or_opening_marks_at_line_ends()
+    {
+        var text = WidgetGallery.ChineseLine + "他说：“好。”然后（慢慢地）走了，《星图》也合上了。";
+        var breaks = 0;
+        for (var width = 110f; width < 700; width += 23)
+        {
+            var l = Lay(text, width);
+            breaks += l.Lines.Count - 1;
+            for (var i = 0; i < l.Lines.Count; i++)
+            {
+                var line = LineText(l, i);
+                Assert.True(l.Lines[i].width <= width + 0.01f, $"\"{line}\" overflows {width}");
+                if (i > 0)
+                    Assert.False(LineBreaking.IsNoStart(line[0]), $"line starts with {line[0]} at {width}");
+                if (i < l.Lines.Count - 1)
+                    Assert.False(LineBreaking.IsNoEnd(line[^1]), $"line ends with {line[^1]} at {width}");
+            }
+        }
+        Assert.True(breaks > 50);
+    }
+
+    [Fact]
+    public void Mixed_lines_break_at_spaces_in_latin_and_anywhere_in_chinese()
+    {
+        var l = Lay("Mana 法力值恢复得很快 quickly", 200);
+        for (var i = 0; i < l.Lines.Count; i++)
+        {
+            var line = LineText(l, i).TrimEnd();
+            Assert.DoesNotContain("Ma\n", line);
+            Assert.False(line.EndsWith("quick"), "a latin word was split");
+        }
+        Assert.Equal("Mana 法力值恢复得很快 quickly", string.Concat(Enumerable.Range(0, l.Lines.Count).Select(i => LineText(l, i))));
+    }
+
+    [Fact]
+    public void A_line_break_in_the_text_starts_a_new_line()
+    {
+        var l = Lay("first\nsecond\n\nfourth", 1000);
+        Assert.Equal(4, l.Lines.Count);
+        Assert.Equal("second", LineText(l, 1));
+        Assert.Equal(0, l.Lines[2].glyphCount);
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("<color=#FF0000>red</color> <u>under</u>", "red under")]
+    [InlineData("<link=help_mana><u><color=#5EB8FF>mana</color></u></link>", "mana")]
+    [InlineData("<voffset=25px>up</voffset><voffset=0.5em>half</voffset>", "uphalf")]
+    [InlineData("a < b and <b>bold</b> <color=blue>x</color>", "a < b and <b>bold</b> <color=blue>x</color>")]
+    [InlineData("<link=\"quoted id\">q</link><color=\"#00FF00\">g</color>", "qg")]
+    public void Tags_are_taken_out_and_anything_unknown_is_shown_as_written(string source, string shown)
+    {
+        Assert.Equal(shown, RichText.Strip(source));
+    }
+
+    [Fact]
+    public void Nested_tags_combine_and_each_closing_tag_ends_only_its_own_kind()
+    {
+        var r = new RichText();
+        r.Parse("<color=#FF0000>a<u>b<link=x>c<color=#00FF00>d</color>e</link></u>f</color>g", 36);
+        TextStyle S(int i) => r.styles[r.styleOf[i]];
+        Assert.True(S(0).hasColor && !S(0).underline && S(0).link < 0);
+        Assert.True(S(1).underline && S(1).link < 0);
+        Assert.Equal("x", r.links[S(2).link].id);
+        Assert.Equal(Color.FromHex("#00FF00"), S(3).color);
+        Assert.Equal(Color.FromHex("#FF0000"), S(4).color);
+        Assert.True(S(4).underline && S(4).link >= 0);
+        Assert.True(!S(5).underline && S(5).hasColor && S(5).link < 0);
+        Assert.False(S(6).hasColor);
+        Assert.Equal((2, 5), (r.links[0].start, r.links[0].end));
+    }
+
+    [Fact]
+    public void Voffset_raises_characters_without_moving_the_line()
+    {
+        var l = Lay("a<voffset=25px>b</voffset>c", 1000);
+        Assert.Equal(25, l.Glyphs[1].baseline - l.Glyphs[0].baseline, 3);
+        Assert.Equal(l.Glyphs[0].baseline, l.Glyphs[2].baseline);
+        Assert.Single(l.Lines);
+    }
+
+    [Fact]
+    public void A_link_that_wraps_is_found_on_both_of_its_lines_and_nowhere_else()
+    {
+        var l = Lay("Words before the <link=help_orbit>long orbit link here</link> and after", 220);
+        var lines = new HashSet<int>();
+        foreach (var g in l.Glyphs)
+            if (l.Styles[g.style].link >= 0)
+                lines.Add(g.line);
+        Assert.True(lines.Count >= 2, "fixture should wrap the link");
+        foreach (var g in l.Glyphs)
+        {
+            var line = l.Lines[g.line];
+            var mid = new Vector2(g.x + g.advance / 2, (line.top + line.bottom) / 2);
+            var expected = l.Styles[g.style].link >= 0 ? "help_orbit" : null;
+            if (!LineBreaking.IsSpace(g.codepoint))
+                Assert.Equal(expected, l.LinkAt(mid));
+        }
+        Assert.Null(l.LinkAt(new Vector2(-10, -10)));
+        Assert.Null(l.LinkAt(new Vector2(10, -l.Height - 5)));
+    }
+
+    [Fact]
+    public void Alignment_places_lines_in_the_rectangle()
+    {
+        var size = new Vector2(600, 400);
+        var left = Lay("mid", size.X, TextAlignment.TopLeft);
+        var centre = Lay("mid", size.X, TextAlignment.Center);
+        var right = Lay("mid", size.X, TextAlignment.BottomRight);
+        var w = left.Lines[0].width;
+        Assert.Equal(0, left.Glyphs[0].x);
+        Assert.Equal(0, left.Lines[0].top);
+        Assert.Equal((600 - w) / 2, centre.Glyphs[0].x, 3);
+        Assert.Equal(-(400 - centre.Height) / 2, centre.Lines[0].top, 3);
+        Assert.Equal(600 - w, right.Glyphs[0].x, 3);
+        Assert.Equal(-400, right.Lines[0].bottom, 3);
+        Assert.Equal(257, (int)TextAlignment.TopLeft);
+    }
+
+    [Fact]
+    public void Preferred_height_counts_lines_and_spacing_and_preferred_width_ignores_wrapping()
+    {
+        var spaced = Lay("one\ntwo\nthree", 1000, spacing: 10);
+        Assert.Equal(3 * spaced.LineHeight + 20, spaced.Height, 3);
+        Assert.Equal(0, Lay("", 100).Height);
+
+        var root = new SceneObject("t", rectTransform: true);
+        var t = root.AddComponent<Engine.Text>();
+        t.text = "a fairly long sentence that wraps";
+        ((RectTransform)root.Transform).SizeDelta = new Vector2(150, 50);
+        var narrowHeight = t.PreferredHeight;
+        ((RectTransform)root.Transform).SizeDelta = new Vector2(2000, 50);
+        Assert.True(narrowHeight > t.PreferredHeight * 2);
+        Assert.Equal(t.Layout.Lines[0].width, t.PreferredWidth, 3);
+        Assert.Equal(new Vector2(t.PreferredWidth, t.PreferredHeight), t.GetPreferredValues(2000));
+    }
+
+    [Fact]
+    public void Latin_faces_fall_back_to_the_chinese_face_for_chinese_characters()
+    {
+        foreach (var kind in new[] { FontKind.Title, FontKind.Content, FontKind.Handwriting })
+        {
+            var face = Fonts.Get(kind);
+            Assert.Same(face, face.Glyph('R').Face);
+            var han = face.Glyph('星');
+            Assert.Same(Fonts.Chinese, han.Face);
+            Assert.NotEqual(0, han.Id);
+            Assert.True(han.Advance > 0.8f);
+        }
+    }
+
+    [Fact]
+    public void Glyphs_are_rasterised_once_per_pixel_size_and_grow_with_it()
+    {
+        var g = Fonts.Content.Glyph('W');
+        var small = GlyphAtlas.Get(g.Face, g.Id, 20);
+        var count = GlyphAtlas.Count;
+        Assert.Equal(small.x, GlyphAtlas.Get(g.Face, g.Id, 20).x);
+        Assert.Equal(count, GlyphAtlas.Count);
+        var large = GlyphAtlas.Get(g.Face, g.Id, 80);
+        Assert.InRange(large.width / (float)small.width, 3f, 5f);
+        var pixels = GlyphAtlas.Texture.Pixels!;
+        var covered = 0;
+        for (var y = 0; y < large.height; y++)
+        for (var x = 0; x < large.width; x++)
+            if (pixels[((large.y + y) * GlyphAtlas.Texture.Width + large.x + x) * 4 + 3] > 128)
+                covered++;
+        Assert.True(covered > large.width * large.height / 10);
+    }
+
+    [Fact]
+    public void A_full_atlas_starts_afresh_instead_of_growing_without_end()
+    {
+        var face = Fonts.Content;
+        var restarts = GlyphAtlas.Restarts;
+        var sizes = 0;
+        for (var size = 20; GlyphAtlas.Restarts == restarts && size <= GlyphAtlas.MaxPixelSize; size++, sizes++)
+            foreach (var c in "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789")
+                GlyphAtlas.Get(face.Glyph(c).Face, face.Glyph(c).Id, size);
+        Assert.Equal(restarts + 1, GlyphAtlas.Restarts);
+        Assert.True(GlyphAtlas.Texture.Height <= GlyphAtlas.MaxHeight);
+        // What is drawn after the restart is rasterised again, intact.
+        var w = GlyphAtlas.Get(face.Glyph('W').Face, face.Glyph('W').Id, 40);
+        var pixels = GlyphAtlas.Texture.Pixels!;
+        var covered = 0;
+        for (var y = 0; y < w.height; y++)
+        for (var x = 0; x < w.width; x++)
+            if (pixels[((w.y + y) * GlyphAtlas.Texture.Width + w.x + x) * 4 + 3] > 128)
+                covered++;
+        Assert.True(covered > 50);
+    }
+}
