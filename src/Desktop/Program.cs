@@ -1,1 +1,268 @@
-namespace Desktop; static class Program { static int Main(string[] args) { return 0; } }
+using System.CommandLine;
+using System.Reflection;
+using Engine;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>
+/// The desktop program: reads its command line, opens the window, and runs the game one frame at a
+/// time: events in, the engine's frame, the draw list onto the screen, then a rest until the next frame.
+/// </summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var dataDir = new Option<DirectoryInfo?>("--data-dir") { Description = "Keep saves, settings and caches in this folder." };
+        var contentDir = new Option<DirectoryInfo?>("--content") { Description = "Read the game's content from this folder." };
+        var size = new Option<string?>("--size") { Description = "Open the window at this size in points, such as 720x1280." };
+        var frames = new Option<int>("--frames") { Description = "Run this many frames, then close." };
+        var screenshot = new Option<FileInfo?>("--screenshot")
+        {
+            Description = "Save the last frame as a PNG file, then close (after --frames, 3 by default).",
+        };
+        var sample = new Option<string?>("--sample")
+        {
+            Description =
+                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass");
+        var samples = new Option<int>("--samples")
+        {
+            Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
+            DefaultValueFactory = _ => 4,
+        };
+        var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
+        var cloud = new Option<string?>("--cloud") { Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD)." };
+        var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
+        {
+            dataDir,
+            contentDir,
+            size,
+            frames,
+            screenshot,
+            sample,
+            samples,
+            measure,
+            cloud,
+        };
+        root.SetAction(r =>
+        {
+            var options = new RunOptions
+            {
+                DataDir = r.GetValue(dataDir)?.FullName,
+                ContentDir = r.GetValue(contentDir)?.FullName,
+                Frames = r.GetValue(frames),
+                Screenshot = r.GetValue(screenshot)?.FullName,
+                Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
+                Samples = Math.Clamp(r.GetValue(samples), 0, 16),
+                Measure = r.GetValue(measure),
+                Cloud = r.GetValue(cloud),
+            };
+            if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
+            {
+                Console.Error.WriteLine($"--size takes WIDTHxHEIGHT in points, such as 720x1280; \"{s}\" is not that.");
+                return 2;
+            }
+            return Run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+
+    internal static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], out width)
+            && int.TryParse(parts[1], out height)
+            && width is > 0 and <= 16384
+            && height is > 0 and <= 16384;
+    }
+
+    static int Run(RunOptions o)
+    {
+        if (!Prepare(o, out var failure))
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+        using var window = GameWindow.Open("Runeline", o.Width, o.Height, o.Samples, out failure);
+        if (window == null)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+        var gl = GL.GetApi(window.GetProcAddress);
+        if (!HasGl33(gl))
+        {
+            Console.Error.WriteLine($"Runeline needs OpenGL 3.3, and this system's driver offers only {gl.GetStringS(StringName.Version)}.");
+            return 1;
+        }
+        var (pw, ph) = window.PixelSize;
+        Screen.SetSize(pw, ph);
+        Screen.pixelScale = window.PixelDensity;
+        Screen.dpi = 96f * window.DisplayScale;
+        using var renderer = new GlRenderer(gl);
+        SdlAudio.Open();
+        try
+        {
+            switch (o.Sample)
+            {
+                case "gallery":
+                    GalleryScene.Build();
+                    break;
+                case "widgets":
+                    SampleParts.Camera(8);
+                    SampleParts.Backdrop();
+                    WidgetGallery.Build();
+                    break;
+                case "bench":
+                    BenchScene.Build();
+                    break;
+                case "compass":
+                    CompassScene.Build();
+                    break;
+            }
+            return Loop(window, renderer, o);
+        }
+        finally
+        {
+            SdlAudio.Close();
+        }
+    }
+
+    static int Loop(GameWindow window, GlRenderer renderer, RunOptions o)
+    {
+        var clock = new FrameClock();
+        var lastFrame =
+            o.Frames > 0 ? o.Frames
+            : o.Screenshot != null ? 3
+            : 0;
+        var meter = new FrameMeter();
+        for (var frame = 1; ; frame++)
+        {
+            if (PollEvents(window))
+                break;
+            meter.Begin();
+            EngineHost.RunFrame(clock.Tick());
+            var (width, height) = window.PixelSize;
+            renderer.Draw(FrameDrawer.List, width, height);
+            if (o.Measure)
+                renderer.Finish();
+            meter.End(renderer.DrawCalls);
+            if (frame == lastFrame && o.Screenshot != null && !SaveScreenshot(renderer, width, height, o.Screenshot))
+                return 1;
+            window.Swap();
+            if (Application.QuitRequested || frame == lastFrame)
+                break;
+            clock.Wait(window.Minimised);
+        }
+        if (o.Measure)
+            Console.WriteLine(meter.Report());
+        return Log.Failures.Count == 0 ? 0 : 3;
+    }
+
+    /// <summary>Hands every waiting event on; true when the program should close.</summary>
+    static unsafe bool PollEvents(GameWindow window)
+    {
+        var quit = false;
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            quit |= window.Observe(e);
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    Screen.SetSize(e.window.data1, e.window.data2);
+                    Screen.pixelScale = window.PixelDensity;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    Screen.pixelScale = window.PixelDensity;
+                    Screen.dpi = 96f * window.DisplayScale;
+                    break;
+            }
+            SdlInput.Handle(e);
+        }
+        return quit;
+    }
+
+    static bool Prepare(RunOptions o, out string failure)
+    {
+        failure = "";
+        Application.IsHeadless = false;
+        PlatformInfo.Apply(typeof(Program).Assembly);
+        Application.Version = VersionText();
+        if (o.Cloud != null)
+            CloudClient.ServiceAddress = o.Cloud;
+        if (o.DataDir != null)
+            Application.PersistentDataPath = o.DataDir;
+        try
+        {
+            Directory.CreateDirectory(Application.PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = $"Runeline cannot write its data folder {Application.PersistentDataPath} ({e.Message}).";
+            return false;
+        }
+        var content = o.ContentDir ?? ContentFolder.Find();
+        if (content == null || !Directory.Exists(content))
+        {
+            failure = "Runeline cannot find its content folder; start it from the game's folder or name one with --content.";
+            return false;
+        }
+        Application.ContentPath = content;
+        return true;
+    }
+
+    static bool HasGl33(GL gl)
+    {
+        gl.GetInteger(GetPName.MajorVersion, out var major);
+        gl.GetInteger(GetPName.MinorVersion, out var minor);
+        return major > 3 || (major == 3 && minor >= 3);
+    }
+
+    static bool SaveScreenshot(GlRenderer renderer, int width, int height, string path)
+    {
+        try
+        {
+            var png = ImageLoader.EncodePng(renderer.ReadWindow(width, height), width, height);
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, png);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The screenshot cannot be written to {path} ({e.Message}).");
+            return false;
+        }
+    }
+
+    static string VersionText()
+    {
+        var v = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.1.0";
+        var plus = v.IndexOf('+');
+        return plus >= 0 ? v[..plus] : v;
+    }
+}
+
+/// <summary>What the command line asked for.</summary>
+sealed class RunOptions
+{
+    public string? DataDir;
+    public string? ContentDir;
+    public int Width = 720;
+    public int Height = 1280;
+    public int Frames;
+    public string? Screenshot;
+    public string? Sample;
+    public int Samples = 4;
+    public bool Measure;
+    public string? Cloud;
+}

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Runs one frame of the engine, top to bottom: the clocks, input and the interface's pointer events, sound
 /// without a device, cloud answers, first-frame hooks, updates, routines, animators, timelines and particles,
-/// late updates, destruction, then the interface layout;
+/// late updates, destruction, the interface layout and the draw list;
 /// the host draws and plays what the frame produced. The same frame runs in the window and in the
 /// windowless harness, where a test advances it by hand.
 /// </summary>
@@ -34,6 +34,7 @@ public static class EngineHost
         world.RunLateUpdates();
         world.ProcessDestroys();
         Canvas.LayoutAll();
+        FrameDrawer.Build();
     }
 
     /// <summary>Resets every process-wide engine object, so that a test can start the game again.</summary>
@@ -52,6 +53,8 @@ public static class EngineHost
         PlayerPrefs.Reset();
         DeviceIdentity.Reset();
         CloudClient.Reset();
+        FrameDrawer.Reset();
+        ShaderGlobals.Reset();
         Log.ClearFailures();
         Scenes.Reset();
         Content.Reset();

@@ -1,33 +1,42 @@
 namespace Engine;
 
 /// <summary>
-/// Colour over a 0 to 1 span, from colour keys and separate alpha keys; blended between keys or stepped.
-/// Used for particle colours, trails and lines.
+/// A colour ramp over 0 to 1 made of colour keys and separate alpha keys, read by lines and trails along
+/// their length. Keys may be given in any order; between keys the colour blends linearly or steps.
 /// </summary>
 public sealed class Gradient
 {
-    /// <summary>Colour keys in time order; their alpha is ignored.</summary>
-    public List<GradientColorKey> colorKeys = new();
+    public List<GradientColorKey> colorKeys = new() { new(Color.white, 0), new(Color.white, 1) };
+    public List<GradientAlphaKey> alphaKeys = new() { new(1, 0), new(1, 1) };
 
-    /// <summary>Alpha keys in time order.</summary>
-    public List<GradientAlphaKey> alphaKeys = new();
-
+    /// <summary>Blend sets how colours meet between keys; fixed holds each key's colour up to the next.</summary>
     public GradientMode mode = GradientMode.Blend;
 
     public Gradient() { }
 
-    /// <summary>A gradient from one colour (with its alpha) to another.</summary>
-    public Gradient(Color from, Color to)
+    public Gradient(Color start, Color end)
     {
-        colorKeys.Add(new GradientColorKey(from, 0));
-        colorKeys.Add(new GradientColorKey(to, 1));
-        alphaKeys.Add(new GradientAlphaKey(from.a, 0));
-        alphaKeys.Add(new GradientAlphaKey(to.a, 1));
+        SetKeys(start, end);
     }
 
-    /// <summary>The colour at a point of the span; no keys read as white, opaque.</summary>
+    /// <summary>A two-key gradient from one colour (with its alpha) to another.</summary>
+    public void SetKeys(Color start, Color end)
+    {
+        colorKeys.Clear();
+        colorKeys.Add(new GradientColorKey(start, 0));
+        colorKeys.Add(new GradientColorKey(end, 1));
+        alphaKeys.Clear();
+        alphaKeys.Add(new GradientAlphaKey(start.a, 0));
+        alphaKeys.Add(new GradientAlphaKey(end.a, 1));
+    }
+
+    /// <summary>The colour at <paramref name="t"/>, clamped to 0 to 1; a gradient without keys is white.</summary>
     public Color Evaluate(float t)
     {
+        if (!(t >= 0))
+            t = 0;
+        else if (t > 1)
+            t = 1;
         var c = EvaluateColor(t);
         c.a = EvaluateAlpha(t);
         return c;
@@ -38,20 +47,25 @@ public sealed class Gradient
         var n = colorKeys.Count;
         if (n == 0)
             return Color.white;
-        if (t <= colorKeys[0].time)
-            return colorKeys[0].color;
-        for (var i = 1; i < n; i++)
+        // Keys from content or code need not be sorted, so find the neighbours by a linear scan.
+        int below = -1,
+            above = -1;
+        for (var i = 0; i < n; i++)
         {
-            var b = colorKeys[i];
-            if (t > b.time)
-                continue;
-            var a = colorKeys[i - 1];
-            if (mode == GradientMode.Fixed)
-                return b.color;
-            var span = b.time - a.time;
-            return Color.Lerp(a.color, b.color, span <= 0 ? 1 : (t - a.time) / span);
+            var k = colorKeys[i].time;
+            if (k <= t && (below < 0 || k >= colorKeys[below].time))
+                below = i;
+            if (k >= t && (above < 0 || k < colorKeys[above].time))
+                above = i;
         }
-        return colorKeys[n - 1].color;
+        if (below < 0)
+            return colorKeys[above].color;
+        if (above < 0 || above == below || mode == GradientMode.Fixed)
+            return colorKeys[below].color;
+        var a = colorKeys[below];
+        var b = colorKeys[above];
+        var span = b.time - a.time;
+        return span <= 0 ? b.color : Color.LerpUnclamped(a.color, b.color, (t - a.time) / span);
     }
 
     float EvaluateAlpha(float t)
@@ -59,29 +73,31 @@ public sealed class Gradient
         var n = alphaKeys.Count;
         if (n == 0)
             return 1;
-        if (t <= alphaKeys[0].time)
-            return alphaKeys[0].alpha;
-        for (var i = 1; i < n; i++)
+        int below = -1,
+            above = -1;
+        for (var i = 0; i < n; i++)
         {
-            var b = alphaKeys[i];
-            if (t > b.time)
-                continue;
-            var a = alphaKeys[i - 1];
-            if (mode == GradientMode.Fixed)
-                return b.alpha;
-            var span = b.time - a.time;
-            var k = span <= 0 ? 1 : (t - a.time) / span;
-            return a.alpha + (b.alpha - a.alpha) * k;
+            var k = alphaKeys[i].time;
+            if (k <= t && (below < 0 || k >= alphaKeys[below].time))
+                below = i;
+            if (k >= t && (above < 0 || k < alphaKeys[above].time))
+                above = i;
         }
-        return alphaKeys[n - 1].alpha;
+        if (below < 0)
+            return alphaKeys[above].alpha;
+        if (above < 0 || above == below || mode == GradientMode.Fixed)
+            return alphaKeys[below].alpha;
+        var a = alphaKeys[below];
+        var b = alphaKeys[above];
+        var span = b.time - a.time;
+        return span <= 0 ? b.alpha : a.alpha + (b.alpha - a.alpha) * (t - a.time) / span;
     }
 }
 
+/// <summary>One colour of a gradient at a position from 0 to 1 (its alpha is ignored: alpha has its own keys).</summary>
 public struct GradientColorKey
 {
     public Color color;
-
-    /// <summary>Where the key sits, 0 to 1.</summary>
     public float time;
 
     public GradientColorKey(Color color, float time)
@@ -91,11 +107,10 @@ public struct GradientColorKey
     }
 }
 
+/// <summary>One opacity of a gradient at a position from 0 to 1.</summary>
 public struct GradientAlphaKey
 {
     public float alpha;
-
-    /// <summary>Where the key sits, 0 to 1.</summary>
     public float time;
 
     public GradientAlphaKey(float alpha, float time)
@@ -105,7 +120,6 @@ public struct GradientAlphaKey
     }
 }
 
-/// <summary>Blend eases between keys; Fixed holds each key's colour up to its time.</summary>
 public enum GradientMode
 {
     Blend,

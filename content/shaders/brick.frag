@@ -1,0 +1,33 @@
+#version 330 core
+// A brick of an enemy: a rounded tile of stained glass with a gilt rim whose inner light shows the
+// health left. vData.x is the brick's health ratio from 0 to 1, so a whole formation draws in one batch.
+uniform vec4 _Color = vec4(1.0);
+uniform vec4 _RimColor = vec4(0.890, 0.725, 0.392, 1.0);
+uniform float _Corner = 0.18;
+
+in vec2 vUv;
+in vec4 vColor;
+in vec4 vData;
+
+out vec4 fragColor;
+
+float roundedBox(vec2 p, vec2 halfSize, float r)
+{
+    vec2 q = abs(p) - halfSize + r;
+    return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+}
+
+void main()
+{
+    vec2 p = vUv - 0.5;
+    float d = roundedBox(p, vec2(0.5), _Corner);
+    float pixel = max(fwidth(d), 1e-5);
+    float inside = clamp(0.5 - d / pixel, 0.0, 1.0);
+    float rim = clamp(1.0 - abs(d + 0.05) / 0.04, 0.0, 1.0);
+    float health = clamp(vData.x, 0.0, 1.0);
+    float fill = step(vUv.y, health);
+    vec4 glass = vColor * _Color;
+    vec3 body = glass.rgb * (0.35 + 0.45 * fill) * (1.0 - 0.5 * length(p));
+    vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
+    fragColor = vec4(color, glass.a * inside);
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Starts the real desktop program as a player would, on the X display or under a virtual one.</summary>
+static class ProgramRun
+{
+    static readonly string program = Path.Combine(AppContext.BaseDirectory, "Runeline.Desktop.dll");
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static readonly string? NoScreen = FindScreen();
+
+    static string? FindScreen()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        if (OnPath("xvfb-run"))
+            return null;
+        return "no X display is set and xvfb-run is not installed, so the window cannot be opened";
+    }
+
+    static bool OnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, name)))
+                return true;
+        return false;
+    }
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>Runs the program with the given arguments; <paramref name="withScreen"/> false takes every display away.</summary>
+    public static Result Run(bool withScreen, params string[] args) => Run(withScreen, new Dictionary<string, string>(), args);
+
+    public static Result Run(bool withScreen, Dictionary<string, string> environment, params string[] args)
+    {
+        var command = new List<string> { DotnetHost(), program };
+        command.AddRange(args);
+        return Start(withScreen, environment, command);
+    }
+
+    /// <summary>Runs the program and, once its window is up, resizes it from outside as a player dragging its corner would.</summary>
+    public static Result RunAndResize(int width, int height, params string[] args)
+    {
+        // A small shell script, so that the resizing happens on the same display, virtual or not.
+        const string script = "\"$@\" & pid=$!; xdotool search --sync --name '^Runeline$' windowsize %@ $W $H >/dev/null; wait $pid";
+        var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
+        command.AddRange(args);
+        return Start(true, new Dictionary<string, string> { ["W"] = width.ToString(), ["H"] = height.ToString() }, command);
+    }
+
+    public static bool HasXdotool => OnPath("xdotool");
+
+    static Result Start(bool withScreen, Dictionary<string, string> environment, List<string> command)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        var virtualScreen = withScreen && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (virtualScreen)
+        {
+            start.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1280x24" })
+                start.ArgumentList.Add(a);
+        }
+        else
+            start.FileName = command[0];
+        for (var i = virtualScreen ? 0 : 1; i < command.Count; i++)
+            start.ArgumentList.Add(command[i]);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach (var (k, v) in environment)
+            start.Environment[k] = v;
+        if (!withScreen)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(true);
+            throw new TimeoutException("the program did not close within two minutes");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
+
+/// <summary>A test that needs a window; skipped with the reason where no X server can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (ProgramRun.NoScreen != null)
+            Skip = ProgramRun.NoScreen;
+    }
+
+    /// <summary>The test also moves the window from outside, with xdotool.</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        set
+        {
+            if (value && Skip == null && !ProgramRun.HasXdotool)
+                Skip = "xdotool is not installed, so the window cannot be resized from outside";
+        }
+    }
+}
