@@ -152,4 +152,43 @@ public class FieldRuleTests
         rules.GameClear(true);
         Assert.False(rules.CheckWithinEverland(new Vector2(1, 2)));
     }
+
+    [Fact]
+    public void The_marks_effect_moves_with_the_mark_and_is_released_from_the_old_brick()
+    {
+        var template = new SceneObject("MarkFx").AddComponent<AttachFx>();
+        var game = TestGame.Start(g =>
+        {
+            g.rootManager.preloadRoot = new SceneObject("Preload").Spawn().Transform;
+            g.rootManager.preloadRoot.SceneObject.SetActive(false);
+            g.rootManager.fxRoot = new SceneObject("Fx").Spawn().Transform;
+            g.generalFuncManager.markFx = template;
+        });
+        var rules = game.GeneralFuncManager;
+        var a = Brick("a");
+        a.Transform.Position = new Vector3(1, 2, 0);
+        var b = Brick("b");
+        b.Transform.Position = new Vector3(-3, 4, 0);
+
+        rules.TryMarkBrick(a);
+        rules.OnGameEndOfPassTime();
+        Assert.Same(a.Transform, FindAttached(game)?.FakeParent);
+
+        rules.TryMarkBrick(b);
+        rules.OnGameEndOfPassTime();
+        Assert.Same(b.Transform, FindAttached(game)?.FakeParent);
+        var shown = FindAttached(game)!.Transform.Position;
+        Assert.Equal(new Vector2(-3, 4), new Vector2(shown.X, shown.Y));
+
+        rules.ClearMark();
+        Assert.Null(FindAttached(game));
+    }
+
+    static AttachFx? FindAttached(GameManager game)
+    {
+        foreach (var child in game.RootManager.FxRoot!.Children)
+            if (child.SceneObject.GetComponent<AttachFx>() is { HasUnattach: false } fx)
+                return fx;
+        return null;
+    }
 }
