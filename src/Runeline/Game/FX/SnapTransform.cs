@@ -3,6 +3,4 @@ using Engine;
 namespace Runeline;
 
 /// <summary>A frozen position with a speed copied from a ball, which ball effects snap to.</summary>
-public sealed class SnapTransform : Component
-{
-}
+public sealed class SnapTransform : Component { }

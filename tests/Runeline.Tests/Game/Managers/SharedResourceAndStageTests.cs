@@ -30,7 +30,8 @@ public class SharedResourceAndStageTests
     public void The_shader_sees_one_distortion_circle_and_none_once_all_are_released()
     {
         var resources = Spawn<GeneralResourceManager>();
-        object a = new(), b = new();
+        object a = new(),
+            b = new();
 
         resources.SetDistortionArea(a, new Vector2(1, 1), 2);
         resources.SetDistortionArea(a, new Vector2(3, 4), 5);

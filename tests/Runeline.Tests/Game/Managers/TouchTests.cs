@@ -64,7 +64,7 @@ public class TouchTests
     [InlineData(PointerSource.SpaceKey)]
     public void A_second_touch_counts_only_while_the_first_is_held(PointerSource second)
     {
-        void Press() 
+        void Press()
         {
             if (second == PointerSource.SpaceKey)
                 InputQueue.KeyDown(Key.Space);
