@@ -222,6 +222,10 @@ public sealed class MainGameUpdater : IGameTimeScaler
         toRemoveAdditionUpdates.RemoveAll(u => ReferenceEquals(u, update));
     }
 
+    /// <summary>Whether <paramref name="update"/> will run in the next step, counting pending changes.</summary>
+    public bool IsAdditionalUpdateRegistered(IAdditionUpdate update) =>
+        Count(additionUpdates, update) + Count(toAdditiveAdditionUpdates, update) > Count(toRemoveAdditionUpdates, update);
+
     static int Count(List<IAdditionUpdate> list, IAdditionUpdate update)
     {
         var n = 0;

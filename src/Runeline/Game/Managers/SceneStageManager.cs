@@ -107,7 +107,7 @@ public sealed class SceneStageManager : ManagerBase
         if (currentNearLineColor == NearLineColor.Hide)
             return;
         lerpColorPassTime += Time.unscaledDeltaTime;
-        var t = Math.Clamp(lerpColorPassTime / fadeTime, 0f, 1f);
+        var t = fadeTime > 0 ? Math.Clamp(lerpColorPassTime / fadeTime, 0f, 1f) : 1f;
         nearLineSetter?.SetColor(Color.LerpUnclamped(GetNearLineColor(lastNearLineColor), GetNearLineColor(currentNearLineColor), t));
     }
 }

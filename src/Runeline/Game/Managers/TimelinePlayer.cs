@@ -41,10 +41,13 @@ public sealed class TimelinePlayer : Component, IAdditionUpdate
         timeline.Evaluate();
     }
 
+    /// <summary>Plays from the start; a player that is already playing starts over rather than running twice per step.</summary>
     public void PlayTimmeline()
     {
         Reset();
-        MainGameUpdater.Instance.AddAdditionalUpdate(this);
+        var clock = MainGameUpdater.Instance;
+        if (!clock.IsAdditionalUpdateRegistered(this))
+            clock.AddAdditionalUpdate(this);
     }
 
     public void PlayTimmelineOnNextFrame() => PlayTimmeline();

@@ -71,4 +71,27 @@ public class TimelinePlayerTests
         Assert.Empty(clock.AdditionUpdates);
         Assert.Equal(0.5f, player.PassTime, 4);
     }
+
+    [Fact]
+    public void Playing_again_in_mid_play_starts_over_and_finishes_once()
+    {
+        var (player, runner) = Make(0.1f);
+        var finished = 0;
+        player.AddOnFinished(() => finished++);
+        player.PlayTimmeline();
+        clock.GameFlowUpdate(0.06f);
+        player.PlayTimmeline();
+        clock.GameFlowUpdate(0.06f);
+        Assert.Equal(0.06f, runner.time, 4);
+        for (var i = 0; i < 4; i++)
+            clock.GameFlowUpdate(0.06f);
+        Assert.Equal(1, finished);
+
+        // Replayed after the world clock was cleared, it plays again.
+        player.PlayTimmeline();
+        clock.ClearAdditionUpdates();
+        player.PlayTimmeline();
+        clock.GameFlowUpdate(0.2f);
+        Assert.Equal(2, finished);
+    }
 }
