@@ -172,4 +172,37 @@ public class TouchTests
         Assert.Equal(1f, Engine.Time.timeScale);
         Assert.False(boost.IsBoostingToNext);
     }
+
+    static SceneObject Panel(Transform canvas, string name, Vector2 size)
+    {
+        var o = new SceneObject(name, rectTransform: true);
+        ((RectTransform)o.Transform).SizeDelta = size;
+        o.AddComponent<Image>();
+        o.Spawn(canvas);
+        return o;
+    }
+
+    [Fact]
+    public void A_touch_is_interactive_only_on_the_touch_target_and_only_when_asked()
+    {
+        var ui = new SceneObject("Canvas", rectTransform: true);
+        ui.AddComponent<Canvas>();
+        ui.AddComponent<PointerSystem>();
+        ui.Spawn();
+        var target = Panel(ui.Transform, "Target", new Vector2(2000, 4000));
+        TestGame.Start(g => g.generalUiManager.touchInteractiveTarget = target);
+        Frame();
+
+        InputQueue.PointerDown(PointerSource.Finger, new Vector2(540, 960));
+        Frame();
+        Assert.False(handler.GenerateTouchInfo().isTouchInteractive);
+
+        handler.EnableRayCastCover = true;
+        Assert.True(handler.GenerateTouchInfo().isTouchInteractive);
+
+        // Something drawn over the target takes the touch.
+        Panel(ui.Transform, "Cover", new Vector2(2000, 4000));
+        Frame();
+        Assert.False(handler.GenerateTouchInfo().isTouchInteractive);
+    }
 }
