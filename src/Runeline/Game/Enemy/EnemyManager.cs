@@ -19,6 +19,21 @@ public sealed class EnemyManager : ManagerBase
     [NonSerialized]
     public bool isGameComplete;
 
+    /// <summary>The enemy template that the next roll must produce, as practice sets it up.</summary>
+    [NonSerialized]
+    public Enemy? forceEncounterEnemy;
+
+    [NonSerialized]
+    EnvironmentSO? currentEnvi;
+
+    /// <summary>The environment the run is in.</summary>
+    public EnvironmentSO? CurrentEnvi => currentEnvi;
+
+    public void SetMoonPhase(int moon) => currentMoonPhase = moon;
+
+    /// <summary>Makes <paramref name="toEnvi"/> the run's environment.</summary>
+    public void SwitchToEnvi(EnvironmentSO toEnvi) => currentEnvi = toEnvi;
+
     /// <summary>The world's speed at a time-flow level; a level outside the table takes its nearest entry.</summary>
     public float GetWorldLevelTimeScale(int level)
     {

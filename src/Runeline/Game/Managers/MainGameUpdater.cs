@@ -204,6 +204,28 @@ public sealed class MainGameUpdater : IGameTimeScaler
             toRemoveAdditionUpdates.Add(update);
     }
 
+    /// <summary>
+    /// Forgets every registration of <paramref name="update"/>, pending ones included; for an owner that is
+    /// going away and must not be stepped again. Inside the addition pass the removals wait for the next
+    /// step, so the list being walked never changes.
+    /// </summary>
+    public void DropAdditionalUpdate(IAdditionUpdate update)
+    {
+        toAdditiveAdditionUpdates.RemoveAll(u => ReferenceEquals(u, update));
+        if (duringAdditionUpdate)
+        {
+            while (Count(additionUpdates, update) > Count(toRemoveAdditionUpdates, update))
+                toRemoveAdditionUpdates.Add(update);
+            return;
+        }
+        additionUpdates.RemoveAll(u => ReferenceEquals(u, update));
+        toRemoveAdditionUpdates.RemoveAll(u => ReferenceEquals(u, update));
+    }
+
+    /// <summary>Whether <paramref name="update"/> will run in the next step, counting pending changes.</summary>
+    public bool IsAdditionalUpdateRegistered(IAdditionUpdate update) =>
+        Count(additionUpdates, update) + Count(toAdditiveAdditionUpdates, update) > Count(toRemoveAdditionUpdates, update);
+
     static int Count(List<IAdditionUpdate> list, IAdditionUpdate update)
     {
         var n = 0;

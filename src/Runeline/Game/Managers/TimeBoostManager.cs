@@ -1,15 +1,30 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>
 /// Lets the player fast-forward the transition screens (an enemy's entrance, the countdown before a
-/// battle, the way to the next environment) while the flow states allow it.
+/// battle, the way to the next environment) by holding a finger on the screen, while the flow states
+/// allow it.
 /// </summary>
 public sealed class TimeBoostManager : ManagerBase
 {
     /// <summary>The engine time scale while boosting.</summary>
     public float boostTimeScale = 2f;
 
+    /// <summary>Shows that the boost is available, and whether it is on.</summary>
+    public Image? boostHintImage;
+
+    public Color disableBoostColor = Color.white;
+    public Color enableBoostColor = Color.white;
+
+    [NonSerialized]
+    readonly InputHandler inputHandler = new();
+
+    [NonSerialized]
     bool timeScaleEnable;
+
+    [NonSerialized]
     bool boostToNext;
 
     public bool TimeScaleEnable
@@ -18,10 +33,11 @@ public sealed class TimeBoostManager : ManagerBase
         set
         {
             timeScaleEnable = value;
-            if (value)
-                return;
-            boostToNext = false;
-            Engine.Time.timeScale = 1f;
+            if (!value)
+                boostToNext = false;
+            boostHintImage?.SceneObject.SetActive(value);
+            if (!value)
+                Engine.Time.timeScale = 1f;
         }
     }
 
@@ -34,6 +50,10 @@ public sealed class TimeBoostManager : ManagerBase
     {
         if (!timeScaleEnable)
             return;
-        Engine.Time.timeScale = boostToNext ? boostTimeScale : 1f;
+        var touch = inputHandler.GenerateTouchInfo();
+        var boost = touch.isTouch || boostToNext;
+        if (boostHintImage != null)
+            boostHintImage.color = boost ? enableBoostColor : disableBoostColor;
+        Engine.Time.timeScale = boost ? boostTimeScale : 1f;
     }
 }

@@ -8,4 +8,7 @@ public class ReflectionBrick : Component
     /// <summary>Hit points within the current step; the brick's edges stop reflecting at 0.</summary>
     [NonSerialized]
     public float tempHp;
+
+    /// <summary>Alive as every query within the current step sees it.</summary>
+    public bool IsAlive => tempHp > 0;
 }

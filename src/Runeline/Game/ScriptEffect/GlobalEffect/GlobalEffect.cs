@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>An effect on the whole field, for the player's side or the enemy's, running for a while.</summary>
+public class GlobalEffect : Component { }
