@@ -99,10 +99,7 @@ public class TriggerPropertyTests
         var otherMagic = new SceneObject("other").AddComponent<TestMagic>();
         var target = new TriggerProperty(source).SetTriggerMagic(ownMagic).SetTargetBrick(brickB);
         var ownBricks = target.targetBricks;
-        var from = new TriggerProperty(brickA.SceneObject)
-            .SetTriggerMagic(otherMagic)
-            .SetTriggerDamage(3)
-            .SetTargetBrick(brickA);
+        var from = new TriggerProperty(brickA.SceneObject).SetTriggerMagic(otherMagic).SetTriggerDamage(3).SetTargetBrick(brickA);
 
         target.CopyFrom(from);
 

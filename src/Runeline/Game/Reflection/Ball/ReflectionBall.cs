@@ -374,9 +374,7 @@ public abstract class ReflectionBall : StringProcesserMono
 
     public override void ProcessValueKeyword(ref StringBuilder sb)
     {
-        var text = moonValueDamageString
-            ? MathTools.ToPercentString(baseDamage)
-            : baseDamage.ToString(CultureInfo.InvariantCulture);
+        var text = moonValueDamageString ? MathTools.ToPercentString(baseDamage) : baseDamage.ToString(CultureInfo.InvariantCulture);
         sb.Replace(HIT_DAMAGE_KEY, text);
     }
 }

@@ -41,9 +41,7 @@ public struct BallHitProperty
     // Only NaN means "not replaced": an infinite replacement is a replacement.
     public readonly float Damage => ((float.IsNaN(replacedDamage) ? defaultDamage : replacedDamage) + addDamage) * damageMulti;
 
-    public readonly float SplashRange =>
-        (float.IsNaN(replacedSplashRange) ? defaultSplashRange : replacedSplashRange) + addSplashRange;
+    public readonly float SplashRange => (float.IsNaN(replacedSplashRange) ? defaultSplashRange : replacedSplashRange) + addSplashRange;
 
-    public readonly float SplashRatio =>
-        (float.IsNaN(replacedSplashRatio) ? defaultSplashRatio : replacedSplashRatio) + addSplashRatio;
+    public readonly float SplashRatio => (float.IsNaN(replacedSplashRatio) ? defaultSplashRatio : replacedSplashRatio) + addSplashRatio;
 }

@@ -30,6 +30,5 @@ public static class EnchantSourceTypeFunc
         };
 
     /// <summary>True only for the two spells themselves, not for their seals.</summary>
-    public static bool isSpell(EnchantSpellSourceType type) =>
-        type is EnchantSpellSourceType.Left or EnchantSpellSourceType.Right;
+    public static bool isSpell(EnchantSpellSourceType type) => type is EnchantSpellSourceType.Left or EnchantSpellSourceType.Right;
 }

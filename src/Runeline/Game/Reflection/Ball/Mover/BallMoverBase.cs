@@ -98,8 +98,7 @@ public abstract class BallMoverBase : Component
     public void InterruptMove() => interruptMove = true;
 
     /// <summary>The direction edges are gathered by; none when the direction is not checked.</summary>
-    public Vector2 GetDirectionCheck(float deltaTime) =>
-        ignoreDirectionCheck ? Vector2.Zero : GetMoveDirection(deltaTime);
+    public Vector2 GetDirectionCheck(float deltaTime) => ignoreDirectionCheck ? Vector2.Zero : GetMoveDirection(deltaTime);
 
     /// <summary>The velocity including the speed scale, in speed units.</summary>
     public virtual Vector2 GetCurrentFinalSpeed() => GetCurrentSpeed() * speedScale;

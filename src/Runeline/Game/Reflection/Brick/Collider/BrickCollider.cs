@@ -20,12 +20,7 @@ public abstract class BrickCollider : Component
     public abstract List<Vector2> AllEndpoints { get; }
 
     /// <summary>The candidate edges for a circle at <paramref name="otherCenter"/> moving along <paramref name="direction"/>.</summary>
-    public abstract List<SimpleEdge> GeneratePossibleEdgesFunc(
-        Vector2 otherCenter,
-        float otherRadius,
-        ReflectionBrick? brick,
-        Vector2 direction
-    );
+    public abstract List<SimpleEdge> GeneratePossibleEdgesFunc(Vector2 otherCenter, float otherRadius, ReflectionBrick? brick, Vector2 direction);
 
     /// <summary>Whether another brick sits inside this one.</summary>
     public abstract bool IsContentBrick(ReflectionBrick brick);

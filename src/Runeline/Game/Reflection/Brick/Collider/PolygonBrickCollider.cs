@@ -34,12 +34,7 @@ public class PolygonBrickCollider : BrickCollider
 
     public override bool IsPossibleCollision(Vector2 otherCenter, float otherRadius) => true;
 
-    public override List<SimpleEdge> GeneratePossibleEdgesFunc(
-        Vector2 otherCenter,
-        float otherRadius,
-        ReflectionBrick? brick,
-        Vector2 direction
-    )
+    public override List<SimpleEdge> GeneratePossibleEdgesFunc(Vector2 otherCenter, float otherRadius, ReflectionBrick? brick, Vector2 direction)
     {
         possibleEdgesFunc.Clear();
         var corners = AllEndpoints;

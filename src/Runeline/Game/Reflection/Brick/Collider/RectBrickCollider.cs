@@ -64,12 +64,7 @@ public class RectBrickCollider : BrickCollider
             && MathF.Abs(otherCenter.Y - position.Y) <= size.Y * ReflectionBrick.SIZE_UNIT + otherRadius;
     }
 
-    public override List<SimpleEdge> GeneratePossibleEdgesFunc(
-        Vector2 otherCenter,
-        float otherRadius,
-        ReflectionBrick? brick,
-        Vector2 direction
-    )
+    public override List<SimpleEdge> GeneratePossibleEdgesFunc(Vector2 otherCenter, float otherRadius, ReflectionBrick? brick, Vector2 direction)
     {
         possibleEdgesFunc.Clear();
         var rel = otherCenter - Center;

@@ -1,4 +1,3 @@
-
 namespace Runeline.Game.Reflection;
 
 /// <summary>Runs several line trigger effects in order.</summary>
