@@ -75,4 +75,47 @@ public class LineAndMoverTests
         Assert.Equal(MathF.PI / 2, orbit.angle, 5);
         Assert.Equal(5f, orbit.velcity);
     }
+
+    sealed class Shield : MainLine
+    {
+        public Vector2 flung;
+
+        public override List<MainLineSegment> LineSegments { get; } = new();
+
+        public override void DestroyThisLine(Vector2 speed)
+        {
+            base.DestroyThisLine(speed);
+            flung = speed;
+        }
+    }
+
+    [Fact]
+    public void A_durable_line_wears_by_the_kind_of_ball_and_breaks_flung_along_the_reflection()
+    {
+        var line = new SceneObject("shield").AddComponent<Shield>();
+        var wear = line.SceneObject.AddComponent<DurableDestroyLineMlTriggerEffect>();
+        wear.durable = 5;
+        wear.mainBallDurableCost = 3;
+        wear.projectileBallDurableCost = 1;
+        wear.enemyBallDurableCost = 10;
+        var main = new SceneObject("main").AddComponent<MainReflectionBall>();
+        var missile = new SceneObject("missile").AddComponent<SimpleReflectionBall>();
+        missile.Transform.Position = new Vector3(1, 3, 0);
+        missile.faction = ReflectionFaction.Enemy;
+        var own = new SceneObject("own").AddComponent<PhantomReflectionBall>();
+        own.faction = ReflectionFaction.Witch;
+
+        wear.OnTrigger(line.GeneralTriggerProperty(main, Vector2.Zero));
+        wear.OnTrigger(line.GeneralTriggerProperty(own, Vector2.Zero));
+        Assert.Equal(1, wear.durable);
+        Assert.False(line.HasDestroy);
+
+        var record = line.GeneralTriggerProperty(missile, new Vector2(1, 1));
+        Assert.Same(line, record.triggerLine);
+        Assert.Same(line.SceneObject, record.triggerObj);
+        Assert.Equal(new Vector2(1, 1), record.triggerCenter);
+        wear.OnTrigger(record);
+        Assert.True(line.HasDestroy);
+        Assert.Equal(new Vector2(0, 2), line.flung);
+    }
 }

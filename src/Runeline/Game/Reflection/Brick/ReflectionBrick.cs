@@ -236,6 +236,11 @@ public class ReflectionBrick : Component
     /// <summary>Bricks with an info target are drawn in front of the pause screen.</summary>
     public bool FrontFromPause => brickInfoUi != null;
 
+    /// <summary>The centre of the brick's outline.</summary>
+    public Vector2 Center => brickCollider!.Center;
+
+    public List<Vector2> AllEndpoint => brickCollider!.AllEndpoints;
+
     public void SetHpScale(float mul) => hpScale = mul;
 
     public bool CheckProperty(string key) => tutorialKeys.Contains(key);

@@ -46,6 +46,22 @@ public abstract class MainLine : Component
 
     public bool IdentifyCheck(string identify) => identifyString == identify;
 
+    /// <summary>
+    /// Rebuilds the line's reused record for a ball reflecting at <paramref name="collisionPoint"/>: the
+    /// trigger speed points from the contact towards the ball.
+    /// </summary>
+    public TriggerProperty GeneralTriggerProperty(ReflectionBall ball, Vector2 collisionPoint)
+    {
+        tempProperty = tempProperty
+            .Clear()
+            .SetTriggerObj(SceneObject)
+            .SetTriggerBall(ball)
+            .SetTriggerLine(this)
+            .SetTriggerCenter(collisionPoint)
+            .SetTriggerSpeed(ball.Position - collisionPoint);
+        return tempProperty;
+    }
+
     /// <summary>Destroys the line, flinging it with <paramref name="speed"/>; kinds add their effects.</summary>
     public virtual void DestroyThisLine(Vector2 speed)
     {
