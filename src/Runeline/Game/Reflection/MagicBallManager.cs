@@ -1,11 +1,16 @@
 using Runeline.Game.Reflection;
-using Runeline.Game.ScriptEffect.BallEffect;
 
 namespace Runeline;
 
 /// <summary>The ball launcher: puts, aims and launches the main ball, and holds the selectable ball settings.</summary>
 public sealed class MagicBallManager : ManagerBase, ICostResourceObj
 {
+    /// <summary>Played where the ball is put.</summary>
+    public PositionFx? startFx;
+
+    /// <summary>Played at the ball on launch, turned to the launch direction.</summary>
+    public PositionFx? launchFx;
+
     /// <summary>Drag length from the touch start below which there is no aim, in world units.</summary>
     public float minLaunchDistance;
 

@@ -19,6 +19,9 @@ public sealed class SpellLineManager : ManagerBase
     /// <summary>Base life of a line's segments in seconds.</summary>
     public float defaultDrawLineLifeTime = 1.5f;
 
+    /// <summary>Shown where drawing is refused because the player is stunned.</summary>
+    public PositionFx? stunInterruptFx;
+
     /// <summary>Key of the achievement option that enables the over-minimum effect.</summary>
     public string overMinDrawOptionString = "";
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
-using Runeline.Game.ScriptEffect;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Tests.Game.Reflection;
@@ -106,6 +105,12 @@ public class DamageRecordTests
         Assert.Equal(1f, hit.damageMulti);
         Assert.Equal(0, hit.hitFxPriority);
         Assert.Equal(new Color(0, 0, 0, 0), hit.hitColor);
+        Assert.Null(hit.hitFx);
+        Assert.Null(hit.additionHitFxs);
+        var fx = new SceneObject("fx").AddComponent<PositionFx>();
+        hit.AddHitFx(fx);
+        hit.AddHitFx(fx);
+        Assert.Equal(new[] { fx, fx }, hit.additionHitFxs);
         Assert.Equal(0.5f, hit.SplashRange);
         Assert.Equal(0.3f, hit.SplashRatio);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Runeline.Game.Reflection;
-using Runeline.Game.ScriptEffect;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Tests.Game.Reflection;
@@ -166,6 +165,7 @@ public class TriggerPropertyTests
         var magic = new SceneObject("magic").AddComponent<TestMagic>();
         Action after = () => { };
         var segments = new List<IReflectionLineSegment>();
+        var snap = new SceneObject("snap").AddComponent<SnapTransform>();
         var r = new TriggerProperty(source)
             .SetTriggerBrick(brickA)
             .SetTriggerCenter(Vector2.One)
@@ -175,6 +175,7 @@ public class TriggerPropertyTests
             .SetAreaScale(1.5f)
             .SetTriggerMagic(magic)
             .SetPrioritySelect(true)
+            .SetSnapTransform(snap)
             .SetCheckString("tag")
             .SetProcessedDamage(8)
             .SetDamageProperty(new DamageProperty(new SimpleStatus(1, 1, 1)))
@@ -205,6 +206,7 @@ public class TriggerPropertyTests
 
         Assert.Equal(1.5f, r.areaScale);
         Assert.Same(magic, r.triggerMagic);
+        Assert.Same(snap, r.snapTransform);
         Assert.True(r.isPrioritySelect);
         Assert.Same(after, r.afterProc);
         Assert.Same(ownSegments, r.targetLineSegments);

@@ -1,4 +1,3 @@
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Game.Reflection;
@@ -20,6 +19,9 @@ public class MainReflectionBall : ReflectionBall
 
     /// <summary>Counts as a main ball; a template with this off is a display-only fake ball.</summary>
     public bool counterMainBall = true;
+
+    /// <summary>Burst on brick reflections while the combo option is active.</summary>
+    public PositionFx? comboParticle;
 
     /// <summary>Effects added each time a spell enchants the ball.</summary>
     public List<BallEffectBase> onEnchantedEffects = new();

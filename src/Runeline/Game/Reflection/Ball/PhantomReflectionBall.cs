@@ -9,6 +9,8 @@ public class PhantomReflectionBall : SimpleReflectionBall
     /// <summary>Length of the counting window in battle seconds.</summary>
     public const float OVERLOAD_DESTROY_REQUEST_DURATION = 1.5f;
 
+    public PositionFx? phantomOverloadFx;
+
     /// <summary>Battle time at which the current counting window began.</summary>
     [NonSerialized]
     public float overloadDestroyTime;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine;
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools;
 using Runeline.Tools.Statuses;
 using Runeline.Tools.Values;
@@ -81,6 +80,9 @@ public abstract class ReflectionBall : StringProcesserMono
     /// <summary>Spell lines destroy the ball instead of reflecting it.</summary>
     public bool blockBySpell;
 
+    /// <summary>Shown when a spell line blocks the ball.</summary>
+    public PositionFx? blockFx;
+
     /// <summary>Leaving the field bounces the ball back instead of ending it.</summary>
     public bool rebound;
 
@@ -101,6 +103,15 @@ public abstract class ReflectionBall : StringProcesserMono
     /// <summary>Push given to damaged bricks along the ball's direction, in world units per second.</summary>
     public float hitForce;
     public Color hitColor = new(0, 0, 0, 0);
+
+    /// <summary>Shown on the ball's first frame.</summary>
+    public PositionFx? enterFx;
+
+    /// <summary>Shown when the ball is cleared.</summary>
+    public PositionFx? clearFx;
+
+    /// <summary>Shown when the ball is destroyed.</summary>
+    public PositionFx? destroyFx;
 
     /// <summary>Scale of spell effects attached to the ball.</summary>
     public float spellFxScale = 1f;

@@ -1,4 +1,3 @@
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Game.Reflection;

@@ -1,5 +1,4 @@
 using Engine;
-using Runeline.Game.ScriptEffect;
 
 namespace Runeline.Game.Reflection;
 
@@ -18,6 +17,9 @@ public class CoreReflectionBrick : ReflectionBrick
     /// <summary>Root under which the core's bricks lie.</summary>
     public Transform? subBricksRoot;
     public List<ReflectionBrick> subBricks = new();
+
+    /// <summary>Shown at the core's centre when its destruction starts.</summary>
+    public PositionFx? readyDestroyFx;
 
     /// <summary>A power fed with every damage that reaches the core.</summary>
     public BrickPower? coreDamageBrickPower;
@@ -39,6 +41,10 @@ public class CoreReflectionBrick : ReflectionBrick
     /// <summary>Direct damage gathered this step, by source and tint.</summary>
     [NonSerialized]
     public readonly Dictionary<(EnchantSpellSourceType, Color), float> directDamageDict = new();
+
+    /// <summary>The core's own running damage-over-time numbers, apart from those of the brick.</summary>
+    [NonSerialized]
+    public new readonly Dictionary<(EnchantSpellSourceType, Color), DamageTextFx> dotDamageDict = new();
 
     public List<ReflectionBrick> SubBricks => subBricks;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.ScriptEffect;
 using Runeline.Tools;
 
 namespace Runeline.Game.Reflection;
@@ -56,6 +55,9 @@ public class ReflectionBrick : Component
     /// <summary>Scale that brick effects apply to the looks they attach.</summary>
     public float brickEffectFxScale = 1f;
 
+    /// <summary>Shown at the centre when the enemy is ready.</summary>
+    public PositionFx? readyFx;
+
     /// <summary>The brick shows damage numbers.</summary>
     public bool displayDamage;
     public List<BrickPower> brickPowers = new();
@@ -68,6 +70,7 @@ public class ReflectionBrick : Component
     /// <summary>Resource given back when the brick is destroyed.</summary>
     public float destroyRegainMana;
     public TimelineRunner? destroyTimeline;
+    public PositionFx? destroyFx;
     public TimelineRunner? reviveTimeline;
 
     /// <summary>Bricks hidden under this one.</summary>
@@ -178,6 +181,10 @@ public class ReflectionBrick : Component
     /// <summary>Soft damage not yet reported.</summary>
     [NonSerialized]
     public float achievementDamageRecorder;
+
+    /// <summary>The running damage number of each damage-over-time source and tint.</summary>
+    [NonSerialized]
+    public readonly Dictionary<(EnchantSpellSourceType, Color), DamageTextFx> dotDamageDict = new();
 
     /// <summary>The record filled for damage nodes.</summary>
     [NonSerialized]

@@ -15,6 +15,12 @@ public class BubbleMainLine : MainLine
     /// <summary>Radius added per second of remaining life, in grid units.</summary>
     public float radiusPreSecond;
 
+    /// <summary>Shown when the shield ends on its own.</summary>
+    public PositionFx? disappearFx;
+
+    /// <summary>Shown when the shield is broken with a speed.</summary>
+    public PositionFx? destroyFx;
+
     /// <summary>Share of the breaking speed given to the break effect.</summary>
     public float destroyFxInheritSpeed;
 

@@ -14,9 +14,7 @@ public class DurableDestroyLineMlTriggerEffect : MainLineTriggerEffect
         durable -= triggerProperty.triggerBall switch
         {
             MainReflectionBall => mainBallDurableCost,
-            SimpleReflectionBall simple => simple.Faction == ReflectionFaction.Enemy
-                ? enemyBallDurableCost
-                : projectileBallDurableCost,
+            SimpleReflectionBall simple => simple.Faction == ReflectionFaction.Enemy ? enemyBallDurableCost : projectileBallDurableCost,
             _ => 0,
         };
         if (durable <= 0 && triggerProperty.triggerLine != null)

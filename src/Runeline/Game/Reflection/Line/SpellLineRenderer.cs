@@ -31,6 +31,9 @@ public class SpellLineRenderer : Component
     /// <summary>How far the spell colour is tinted towards the second perfect tint, 0 to 1.</summary>
     public float perfectLerpValue;
 
+    /// <summary>The pieces shown when the line breaks.</summary>
+    public PositionFx? destroyFx;
+
     /// <summary>Line length, in world units, for each break piece.</summary>
     public float destroyFxInterval;
 

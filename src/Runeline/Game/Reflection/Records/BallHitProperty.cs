@@ -23,6 +23,12 @@ public struct BallHitProperty
     public float replacedSplashRatio;
     public float addSplashRatio;
 
+    /// <summary>The effect shown at the brick.</summary>
+    public PositionFx? hitFx;
+
+    /// <summary>Extra hit effects, all shown; made on first use.</summary>
+    public List<PositionFx>? additionHitFxs;
+
     /// <summary>A ball effect replaces the hit effect only with a strictly higher priority than this.</summary>
     public int hitFxPriority;
     public Color hitColor;
@@ -37,6 +43,8 @@ public struct BallHitProperty
         replacedSplashRatio = float.NaN;
         damageMulti = 1f;
     }
+
+    public void AddHitFx(PositionFx fx) => (additionHitFxs ??= new List<PositionFx>()).Add(fx);
 
     // Only NaN means "not replaced": an infinite replacement is a replacement.
     public readonly float Damage => ((float.IsNaN(replacedDamage) ? defaultDamage : replacedDamage) + addDamage) * damageMulti;

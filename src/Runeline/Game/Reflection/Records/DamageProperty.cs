@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.ScriptEffect;
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Game.Reflection;

@@ -1,5 +1,4 @@
 using Engine;
-using Runeline.Game.ScriptEffect;
 
 namespace Runeline.Game.Reflection;
 

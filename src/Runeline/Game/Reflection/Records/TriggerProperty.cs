@@ -1,7 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.ScriptEffect;
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 
@@ -66,6 +64,9 @@ public struct TriggerProperty
     /// <summary>Called by final-target effects with the record and the proc factor before they act.</summary>
     public Action<TriggerProperty, float>? beforeFinal;
 
+    /// <summary>The snapped position and speed of the source ball effect.</summary>
+    public SnapTransform? snapTransform;
+
     /// <summary>The magic that caused the trigger; magic trigger effects stop once it no longer works.</summary>
     public Magic? triggerMagic;
     public bool isPrioritySelect;
@@ -122,7 +123,8 @@ public struct TriggerProperty
     /// <summary>
     /// Resets the record for reuse. The target balls, bricks and attributes are emptied in place, so plain
     /// copies handed out before see them empty; <see cref="areaScale"/>, <see cref="targetLineSegments"/>,
-    /// <see cref="triggerMagic"/>, <see cref="isPrioritySelect"/> and <see cref="afterProc"/> are kept.
+    /// <see cref="snapTransform"/>, <see cref="triggerMagic"/>, <see cref="isPrioritySelect"/> and
+    /// <see cref="afterProc"/> are kept.
     /// </summary>
     public TriggerProperty Clear()
     {
@@ -268,6 +270,12 @@ public struct TriggerProperty
     public TriggerProperty SetDamageProperty(DamageProperty property)
     {
         damageProperty = property;
+        return this;
+    }
+
+    public TriggerProperty SetSnapTransform(SnapTransform? snap)
+    {
+        snapTransform = snap;
         return this;
     }
 

@@ -1,6 +1,6 @@
-using Runeline.Tools.Values;
+using Engine;
 
-namespace Runeline.Game.ScriptEffect.BallEffect;
+namespace Runeline;
 
-/// <summary>The common base of every behaviour that rides on a ball, made from a template and attached by spells, triggers and bricks.</summary>
-public abstract class BallEffectBase : StringProcesserMono { }
+/// <summary>An effect carried by a ball: a main effect with the effects that come along with it.</summary>
+public class BallEffectBase : Component { }

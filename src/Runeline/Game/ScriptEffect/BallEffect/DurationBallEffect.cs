@@ -1,4 +1,4 @@
-namespace Runeline.Game.ScriptEffect.BallEffect;
+namespace Runeline;
 
 /// <summary>A ball effect whose duration drains as the ball moves and when it is spent.</summary>
 public abstract class DurationBallEffect : BallEffectBase { }

@@ -1,4 +1,4 @@
-namespace Runeline.Game.ScriptEffect.BallEffect;
+namespace Runeline;
 
 /// <summary>A seal that wraps a spell's effect on a ball until its own trigger opens it.</summary>
 public abstract class SealBallEffect : BallEffectBase { }

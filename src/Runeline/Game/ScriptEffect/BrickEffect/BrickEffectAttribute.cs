@@ -1,4 +1,4 @@
-namespace Runeline.Game.ScriptEffect;
+namespace Runeline;
 
 /// <summary>One stack of an effect on a brick.</summary>
 public sealed class BrickEffectAttribute { }

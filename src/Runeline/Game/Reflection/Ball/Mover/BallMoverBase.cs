@@ -30,6 +30,16 @@ public abstract class BallMoverBase : Component
     public float ballRadius;
     public ReflectionSetting reflectionSetting = new();
 
+    /// <summary>Shown at a wall contact and at any contact whose own effect is unset; without it no contact shows anything.</summary>
+    public PositionFx? defaultOnCollision;
+
+    /// <summary>Shown at a contact with a brick that is not a core.</summary>
+    public PositionFx? onBrickCollision;
+    public PositionFx? onCoreCollision;
+
+    /// <summary>Shown at a contact with any other edge: spell lines and effect-made lines.</summary>
+    public PositionFx? onLineCollision;
+
     /// <summary>Edges are gathered and tested whatever the direction of motion.</summary>
     public bool ignoreDirectionCheck;
 
@@ -86,6 +96,12 @@ public abstract class BallMoverBase : Component
     }
 
     public ReflectionSetting ReflectionSetting => reflectionSetting;
+
+    public PositionFx? OnBrickCollision => onBrickCollision ?? defaultOnCollision;
+
+    public PositionFx? OnCoreCollision => onCoreCollision ?? defaultOnCollision;
+
+    public PositionFx? OnLineCollision => onLineCollision ?? defaultOnCollision;
 
     public bool RemainCollisionCount => frameCollisionCount < MAX_FRAME_COLLISION_COUNT;
 

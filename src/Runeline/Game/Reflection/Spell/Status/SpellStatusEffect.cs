@@ -1,5 +1,4 @@
 using Engine;
-using Runeline.Game.ScriptEffect.BallEffect;
 using Runeline.Tools.Values;
 
 namespace Runeline.Game.Reflection;

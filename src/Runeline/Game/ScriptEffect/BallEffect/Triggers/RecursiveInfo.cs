@@ -1,6 +1,6 @@
 using Runeline.Game.Reflection;
 
-namespace Runeline.Game.ScriptEffect.BallEffect;
+namespace Runeline;
 
 /// <summary>
 /// The record of an area trigger that spreads from brick to brick: its source effect, depth limit,
