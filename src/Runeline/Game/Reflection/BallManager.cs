@@ -57,6 +57,19 @@ public sealed class BallManager : ManagerBase
 
     public int BallClearCount => ballClearCount;
 
+    /// <summary>Main balls in play that count as such; display-only fake balls do not.</summary>
+    public int MainBallCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var ball in mainBalls)
+                if (ball.counterMainBall)
+                    count++;
+            return count;
+        }
+    }
+
     /// <summary>Where the last main ball left the field.</summary>
     public Vector2 LastBallExitPos
     {

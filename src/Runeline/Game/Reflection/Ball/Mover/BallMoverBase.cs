@@ -65,6 +65,9 @@ public abstract class BallMoverBase : Component
     [NonSerialized]
     public bool interruptMove;
 
+    /// <summary>The ball's position on the field.</summary>
+    public Vector2 Position => ball!.Position;
+
     public Quaternion Rotation
     {
         get => ball!.Rotation;
