@@ -8,7 +8,10 @@ namespace Runeline.Tests.Tools.Math;
 [Collection("Engine")]
 public class SimpleEdgeTests
 {
-    sealed class TestLine : MainLine { }
+    sealed class TestLine : MainLine
+    {
+        public override List<MainLineSegment> LineSegments { get; } = new();
+    }
 
     public SimpleEdgeTests()
     {

@@ -1,14 +1,79 @@
+using System.Numerics;
 using Engine;
 
 namespace Runeline.Game.Reflection;
 
-/// <summary>A reflecting line made by an effect rather than drawn by the player.</summary>
+/// <summary>
+/// A reflecting line made by an effect during play, such as a shield bubble or a drawn trail. Its faction
+/// decides which balls it reflects, and one trigger effect for each faction of ball reacts to a reflection.
+/// </summary>
 public abstract class MainLine : Component
 {
+    public ReflectionFaction lineFaction = ReflectionFaction.General;
+    public MainLineTriggerEffect? onGeneralReflection;
+    public MainLineTriggerEffect? onWitchReflection;
+    public MainLineTriggerEffect? onEnemyReflection;
+
     /// <summary>The line's edges count as spell-line edges for the balls' hooks.</summary>
     public bool isSpellLine;
+
+    /// <summary>A tag the line manager counts lines by; empty when unset.</summary>
+    public string identifyString = "";
+
+    /// <summary>The record reused for reflections.</summary>
+    [NonSerialized]
+    public TriggerProperty tempProperty;
 
     /// <summary>Set once the line is destroyed; its edges stop reflecting.</summary>
     [NonSerialized]
     public bool hasDestroy;
+
+    public ReflectionFaction LineFaction
+    {
+        get => lineFaction;
+        set => lineFaction = value;
+    }
+
+    public bool IsSpellLine => isSpellLine;
+
+    public string IdentifyString => identifyString;
+
+    public bool HasDestroy => hasDestroy;
+
+    public abstract List<MainLineSegment> LineSegments { get; }
+
+    public virtual Vector2 Center => Vector2.Zero;
+
+    public bool IdentifyCheck(string identify) => identifyString == identify;
+
+    /// <summary>
+    /// Rebuilds the line's reused record for a ball reflecting at <paramref name="collisionPoint"/>: the
+    /// trigger speed points from the contact towards the ball.
+    /// </summary>
+    public TriggerProperty GeneralTriggerProperty(ReflectionBall ball, Vector2 collisionPoint)
+    {
+        tempProperty = tempProperty
+            .Clear()
+            .SetTriggerObj(SceneObject)
+            .SetTriggerBall(ball)
+            .SetTriggerLine(this)
+            .SetTriggerCenter(collisionPoint)
+            .SetTriggerSpeed(ball.Position - collisionPoint);
+        return tempProperty;
+    }
+
+    /// <summary>Destroys the line, flinging it with <paramref name="speed"/>; kinds add their effects.</summary>
+    public virtual void DestroyThisLine(Vector2 speed)
+    {
+        hasDestroy = true;
+    }
+
+    /// <summary>Runs once the line has been made and registered.</summary>
+    public virtual void OnNew() { }
+
+    /// <summary>Ages the line by one step of <paramref name="deltaTime"/> game seconds.</summary>
+    public virtual void OnPassTime(float deltaTime) { }
+
+    /// <summary>Spends part of the line's remaining life.</summary>
+    public virtual void CostDurationRate(float rate) { }
 }

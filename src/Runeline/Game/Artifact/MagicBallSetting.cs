@@ -1,0 +1,16 @@
+using Engine;
+using Runeline.Game.Reflection;
+
+namespace Runeline;
+
+/// <summary>One selectable ball loadout: the main ball the player launches, its fake and phantom forms.</summary>
+public class MagicBallSetting : Component
+{
+    public MainReflectionBall? mainBall;
+    public MainReflectionBall? fakeBall;
+    public PhantomReflectionBall? phantomBall;
+
+    /// <summary>This setting's position in the launcher's list; numbered when the launcher starts.</summary>
+    [NonSerialized]
+    public int ballIndex;
+}

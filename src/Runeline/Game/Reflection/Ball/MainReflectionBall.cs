@@ -1,0 +1,67 @@
+using Runeline.Tools.Statuses;
+
+namespace Runeline.Game.Reflection;
+
+/// <summary>
+/// The player's main ball: its status starts from the player's attributes, and it keeps count of its
+/// spell enchantments, its combo of brick reflections and several achievements.
+/// </summary>
+public class MainReflectionBall : ReflectionBall
+{
+    public const string RED_VALUE_STRING = "$SR%";
+    public const string BLUE_VALUE_STRING = "$SB%";
+    public const string GREEN_VALUE_STRING = "$SG%";
+    public const string COMBO_FX_ACH_OPTION = "ach_combostar_option";
+
+    /// <summary>The ball's own red, blue and green before effects; raised by the player's attributes on creation.</summary>
+    public ValueStatusSetting? baseStatus;
+    public BallHintController? ballHintController;
+
+    /// <summary>Counts as a main ball; a template with this off is a display-only fake ball.</summary>
+    public bool counterMainBall = true;
+
+    /// <summary>Burst on brick reflections while the combo option is active.</summary>
+    public PositionFx? comboParticle;
+
+    /// <summary>Effects added each time a spell enchants the ball.</summary>
+    public List<BallEffectBase> onEnchantedEffects = new();
+
+    /// <summary>Brick reflections since the last spell-line reflection, up to the magic's maximum.</summary>
+    [NonSerialized]
+    public int combo;
+
+    /// <summary>Brick reflections at the maximum combo since the last spell-line reflection.</summary>
+    [NonSerialized]
+    public int comboMaxCount;
+
+    [NonSerialized]
+    public BallEffectBase? currentLeftEffect;
+
+    [NonSerialized]
+    public BallEffectBase? currentRightEffect;
+
+    [NonSerialized]
+    public BallEffectBase? currentMagicEffect;
+
+    /// <summary>Left or right spell effects attached; raised one rendered frame after each attach.</summary>
+    [NonSerialized]
+    public int spellEnchantCount;
+
+    /// <summary>Steps left before the speed-effect achievement is reported.</summary>
+    [NonSerialized]
+    public int speedAchievementFrameCount;
+
+    /// <summary>Seconds spent with two spell effects attached, not yet reported.</summary>
+    [NonSerialized]
+    public float doubleSpellTimer;
+
+    /// <summary>Battle time of the next periodic achievement report.</summary>
+    [NonSerialized]
+    public float updateAchievementTime;
+
+    public bool CounterMainBall => counterMainBall;
+
+    public override bool IsMainBall() => counterMainBall;
+
+    public override bool IsFakeBall() => !counterMainBall;
+}

@@ -1,0 +1,24 @@
+using Runeline.Tools.Statuses;
+
+namespace Runeline.Game.Reflection;
+
+/// <summary>Every ball but the main one: clones, projectiles and missiles, each with a fixed status of its own.</summary>
+public class SimpleReflectionBall : ReflectionBall
+{
+    public ValueStatusSetting? status;
+
+    /// <summary>Optional display of the left and right spell on the ball.</summary>
+    public BallHintController? ballHintController;
+
+    /// <summary>The ball manager counts balls with this set for its three-ball achievement.</summary>
+    public bool trianAchievement;
+
+    /// <summary>The latest left spell effect; tracked only when the ball has a hint display.</summary>
+    [NonSerialized]
+    public BallEffectBase? currentLeftEffect;
+
+    [NonSerialized]
+    public BallEffectBase? currentRightEffect;
+
+    public bool TrianAchievement => trianAchievement;
+}

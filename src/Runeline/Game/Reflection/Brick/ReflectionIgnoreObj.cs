@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Runeline.Game.Reflection;
+
+/// <summary>An extra area of an enemy that counts as touching its bricks, so a ball made there starts by ignoring them.</summary>
+public class ReflectionIgnoreObj : Component
+{
+    public BrickCollider? ignoreRange;
+}

@@ -1,0 +1,8 @@
+namespace Runeline.Game.Reflection;
+
+/// <summary>A core that shows the enemy's hit points rather than its own.</summary>
+public class UnionCoreBrick : CoreReflectionBrick
+{
+    /// <summary>Kept for templates that set it; nothing reads it.</summary>
+    public bool linkedSubbrick;
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Runeline.Game.Reflection;
+
+/// <summary>An action a ball setting runs on a special game event, such as the fall of a boss.</summary>
+public abstract class SpecialEventEfffect : Component
+{
+    public abstract void OnEventTrigger();
+}

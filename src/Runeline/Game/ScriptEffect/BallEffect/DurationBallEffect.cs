@@ -1,0 +1,4 @@
+namespace Runeline;
+
+/// <summary>A ball effect whose duration drains as the ball moves and when it is spent.</summary>
+public abstract class DurationBallEffect : BallEffectBase { }

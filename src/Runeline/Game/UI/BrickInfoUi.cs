@@ -1,0 +1,4 @@
+namespace Runeline;
+
+/// <summary>The touch target on a brick that shows what its powers and effects do.</summary>
+public class BrickInfoUi : InteractiveUi { }

@@ -1,0 +1,4 @@
+namespace Runeline;
+
+/// <summary>A request to play one sound effect.</summary>
+public struct SoundEffectRequest { }
