@@ -17,7 +17,7 @@ static class TestDataFolder
         return path;
     }
 
-    static string RepositoryContent()
+    public static string RepositoryContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
