@@ -14,6 +14,7 @@ static class TestDataFolder
         Directory.CreateDirectory(path);
         Application.PersistentDataPath = path;
         Application.ContentPath = RepositoryContent();
+        Application.SystemLanguage = "en";
         return path;
     }
 
