@@ -48,6 +48,8 @@ public sealed partial class SaveSystem
     /// <summary>Unscaled seconds before which no further upload starts.</summary>
     float nextCloudSaveTime;
 
+    internal float NextCloudSaveTime => nextCloudSaveTime;
+
     // A slot whose bad file was set aside holds a new record; it must not reach the cloud, where the
     // good copy may be, before the next comparison with the cloud has finished.
     readonly int[] heldUntilComparison = [-1, -1, -1];
