@@ -99,16 +99,10 @@ public class LanguageManagerTests
     {
         var lm = Start();
         var help = new List<string>();
-        Assert.Equal(
-            "Raises <color=#00FF00><u><link=help_worldlevel_survivor>Endurance</link></u></color>.",
-            lm.GetStringWithHelp("nested", help)
-        );
+        Assert.Equal("Raises <color=#00FF00><u><link=help_worldlevel_survivor>Endurance</link></u></color>.", lm.GetStringWithHelp("nested", help));
         lm.GetStringWithHelp("nested", help);
         Assert.Equal(["help_worldlevel_survivor"], help);
-        Assert.Equal(
-            "<color=#00FF00><u><link=help_worldlevel_survivor>Endurance</link></u></color>",
-            lm.GetString("help_worldlevel_survivor")
-        );
+        Assert.Equal("<color=#00FF00><u><link=help_worldlevel_survivor>Endurance</link></u></color>", lm.GetString("help_worldlevel_survivor"));
     }
 
     [Fact]

@@ -192,8 +192,14 @@ public class SaveFileTests : IDisposable
 
         SaveSystem.ResetInstance();
         save = SaveSystem.Instance;
-        Assert.Equal((2, 1, 1, false), (save.GetEncounterTimes("slime"), save.GetDefeatTimes("slime"), save.GetPerfectDefeatTimes("slime"), save.GetHideHolograph("slime")));
-        Assert.Equal((1, 1, 1, true), (save.GetEncounterTimes("golem"), save.GetDefeatTimes("golem"), save.GetPerfectDefeatTimes("golem"), save.GetHideHolograph("golem")));
+        Assert.Equal(
+            (2, 1, 1, false),
+            (save.GetEncounterTimes("slime"), save.GetDefeatTimes("slime"), save.GetPerfectDefeatTimes("slime"), save.GetHideHolograph("slime"))
+        );
+        Assert.Equal(
+            (1, 1, 1, true),
+            (save.GetEncounterTimes("golem"), save.GetDefeatTimes("golem"), save.GetPerfectDefeatTimes("golem"), save.GetHideHolograph("golem"))
+        );
         Assert.Equal(0, save.GetEncounterTimes("ghost"));
         Assert.Equal(1, save.GetArtifactCollectTimes("ember"));
         Assert.Equal(1, save.GetEnviCollectTimes("forest"));

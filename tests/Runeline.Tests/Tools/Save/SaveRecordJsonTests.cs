@@ -33,7 +33,9 @@ public class SaveRecordJsonTests
         Application.SystemLanguage = language;
         SaveSystem.Instance.NewSystemSaveData();
         Assert.Equal(
-            "{\"currentLanguageIndex\":" + index + ",\"cursorUiEnable\":false,\"fullScreen\":true,\"damageText\":true,\"slowMode\":false,"
+            "{\"currentLanguageIndex\":"
+                + index
+                + ",\"cursorUiEnable\":false,\"fullScreen\":true,\"damageText\":true,\"slowMode\":false,"
                 + "\"windowSizeIndex\":4,\"targetFpsIndex\":2,\"masterVolume\":0.6,\"bgmVolume\":0.6,\"seVolume\":0.6,\"cameraScale\":1,"
                 + "\"penPressure\":0,\"detialRune\":true,\"cloudLogin\":false,\"versionCheck\":2}",
             SaveJson.Write(SaveSystem.Instance.currentSystemSaveData)
