@@ -64,7 +64,7 @@ public sealed partial class SaveSystem
     public void LoadTempFromFile()
     {
         var path = CurrentTempSavePath;
-        if (!FileStore.TryReadText(path, out var text))
+        if (ReadOwnFile(path, out var text) != FileRead.Read)
             return;
         try
         {

@@ -10,9 +10,8 @@ public sealed partial class SaveSystem
     public void LoadSystemData()
     {
         var path = SystemSavePath;
-        var existed = FileStore.Exists(path);
         SystemSaveData? data = null;
-        if (FileStore.TryReadText(path, out var text))
+        if (ReadOwnFile(path, out var text) == FileRead.Read)
         {
             try
             {
@@ -23,8 +22,6 @@ public sealed partial class SaveSystem
                 SetAside(path, e.Message);
             }
         }
-        else if (existed && FileStore.Exists(path))
-            protectedPaths.Add(path);
 
         if (data == null)
         {

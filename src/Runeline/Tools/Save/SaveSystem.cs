@@ -123,27 +123,17 @@ public sealed partial class SaveSystem
     public void Load()
     {
         var path = CurrentSavePath;
-        var existed = FileStore.Exists(path);
-        var bad = false;
         SaveData? data = null;
-        if (FileStore.TryReadText(path, out var text))
+        var read = ReadOwnFile(path, out var text);
+        var bad = read == FileRead.Failed;
+        if (read == FileRead.Read && text.Length != 0)
         {
-            if (text.Length != 0)
+            data = TryParseSave(text, out var problem);
+            if (data == null)
             {
-                data = TryParseSave(text, out var problem);
-                if (data == null)
-                {
-                    bad = true;
-                    SetAside(path, problem);
-                }
+                bad = true;
+                SetAside(path, problem);
             }
-        }
-        else if (existed)
-        {
-            // Unreadable: the read set it aside, or left it in place when even that failed.
-            bad = true;
-            if (FileStore.Exists(path))
-                protectedPaths.Add(path);
         }
 
         if (bad)
@@ -200,6 +190,39 @@ public sealed partial class SaveSystem
         seen.Clear();
         foreach (var f in data.achievementFloatDatas)
             Check(f.achievementString, "achievementFloatDatas");
+    }
+
+    enum FileRead
+    {
+        Missing,
+        Read,
+        Failed,
+    }
+
+    // Text that is not UTF-8 is a bad file and is set aside. A file that could not be read just now (a
+    // lock, a failing disk) may be whole: it stays where it is and is not written over in this session.
+    FileRead ReadOwnFile(string path, out string text)
+    {
+        text = "";
+        if (!FileStore.Exists(path))
+            return FileRead.Missing;
+        try
+        {
+            text = FileStore.ReadText(path);
+            protectedPaths.Remove(path);
+            return FileRead.Read;
+        }
+        catch (System.Text.DecoderFallbackException e)
+        {
+            SetAside(path, e.Message);
+            return FileRead.Failed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            protectedPaths.Add(path);
+            Log.Warn($"could not read {path} ({e.Message}); it is left as it is and not written over until the next start.");
+            return FileRead.Failed;
+        }
     }
 
     void SetAside(string path, string problem)
@@ -300,7 +323,7 @@ public sealed partial class SaveSystem
     {
         if (protectedPaths.Contains(path))
         {
-            Log.Warn($"did not write {path}: it holds an unreadable file that could not be set aside.");
+            Log.Warn($"did not write {path}: the file there could not be read, and is kept as it is.");
             return false;
         }
         try

@@ -89,6 +89,36 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_that_cannot_be_read_at_start_is_neither_set_aside_nor_written_over()
+    {
+        var save = SaveSystem.Instance;
+        save.TotalMagicPoint = 10;
+        save.Save();
+        var before = File.ReadAllText(SlotFile(0));
+
+        SaveSystem.ResetInstance();
+        StorageFaults.FailNth(StorageOperation.Read, 1);
+        save = SaveSystem.Instance;
+        Assert.Equal(0, save.TotalMagicPoint);
+        save.TotalMagicPoint = 1;
+        save.Save();
+        Assert.Equal(before, File.ReadAllText(SlotFile(0)));
+        Assert.False(File.Exists(SlotFile(0) + ".unreadable"));
+
+        SaveSystem.ResetInstance();
+        Assert.Equal(10, SaveSystem.Instance.TotalMagicPoint);
+    }
+
+    [Fact]
+    public void A_slot_that_is_not_utf8_is_set_aside()
+    {
+        File.WriteAllBytes(SlotFile(0), [0x7B, 0xFF, 0xFE, 0x7D]);
+        Assert.Equal(0, SaveSystem.Instance.TotalMagicPoint);
+        Assert.True(File.Exists(SlotFile(0) + ".unreadable"));
+        Assert.Equal(SaveJson.Write(SaveSystem.NewSaveData()), File.ReadAllText(SlotFile(0)));
+    }
+
+    [Fact]
     public void Settings_written_where_the_folder_cannot_be_made_leave_the_game_running()
     {
         var save = SaveSystem.Instance;

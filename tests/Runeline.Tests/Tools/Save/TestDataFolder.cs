@@ -8,11 +8,22 @@ namespace Runeline.Tests.Tools.Save;
 /// </summary>
 static class TestDataFolder
 {
+    static string? previous;
+
     public static string Fresh()
     {
+        // Tests run one at a time, so the folder of the test before is no longer in use.
+        if (previous != null)
+        {
+            try
+            {
+                Directory.Delete(previous, recursive: true);
+            }
+            catch (IOException) { }
+        }
         var path = Path.Combine(Path.GetTempPath(), "runeline-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
-        Application.PersistentDataPath = path;
+        Application.PersistentDataPath = previous = path;
         Application.ContentPath = RepositoryContent();
         Application.SystemLanguage = "en";
         return path;
