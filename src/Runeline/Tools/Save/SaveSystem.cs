@@ -54,6 +54,10 @@ public sealed partial class SaveSystem
     // good copy may be, before the next comparison with the cloud has finished.
     readonly int[] heldUntilComparison = [-1, -1, -1];
 
+    // The achievement manager that holds this slot's values. A reloaded scene brings a new, empty one,
+    // which takes the slot's values before its first write, so a write never drops them.
+    AchievementManager? achievementsLoadedInto;
+
     // Paths of unreadable files that could not be set aside either: writing there would destroy them.
     readonly HashSet<string> protectedPaths = new();
 
@@ -280,10 +284,17 @@ public sealed partial class SaveSystem
         foreach (var m in data.monsterCollectTimes)
             monsterCollectTimes[m.key] = m;
 
+        achievementsLoadedInto = null;
         var game = GameManager.Instance;
         if (game == null || !game.Exists() || game.achievementManager == null)
             return;
-        game.achievementManager.LoadFromSave(data.achievementIntDatas, data.achievementFloatDatas, data.activedAchievementOption);
+        LoadAchievements(game.achievementManager);
+    }
+
+    void LoadAchievements(AchievementManager manager)
+    {
+        manager.LoadFromSave(AchievementIntSave, AchievementFloatSave, ActivedAchievementOptions);
+        achievementsLoadedInto = manager;
     }
 
     /// <summary>Writes the current slot and, when cloud save is on, uploads it at most once per <see cref="CLOUD_SAVE_INTERVAL"/>.</summary>
@@ -303,7 +314,11 @@ public sealed partial class SaveSystem
         // Without an achievement manager (outside the main scene) the stored values stay as they are.
         var game = GameManager.Instance;
         if (game != null && game.Exists() && game.achievementManager != null)
-            game.achievementManager.WriteToSave(data.achievementIntDatas, data.achievementFloatDatas, data.activedAchievementOption);
+        {
+            if (achievementsLoadedInto != game.achievementManager)
+                LoadAchievements(game.achievementManager);
+            game.achievementManager.WriteToSave(AchievementIntSave, AchievementFloatSave, ActivedAchievementOptions);
+        }
         data.otherTutorial ??= new List<string>();
 
         if (!WriteFile(CurrentSavePath, SaveJson.Write(data)))

@@ -263,4 +263,26 @@ public class SaveFileTests : IDisposable
         save.RecordGameComplete();
         Assert.Equal(3, save.MaxWorldLevel);
     }
+
+    [Fact]
+    public void Achievement_values_outlive_a_scene_reload_and_a_write_without_the_game()
+    {
+        File.WriteAllText(SlotFile(0), "{\"achievementIntDatas\":[{\"achievementString\":\"ach_kill_name\",\"value\":40}],\"versionCheck\":4}");
+        var save = SaveSystem.Instance;
+        save.Save();
+        Assert.Equal(40, Assert.Single(save.AchievementIntSave).value);
+
+        var game = Runeline.Tests.Game.Managers.TestGame.Start();
+        Assert.Equal(40, game.achievementManager.AchievementIntDict["ach_kill_name"]);
+        game.achievementManager.AchievementIntDict["ach_kill_name"] = 41;
+        save.Save();
+
+        // A reloaded scene's manager starts empty; the next write must not drop the slot's values.
+        SceneObject.Destroy(game.SceneObject);
+        EngineHost.RunFrame(0.02f);
+        var again = Runeline.Tests.Game.Managers.TestGame.Start();
+        again.achievementManager.AchievementIntDict.Clear();
+        save.Save();
+        Assert.Equal(41, Assert.Single(save.AchievementIntSave).value);
+    }
 }
