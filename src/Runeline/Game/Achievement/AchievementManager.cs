@@ -47,8 +47,10 @@ public sealed class AchievementManager : ManagerBase
         foreach (var (key, value) in achievementIntDict)
             ints.Add(new AchievementIntData(key, value));
         floats.Clear();
+        // Not-a-number and infinities have no JSON form; writing one would lose the whole slot.
         foreach (var (key, value) in achievementFloatDict)
-            floats.Add(new AchievementFloatData(key, value));
+            if (float.IsFinite(value))
+                floats.Add(new AchievementFloatData(key, value));
         options.Clear();
         foreach (var o in activedOptions)
             options.Add(o);

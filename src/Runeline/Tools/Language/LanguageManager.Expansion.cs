@@ -121,18 +121,18 @@ public sealed partial class LanguageManager
     {
         if (parameters.Length == 0)
             return r;
-        var original = r;
+        var given = r;
         var space = Current?.connectWithSpace ?? false;
         for (var i = 0; i < 4 && i < parameters.Length; i++)
         {
-            if (original.Contains(KEY_PARAMETERS[i], StringComparison.Ordinal))
+            if (given.Contains(KEY_PARAMETERS[i], StringComparison.Ordinal))
                 r = r.Replace(KEY_PARAMETERS[i], parameters[i]);
             else if (space && int.TryParse(parameters[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 r = r + " " + parameters[i];
             else
                 r += parameters[i];
         }
-        if (original.Contains(SPEED_UNIT, StringComparison.Ordinal))
+        if (given.Contains(SPEED_UNIT, StringComparison.Ordinal))
             r = ReplaceSpeedUnit(r, true, false);
         return r;
     }

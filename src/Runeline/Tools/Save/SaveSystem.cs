@@ -204,7 +204,7 @@ public sealed partial class SaveSystem
     }
 
     // Text that is not UTF-8 is a bad file and is set aside. A file that could not be read just now (a
-    // lock, a failing disk) may be whole: it stays where it is and is not written over in this session.
+    // lock, a failing disk) may be whole: it stays where it is and is not written over until the next start.
     FileRead ReadOwnFile(string path, out string text)
     {
         text = "";

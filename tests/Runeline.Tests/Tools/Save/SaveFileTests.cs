@@ -285,4 +285,15 @@ public class SaveFileTests : IDisposable
         save.Save();
         Assert.Equal(41, Assert.Single(save.AchievementIntSave).value);
     }
+
+    [Fact]
+    public void A_float_achievement_that_is_not_a_number_does_not_stop_the_slot_being_written()
+    {
+        var game = Runeline.Tests.Game.Managers.TestGame.Start();
+        game.achievementManager.AchievementFloatDict["ach_freefall_name"] = float.NaN;
+        game.achievementManager.AchievementFloatDict["ach_speed_name"] = 2.5f;
+        SaveSystem.Instance.Save();
+        Assert.Contains("{\"achievementString\":\"ach_speed_name\",\"value\":2.5}", SaveSystem.GetSaveJson(0));
+        Assert.DoesNotContain("ach_freefall_name", SaveSystem.GetSaveJson(0));
+    }
 }
