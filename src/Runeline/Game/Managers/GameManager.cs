@@ -162,6 +162,7 @@ public sealed class GameManager : Component
     protected override void OnStart()
     {
         SendEvent(GameFlowEvent.GameManagerAwake);
+        SaveSystem.Instance.AfterLoadUpgradeSave();
         settingManager.UpdateSetting();
     }
 

@@ -17,6 +17,7 @@ public static class RunelineRuntime
         GameFlowState.ResetAll();
         MainGameUpdater.ResetInstance();
         SaveSystem.ResetInstance();
+        CloudSystem.ResetInstance();
         EventCenter.Reset();
         GameManager.ResetInstance();
         LanguageManager.ResetInstance();

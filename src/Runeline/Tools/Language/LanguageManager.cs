@@ -1,15 +1,151 @@
+using System.Globalization;
+using System.Text;
 using Engine;
 
 namespace Runeline;
 
-/// <summary>Looks texts up by key in the chosen language; one instance survives every scene load.</summary>
-public sealed class LanguageManager : ManagerBase
+/// <summary>
+/// The text service: looks texts up by key in the chosen language, expands the references between
+/// texts ("${key}" and "${key:param,param}"), turns help keys into links, colours keys and tokens,
+/// writes numbers into texts, hands out the current language's fonts by kind and tells registered
+/// interface objects to re-apply themselves when the language changes. One instance survives every
+/// scene load.
+/// </summary>
+public sealed partial class LanguageManager : ManagerBase
 {
+    /// <summary>One language: its name, its table file and its fonts.</summary>
+    public sealed class LanguagePair
+    {
+        /// <summary>The name shown to the player, in that language.</summary>
+        public string language = "";
+
+        /// <summary>The table file in the content folder's "text" folder, without ".csv".</summary>
+        public string fileName = "";
+
+        /// <summary>The table is read from its file each time the language is applied.</summary>
+        public bool readFromStreaming = true;
+
+        /// <summary>Words are separated by spaces.</summary>
+        public bool connectWithSpace;
+
+        public LanguageTable table = new();
+
+        /// <summary>Font addresses by kind.</summary>
+        public string titleFont = "";
+        public string contentFont = "";
+        public string handwritingFont = "";
+
+        /// <summary>Font address of plain interface texts.</summary>
+        public string textFont = "";
+    }
+
+    /// <summary>The languages the game needs; their order is the meaning of the settings' language index.</summary>
+    public const int LANGUAGE_COUNT = 3;
+
+    public const string TEXT_FOLDER = "text";
+    public const string HELP_PREFIX = "help_";
+    public const string CONTROLL_PREFIX = "controll_";
+    public const string TOUCH_SUFFIX = "_p";
+    public const string TITLE_SUFFIX = "_title";
+    public const string DESC_SUFFIX = "_desc";
+    public const string SPEED_UNIT = "$SU%";
+    public static readonly string[] KEY_PARAMETERS = ["$A", "$B", "$C", "$D"];
+
+    const string LinkFormat = "<link={0}>{1}</link>";
+    const string UnderlinedLinkFormat = "<u><link={0}>{1}</link></u>";
+    const string ColorFormat = "<color=#{0}>{1}</color>";
+
+    // References expand one at a time; a table that needs more rounds than this for one text, or
+    // speed units nested deeper than this, refers back to itself somewhere.
+    const int MaxExpansionRounds = 512;
+    const int MaxNesting = 8;
+
     static LanguageManager? instance;
+
+    /// <summary>Traditional Chinese, Simplified Chinese, English.</summary>
+    public List<LanguagePair> languageList = new()
+    {
+        new LanguagePair
+        {
+            language = "繁體中文",
+            fileName = "zh-Hant",
+            titleFont = "fonts/wenkai",
+            contentFont = "fonts/wenkai",
+            handwritingFont = "fonts/wenkai",
+            textFont = "fonts/wenkai",
+        },
+        new LanguagePair
+        {
+            language = "简体中文",
+            fileName = "zh-Hans",
+            titleFont = "fonts/wenkai",
+            contentFont = "fonts/wenkai",
+            handwritingFont = "fonts/wenkai",
+            textFont = "fonts/wenkai",
+        },
+        new LanguagePair
+        {
+            language = "English",
+            fileName = "en",
+            connectWithSpace = true,
+            titleFont = "fonts/garamond",
+            contentFont = "fonts/quicksand",
+            handwritingFont = "fonts/dancing-script",
+            textFont = "fonts/quicksand",
+        },
+    };
+
+    public List<TextColor> replaceColorText = new();
+    public List<KeyPair> helpKeyPair = new();
+    public List<string> noHintHelpKey = new();
+
+    /// <summary>Texts for the speed unit, plain and with the detailed-speed option.</summary>
+    public string speedKeySimple = "gen_speed_unit";
+    public string speedKeyDetial = "gen_speed_unit_detail";
+
+    /// <summary>The achievement option that shows speeds in detail.</summary>
+    public string speedDetialOptionString = "ach_speeddetail_option";
+
+    public Color replaceMonsterColor = new(0.91f, 0.36f, 0.33f);
+    public Color replaceSpecialSkillColor = new(0.72f, 0.5f, 0.95f);
+    public Color replaceRuneColor = new(0.98f, 0.78f, 0.33f);
+    public Color replaceValueColor = new(0.4f, 0.85f, 0.95f);
+    public Color helpStringBaseColor = new(0.55f, 0.9f, 0.6f);
+
+    [NonSerialized]
+    Dictionary<string, string> languageDict = new();
+
+    [NonSerialized]
+    readonly Dictionary<string, Color> replaceColorDict = new();
+
+    [NonSerialized]
+    readonly List<ILanguageUpdater> fontUpdaters = new();
+
+    [NonSerialized]
+    readonly HashSet<string> noHintSet = new();
+
+    [NonSerialized]
+    int nesting;
 
     public static LanguageManager? Instance => instance;
 
     internal static void ResetInstance() => instance = null;
+
+    public List<LanguagePair> LanguageList => languageList;
+
+    /// <summary>The settings' language index, or the system's default when the settings name no listed language.</summary>
+    public int CurrentLanguageIndex
+    {
+        get
+        {
+            var i = SaveSystem.Instance.CurrentLanguageIndex;
+            if (i >= 0 && i < languageList.Count)
+                return i;
+            return Math.Clamp(SaveSystem.GetDefaultLanguageIndex(), 0, Math.Max(languageList.Count - 1, 0));
+        }
+    }
+
+    LanguagePair? Current => languageList.Count == 0 ? null : languageList[CurrentLanguageIndex];
 
     /// <summary>Keeps the first service of the process and removes the copy that a reloaded scene brings.</summary>
     public void OnManagerAwake()
@@ -21,5 +157,90 @@ public sealed class LanguageManager : ManagerBase
         }
         instance = this;
         SceneObject.KeepAcrossLoads();
+        Init();
+    }
+
+    void Init()
+    {
+        UpdateLanguage();
+        replaceColorDict.Clear();
+        foreach (var c in replaceColorText)
+            replaceColorDict[c.text] = c.color;
+        noHintSet.Clear();
+        foreach (var k in noHintHelpKey)
+            noHintSet.Add(k);
+    }
+
+    /// <summary>
+    /// Applies the language of the settings: reads its table when it comes from a file, builds the
+    /// lookup, then tells every live updater in registration order. A table that cannot be read or
+    /// holds a key twice throws, and the previous language stays.
+    /// </summary>
+    public void UpdateLanguage()
+    {
+        var entry = Current;
+        if (entry == null)
+            return;
+        if (entry.readFromStreaming)
+        {
+            var text = FileStore.ReadText(FileStore.ContentFile(Path.Combine(TEXT_FOLDER, entry.fileName + ".csv")));
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(text, table);
+            entry.table = table;
+        }
+        languageDict = entry.table.LanguageDict;
+
+        fontUpdaters.RemoveAll(u => u is Component c && !c.Exists());
+        // An updater may register another while it is told; those apply themselves when they register.
+        var count = fontUpdaters.Count;
+        for (var i = 0; i < count && i < fontUpdaters.Count; i++)
+            fontUpdaters[i].OnUpdateLanguage();
+    }
+
+    public void RegisterLanguageUpdater(ILanguageUpdater updater) => fontUpdaters.Add(updater);
+
+    /// <summary>The font address of a kind in the current language.</summary>
+    public string GetFontByType(FontType type)
+    {
+        var e = Current;
+        if (e == null)
+            return "";
+        return type switch
+        {
+            FontType.Title => e.titleFont,
+            FontType.Handwriting => e.handwritingFont,
+            _ => e.contentFont,
+        };
+    }
+
+    public string GetTextFont() => Current?.textFont ?? "";
+
+    public bool ContainKey(string key) => languageDict.ContainsKey(key);
+
+    public static string ToDescKey(string key) => key + DESC_SUFFIX;
+
+    /// <summary>The help key whose title and text <paramref name="key"/> shows.</summary>
+    public string GetReplaceHelpKey(string key)
+    {
+        foreach (var pair in helpKeyPair)
+            if (pair.fromKey == key)
+                return pair.toKey;
+        return key;
+    }
+
+    public string GetHelpTitle(string key)
+    {
+        var titleKey = GetReplaceHelpKey(key) + TITLE_SUFFIX;
+        return GetString(ContainKey(titleKey) ? titleKey : key, false, false);
+    }
+
+    public string GetHelpDesc(string key, List<string> helpKeys) => GetStringWithHelp(GetReplaceHelpKey(key) + DESC_SUFFIX, helpKeys);
+
+    static string Hex(Color c)
+    {
+        static int Channel(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+        return Channel(c.r).ToString("X2", CultureInfo.InvariantCulture)
+            + Channel(c.g).ToString("X2", CultureInfo.InvariantCulture)
+            + Channel(c.b).ToString("X2", CultureInfo.InvariantCulture);
     }
 }

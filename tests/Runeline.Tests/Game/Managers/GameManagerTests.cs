@@ -59,24 +59,15 @@ public class GameManagerTests
         Assert.Equal(0.02f, Engine.Time.fixedDeltaTime);
     }
 
-    // Stands for the settings file, which the launch state reads while the state machine starts.
-    sealed class SettingsReadAtLaunch : InteractiveUi
-    {
-        public override void OnGameStateChange(GameFlowState nextState)
-        {
-            if (nextState is GameLaunchGameFlowState)
-                SaveSystem.Instance.currentSystemSaveData.targetFpsIndex = 0;
-        }
-    }
-
     [Fact]
     public void The_frame_rate_read_from_the_settings_at_launch_is_the_one_in_force()
     {
-        TestGame.Start(g =>
-        {
-            g.settingManager.targetFpsList.AddRange(new[] { 30, 50, 60 });
-            g.interactiveUiManager.AddInteractiveUi(g.SceneObject.AddComponent<SettingsReadAtLaunch>());
-        });
+        var settings = SaveSystem.Instance.currentSystemSaveData;
+        settings.targetFpsIndex = 0;
+        settings.versionCheck = 2;
+        Engine.FileStore.WriteText(SaveSystem.Instance.SystemSavePath, SaveJson.Write(settings));
+        SaveSystem.ResetInstance();
+        TestGame.Start(g => g.settingManager.targetFpsList.AddRange(new[] { 30, 50, 60 }));
         Assert.Equal(30, Engine.Time.targetFrameRate);
     }
 

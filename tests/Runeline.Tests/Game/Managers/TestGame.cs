@@ -10,6 +10,7 @@ static class TestGame
     public static void Reset()
     {
         RunelineRuntime.ResetAll();
+        Runeline.Tests.Tools.Save.TestDataFolder.Fresh();
         Log.ThrowOnHookFailure = true;
     }
 

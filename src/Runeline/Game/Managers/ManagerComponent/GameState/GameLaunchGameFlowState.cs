@@ -7,7 +7,14 @@ public sealed class GameLaunchGameFlowState : GameFlowState
 
     public static GameLaunchGameFlowState Instance => Single<GameLaunchGameFlowState>();
 
-    public override void StateEnter() => hasLaunch = false;
+    public override void StateEnter()
+    {
+        hasLaunch = false;
+        var save = SaveSystem.Instance;
+        save.LoadSystemData();
+        save.Load();
+        save.LoadTempFromFile();
+    }
 
     public override void StateUpdate(float deltaTime)
     {

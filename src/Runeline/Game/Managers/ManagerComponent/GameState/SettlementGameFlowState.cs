@@ -17,7 +17,9 @@ public sealed class SettlementGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
-        if (gameFlowEvent == GameFlowEvent.GameManagerAwake)
-            SwitchState(MenuGameFlowState.Instance);
+        if (gameFlowEvent != GameFlowEvent.GameManagerAwake)
+            return;
+        SaveSystem.Instance.Load();
+        SwitchState(MenuGameFlowState.Instance);
     }
 }

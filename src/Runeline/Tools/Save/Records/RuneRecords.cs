@@ -1,0 +1,35 @@
+namespace Runeline;
+
+/// <summary>A spell as rune name keys: its main rune, second rune and four supporter slots in slot order.</summary>
+public sealed class SpellArtifactsTemp
+{
+    public string main = "";
+    public string second = "";
+    public string[] supports = [];
+
+    public SpellArtifactsTemp() { }
+
+    public SpellArtifactsTemp(string main, string second, string[] supports)
+    {
+        this.main = main;
+        this.second = second;
+        this.supports = new string[4];
+        for (var i = 0; i < 4 && i < supports.Length; i++)
+            this.supports[i] = supports[i];
+    }
+}
+
+/// <summary>The rune offer's locked runes and bonus runes, as name keys in their order.</summary>
+public sealed class RuneLockStateSaveData
+{
+    public string[] lockedRunes = [];
+    public string[] gotRunes = [];
+
+    public RuneLockStateSaveData() { }
+
+    public RuneLockStateSaveData(string[] lockedRunes, string[] gotRunes)
+    {
+        this.lockedRunes = lockedRunes;
+        this.gotRunes = gotRunes;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Runeline;
-
-/// <summary>The record of one save slot.</summary>
-public sealed class SaveData
-{
-    public MagicSchool magicSchool;
-    public int currentMagicBallIndex;
-}

@@ -1,0 +1,110 @@
+using Engine;
+
+namespace Runeline;
+
+// The run-resume record: snapshots taken before a battle and before a rune offer, read at launch,
+// applied when the player continues, cleared when the run ends.
+public sealed partial class SaveSystem
+{
+    public bool HasTempSave => currentTempSaveData.tempSaveTiming != TempSaveTiming.None;
+
+    public TempSaveTiming GetTempSaveTiming() => currentTempSaveData.tempSaveTiming;
+
+    public List<string> TempLastAchievement => currentTempSaveData.lastAchievement ??= new List<string>();
+
+    public List<EnviType> TempPassedEnvi => currentTempSaveData.passedEnvis ??= new List<EnviType>();
+
+    public string GetCurrentTempSaveJson() => SaveJson.Write(currentTempSaveData);
+
+    public void SaveTempReady() => SaveTemp(TempSaveTiming.Ready);
+
+    public void SaveTempUpgrade() => SaveTemp(TempSaveTiming.Upgrade);
+
+    void SaveTemp(TempSaveTiming timing)
+    {
+        var game = GameManager.Instance;
+        if (game != null && game.tutorialManager != null && game.tutorialManager.duraingTutorial)
+            return;
+        SaveTempGeneral();
+        currentTempSaveData.tempSaveTiming = timing;
+        WriteFile(CurrentTempSavePath, SaveJson.Write(currentTempSaveData));
+    }
+
+    /// <summary>Fills the record from the run's managers; parts of the run that the scene lacks keep their values.</summary>
+    void SaveTempGeneral()
+    {
+        var temp = currentTempSaveData;
+        var game = GameManager.Instance;
+        if (game == null)
+            return;
+        if (game.enemyManager != null)
+        {
+            temp.tempMoonPhase = game.enemyManager.currentMoonPhase;
+            temp.currentGameWorldLevelData = game.enemyManager.currentGameWorldLevelData;
+        }
+        if (game.magicPointManager != null)
+            temp.reviveTimes = game.magicPointManager.revivePenaltyTimes;
+        if (game.playerStatusManager != null)
+            temp.remainChangeBall = game.playerStatusManager.remainChangeBall;
+        if (game.generalResourceManager != null)
+        {
+            temp.currentGameMagicSchool = game.generalResourceManager.currentGameMagicSchool;
+            temp.currentGameMagicBallIndex = game.generalResourceManager.currentGameMagicBallIndex;
+        }
+        if (game.achievementManager != null)
+        {
+            var last = TempLastAchievement;
+            last.Clear();
+            foreach (var key in game.achievementManager.LastAchievements)
+                last.Add(key);
+        }
+    }
+
+    /// <summary>Reads the current slot's run-resume file; without one the record in memory stays. An unreadable one is set aside.</summary>
+    public void LoadTempFromFile()
+    {
+        var path = CurrentTempSavePath;
+        if (ReadOwnFile(path, out var text) != FileRead.Read)
+            return;
+        try
+        {
+            currentTempSaveData = SaveJson.Read<TempSaveData>(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            SetAside(path, e.Message);
+            currentTempSaveData = new TempSaveData();
+        }
+    }
+
+    /// <summary>Puts the saved run back into the run's managers. A failure goes to the resume state, which returns to the menu.</summary>
+    public void ResumeTempSave()
+    {
+        var temp = currentTempSaveData;
+        var game = GameManager.Instance ?? throw new InvalidOperationException("no game to resume the run in");
+        game.enemyManager.currentMoonPhase = temp.tempMoonPhase;
+        game.enemyManager.currentGameWorldLevelData = temp.currentGameWorldLevelData;
+        game.magicPointManager.revivePenaltyTimes = temp.reviveTimes;
+        game.playerStatusManager.remainChangeBall = temp.remainChangeBall;
+        game.achievementManager.TempLoadLastAchievement(TempLastAchievement);
+        game.generalResourceManager.currentGameMagicSchool = temp.currentGameMagicSchool;
+        game.generalResourceManager.currentGameMagicBallIndex = temp.currentGameMagicBallIndex;
+    }
+
+    /// <summary>Marks the run as over; the other fields stay as they were, unread while nothing is to resume.</summary>
+    public void ClearTempSave()
+    {
+        var temp = currentTempSaveData;
+        temp.tempEnviEnemyCount = 0;
+        temp.tempTotalEnemyCount = 0;
+        temp.tempMoonPhase = 0;
+        temp.tempSaveTiming = TempSaveTiming.None;
+        temp.tempMagicPoint = 0;
+        temp.reviveTimes = 0;
+        temp.remainManaCore = 0;
+        temp.leftSpell = new SpellArtifactsTemp();
+        temp.rightSpell = new SpellArtifactsTemp();
+        temp.upgradeLockedRunes = new RuneLockStateSaveData();
+        WriteFile(CurrentTempSavePath, SaveJson.Write(temp));
+    }
+}

@@ -1,0 +1,91 @@
+using Engine;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Tools.Save;
+
+public class SaveMomentsTests
+{
+    readonly string folder;
+
+    public SaveMomentsTests()
+    {
+        TestGame.Reset();
+        folder = Application.PersistentDataPath;
+    }
+
+    [Fact]
+    public void A_run_snapshot_on_disk_sends_the_launch_to_its_resume()
+    {
+        File.WriteAllText(Path.Combine(folder, "tempsave0.dat"), "{\"tempSaveTiming\":2,\"tempMoonPhase\":3}");
+        TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        Assert.IsType<ResumeTempSaveGameFlowState>(TestGame.State);
+        Assert.Equal(TempSaveTiming.Upgrade, SaveSystem.Instance.GetTempSaveTiming());
+    }
+
+    [Fact]
+    public void A_snapshot_during_the_tutorial_writes_no_run_file_and_one_after_it_resumes_the_run()
+    {
+        var game = TestGame.Start();
+        var save = SaveSystem.Instance;
+        game.tutorialManager.duraingTutorial = true;
+        save.SaveTempReady();
+        Assert.False(File.Exists(save.CurrentTempSavePath));
+
+        game.tutorialManager.duraingTutorial = false;
+        game.enemyManager.currentMoonPhase = 4;
+        game.enemyManager.currentGameWorldLevelData.timeflowLevel = 2;
+        game.magicPointManager.revivePenaltyTimes = 1;
+        game.generalResourceManager.currentGameMagicBallIndex = 2;
+        game.achievementManager.lastAchievements.Add("ach_first_name");
+        save.SaveTempUpgrade();
+
+        game.enemyManager.currentMoonPhase = 0;
+        game.enemyManager.currentGameWorldLevelData = new WorldLevelData();
+        game.magicPointManager.revivePenaltyTimes = 0;
+        game.generalResourceManager.currentGameMagicBallIndex = 0;
+        game.achievementManager.lastAchievements.Clear();
+        save.currentTempSaveData = new TempSaveData();
+        save.LoadTempFromFile();
+        Assert.Equal(TempSaveTiming.Upgrade, save.GetTempSaveTiming());
+        save.ResumeTempSave();
+
+        Assert.Equal(4, game.enemyManager.currentMoonPhase);
+        Assert.Equal(2, game.enemyManager.currentGameWorldLevelData.timeflowLevel);
+        Assert.Equal(1, game.magicPointManager.RevivePenaltyTimes);
+        Assert.Equal(2, game.generalResourceManager.currentGameMagicBallIndex);
+        Assert.Contains("ach_first_name", game.achievementManager.LastAchievements);
+    }
+
+    [Fact]
+    public void Journal_records_are_numbered_from_the_list_before_them()
+    {
+        var game = TestGame.Start();
+        game.languageManager = game.SceneObject.AddComponent<LanguageManager>();
+        game.languageManager.OnManagerAwake();
+        var save = SaveSystem.Instance;
+        for (var i = 0; i < 3; i++)
+            save.RecordJournal();
+        var third = save.JournalRecords[2];
+        Assert.Equal(("Adventure 3", 2, 0L), (third.recordName, third.recordIndex, third.durationTime));
+
+        save.OverrideRecordName(2, "The long road");
+        save.OverrideRecordName(9, "nobody");
+        Assert.Equal(["Adventure 1", "Adventure 2", "The long road"], save.JournalRecords.Select(r => r.recordName));
+    }
+
+    [Fact]
+    public void Slots_cannot_be_switched_or_deleted_during_a_run()
+    {
+        var game = TestGame.Start();
+        var save = SaveSystem.Instance;
+        save.TotalMagicPoint = 6;
+        save.Save();
+        TestGame.PlayToMain(game);
+        save.SetCurrentSaveIndex(2);
+        save.DeleteSave(0);
+        Assert.Equal(0, save.CurrentSaveIndex);
+        Assert.Equal(6, save.TotalMagicPoint);
+        Assert.Contains("\"totalMagicPoint\":6", SaveSystem.GetSaveJson(0));
+    }
+}
