@@ -27,7 +27,7 @@ public abstract class ContinueRotator : Component
     {
         rotationAngle += GetRotaAngle() * Time.deltaTime;
         // The turn is applied after the start pose.
-        var r = startRotation * AxisRotation.Of(axis, rotationAngle);
+        var r = AxisRotation.Of(axis, rotationAngle) * startRotation;
         if (localRotation)
             Transform.LocalRotation = r;
         else

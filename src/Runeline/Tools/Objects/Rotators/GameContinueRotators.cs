@@ -47,7 +47,7 @@ public abstract class GameContinueRotator : Component, IAdditionUpdate
     {
         passTime += deltaTime;
         rotaAngle += GetRotaAngle(passTime) * deltaTime;
-        Transform.Rotation = baseRota * AxisRotation.Of(-Vector3.UnitZ, rotaAngle);
+        Transform.Rotation = AxisRotation.Of(-Vector3.UnitZ, rotaAngle) * baseRota;
     }
 
     public virtual void Terminate()

@@ -11,5 +11,5 @@ public class SimpleRotator : Component
     /// <summary>Degrees per second.</summary>
     public float speed = 60f;
 
-    protected override void Update() => Transform.Rotation = Transform.Rotation * AxisRotation.Of(-axis, speed * Time.deltaTime);
+    protected override void Update() => Transform.Rotation = AxisRotation.Of(-axis, speed * Time.deltaTime) * Transform.Rotation;
 }
