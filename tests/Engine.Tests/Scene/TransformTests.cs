@@ -24,6 +24,8 @@ public class TransformTests
 
         var wanted = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
         child.Transform.Rotation = wanted;
-        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitX, wanted), Vector3.TransformNormal(Vector3.UnitX, child.Transform.LocalToWorld)) < 1e-5f);
+        Assert.True(
+            Vector3.Distance(Vector3.Transform(Vector3.UnitX, wanted), Vector3.TransformNormal(Vector3.UnitX, child.Transform.LocalToWorld)) < 1e-5f
+        );
     }
 }

@@ -92,7 +92,12 @@ public class AttachFxTests
     {
         var template = MakeTemplate();
         var glow = FxScene.Child<ParticleSystem>(template, "Glow");
-        glow.startColor = new ParticleColor { mode = ParticleColorMode.Gradient, color = new Color(1, 1, 1, 0.8f), gradient = new Gradient(new Color(1, 0, 0, 0.8f), new Color(0, 0, 1, 0.4f)) };
+        glow.startColor = new ParticleColor
+        {
+            mode = ParticleColorMode.Gradient,
+            color = new Color(1, 1, 1, 0.8f),
+            gradient = new Gradient(new Color(1, 0, 0, 0.8f), new Color(0, 0, 1, 0.4f)),
+        };
         template.setAlphaParticles.Add(glow);
         template.particle = glow;
         glow.emission.rateOverTimeMultiplier = 2;

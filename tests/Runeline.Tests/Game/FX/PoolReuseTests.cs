@@ -50,7 +50,6 @@ public class PoolReuseTests
         a.Unattach(0.02f);
     }
 
-
     public static TheoryData<string> Kinds => new() { "position", "attach", "stage attach", "event attach", "move", "curve move" };
 
     static Kind Get(string name) =>
@@ -69,13 +68,27 @@ public class PoolReuseTests
                 fx =>
                 {
                     var p = (PositionFx)fx;
-                    p.SetFollowTransform(FxScene.Target(new Vector3(7, 7, 0))).SetSpeed(new Vector2(5, 5)).SetScale(2).SetDirection(new Vector2(1, 0)).SetBurstCount(9);
+                    p.SetFollowTransform(FxScene.Target(new Vector3(7, 7, 0)))
+                        .SetSpeed(new Vector2(5, 5))
+                        .SetScale(2)
+                        .SetDirection(new Vector2(1, 0))
+                        .SetBurstCount(9);
                 },
                 t => ((PositionFx)t).NewFx(new Vector2(1, 2))
             ),
             "attach" => new Kind(name, AttachTemplate<AttachFx>, DirtyAttach, t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))),
-            "stage attach" => new Kind(name, AttachTemplate<StageAttachFx>, DirtyAttach, t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))),
-            "event attach" => new Kind(name, AttachTemplate<AdditionEventAttachFx>, DirtyAttach, t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))),
+            "stage attach" => new Kind(
+                name,
+                AttachTemplate<StageAttachFx>,
+                DirtyAttach,
+                t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))
+            ),
+            "event attach" => new Kind(
+                name,
+                AttachTemplate<AdditionEventAttachFx>,
+                DirtyAttach,
+                t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))
+            ),
             "move" => new Kind(name, MoveTemplate<MoveFx>, DirtyMove, t => ((MoveFx)t).NewFx(new Vector2(1, 2), new Vector2(5, 2))),
             _ => new Kind(name, MoveTemplate<CurveMoveFx>, DirtyMove, t => ((MoveFx)t).NewFx(new Vector2(1, 2), new Vector2(5, 2))),
         };
@@ -101,7 +114,9 @@ public class PoolReuseTests
             foreach (var child in t.Children)
                 parts.Add($"{child.Name} {child.LocalPosition} {child.LocalScale}");
             foreach (var ps in GetParticles(fx))
-                parts.Add($"alpha {ps.startColor.color.a} rate {ps.emission.rateOverTimeMultiplier} speed {ps.simulationSpeed} bursts {ps.emission.bursts.Count}");
+                parts.Add(
+                    $"alpha {ps.startColor.color.a} rate {ps.emission.rateOverTimeMultiplier} speed {ps.simulationSpeed} bursts {ps.emission.bursts.Count}"
+                );
             lines.Add(string.Join("; ", parts));
             FxScene.Frame();
         }

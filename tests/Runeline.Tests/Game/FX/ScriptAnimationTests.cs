@@ -167,7 +167,14 @@ public class ScriptAnimationTests
         count.countObjs.AddRange(pips);
         counter.Spawn();
         var list = new EventList();
-        list.calls.Add(new EventCall { target = counter, function = "SetCount", intParameter = 2 });
+        list.calls.Add(
+            new EventCall
+            {
+                target = counter,
+                function = "SetCount",
+                intParameter = 2,
+            }
+        );
         list.Invoke();
         Assert.Equal(new[] { true, true, false }, pips.Select(p => p.ActiveSelf).ToArray());
     }
