@@ -1,62 +1,49 @@
 namespace Engine;
 
 /// <summary>
-/// A list of calls set in content (an object and a method name, with an optional argument) that a
-/// component fires at a moment of its own, such as the end of an animation. Each call binds to its
-/// object's components on first use; code may add plain listeners too.
+/// Calls written in content (an object or component, a method name and an optional argument), plus
+/// listeners added in code, fired together at a moment of the owner's choosing. Each call is bound once, on
+/// first use, so firing does no reflection.
 /// </summary>
 public sealed class EventList
 {
     public List<EventCall> calls = new();
 
-    [NonSerialized]
-    public Action? listeners;
+    Action[]? bound;
+    List<Action>? listeners;
 
-    public void AddListener(Action action) => listeners += action;
+    public int Count => calls.Count + (listeners?.Count ?? 0);
 
-    public void RemoveListener(Action action) => listeners -= action;
+    public void AddListener(Action listener) => (listeners ??= new List<Action>()).Add(listener);
 
-    public void Invoke()
-    {
-        for (var i = 0; i < calls.Count; i++)
-            calls[i]?.Invoke();
-        listeners?.Invoke();
-    }
-}
+    public void RemoveListener(Action listener) => listeners?.Remove(listener);
 
-/// <summary>One call of an <see cref="EventList"/>: every component of the target that has the method receives it.</summary>
-public sealed class EventCall
-{
-    public SceneObject? target;
-    public string function = "";
-    public float floatParameter;
-    public int intParameter;
-    public string stringParameter = "";
-
-    [NonSerialized]
-    List<EventTarget>? bound;
-
-    [NonSerialized]
-    ClipEvent? argument;
+    public void RemoveAllListeners() => listeners?.Clear();
 
     public void Invoke()
     {
-        if (!target.Exists())
+        bound ??= Bind();
+        for (var i = 0; i < bound.Length; i++)
+            bound[i]();
+        if (listeners == null)
             return;
-        if (bound == null)
+        // Listeners added while firing wait for the next time.
+        var n = listeners.Count;
+        for (var i = 0; i < n && i < listeners.Count; i++)
+            listeners[i]();
+    }
+
+    Action[] Bind()
+    {
+        var result = new List<Action>(calls.Count);
+        foreach (var call in calls)
         {
-            bound = new List<EventTarget>();
-            argument = new ClipEvent
-            {
-                function = function,
-                floatParameter = floatParameter,
-                intParameter = intParameter,
-                stringParameter = stringParameter,
-            };
-            if (EventInvoker.Bind(target, function, bound) == 0)
-                Log.Error($"{target.Path} has no method '{function}' for an event.");
+            var action = call.Bind(out var error);
+            if (action != null)
+                result.Add(action);
+            else
+                Log.Error($"event call {call}: {error}");
         }
-        for (var i = 0; i < bound.Count; i++)
-            bound[i].call(bound[i].receiver, argument!);
+        return result.ToArray();
     }
 }

@@ -1,6 +1,6 @@
 using Runeline.Tools;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>The depth a placed world effect takes: in front of the field, or in front of the interface too.</summary>
 static class FxDepth

@@ -1,4 +1,4 @@
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Which clock steps a flying effect.</summary>
 public enum UpdateMode

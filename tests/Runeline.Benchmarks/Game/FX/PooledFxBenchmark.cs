@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Runeline.Game.FX;
 
 namespace Runeline.Benchmarks.Game.FX;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.FX;
 
 namespace Runeline.Tests.Game.FX;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.FX;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -49,8 +48,8 @@ public class PositionFxTests
     {
         var template = FxScene.Template<PositionFx>();
         template.ignoreRotation = ignore;
-        template.leftObj = FxScene.Child<Runeline.Game.FX.CountObjController>(template, "Left").SceneObject;
-        template.rightObj = FxScene.Child<Runeline.Game.FX.CountObjController>(template, "Right").SceneObject;
+        template.leftObj = FxScene.Child<CountObjController>(template, "Left").SceneObject;
+        template.rightObj = FxScene.Child<CountObjController>(template, "Right").SceneObject;
         template.leftObj.SetActive(false);
         template.rightObj.SetActive(false);
         var fx = template.NewFx(Vector2.Zero).SetDirection(new Vector2(x, y));
@@ -65,7 +64,7 @@ public class PositionFxTests
     {
         var template = FxScene.Template<PositionFx>();
         template.lifeTime = 1;
-        template.moveRoot = FxScene.Child<Runeline.Game.FX.CountObjController>(template, "Drift").Transform;
+        template.moveRoot = FxScene.Child<CountObjController>(template, "Drift").Transform;
         var fx = template.NewFx(Vector2.Zero).SetSpeed(new Vector2(2, 0));
         FxScene.Frames(5);
         Assert.Equal(0.2f, fx.moveRoot!.LocalPosition.X, 4);

@@ -1,5 +1,4 @@
 using Engine;
-using Runeline.Game.FX;
 using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.FX;
@@ -171,8 +170,8 @@ public class ScriptAnimationTests
             new EventCall
             {
                 target = counter,
-                function = "SetCount",
-                intParameter = 2,
+                method = "SetCount",
+                argument = "2",
             }
         );
         list.Invoke();

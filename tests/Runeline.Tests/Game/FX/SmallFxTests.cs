@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Game.FX;
 using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.FX;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Tints a pooled effect: the main colour of each listed renderer's own material, then the start colour of each listed particle system.</summary>
 public sealed class GeneralColorSetter : Component

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// A kept hold on one use of a pooled effect. Once the copy has gone back to its pool (and perhaps out to

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// Base of the pooled world effects: a copy is made from its template under the switched-off preload

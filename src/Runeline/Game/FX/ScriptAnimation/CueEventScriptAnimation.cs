@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Fires a cue (a sound, a flash, a line of the enemy) when it is first stepped, then waits.</summary>
 public class CueEventScriptAnimation : ScriptAnimationBase

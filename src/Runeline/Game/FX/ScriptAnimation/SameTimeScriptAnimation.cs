@@ -1,4 +1,4 @@
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Runs its steps side by side and finishes with the last of them; only its own events fire, not theirs.</summary>
 public class SameTimeScriptAnimation : ScriptAnimationBase

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// One step of a scripted animation, such as an enemy's entrance: a tree of sequences, side-by-side

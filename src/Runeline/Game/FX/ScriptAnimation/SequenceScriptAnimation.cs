@@ -1,4 +1,4 @@
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Plays its steps one after another; the next starts in the frame after the last one finished.</summary>
 public class SequenceScriptAnimation : ScriptAnimationBase

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Events placed at a moment of a scrubbed timeline.</summary>
 public sealed class TimeEventEmitter

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Scrubs a timeline through to its end, firing the events placed along it.</summary>
 public class TimelineScriptAnimation : ScriptAnimationBase

@@ -1,4 +1,4 @@
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>A pause in a scripted animation.</summary>
 public class WaitScriptAnimation : ScriptAnimationBase

@@ -4,7 +4,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tools;
 using Runeline.Tools.Trails;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// An effect that flies from a point to a point or to a moving object (an enchantment flying onto a

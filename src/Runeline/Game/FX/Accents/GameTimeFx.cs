@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Particles that move only while game time passes, so they hang still in pauses and solos, then go after their duration.</summary>
 public class GameTimeFx : Component, IAdditionUpdate

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Tools.Objects;
+namespace Runeline;
 
 /// <summary>A frozen copy of where a ball was and how fast it flew, kept by ball effects that act later at that spot.</summary>
-public class SnapTransform : Component
+public sealed class SnapTransform : Component
 {
     /// <summary>World units per second.</summary>
     [NonSerialized]

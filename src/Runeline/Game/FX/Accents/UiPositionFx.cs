@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>A short-lived interface effect (a spark on a rising magic level) that removes itself after its life time.</summary>
 public class UiPositionFx : Component

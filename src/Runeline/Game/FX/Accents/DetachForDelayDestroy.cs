@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Lets trails and particles outlive their owner: when the owner is destroyed they are set free and go a little later.</summary>
 public class DetachForDelayDestroy : Component

@@ -1,7 +1,7 @@
 using Engine;
 using Runeline.Tools.Statuses;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Sits on a ball's enchantment look to take the ball's status each move step; the look does not change with it.</summary>
 public class EnchantFxController : Component

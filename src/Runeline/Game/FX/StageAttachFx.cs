@@ -2,7 +2,7 @@ using Engine;
 using Runeline.Tools;
 using Runeline.Tools.Values;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>An attached effect with one dedicated particle look for each stage of a charge, chosen by a number.</summary>
 public class StageAttachFx : AttachFx

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Shows a count as that many marker objects switched on, the rest off (the guarantee pips of a spell frame).</summary>
 public class CountObjController : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// An effect that rides on an object (a burning ball, a shielded brick, a charging spell) until it is
@@ -68,6 +68,12 @@ public class AttachFx : PooledFx
     readonly List<float> savedAlphas = new();
     bool alphaSaved;
     bool scaleSet;
+
+    public Transform? FakeParent => fakeParent;
+
+    public bool HasUnattach => hasUnattach;
+
+    public float CurrentScale => currentScale;
 
     public AttachFx NewAttach(Transform parent)
     {

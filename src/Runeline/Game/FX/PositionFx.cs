@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Tools;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>
 /// A one-shot effect at a point (a hit spark, a blast, a puff where a brick broke): it may sit on a moving

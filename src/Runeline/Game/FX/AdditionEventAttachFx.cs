@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>An attached effect that also flashes a burst of particles each time its owner reports an event.</summary>
 public class AdditionEventAttachFx : AttachFx

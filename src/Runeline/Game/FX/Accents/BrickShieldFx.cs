@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>Plays a brick's shield raising or falling on one timeline player.</summary>
 public class BrickShieldFx : Component

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Game.FX;
+namespace Runeline;
 
 /// <summary>A flight eased by a curve: slow starts, overshoots and snaps.</summary>
 public class CurveMoveFx : MoveFx
