@@ -9,7 +9,7 @@ public class ActivationTests
     }
 
     /// <summary>Switches another object on from its own enable hook, as an effect does when it starts a child effect.</summary>
-    sealed class Chain : Component
+    sealed class EnableRelay : Component
     {
         public SceneObject? next;
 
@@ -34,11 +34,11 @@ public class ActivationTests
         var live = new SceneObject("Live");
         live.Spawn();
         var second = new SceneObject("Second");
-        var secondChain = second.AddComponent<Chain>();
+        var secondChain = second.AddComponent<EnableRelay>();
         second.SetActive(false);
         second.Spawn(live.Transform);
         var fx = new SceneObject("Fx");
-        var chain = fx.AddComponent<Chain>();
+        var chain = fx.AddComponent<EnableRelay>();
         chain.next = second;
         fx.Spawn(idle.Transform);
 
