@@ -69,4 +69,21 @@ public class PositionFxTests
         FxScene.Frames(5);
         Assert.Equal(0.2f, fx.moveRoot!.LocalPosition.X, 4);
     }
+
+    [Fact]
+    public void Particle_speed_is_given_in_the_world_and_spread_evenly_in_the_particles_own_frame()
+    {
+        var template = FxScene.Template<PositionFx>();
+        template.particle = FxScene.Child<ParticleSystem>(template, "Sparks");
+        template.particle.Transform.LocalRotation = Angles.FromZ(90);
+        var fx = template.NewFx(Vector2.Zero).SetParticleSpeed(new Vector2(0, 2), MathF.PI / 2);
+        var v = fx.particle!.velocityOverLifetime;
+        Assert.True(v.enabled);
+        // Up in the world is +x for particles turned a quarter left; a quarter-turn spread puts it 45 degrees either side.
+        var r = MathF.Sqrt(2);
+        Assert.Equal(r, MathF.Min(v.x.min, v.x.max), 4);
+        Assert.Equal(r, MathF.Max(v.x.min, v.x.max), 4);
+        Assert.Equal(-r, MathF.Min(v.y.min, v.y.max), 4);
+        Assert.Equal(r, MathF.Max(v.y.min, v.y.max), 4);
+    }
 }

@@ -25,7 +25,7 @@ public class GameTimeFx : Component, IAdditionUpdate
     public void OnPassTime(float deltaTime)
     {
         passTime += deltaTime;
-        particles?.Simulate(deltaTime, withChildren: true, restart: false);
+        particles?.Simulate(deltaTime, withChildren: true, restart: false, fixedTimeStep: false);
         if (passTime > duration)
             SceneObject.Destroy(SceneObject);
     }
