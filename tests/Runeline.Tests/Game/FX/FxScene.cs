@@ -4,7 +4,7 @@ using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.FX;
 
-/// <summary>A running game with the effect root and the switched-off preload root, and helpers to make effect templates.</summary>
+/// <summary>A running game with the effect root and the switched-off preload root, and the makings of effect templates.</summary>
 sealed class FxScene
 {
     public readonly GameManager game;
