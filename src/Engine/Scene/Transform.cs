@@ -96,10 +96,11 @@ public class Transform : Component
         set => LocalPosition = parent == null ? value : Vector3.Transform(value, parent.WorldToLocal);
     }
 
+    /// <summary>The rotation in the world: the local turn first, then the parent's, as the world matrix has it.</summary>
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : localRotation * parent.Rotation;
-        set => LocalRotation = parent == null ? value : value * Quaternion.Inverse(parent.Rotation);
+        get => parent == null ? localRotation : parent.Rotation * localRotation;
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles

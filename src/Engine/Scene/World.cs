@@ -15,7 +15,10 @@ public sealed class World
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject obj, float due)> delayedDestroys = new();
-    readonly List<Component> hookScratch = new();
+    // One snapshot list per nesting depth of hook calls (a hook may switch other objects on), kept for
+    // reuse so that pooled objects switching on and off every use allocate nothing.
+    readonly List<List<Component>> hookScratch = new();
+    int hookDepth;
     int updaterHoles;
     int lateUpdaterHoles;
     internal readonly RoutineRunner routines = new();
@@ -131,14 +134,24 @@ public sealed class World
 
     void CallEach(SceneObject obj, Action<Component> action)
     {
-        hookScratch.Clear();
-        hookScratch.AddRange(obj.components);
-        var snapshot = hookScratch.ToArray();
-        foreach (var c in snapshot)
+        if (hookDepth == hookScratch.Count)
+            hookScratch.Add(new List<Component>());
+        var snapshot = hookScratch[hookDepth++];
+        snapshot.AddRange(obj.components);
+        try
         {
-            if (c.destroyed || c.sceneObject != obj)
-                continue;
-            action(c);
+            for (var i = 0; i < snapshot.Count; i++)
+            {
+                var c = snapshot[i];
+                if (c.destroyed || c.sceneObject != obj)
+                    continue;
+                action(c);
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            hookDepth--;
         }
     }
 

@@ -1,59 +1,85 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 
 namespace Runeline;
 
 /// <summary>
-/// A pooled effect that follows an object (its fake parent) until it is released, then goes back to its
-/// pool after a delay. Callers keep a template and attach copies of it with <see cref="NewAttach"/>.
+/// An effect that rides on an object (a burning ball, a shielded brick, a charging spell) until it is
+/// released, then plays its exit and goes back to its pool after a delay. It releases itself when the
+/// object is destroyed or switched off.
 /// </summary>
-public class AttachFx : Component, IPoolableObject
+public class AttachFx : PooledFx
 {
-    /// <summary>Frame seconds from the release to the return to the pool.</summary>
-    public float destoryDelay;
+    [NonSerialized]
+    public string ANIMATOR_ALIVE_KEY = "_Alive";
 
-    /// <summary>Follow at the parent's depth minus 0.5 instead of the effect depth.</summary>
+    /// <summary>Scaled seconds from release to return.</summary>
+    public float destoryDelay = 1f;
+
+    /// <summary>Sits just in front of the object instead of at the effect depth.</summary>
     public bool coverObjFx;
 
-    /// <summary>A switched-off parent does not end the attachment.</summary>
+    /// <summary>A switched-off object does not end the attachment.</summary>
     public bool keepWhenDisable;
 
-    /// <summary>Scaled by <see cref="SetFxScale"/>.</summary>
+    public ParticleSystem? particle;
+    public List<ParticleSystem> countParticles = new();
+    public List<ParticleSystem> timeScaleParticles = new();
+    public List<ParticleSystem> setAlphaParticles = new();
     public Transform? scaleRoot;
 
-    [NonSerialized]
-    Transform? fakeParent;
+    /// <summary>Takes the object's rotation every frame.</summary>
+    public Transform? followRotation;
+
+    public Animator? animator;
+    public TimelineRunner? enterTimeline;
+    public TimelineRunner? exitTimeline;
+    public TimelineRunner? progressTimeline;
+    public PositionFx? startParticle;
+    public PositionFx? exitParticle;
+    public SceneObject? exitObj;
+
+    /// <summary>Bends the screen around the object it rides on.</summary>
+    public bool distortionArea;
+
+    public List<ParticleSystem> stageParticles = new();
 
     [NonSerialized]
-    bool hasUnattach;
+    public Transform? fakeParent;
 
     [NonSerialized]
-    float passTime;
+    public float baseRateMul = float.NaN;
+
+    /// <summary>Planned release, in scaled engine seconds.</summary>
+    [NonSerialized]
+    public float unattachTime = float.PositiveInfinity;
 
     [NonSerialized]
-    float currentScale = 1f;
+    public bool hasUnattach;
 
     [NonSerialized]
-    IPoolableObject? originTemplate;
+    public float passTime;
 
-    public IPoolableObject OriginTemplate
-    {
-        get => originTemplate ?? this;
-        set => originTemplate = value;
-    }
+    [NonSerialized]
+    public float currentScale = 1f;
 
-    public bool HasUnattach => hasUnattach;
+    // The start alphas of setAlphaParticles before this use first faded them, so a return can put them back.
+    readonly List<float> savedAlphas = new();
+    bool alphaSaved;
+    bool scaleSet;
 
     public Transform? FakeParent => fakeParent;
 
+    public bool HasUnattach => hasUnattach;
+
     public float CurrentScale => currentScale;
 
-    /// <summary>Called on a template: takes a pooled copy and attaches it to <paramref name="parent"/>.</summary>
     public AttachFx NewAttach(Transform parent)
     {
-        var copy = (AttachFx)GameManager.Instance!.ObjPoolManager.GetPoolObject(this);
-        copy.Attach(parent);
-        return copy;
+        var fx = Take(this);
+        fx.Attach(parent);
+        return fx;
     }
 
     public void Attach(Transform parent)
@@ -61,25 +87,111 @@ public class AttachFx : Component, IPoolableObject
         fakeParent = parent;
         Transform.Position = parent.Position;
         Transform.Rotation = parent.Rotation;
-        Transform.LocalRotation = Quaternion.Identity;
+        OnAttach();
     }
 
-    /// <summary>Releases the effect; it returns to its pool after <see cref="destoryDelay"/>. Releasing twice does nothing.</summary>
+    public void Unattach(float delay) => unattachTime = Time.time + delay;
+
     public void Unattach()
     {
         if (hasUnattach)
             return;
-        Follow();
+        FollowParent();
+        OnUnattach();
         fakeParent = null;
+        if (particle != null)
+            StartRoutine(StopParticlesNextFrame());
+        enterTimeline?.Stop();
+        exitTimeline?.Play();
+        exitObj?.SetActive(true);
+        exitParticle?.NewFx(Position2()).SetScale(currentScale);
+        animator?.SetBool(ANIMATOR_ALIVE_KEY, false);
         hasUnattach = true;
+        if (distortionArea)
+            GameManager.Instance?.GeneralResourceManager.ReleaseDistortionArea(this);
     }
+
+    /// <summary>Runs during the release, before the effect lets go of its object.</summary>
+    protected virtual void OnUnattach() { }
 
     public AttachFx SetFxScale(float scale)
     {
         if (scaleRoot != null)
-            scaleRoot.LocalScale = new Vector3(scale, scale, scale);
+        {
+            scaleRoot.LocalScale = new Vector3(scale);
+            scaleSet = true;
+        }
         currentScale = scale;
         return this;
+    }
+
+    /// <summary>The emission rate multiplier that the main particles had when this use first asked.</summary>
+    public float BaseRateMul
+    {
+        get
+        {
+            if (float.IsNaN(baseRateMul) && particle != null)
+                baseRateMul = particle.emission.rateOverTimeMultiplier;
+            return baseRateMul;
+        }
+    }
+
+    public void SetEmmitRateMul(float mul)
+    {
+        if (particle != null)
+            particle.emission.rateOverTimeMultiplier = BaseRateMul * mul;
+    }
+
+    public void SetFxTimeScale(float timeScale)
+    {
+        for (var i = 0; i < timeScaleParticles.Count; i++)
+            if (timeScaleParticles[i] != null)
+                timeScaleParticles[i].simulationSpeed = timeScale;
+    }
+
+    /// <summary>Fades the start colour of the alpha particles by a factor; calls within one use multiply.</summary>
+    public void SetFxAlpha(float alpha)
+    {
+        if (!alphaSaved)
+        {
+            savedAlphas.Clear();
+            for (var i = 0; i < setAlphaParticles.Count; i++)
+                SaveAlphas(setAlphaParticles[i]?.startColor);
+            alphaSaved = true;
+        }
+        for (var i = 0; i < setAlphaParticles.Count; i++)
+            setAlphaParticles[i]?.startColor.MultiplyAlpha(alpha);
+    }
+
+    public void SetProgress(float t)
+    {
+        if (progressTimeline == null)
+            return;
+        progressTimeline.time = t;
+        progressTimeline.Evaluate();
+    }
+
+    public void SetCounter(int count)
+    {
+        for (var i = 0; i < countParticles.Count; i++)
+            PlayOrStop(countParticles[i], i < count);
+    }
+
+    /// <summary>Shows stage 1 and up by the stage particles in order; stage 0 shows none.</summary>
+    public void SetStage(int stage)
+    {
+        for (var i = 0; i < stageParticles.Count; i++)
+            PlayOrStop(stageParticles[i], i == stage - 1);
+    }
+
+    protected static void PlayOrStop(ParticleSystem? p, bool play)
+    {
+        if (p == null)
+            return;
+        if (play)
+            p.Play();
+        else
+            p.Stop();
     }
 
     protected override void Update()
@@ -88,44 +200,133 @@ public class AttachFx : Component, IPoolableObject
         {
             passTime += Time.deltaTime;
             if (passTime > destoryDelay)
-                GameManager.Instance?.ObjPoolManager.ReturnPool(this);
-            return;
+                ReturnPool();
         }
-        if (fakeParent != null && Follow())
+        if (fakeParent != null && !(Time.time > unattachTime) && FollowParent())
             return;
         Unattach();
     }
 
-    // False once the parent is gone, or switched off unless the effect keeps to it then.
-    bool Follow()
+    bool FollowParent()
     {
         var parent = fakeParent;
-        if (parent == null || !parent.SceneObject.Exists() || (!parent.SceneObject.ActiveInHierarchy && !keepWhenDisable))
+        if (!parent.Exists())
+            return false;
+        if (!parent.SceneObject.ActiveInHierarchy && !keepWhenDisable)
             return false;
         var p = parent.Position;
-        Transform.Position = new Vector3(p.X, p.Y, coverObjFx ? p.Z - 0.5f : (float)Tools.ZLayer.Layer.Fx);
+        Transform.Position = new Vector3(p.X, p.Y, coverObjFx ? p.Z - 0.5f : FxDepth.Of(false));
+        if (followRotation != null)
+            followRotation.Rotation = parent.Rotation;
+        if (distortionArea)
+            GameManager.Instance?.GeneralResourceManager.SetDistortionArea(this, new Vector2(p.X, p.Y), currentScale);
         return true;
     }
 
-    public IPoolableObject NewObject()
+    void OnAttach()
     {
-        var roots = GameManager.Instance?.RootManager;
-        var copy = SceneObject.Instantiate(this, roots?.PreloadRoot);
-        copy.originTemplate = this;
-        return copy;
+        Transform.LocalRotation = Quaternion.Identity;
+        exitTimeline?.Stop();
+        if (enterTimeline != null)
+        {
+            enterTimeline.time = 0;
+            enterTimeline.Play();
+        }
+        startParticle?.NewFx(Position2()).SetScale(currentScale);
+        animator?.SetBool(ANIMATOR_ALIVE_KEY, true);
+        SetFxTimeScale(1);
     }
 
-    public void OnGetObj() => hasUnattach = false;
-
-    public void OnReturnPool()
+    IEnumerator StopParticlesNextFrame()
     {
+        yield return null;
+        particle?.Stop();
+        for (var i = 0; i < stageParticles.Count; i++)
+            stageParticles[i]?.Stop();
+        for (var i = 0; i < countParticles.Count; i++)
+            countParticles[i]?.Stop();
+    }
+
+    Vector2 Position2()
+    {
+        var p = Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    protected override void OnGetObj()
+    {
+        hasUnattach = false;
+        animator?.SetBool(ANIMATOR_ALIVE_KEY, true);
+        SetProgress(0);
+    }
+
+    protected override void OnReturnPool()
+    {
+        enterTimeline?.Stop();
+        exitTimeline?.Stop();
+        exitObj?.SetActive(false);
         fakeParent = null;
         passTime = 0;
+        if (particle != null && !float.IsNaN(baseRateMul))
+            particle.emission.rateOverTimeMultiplier = baseRateMul;
+        baseRateMul = float.NaN;
+        unattachTime = float.PositiveInfinity;
+        if (alphaSaved)
+        {
+            var k = 0;
+            for (var i = 0; i < setAlphaParticles.Count; i++)
+                k = RestoreAlphas(setAlphaParticles[i]?.startColor, k);
+            alphaSaved = false;
+        }
+        if (scaleSet && scaleRoot != null && TemplateOf<AttachFx>()?.scaleRoot is { } templateRoot)
+            scaleRoot.LocalScale = templateRoot.LocalScale;
+        scaleSet = false;
+        currentScale = 1f;
+        // A copy returned while still attached must not keep bending the screen.
+        if (distortionArea)
+            GameManager.Instance?.GeneralResourceManager.ReleaseDistortionArea(this);
     }
 
-    public void DestroyInstance() => SceneObject.Destroy(SceneObject);
+    protected override void OnDestroy()
+    {
+        if (distortionArea)
+            GameManager.Instance?.GeneralResourceManager.ReleaseDistortionArea(this);
+    }
 
-    public void ToDefaultRoot() => Transform.SetParent(GameManager.Instance?.RootManager.FxRoot, true);
+    void SaveAlphas(ParticleColor? c)
+    {
+        if (c == null)
+            return;
+        savedAlphas.Add(c.color.a);
+        savedAlphas.Add(c.colorMax.a);
+        if (c.gradient != null)
+            for (var i = 0; i < c.gradient.alphaKeys.Count; i++)
+                savedAlphas.Add(c.gradient.alphaKeys[i].alpha);
+        if (c.gradientMax != null)
+            for (var i = 0; i < c.gradientMax.alphaKeys.Count; i++)
+                savedAlphas.Add(c.gradientMax.alphaKeys[i].alpha);
+    }
 
-    public void ToPreloadRoot() => Transform.SetParent(GameManager.Instance?.RootManager.PreloadRoot, true);
+    int RestoreAlphas(ParticleColor? c, int k)
+    {
+        if (c == null)
+            return k;
+        c.color.a = savedAlphas[k++];
+        c.colorMax.a = savedAlphas[k++];
+        k = RestoreKeys(c.gradient, k);
+        return RestoreKeys(c.gradientMax, k);
+    }
+
+    int RestoreKeys(Gradient? g, int k)
+    {
+        if (g == null)
+            return k;
+        for (var i = 0; i < g.alphaKeys.Count; i++)
+        {
+            var key = g.alphaKeys[i];
+            key.alpha = savedAlphas[k++];
+            g.alphaKeys[i] = key;
+        }
+        return k;
+    }
 }
