@@ -1,7 +1,7 @@
 namespace Runeline;
 
-/// <summary>The five world-level modifiers of a run; the world level is their sum.</summary>
-public sealed class WorldLevelData
+/// <summary>The five world-level settings that make a run harder; the world level is their sum.</summary>
+public struct WorldLevelData
 {
     public int survivorLevel;
     public int attackSpeedLevel;
@@ -9,5 +9,17 @@ public sealed class WorldLevelData
     public int timeflowLevel;
     public int specialPowerLevel;
 
-    public int GetWorldLevel() => survivorLevel + attackSpeedLevel + unyieldingLevel + timeflowLevel + specialPowerLevel;
+    public WorldLevelData(int survivorLevel, int attackSpeedLevel, int unyieldingLevel, int timeflowLevel, int specialPowerLevel)
+    {
+        this.survivorLevel = survivorLevel;
+        this.attackSpeedLevel = attackSpeedLevel;
+        this.unyieldingLevel = unyieldingLevel;
+        this.timeflowLevel = timeflowLevel;
+        this.specialPowerLevel = specialPowerLevel;
+    }
+
+    /// <summary>A record with every level at 0.</summary>
+    public static WorldLevelData NewData() => new();
+
+    public readonly int GetWorldLevel() => survivorLevel + attackSpeedLevel + unyieldingLevel + timeflowLevel + specialPowerLevel;
 }
