@@ -37,9 +37,13 @@ public sealed partial class EnemyManager
         {
             CheckFighting(check, finalEnvi, enemyPreEnvi);
             if (finalEnvi.requestMoonPhase > enviPreTrave)
-                check.Error($"{finalEnvi}: requestMoonPhase {finalEnvi.requestMoonPhase} is never reached; the moon stands at {enviPreTrave} when the travel is complete");
+                check.Error(
+                    $"{finalEnvi}: requestMoonPhase {finalEnvi.requestMoonPhase} is never reached; the moon stands at {enviPreTrave} when the travel is complete"
+                );
             if (finalEnvi.requestWorldLevel != accessFinalRegionRequestLevel)
-                check.Error($"{finalEnvi}: requestWorldLevel {finalEnvi.requestWorldLevel} differs from accessFinalRegionRequestLevel {accessFinalRegionRequestLevel}");
+                check.Error(
+                    $"{finalEnvi}: requestWorldLevel {finalEnvi.requestWorldLevel} differs from accessFinalRegionRequestLevel {accessFinalRegionRequestLevel}"
+                );
         }
     }
 
@@ -58,7 +62,9 @@ public sealed partial class EnemyManager
             if (envi.otherEnemySpecies[i] is { } s && s.requestMoonPhase <= envi.requestMoonPhase)
                 eligible++;
         if (eligible < regulars)
-            check.Error($"{envi}: otherEnemySpecies has {eligible} species open at moon phase {envi.requestMoonPhase}, fewer than the {regulars} enemies it must roll");
+            check.Error(
+                $"{envi}: otherEnemySpecies has {eligible} species open at moon phase {envi.requestMoonPhase}, fewer than the {regulars} enemies it must roll"
+            );
     }
 
     // Destinations are judged at the moon before it rises: at phase p the run has passed p of them, so
@@ -74,7 +80,9 @@ public sealed partial class EnemyManager
             if (open < phase + 1)
                 check.Error($"environments: {open} open at moon phase {phase} and world level 0; the route runs dry there (needs {phase + 1})");
             else if (open < phase + 2)
-                check.Error($"environments: {open} open at moon phase {phase} and world level 0; a choice there would offer one destination (needs {phase + 2})");
+                check.Error(
+                    $"environments: {open} open at moon phase {phase} and world level 0; a choice there would offer one destination (needs {phase + 2})"
+                );
         }
     }
 
@@ -87,10 +95,34 @@ public sealed partial class EnemyManager
         if (magicPointDifficulty.Count < phases)
             check.Error($"magicPointDifficulty has {magicPointDifficulty.Count} entries; the route reaches {phases} moon phases");
         var levels = (maxWorldLevel + 4) / 5 + 1;
-        CheckTable(check, nameof(survivorValueByLevel), survivorValueByLevel.Count, survivorValueByLevel.Count > 0 ? survivorValueByLevel[0] : 0f, levels);
-        CheckTable(check, nameof(attackSpeedValueByLevel), attackSpeedValueByLevel.Count, attackSpeedValueByLevel.Count > 0 ? attackSpeedValueByLevel[0] : 0f, levels);
-        CheckTable(check, nameof(timeflowValueByLevel), timeflowValueByLevel.Count, timeflowValueByLevel.Count > 0 ? timeflowValueByLevel[0] : 0f, levels);
-        CheckTable(check, nameof(specialPowerValueByLevel), specialPowerValueByLevel.Count, specialPowerValueByLevel.Count > 0 ? specialPowerValueByLevel[0] : 0f, levels);
+        CheckTable(
+            check,
+            nameof(survivorValueByLevel),
+            survivorValueByLevel.Count,
+            survivorValueByLevel.Count > 0 ? survivorValueByLevel[0] : 0f,
+            levels
+        );
+        CheckTable(
+            check,
+            nameof(attackSpeedValueByLevel),
+            attackSpeedValueByLevel.Count,
+            attackSpeedValueByLevel.Count > 0 ? attackSpeedValueByLevel[0] : 0f,
+            levels
+        );
+        CheckTable(
+            check,
+            nameof(timeflowValueByLevel),
+            timeflowValueByLevel.Count,
+            timeflowValueByLevel.Count > 0 ? timeflowValueByLevel[0] : 0f,
+            levels
+        );
+        CheckTable(
+            check,
+            nameof(specialPowerValueByLevel),
+            specialPowerValueByLevel.Count,
+            specialPowerValueByLevel.Count > 0 ? specialPowerValueByLevel[0] : 0f,
+            levels
+        );
         if (unyieldingValueByLevel.Count < levels)
             check.Error($"unyieldingValueByLevel has {unyieldingValueByLevel.Count} entries; world level {maxWorldLevel} needs {levels}");
         for (var i = 0; i < unyieldingValueByLevel.Count; i++)

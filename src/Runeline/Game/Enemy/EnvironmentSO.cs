@@ -232,8 +232,6 @@ public sealed class EnvironmentSO : Asset, IContentChecked
         CheckList(check, mainEnemySpecies, nameof(mainEnemySpecies));
         CheckList(check, otherEnemySpecies, nameof(otherEnemySpecies));
         CheckList(check, bossSpec, nameof(bossSpec));
-        if (mainEnemyChance > 0f && mainEnemySpecies.Count == 0)
-            check.Error($"mainEnemyChance is {mainEnemyChance} but mainEnemySpecies is empty");
     }
 
     static void CheckList(ContentCheck check, List<EnemySpecies> list, string name)

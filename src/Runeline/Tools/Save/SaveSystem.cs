@@ -61,7 +61,8 @@ public sealed class SaveSystem
     public int GetEncounterTimes(EnemySpecies species) =>
         currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record) ? record.encounterTimes : 0;
 
-    public int GetDefeatTimes(EnemySpecies species) => currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record) ? record.defeatTimes : 0;
+    public int GetDefeatTimes(EnemySpecies species) =>
+        currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record) ? record.defeatTimes : 0;
 
     public int MaxWorldLevel => currentSaveData.maxWorldLevel;
 

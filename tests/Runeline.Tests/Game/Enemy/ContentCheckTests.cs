@@ -58,7 +58,8 @@ public class ContentCheckTests : IDisposable
     }
 
     // A route of travel environments opening at the given moons, with a boss and enough species each.
-    const string Tables = "    survivorValueByLevel: [0]\n    attackSpeedValueByLevel: [0]\n    timeflowValueByLevel: [0]\n"
+    const string Tables =
+        "    survivorValueByLevel: [0]\n    attackSpeedValueByLevel: [0]\n    timeflowValueByLevel: [0]\n"
         + "    specialPowerValueByLevel: [0]\n    unyieldingValueByLevel: [1]\n";
 
     void WriteRoute(int[] moons, string tables = Tables)
@@ -70,13 +71,20 @@ public class ContentCheckTests : IDisposable
         {
             var name = "environments/t" + i;
             names.Add(name);
-            Write(name, $"type: EnvironmentSO\nenviType: {(EnviType)(i + 1)}\nnameKey: envi_{i}\nrequestMoonPhase: {moons[i]}\n"
-                + "otherEnemySpecies: [species/moth, species/moth, species/moth]\nbossSpec: [species/moth]\n");
+            Write(
+                name,
+                $"type: EnvironmentSO\nenviType: {(EnviType)(i + 1)}\nnameKey: envi_{i}\nrequestMoonPhase: {moons[i]}\n"
+                    + "otherEnemySpecies: [species/moth, species/moth, species/moth]\nbossSpec: [species/moth]\n"
+            );
         }
         var list = "[" + string.Join(", ", names) + "]";
-        Write("scenes/route", "type: SceneObject\ncomponents:\n  - type: EnemyManager\n"
-            + $"    environments: {list}\n    allEnvis: {list}\n    enemyPreEnvi: 3\n    enviPreTrave: 4\n"
-            + "    hpScaleByDifficulty: [1, 1, 1, 1, 1, 1]\n    magicPointDifficulty: [1, 1, 1, 1, 1, 1]\n" + tables);
+        Write(
+            "scenes/route",
+            "type: SceneObject\ncomponents:\n  - type: EnemyManager\n"
+                + $"    environments: {list}\n    allEnvis: {list}\n    enemyPreEnvi: 3\n    enviPreTrave: 4\n"
+                + "    hpScaleByDifficulty: [1, 1, 1, 1, 1, 1]\n    magicPointDifficulty: [1, 1, 1, 1, 1, 1]\n"
+                + tables
+        );
     }
 
     [Fact]
@@ -102,8 +110,11 @@ public class ContentCheckTests : IDisposable
     [Fact]
     public void Short_moon_tables_thin_environments_and_bad_modifier_tables_are_reported()
     {
-        WriteRoute(new[] { 0, 0, 1, 2, 3, 3 }, "    maxWorldLevel: 10\n    survivorValueByLevel: [0, 0.1, 0.2]\n    attackSpeedValueByLevel: [0.1, 0.1, 0.2]\n"
-            + "    timeflowValueByLevel: [0, 0.1]\n    specialPowerValueByLevel: [0, 1, 2]\n    unyieldingValueByLevel: [1, 0, 0.5]\n");
+        WriteRoute(
+            new[] { 0, 0, 1, 2, 3, 3 },
+            "    maxWorldLevel: 10\n    survivorValueByLevel: [0, 0.1, 0.2]\n    attackSpeedValueByLevel: [0.1, 0.1, 0.2]\n"
+                + "    timeflowValueByLevel: [0, 0.1]\n    specialPowerValueByLevel: [0, 1, 2]\n    unyieldingValueByLevel: [1, 0, 0.5]\n"
+        );
         Write("environments/t5", "type: EnvironmentSO\nenviType: Forest\nnameKey: envi_5\nrequestMoonPhase: 3\notherEnemySpecies: [species/moth]\n");
         var errors = Lint();
         Assert.Contains(errors, e => e.Contains("attackSpeedValueByLevel starts with 0.1"));

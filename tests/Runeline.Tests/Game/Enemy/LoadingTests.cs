@@ -48,7 +48,13 @@ public class LoadingTests
             f.enemies.OnCurrentEnemyDefeated();
             types = f.enemies.PassedEnvis.Select(e => e.enviType).ToList();
             names = f.enemies.enemyPredestine!.enemyAssetList.ToList();
-            saved = (f.enemies.EnviEnemyCounter, f.enemies.TotalEnemyCounter, f.enemies.CurrentMoonPhase, f.enemies.lastRandomValue, f.enemies.lastRandomWithTutorial);
+            saved = (
+                f.enemies.EnviEnemyCounter,
+                f.enemies.TotalEnemyCounter,
+                f.enemies.CurrentMoonPhase,
+                f.enemies.lastRandomValue,
+                f.enemies.lastRandomWithTutorial
+            );
         }
 
         using var g = new RouteFixture();

@@ -37,11 +37,22 @@ sealed class RouteFixture : IDisposable
     public readonly GameManager game;
     public readonly EnemyManager enemies;
     public readonly EnvironmentSelectController portal;
-    public readonly EnvironmentSO home, final, end, finalEnd;
+    public readonly EnvironmentSO home,
+        final,
+        end,
+        finalEnd;
     public readonly List<EnvironmentSO> travel = new();
     public readonly string contentRoot = Path.Combine(Path.GetTempPath(), "route-" + Guid.NewGuid().ToString("N"));
 
-    static readonly EnviType[] travelTypes = { EnviType.Forest, EnviType.Underground, EnviType.Desert, EnviType.Volcano, EnviType.Mushroom, EnviType.Crystal };
+    static readonly EnviType[] travelTypes =
+    {
+        EnviType.Forest,
+        EnviType.Underground,
+        EnviType.Desert,
+        EnviType.Volcano,
+        EnviType.Mushroom,
+        EnviType.Crystal,
+    };
 
     // Two open at the new moon, then enough at each later moon for a choice among those not yet passed.
     static readonly int[] travelMoons = { 0, 0, 1, 2, 3, 3 };
@@ -97,7 +108,13 @@ sealed class RouteFixture : IDisposable
 
     EnvironmentSO Envi(string name, EnviType type, int moon, EnemySpecies? boss = null)
     {
-        var e = new EnvironmentSO { address = "environments/" + name, nameKey = "envi_" + name, enviType = type, requestMoonPhase = moon };
+        var e = new EnvironmentSO
+        {
+            address = "environments/" + name,
+            nameKey = "envi_" + name,
+            enviType = type,
+            requestMoonPhase = moon,
+        };
         if (boss != null)
             e.bossSpec.Add(boss);
         return e;
@@ -106,7 +123,13 @@ sealed class RouteFixture : IDisposable
     /// <summary>A species with one template, written to the content folder so that it loads.</summary>
     public EnemySpecies Species(string name, bool boss = false, int moon = 0)
     {
-        var species = new EnemySpecies { address = "species/" + name, nameKey = "enemy_" + name, isBoos = boss, requestMoonPhase = moon };
+        var species = new EnemySpecies
+        {
+            address = "species/" + name,
+            nameKey = "enemy_" + name,
+            isBoos = boss,
+            requestMoonPhase = moon,
+        };
         species.enemyByDiffculty.Add(new EnemyPool { enemyNameList = { "enemies/" + name } });
         WriteEnemy("enemies/" + name);
         return species;

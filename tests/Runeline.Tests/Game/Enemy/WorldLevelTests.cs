@@ -16,7 +16,10 @@ public class WorldLevelTests
     {
         var enemies = new EnemyManager { maxWorldLevel = 20 };
         var data = enemies.GetWorldLevelDataByLevel(level);
-        Assert.Equal((survivor, attack, unyield, timeflow, special), (data.survivorLevel, data.attackSpeedLevel, data.unyieldingLevel, data.timeflowLevel, data.specialPowerLevel));
+        Assert.Equal(
+            (survivor, attack, unyield, timeflow, special),
+            (data.survivorLevel, data.attackSpeedLevel, data.unyieldingLevel, data.timeflowLevel, data.specialPowerLevel)
+        );
         Assert.Equal(Math.Min(level, 20), data.GetWorldLevel());
     }
 
