@@ -31,11 +31,17 @@ public sealed partial class EnemyManager
             if (!allEnvis.Contains(envi))
                 check.Error($"{envi}: not in allEnvis, so a saved route through it cannot be resumed");
         }
-        if (startEnvi != null)
+        if (startEnvi == null)
+            check.Error("startEnvi is empty: a run has no home to start from");
+        else
             CheckFighting(check, startEnvi, 0);
+        CheckEnd(check, endEnvi, nameof(endEnvi));
         if (finalEnvi != null)
         {
+            CheckEnd(check, finalEndEnvi, nameof(finalEndEnvi));
             CheckFighting(check, finalEnvi, enemyPreEnvi);
+            if (!allEnvis.Contains(finalEnvi))
+                check.Error($"{finalEnvi}: not in allEnvis, so a saved run in the final environment cannot be resumed");
             if (finalEnvi.requestMoonPhase > enviPreTrave)
                 check.Error(
                     $"{finalEnvi}: requestMoonPhase {finalEnvi.requestMoonPhase} is never reached; the moon stands at {enviPreTrave} when the travel is complete"
@@ -45,6 +51,14 @@ public sealed partial class EnemyManager
                     $"{finalEnvi}: requestWorldLevel {finalEnvi.requestWorldLevel} differs from accessFinalRegionRequestLevel {accessFinalRegionRequestLevel}"
                 );
         }
+    }
+
+    static void CheckEnd(ContentCheck check, EnvironmentSO? end, string field)
+    {
+        if (end == null)
+            check.Error($"{field} is empty: the run has nowhere to end");
+        else if (!end.HasName)
+            check.Error($"{end}: nameKey is empty");
     }
 
     // A fighting environment needs a boss and, at its earliest moon, as many distinct regular species as it
@@ -57,10 +71,12 @@ public sealed partial class EnemyManager
             check.Error($"{envi}: bossSpec is empty, so it has no boss to fight");
         if (envi.isStartEnvi || regulars == 0)
             return;
-        var eligible = 0;
+        // The roll never meets a species twice in one environment, so only distinct species count.
+        var open = new HashSet<EnemySpecies>();
         for (var i = 0; i < envi.otherEnemySpecies.Count; i++)
             if (envi.otherEnemySpecies[i] is { } s && s.requestMoonPhase <= envi.requestMoonPhase)
-                eligible++;
+                open.Add(s);
+        var eligible = open.Count;
         if (eligible < regulars)
             check.Error(
                 $"{envi}: otherEnemySpecies has {eligible} species open at moon phase {envi.requestMoonPhase}, fewer than the {regulars} enemies it must roll"

@@ -65,7 +65,8 @@ public class ContentCheckTests : IDisposable
     void WriteRoute(int[] moons, string tables = Tables)
     {
         Write("enemies/moth", Enemy);
-        Write("species/moth", Species("enemies/moth"));
+        foreach (var kind in new[] { "moth", "beetle", "wasp" })
+            Write("species/" + kind, Species("enemies/moth"));
         var names = new List<string>();
         for (var i = 0; i < moons.Length; i++)
         {
@@ -74,14 +75,17 @@ public class ContentCheckTests : IDisposable
             Write(
                 name,
                 $"type: EnvironmentSO\nenviType: {(EnviType)(i + 1)}\nnameKey: envi_{i}\nrequestMoonPhase: {moons[i]}\n"
-                    + "otherEnemySpecies: [species/moth, species/moth, species/moth]\nbossSpec: [species/moth]\n"
+                    + "otherEnemySpecies: [species/moth, species/beetle, species/wasp]\nbossSpec: [species/moth]\n"
             );
         }
+        Write("environments/home", "type: EnvironmentSO\nenviType: Home\nnameKey: envi_home\nisStartEnvi: true\nbossSpec: [species/moth]\n");
+        Write("environments/end", "type: EnvironmentSO\nenviType: System\nnameKey: envi_end\nisEndEnvi: true\n");
         var list = "[" + string.Join(", ", names) + "]";
         Write(
             "scenes/route",
             "type: SceneObject\ncomponents:\n  - type: EnemyManager\n"
                 + $"    environments: {list}\n    allEnvis: {list}\n    enemyPreEnvi: 3\n    enviPreTrave: 4\n"
+                + "    startEnvi: environments/home\n    endEnvi: environments/end\n"
                 + "    hpScaleByDifficulty: [1, 1, 1, 1, 1, 1]\n    magicPointDifficulty: [1, 1, 1, 1, 1, 1]\n"
                 + tables
         );
