@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
@@ -8,22 +7,10 @@ namespace Runeline.Tests.Game.Enemy;
 /// <summary>An enemy whose bricks are not modelled: it keeps the figures the spawner gives it.</summary>
 public sealed class DummyEnemy : Runeline.Enemy
 {
-    public float hpScale = 1f;
-
     [NonSerialized]
     public int magicPoints = -1;
 
-    public override float HpScale
-    {
-        get => hpScale;
-        set => hpScale = value;
-    }
-
     public override void OnClear() { }
-
-    public override void OnPassTime(float deltaTime) { }
-
-    public override void OnEndOfPassTime() { }
 
     public override void AssignMagicPoints(int points) => magicPoints = points;
 }
