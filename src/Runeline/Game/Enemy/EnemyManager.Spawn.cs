@@ -34,7 +34,7 @@ public sealed partial class EnemyManager
         currentEnemy = template.New(CurrentMoonPhaseMultipy * GetGameWorldLevelMaxHealth());
         currentEnemy.AssignMagicPoints(currentMagicPointBase);
         if (currentEnemy.SourceSpecies is { } species)
-            SaveSystem.Instance.EncountEnemy(species);
+            SaveSystem.Instance.EncountEnemy(species.nameKey);
     }
 
     /// <summary>The budget of a rolled enemy, truncated toward zero.</summary>
@@ -57,7 +57,7 @@ public sealed partial class EnemyManager
         totalEnemyCounter++;
         isCurrentEnemyDefeat = true;
         if (currentEnemy != null && currentEnemy.SourceSpecies is { } species)
-            SaveSystem.Instance.DefeatEnemy(species);
+            SaveSystem.Instance.DefeatEnemy(species.nameKey);
     }
 
     public void ClearCurrentEnemy()

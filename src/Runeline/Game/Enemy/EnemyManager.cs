@@ -132,7 +132,7 @@ public sealed partial class EnemyManager : ManagerBase, IContentChecked
             currentEnvi = value;
             if (value != null)
             {
-                SaveSystem.Instance.CollectEnvi(value);
+                SaveSystem.Instance.CollectEnvi(value.nameKey);
                 passedEnvis.Add(value);
             }
             enviEnemyCounter = 0;

@@ -39,8 +39,8 @@ public sealed class EnemySpecies : Asset, IContentChecked
     public bool IsBoos => isBoos;
     public string SaveKey => nameKey;
 
-    public int EncounterTimes => SaveSystem.Instance.GetEncounterTimes(this);
-    public int DefeatTimes => SaveSystem.Instance.GetDefeatTimes(this);
+    public int EncounterTimes => SaveSystem.Instance.GetEncounterTimes(nameKey);
+    public int DefeatTimes => SaveSystem.Instance.GetDefeatTimes(nameKey);
     public bool HasEncounter => EncounterTimes > 0;
     public bool HasDefeated => DefeatTimes > 0;
 

@@ -150,7 +150,7 @@ public sealed class EnvironmentSO : Asset, IContentChecked
     }
 
     /// <summary>Visits of this environment in the slot; 1 for an environment that is known from the start.</summary>
-    public int EncounterTimes => defaultEncounter ? 1 : SaveSystem.Instance.GetEnviCollectTimes(this);
+    public int EncounterTimes => defaultEncounter ? 1 : SaveSystem.Instance.GetEnviCollectTimes(nameKey);
 
     /// <summary>Whether the route may lead here at this moon phase and world level.</summary>
     public bool RequestCheck(int moonPhase, int worldLevel) => moonPhase >= requestMoonPhase && worldLevel >= requestWorldLevel;

@@ -21,52 +21,20 @@ public sealed class SaveSystem
         set => currentSaveData.currentMagicBallIndex = value;
     }
 
-    public TempSaveTiming GetTempSaveTiming() => currentTempSaveData.tempSaveTiming;
+    Dictionary<string, int> enviCollectTimes = new();
+    Dictionary<string, (int encounterTimes, int defeatTimes, int perfectDefeatTimes)> monsterCollectTimes = new();
 
-    public bool HasTempSave => currentTempSaveData.tempSaveTiming != TempSaveTiming.None;
-
-    /// <summary>Counts one more visit of an environment.</summary>
-    public void CollectEnvi(EnvironmentSO envi)
+    public int MaxWorldLevel
     {
-        var visits = currentSaveData.enviCollect;
-        visits[envi.nameKey] = visits.TryGetValue(envi.nameKey, out var n) ? n + 1 : 1;
+        get => currentSaveData.maxWorldLevel;
+        set => currentSaveData.maxWorldLevel = value;
     }
 
-    public int GetEnviCollectTimes(EnvironmentSO envi) => currentSaveData.enviCollect.TryGetValue(envi.nameKey, out var n) ? n : 0;
-
-    /// <summary>Counts one more encounter of a species; a species without a name key is not recorded.</summary>
-    public void EncountEnemy(EnemySpecies species)
+    public int CurrentWorldLevel
     {
-        if (species.nameKey.Length == 0)
-            return;
-        if (currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record))
-            record.encounterTimes++;
-        else
-            currentSaveData.enemyRecords[species.nameKey] = new EnemyRecordData { encounterTimes = 1 };
+        get => currentSaveData.currentWorldLevel;
+        set => currentSaveData.currentWorldLevel = value;
     }
-
-    /// <summary>Counts one more defeat of a species, and a perfect one when the run used no revive.</summary>
-    public void DefeatEnemy(EnemySpecies species)
-    {
-        if (species.nameKey.Length == 0)
-            return;
-        if (!currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record))
-            currentSaveData.enemyRecords[species.nameKey] = record = new EnemyRecordData { encounterTimes = 1 };
-        record.defeatTimes++;
-        var magicPoints = GameManager.Instance?.MagicPointManager;
-        if (magicPoints == null || magicPoints.revivePenaltyTimes == 0)
-            record.perfectDefeatTimes++;
-    }
-
-    public int GetEncounterTimes(EnemySpecies species) =>
-        currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record) ? record.encounterTimes : 0;
-
-    public int GetDefeatTimes(EnemySpecies species) =>
-        currentSaveData.enemyRecords.TryGetValue(species.nameKey, out var record) ? record.defeatTimes : 0;
-
-    public int MaxWorldLevel => currentSaveData.maxWorldLevel;
-
-    public int CurrentWorldLevel => currentSaveData.currentWorldLevel;
 
     public bool CustomWorldLevel
     {
@@ -74,9 +42,49 @@ public sealed class SaveSystem
         set => currentSaveData.customWorldLevel = value;
     }
 
+    /// <summary>A copy of the five world-level settings; setting one stores a copy too.</summary>
     public WorldLevelData CurrentWorldLevelData
     {
         get => currentSaveData.worldLevelData;
         set => currentSaveData.worldLevelData = value;
     }
+
+    /// <summary>Counts one more visit of an environment, by its name key.</summary>
+    public void CollectEnvi(string enviNameKey)
+    {
+        if (string.IsNullOrEmpty(enviNameKey))
+            return;
+        enviCollectTimes[enviNameKey] = GetEnviCollectTimes(enviNameKey) + 1;
+    }
+
+    public int GetEnviCollectTimes(string enviNameKey) => enviCollectTimes.TryGetValue(enviNameKey, out var n) ? n : 0;
+
+    /// <summary>Counts a meeting with a species, by its name key.</summary>
+    public void EncountEnemy(string speciesKey)
+    {
+        if (string.IsNullOrEmpty(speciesKey))
+            return;
+        var m = monsterCollectTimes.GetValueOrDefault(speciesKey);
+        monsterCollectTimes[speciesKey] = (m.encounterTimes + 1, m.defeatTimes, m.perfectDefeatTimes);
+    }
+
+    /// <summary>Counts a defeat; it is perfect while the run has used no revive. A species never met counts as met once.</summary>
+    public void DefeatEnemy(string speciesKey)
+    {
+        if (string.IsNullOrEmpty(speciesKey))
+            return;
+        var game = GameManager.Instance;
+        var perfect = game != null && game.magicPointManager != null && game.magicPointManager.RevivePenaltyTimes > 0 ? 0 : 1;
+        if (!monsterCollectTimes.TryGetValue(speciesKey, out var m))
+            m = (1, 0, 0);
+        monsterCollectTimes[speciesKey] = (m.encounterTimes, m.defeatTimes + 1, m.perfectDefeatTimes + perfect);
+    }
+
+    public int GetEncounterTimes(string speciesKey) => monsterCollectTimes.TryGetValue(speciesKey, out var m) ? m.encounterTimes : 0;
+
+    public int GetDefeatTimes(string speciesKey) => monsterCollectTimes.TryGetValue(speciesKey, out var m) ? m.defeatTimes : 0;
+
+    public TempSaveTiming GetTempSaveTiming() => currentTempSaveData.tempSaveTiming;
+
+    public bool HasTempSave => currentTempSaveData.tempSaveTiming != TempSaveTiming.None;
 }

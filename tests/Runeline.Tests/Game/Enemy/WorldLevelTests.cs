@@ -55,7 +55,7 @@ public class WorldLevelTests
     {
         using var f = new RouteFixture();
         f.enemies.maxWorldLevel = 10;
-        SaveSystem.Instance.currentSaveData.currentWorldLevel = 3;
+        SaveSystem.Instance.CurrentWorldLevel = 3;
         f.enemies.UpdateWorldDataByLevel();
         Assert.False(SaveSystem.Instance.CustomWorldLevel);
         f.enemies.OnNewGame();
