@@ -1,7 +1,7 @@
 using Engine;
 using Runeline;
 
-namespace Runeline.Tests.Game.Enemy;
+namespace Runeline.Tests.Game.Enemies;
 
 public class ContentCheckTests : IDisposable
 {

@@ -2,11 +2,11 @@ using Engine;
 using Runeline;
 using Runeline.Tools;
 
-namespace Runeline.Tests.Game.Enemy;
+namespace Runeline.Tests.Game.Enemies;
 
 public class LoadingTests
 {
-    static Runeline.Enemy Template(string address) => Content.Load<Runeline.Enemy>(address);
+    static Enemy Template(string address) => Content.Load<Enemy>(address);
 
     [Fact]
     public void An_environment_loads_its_enemies_in_order_and_then_offers_its_boss_every_time()

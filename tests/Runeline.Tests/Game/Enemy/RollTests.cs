@@ -2,7 +2,7 @@ using Engine;
 using Runeline;
 using Runeline.Tools;
 
-namespace Runeline.Tests.Game.Enemy;
+namespace Runeline.Tests.Game.Enemies;
 
 public class RollTests
 {

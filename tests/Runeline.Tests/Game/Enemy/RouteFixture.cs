@@ -2,10 +2,10 @@ using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
 
-namespace Runeline.Tests.Game.Enemy;
+namespace Runeline.Tests.Game.Enemies;
 
 /// <summary>An enemy whose bricks are not modelled: it keeps the figures the spawner gives it.</summary>
-public sealed class DummyEnemy : Runeline.Enemy
+public sealed class DummyEnemy : Enemy
 {
     [NonSerialized]
     public int magicPoints = -1;

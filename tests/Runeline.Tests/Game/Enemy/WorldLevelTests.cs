@@ -1,7 +1,7 @@
 using Engine;
 using Runeline;
 
-namespace Runeline.Tests.Game.Enemy;
+namespace Runeline.Tests.Game.Enemies;
 
 public class WorldLevelTests
 {
@@ -124,7 +124,7 @@ public class WorldLevelTests
         var species = new EnemySpecies { nameKey = "enemy_moth" };
         f.WriteEnemy("enemies/moth");
         f.enemies.SwitchToEnvi(f.travel[0]);
-        var template = Content.Load<Runeline.Enemy>("enemies/moth");
+        var template = Content.Load<Enemy>("enemies/moth");
         template.sourceSpecies = species;
         f.enemies.AssignNextEnemy(template, 0);
         f.enemies.CreateNewEnemy();
