@@ -22,4 +22,7 @@ public readonly struct ContentCheck
     }
 
     public void Error(string message) => reader.ErrorAt(subject, message);
+
+    /// <summary>Whether the content folder being read holds a file at this address, for objects that name addresses as text.</summary>
+    public bool HasAddress(string address) => ContentLibrary.CheckAddress(address) == null && reader.Library.Addresses.ContainsKey(address);
 }

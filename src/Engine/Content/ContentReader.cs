@@ -18,6 +18,8 @@ public sealed partial class ContentReader
     static readonly string[] nodeKeys = { "type", "id", "extends" };
 
     readonly ContentLibrary library;
+
+    internal ContentLibrary Library => library;
     readonly List<ContentError> errors = new();
     readonly List<ContentEntry> started = new();
     readonly List<Fixup> fixups = new();

@@ -3,6 +3,12 @@ namespace Runeline;
 /// <summary>Runs the first-run tutorial chain and the gates it puts on drawing, far reflections and the second spell.</summary>
 public sealed class TutorialManager : ManagerBase
 {
+    /// <summary>The environment the first-run tutorial sends the run to.</summary>
+    public EnvironmentSO? tutorialEnvi;
+
+    /// <summary>The species whose tutorial enemy opens the tutorial's environment.</summary>
+    public EnemySpecies? tutorialEnemySpecies;
+
     /// <summary>A tutorial is running.</summary>
     [NonSerialized]
     public bool duraingTutorial;
@@ -15,4 +21,16 @@ public sealed class TutorialManager : ManagerBase
     public bool hasShowRelaunchDialog;
 
     public bool ShouldShowRelaunchDialog => duraingTutorial && !hasShowRelaunchDialog;
+
+    /// <summary>A new list holding only the tutorial's environment (empty when it has none).</summary>
+    public List<EnvironmentSO> TutorialEnvi
+    {
+        get
+        {
+            var list = new List<EnvironmentSO>(1);
+            if (tutorialEnvi != null)
+                list.Add(tutorialEnvi);
+            return list;
+        }
+    }
 }

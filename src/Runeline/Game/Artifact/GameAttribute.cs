@@ -8,5 +8,8 @@ public enum GameAttribute
     RecycleLaunch = 15,
     MagicCoin = 17,
     StartCoin = 18,
+
+    /// <summary>Above 0, the route offers a choice of two destinations instead of one.</summary>
+    SelectEnvi = 26,
     AvoidAilment = 29,
 }

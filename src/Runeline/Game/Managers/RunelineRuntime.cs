@@ -22,5 +22,6 @@ public static class RunelineRuntime
         GameManager.ResetInstance();
         LanguageManager.ResetInstance();
         Runeline.Tools.Objects.SequenceEnable.ResetCounter();
+        AssetLoadManager.ResetInstance();
     }
 }

@@ -11,4 +11,15 @@ public sealed class GeneralUiManager : ManagerBase
     public SceneObject? touchInteractiveTarget;
 
     public SceneObject? TouchInteractiveTarget => touchInteractiveTarget;
+    /// <summary>The portal's environment choice.</summary>
+    public EnvironmentSelectController? enviSelectController;
+
+    [NonSerialized]
+    EnvironmentSO? backgroundEnvi;
+
+    /// <summary>The environment the backdrop shows.</summary>
+    public EnvironmentSO? BackgroundEnvi => backgroundEnvi;
+
+    /// <summary>Switches the backdrop to an environment at a moon phase, quickly or slowly, fading through darkness or not.</summary>
+    public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade) => backgroundEnvi = envi;
 }

@@ -1,6 +1,4 @@
 namespace Runeline;
 
 /// <summary>Plays the music with its volume states and the pooled sound effects.</summary>
-public sealed class SoundManager : ManagerBase
-{
-}
+public sealed class SoundManager : ManagerBase { }
