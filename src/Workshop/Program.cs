@@ -10,6 +10,7 @@ static class Program
     {
         var root = new RootCommand("Runeline's workshop: developer commands.");
         root.Subcommands.Add(LintCommand.Create());
+        root.Subcommands.Add(BenchCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
