@@ -143,6 +143,41 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Clicks_in_the_window_switch_the_toggle_group_and_move_the_slider()
+    {
+        Assert.True(ProgramRun.HasXdotool, "xdotool is not installed, so no pointer events can be sent; ./dev test installs it");
+        var shot = Path.Combine(folder, "clicked.png");
+
+        // At 720×1280 the canvas shows two thirds of its units: Frost's label, then four fifths along the slider.
+        var run = ProgramRun.RunAndClick(
+            [(505, 392), (600, 457)],
+            "--sample",
+            "widgets",
+            "--size",
+            "720x1280",
+            "--frames",
+            "300",
+            "--screenshot",
+            shot,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out _);
+        // The gallery opens with Ember on and the slider at 4 of 10.
+        Assert.True(IsGilt(px, w, 459, 392), "Frost's check mark should show after clicking it");
+        Assert.False(IsGilt(px, w, 296, 392), "Ember's check mark should go when Frost is chosen, as they share a group");
+        Assert.True(IsGilt(px, w, 560, 457), "the slider's fill should reach the click");
+    }
+
+    static bool IsGilt(byte[] px, int width, int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return Math.Abs(px[i] - 0xE3) < 24 && Math.Abs(px[i + 1] - 0xB9) < 24 && Math.Abs(px[i + 2] - 0x64) < 24;
+    }
+
+    [WindowFact]
     public void Without_OpenGL_3_3_the_program_says_so_in_one_sentence_and_fails()
     {
         // Mesa, which draws under the virtual screen, can be told to offer an older version.
