@@ -198,6 +198,23 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Without_a_sound_device_the_game_plays_silently_and_says_so_once()
+    {
+        var run = ProgramRun.Run(
+            true,
+            new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "no-such-device" },
+            "--sample",
+            "--frames",
+            "5",
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Single(run.Errors.Split('\n'), l => l.StartsWith("No sound device: playing silently."));
+    }
+
+    [WindowFact]
     public void A_shader_that_does_not_compile_is_reported_with_its_file_and_line()
     {
         var content = Path.Combine(folder, "content");

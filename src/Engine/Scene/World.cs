@@ -86,7 +86,7 @@ public sealed class World
                     if (!c.created)
                     {
                         c.created = true;
-                        c.OnCreate();
+                        Guard(c, "create", static x => x.OnCreate());
                     }
                     // A hook above may have switched the object off again.
                     if (c.sceneObject.activeInHierarchy)
