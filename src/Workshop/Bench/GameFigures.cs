@@ -76,7 +76,9 @@ static class GameFigures
                     },
                     batch: 200,
                     warmMilliseconds: 300
-                ) / 1000 * 1e9
+                )
+                    / 1000
+                    * 1e9
             );
         }
         return worst;

@@ -52,7 +52,13 @@ static class DesktopProgram
     }
 
     /// <summary>Runs the built program under Xvfb with the given arguments and extra environment.</summary>
-    public static Result Run(string assembly, int screenWidth, int screenHeight, IReadOnlyList<string> args, Dictionary<string, string>? environment = null)
+    public static Result Run(
+        string assembly,
+        int screenWidth,
+        int screenHeight,
+        IReadOnlyList<string> args,
+        Dictionary<string, string>? environment = null
+    )
     {
         var command = new List<string> { "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24", Dotnet(), assembly };
         command.AddRange(args);
