@@ -148,13 +148,14 @@ public class WindowTests : IDisposable
         Assert.True(ProgramRun.HasXdotool, "xdotool is not installed, so no pointer events can be sent; ./dev test installs it");
         var shot = Path.Combine(folder, "clicked.png");
 
-        // At 720×1280 the canvas shows two thirds of its units: Frost's label, then four fifths along the slider.
+        // At 360×640, small enough for any virtual screen, the canvas shows a third of its units: Frost's
+        // label, then four fifths along the slider.
         var run = ProgramRun.RunAndClick(
-            [(505, 392), (600, 457)],
+            [(252, 196), (300, 228)],
             "--sample",
             "widgets",
             "--size",
-            "720x1280",
+            "360x640",
             "--frames",
             "300",
             "--screenshot",
@@ -166,9 +167,9 @@ public class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Errors);
         var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out _);
         // The gallery opens with Ember on and the slider at 4 of 10.
-        Assert.True(IsGilt(px, w, 459, 392), "Frost's check mark should show after clicking it");
-        Assert.False(IsGilt(px, w, 296, 392), "Ember's check mark should go when Frost is chosen, as they share a group");
-        Assert.True(IsGilt(px, w, 560, 457), "the slider's fill should reach the click");
+        Assert.True(IsGilt(px, w, 230, 196), "Frost's check mark should show after clicking it");
+        Assert.False(IsGilt(px, w, 148, 196), "Ember's check mark should go when Frost is chosen, as they share a group");
+        Assert.True(IsGilt(px, w, 280, 228), "the slider's fill should reach the click");
     }
 
     static bool IsGilt(byte[] px, int width, int x, int y)
