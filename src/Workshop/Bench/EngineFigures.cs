@@ -26,7 +26,10 @@ static class EngineFigures
         Reset();
         var template = Template();
         var copy = Measure.BestSeconds(() => ObjectCopier.Copy(template), batch: 200);
-        figures.Add(new Figure("copying a 20-node template", copy * 1e6, 10, "µs"));
+        figures.Add(new Figure("copying a 20-object template", copy * 1e6, 10, "µs"));
+        var effect = EffectTree();
+        var node = Measure.BestSeconds(() => ObjectCopier.CopyNode(effect), batch: 200);
+        figures.Add(new Figure("copying a 20-node effect tree", node * 1e6, 10, "µs"));
         Reset();
     }
 
@@ -34,6 +37,23 @@ static class EngineFigures
     {
         EngineHost.ResetAll();
         Log.ThrowOnHookFailure = true;
+    }
+
+    /// <summary>An effect with nineteen children that each point back at the top, as a spell's effects are made.</summary>
+    static Branch EffectTree()
+    {
+        var look = new Material { shader = "shaders/glow" };
+        var top = new Branch { look = look };
+        for (var i = 1; i < TemplateNodes; i++)
+            top.children.Add(
+                new Branch
+                {
+                    target = top,
+                    look = look,
+                    links = i,
+                }
+            );
+        return top;
     }
 
     /// <summary>
@@ -62,6 +82,15 @@ static class EngineFigures
         first.next = previous;
         return root;
     }
+}
+
+/// <summary>A node of the benchmark's effect tree, as a spell's effects are: children owned, a reference back to the top, a shared asset.</summary>
+sealed class Branch
+{
+    public Branch? target;
+    public Material? look;
+    public int links;
+    public List<Branch> children = new();
 }
 
 /// <summary>A component of the benchmark that does a little work each frame, as most of the game's do.</summary>

@@ -16,7 +16,7 @@ sealed record Figure(string Name, double Value, double Target, string Unit, stri
         if (Problem != null)
             return $"{Name.PadRight(nameWidth)}  not measured ({Problem}); {target}  MISSED";
         var value = $"{Number(Value)} {Unit}";
-        return $"{Name.PadRight(nameWidth)}  {value, 14}   {target, -22}  {(Met ? "met" : "MISSED")}";
+        return $"{Name.PadRight(nameWidth)}  {value, 14}   {target, -26}  {(Met ? "met" : "MISSED")}";
     }
 
     static string Number(double v) =>

@@ -18,8 +18,20 @@ static class ShotsCommand
         ("bench", ["--sample", "bench"], 1280, 720),
     ];
 
-    /// <summary>The languages the game's text comes in.</summary>
-    static readonly string[] languages = ["en"];
+    /// <summary>The languages the game's text comes in: one table each in content/text, or English alone before there are any.</summary>
+    static List<string> Languages()
+    {
+        var found = new List<string>();
+        var root = DesktopProgram.Root();
+        var tables = root == null ? "" : Path.Combine(root, "content", "text");
+        if (Directory.Exists(tables))
+            foreach (var file in Directory.GetFiles(tables, "*.csv"))
+                found.Add(Path.GetFileNameWithoutExtension(file));
+        found.Sort(StringComparer.Ordinal);
+        if (found.Count == 0)
+            found.Add("en");
+        return found;
+    }
 
     public static Command Create()
     {
@@ -33,7 +45,7 @@ static class ShotsCommand
         command.SetAction(parse =>
         {
             var chosen = parse.GetValue(language);
-            return Run(parse.GetValue(dir)!.FullName, chosen is { Length: > 0 } ? chosen : languages, Console.Out);
+            return Run(parse.GetValue(dir)!.FullName, chosen is { Length: > 0 } ? chosen : Languages(), Console.Out);
         });
         return command;
     }
