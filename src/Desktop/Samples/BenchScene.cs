@@ -33,14 +33,15 @@ static class BenchScene
         ps.maxParticles = Motes;
         ps.duration = 1000;
         ps.startLifetime = 1000;
-        ps.startSpeed = new ParticleRange(0.2f, 1.2f);
+        // Slow enough that all of them stay in view for the whole measurement.
+        ps.startSpeed = new ParticleRange(0.05f, 0.3f);
         ps.startSize = new ParticleRange(0.04f, 0.12f);
         ps.useAutoRandomSeed = false;
         ps.randomSeed = 7;
         ps.emission.rateOverTime = 0;
         ps.emission.bursts.Add(new ParticleBurst { minCount = Motes, maxCount = Motes });
         ps.shape.type = ParticleShapeType.Circle;
-        ps.shape.radius = 3;
+        ps.shape.radius = 4;
         ps.colorOverLifetime.enabled = true;
         ps.colorOverLifetime.gradient = new Gradient(SampleParts.Gilt, SampleParts.StatusBlue);
         o.Spawn();
