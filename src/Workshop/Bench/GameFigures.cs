@@ -27,7 +27,7 @@ static class GameFigures
         var held = new IPoolableObject[4];
         figures.Add(
             new Figure(
-                "a warm pool's get and return allocate",
+                "four gets and returns at a warm pool allocate",
                 Measure.BytesPerCall(
                     () =>
                     {
