@@ -3,6 +3,7 @@ using System.Reflection;
 using Engine;
 using Runeline;
 using Runeline.Tools;
+using Workshop.Desktop;
 
 namespace Workshop.Bench;
 
@@ -21,6 +22,26 @@ static class GameFigures
 
         RunelineRuntime.ResetAll();
         Log.ThrowOnHookFailure = true;
+        // The game writes its saves as it starts; they go to a folder of the benchmark's own, never the player's.
+        var data = Path.Combine(Path.GetTempPath(), "runeline-bench-game-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        Application.PersistentDataPath = data;
+        if (DesktopProgram.Root() is { } root)
+            Application.ContentPath = Path.Combine(root, "content");
+        Application.SystemLanguage = "en";
+        try
+        {
+            AddPoolAndIdle(figures);
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Directory.Delete(data, true);
+        }
+    }
+
+    static void AddPoolAndIdle(List<Figure> figures)
+    {
         var game = StartGame();
         var pools = game.ObjPoolManager;
         var spark = new Spark();
@@ -43,7 +64,6 @@ static class GameFigures
             )
         );
         figures.Add(new Figure("an idle game frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
-        RunelineRuntime.ResetAll();
     }
 
     static readonly (Vector2 from, Vector2 to)[] moves =
