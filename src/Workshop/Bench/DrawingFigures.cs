@@ -13,6 +13,7 @@ static partial class DrawingFigures
 {
     const string Frame = "a drawn frame at 1280×720, software GL";
     const string Allocation = "  that frame allocates";
+    const int Runs = 3;
 
     public static void Add(List<Figure> figures)
     {
@@ -25,20 +26,28 @@ static partial class DrawingFigures
         var data = Path.Combine(Path.GetTempPath(), "runeline-bench-" + Environment.ProcessId);
         try
         {
-            var run = DesktopProgram.Run(
-                assembly,
-                1280,
-                720,
-                ["--sample", "bench", "--size", "1280x720", "--frames", "400", "--measure", "--samples", "4", "--data-dir", data]
-            );
-            var match = Report().Match(run.Output);
-            if (run.ExitCode != 0 || !match.Success)
+            // Like the other figures, the best of a few runs: other work on the machine only ever adds time.
+            var best = double.MaxValue;
+            var bytes = double.MaxValue;
+            for (var attempt = 0; attempt < Runs; attempt++)
             {
-                Unmeasured(figures, $"the program ended with {run.ExitCode}: {FirstLine(run.Errors)}");
-                return;
+                var run = DesktopProgram.Run(
+                    assembly,
+                    1280,
+                    720,
+                    ["--sample", "bench", "--size", "1280x720", "--frames", "400", "--measure", "--samples", "4", "--data-dir", data]
+                );
+                var match = Report().Match(run.Output);
+                if (run.ExitCode != 0 || !match.Success)
+                {
+                    Unmeasured(figures, $"the program ended with {run.ExitCode}: {FirstLine(run.Errors)}");
+                    return;
+                }
+                best = Math.Min(best, double.Parse(match.Groups["ms"].Value, CultureInfo.InvariantCulture));
+                bytes = Math.Min(bytes, double.Parse(match.Groups["bytes"].Value, CultureInfo.InvariantCulture));
             }
-            figures.Add(new Figure(Frame, double.Parse(match.Groups["ms"].Value, CultureInfo.InvariantCulture), 8, "ms"));
-            figures.Add(new Figure(Allocation, double.Parse(match.Groups["bytes"].Value, CultureInfo.InvariantCulture), 0, "bytes"));
+            figures.Add(new Figure(Frame, best, 8, "ms"));
+            figures.Add(new Figure(Allocation, bytes, 0, "bytes"));
         }
         finally
         {
