@@ -26,7 +26,7 @@ static class Program
         var sample = new Option<string?>("--sample")
         {
             Description =
-                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, a trail), bench (a shader backdrop and 200 shader bricks) or compass (orientation).",
+                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, particles, a trail), widgets (every interface control), bench (a shader backdrop, 200 shader bricks, 2,000 particles and text) or compass (orientation).",
             Arity = ArgumentArity.ZeroOrOne,
         };
         sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass");
@@ -36,7 +36,10 @@ static class Program
             DefaultValueFactory = _ => 4,
         };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
-        var cloud = new Option<string?>("--cloud") { Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD)." };
+        var cloud = new Option<string?>("--cloud")
+        {
+            Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD).",
+        };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
             dataDir,

@@ -10,6 +10,8 @@ static class Program
     {
         var root = new RootCommand("Runeline's workshop: developer commands.");
         root.Subcommands.Add(LintCommand.Create());
+        root.Subcommands.Add(BenchCommand.Create());
+        root.Subcommands.Add(ShotsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

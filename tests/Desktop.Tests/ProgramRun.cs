@@ -49,6 +49,25 @@ static class ProgramRun
         return Start(true, new Dictionary<string, string> { ["W"] = width.ToString(), ["H"] = height.ToString() }, command);
     }
 
+    /// <summary>
+    /// Runs the program and, once its window is up, clicks the left button at each point in turn (window
+    /// pixels from the top left), with real pointer events sent through the X server as a player's mouse would.
+    /// </summary>
+    public static Result RunAndClick((int x, int y)[] points, params string[] args)
+    {
+        const string script =
+            "\"$@\" & pid=$!; "
+            + "wid=$(xdotool search --sync --name '^Runeline$' | head -n 1); sleep 1; "
+            + "set -- $CLICKS; while [ $# -ge 2 ]; do xdotool mousemove --window \"$wid\" $1 $2 click 1; sleep 0.5; shift 2; done; "
+            + "wait $pid";
+        var clicks = new List<string>();
+        foreach (var (x, y) in points)
+            clicks.Add($"{x} {y}");
+        var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
+        command.AddRange(args);
+        return Start(true, new Dictionary<string, string> { ["CLICKS"] = string.Join(' ', clicks) }, command);
+    }
+
     public static bool HasXdotool => OnPath("xdotool");
 
     static Result Start(bool withScreen, Dictionary<string, string> environment, List<string> command)

@@ -143,6 +143,42 @@ public class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Clicks_in_the_window_switch_the_toggle_group_and_move_the_slider()
+    {
+        Assert.True(ProgramRun.HasXdotool, "xdotool is not installed, so no pointer events can be sent; ./dev test installs it");
+        var shot = Path.Combine(folder, "clicked.png");
+
+        // At 360×640, small enough for any virtual screen, the canvas shows a third of its units: Frost's
+        // label, then four fifths along the slider.
+        var run = ProgramRun.RunAndClick(
+            [(252, 196), (300, 228)],
+            "--sample",
+            "widgets",
+            "--size",
+            "360x640",
+            "--frames",
+            "300",
+            "--screenshot",
+            shot,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var px = ImageLoader.DecodePng(File.ReadAllBytes(shot), shot, out var w, out _);
+        // The gallery opens with Ember on and the slider at 4 of 10.
+        Assert.True(IsGilt(px, w, 230, 196), "Frost's check mark should show after clicking it");
+        Assert.False(IsGilt(px, w, 148, 196), "Ember's check mark should go when Frost is chosen, as they share a group");
+        Assert.True(IsGilt(px, w, 280, 228), "the slider's fill should reach the click");
+    }
+
+    static bool IsGilt(byte[] px, int width, int x, int y)
+    {
+        var i = (y * width + x) * 4;
+        return Math.Abs(px[i] - 0xE3) < 24 && Math.Abs(px[i + 1] - 0xB9) < 24 && Math.Abs(px[i + 2] - 0x64) < 24;
+    }
+
+    [WindowFact]
     public void Without_OpenGL_3_3_the_program_says_so_in_one_sentence_and_fails()
     {
         // Mesa, which draws under the virtual screen, can be told to offer an older version.
@@ -160,6 +196,23 @@ public class WindowTests : IDisposable
         var said = run.Errors.Trim();
         Assert.DoesNotContain('\n', said);
         Assert.StartsWith("Runeline needs OpenGL 3.3", said);
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_the_game_plays_silently_and_says_so_once()
+    {
+        var run = ProgramRun.Run(
+            true,
+            new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "no-such-device" },
+            "--sample",
+            "--frames",
+            "5",
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Single(run.Errors.Split('\n'), l => l.StartsWith("No sound device: playing silently."));
     }
 
     [WindowFact]

@@ -5,8 +5,9 @@ namespace Desktop;
 
 /// <summary>
 /// The drawing gallery behind --sample: the moving backdrop, SVG pictures from one atlas, shader bricks,
-/// anti-aliased lines (a constellation, a closed seal, a tapering stroke), a ball of light with a trail,
-/// and a lens in the corner that shows a second camera's close view of the seal through a render texture.
+/// anti-aliased lines (a constellation, a closed seal, a tapering stroke), sparks flying off the seal, a
+/// ball of light with a trail, and a lens in the corner that shows a second camera's close view of the
+/// seal through a render texture.
 /// </summary>
 static class GalleryScene
 {
@@ -57,6 +58,24 @@ static class GalleryScene
             loop: false
         );
         stroke.widthCurve = Curve.Linear(0, 1, 1, 0.3f);
+
+        var sparks = new SceneObject("Sparks");
+        sparks.Transform.Position = new Vector3(0, 5.2f, -2);
+        var ps = sparks.AddComponent<ParticleSystem>();
+        ps.maxParticles = 200;
+        ps.startLifetime = new ParticleRange(1.2f, 2.4f);
+        ps.startSpeed = new ParticleRange(0.6f, 1.6f);
+        ps.startSize = new ParticleRange(0.06f, 0.16f);
+        ps.emission.rateOverTime = 60;
+        ps.shape.type = ParticleShapeType.Circle;
+        ps.shape.radius = 1.4f;
+        ps.useAutoRandomSeed = false;
+        ps.randomSeed = 3;
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.gradient = new Gradient(SampleParts.Gilt, SampleParts.Gilt.WithAlpha(0));
+        ps.sizeOverLifetime.enabled = true;
+        ps.sizeOverLifetime.size = Curve.Linear(0, 1, 1, 0.2f);
+        sparks.Spawn();
 
         var ball = new SceneObject("Ball");
         ball.Transform.Position = new Vector3(0, -2.8f, -1);

@@ -133,7 +133,17 @@ public sealed class DrawList
     static readonly int[] quadIndices = { 0, 1, 2, 0, 2, 3 };
 
     /// <summary>Adds a quad given counter-clockwise from its lower-left corner.</summary>
-    public void AddQuad(Material? material, Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d, float depth, int order, Rect clip)
+    public void AddQuad(
+        Material? material,
+        Texture? texture,
+        in DrawVertex a,
+        in DrawVertex b,
+        in DrawVertex c,
+        in DrawVertex d,
+        float depth,
+        int order,
+        Rect clip
+    )
     {
         Span<DrawVertex> v = stackalloc DrawVertex[4];
         v[0] = a;
@@ -159,13 +169,15 @@ public sealed class DrawList
         passes.Sort(static (x, y) => x.order.CompareTo(y.order));
         foreach (var p in passes)
             if (p.sortByDepth)
-                p.commands.Sort(static (x, y) =>
-                {
-                    var c = y.depth.CompareTo(x.depth);
-                    if (c != 0)
-                        return c;
-                    c = x.order.CompareTo(y.order);
-                    return c != 0 ? c : x.sequence.CompareTo(y.sequence);
-                });
+                p.commands.Sort(
+                    static (x, y) =>
+                    {
+                        var c = y.depth.CompareTo(x.depth);
+                        if (c != 0)
+                            return c;
+                        c = x.order.CompareTo(y.order);
+                        return c != 0 ? c : x.sequence.CompareTo(y.sequence);
+                    }
+                );
     }
 }

@@ -24,7 +24,9 @@ public static class Angles
         var m = Matrix4x4.CreateFromQuaternion(q);
         // Row-vector convention: m.M32 is -sin(x) for the z-x-y order used here.
         var sx = Math.Clamp(-m.M32, -1f, 1f);
-        float x = MathF.Asin(sx), y, z;
+        float x = MathF.Asin(sx),
+            y,
+            z;
         if (MathF.Abs(sx) < 0.9999f)
         {
             y = MathF.Atan2(m.M31, m.M33);

@@ -71,9 +71,7 @@ public class Transform : Component
             if (worldDirty)
             {
                 var local =
-                    Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
+                    Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 world = parent == null ? local : local * parent.LocalToWorld;
                 worldDirty = false;
             }

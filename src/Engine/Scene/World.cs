@@ -84,24 +84,30 @@ public sealed class World
             if (!obj.created)
             {
                 obj.created = true;
-                CallEach(obj, static c =>
-                {
-                    if (!c.created)
+                CallEach(
+                    obj,
+                    static c =>
                     {
-                        c.created = true;
-                        c.OnCreate();
+                        if (!c.created)
+                        {
+                            c.created = true;
+                            Guard(c, "create", static x => x.OnCreate());
+                        }
+                        // A hook above may have switched the object off again.
+                        if (c.sceneObject.activeInHierarchy)
+                            Current.EnableIfNeeded(c);
                     }
-                    // A hook above may have switched the object off again.
-                    if (c.sceneObject.activeInHierarchy)
-                        Current.EnableIfNeeded(c);
-                });
+                );
             }
             else
-                CallEach(obj, static c =>
-                {
-                    if (c.sceneObject.activeInHierarchy)
-                        Current.EnableIfNeeded(c);
-                });
+                CallEach(
+                    obj,
+                    static c =>
+                    {
+                        if (c.sceneObject.activeInHierarchy)
+                            Current.EnableIfNeeded(c);
+                    }
+                );
             if (!obj.activeInHierarchy)
                 return;
             for (var i = 0; i < obj.Transform.children.Count; i++)

@@ -1,0 +1,148 @@
+using System.Numerics;
+using System.Reflection;
+using Engine;
+using Runeline;
+using Runeline.Tools;
+using Workshop.Desktop;
+
+namespace Workshop.Bench;
+
+/// <summary>
+/// Figures the game itself relies on: the swept-circle test at the heart of ball movement, a warm object pool,
+/// and a frame of the game with nothing happening, which must not feed the collector.
+/// </summary>
+static class GameFigures
+{
+    static float sink;
+
+    public static void Add(List<Figure> figures)
+    {
+        figures.Add(new Figure("a swept-circle test (slowest case)", SweptCircleNanoseconds(), 50, "ns"));
+        figures.Add(new Figure("  one test allocates", Measure.BytesPerCall(static () => Sweep(2), 10_000), 0, "bytes"));
+
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        // The game writes its saves as it starts; they go to a folder of the benchmark's own, never the player's.
+        var data = Path.Combine(Path.GetTempPath(), "runeline-bench-game-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        Application.PersistentDataPath = data;
+        if (DesktopProgram.Root() is { } root)
+            Application.ContentPath = Path.Combine(root, "content");
+        Application.SystemLanguage = "en";
+        try
+        {
+            AddPoolAndIdle(figures);
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Directory.Delete(data, true);
+        }
+    }
+
+    static void AddPoolAndIdle(List<Figure> figures)
+    {
+        var game = StartGame();
+        var pools = game.ObjPoolManager;
+        var spark = new Spark();
+        var held = new IPoolableObject[4];
+        figures.Add(
+            new Figure(
+                "four gets and returns at a warm pool allocate",
+                Measure.BytesPerCall(
+                    () =>
+                    {
+                        for (var i = 0; i < held.Length; i++)
+                            held[i] = pools.GetPoolObject(spark);
+                        for (var i = 0; i < held.Length; i++)
+                            pools.ReturnPool(held[i]);
+                    },
+                    1000
+                ),
+                0,
+                "bytes"
+            )
+        );
+        figures.Add(new Figure("an idle game frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
+    }
+
+    static readonly (Vector2 from, Vector2 to)[] moves =
+    [
+        (new Vector2(0.1f, 2), new Vector2(0.3f, -2)), // across the side of the segment
+        (new Vector2(1.4f, 2), new Vector2(1.3f, -2)), // onto its rounded end
+        (new Vector2(0, 2), new Vector2(0.5f, 1)), // short of it
+    ];
+
+    static void Sweep(int which)
+    {
+        var (from, to) = moves[which];
+        sink += MathTools.CalReflectionCollision(from, to, new Vector2(-1, 0), new Vector2(1, 0.2f), 0.25f).t;
+    }
+
+    /// <summary>The slowest of the three kinds of contact, in nanoseconds a test.</summary>
+    static double SweptCircleNanoseconds()
+    {
+        var worst = 0.0;
+        for (var which = 0; which < moves.Length; which++)
+        {
+            var w = which;
+            worst = Math.Max(
+                worst,
+                Measure.BestSeconds(
+                    () =>
+                    {
+                        for (var i = 0; i < 1000; i++)
+                            Sweep(w);
+                    },
+                    batch: 200,
+                    warmMilliseconds: 300
+                )
+                    / 1000
+                    * 1e9
+            );
+        }
+        return worst;
+    }
+
+    /// <summary>The main scene as the game builds it: a game manager with each of its managers on a child object.</summary>
+    static GameManager StartGame()
+    {
+        var root = new SceneObject("Game");
+        var game = root.AddComponent<GameManager>();
+        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            // The language manager reads the text tables, which the benchmark does not need.
+            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
+                continue;
+            var child = new SceneObject(field.Name);
+            child.Transform.SetParent(root.Transform, false);
+            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
+            child.AttachComponent(manager);
+            field.SetValue(game, manager);
+        }
+        root.Spawn();
+        for (var i = 0; i < 10; i++)
+            EngineHost.RunFrame(0.02f);
+        return game;
+    }
+
+    /// <summary>A pooled thing that is only counted, so the pool's own cost is what shows.</summary>
+    sealed class Spark : IPoolableObject
+    {
+        public Spark() => OriginTemplate = this;
+
+        public IPoolableObject OriginTemplate { get; set; }
+
+        public IPoolableObject NewObject() => new Spark { OriginTemplate = this };
+
+        public void OnGetObj() { }
+
+        public void OnReturnPool() { }
+
+        public void DestroyInstance() { }
+
+        public void ToDefaultRoot() { }
+
+        public void ToPreloadRoot() { }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Workshop.Bench;
+
+/// <summary>
+/// Times a piece of work with a stopwatch over many repetitions: it runs until the runtime has optimised it,
+/// then keeps the best mean of several batches, which is the figure least disturbed by other work on the machine.
+/// </summary>
+static class Measure
+{
+    /// <summary>The best mean time of one call, in seconds.</summary>
+    public static double BestSeconds(Action work, int batch, int rounds = 15, int warmMilliseconds = 500)
+    {
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < warmMilliseconds)
+            work();
+        var best = double.MaxValue;
+        for (var round = 0; round < rounds; round++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < batch; i++)
+                work();
+            best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalSeconds / batch);
+        }
+        return best;
+    }
+
+    /// <summary>The managed bytes one call allocates on this thread, averaged over <paramref name="calls"/> warm calls.</summary>
+    public static double BytesPerCall(Action work, int calls)
+    {
+        for (var i = 0; i < calls; i++)
+            work();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++)
+            work();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+}
