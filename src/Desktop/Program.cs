@@ -126,6 +126,9 @@ static class Program
                 case "compass":
                     CompassScene.Build();
                     break;
+                default:
+                    Runeline.RunelineGame.Start();
+                    break;
             }
             return Loop(window, renderer, o);
         }
