@@ -94,7 +94,18 @@ public class ShippedScenesTests : IDisposable
 
         var roots = game.RootManager;
         Assert.False(roots.PreloadRoot!.SceneObject.ActiveSelf);
-        foreach (var t in new[] { roots.FxRoot, roots.FloatingRoot, roots.BallRoot, roots.BallEffectRoot, roots.BrickEffectRoot, roots.LineRoot, roots.EtcRoot })
+        foreach (
+            var t in new[]
+            {
+                roots.FxRoot,
+                roots.FloatingRoot,
+                roots.BallRoot,
+                roots.BallEffectRoot,
+                roots.BrickEffectRoot,
+                roots.LineRoot,
+                roots.EtcRoot,
+            }
+        )
             Assert.True(t!.SceneObject.ActiveInHierarchy, t.SceneObject.Name);
 
         Assert.Equal(60, Engine.Time.targetFrameRate);
