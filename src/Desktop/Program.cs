@@ -36,10 +36,7 @@ static class Program
             DefaultValueFactory = _ => 4,
         };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
-        var cloud = new Option<string?>("--cloud")
-        {
-            Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD).",
-        };
+        var cloud = new Option<string?>("--cloud") { Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD)." };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
             dataDir,
