@@ -113,7 +113,7 @@ public class ShippedScenesTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_shows_the_shared_widgets_with_their_own_words()
+    public void The_menu_shows_the_shared_widgets_with_their_own_words_and_its_leave_button_closes_the_program()
     {
         RunToMenu();
         Assert.Equal("Runeline", Find("Interface/Menu/Title").GetComponent<Text>()!.text);
@@ -124,6 +124,11 @@ public class ShippedScenesTests : IDisposable
         Assert.NotNull(start.GetComponent<Image>());
         Assert.Equal(Color.FromHex("#1E2547"), start.GetComponent<Button>()!.normalColor);
         Assert.Equal(GameFlowEvent.GameStart, start.GetComponent<GameFlowEventEmitter>()!.sendEvent);
+
+        Assert.False(Application.QuitRequested);
+        Click(Find("Interface/Menu/Quit"));
+        Assert.True(Application.QuitRequested, "the leave button asks the program to close");
+        Assert.IsType<MenuGameFlowState>(State);
     }
 
     /// <summary>Plays from the launch into a battle, pauses and resumes, and returns the states seen after each step.</summary>
