@@ -79,6 +79,10 @@ public class ShippedScenesTests : IDisposable
     public void The_boot_scene_hands_over_to_the_main_scene_with_every_manager_wired_and_the_field_laid_out()
     {
         Assert.Equal("boot", Scenes.ActiveScene!.Name);
+        var progress = Find("Loading/Progress").GetComponent<Text>()!;
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+        Assert.Equal("0%", progress.text);
         var game = RunToMenu();
         Assert.Equal("main", Scenes.ActiveScene!.Name);
         Assert.Equal(31, game.Managers!.Count);
@@ -183,13 +187,28 @@ public class ShippedScenesTests : IDisposable
     }
 
     [Fact]
-    public void Reloading_the_main_scene_rebuilds_the_managers_and_keeps_the_process_wide_objects_sound()
+    public void A_lost_run_settles_and_the_reloaded_scene_returns_to_its_menu_with_the_process_wide_objects_sound()
     {
         var game = RunToMenu();
+        Click(Find("Interface/Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Run(0.5f);
+        game.SendEvent(GameFlowEvent.HeatDeath);
+        game.SendEvent(GameFlowEvent.OutOfManaCore);
+        game.SendEvent(GameFlowEvent.HeatDeathFinished);
+        Assert.IsType<OverGameFlowState>(State);
+        Run(1.3f);
+        Assert.IsType<ContinueCheckGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.EnterPortal);
+        game.SendEvent(GameFlowEvent.EnviHasChanged);
+        Assert.IsType<SettlementGameFlowState>(State);
+
         var machine = GameStateMechineSystem.Instance;
         var clock = MainGameUpdater.Instance;
         var oldRoots = Scenes.ActiveScene!.Roots.ToList();
-
         var reload = Scenes.ReloadActiveAsync();
         EngineHost.RunFrame(Frame);
         Assert.Same(game, GameManager.Instance);
@@ -204,11 +223,16 @@ public class ShippedScenesTests : IDisposable
         Assert.Same(machine, GameStateMechineSystem.Instance);
         Assert.Same(clock, MainGameUpdater.Instance);
         Assert.IsType<MenuGameFlowState>(State);
+        Assert.Equal(0, clock.GameTime);
+        Assert.Null(clock.CurrentSolo);
+        Assert.Equal(1, Engine.Time.timeScale);
         Assert.Single(Canvas.Active);
         Assert.Single(Camera.AllCameras);
 
-        // The new scene's controls answer, and the old manager no longer hears anything.
+        // The new scene's controls answer and a second run starts as the first did.
         Click(Find("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
+        fresh.SendEvent(GameFlowEvent.GameFieldReady);
+        Assert.IsType<ReadyGameFlowState>(State);
     }
 }
