@@ -89,6 +89,7 @@ public class ShippedScenesTests : IDisposable
         Assert.All(game.Managers, m => Assert.True(m.Exists()));
         Assert.Equal(31, game.Managers.Distinct().Count());
         Assert.Equal(1, game.GetGameAttribute(GameAttribute.MaxRevive));
+        Assert.Equal(2.5f * 0.24f, game.GeneralResourceManager.GetSplashRadius(2), 5);
 
         var areas = game.AreaManager;
         Assert.True(areas.IsInGameArea(new Vector2(4.5f, 0)), "the game area reaches beyond the walls");
