@@ -129,6 +129,9 @@ static class Program
                 case "compass":
                     CompassScene.Build();
                     break;
+                default:
+                    Runeline.RunelineGame.Start();
+                    break;
             }
             return Loop(window, renderer, o);
         }

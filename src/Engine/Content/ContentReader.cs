@@ -420,7 +420,7 @@ public sealed partial class ContentReader
             {
                 file = savedFile;
             }
-            return Merge(expandedBase, map);
+            return Merge(expandedBase, map, IsObjectMap(expandedBase), rel);
         }
         finally
         {
@@ -428,7 +428,9 @@ public sealed partial class ContentReader
         }
     }
 
-    YamlMappingNode Merge(YamlMappingNode baseMap, YamlMappingNode over)
+    // An object's components and children merge with the inherited ones instead of replacing them, so
+    // that a screen can change one label or one colour of a shared widget and add a component of its own.
+    YamlMappingNode Merge(YamlMappingNode baseMap, YamlMappingNode over, bool isObject, string baseFile, bool keepExtends = false)
     {
         var result = new YamlMappingNode();
         lines[result] = Line(over);
@@ -437,13 +439,20 @@ public sealed partial class ContentReader
         foreach (var kv in baseMap.Children)
         {
             var key = KeyOf(kv.Key);
-            if (key is "labels" or "extends")
+            if (key is "labels" || (key is "extends" && !keepExtends))
                 continue;
             var mine = Child(over, key);
             if (mine == null)
+            {
+                Inherit(kv, baseFile);
                 result.Add(kv.Key, kv.Value);
+            }
+            else if (isObject && key is "components" && mine is YamlSequenceNode mc && kv.Value is YamlSequenceNode bc)
+                result.Add(kv.Key, MergeComponents(bc, mc, baseFile));
+            else if (isObject && key is "children" && mine is YamlSequenceNode mk && kv.Value is YamlSequenceNode bk)
+                result.Add(kv.Key, MergeChildren(bk, mk, baseFile));
             else if (mine is YamlMappingNode m && kv.Value is YamlMappingNode b && SameType(b, m) && key != "rect")
-                result.Add(kv.Key, Merge(b, m));
+                result.Add(kv.Key, Merge(b, m, false, baseFile));
             else
                 result.Add(kv.Key, mine);
         }
@@ -455,6 +464,93 @@ public sealed partial class ContentReader
             result.Add(kv.Key, kv.Value);
         }
         return result;
+    }
+
+    // Inherited nodes report their errors in the file that wrote them.
+    void Inherit(KeyValuePair<YamlNode, YamlNode> kv, string baseFile)
+    {
+        origins.TryAdd(kv.Key, baseFile);
+        origins.TryAdd(kv.Value, baseFile);
+    }
+
+    static bool IsObjectMap(YamlMappingNode map) => Child(map, "type") is YamlScalarNode { Value: nameof(SceneObject) };
+
+    /// <summary>The n-th written component of a type merges into the n-th inherited one of that type; the rest are added.</summary>
+    YamlSequenceNode MergeComponents(YamlSequenceNode inherited, YamlSequenceNode written, string baseFile)
+    {
+        var items = new List<YamlNode>(inherited.Children);
+        var taken = new bool[items.Count];
+        var added = new List<YamlNode>();
+        foreach (var w in written.Children)
+        {
+            var at = -1;
+            if (w is YamlMappingNode wm && Child(wm, "extends") == null && Child(wm, "type") is YamlScalarNode { Value: { } type })
+                for (var i = 0; i < items.Count && at < 0; i++)
+                    if (!taken[i] && items[i] is YamlMappingNode b && Child(b, "type") is YamlScalarNode { Value: { } t } && t == type)
+                        at = i;
+            if (at < 0)
+            {
+                added.Add(w);
+                continue;
+            }
+            taken[at] = true;
+            items[at] = Merge((YamlMappingNode)items[at], (YamlMappingNode)w, false, baseFile);
+        }
+        return Sequence(inherited, items, taken, added, baseFile);
+    }
+
+    /// <summary>
+    /// A written child with an inherited child's name merges into it (or replaces it when it extends a
+    /// template of its own); the others are added after the inherited ones.
+    /// </summary>
+    YamlSequenceNode MergeChildren(YamlSequenceNode inherited, YamlSequenceNode written, string baseFile)
+    {
+        var items = new List<YamlNode>(inherited.Children);
+        var taken = new bool[items.Count];
+        var added = new List<YamlNode>();
+        foreach (var w in written.Children)
+        {
+            var at = -1;
+            if (w is YamlMappingNode wm)
+            {
+                var name = ObjectName(wm);
+                for (var i = 0; i < items.Count && at < 0; i++)
+                    if (!taken[i] && items[i] is YamlMappingNode b && ObjectName(b) == name)
+                        at = i;
+            }
+            if (at < 0)
+            {
+                added.Add(w);
+                continue;
+            }
+            taken[at] = true;
+            var over = (YamlMappingNode)w;
+            // The inherited child keeps its own extends, so that its template still opens a scope for its ids.
+            items[at] = Child(over, "extends") != null ? over : Merge((YamlMappingNode)items[at], over, true, baseFile, keepExtends: true);
+        }
+        return Sequence(inherited, items, taken, added, baseFile);
+    }
+
+    YamlSequenceNode Sequence(YamlSequenceNode inherited, List<YamlNode> items, bool[] taken, List<YamlNode> added, string baseFile)
+    {
+        var result = new YamlSequenceNode();
+        lines[result] = Line(inherited);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!taken[i])
+                origins.TryAdd(items[i], baseFile);
+            result.Add(items[i]);
+        }
+        foreach (var a in added)
+            result.Add(a);
+        return result;
+    }
+
+    string ObjectName(YamlMappingNode map)
+    {
+        if (Child(map, "name") is YamlScalarNode { Value: { } name })
+            return name;
+        return Child(map, "extends") != null && Child(Expand(map), "name") is YamlScalarNode { Value: { } inherited } ? inherited : "Object";
     }
 
     static bool SameType(YamlMappingNode a, YamlMappingNode b)

@@ -25,20 +25,7 @@ public static class ObjectCopier
         {
             // Shells first, so that every reference inside the template has its copy before fields are filled.
             var copy = CreateShells(template, null, map);
-            var objects = map.objects;
-            for (var i = 0; i < objects.Count; i++)
-            {
-                var (src, dst) = objects[i];
-                dst.Transform.CopyPoseFrom(src.Transform);
-                if (src.Transform.GetType() != typeof(Transform))
-                    Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
-            }
-            var fills = map.fills;
-            for (var i = 0; i < fills.Count; i++)
-                fills[i].plan.fill(fills[i].src, fills[i].dst, map);
-            var created = map.createdComponents;
-            for (var i = 0; i < created.Count; i++)
-                created[i].OnCopied();
+            Fill(map);
             return copy;
         }
         finally
@@ -46,6 +33,49 @@ public static class ObjectCopier
             map.Clear();
             spareMap = map;
         }
+    }
+
+    /// <summary>
+    /// Copies several objects as one template, so that references between them point at each other's
+    /// copies (the roots of a scene refer to each other); the copies are not yet in the scene.
+    /// </summary>
+    public static List<SceneObject> CopyAll(IReadOnlyList<SceneObject> templates)
+    {
+        var map = spareMap ?? new CopyMap();
+        spareMap = null;
+        map.root = templates.Count > 0 ? templates[0] : null;
+        try
+        {
+            var copies = new List<SceneObject>(templates.Count);
+            for (var i = 0; i < templates.Count; i++)
+                copies.Add(CreateShells(templates[i], null, map));
+            Fill(map);
+            return copies;
+        }
+        finally
+        {
+            map.Clear();
+            spareMap = map;
+        }
+    }
+
+    // Poses and fields once every shell exists, then the copied hooks.
+    static void Fill(CopyMap map)
+    {
+        var objects = map.objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var (src, dst) = objects[i];
+            dst.Transform.CopyPoseFrom(src.Transform);
+            if (src.Transform.GetType() != typeof(Transform))
+                Plans.Get(src.Transform.GetType())(src.Transform, dst.Transform, map);
+        }
+        var fills = map.fills;
+        for (var i = 0; i < fills.Count; i++)
+            fills[i].plan.fill(fills[i].src, fills[i].dst, map);
+        var created = map.createdComponents;
+        for (var i = 0; i < created.Count; i++)
+            created[i].OnCopied();
     }
 
     /// <summary>Copies a plain node (an effect tree, a trigger record) and everything it owns.</summary>

@@ -105,9 +105,13 @@ public static class Scenes
         var name = load.address[(load.address.LastIndexOf('/') + 1)..];
         var scene = new Scene(name, load.buildIndex);
         world.ActiveScene = scene;
-        foreach (var template in load.definition!.roots)
+        // The roots are copied together, so that a root's references to another root reach its copy.
+        var templates = new List<SceneObject>(load.definition!.roots.Count);
+        foreach (var template in load.definition.roots)
             if (template != null)
-                SceneObject.Instantiate(template);
+                templates.Add(template);
+        foreach (var copy in ObjectCopier.CopyAll(templates))
+            world.Register(copy);
         load.scene = scene;
         load.Complete();
     }

@@ -84,6 +84,23 @@ public class ErrorTests : IDisposable
             ("child.yaml", "type: SceneObject\nextends: base\n")
         );
         Assert.Contains(inObject, e => e.ToString().StartsWith("base.yaml:4: unknown field 'strenght'"));
+
+        // Merged parts: each mistake is reported where it was written.
+        var merged = ErrorsOf(
+            "child",
+            (
+                "base.yaml",
+                "type: SceneObject\ncomponents:\n  - { type: Glow, strenght: 1 }\n  - { type: Health }\nchildren:\n  - name: Eye\n    components: [{ type: Health, hq: 2 }]\n"
+            ),
+            (
+                "child.yaml",
+                "type: SceneObject\nextends: base\ncomponents:\n  - { type: Health, pp: 2 }\nchildren:\n  - name: Eye\n    components: [{ type: Glow, strengh: 1 }]\n"
+            )
+        );
+        Assert.Contains(merged, e => e.ToString().StartsWith("base.yaml:3: unknown field 'strenght'"));
+        Assert.Contains(merged, e => e.ToString().StartsWith("child.yaml:4: unknown field 'pp'"));
+        Assert.Contains(merged, e => e.ToString().StartsWith("base.yaml:7: unknown field 'hq'"));
+        Assert.Contains(merged, e => e.ToString().StartsWith("child.yaml:7: unknown field 'strengh'"));
     }
 
     [Fact]

@@ -91,4 +91,28 @@ public class SceneLoadingTests : IDisposable
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Scenes.LoadAsync(2));
     }
+
+    [Fact]
+    public void A_scene_root_that_refers_to_another_root_reaches_that_root_s_copy_in_play()
+    {
+        using var folder = new ContentFolder(
+            ("scenes/build.yaml", "type: BuildList\nscenes: [scenes/one]\n"),
+            (
+                "scenes/one.yaml",
+                """
+                type: SceneDefinition
+                roots:
+                  - name: Lamp
+                    components: [{ type: Glow, owner: "#body" }]
+                  - name: Moth
+                    children:
+                      - { name: Body, id: body, components: [{ type: Health }] }
+                """
+            )
+        );
+        var scene = Scenes.LoadNow(0);
+        var owner = scene.Roots[0].GetComponent<Glow>()!.owner!;
+        Assert.Same(scene.Roots[1].Transform.GetChild(0).SceneObject, owner.SceneObject);
+        Assert.True(owner.IsActiveAndEnabled);
+    }
 }

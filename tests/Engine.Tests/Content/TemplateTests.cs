@@ -182,4 +182,55 @@ public class TemplateTests : IDisposable
         Assert.Same(play.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), play.GetComponent<Glow>()!.owner);
         Assert.Same(quit.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), quit.GetComponent<Glow>()!.owner);
     }
+
+    [Fact]
+    public void A_screen_changes_one_field_of_a_shared_widget_and_adds_parts_of_its_own_without_losing_the_rest()
+    {
+        using var folder = new ContentFolder(
+            (
+                "ui/button.yaml",
+                """
+                type: SceneObject
+                components:
+                  - { type: Glow, strength: 0.25, owner: "#face" }
+                  - { type: Health, hp: 4 }
+                children:
+                  - { name: Face, components: [{ type: Health, id: face, hp: 1 }] }
+                  - { name: Caption, components: [{ type: Glow, strength: 0.5 }] }
+                """
+            ),
+            (
+                "ui/menu.yaml",
+                """
+                type: SceneObject
+                children:
+                  - extends: ui/button
+                    name: Play
+                    components:
+                      - { type: Health, hp: 9 }
+                      - { type: Health, hp: 2 }
+                    children:
+                      - { name: Caption, components: [{ type: Glow, strength: 0.75 }] }
+                      - { name: Badge }
+                  - { extends: ui/button, name: Quit }
+                """
+            )
+        );
+        var menu = Engine.Content.Load<SceneObject>("ui/menu");
+        var play = menu.Transform.Find("Play")!.SceneObject;
+        var parts = new List<Component>();
+        play.GetComponents(parts);
+        Assert.Equal(new[] { "Glow", "Health", "Health" }, parts.Where(c => c is not Transform).Select(c => c.GetType().Name));
+        var healths = new List<Health>();
+        play.GetComponents(healths);
+        Assert.Equal(new[] { 9, 2 }, healths.Select(h => h.hp));
+        Assert.Equal(0.25f, play.GetComponent<Glow>()!.strength);
+        Assert.Same(play.Transform.Find("Face")!.SceneObject.GetComponent<Health>(), play.GetComponent<Glow>()!.owner);
+        Assert.Equal(new[] { "Face", "Caption", "Badge" }, play.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(0.75f, play.Transform.Find("Caption")!.SceneObject.GetComponent<Glow>()!.strength);
+
+        var quit = menu.Transform.Find("Quit")!.SceneObject;
+        Assert.Equal(4, quit.GetComponent<Health>()!.hp);
+        Assert.Equal(0.5f, quit.Transform.Find("Caption")!.SceneObject.GetComponent<Glow>()!.strength);
+    }
 }

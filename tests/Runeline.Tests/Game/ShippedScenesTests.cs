@@ -1,0 +1,239 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game;
+
+/// <summary>Plays the shipped boot and main scenes without a window, through the controls a player would use.</summary>
+public class ShippedScenesTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public ShippedScenesTests() => Start();
+
+    public void Dispose() => TestGame.Reset();
+
+    static readonly string ContentFolder = FindContent();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static void Start(int seed = 7)
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = ContentFolder;
+        EngineRandom.Seed(seed);
+        RunelineGame.Start();
+    }
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    /// <summary>Runs frames until the menu is up; the boot scene needs a few to hand over.</summary>
+    static GameManager RunToMenu()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MenuGameFlowState>(State);
+        return GameManager.Instance!;
+    }
+
+    static SceneObject Find(string path)
+    {
+        var parts = path.Split('/');
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == parts[0])
+            {
+                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
+                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
+            }
+        throw new InvalidOperationException($"no root object '{parts[0]}' in the active scene");
+    }
+
+    /// <summary>Presses and releases the left mouse button on an interface element, a frame each.</summary>
+    static void Click(SceneObject element)
+    {
+        var rt = (RectTransform)element.Transform;
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(rt.WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+    }
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    [Fact]
+    public void The_boot_scene_hands_over_to_the_main_scene_with_every_manager_wired_and_the_field_laid_out()
+    {
+        Assert.Equal("boot", Scenes.ActiveScene!.Name);
+        var progress = Find("Loading/Progress").GetComponent<Text>()!;
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+        Assert.Equal("0%", progress.text);
+        var game = RunToMenu();
+        Assert.Equal("main", Scenes.ActiveScene!.Name);
+        Assert.Equal(31, game.Managers!.Count);
+        Assert.All(game.Managers, m => Assert.True(m.Exists()));
+        Assert.Equal(31, game.Managers.Distinct().Count());
+        Assert.Equal(1, game.GetGameAttribute(GameAttribute.MaxRevive));
+        Assert.Equal(2.5f * 0.24f, game.GeneralResourceManager.GetSplashRadius(2), 5);
+
+        var areas = game.AreaManager;
+        Assert.True(areas.IsInGameArea(new Vector2(4.5f, 0)), "the game area reaches beyond the walls");
+        Assert.False(areas.IsInStrictGameArea(new Vector2(4.5f, 0)));
+        Assert.True(areas.IsInStrictNearArea(new Vector2(0, -5)));
+        Assert.False(areas.IsNear(new Vector2(0, -3)));
+
+        var roots = game.RootManager;
+        Assert.False(roots.PreloadRoot!.SceneObject.ActiveSelf);
+        foreach (
+            var t in new[]
+            {
+                roots.FxRoot,
+                roots.FloatingRoot,
+                roots.BallRoot,
+                roots.BallEffectRoot,
+                roots.BrickEffectRoot,
+                roots.LineRoot,
+                roots.EtcRoot,
+            }
+        )
+            Assert.True(t!.SceneObject.ActiveInHierarchy, t.SceneObject.Name);
+
+        Assert.Equal(60, Engine.Time.targetFrameRate);
+        Assert.NotNull(Camera.main);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_shared_widgets_with_their_own_words_and_its_leave_button_closes_the_program()
+    {
+        RunToMenu();
+        Assert.Equal("Runeline", Find("Interface/Menu/Title").GetComponent<Text>()!.text);
+        var start = Find("Interface/Menu/Start");
+        Assert.Equal("Begin", start.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.text);
+        // The button keeps the template's frame and look and gains the screen's event sender.
+        Assert.Equal(2, start.Transform.ChildCount);
+        Assert.NotNull(start.GetComponent<Image>());
+        Assert.Equal(Color.FromHex("#1E2547"), start.GetComponent<Button>()!.normalColor);
+        Assert.Equal(GameFlowEvent.GameStart, start.GetComponent<GameFlowEventEmitter>()!.sendEvent);
+
+        Assert.False(Application.QuitRequested);
+        Click(Find("Interface/Menu/Quit"));
+        Assert.True(Application.QuitRequested, "the leave button asks the program to close");
+        Assert.IsType<MenuGameFlowState>(State);
+    }
+
+    /// <summary>Plays from the launch into a battle, pauses and resumes, and returns the states seen after each step.</summary>
+    static List<string> PlayIntoBattleAndPause()
+    {
+        var seen = new List<string>();
+        void Note() => seen.Add(State!.GetType().Name);
+
+        var game = RunToMenu();
+        Note();
+        Click(Find("Interface/Menu/Start"));
+        Note();
+        Assert.IsType<GamePrepareGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Note();
+        Assert.IsType<ReadyGameFlowState>(State);
+        Run(2.2f);
+        Note();
+        Assert.IsType<EnemyEnterGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Note();
+        Assert.IsType<MainGameFlowState>(State);
+
+        Run(0.5f);
+        var battleTime = MainGameUpdater.Instance.BattleTime;
+        Assert.True(battleTime > 0.4f, $"battle time {battleTime} should pass in the battle");
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Note();
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        Run(0.5f);
+        Assert.Equal(battleTime, MainGameUpdater.Instance.BattleTime);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Note();
+        game.SendEvent(GameFlowEvent.ResumeCounterUp);
+        Note();
+        Assert.IsType<MainGameFlowState>(State);
+        Run(0.5f);
+        Assert.True(MainGameUpdater.Instance.BattleTime > battleTime);
+        seen.Add(MainGameUpdater.Instance.BattleTime.ToString("R"));
+        return seen;
+    }
+
+    [Fact]
+    public void The_start_button_leads_into_a_battle_that_pauses_and_resumes_the_same_way_twice()
+    {
+        var first = PlayIntoBattleAndPause();
+        Start();
+        var second = PlayIntoBattleAndPause();
+        Assert.Equal(first, second);
+        Assert.Contains(nameof(PauseResumeGameFlowState), first);
+    }
+
+    [Fact]
+    public void A_lost_run_settles_and_the_reloaded_scene_returns_to_its_menu_with_the_process_wide_objects_sound()
+    {
+        var game = RunToMenu();
+        Click(Find("Interface/Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Run(0.5f);
+        game.SendEvent(GameFlowEvent.HeatDeath);
+        game.SendEvent(GameFlowEvent.OutOfManaCore);
+        game.SendEvent(GameFlowEvent.HeatDeathFinished);
+        Assert.IsType<OverGameFlowState>(State);
+        Run(1.3f);
+        Assert.IsType<ContinueCheckGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.EnterPortal);
+        game.SendEvent(GameFlowEvent.EnviHasChanged);
+        Assert.IsType<SettlementGameFlowState>(State);
+
+        var machine = GameStateMechineSystem.Instance;
+        var clock = MainGameUpdater.Instance;
+        var oldRoots = Scenes.ActiveScene!.Roots.ToList();
+        var reload = Scenes.ReloadActiveAsync();
+        EngineHost.RunFrame(Frame);
+        Assert.Same(game, GameManager.Instance);
+        reload.allowSceneActivation = true;
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+
+        Assert.All(oldRoots, r => Assert.False(r.Exists()));
+        var fresh = GameManager.Instance!;
+        Assert.NotSame(game, fresh);
+        Assert.True(fresh.Exists());
+        Assert.Same(machine, GameStateMechineSystem.Instance);
+        Assert.Same(clock, MainGameUpdater.Instance);
+        Assert.IsType<MenuGameFlowState>(State);
+        Assert.Equal(0, clock.GameTime);
+        Assert.Null(clock.CurrentSolo);
+        Assert.Equal(1, Engine.Time.timeScale);
+        Assert.Single(Canvas.Active);
+        Assert.Single(Camera.AllCameras);
+
+        // The new scene's controls answer and a second run starts as the first did.
+        Click(Find("Interface/Menu/Start"));
+        Assert.IsType<GamePrepareGameFlowState>(State);
+        fresh.SendEvent(GameFlowEvent.GameFieldReady);
+        Assert.IsType<ReadyGameFlowState>(State);
+    }
+}
