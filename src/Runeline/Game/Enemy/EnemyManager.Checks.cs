@@ -8,6 +8,9 @@ public sealed partial class EnemyManager
 {
     public void CheckContent(ContentCheck check)
     {
+        // A scene that authors no route at all (no home, no environments) holds no run to check.
+        if (startEnvi == null && environments.Count == 0 && allEnvis.Count == 0)
+            return;
         CheckEnvironments(check);
         CheckDestinations(check);
         CheckTables(check);
