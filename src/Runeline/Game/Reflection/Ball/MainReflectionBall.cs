@@ -61,6 +61,9 @@ public class MainReflectionBall : ReflectionBall
 
     public bool CounterMainBall => counterMainBall;
 
+    /// <summary>A fresh snapshot of the base status on every read.</summary>
+    public override IStatus FinalStatus => baseStatus != null ? baseStatus.GenerateSnapshot() : new SimpleStatus();
+
     public override bool IsMainBall() => counterMainBall;
 
     public override bool IsFakeBall() => !counterMainBall;

@@ -21,4 +21,20 @@ public class SimpleReflectionBall : ReflectionBall
     public BallEffectBase? currentRightEffect;
 
     public bool TrianAchievement => trianAchievement;
+
+    /// <summary>The ball's own status setting itself, so that changes to it show at once.</summary>
+    public override IStatus FinalStatus => status != null ? status : noStatus;
+
+    // A template without a status setting hits with nothing.
+    static readonly SimpleStatus noStatus = new();
+
+    /// <summary>Takes the channels of <paramref name="overrideTo"/>, as a proxy ball does from the line it answers for.</summary>
+    public override void OverrideBallStatus(IStatus overrideTo)
+    {
+        if (status == null)
+            return;
+        status.Red = overrideTo.Red;
+        status.Blue = overrideTo.Blue;
+        status.Green = overrideTo.Green;
+    }
 }
