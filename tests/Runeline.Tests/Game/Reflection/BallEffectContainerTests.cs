@@ -27,11 +27,14 @@ public class BallEffectContainerTests
     {
         var ball = NewBall();
         var first = Effect<LogEffect>("a", e => e.stackString = "burn");
-        var second = Effect<LogEffect>("b", e =>
-        {
-            e.stackString = "burn";
-            e.replaceOldStack = replaceOldStack;
-        });
+        var second = Effect<LogEffect>(
+            "b",
+            e =>
+            {
+                e.stackString = "burn";
+                e.replaceOldStack = replaceOldStack;
+            }
+        );
         ball.AddBallEffect(first, false);
         ball.AddBallEffect(second, false);
 
@@ -47,26 +50,35 @@ public class BallEffectContainerTests
     public void A_stack_is_capped_and_effects_from_different_spells_do_not_stack()
     {
         var ball = NewBall();
-        var first = Effect<LogEffect>("a", e =>
-        {
-            e.stackString = "burn";
-            e.maxStack = 2;
-        });
+        var first = Effect<LogEffect>(
+            "a",
+            e =>
+            {
+                e.stackString = "burn";
+                e.maxStack = 2;
+            }
+        );
         ball.AddBallEffect(first, false);
         for (var i = 0; i < 3; i++)
             ball.AddBallEffect(Effect<LogEffect>("more", e => e.stackString = "burn"), false);
         Assert.Equal(3, first.stackCount);
 
-        var left = Effect<LogEffect>("left", e =>
-        {
-            e.stackString = "frost";
-            e.enchantSource = EnchantSpellSourceType.Left;
-        });
-        var right = Effect<LogEffect>("right", e =>
-        {
-            e.stackString = "frost";
-            e.enchantSource = EnchantSpellSourceType.Right;
-        });
+        var left = Effect<LogEffect>(
+            "left",
+            e =>
+            {
+                e.stackString = "frost";
+                e.enchantSource = EnchantSpellSourceType.Left;
+            }
+        );
+        var right = Effect<LogEffect>(
+            "right",
+            e =>
+            {
+                e.stackString = "frost";
+                e.enchantSource = EnchantSpellSourceType.Right;
+            }
+        );
         ball.AddBallEffect(left, false);
         ball.AddBallEffect(right, false);
         Assert.Contains(left, ball.BallEffects);
@@ -78,34 +90,46 @@ public class BallEffectContainerTests
     public void A_new_spell_effect_clears_the_older_effects_of_its_source_that_ask_for_it()
     {
         var ball = NewBall();
-        var clears = Effect<LogEffect>("old", e =>
-        {
-            e.enchantSource = EnchantSpellSourceType.Left;
-            e.sourceClear = true;
-            e.sourceClearString = "main";
-        });
-        var otherTag = Effect<LogEffect>("tagged", e =>
-        {
-            e.enchantSource = EnchantSpellSourceType.Left;
-            e.sourceClear = true;
-            e.sourceClearString = "extra";
-        });
-        var otherSide = Effect<LogEffect>("right", e =>
-        {
-            e.enchantSource = EnchantSpellSourceType.Right;
-            e.sourceClear = true;
-            e.sourceClearString = "main";
-        });
+        var clears = Effect<LogEffect>(
+            "old",
+            e =>
+            {
+                e.enchantSource = EnchantSpellSourceType.Left;
+                e.sourceClear = true;
+                e.sourceClearString = "main";
+            }
+        );
+        var otherTag = Effect<LogEffect>(
+            "tagged",
+            e =>
+            {
+                e.enchantSource = EnchantSpellSourceType.Left;
+                e.sourceClear = true;
+                e.sourceClearString = "extra";
+            }
+        );
+        var otherSide = Effect<LogEffect>(
+            "right",
+            e =>
+            {
+                e.enchantSource = EnchantSpellSourceType.Right;
+                e.sourceClear = true;
+                e.sourceClearString = "main";
+            }
+        );
         ball.AddBallEffect(clears, false);
         ball.AddBallEffect(otherTag, false);
         ball.AddBallEffect(otherSide, false);
 
-        var fresh = Effect<LogEffect>("new", e =>
-        {
-            e.enchantSource = EnchantSpellSourceType.Left;
-            e.sourceClear = true;
-            e.sourceClearString = "main";
-        });
+        var fresh = Effect<LogEffect>(
+            "new",
+            e =>
+            {
+                e.enchantSource = EnchantSpellSourceType.Left;
+                e.sourceClear = true;
+                e.sourceClearString = "main";
+            }
+        );
         ball.AddBallEffect(fresh, false);
 
         Assert.True(clears.unattached);
@@ -127,11 +151,17 @@ public class BallEffectContainerTests
         {
             var replaced = new SceneObject("orbit").AddComponent<DirectBallMover>();
             movers.Add(replaced);
-            ball.AddBallEffect(Effect<SwapMover>("swap", e =>
-            {
-                e.replacedMover = replaced;
-                e.replacePriority = priority;
-            }), false);
+            ball.AddBallEffect(
+                Effect<SwapMover>(
+                    "swap",
+                    e =>
+                    {
+                        e.replacedMover = replaced;
+                        e.replacePriority = priority;
+                    }
+                ),
+                false
+            );
         }
         Assert.Same(winner < 0 ? ball.mover : movers[winner], ball.Mover);
     }

@@ -148,13 +148,16 @@ public class ReflectionBallTests
     public void Effects_shape_a_hit_in_order_and_only_splashes_take_the_splash_share()
     {
         new BallField();
-        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b =>
-        {
-            b.baseDamage = 10;
-            b.hitSplashRatio = 0.5f;
-            b.hitForce = 2;
-            b.hitColor = new Color(1, 0, 0, 1);
-        });
+        var ball = BallField.Spawn<SimpleReflectionBall>(
+            Vector2.Zero,
+            b =>
+            {
+                b.baseDamage = 10;
+                b.hitSplashRatio = 0.5f;
+                b.hitForce = 2;
+                b.hitColor = new Color(1, 0, 0, 1);
+            }
+        );
         ball.mover!.Launch(new Vector2(0, 5), 3f);
         var log = new List<string>();
         foreach (var name in new[] { "first", "second" })
