@@ -434,7 +434,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         set
         {
             if (statusRenderer != null && value != null)
-                statusRenderer.material = value;
+                statusRenderer.Material = value;
         }
     }
 

@@ -37,4 +37,43 @@ public class SimpleReflectionBall : ReflectionBall
         status.Blue = overrideTo.Blue;
         status.Green = overrideTo.Green;
     }
+
+    /// <summary>With a hint display, remembers the latest left and right spell effect and shows its colour.</summary>
+    public override void AddBallEffect(BallEffectBase addedEffect, bool isClone)
+    {
+        base.AddBallEffect(addedEffect, isClone);
+        if (ballHintController == null)
+            return;
+        if (addedEffect.enchantSource == EnchantSpellSourceType.Right)
+        {
+            currentRightEffect = addedEffect;
+            ballHintController.SceneObject.SetActive(true);
+            ballHintController.SetRightColor(addedEffect.mainColor);
+        }
+        else if (addedEffect.enchantSource == EnchantSpellSourceType.Left)
+        {
+            currentLeftEffect = addedEffect;
+            ballHintController.SceneObject.SetActive(true);
+            ballHintController.SetLeftColor(addedEffect.mainColor);
+        }
+    }
+
+    public override void RemoveBallEffect(BallEffectBase removedEffect)
+    {
+        base.RemoveBallEffect(removedEffect);
+        if (ballHintController == null)
+            return;
+        if (currentLeftEffect == removedEffect)
+            currentLeftEffect = null;
+        if (currentRightEffect == removedEffect)
+            currentRightEffect = null;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (ballHintController == null || !ballHintController.SceneObject.ActiveInHierarchy)
+            return;
+        ballHintController.UpdateDuration(currentLeftEffect?.GetRemainDurationRate() ?? 0f, currentRightEffect?.GetRemainDurationRate() ?? 0f, 0f);
+    }
 }

@@ -184,6 +184,9 @@ public class BallEffectBase : Component
 
     public virtual float ManaDamageBouns => 0f;
 
+    /// <summary>The share of the effect's duration still left; an effect without a duration is always whole.</summary>
+    public virtual float GetRemainDurationRate() => 1f;
+
     public virtual void OnBallDestroy()
     {
         for (var i = affiliatedEffects.Count - 1; i >= 0; i--)
