@@ -1,4 +1,6 @@
 namespace Runeline;
 
 /// <summary>Counts the current mission's progress.</summary>
-public sealed class MissionManager : ManagerBase { }
+public sealed class MissionManager : ManagerBase
+{
+}

@@ -1,4 +1,6 @@
 namespace Runeline;
 
 /// <summary>Opens and closes the floating windows: detail texts, dialogs, questions and warnings.</summary>
-public sealed class FloatingUiManager : ManagerBase { }
+public sealed class FloatingUiManager : ManagerBase
+{
+}
