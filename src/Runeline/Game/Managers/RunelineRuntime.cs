@@ -21,5 +21,6 @@ public static class RunelineRuntime
         EventCenter.Reset();
         GameManager.ResetInstance();
         LanguageManager.ResetInstance();
+        Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
     }
 }

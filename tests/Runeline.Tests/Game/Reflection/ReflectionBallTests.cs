@@ -207,6 +207,14 @@ public class ReflectionBallTests
         field.game.EnemyManager.currentEnemy = null;
         ball.IgnoreAllBricks();
         Assert.False(ball.IsIgnoring);
+
+        var ghost = new SceneObject("ghost").AddComponent<PassWalls>();
+        ghost.ignoreBorderLine = true;
+        ball.AddBallEffect(ghost, false);
+        edges = new List<SimpleEdge> { Plain.SetOwnerBrick(brick), Wall };
+        ball.OnProcessReflectionEdges(edges);
+        Assert.Single(edges);
+        Assert.False(edges[0].isBorderEdge);
     }
 
     [Fact]
@@ -254,4 +262,6 @@ public class ReflectionBallTests
     }
 
     sealed class SlowTime : TimeScaleBallEffect { }
+
+    sealed class PassWalls : IgnoreEdgeBallEffect { }
 }
