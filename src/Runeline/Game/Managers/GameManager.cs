@@ -315,6 +315,7 @@ public sealed class GameManager : Component
     /// <summary>Clears the play field around <paramref name="clearCenter"/>; a forced clear drops every delayed action.</summary>
     public void ClearGameField(Vector2 clearCenter, bool forceClear)
     {
+        ballManager.ClearAllBalls(clearCenter, forceClear);
         inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())

@@ -23,5 +23,6 @@ public static class RunelineRuntime
         LanguageManager.ResetInstance();
         Runeline.Tools.Objects.SequenceEnable.ResetCounter();
         AssetLoadManager.ResetInstance();
+        Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
     }
 }

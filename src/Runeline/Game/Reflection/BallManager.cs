@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Runeline.Game.Reflection;
 
 namespace Runeline;
@@ -28,6 +29,16 @@ public sealed class BallManager : ManagerBase
 
     [NonSerialized]
     Vector2 lastBallExitPos;
+
+    /// <summary>Shown on each main and phantom ball while the resume countdown runs.</summary>
+    public AttachFx? directionFx;
+
+    [NonSerialized]
+    public readonly List<AttachFx> currentDirectionFxs = new();
+
+    /// <summary>The looks attached to every main and phantom ball, by template.</summary>
+    [NonSerialized]
+    public readonly Dictionary<AttachFx, List<AttachFx>> attachAllBallFxs = new();
 
     /// <summary>The snapshot of <see cref="balls"/> that passes over all balls walk.</summary>
     [NonSerialized]
@@ -76,4 +87,213 @@ public sealed class BallManager : ManagerBase
         get => lastBallExitPos;
         set => lastBallExitPos = value;
     }
+
+    /// <summary>
+    /// The balls that passes walk: a copy of <see cref="balls"/> refreshed once per rendered frame, so balls
+    /// may come and go during a pass. A ball made during a frame first moves in the next one.
+    /// </summary>
+    public List<ReflectionBall> TempAllBalls
+    {
+        get
+        {
+            var now = Time.unscaledTime;
+            if (now != lastUpdateTempBalls)
+            {
+                lastUpdateTempBalls = now;
+                tempAllBalls.Clear();
+                tempAllBalls.AddRange(balls);
+            }
+            return tempAllBalls;
+        }
+    }
+
+    /// <summary>The main ball a spell enchanted last while it is in play, else the first main ball; none without a main ball.</summary>
+    public MainReflectionBall? LastEnchantBall
+    {
+        get
+        {
+            if (!lastEnchantBall.Exists())
+                lastEnchantBall = mainBalls.Count > 0 ? mainBalls[0] : null;
+            return lastEnchantBall;
+        }
+        set => lastEnchantBall = value;
+    }
+
+    public override void OnBattleReady()
+    {
+        base.OnBattleReady();
+        ballClearCount = 0;
+    }
+
+    public override void OnGamePassTime(float deltaTime)
+    {
+        base.OnGamePassTime(deltaTime);
+        var marked = 0;
+        var snapshot = TempAllBalls;
+        for (var i = 0; i < snapshot.Count; i++)
+        {
+            var ball = snapshot[i];
+            // A ball destroyed earlier in this frame stays in the snapshot; it must not move or hit again.
+            if (ball.completeDestroy)
+                continue;
+            MoveBall(ball, deltaTime);
+            if (ball is SimpleReflectionBall { trianAchievement: true })
+                marked++;
+        }
+        if (marked == 3)
+            trianAchievementTimer += deltaTime;
+        else
+            trianAchievementTimer = 0f;
+    }
+
+    public override void OnGameEndOfPassTime()
+    {
+        base.OnGameEndOfPassTime();
+        var snapshot = TempAllBalls;
+        for (var i = 0; i < snapshot.Count; i++)
+            if (!snapshot[i].completeDestroy)
+                snapshot[i].CheckDestroy();
+    }
+
+    public void MoveBall(ReflectionBall ball, float deltaTime)
+    {
+        ball.BeforeMove(deltaTime);
+        ball.Move(deltaTime);
+        ball.OnEndOfMove(deltaTime);
+    }
+
+    /// <summary>Registers a ball; a ball registered twice is listed once.</summary>
+    public void AddBall(ReflectionBall ball)
+    {
+        if (balls.Contains(ball))
+            return;
+        balls.Add(ball);
+        if (ball.numberLimit)
+            limitCount++;
+        if (ball is MainReflectionBall main)
+        {
+            mainBalls.Add(main);
+            if (mainBalls.Count == 1)
+                lastEnchantBall = main;
+            AttachAllBallFxTo(ball);
+        }
+        if (ball is PhantomReflectionBall phantom)
+        {
+            phantomBalls.Add(phantom);
+            AttachAllBallFxTo(ball);
+        }
+    }
+
+    void AttachAllBallFxTo(ReflectionBall ball)
+    {
+        foreach (var pair in attachAllBallFxs)
+            pair.Value.Add(pair.Key.NewAttach(ball.Transform));
+    }
+
+    /// <summary>Unregisters a ball; when the last main ball goes, remembers where and tells the flow that all balls are out.</summary>
+    public void RemoveBall(ReflectionBall ball)
+    {
+        if (balls.Remove(ball) && ball.numberLimit)
+            limitCount--;
+        if (ball is PhantomReflectionBall phantom)
+            phantomBalls.Remove(phantom);
+        if (ball is MainReflectionBall main)
+        {
+            mainBalls.Remove(main);
+            if (mainBalls.Count == 0)
+            {
+                lastBallExitPos = ball.Position;
+                GameManager.Instance?.SendEvent(GameFlowEvent.AllBallExit);
+            }
+        }
+    }
+
+    /// <summary>Marks every main ball for destruction at the end of the step.</summary>
+    public void DestroyAllMainBalls()
+    {
+        for (var i = 0; i < mainBalls.Count; i++)
+            mainBalls[i].DestroySelf();
+    }
+
+    public void IncBallClearCount() => ballClearCount++;
+
+    /// <summary>Shows the direction hint on every main and phantom ball, once.</summary>
+    public void ShowAllDirection()
+    {
+        if (currentDirectionFxs.Count > 0 || directionFx == null)
+            return;
+        foreach (var ball in mainBalls)
+            currentDirectionFxs.Add(directionFx.NewAttach(ball.Transform));
+        foreach (var ball in phantomBalls)
+            currentDirectionFxs.Add(directionFx.NewAttach(ball.Transform));
+    }
+
+    public void HideAllDirection()
+    {
+        foreach (var fx in currentDirectionFxs)
+            fx.Unattach();
+        currentDirectionFxs.Clear();
+    }
+
+    public void AddIgnoreBrick(ReflectionBrick brick)
+    {
+        var snapshot = TempAllBalls;
+        for (var i = 0; i < snapshot.Count; i++)
+            snapshot[i].AddIgnoreBrick(brick);
+    }
+
+    public void AllBallIgnoreAllBricks()
+    {
+        var snapshot = TempAllBalls;
+        for (var i = 0; i < snapshot.Count; i++)
+            snapshot[i].IgnoreAllBricks();
+    }
+
+    /// <summary>
+    /// Clears the field of balls, each sent off away from <paramref name="clearCenter"/>; a clear that is
+    /// not forced spares the balls that resist it. Balls made earlier in this frame are cleared too.
+    /// </summary>
+    public void ClearAllBalls(Vector2 clearCenter, bool forceClear)
+    {
+        clearScratch.Clear();
+        clearScratch.AddRange(balls);
+        for (var i = 0; i < clearScratch.Count; i++)
+        {
+            var ball = clearScratch[i];
+            if (ball.completeDestroy || (!forceClear && ball.noClearByWeak))
+                continue;
+            ball.DestroyByClear(ball.Position - clearCenter);
+        }
+        clearScratch.Clear();
+    }
+
+    [NonSerialized]
+    readonly List<ReflectionBall> clearScratch = new();
+
+    /// <summary>Attaches a copy of the look to every main and phantom ball, and to every later one, replacing earlier copies.</summary>
+    public void AttachAllBallFx(AttachFx template)
+    {
+        if (attachAllBallFxs.ContainsKey(template))
+            RemoveAllBallFx(template);
+        var copies = new List<AttachFx>();
+        foreach (var ball in mainBalls)
+            copies.Add(template.NewAttach(ball.Transform));
+        foreach (var ball in phantomBalls)
+            copies.Add(template.NewAttach(ball.Transform));
+        attachAllBallFxs[template] = copies;
+    }
+
+    public void RemoveAllBallFx(AttachFx template)
+    {
+        if (!attachAllBallFxs.Remove(template, out var copies))
+            return;
+        foreach (var fx in copies)
+            fx.Unattach();
+        copies.Clear();
+    }
+
+    /// <summary>Whether the count-limited balls in play have reached the limit.</summary>
+    public bool OverNumberLimit() => limitCount >= limitCountMax;
+
+    public bool OverPhantomLimit() => phantomBalls.Count >= limitPhantomCount;
 }

@@ -146,6 +146,10 @@ public class SharedResourceAndStageTests
 
     sealed class TestEnemy : Enemy
     {
+        public override List<Runeline.Game.Reflection.ReflectionBrick> Bricks { get; } = new();
+
+        public override bool IsTouch(System.Numerics.Vector2 center, float radius) => false;
+
         public override void OnClear() { }
     }
 }

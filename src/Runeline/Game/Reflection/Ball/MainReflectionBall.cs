@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Text;
+using Engine;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Game.Reflection;
@@ -61,7 +64,99 @@ public class MainReflectionBall : ReflectionBall
 
     public bool CounterMainBall => counterMainBall;
 
+    /// <summary>A fresh snapshot of the base status on every read.</summary>
+    public override IStatus FinalStatus => baseStatus != null ? baseStatus.GenerateSnapshot() : new SimpleStatus();
+
     public override bool IsMainBall() => counterMainBall;
 
     public override bool IsFakeBall() => !counterMainBall;
+
+    public override void ProcessValueKeyword(ref StringBuilder sb)
+    {
+        base.ProcessValueKeyword(ref sb);
+        if (baseStatus == null)
+            return;
+        LanguageManager.ReplaceValueString(sb, RED_VALUE_STRING, baseStatus.Red, false, false);
+        LanguageManager.ReplaceValueString(sb, BLUE_VALUE_STRING, baseStatus.Blue, false, false);
+        LanguageManager.ReplaceValueString(sb, GREEN_VALUE_STRING, baseStatus.Green, false, false);
+    }
+
+    /// <summary>Remembers the latest effect of each spell and of magic, and shows the spells' colours on the hint.</summary>
+    public override void AddBallEffect(BallEffectBase addedEffect, bool isClone)
+    {
+        base.AddBallEffect(addedEffect, isClone);
+        switch (addedEffect.enchantSource)
+        {
+            case EnchantSpellSourceType.Magic:
+                currentMagicEffect = addedEffect;
+                break;
+            case EnchantSpellSourceType.Right:
+                currentRightEffect = addedEffect;
+                ballHintController?.SetRightColor(addedEffect.mainColor);
+                StartRoutine(CountSpellNextFrame());
+                break;
+            case EnchantSpellSourceType.Left:
+                currentLeftEffect = addedEffect;
+                ballHintController?.SetLeftColor(addedEffect.mainColor);
+                StartRoutine(CountSpellNextFrame());
+                break;
+        }
+    }
+
+    IEnumerator CountSpellNextFrame()
+    {
+        yield return Wait.NextFrame;
+        spellEnchantCount++;
+    }
+
+    public override void RemoveBallEffect(BallEffectBase removedEffect)
+    {
+        base.RemoveBallEffect(removedEffect);
+        if (currentLeftEffect == removedEffect)
+            currentLeftEffect = null;
+        if (currentRightEffect == removedEffect)
+            currentRightEffect = null;
+        if (currentMagicEffect == removedEffect)
+            currentMagicEffect = null;
+        if (EnchantSourceTypeFunc.isSpell(removedEffect.enchantSource))
+            spellEnchantCount--;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        ballHintController?.UpdateDuration(
+            currentLeftEffect?.GetRemainDurationRate() ?? 0f,
+            currentRightEffect?.GetRemainDurationRate() ?? 0f,
+            currentMagicEffect?.GetRemainDurationRate() ?? 0f
+        );
+    }
+
+    /// <summary>A spell-line reflection ends the combo.</summary>
+    public override void OnSpellReflection(SpellLine line, System.Numerics.Vector2 collisionPosition)
+    {
+        base.OnSpellReflection(line, collisionPosition);
+        combo = 0;
+        comboMaxCount = 0;
+    }
+
+    public override void OnClone(ReflectionBall cloneTarget)
+    {
+        base.OnClone(cloneTarget);
+        if (cloneTarget is MainReflectionBall { baseStatus: { } target } && baseStatus != null)
+        {
+            target.Red = baseStatus.Red;
+            target.Blue = baseStatus.Blue;
+            target.Green = baseStatus.Green;
+        }
+    }
+
+    /// <summary>Adds the ball's own effects for being enchanted, each time a spell enchants it.</summary>
+    public override void OnSpellEnchanted()
+    {
+        base.OnSpellEnchanted();
+        foreach (var template in onEnchantedEffects)
+            if (template != null)
+                AddBallEffect(BallEffectBase.New(template), false);
+    }
 }

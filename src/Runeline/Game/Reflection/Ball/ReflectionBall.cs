@@ -13,7 +13,7 @@ namespace Runeline.Game.Reflection;
 /// missiles. Its mover moves it and runs each contact; the ball forwards every event of its life to
 /// the effects it carries, builds its hits on bricks and decides when it falls and when it is gone.
 /// </summary>
-public abstract class ReflectionBall : StringProcesserMono
+public abstract partial class ReflectionBall : StringProcesserMono
 {
     /// <summary>Free-fall acceleration factor, per scaled second, downwards.</summary>
     public const float FREE_FALL_SPEED = 1.0f;
@@ -107,11 +107,17 @@ public abstract class ReflectionBall : StringProcesserMono
     /// <summary>Shown on the ball's first frame.</summary>
     public PositionFx? enterFx;
 
+    /// <summary>Attached when free fall starts and let go a little later.</summary>
+    public AttachFx? startFallFx;
+
     /// <summary>Shown when the ball is cleared.</summary>
     public PositionFx? clearFx;
 
     /// <summary>Shown when the ball is destroyed.</summary>
     public PositionFx? destroyFx;
+
+    /// <summary>Follows the ball for its whole life.</summary>
+    public AttachFx? defaultAttachFx;
 
     /// <summary>Scale of spell effects attached to the ball.</summary>
     public float spellFxScale = 1f;
@@ -165,6 +171,10 @@ public abstract class ReflectionBall : StringProcesserMono
     [NonSerialized]
     public readonly HashSet<string> currentEffectStack = new();
 
+    /// <summary>The running copy of <see cref="defaultAttachFx"/>.</summary>
+    [NonSerialized]
+    public AttachFx? currentAttachFx;
+
     [NonSerialized]
     public BallEffectBase? mainProjectileEffect;
 
@@ -174,6 +184,10 @@ public abstract class ReflectionBall : StringProcesserMono
 
     [NonSerialized]
     public ReflectionBall? currentTakeBall;
+
+    /// <summary>The look shown while this ball is carried.</summary>
+    [NonSerialized]
+    public AttachFx? currentTakeFx;
 
     /// <summary>Offset from the carrier when the carry began, in world units.</summary>
     [NonSerialized]
@@ -382,6 +396,549 @@ public abstract class ReflectionBall : StringProcesserMono
     public bool IsWitchProjectile() => enchantType == EhanantTargetType.Projectile;
 
     public bool Counterable() => false;
+
+    /// <summary>Trail samples kept per ball; -1 until first needed.</summary>
+    static int followRecordNumber = -1;
+
+    /// <summary>Trail samples kept per ball: as many game steps as fit into <see cref="TAKE_FOLLOW_TIME"/>, counted once.</summary>
+    public static int FollowRecordNumber
+    {
+        get
+        {
+            if (followRecordNumber < 0)
+            {
+                var interval = GameManager.Instance?.InGameTimeScaleManager.GameUpdateInterval ?? 0.02f;
+                followRecordNumber = (int)(TAKE_FOLLOW_TIME / interval + 1e-4f);
+            }
+            return followRecordNumber;
+        }
+    }
+
+    internal static void ResetFollowRecordNumber() => followRecordNumber = -1;
+
+    /// <summary>The ball's status, which its hits and effects read.</summary>
+    public abstract IStatus FinalStatus { get; }
+
+    /// <summary>The velocity of the mover in force including its speed scale, in speed units.</summary>
+    public Vector2 Speed => Mover?.GetCurrentFinalSpeed() ?? Vector2.Zero;
+
+    /// <summary>The velocity of the mover in force without its speed scale.</summary>
+    public Vector2 OriginSpeed => Mover?.GetCurrentSpeed() ?? Vector2.Zero;
+
+    /// <summary>The velocity before the latest contact.</summary>
+    public Vector2 LastSpeed => Mover?.GetLastSpeed() ?? Vector2.Zero;
+
+    public Material? MainMaterial
+    {
+        get => statusRenderer?.Material;
+        set
+        {
+            if (statusRenderer != null && value != null)
+                statusRenderer.Material = value;
+        }
+    }
+
+    static float GameTime => MainGameUpdater.Instance.GameTime;
+
+    static BallManager? Manager => GameManager.Instance?.BallManager;
+
+    // ---- creation and launch --------------------------------------------------------------------
+
+    // Runs inside the copy, before the position and the template are set.
+    protected override void OnCreate()
+    {
+        if (mover != null)
+            mover.Ball = this;
+        Manager?.AddBall(this);
+    }
+
+    protected override void OnStart()
+    {
+        if (defaultAttachFx != null)
+            currentAttachFx = defaultAttachFx.NewAttach(Transform);
+    }
+
+    protected override void Update()
+    {
+        if (updateStatusMaterial && statusRenderer != null)
+        {
+            var v = IStatusFunc.StatusVector(FinalStatus);
+            statusRenderer.Material.SetVector(STATUS_SHADER_STRING, new Vector4(v, 0f));
+        }
+    }
+
+    /// <summary>Whether a new ball of this template would be over a count limit.</summary>
+    public virtual bool CreateOverCheck() => numberLimit && Manager != null && Manager.OverNumberLimit();
+
+    /// <summary>Called on a template: a new ball at <paramref name="spawnPosition"/>, or null when a count limit refuses it.</summary>
+    public ReflectionBall? New(Vector2 spawnPosition)
+    {
+        if (CreateOverCheck())
+            return null;
+        var template = OriginTemplate;
+        var copy = SceneObject.Instantiate(template, GameManager.Instance?.RootManager.BallRoot);
+        copy.originTemplate = template;
+        copy.Position = spawnPosition;
+        copy.lastReflectionTime = GameTime;
+        copy.OnNew();
+        return copy;
+    }
+
+    /// <summary>A ball made inside the current enemy's bricks ignores them until it is free of them.</summary>
+    public virtual void OnNew()
+    {
+        if (startWithIgnoreBricks && mover != null && mover.IsTouchBrick())
+            IgnoreAllBricks();
+    }
+
+    /// <summary>Run by the mover's launch: restarts the free-fall clock and attaches the default effects.</summary>
+    public virtual void OnLaunch()
+    {
+        ResetFreeFallTime();
+        foreach (var template in defaultEffects)
+        {
+            if (template == null)
+                continue;
+            var effect = BallEffectBase.New(template);
+            AddBallEffect(effect, false);
+            if (recordMainEffect && mainProjectileEffect == null)
+                mainProjectileEffect = effect;
+        }
+        launchBattleTime = MainGameUpdater.Instance.BattleTime;
+    }
+
+    /// <summary>A copy of this ball, with its motion, position and effects, made without the count limit.</summary>
+    public ReflectionBall Clone()
+    {
+        var template = OriginTemplate;
+        var copy = SceneObject.Instantiate(template, GameManager.Instance?.RootManager.BallRoot);
+        copy.originTemplate = template;
+        CloneTo(copy);
+        return copy;
+    }
+
+    public void CloneTo(ReflectionBall cloneTarget)
+    {
+        var from = Mover;
+        var to = cloneTarget.Mover;
+        if (from != null && to != null)
+            from.CloneTo(to);
+        cloneTarget.Position = Position;
+        cloneTarget.lastSpell = lastSpell;
+        cloneTarget.lastReflectionTime = lastReflectionTime;
+        OnClone(cloneTarget);
+    }
+
+    // ---- moving ---------------------------------------------------------------------------------
+
+    public virtual void BeforeMove(float deltaTime)
+    {
+        var scalers = TimeScaleEffects;
+        for (var i = 0; i < scalers.Count; i++)
+            deltaTime = scalers[i].ProcessDeltaTime(deltaTime);
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].BeforeMove(deltaTime);
+    }
+
+    public void Move(float deltaTime)
+    {
+        var scalers = TimeScaleEffects;
+        var scaled = deltaTime;
+        for (var i = 0; i < scalers.Count; i++)
+            scaled = scalers[i].ProcessDeltaTime(scaled);
+
+        var motion = Mover;
+        if (currentTakeBall.Exists())
+        {
+            takePassTime += scaled;
+            var start = currentTakeBall.Position + takeOffsetStart;
+            var follow = currentTakeBall.GetFollowData();
+            var target = new Vector2(follow.position.X, follow.position.Y);
+            var k = Math.Clamp(takePassTime / TAKE_MOVE_DURATION, 0f, 1f);
+            Position = start + (target - start) * k;
+            motion?.SetDirection(new Vector2(follow.speed.X, follow.speed.Y));
+            return;
+        }
+
+        currentTakeBall = null;
+        if (duringTakeEffect != null)
+        {
+            duringTakeEffect.UnattachBall();
+            duringTakeEffect = null;
+        }
+        if (currentTakeFx != null)
+        {
+            currentTakeFx.Unattach();
+            currentTakeFx = null;
+        }
+        if (recordFollowTrail)
+            RecordTrail();
+        CheckIgnoreList();
+        if (motion == null)
+            return;
+        motion.SpeedScale = SpeedModify;
+        motion.ResetCollisionCount();
+        motion.Move(scaled);
+    }
+
+    public virtual void OnEndOfMove(float deltaTime)
+    {
+        var scalers = TimeScaleEffects;
+        var scaled = deltaTime;
+        for (var i = 0; i < scalers.Count; i++)
+            scaled = scalers[i].ProcessDeltaTime(scaled);
+        timerOffset += scaled - deltaTime;
+
+        var motion = Mover;
+        if (GameTime > freeFallTime)
+        {
+            if (!hasShowFallFx)
+            {
+                // A template without the look still falls.
+                if (startFallFx != null)
+                {
+                    var fallFx = startFallFx.NewAttach(Transform);
+                    MainGameUpdater.Instance.RegisterDelayAction(FALL_FX_UNATTACH_DELAY, fallFx.Unattach);
+                }
+                hasShowFallFx = true;
+            }
+            motion?.AccRotation(new Vector2(0f, -1f) * FREE_FALL_SPEED * scaled);
+        }
+
+        frameGravity = Vector2.Zero;
+        for (var i = 0; i < gravityBallEffects.Count; i++)
+            frameGravity += gravityBallEffects[i].gravityForce;
+        if (frameGravity != Vector2.Zero)
+            motion?.AccRotation(frameGravity * deltaTime);
+
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnEndOfMove(scaled);
+    }
+
+    void RecordTrail()
+    {
+        followBallInfos ??= new List<BallMoveInfo>(FollowRecordNumber + 1);
+        followBallInfos.Add(CurrentMoveInfo());
+        if (followBallInfos.Count > FollowRecordNumber)
+            followBallInfos.RemoveAt(0);
+    }
+
+    BallMoveInfo CurrentMoveInfo()
+    {
+        var p = Position;
+        var v = Speed;
+        return new BallMoveInfo(new Vector3(p.X, p.Y, 0f), new Vector3(v.X, v.Y, 0f));
+    }
+
+    /// <summary>The oldest trail sample, which a ball carried behind this one follows.</summary>
+    public BallMoveInfo GetFollowData() => followBallInfos is { Count: > 0 } ? followBallInfos[0] : CurrentMoveInfo();
+
+    /// <summary>Forgets the ignored bricks once the ball is clear of every brick.</summary>
+    public void CheckIgnoreList()
+    {
+        if (ignoreBricks.Count > 0 && (mover == null || !mover.IsTouchBrick()))
+            ignoreBricks.Clear();
+    }
+
+    /// <summary>Lets the ball slide behind <paramref name="takeBall"/> and follow its trail, passing through bricks meanwhile.</summary>
+    public void TakeBy(ReflectionBall takeBall, AttachFx? takeFx, BallEffectBase? takeEffect)
+    {
+        if (currentTakeBall.Exists())
+            return;
+        currentTakeBall = takeBall;
+        takeOffsetStart = Position - takeBall.Position;
+        takePassTime = 0f;
+        currentTakeFx = takeFx?.NewAttach(Transform);
+        if (takeEffect != null)
+        {
+            duringTakeEffect = BallEffectBase.New(takeEffect);
+            AddBallEffect(duringTakeEffect, false);
+        }
+        IgnoreAllBricks();
+    }
+
+    // ---- contacts -------------------------------------------------------------------------------
+
+    /// <summary>Drops from the mover's candidates the edges of ignored bricks and those an effect lets the ball pass.</summary>
+    public virtual void OnProcessReflectionEdges(List<SimpleEdge> edges)
+    {
+        var ignoreEdges = IgnoreEdgeBallEffects;
+        for (var i = edges.Count - 1; i >= 0; i--)
+        {
+            var edge = edges[i];
+            var drop = edge.ownerBrick != null && ignoreBricks.Contains(edge.ownerBrick);
+            for (var j = 0; !drop && j < ignoreEdges.Count; j++)
+                drop = ignoreEdges[j].CheckEdge(edge);
+            if (drop)
+                edges.RemoveAt(i);
+        }
+    }
+
+    public virtual void BeforeReflection(ref SimpleEdge edge, Vector2 collisionPosition)
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].BeforeReflection(ref edge, collisionPosition);
+    }
+
+    public virtual void OnReflection(SimpleEdge edge, Vector2 collisionPosition)
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnReflection(collisionPosition, edge);
+        if (edge.ownerSpellLine != null)
+            OnSpellReflection(edge.ownerSpellLine, collisionPosition);
+        if (edge.ownerMainLine.Exists() && edge.ownerMainLine.isSpellLine)
+            OnSpellReflection(edge.ownerMainLine, collisionPosition);
+        if (edge.isBorderEdge)
+            OnEdgeReflection(collisionPosition);
+        else
+            OnNonEdgeReflection();
+        lastReflectionTime = GameTime + timerOffset;
+        if (remainBounceTimes > 0)
+        {
+            remainBounceTimes--;
+            if (remainBounceTimes == 0)
+                DestroySelf();
+        }
+        CheckIgnoreList();
+    }
+
+    public virtual void OnSpellReflection(SpellLine line, Vector2 collisionPosition)
+    {
+        var working = WorkingBallEffects;
+        var protect = false;
+        for (var i = 0; i < working.Count; i++)
+        {
+            protect |= working[i].IsSpellBlockProtection();
+            working[i].OnSpellReflection(line, collisionPosition);
+        }
+        if (!blockBySpell || protect)
+            return;
+        isBlocked = true;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnSpellBlock(line, collisionPosition);
+        DestroySelf();
+    }
+
+    public virtual void OnSpellReflection(MainLine line, Vector2 collisionPosition)
+    {
+        var working = WorkingBallEffects;
+        var protect = false;
+        for (var i = 0; i < working.Count; i++)
+        {
+            protect |= working[i].IsSpellBlockProtection();
+            working[i].OnSpellReflection(line, collisionPosition);
+        }
+        if (!blockBySpell || protect)
+            return;
+        isBlocked = true;
+        DestroySelf();
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnSpellBlock(line, collisionPosition);
+    }
+
+    public virtual void OnEdgeReflection(Vector2 collisionPosition)
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnEdgeReflection(collisionPosition);
+    }
+
+    /// <summary>Any reflection but off a wall keeps the ball from falling.</summary>
+    public virtual void OnNonEdgeReflection() => ResetFreeFallTime();
+
+    public virtual void AfterReflection()
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].AfterReflection();
+    }
+
+    public virtual void OnBrickReflection(ReflectionBrick brick)
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnBrickReflection(brick);
+    }
+
+    public virtual void OnEffectOutOfDuration(BallEffectBase outDurationEffect)
+    {
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].OnOtherEffectOutOfDuration(outDurationEffect);
+    }
+
+    // ---- hits -----------------------------------------------------------------------------------
+
+    /// <summary>The hit record of this ball before its effects shape it.</summary>
+    public BallHitProperty GenerateHitProperty()
+    {
+        var hit = new BallHitProperty(baseDamage, hitSplashUnit, hitSplashRatio) { hitColor = hitColor };
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            working[i].ProcessHitProperty(ref hit);
+        return hit;
+    }
+
+    /// <summary>
+    /// A hit on a brick: the effects shape the hit record and see the hit and splashed bricks; the damage
+    /// of the hit and of each splash comes from <see cref="HitDamage"/>.
+    /// </summary>
+    public virtual void OnHit(ReflectionBrick brick)
+    {
+        var hit = GenerateHitProperty();
+        splashBricks.Clear();
+        bricks.Clear();
+        bricks.Add(brick);
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+        {
+            working[i].OnHitBricks(bricks, 1f);
+            working[i].OnSplashBricks(splashBricks, hit.SplashRatio);
+        }
+    }
+
+    /// <summary>What one hit deals: the amount (the splash share of it for a splashed brick) and its damage record.</summary>
+    public float HitDamage(in BallHitProperty hitProperty, bool isSplash, out DamageProperty record)
+    {
+        var damage = hitProperty.Damage;
+        if (isSplash)
+            damage *= hitProperty.SplashRatio;
+        record = GeneralEffectDamageProperty();
+        record.damageForce = MathTools.SafeNormalize(Speed) * hitForce;
+        record.damageColor = hitProperty.hitColor;
+        record.damageType = DamageTriggerType.Direct;
+        return damage;
+    }
+
+    /// <summary>The damage record of this ball's hits: its status, shaped by its own effects that pass damage properties.</summary>
+    public DamageProperty GeneralEffectDamageProperty()
+    {
+        var record = new DamageProperty(FinalStatus);
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].DamagePropertyToBall)
+                ballEffects[i].UpdateDamageProperty(ref record);
+        return record;
+    }
+
+    // ---- leaving the field and destruction ------------------------------------------------------
+
+    /// <summary>Called when the ball's position leaves the game area; it runs once until the ball is back inside.</summary>
+    public virtual void OnExit()
+    {
+        if (hasExit)
+            return;
+        hasExit = true;
+        var working = WorkingBallEffects;
+        var delayed = false;
+        for (var i = 0; i < working.Count; i++)
+        {
+            working[i].OnExit();
+            delayed |= working[i].delayExit;
+        }
+        if (rebound)
+        {
+            var motion = Mover;
+            motion?.SetDirection(Vector2.Reflect(motion.GetCurrentSpeed(), Vector2.UnitY));
+        }
+        else if (delayed)
+            delayDestroyTime = GameTime + BALL_EFFECT_DELAY_EXIT_TIME;
+        else if (delayExitTime > 0)
+            DelayDestroySelf();
+        else
+            DestroySelf();
+    }
+
+    public void ResetExitFlag() => hasExit = false;
+
+    public void Knock(Vector2 force)
+    {
+        if (knockFactor != 0)
+            Mover?.AccRotation(force * knockFactor);
+    }
+
+    public void SelfKnock(Vector2 force) => Mover?.AccRotation(force);
+
+    public void AddIgnoreBrick(ReflectionBrick ignoreBrick) => ignoreBricks.Add(ignoreBrick);
+
+    /// <summary>Passes through every brick of the current enemy; with no enemy there are none.</summary>
+    public void IgnoreAllBricks()
+    {
+        var enemy = GameManager.Instance?.EnemyManager.currentEnemy;
+        if (enemy.Exists())
+            ignoreBricks.AddRange(enemy.Bricks);
+    }
+
+    public void AddBounceLimit(int bounceLimit) => remainBounceTimes += bounceLimit;
+
+    public void ResetFreeFallTime()
+    {
+        hasShowFallFx = false;
+        freeFallTime = GameTime + freeFallDelay;
+    }
+
+    public void DelayDestroySelf() => delayDestroyTime = GameTime + delayExitTime;
+
+    public void DelayDestroySelf(float overrideDelay) => delayDestroyTime = GameTime + overrideDelay;
+
+    /// <summary>Marks the ball for destruction at the end of the step and tells its effects.</summary>
+    public void DestroySelf()
+    {
+        willDestroy = true;
+    }
+
+    /// <summary>The end-of-step check: effects commit their removals, then a marked or overdue ball outside the field goes.</summary>
+    public void CheckDestroy()
+    {
+        var overdue = GameTime > delayDestroyTime && !IsInGameArea();
+        if ((willDestroy || overdue) && !completeDestroy)
+            DestroyInstance();
+        CheckRemoveBallEffect();
+    }
+
+    bool IsInGameArea()
+    {
+        var areas = GameManager.Instance?.AreaManager;
+        return areas == null || areas.IsInGameArea(Position);
+    }
+
+    /// <summary>Carries out the destruction, once: effects let go, the ball leaves the manager and its object goes.</summary>
+    public void DestroyInstance()
+    {
+        if (completeDestroy)
+            return;
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].OnBallDestroy();
+        willDestroy = true;
+        completeDestroy = true;
+        if (currentAttachFx != null)
+        {
+            currentAttachFx.Unattach();
+            currentAttachFx = null;
+        }
+        Manager?.RemoveBall(this);
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].UnattachBall();
+        CheckRemoveBallEffect();
+        SceneObject.Destroy(SceneObject);
+    }
+
+    /// <summary>Takes the ball off the field at once in a clear; its effects stop working first.</summary>
+    public void DestroyByClear(Vector2 dir)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].DisableEffect();
+        DestroyInstance();
+    }
+
+    public void OverrideMainDuration(float duration)
+    {
+        if (mainProjectileEffect is DurationBallEffect durationEffect)
+            durationEffect.remainingDuration = duration;
+    }
 
     public override void ProcessValueKeyword(ref StringBuilder sb)
     {

@@ -142,6 +142,27 @@ public abstract class BallMoverBase : Component
         interruptMove = false;
     }
 
+    /// <summary>Sends the ball off with <paramref name="speed"/>, split into direction and magnitude, and runs its launch hook.</summary>
+    public void Launch(Vector2 speed)
+    {
+        LaunchSet(MathTools.SafeNormalize(speed), speed.Length());
+        ball?.OnLaunch();
+    }
+
+    /// <summary>Sends the ball off along <paramref name="dir"/> at <paramref name="velcity"/> speed units and runs its launch hook.</summary>
+    public void Launch(Vector2 dir, float velcity)
+    {
+        LaunchSet(MathTools.SafeNormalize(dir), velcity);
+        ball?.OnLaunch();
+    }
+
+    /// <summary>Whether the ball overlaps a brick of the current enemy or one of its ignore areas.</summary>
+    public bool IsTouchBrick()
+    {
+        var enemy = GameManager.Instance?.EnemyManager.currentEnemy;
+        return enemy.Exists() && ball != null && enemy.IsTouch(ball.Position, ballRadius);
+    }
+
     /// <summary>Sets the motion a launch starts with: a direction and a speed in speed units.</summary>
     public abstract void LaunchSet(Vector2 dir, float velcity);
 

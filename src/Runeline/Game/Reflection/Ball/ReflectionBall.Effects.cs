@@ -1,0 +1,309 @@
+using System.Numerics;
+using Engine;
+using Runeline.Tools;
+
+namespace Runeline.Game.Reflection;
+
+// The ball's side of its effects: attaching with stacking and source clearing, the deferred removal,
+// the per-game-time working and special lists, and the values the ball sums over its effects.
+public abstract partial class ReflectionBall
+{
+    /// <summary>The mover in force: the own mover, unless a mover effect of high enough priority puts its own in place.</summary>
+    public BallMoverBase? Mover
+    {
+        get
+        {
+            if (moverEffects.Count == 0)
+                return mover;
+            var current = mover;
+            var best = 0;
+            for (var i = 0; i < moverEffects.Count; i++)
+            {
+                var effect = moverEffects[i];
+                if (effect.hasUnattach || effect.replacePriority < best)
+                    continue;
+                current = effect.replacedMover;
+                best = effect.replacePriority;
+            }
+            return current;
+        }
+        set
+        {
+            mover = value;
+            if (value != null)
+                value.Ball = this;
+        }
+    }
+
+    /// <summary>
+    /// The effects that run this ball's hooks: its own, rebuilt at most once per game time. Every read makes
+    /// this ball the temporary owner of each, since shared effects serve many balls.
+    /// </summary>
+    public virtual List<BallEffectBase> WorkingBallEffects
+    {
+        get
+        {
+            var now = MainGameUpdater.Instance.GameTime;
+            if (lastUpdateWorkingEffect != now)
+            {
+                lastUpdateWorkingEffect = now;
+                workingBallEffects.Clear();
+                workingBallEffects.AddRange(ballEffects);
+            }
+            for (var i = 0; i < workingBallEffects.Count; i++)
+                workingBallEffects[i].tempOwnerBall = this;
+            return workingBallEffects;
+        }
+    }
+
+    public List<SpeedBallEffect> SpeedEffects
+    {
+        get
+        {
+            UpdateSpecialEffects();
+            return speedEffects;
+        }
+    }
+
+    public virtual List<IgnoreEdgeBallEffect> IgnoreEdgeBallEffects
+    {
+        get
+        {
+            UpdateSpecialEffects();
+            return ignoreEdgeBallEffects;
+        }
+    }
+
+    public virtual List<TimeScaleBallEffect> TimeScaleEffects
+    {
+        get
+        {
+            UpdateSpecialEffects();
+            return timeScaleEffects;
+        }
+    }
+
+    /// <summary>Sum of the working effects' speed levels, held to the range the speed curve covers.</summary>
+    public float SpeedLevel
+    {
+        get
+        {
+            var working = WorkingBallEffects;
+            var sum = 0f;
+            for (var i = 0; i < working.Count; i++)
+                sum += working[i].GetSpeedLevel();
+            return Math.Clamp(sum, MIN_SPEED_MODIFY, MAX_SPEED_MODIFY);
+        }
+    }
+
+    /// <summary>The multiplier the mover's speed gets each step.</summary>
+    public float SpeedModify => MathTools.AdjustmentToMul(SpeedLevel);
+
+    /// <summary>The drift the working effects add to the ball's motion, in speed units.</summary>
+    public Vector2 AdditionMovement
+    {
+        get
+        {
+            var working = WorkingBallEffects;
+            var sum = Vector2.Zero;
+            for (var i = 0; i < working.Count; i++)
+                sum += working[i].GetAdditionalMovement();
+            return sum;
+        }
+    }
+
+    public float ManaDamageBouns
+    {
+        get
+        {
+            var working = WorkingBallEffects;
+            var sum = 0f;
+            for (var i = 0; i < working.Count; i++)
+                sum += working[i].ManaDamageBouns;
+            return sum;
+        }
+    }
+
+    /// <summary>
+    /// Attaches an effect. A stackable effect first meets the effects with its stack text: it either takes
+    /// their place or feeds the first one and goes. An effect from a spell or magic clears the older effects
+    /// of its source that ask for it.
+    /// </summary>
+    public virtual void AddBallEffect(BallEffectBase addedEffect, bool isClone)
+    {
+        if (addedEffect.Stackable)
+        {
+            // Indexed, because stack hooks may attach further effects.
+            for (var i = 0; i < ballEffects.Count; i++)
+            {
+                var old = ballEffects[i];
+                if (old == addedEffect || old.stackString != addedEffect.stackString)
+                    continue;
+                if (addedEffect.enchantSource != EnchantSpellSourceType.Unique && addedEffect.enchantSource != old.enchantSource)
+                    continue;
+                if (addedEffect.replaceOldStack)
+                {
+                    addedEffect.IncStack(old);
+                    old.UnattachBall();
+                    continue;
+                }
+                old.IncStack(addedEffect);
+                addedEffect.DestroyInstance(0f);
+                return;
+            }
+        }
+        if (addedEffect.enchantSource != EnchantSpellSourceType.Unique)
+            ClearBallEffectBySource(addedEffect);
+        EnterSpecialEffect(addedEffect);
+        ballEffects.Add(addedEffect);
+    }
+
+    /// <summary>Queues an effect to come off at the end of the step; until then it keeps its hooks.</summary>
+    public virtual void RemoveBallEffect(BallEffectBase removedEffect)
+    {
+        removedBallEffect.Add(removedEffect);
+    }
+
+    public virtual void RemoveBallEffectByOrigin(BallEffectBase removedEffect)
+    {
+        var origin = removedEffect.OriginTemplate;
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].OriginTemplate == origin)
+                RemoveBallEffect(ballEffects[i]);
+    }
+
+    /// <summary>Attaches <paramref name="addedEffect"/> after <paramref name="delay"/> game seconds, unless the ball is gone by then.</summary>
+    public virtual void DelayAddBallEffect(float delay, BallEffectBase addedEffect, bool isClone)
+    {
+        MainGameUpdater.Instance.RegisterDelayAction(
+            delay,
+            () =>
+            {
+                if (this.Exists() && !completeDestroy)
+                    AddBallEffect(addedEffect, isClone);
+            }
+        );
+    }
+
+    public void AddGeneralStatusEffects(GeneralStatusParentBallEffect addedEffect) => generalStatusEffects.Add(addedEffect);
+
+    public void RemoveGeneralStatusEffects(GeneralStatusParentBallEffect addedEffect) => generalStatusEffects.Remove(addedEffect);
+
+    public void ClearBallEffectBySource(BallEffectBase checkEffect)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i] != checkEffect)
+                ballEffects[i].UnattachBySource(checkEffect);
+    }
+
+    public void ClearBallEffectByEffect(BallEffectBase checkEffect)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].UnattachByTemplate(checkEffect);
+    }
+
+    /// <summary>Spell effects (left and right) use up part of themselves.</summary>
+    public void ConsumeSpellBallEffectByRate(float consumeRate)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (EnchantSourceTypeFunc.isSpell(ballEffects[i].enchantSource))
+                ballEffects[i].Consume(consumeRate);
+    }
+
+    public bool CheckHaveBallEffect(BallEffectBase checkEffect)
+    {
+        var origin = checkEffect.OriginTemplate;
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].OriginTemplate == origin)
+                return true;
+        return false;
+    }
+
+    public bool CheckBallEffectSource(EnchantSpellSourceType source)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].enchantSource == source)
+                return true;
+        return false;
+    }
+
+    /// <summary>Own effects from the left spell, the right spell or magic; counted at most once per game time.</summary>
+    public int GetSpellCount()
+    {
+        var now = MainGameUpdater.Instance.GameTime;
+        if (lastUpdateSpellCount == now)
+            return currentSpellCount;
+        lastUpdateSpellCount = now;
+        currentSpellCount = 0;
+        for (var i = 0; i < ballEffects.Count; i++)
+        {
+            var source = ballEffects[i].enchantSource;
+            if (source is EnchantSpellSourceType.Left or EnchantSpellSourceType.Right or EnchantSpellSourceType.Magic)
+                currentSpellCount++;
+        }
+        return currentSpellCount;
+    }
+
+    /// <summary>The info text keys of the ball: those of its launch effects, then its own extra keys.</summary>
+    public List<string> GenerateInfoKeys()
+    {
+        infoKeys.Clear();
+        foreach (var template in defaultEffects)
+            if (template != null && !string.IsNullOrEmpty(template.effectInfoKey))
+                infoKeys.Add(template.effectInfoKey);
+        infoKeys.AddRange(additionalKeys);
+        return infoKeys;
+    }
+
+    public void OnLaunchSnapStatus(Tools.Statuses.IStatus status)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].OnLaunchSnapStatus(status);
+    }
+
+    /// <summary>Commits the queued removals.</summary>
+    public void CheckRemoveBallEffect()
+    {
+        if (removedBallEffect.Count == 0)
+            return;
+        for (var i = 0; i < removedBallEffect.Count; i++)
+            ballEffects.Remove(removedBallEffect[i]);
+        removedBallEffect.Clear();
+    }
+
+    /// <summary>Rebuilds the five special lists from the working list, at most once per game time.</summary>
+    void UpdateSpecialEffects()
+    {
+        var now = MainGameUpdater.Instance.GameTime;
+        if (lastUpdateEffectsTime == now)
+            return;
+        lastUpdateEffectsTime = now;
+        speedEffects.Clear();
+        ignoreEdgeBallEffects.Clear();
+        gravityBallEffects.Clear();
+        timeScaleEffects.Clear();
+        moverEffects.Clear();
+        var working = WorkingBallEffects;
+        for (var i = 0; i < working.Count; i++)
+            EnterSpecialEffect(working[i]);
+        AfterUpdateSpecialEffects();
+    }
+
+    // An effect can be of several kinds; its affiliates follow it, depth first.
+    void EnterSpecialEffect(BallEffectBase effect)
+    {
+        if (effect is SpeedBallEffect speed)
+            speedEffects.Add(speed);
+        if (effect is IgnoreEdgeBallEffect ignoreEdge)
+            ignoreEdgeBallEffects.Add(ignoreEdge);
+        if (effect is GravityBallEffect gravity)
+            gravityBallEffects.Add(gravity);
+        if (effect is TimeScaleBallEffect timeScale)
+            timeScaleEffects.Add(timeScale);
+        if (effect is MoverBallEffect moverEffect)
+            moverEffects.Add(moverEffect);
+        var affiliates = effect.affiliatedEffects;
+        for (var i = 0; i < affiliates.Count; i++)
+            EnterSpecialEffect(affiliates[i]);
+    }
+}

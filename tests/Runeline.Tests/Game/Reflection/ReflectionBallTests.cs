@@ -1,0 +1,267 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tools;
+
+namespace Runeline.Tests.Game.Reflection;
+
+public class ReflectionBallTests
+{
+    static SimpleEdge Wall => new SimpleEdge(new Vector2(-1, 0), new Vector2(1, 0)).SetIsBorderEdge(true);
+
+    static SimpleEdge Plain => new(new Vector2(-1, 0), new Vector2(1, 0));
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, -1)]
+    public void A_bounce_limit_marks_the_ball_at_its_last_reflection_and_no_limit_never_does(int limit, int destroyedAt)
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        ball.AddBounceLimit(limit);
+        for (var i = 1; i <= 5; i++)
+        {
+            ball.OnReflection(Plain, Vector2.Zero);
+            Assert.Equal(i >= destroyedAt && destroyedAt > 0, ball.HasDestroy);
+        }
+    }
+
+    [Fact]
+    public void A_ball_falls_only_after_its_delay_without_reflections_off_anything_but_walls()
+    {
+        new BallField();
+        var never = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.freeFallDelay = 0.5f);
+        ProjectileFunc.Launch(never, Vector2.Zero, Vector2.UnitX, 10f, (SceneObject?)null);
+        ball.mover!.Launch(Vector2.UnitX, 10f);
+        never.mover!.Launch(Vector2.UnitX, 10f);
+        BallField.EndFrame();
+
+        for (var i = 0; i < 20; i++)
+        {
+            BallField.Step(0.02f);
+            ball.OnReflection(i % 2 == 0 ? Wall : Plain, Vector2.Zero);
+        }
+        Assert.Equal(new Vector2(10, 0), ((DirectBallMover)ball.mover).speed);
+
+        for (var i = 0; i < 30; i++)
+        {
+            BallField.Step(0.02f);
+            ball.OnReflection(Wall, Vector2.Zero);
+        }
+        var speed = ((DirectBallMover)ball.mover).speed;
+        Assert.True(speed.Y < 0, $"{speed}");
+        Assert.Equal(10f, speed.Length(), 3);
+        Assert.True(ball.hasShowFallFx);
+        Assert.Equal(new Vector2(10, 0), ((DirectBallMover)never.mover).speed);
+    }
+
+    [Fact]
+    public void Leaving_the_field_is_handled_once_until_the_ball_is_back_inside()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        var effect = new SceneObject("watch").AddComponent<LogEffect>();
+        var log = effect.log = new List<string>();
+        ball.AddBallEffect(effect, false);
+        BallField.Step();
+        log.Clear();
+
+        ball.OnExit();
+        ball.OnExit();
+        Assert.Single(log);
+        ball.ResetExitFlag();
+        ball.OnExit();
+        Assert.Equal(2, log.Count);
+        Assert.True(ball.HasDestroy);
+    }
+
+    [Fact]
+    public void A_rebounding_ball_is_sent_back_up_and_stays()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, -9.5f), b => b.rebound = true);
+        ball.mover!.Launch(new Vector2(3, -4), 5f);
+        ball.OnExit();
+        ball.CheckDestroy();
+        Assert.Equal(new Vector2(3, 4), ((DirectBallMover)ball.mover).speed);
+        Assert.False(ball.completeDestroy);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_delayed_exit_ends_the_ball_only_if_it_is_still_outside_when_the_delay_is_over(bool backInside, bool destroyed)
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, -9.5f), b => b.delayExitTime = 0.1f);
+        ball.OnExit();
+        ball.CheckDestroy();
+        Assert.False(ball.completeDestroy);
+        if (backInside)
+            ball.Position = Vector2.Zero;
+        for (var i = 0; i < 10; i++)
+        {
+            BallField.Step(0.02f);
+            ball.CheckDestroy();
+        }
+        Assert.Equal(destroyed, ball.completeDestroy);
+    }
+
+    [Fact]
+    public void An_exit_effect_asking_for_a_delay_holds_the_ball_for_a_tenth_of_a_second()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, -9.5f));
+        var effect = new SceneObject("slow").AddComponent<LogEffect>();
+        effect.delayExit = true;
+        ball.AddBallEffect(effect, false);
+        BallField.Step();
+        ball.OnExit();
+        Assert.False(ball.HasDestroy);
+        Assert.Equal(BallField.GameTime + 0.1f, ball.delayDestroyTime, 5);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_spell_line_blocks_a_ball_that_it_should_unless_an_effect_protects_it(bool protect, bool blocked)
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.blockBySpell = true);
+        var effect = new SceneObject("guard").AddComponent<LogEffect>();
+        effect.protect = protect;
+        var log = effect.log = new List<string>();
+        ball.AddBallEffect(effect, false);
+        BallField.Step();
+
+        var edge = Plain.SetOwnerSpellLine(new SpellLine());
+        ball.OnReflection(edge, Vector2.Zero);
+
+        Assert.Equal(blocked, ball.IsBlocked);
+        Assert.Equal(blocked, ball.HasDestroy);
+        Assert.Equal(blocked, log.Contains("guard.OnSpellBlock"));
+    }
+
+    [Fact]
+    public void Effects_shape_a_hit_in_order_and_only_splashes_take_the_splash_share()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(
+            Vector2.Zero,
+            b =>
+            {
+                b.baseDamage = 10;
+                b.hitSplashRatio = 0.5f;
+                b.hitForce = 2;
+                b.hitColor = new Color(1, 0, 0, 1);
+            }
+        );
+        ball.mover!.Launch(new Vector2(0, 5), 3f);
+        var log = new List<string>();
+        foreach (var name in new[] { "first", "second" })
+        {
+            var effect = new SceneObject(name).AddComponent<LogEffect>();
+            effect.addDamage = 5;
+            effect.log = log;
+            ball.AddBallEffect(effect, false);
+        }
+        BallField.Step();
+        log.Clear();
+
+        var hit = ball.GenerateHitProperty();
+        Assert.Equal(new[] { "first.ProcessHitProperty", "second.ProcessHitProperty" }, log);
+        Assert.Equal(20f, ball.HitDamage(hit, false, out var record));
+        Assert.Equal(10f, ball.HitDamage(hit, true, out _));
+        Assert.Equal(DamageTriggerType.Direct, record.damageType);
+        Assert.Equal(new Vector2(0, 2), record.damageForce);
+        Assert.Equal(new Color(1, 0, 0, 1), record.damageColor);
+        Assert.Same(ball.FinalStatus, record.status);
+    }
+
+    [Fact]
+    public void A_ball_made_inside_the_enemy_passes_through_its_bricks_until_it_is_clear_of_them()
+    {
+        var field = new BallField();
+        var enemyObject = new SceneObject("enemy");
+        var enemy = enemyObject.AddComponent<FieldEnemy>();
+        var brick = new SceneObject("brick").AddComponent<ReflectionBrick>();
+        enemy.bricks.Add(brick);
+        enemyObject.Spawn();
+        field.game.EnemyManager.currentEnemy = enemy;
+        enemy.touching = true;
+
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        Assert.True(ball.IsIgnoring);
+        var edges = new List<SimpleEdge> { Plain.SetOwnerBrick(brick), Wall };
+        ball.OnProcessReflectionEdges(edges);
+        Assert.Single(edges);
+
+        ball.CheckIgnoreList();
+        Assert.True(ball.IsIgnoring);
+        enemy.touching = false;
+        ball.CheckIgnoreList();
+        Assert.False(ball.IsIgnoring);
+
+        field.game.EnemyManager.currentEnemy = null;
+        ball.IgnoreAllBricks();
+        Assert.False(ball.IsIgnoring);
+
+        var ghost = new SceneObject("ghost").AddComponent<PassWalls>();
+        ghost.ignoreBorderLine = true;
+        ball.AddBallEffect(ghost, false);
+        edges = new List<SimpleEdge> { Plain.SetOwnerBrick(brick), Wall };
+        ball.OnProcessReflectionEdges(edges);
+        Assert.Single(edges);
+        Assert.False(edges[0].isBorderEdge);
+    }
+
+    [Fact]
+    public void A_carried_ball_slides_onto_its_carriers_trail_and_flies_free_once_the_carrier_is_gone()
+    {
+        new BallField();
+        var carrier = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.recordFollowTrail = true);
+        carrier.mover!.Launch(Vector2.UnitX, 10f);
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, 1));
+        ball.mover!.Launch(Vector2.UnitY, 10f);
+
+        ball.TakeBy(carrier, null, null);
+        for (var i = 0; i < 5; i++)
+        {
+            // The carrier's own mover is the movers' business; here it is moved by hand.
+            carrier.Move(0.02f);
+            carrier.Position += new Vector2(0.1f, 0);
+            ball.Move(0.02f);
+        }
+        var trailStart = carrier.GetFollowData().position;
+        Assert.True(Vector2.Distance(new Vector2(trailStart.X, trailStart.Y), ball.Position) < 1e-5f, $"{ball.Position}");
+        Assert.Equal(10f, ((DirectBallMover)ball.mover).speed.X, 4);
+        Assert.True(carrier.followBallInfos!.Count <= ReflectionBall.FollowRecordNumber);
+
+        carrier.DestroyInstance();
+        BallField.EndFrame();
+        ball.Move(0.02f);
+        Assert.Null(ball.currentTakeBall);
+    }
+
+    [Fact]
+    public void A_time_scale_effect_stretches_the_ball_s_own_time()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        var watch = new SceneObject("watch").AddComponent<LogEffect>();
+        ball.AddBallEffect(watch, false);
+        var slow = new SceneObject("slow").AddComponent<SlowTime>();
+        slow.timeScale = 0.5f;
+        ball.AddBallEffect(slow, false);
+        BallField.Step(0.02f);
+
+        Assert.Equal(0.01f, watch.lastDelta, 6);
+        Assert.Equal(-0.01f, ball.TimerOffset, 6);
+    }
+
+    sealed class SlowTime : TimeScaleBallEffect { }
+
+    sealed class PassWalls : IgnoreEdgeBallEffect { }
+}
