@@ -70,6 +70,13 @@ public sealed class BallManager : ManagerBase
         }
     }
 
+    /// <summary>Every ball in play leaves <paramref name="brick"/> alone until it is clear of it, as after a revival under it.</summary>
+    public void AddIgnoreBrick(ReflectionBrick brick)
+    {
+        for (var i = 0; i < balls.Count; i++)
+            balls[i].AddIgnoreBrick(brick);
+    }
+
     /// <summary>Where the last main ball left the field.</summary>
     public Vector2 LastBallExitPos
     {

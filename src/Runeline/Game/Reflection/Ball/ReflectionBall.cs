@@ -388,4 +388,6 @@ public abstract class ReflectionBall : StringProcesserMono
         var text = moonValueDamageString ? MathTools.ToPercentString(baseDamage) : baseDamage.ToString(CultureInfo.InvariantCulture);
         sb.Replace(HIT_DAMAGE_KEY, text);
     }
+
+    public void AddIgnoreBrick(ReflectionBrick ignoreBrick) => ignoreBricks.Add(ignoreBrick);
 }
