@@ -486,8 +486,11 @@ public class ReflectionBrick : Component
     /// <summary>The step's end: expires effect stacks, commits the step's hit points and starts destruction once.</summary>
     public void CheckDestroy(bool forceDestroy)
     {
-        foreach (var handler in effectsDict.Values)
-            handler.OnCheckDestroy();
+        // Expiry may register or drop handlers, so it walks a copy of the registry.
+        CopyRegistry(checkScratch);
+        for (var i = 0; i < checkScratch.Count; i++)
+            checkScratch[i].OnCheckDestroy();
+        checkScratch.Clear();
         if (!hasCompleteDestroy)
         {
             if (tempHp != CurrentHp)
@@ -540,11 +543,26 @@ public class ReflectionBrick : Component
         hasCompleteDestroy = true;
     }
 
+    // Also empties the family lists, or a revived brick would keep stacks that never expire.
     void DestroyAllHandlers()
     {
-        foreach (var handler in effectsDict.Values)
-            handler.DestroyInstance();
+        CopyRegistry(destroyScratch);
         effectsDict.Clear();
+        defenceBrickEffects.Clear();
+        triggerTimesEffects.Clear();
+        for (var i = 0; i < destroyScratch.Count; i++)
+            destroyScratch[i].DestroyInstance();
+        destroyScratch.Clear();
+    }
+
+    readonly List<BrickEffectHandlerBase> checkScratch = new();
+    readonly List<BrickEffectHandlerBase> destroyScratch = new();
+
+    void CopyRegistry(List<BrickEffectHandlerBase> into)
+    {
+        into.Clear();
+        foreach (var handler in effectsDict.Values)
+            into.Add(handler);
     }
 
     void ShowDestroyFx()
@@ -734,6 +752,9 @@ public class ReflectionBrick : Component
                     if (globals[i] is DefenceBrickEffectHandler defence)
                         allDefEffectsTemp.Add(defence);
             }
+            // A shared defence may depend on the brick it protects, so this read names the owner as well.
+            for (var i = 0; i < allDefEffectsTemp.Count; i++)
+                allDefEffectsTemp[i].tempOwnerBrick = this;
             return allDefEffectsTemp;
         }
     }
