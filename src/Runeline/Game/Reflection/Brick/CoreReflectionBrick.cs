@@ -22,6 +22,9 @@ public class CoreReflectionBrick : ReflectionBrick
     /// <summary>Shown at the core's centre when its destruction starts.</summary>
     public PositionFx? readyDestroyFx;
 
+    /// <summary>Fades the core's outline; entry 1 plays as the core falls, entry 0 on revival.</summary>
+    public SpriteAlphaFx? outlineObjFx;
+
     /// <summary>A power fed with every damage that reaches the core.</summary>
     public BrickPower? coreDamageBrickPower;
 
@@ -155,17 +158,23 @@ public class CoreReflectionBrick : ReflectionBrick
         coreDestroyed = true;
         if (ownerEnemy != null)
             ownerEnemy.LastDamagedCore = this;
+        outlineObjFx?.PlayFx(OUTLINE_EXIT_FX_INDEX);
         for (var i = 0; i < subBricks.Count; i++)
             subBricks[i].ForceDestroyBrick();
         base.CompleteDestroy(false);
     }
 
-    /// <summary>The brick's revival, then every sub-brick's.</summary>
+    /// <summary>The brick's revival, then every sub-brick's, and the outline shown again.</summary>
     public override void ReviveBrick()
     {
         base.ReviveBrick();
         for (var i = 0; i < subBricks.Count; i++)
             subBricks[i].ReviveBrick();
+        if (outlineObjFx != null)
+        {
+            outlineObjFx.PlayFx(0);
+            outlineObjFx.ApplyT(1f);
+        }
     }
 
     /// <summary>Rebuilds <see cref="subBricks"/> from the bricks found under the two roots, depth first, in child order.</summary>

@@ -8,7 +8,7 @@ namespace Runeline.Game.Reflection;
 /// One brick of an enemy formation: balls reflect off its outline and wear down its hit points, which a
 /// step lowers and the step's end commits. It also hosts the brick's effects and powers.
 /// </summary>
-public class ReflectionBrick : Component
+public class ReflectionBrick : Component, Blinkable
 {
     /// <summary>World length of one grid unit; collider sizes are given in these units.</summary>
     public const float SIZE_UNIT = 0.24f;
@@ -63,6 +63,9 @@ public class ReflectionBrick : Component
 
     /// <summary>The warning marker is used only by bricks with powers.</summary>
     public bool showWarningObjWithPower = true;
+
+    /// <summary>Plays the flashes that effects ask of the brick.</summary>
+    public BlinkEffectController? blinkController;
 
     /// <summary>Scale that brick effects apply to the looks they attach.</summary>
     public float brickEffectFxScale = 1f;
@@ -1073,6 +1076,8 @@ public class ReflectionBrick : Component
     }
 
     // ---- displays -------------------------------------------------------------------------------
+
+    public virtual void Blink(BlinkEffectRequest request) => blinkController?.Blink(request);
 
     public void UpdatePowerIcon()
     {
