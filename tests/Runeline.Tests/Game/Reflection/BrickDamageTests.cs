@@ -281,4 +281,80 @@ public class BrickDamageTests
 
         Assert.Same(second, brick.GetCurrentEffect(second.key));
     }
+
+    [Fact]
+    public void A_splash_reaches_the_living_neighbours_within_its_radius_and_never_the_brick_hit()
+    {
+        var (brick, _) = Formation(10f);
+        var near = Bricks.Make(enemy, 10f, new Vector2(1.3f, 0));
+        var fallen = Bricks.Make(enemy, 10f, new Vector2(0.7f, 0));
+        var far = Bricks.Make(enemy, 10f, new Vector2(2f, 0));
+        EngineHost.RunFrame(0.02f);
+        fallen.DirectDestroy(false);
+
+        var found = brick.FindNearBricks(0.25f);
+
+        Assert.Equal(new[] { near }, found);
+        Assert.True(brick.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
+        Assert.False(far.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
+    }
+}
+
+[Collection("Engine")]
+public class GlobalBrickEffectTests
+{
+    public GlobalBrickEffectTests() => Runeline.Tests.Game.Managers.TestGame.Reset();
+
+    sealed class TaggedBricks : BrickGlobalEffectCondition
+    {
+        public override bool CheckBrick(ReflectionBrick brick) => brick.globalCheckString == "shelled";
+    }
+
+    [Fact]
+    public void An_enemy_wide_defence_guards_only_the_bricks_it_chooses_and_knows_which_brick_it_guards()
+    {
+        var game = Runeline.Tests.Game.Managers.TestGame.Start();
+        var enemy = new SceneObject("Enemy").AddComponent<FieldEnemy>();
+        var shelled = Bricks.Make(enemy, 100f);
+        shelled.globalCheckString = "shelled";
+        var bare = Bricks.Make(enemy, 100f, new Vector2(1, 0));
+        var global = new SceneObject("Shell").AddComponent<BrickEffectGlobalEffect>();
+        global.brickEffectCondition = global.SceneObject.AddComponent<TaggedBricks>();
+        var shell = new SceneObject("Shell Handler").AddComponent<ProbeDefence>();
+        shell.rate = 0.5f;
+        global.currentAllBrickEffects.Add(shell);
+        game.GlobalEffectManager.enemyEffectList.Add(global);
+        EngineHost.RunFrame(0.02f);
+        MainGameUpdater.Instance.GameTime = 1f;
+
+        Assert.Equal(1f, bare.TotalDefenceRate);
+        Assert.Equal(0.5f, shelled.TotalDefenceRate);
+        Assert.Same(shelled, shell.tempOwnerBrick);
+        Assert.Contains(shell, shelled.AllBrickEffects);
+        Assert.DoesNotContain(shell, bare.AllBrickEffects);
+    }
+
+    [Fact]
+    public void Fatigue_makes_hits_land_harder_as_the_battle_drags_on_while_powers_hear_the_unfatigued_amount()
+    {
+        var game = Runeline.Tests.Game.Managers.TestGame.Start(g => g.enemyManager.survivorValueByLevel.Add(1f));
+        var enemy = new SceneObject("Enemy").AddComponent<FieldEnemy>();
+        var brick = Bricks.Make(enemy, 100f);
+        var power = new SceneObject("Power").AddComponent<ProbePower>();
+        brick.brickPowers.Add(power);
+        var fatigue = new SceneObject("Fatigue").AddComponent<FatigueDefenceGlobalEffect>();
+        fatigue.fatigueTimeBase = 10f;
+        game.GlobalEffectManager.enemyEffectList.Add(fatigue);
+        EngineHost.RunFrame(0.02f);
+        MainGameUpdater.Instance.BattleTime = 5f;
+
+        brick.Damage(10f, Bricks.Hit());
+        var steady = Bricks.Hit();
+        steady.ignoreFatigue = true;
+        brick.Damage(10f, steady);
+
+        Assert.Equal(75f, brick.TempHp, 3);
+        Assert.Equal(10f, power.damages[0], 3);
+        Assert.Equal(10f / 1.5f, power.damages[1], 3);
+    }
 }
