@@ -116,9 +116,13 @@ sealed class ProbeDefence : DefenceBrickEffectHandler
     public override void OnBrickDamaged(float damage, DamageTriggerType damageType) => damagedWith.Add(damage);
 
     public override void OnPassTime(float deltaTime) { }
+
     public override void OnCheckDestroy() => onCheck?.Invoke();
+
     public override void OnClearGameField() { }
+
     public override void OnBrickDestroy() { }
+
     public override void RemoveAllStack() { }
 
     public override void DestroyInstance() => destroyed++;

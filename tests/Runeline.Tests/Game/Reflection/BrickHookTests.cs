@@ -208,10 +208,25 @@ public class BrickLookTests
         o.Spawn();
         var red = new Color(1, 0, 0, 1);
 
-        blink.Blink(new BlinkEffectRequest { enable = false, blinkColor = red, blinkTime = 1f });
+        blink.Blink(
+            new BlinkEffectRequest
+            {
+                enable = false,
+                blinkColor = red,
+                blinkTime = 1f,
+            }
+        );
         Assert.False(overlay.Enabled);
 
-        blink.Blink(new BlinkEffectRequest { enable = true, blinkColor = red, blinkTime = 0.5f, strengOverBlink = Curve.Linear(0, 1, 1, 0) });
+        blink.Blink(
+            new BlinkEffectRequest
+            {
+                enable = true,
+                blinkColor = red,
+                blinkTime = 0.5f,
+                strengOverBlink = Curve.Linear(0, 1, 1, 0),
+            }
+        );
         Assert.True(overlay.Enabled);
         Assert.Equal(red, overlay.Material.GetColor(BlinkEffectController.COLOR_KEY));
         EngineHost.RunFrame(0.25f);

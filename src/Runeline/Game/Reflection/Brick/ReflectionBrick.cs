@@ -672,8 +672,7 @@ public class ReflectionBrick : Component, Blinkable
     public bool HasBrickEffect(BrickEffectHandlerBase handler) =>
         effectsDict.TryGetValue(handler.StackKey, out var registered) && registered.HaveStack;
 
-    public BrickEffectHandlerBase? GetCurrentEffect(object template) =>
-        effectsDict.TryGetValue(template, out var registered) ? registered : null;
+    public BrickEffectHandlerBase? GetCurrentEffect(object template) => effectsDict.TryGetValue(template, out var registered) ? registered : null;
 
     /// <summary>The handlers of the enemy side's brick-wide effects that take this brick, rebuilt once per game time.</summary>
     public List<BrickEffectHandlerBase> GlobalEffects

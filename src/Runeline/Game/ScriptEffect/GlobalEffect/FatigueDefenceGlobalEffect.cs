@@ -9,8 +9,7 @@ public sealed class FatigueDefenceGlobalEffect : GlobalEffect
     /// <summary>Battle seconds added for each survivor level of the run.</summary>
     public float fatigueTimePreSurvivor;
 
-    public float TotalFatigueTime =>
-        fatigueTimeBase + fatigueTimePreSurvivor * (GameManager.Instance?.EnemyManager.GetWorldLevelSurvivor() ?? 0);
+    public float TotalFatigueTime => fatigueTimeBase + fatigueTimePreSurvivor * (GameManager.Instance?.EnemyManager.GetWorldLevelSurvivor() ?? 0);
 
     /// <summary>The factor on damage to the enemy: 1 as the battle starts, growing to the run's hit-point factor.</summary>
     public float GetDefenceRate()
