@@ -5,12 +5,10 @@ using Runeline.Tests.Game.Managers;
 namespace Runeline.Tests.Game.Enemies;
 
 /// <summary>An enemy whose bricks are not modelled: it keeps the figures the spawner gives it.</summary>
-public sealed class DummyEnemy : Enemy
+public sealed class DummyEnemy : Runeline.Tests.Game.Reflection.FieldEnemy
 {
     [NonSerialized]
     public int magicPoints = -1;
-
-    public override void OnClear() { }
 
     public override void AssignMagicPoints(int points) => magicPoints = points;
 }

@@ -135,21 +135,12 @@ public class SharedResourceAndStageTests
 
         var train = game.TrainManager;
         var envi = new EnvironmentSO { enviType = EnviType.Desert };
-        var enemy = new SceneObject("Enemy").AddComponent<TestEnemy>();
+        var enemy = new SceneObject("Enemy").AddComponent<Runeline.Tests.Game.Reflection.FieldEnemy>();
         train.SetTrain(enemy, envi);
         train.TrainMoon = 3;
         train.SetUpTrain();
         Assert.Equal(3, game.EnemyManager.currentMoonPhase);
         Assert.Same(enemy, game.EnemyManager.forceEncounterEnemy);
         Assert.Same(envi, game.EnemyManager.CurrentEnvi);
-    }
-
-    sealed class TestEnemy : Enemy
-    {
-        public override List<Runeline.Game.Reflection.ReflectionBrick> Bricks { get; } = new();
-
-        public override bool IsTouch(System.Numerics.Vector2 center, float radius) => false;
-
-        public override void OnClear() { }
     }
 }

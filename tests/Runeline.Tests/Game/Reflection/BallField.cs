@@ -101,21 +101,6 @@ sealed class FixedStatus : ValueStatusSetting
     public override SnapshotValueStatus GenerateSnapshot() => new(this);
 }
 
-/// <summary>An enemy whose bricks and touch answer are set by the test.</summary>
-sealed class FieldEnemy : Enemy
-{
-    [NonSerialized]
-    public readonly List<ReflectionBrick> bricks = new();
-
-    [NonSerialized]
-    public bool touching;
-
-    public override List<ReflectionBrick> Bricks => bricks;
-
-    public override bool IsTouch(Vector2 center, float radius) => touching;
-
-    public override void OnClear() { }
-}
 
 /// <summary>An effect that writes each hook it receives into a shared log.</summary>
 class LogEffect : BallEffectBase

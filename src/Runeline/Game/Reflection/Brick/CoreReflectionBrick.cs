@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 
 namespace Runeline.Game.Reflection;
@@ -20,6 +21,9 @@ public class CoreReflectionBrick : ReflectionBrick
 
     /// <summary>Shown at the core's centre when its destruction starts.</summary>
     public PositionFx? readyDestroyFx;
+
+    /// <summary>Fades the core's outline; entry 1 plays as the core falls, entry 0 on revival.</summary>
+    public SpriteAlphaFx? outlineObjFx;
 
     /// <summary>A power fed with every damage that reaches the core.</summary>
     public BrickPower? coreDamageBrickPower;
@@ -57,5 +61,141 @@ public class CoreReflectionBrick : ReflectionBrick
     {
         get => this;
         set => ownerCore = value;
+    }
+
+    /// <summary>The brick's own start, then the reward pool, the ownership of every sub-brick and the core-damage power.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        magicPointHp = CurrentHp;
+        for (var i = 0; i < subBricks.Count; i++)
+            subBricks[i].OwnerCore = this;
+        if (coreDamageBrickPower != null)
+        {
+            coreDamageBrickPower.Init(this);
+            AddInfoDatas(coreDamageBrickPower.InfoDatas);
+        }
+    }
+
+    public override void OnPassTime(float deltaTime)
+    {
+        base.OnPassTime(deltaTime);
+        coreDamageBrickPower?.OnPassTime(deltaTime);
+    }
+
+    /// <summary>
+    /// Every real hit on this core's group arrives here: it goes to the enemy's damage of the step, hits on
+    /// the core itself earn magic points up to the core's starting hit points, and the core-damage power
+    /// hears of it.
+    /// </summary>
+    public virtual void CoreDamage(float damage, bool isCoreDamage, TriggerConditionProperty condition, DamageProperty property)
+    {
+        var enemy = ownerEnemy;
+        if (enemy != null)
+        {
+            enemy.LastDamagedCore = this;
+            enemy.BeDamaged(damage);
+        }
+        if (isCoreDamage && magicPointHp > 0)
+        {
+            var credited = damage < magicPointHp ? damage : magicPointHp;
+            magicPointHp = damage < magicPointHp ? magicPointHp - damage : 0f;
+            enemy?.GainMagicPointCoreDamage(credited);
+        }
+        coreDamageBrickPower?.BeDamaged(damage, condition);
+        UpdateHpMaterial();
+    }
+
+    /// <summary>A core that falls tells its enemy once, so that the last core standing ends the enemy rather than leaving it with nothing to hit.</summary>
+    public override void DestroyBrick()
+    {
+        if (hasDestroyed)
+            return;
+        MarkDestroyed();
+        ownerEnemy?.OnCoreDestroyed(this);
+    }
+
+    /// <summary>
+    /// The core's fall: after a delay its bricks fall with it. In battle the delay counts game time and a
+    /// revival in the meantime calls it off; elsewhere it counts scaled seconds and cannot be stopped.
+    /// </summary>
+    public override void CompleteDestroy(bool forceDestroy)
+    {
+        readyDestroyFx?.NewFx(Center);
+        if (GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is MainGameFlowState)
+        {
+            MainGameUpdater.Instance.RegisterDelayAction(
+                new DelayAction
+                {
+                    delay = DESTROY_DELAY,
+                    excuteTime = MainGameUpdater.Instance.GameTime + DESTROY_DELAY,
+                    action = CoreCompleteDestroy,
+                    isInterrupt = () => tempHp > 0,
+                    resetAfterInterrupt = true,
+                    onResetAction = () =>
+                    {
+                        if (tempHp <= 0)
+                            readyDestroyFx?.NewFx(Center);
+                    },
+                }
+            );
+            for (var i = 0; i < subBricks.Count; i++)
+                subBricks[i].DisablePowerAndEffect();
+        }
+        else
+            StartRoutine(DelayedCompleteDestroy());
+    }
+
+    IEnumerator DelayedCompleteDestroy()
+    {
+        yield return Wait.Seconds(DESTROY_DELAY);
+        CoreCompleteDestroy();
+    }
+
+    /// <summary>The core is gone: its bricks are destroyed by force, then the core itself.</summary>
+    public void CoreCompleteDestroy()
+    {
+        coreDestroyed = true;
+        if (ownerEnemy != null)
+            ownerEnemy.LastDamagedCore = this;
+        outlineObjFx?.PlayFx(OUTLINE_EXIT_FX_INDEX);
+        for (var i = 0; i < subBricks.Count; i++)
+            subBricks[i].ForceDestroyBrick();
+        base.CompleteDestroy(false);
+    }
+
+    /// <summary>The brick's revival, then every sub-brick's, and the outline shown again.</summary>
+    public override void ReviveBrick()
+    {
+        base.ReviveBrick();
+        for (var i = 0; i < subBricks.Count; i++)
+            subBricks[i].ReviveBrick();
+        if (outlineObjFx != null)
+        {
+            outlineObjFx.PlayFx(0);
+            outlineObjFx.ApplyT(1f);
+        }
+    }
+
+    /// <summary>Rebuilds <see cref="subBricks"/> from the bricks found under the two roots, depth first, in child order.</summary>
+    public virtual void FindSubBricks()
+    {
+        subBricks = new List<ReflectionBrick>();
+        CollectSubBricks(subBricksRoot);
+        CollectSubBricks(indenpendSpecialBricksRoot);
+    }
+
+    void CollectSubBricks(Transform? root)
+    {
+        if (root == null)
+            return;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            var brick = child.SceneObject.GetComponent<ReflectionBrick>();
+            if (brick != null && brick != this)
+                subBricks.Add(brick);
+            CollectSubBricks(child);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Runeline.Game.Reflection;
@@ -6,4 +7,6 @@ namespace Runeline.Game.Reflection;
 public class ReflectionIgnoreObj : Component
 {
     public BrickCollider? ignoreRange;
+
+    public bool IsTouch(Vector2 point) => ignoreRange != null && ignoreRange.IsPointInBrick(point);
 }
