@@ -791,6 +791,16 @@ public abstract partial class ReflectionBall : StringProcesserMono
     {
         var hit = GenerateHitProperty();
         splashBricks.Clear();
+        var radius = 0.12f;
+        if (hit.SplashRange > 0)
+        {
+            var resources = GameManager.Instance?.GeneralResourceManager;
+            if (resources != null)
+            {
+                radius = resources.GetSplashRadius(hit.SplashRange);
+                splashBricks.AddRange(brick.FindNearBricks(radius));
+            }
+        }
         bricks.Clear();
         bricks.Add(brick);
         var working = WorkingBallEffects;
@@ -799,6 +809,25 @@ public abstract partial class ReflectionBall : StringProcesserMono
             working[i].OnHitBricks(bricks, 1f);
             working[i].OnSplashBricks(splashBricks, hit.SplashRatio);
         }
+        if (damageOnHit)
+        {
+            HitBrick(brick, hit, false);
+            for (var i = 0; i < splashBricks.Count; i++)
+                HitBrick(splashBricks[i], hit, true);
+        }
+        var centre = brick.Transform.Position.AsVector2();
+        if (hit.hitFx != null)
+            hit.hitFx.NewFx(centre).SetScale(radius);
+        if (hit.additionHitFxs != null)
+            for (var i = 0; i < hit.additionHitFxs.Count; i++)
+                hit.additionHitFxs[i].NewFx(centre);
+    }
+
+    /// <summary>Deals one hit's damage to a brick, the splash share of it for a splashed brick.</summary>
+    public void HitBrick(ReflectionBrick brick, in BallHitProperty hitProperty, bool isSplash)
+    {
+        var damage = HitDamage(hitProperty, isSplash, out var record);
+        brick.Damage(damage, record);
     }
 
     /// <summary>What one hit deals: the amount (the splash share of it for a splashed brick) and its damage record.</summary>
