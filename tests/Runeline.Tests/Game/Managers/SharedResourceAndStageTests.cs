@@ -147,5 +147,14 @@ public class SharedResourceAndStageTests
     sealed class TestEnemy : Enemy
     {
         public override void OnClear() { }
+
+        public override List<Runeline.Tools.SimpleEdge> GeneratePossibleEdges(
+            System.Numerics.Vector2 center,
+            float radius,
+            System.Numerics.Vector2 direction,
+            Runeline.Game.Reflection.ReflectionSetting setting
+        ) => new();
+
+        public override bool IsTouch(System.Numerics.Vector2 center, float radius) => false;
     }
 }

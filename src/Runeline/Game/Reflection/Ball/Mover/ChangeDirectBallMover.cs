@@ -14,4 +14,20 @@ public class ChangeDirectBallMover : DirectBallMover
     /// <summary>Seconds moved so far.</summary>
     [NonSerialized]
     public float passTime;
+
+    public override Vector2 RealSpeed
+    {
+        get
+        {
+            var k = Math.Clamp(passTime / changeDuration, 0f, 1f);
+            return FinalSpeed * ReflectionBrick.SIZE_UNIT * (speedChangeRange.X + (speedChangeRange.Y - speedChangeRange.X) * k);
+        }
+    }
+
+    // Each remainder after a contact counts its own time again, so a slice with contacts eases faster.
+    public override void Move(float deltaTime)
+    {
+        base.Move(deltaTime);
+        passTime += deltaTime;
+    }
 }
