@@ -111,6 +111,8 @@ public class DirectBallMover : BallMoverBase
         return predictMoves;
     }
 
+    // One straight piece of the path: to the earliest contact, mirrored about the contact normal there.
+    // A contact with the exit edge ends the path, since balls leave the field there.
     void PredictSlice(ref Vector2 p, ref Vector2 v, ref float time, bool includeExitEdge)
     {
         var game = GameManager.Instance!;
@@ -120,24 +122,29 @@ public class DirectBallMover : BallMoverBase
         if (includeExitEdge)
             edges.Add(game.AreaManager.GeneralExitEdge());
         var to = p + v * time;
-        reflectionCollisionsList.Clear();
+        var earliest = ReflectionCollision.None;
+        var earliestIndex = -1;
         for (var i = 0; i < edges.Count; i++)
         {
             var collision = FindCollision(p, to, edges[i]);
-            if (collision.HasCollision)
-                reflectionCollisionsList.Add(new CollisionLinePair(collision, edges[i]));
+            if (collision.HasCollision && (earliestIndex < 0 || collision.T < earliest.T))
+            {
+                earliest = collision;
+                earliestIndex = i;
+            }
         }
-        if (reflectionCollisionsList.Count == 0)
+        if (earliestIndex < 0)
         {
             p = to;
             time = 0;
             return;
         }
-        var contact = Earliest(reflectionCollisionsList).collision;
-        var at = p + v * time * contact.T;
-        var n = MathTools.SafeNormalize(at - contact.collisionPoint);
+        var at = p + v * time * earliest.T;
+        var n = MathTools.SafeNormalize(at - earliest.collisionPoint);
         v -= 2 * Vector2.Dot(v, n) * n;
-        time *= 1 - contact.T;
+        time *= 1 - earliest.T;
         p = at;
+        if (includeExitEdge && earliestIndex == edges.Count - 1)
+            time = 0;
     }
 }
