@@ -135,6 +135,22 @@ public class MoverTests
         Assert.Equal(-6f, mover.speed.Y, 4);
     }
 
+    [Theory]
+    [InlineData(1f, 0.5f, 1.5f)]
+    [InlineData(1f, 2f, 2f)]
+    [InlineData(0f, 0f, 2f)]
+    public void An_easing_ball_changes_speed_over_its_duration_and_at_once_without_one(float duration, float moved, float multiplier)
+    {
+        Start();
+        var mover = Ball<ChangeDirectBallMover>(Vector2.Zero, new Vector2(10, 0));
+        mover.changeDuration = duration;
+        mover.speedChangeRange = new Vector2(1, 2);
+        mover.passTime = moved;
+        Step(mover, 0.1f);
+        Assert.Equal(10 * 0.24f * multiplier * 0.1f, mover.Position.X, 4);
+        Assert.Equal(moved + 0.1f, mover.passTime, 5);
+    }
+
     [Fact]
     public void A_prediction_bounces_off_walls_and_stops_where_balls_leave_the_field()
     {

@@ -220,7 +220,7 @@ public abstract class BallMoverBase : Component
         if (edge.beforeReflection != null && edge.beforeReflection(ball))
             edge.ForceDisable();
 
-        // Asked again before the turn: a hook may have destroyed the brick or line that owns the edge.
+        // A vetoed edge, or one whose brick or line is gone, lets the ball go straight on from the contact.
         if (edge.IsEnable)
         {
             var normal = edge.overrideNormal ? edge.normal : MathTools.SafeNormalize(Position - contact);

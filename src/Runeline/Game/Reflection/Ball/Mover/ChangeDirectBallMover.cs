@@ -19,7 +19,8 @@ public class ChangeDirectBallMover : DirectBallMover
     {
         get
         {
-            var k = Math.Clamp(passTime / changeDuration, 0f, 1f);
+            // Without a duration the change is instant; 0 / 0 would make the ball's position NaN.
+            var k = changeDuration > 0 ? Math.Clamp(passTime / changeDuration, 0f, 1f) : 1f;
             return FinalSpeed * ReflectionBrick.SIZE_UNIT * (speedChangeRange.X + (speedChangeRange.Y - speedChangeRange.X) * k);
         }
     }
