@@ -58,7 +58,10 @@ public class LineTests
         Assert.Equal(new[] { true, true, true, false, false, false }, gathered.Select(e => e.isBorderEdge));
         Assert.Same(enemy, gathered[3].ownerMainLine);
         Assert.Same(witch, gathered[5].ownerMainLine);
-        Assert.DoesNotContain(game.FindAllPossibleEdges(Vector2.Zero, Vector2.Zero, 1, new ReflectionSetting { byWitchShieldLine = true }), e => e.ownerMainLine == general);
+        Assert.DoesNotContain(
+            game.FindAllPossibleEdges(Vector2.Zero, Vector2.Zero, 1, new ReflectionSetting { byWitchShieldLine = true }),
+            e => e.ownerMainLine == general
+        );
 
         // A clear ends the enemy's and the witch's lines at once; a general line stays.
         lines.ClearAllLine(Vector2.Zero);

@@ -162,7 +162,6 @@ public class MoverTests
         // A long slice keeps its contact time to three decimals too, so the points are as exact as that.
         Assert.Contains(path, p => MathF.Abs(p.X - (Side - Radius)) < 0.02f);
         Assert.Equal(Exit + Radius, path[^1].Y, 1);
-
     }
 
     [Fact]
@@ -187,14 +186,29 @@ public class MoverTests
         Start(closed: true);
         // Aimed where the ball touches both walls of a corner at once.
         var inner = Side - Radius;
-        var corners = new[] { new Vector2(-inner, Top - Radius), new Vector2(inner, Top - Radius), new Vector2(-inner, Exit + Radius), new Vector2(inner, Exit + Radius) };
+        var corners = new[]
+        {
+            new Vector2(-inner, Top - Radius),
+            new Vector2(inner, Top - Radius),
+            new Vector2(-inner, Exit + Radius),
+            new Vector2(inner, Exit + Radius),
+        };
         const float limit = Radius - 0.002f;
-        Gen.Select(Gen.Float[-4.1f, 4.1f], Gen.Float[-7.7f, 7f], Gen.Float[0, 6.2831855f], Gen.Int[0, 9], Gen.Int[-1, 3], Gen.Float[0.2f, 1f], Gen.Float[-0.002f, 0.002f])
+        Gen.Select(
+                Gen.Float[-4.1f, 4.1f],
+                Gen.Float[-7.7f, 7f],
+                Gen.Float[0, 6.2831855f],
+                Gen.Int[0, 9],
+                Gen.Int[-1, 3],
+                Gen.Float[0.2f, 1f],
+                Gen.Float[-0.002f, 0.002f]
+            )
             .Sample(
                 (x, y, angle, level, corner, step, jitter) =>
                 {
                     var start = new Vector2(x, y);
-                    var dir = corner < 0 ? MathTools.AngleToDirection(angle) : MathTools.SafeNormalize(corners[corner] + new Vector2(jitter, 0) - start);
+                    var dir =
+                        corner < 0 ? MathTools.AngleToDirection(angle) : MathTools.SafeNormalize(corners[corner] + new Vector2(jitter, 0) - start);
                     var mover = Ball(start, dir * 25);
                     mover.speedScale = MathTools.AdjustmentToMul(level);
                     var ok = true;

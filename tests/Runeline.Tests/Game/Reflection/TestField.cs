@@ -108,6 +108,7 @@ static class TestField
     {
         public readonly List<ReflectionBrick> brickList = new();
         readonly List<SimpleEdge> result = new();
+
         /// <summary>The largest reach asked for.</summary>
         public float askedRadius;
         public Func<ReflectionBall, bool>? veto;
