@@ -181,6 +181,28 @@ public class MoverTests
     }
 
     [Fact]
+    public void Moving_a_warm_ball_among_walls_lines_and_bricks_allocates_nothing()
+    {
+        var game = Start(closed: true);
+        var enemy = Enemy(game);
+        enemy.AddBrick(new Vector2(0, 4), new Vector2(4, 1));
+        var (line, _) = EnemyLine(-3);
+        // What the line's trigger effects do at a reflection is theirs; the movement is what is measured.
+        line.onGeneralReflection = null;
+        var mover = Ball(new Vector2(1, -5), new Vector2(40, 55));
+        for (var i = 0; i < 2000; i++)
+            Step(mover, 1 / 60f);
+        // The walls' own records of their contacts must not grow during the measurement.
+        for (var i = 0; i < 4; i++)
+            WallAt(i).calls.Capacity = 4096;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 2000; i++)
+            Step(mover, 1 / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(line.HasDestroy);
+    }
+
+    [Fact]
     public void No_ball_leaves_through_a_wall_at_any_speed_or_into_any_corner()
     {
         Start(closed: true);
