@@ -173,9 +173,9 @@ public class SatelliterBallMover : BallMoverBase
         if (handedOver)
             return;
         handedOver = true;
-        var ball = this.ball!;
         if (nextMover == null)
             return;
+        var ball = this.ball!;
         nextMover.ballRadius = ballRadius;
         nextMover.launchObj = launchObj;
         nextMover.ball = ball;
