@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools;
 
 namespace Runeline;
 
@@ -82,4 +83,11 @@ public abstract class Enemy : Component
 
     /// <summary>The bricks in the grid cells around <paramref name="center"/>, then those outside the grid; a reused list.</summary>
     public abstract List<ReflectionBrick> FindPossibleBricksByGrid(Vector2 center, float width);
+    /// <summary>
+    /// The reflecting edges of the bricks near a ball at <paramref name="center"/> within
+    /// <paramref name="radius"/> that <paramref name="setting"/> admits, for a move along
+    /// <paramref name="direction"/>; none while the enemy moves. The list is reused by the next call.
+    /// </summary>
+    public abstract List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting);
+
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tools;
 
 namespace Runeline;
 
@@ -52,6 +54,10 @@ public sealed class GameManager : Component
 
     /// <summary>The localisation service; woken here but not part of the broadcasts.</summary>
     public LanguageManager? languageManager;
+
+    /// <summary>The candidate edges of the latest gathering; every gathering clears and refills it.</summary>
+    [NonSerialized]
+    public readonly List<SimpleEdge> edges = new();
 
     float updateInterval;
     List<ManagerBase>? managers;
@@ -316,11 +322,52 @@ public sealed class GameManager : Component
     public void ClearGameField(Vector2 clearCenter, bool forceClear)
     {
         ballManager.ClearAllBalls(clearCenter, forceClear);
+        lineManager.ClearAllLine(clearCenter);
         inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())
             enemy.OnClear();
         MainGameUpdater.Instance.ClearDelayAction(forceClear);
+    }
+
+    /// <summary>The edges a mover may meet in its next <paramref name="deltaTime"/> seconds; the list is reused by the next gathering.</summary>
+    public List<SimpleEdge> FindAllPossibleEdges(BallMoverBase mover, float deltaTime, ReflectionSetting reflectionSetting) =>
+        FindAllPossibleEdges(mover.Position, mover.GetDirectionCheck(deltaTime), mover.GetCollisionReach(deltaTime), reflectionSetting);
+
+    /// <summary>
+    /// Gathers the edges a ball at <paramref name="pos"/> moving along <paramref name="dir"/> may meet:
+    /// walls, the enemy's lines, the witch's lines, then the enemy's bricks within
+    /// <paramref name="colliderDistance"/>. Equal contact times go to the edge gathered first, so this
+    /// order decides them. The list is reused by the next gathering.
+    /// </summary>
+    public List<SimpleEdge> FindAllPossibleEdges(Vector2 pos, Vector2 dir, float colliderDistance, ReflectionSetting reflectionSetting)
+    {
+        edges.Clear();
+        if (reflectionSetting.ByBorder)
+        {
+            var borders = lineManager.BorderLines;
+            for (var i = 0; i < borders.Count; i++)
+            {
+                if (borders[i] is ReflectionLine wall)
+                {
+                    if (wall.GenerateSimpleEdge(dir, out var edge))
+                        edges.Add(edge);
+                }
+                else
+                    edges.Add(borders[i].GenerateSimpleEdge(dir));
+            }
+        }
+        if (reflectionSetting.ByEnemyLine)
+            edges.AddRange(lineManager.GeneratePossibleEnemyEdge(dir));
+        if (reflectionSetting.ByWitchLine)
+            edges.AddRange(lineManager.GeneratePossibleWitchEdge(dir));
+        if (reflectionSetting.ByBrick)
+        {
+            var enemy = enemyManager.currentEnemy;
+            if (enemy.Exists())
+                edges.AddRange(enemy.GeneratePossibleEdges(pos, colliderDistance, dir, reflectionSetting));
+        }
+        return edges;
     }
 
     /// <summary>Sets the frame rate, the frame-time cap (two frames) and the base game-step length.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools;
 
 namespace Runeline.Tests.Game.Reflection;
 
@@ -28,6 +29,11 @@ public class FieldEnemy : Enemy
     public override List<ReflectionBrick> Bricks => bricks;
 
     public override bool IsTouch(Vector2 center, float radius) => touching;
+
+    readonly List<SimpleEdge> noEdges = new();
+
+    /// <summary>Offers no edges; fixtures that reflect balls off bricks override this.</summary>
+    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting) => noEdges;
 
     public override void OnClear() { }
 

@@ -82,6 +82,8 @@ public class LineAndMoverTests
 
         public override List<MainLineSegment> LineSegments { get; } = new();
 
+        public override List<Runeline.Tools.SimpleEdge> GeneralSimpleEdges(Vector2 direction) => new();
+
         public override void DestroyThisLine(Vector2 speed)
         {
             base.DestroyThisLine(speed);

@@ -11,6 +11,8 @@ public class SimpleEdgeTests
     sealed class TestLine : MainLine
     {
         public override List<MainLineSegment> LineSegments { get; } = new();
+
+        public override List<SimpleEdge> GeneralSimpleEdges(Vector2 direction) => new();
     }
 
     public SimpleEdgeTests()

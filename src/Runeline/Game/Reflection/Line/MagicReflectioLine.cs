@@ -19,4 +19,22 @@ public class MagicReflectioLine : FreeReflectionLine
     public bool hasFinished;
 
     public void SetFinishFunc(Func<bool>? finishFunc) => checkFinishFunc = finishFunc;
+
+    public bool CheckFinished() => checkFinishFunc?.Invoke() ?? false;
+
+    /// <summary>Called by the line manager every step: the first time the magic's test answers true, the line goes.</summary>
+    public void OnPassTime(float deltaTime)
+    {
+        if (hasFinished || !CheckFinished())
+            return;
+        hasFinished = true;
+        DestroyThisLine();
+    }
+
+    /// <summary>Hides the line and removes it after <see cref="destroyDelay"/> seconds; it reflects until then.</summary>
+    public void DestroyThisLine()
+    {
+        anim?.SetBool(ANIM_SHOW_KEY, false);
+        Engine.SceneObject.Destroy(SceneObject, destroyDelay);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Runeline.Tools;
 
 namespace Runeline.Game.Reflection;
 
@@ -28,6 +29,12 @@ public abstract class MainLine : Component
     [NonSerialized]
     public bool hasDestroy;
 
+    // Made once, so that offering edges every step allocates nothing.
+    Action<ReflectionBall, Vector2>? reflectionCallback;
+
+    /// <summary>The on-reflection callback that this line's edges carry.</summary>
+    public Action<ReflectionBall, Vector2> ReflectionCallback => reflectionCallback ??= OnReflection;
+
     public ReflectionFaction LineFaction
     {
         get => lineFaction;
@@ -45,6 +52,33 @@ public abstract class MainLine : Component
     public virtual Vector2 Center => Vector2.Zero;
 
     public bool IdentifyCheck(string identify) => identifyString == identify;
+
+    /// <summary>The reflecting edges this line offers a ball moving along <paramref name="direction"/>; the list is reused.</summary>
+    public abstract List<SimpleEdge> GeneralSimpleEdges(Vector2 direction);
+
+    /// <summary>Makes a line from this template under the scene's line root, registers it and runs its start.</summary>
+    public MainLine NewMainLine()
+    {
+        var game = GameManager.Instance;
+        var line = Engine.SceneObject.Instantiate(this, game?.RootManager.LineRoot);
+        game?.LineManager.AddMainLine(line);
+        line.OnNew();
+        return line;
+    }
+
+    /// <summary>A ball reflected off the line at <paramref name="collisionPoint"/>: the trigger effect of the ball's faction runs.</summary>
+    public virtual void OnReflection(ReflectionBall ball, Vector2 collisionPoint)
+    {
+        var effect = ball.faction switch
+        {
+            ReflectionFaction.Enemy => onEnemyReflection,
+            ReflectionFaction.Witch => onWitchReflection,
+            _ => onGeneralReflection,
+        };
+        effect?.OnTrigger(GeneralTriggerProperty(ball, collisionPoint));
+    }
+
+    protected override void OnDestroy() => GameManager.Instance?.LineManager.RemoveMainLine(this);
 
     /// <summary>
     /// Rebuilds the line's reused record for a ball reflecting at <paramref name="collisionPoint"/>: the

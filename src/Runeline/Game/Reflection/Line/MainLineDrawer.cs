@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Runeline.Game.Reflection;
@@ -9,4 +10,44 @@ public class MainLineDrawer : Component
 
     [NonSerialized]
     public ContinueDrawingMainLine? currentDrawingLine;
+
+    /// <summary>Ends any line in progress and starts a new one at <paramref name="startPoint"/>.</summary>
+    public void NewLine(Vector2 startPoint)
+    {
+        StopDrawing();
+        if (drawingLine == null)
+            return;
+        currentDrawingLine = (ContinueDrawingMainLine)drawingLine.NewMainLine();
+        currentDrawingLine.NewLineEnd(startPoint);
+    }
+
+    public void NextSegment(Vector2 endPoint)
+    {
+        if (IsDrawingActive)
+            currentDrawingLine!.NewLineEnd(endPoint);
+    }
+
+    public void OnPreRenderLine(Vector2 point)
+    {
+        if (IsDrawingActive)
+            currentDrawingLine!.SetPrePosition(point);
+    }
+
+    public void StopDrawing()
+    {
+        if (currentDrawingLine == null)
+            return;
+        currentDrawingLine.StopDrawing();
+        currentDrawingLine = null;
+    }
+
+    public void DestroyDrawingLine()
+    {
+        if (currentDrawingLine == null)
+            return;
+        currentDrawingLine.DestroyThisLine(Vector2.Zero);
+        currentDrawingLine = null;
+    }
+
+    bool IsDrawingActive => currentDrawingLine != null && currentDrawingLine.SceneObject.ActiveInHierarchy;
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Runeline.Tools;
 
 namespace Runeline.Game.Reflection;
 
 /// <summary>One straight side of an effect-made line.</summary>
-public class MainLineSegment
+public class MainLineSegment : IReflectionLineSegment
 {
     internal MainLine mainLine;
     internal Vector2 lineEnd1;
@@ -34,4 +35,14 @@ public class MainLineSegment
     public Vector2 GetLineEnd1() => lineEnd1;
 
     public Vector2 GetLineEnd2() => lineEnd2;
+
+    /// <summary>The segment's edge, whatever the direction: reflections go to the line, which owns the edge.</summary>
+    public SimpleEdge GenerateSimpleEdge(Vector2 dir) => GenerateSimpleEdge();
+
+    public SimpleEdge GenerateSimpleEdge() => new SimpleEdge(lineEnd1, lineEnd2).SetOnReflection(mainLine.ReflectionCallback).SetMainLine(mainLine);
+
+    // Effect-made lines do not distort.
+    public void Distortion(float duration) { }
+
+    public void Destroy(Vector2 speed) => mainLine.DestroyThisLine(speed);
 }

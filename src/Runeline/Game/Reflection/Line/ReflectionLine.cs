@@ -56,6 +56,11 @@ public abstract class ReflectionLine : Component, IReflectionLineSegment
         return false;
     }
 
+    // Registered at the first activation, so a line made inactive waits until it is shown.
+    protected override void OnStart() => GameManager.Instance?.LineManager.AddLine(this);
+
+    protected override void OnDestroy() => GameManager.Instance?.LineManager.RemoveLine(this);
+
     // Walls neither distort nor break.
     public virtual void Distortion(float duration) { }
 

@@ -66,7 +66,11 @@ public abstract class BallMoverBase : Component
     public bool interruptMove;
 
     /// <summary>The ball's position on the field.</summary>
-    public Vector2 Position => ball!.Position;
+    public Vector2 Position
+    {
+        get => ball!.Position;
+        set => ball!.Position = value;
+    }
 
     public Quaternion Rotation
     {
@@ -118,6 +122,119 @@ public abstract class BallMoverBase : Component
 
     /// <summary>The direction edges are gathered by; none when the direction is not checked.</summary>
     public Vector2 GetDirectionCheck(float deltaTime) => ignoreDirectionCheck ? Vector2.Zero : GetMoveDirection(deltaTime);
+
+    /// <summary>
+    /// How far from the ball bricks are offered: the stated move distance or the distance really
+    /// travelled, whichever is larger, plus the radius. The stated distance alone leaves out the speed
+    /// scale, so a fast ball would travel past the bricks offered and enter the rest unhit.
+    /// </summary>
+    public float GetCollisionReach(float deltaTime) => MathF.Max(GetMoveDistance(deltaTime), GetTravelDistance(deltaTime)) + ballRadius;
+
+    /// <summary>
+    /// The earliest contact of a move from <paramref name="from"/> to <paramref name="to"/> with
+    /// <paramref name="edge"/>. The swept test lets a ball that overlaps an edge pass, so that it can
+    /// always leave; but when two contacts fall in the same instant, as in a corner, the first leaves the
+    /// ball a hair inside the other edge. A ball that overlaps an edge by less than the tolerance and
+    /// moves towards it therefore meets it at once.
+    /// </summary>
+    public ReflectionCollision FindCollision(Vector2 from, Vector2 to, in SimpleEdge edge)
+    {
+        var collision = MathTools.CalReflectionCollision(from, to, edge.end1, edge.end2, ballRadius);
+        if (collision.HasCollision)
+            return collision;
+        var closest = ClosestPointOnSegment(from, edge.end1, edge.end2);
+        var gap = Vector2.Distance(from, closest);
+        if (gap < ballRadius && gap > ballRadius - MathTools.MINI_ADJUSTMENT && Vector2.Dot(to - from, closest - from) > 0)
+        {
+            collision.T = 0;
+            collision.collisionPoint = closest;
+        }
+        return collision;
+    }
+
+    static Vector2 ClosestPointOnSegment(Vector2 point, Vector2 end1, Vector2 end2)
+    {
+        var d = end2 - end1;
+        var lengthSquared = d.LengthSquared();
+        if (lengthSquared == 0)
+            return end1;
+        var k = Math.Clamp(Vector2.Dot(point - end1, d) / lengthSquared, 0f, 1f);
+        return end1 + d * k;
+    }
+
+    /// <summary>Finds the earliest contact in <paramref name="collisions"/>: a later pair wins only with a strictly smaller time.</summary>
+    protected static CollisionLinePair Earliest(List<CollisionLinePair> collisions)
+    {
+        var best = collisions[0];
+        for (var i = 1; i < collisions.Count; i++)
+            if (collisions[i].collision.T < best.collision.T)
+                best = collisions[i];
+        return best;
+    }
+
+    /// <summary>Collects the contacts of a move with each edge, in the edges' order; nothing once the step's contacts are used up.</summary>
+    protected void CollectCollisions(Vector2 from, Vector2 to, List<SimpleEdge> edges, List<CollisionLinePair> collisions)
+    {
+        collisions.Clear();
+        if (!RemainCollisionCount)
+            return;
+        for (var i = 0; i < edges.Count; i++)
+        {
+            var edge = edges[i];
+            var collision = FindCollision(from, to, edge);
+            if (collision.HasCollision)
+                collisions.Add(new CollisionLinePair(collision, edge));
+        }
+    }
+
+    /// <summary>
+    /// Handles one contact, in a fixed order: the edge's veto, the reflection callbacks, the brick's hit
+    /// callback, the turn and the after-reflection callback; then the ball's current mover goes on with
+    /// the rest of the slice unless the ball is going or an effect stopped the move.
+    /// </summary>
+    public virtual void OnCollision(CollisionLinePair collisionEdgePair, float deltaTime)
+    {
+        frameCollisionCount++;
+        var edge = collisionEdgePair.edge;
+        var t = collisionEdgePair.collision.T;
+        var contact = collisionEdgePair.collision.collisionPoint;
+        var game = GameManager.Instance!;
+        var isNear = game.AreaManager.IsNear(contact);
+        var ball = this.ball!;
+
+        SimpleMove(t * deltaTime);
+        lastSpeed = GetCurrentFinalSpeed();
+        if (edge.beforeReflection != null && edge.beforeReflection(ball))
+            edge.ForceDisable();
+
+        // A vetoed edge, or one whose brick or line is gone, lets the ball go straight on from the contact.
+        if (edge.IsEnable)
+        {
+            var normal = edge.overrideNormal ? edge.normal : MathTools.SafeNormalize(Position - contact);
+            // An effect-made line reacts where it was struck; walls and the rest take the normal.
+            edge.onReflection?.Invoke(ball, edge.ownerMainLine != null ? contact : normal);
+            if (edge.IsBrickEdge)
+                edge.onHit?.Invoke(ball);
+            OnCollisionChangeDir(normal);
+            edge.afterReflection?.Invoke(ball, normal, contact, isNear);
+        }
+
+        if (ball.willDestroy || interruptMove)
+            return;
+        (ball.OriginMover ?? this).Move((1 - t) * deltaTime);
+    }
+
+    /// <summary>Turns the motion as a reflection about <paramref name="reflectionNormal"/> does.</summary>
+    public abstract void OnCollisionChangeDir(Vector2 reflectionNormal);
+
+    /// <summary>Moves the ball straight on for <paramref name="t"/> seconds, without any contact test.</summary>
+    public abstract void SimpleMove(float t);
+
+    /// <summary>The path the ball would take over <paramref name="time"/> seconds, for aiming hints; the list is reused.</summary>
+    public abstract List<Vector2> PredictMoves(float time, bool includeExitEdge);
+
+    /// <summary>World units the ball really travels in <paramref name="deltaTime"/> seconds.</summary>
+    public abstract float GetTravelDistance(float deltaTime);
 
     /// <summary>The velocity including the speed scale, in speed units.</summary>
     public virtual Vector2 GetCurrentFinalSpeed() => GetCurrentSpeed() * speedScale;

@@ -13,4 +13,13 @@ public class GravityBallMover : DirectBallMover
 
     // Gravity adds the pull as it is, so the speed grows and shrinks with it.
     public override void AccRotation(Vector2 dirTo) => Speed = speed + dirTo;
+
+    // Each remainder after a contact adds its own share of the pull before the whole slice adds its own.
+    public override void Move(float deltaTime)
+    {
+        base.Move(deltaTime);
+        Speed = speed + gravity * deltaTime;
+        if (speed.Y > 0)
+            Speed = speed + upAdditionGravity * deltaTime;
+    }
 }

@@ -53,6 +53,13 @@ public class SatelliterBallMover : BallMoverBase
     [NonSerialized]
     public Vector2 tempSpeed;
 
+    /// <summary>The orbit has handed the ball over; it does so once only.</summary>
+    [NonSerialized]
+    public bool handedOver;
+
+    [NonSerialized]
+    readonly List<Vector2> noPrediction = new();
+
     /// <summary>This step's velocity; writing it also turns the ball to face it.</summary>
     public Vector2 TempSpeed
     {
@@ -97,4 +104,83 @@ public class SatelliterBallMover : BallMoverBase
 
     // A clone of an orbiting ball keeps the motion its own template gives it.
     public override void CloneTo(BallMoverBase mover) { }
+
+    public override float GetTravelDistance(float deltaTime) => tempSpeed.Length() * deltaTime;
+
+    public override void SimpleMove(float t) => Position += tempSpeed * t;
+
+    // An orbit cannot be foretold by straight bounces.
+    public override List<Vector2> PredictMoves(float time, bool includeExitEdge)
+    {
+        noPrediction.Clear();
+        return noPrediction;
+    }
+
+    // The first contact ends the orbit: the mirrored velocity goes to the follow-up mover.
+    public override void OnCollisionChangeDir(Vector2 reflectionNormal)
+    {
+        var v = tempSpeed;
+        TempSpeed = v - 2 * Vector2.Dot(v, reflectionNormal) * reflectionNormal;
+        ChangeToNextMover(tempSpeed);
+    }
+
+    public override void Move(float deltaTime)
+    {
+        base.Move(deltaTime);
+        // A slice without length has no velocity to divide out.
+        if (deltaTime == 0 || handedOver)
+            return;
+        lastPos = Position;
+        var elapsed = MainGameUpdater.Instance.GameTime - startTime;
+        var radius = (radiusCurve?.Evaluate(elapsed / timeRef) ?? 0f) * radiusRef;
+        var meanRadius = (radius + lastRadius) / 2;
+        if (meanRadius == 0)
+            return;
+
+        // The angle an arc of this step's length covers at the mean radius.
+        var w = velcity * speedScale * ReflectionBrick.SIZE_UNIT * deltaTime / meanRadius;
+        angle += clockwise ? -w : w;
+        var center = lastCenter;
+        if (launchObj.Exists())
+        {
+            var p = launchObj.Transform.Position;
+            center = new Vector2(p.X, p.Y);
+        }
+        lastCenter = center;
+        var (sin, cos) = MathF.SinCos(angle);
+        var next = center + radius * new Vector2(cos, sin);
+        TempSpeed = (next - lastPos) / deltaTime;
+        lastRadius = radius;
+
+        var edges = GameManager.Instance!.FindAllPossibleEdges(this, deltaTime, reflectionSetting);
+        CollectCollisions(lastPos, next, edges, reflectionCollisionsList);
+        if (reflectionCollisionsList.Count == 0)
+            Position = next;
+        else
+            OnCollision(Earliest(reflectionCollisionsList), deltaTime);
+
+        if (launchOnTimeMax && elapsed > timeRef)
+            ChangeToNextMover(tempSpeed);
+    }
+
+    /// <summary>
+    /// Hands the ball to <see cref="nextMover"/>, launched along <paramref name="speed"/> at the orbit's
+    /// speed, and takes this mover off the ball. A contact in the step in which the orbit also times out
+    /// would ask twice; only the first counts.
+    /// </summary>
+    public void ChangeToNextMover(Vector2 speed)
+    {
+        if (handedOver)
+            return;
+        handedOver = true;
+        if (nextMover == null)
+            return;
+        var ball = this.ball!;
+        nextMover.ballRadius = ballRadius;
+        nextMover.launchObj = launchObj;
+        nextMover.ball = ball;
+        ball.mover = nextMover;
+        nextMover.Launch(MathTools.SafeNormalize(speed), velcity);
+        Engine.SceneObject.Destroy(this);
+    }
 }
