@@ -69,7 +69,17 @@ public abstract class BallMoverBase : Component
     public Vector2 Position
     {
         get => ball!.Position;
-        set => ball!.Position = value;
+        set
+        {
+            var b = ball!;
+            b.Position = value;
+            // Leaving the game area is noticed on every write, also in the middle of a contact.
+            var areas = GameManager.Instance?.AreaManager;
+            if (areas == null || areas.IsInGameArea(value))
+                b.ResetExitFlag();
+            else
+                b.OnExit();
+        }
     }
 
     public Quaternion Rotation
@@ -206,22 +216,51 @@ public abstract class BallMoverBase : Component
         lastSpeed = GetCurrentFinalSpeed();
         if (edge.beforeReflection != null && edge.beforeReflection(ball))
             edge.ForceDisable();
+        if (edge.IsEnable)
+            ball.BeforeReflection(ref edge, contact);
 
-        // A vetoed edge, or one whose brick or line is gone, lets the ball go straight on from the contact.
+        // A vetoed edge, or one whose brick or line is gone (perhaps through the hook above), lets the ball
+        // go straight on from the contact.
         if (edge.IsEnable)
         {
             var normal = edge.overrideNormal ? edge.normal : MathTools.SafeNormalize(Position - contact);
+            ball.OnReflection(edge, contact);
             // An effect-made line reacts where it was struck; walls and the rest take the normal.
             edge.onReflection?.Invoke(ball, edge.ownerMainLine != null ? contact : normal);
             if (edge.IsBrickEdge)
+            {
+                var brick = edge.ownerBrick!;
+                ball.OnHit(brick);
+                ball.OnBrickReflection(brick);
                 edge.onHit?.Invoke(ball);
+            }
             OnCollisionChangeDir(normal);
+            ball.AfterReflection();
             edge.afterReflection?.Invoke(ball, normal, contact, isNear);
+            ShowCollisionFx(contact, edge);
         }
 
         if (ball.willDestroy || interruptMove)
             return;
-        (ball.OriginMover ?? this).Move((1 - t) * deltaTime);
+        (ball.Mover ?? this).Move((1 - t) * deltaTime);
+    }
+
+    /// <summary>
+    /// The contact effect at <paramref name="pos"/>: the core, brick, wall or line effect for the edge,
+    /// turned to the velocity after the reflection; none at all without a default effect.
+    /// </summary>
+    public void ShowCollisionFx(Vector2 pos, SimpleEdge edge)
+    {
+        if (defaultOnCollision == null)
+            return;
+        PositionFx? template;
+        if (edge.IsBrickEdge)
+            template = edge.ownerBrick!.IsCore ? OnCoreCollision : OnBrickCollision;
+        else if (edge.isBorderEdge)
+            template = defaultOnCollision;
+        else
+            template = OnLineCollision;
+        template?.NewFx(pos).SetDirection(GetCurrentSpeed());
     }
 
     /// <summary>Turns the motion as a reflection about <paramref name="reflectionNormal"/> does.</summary>

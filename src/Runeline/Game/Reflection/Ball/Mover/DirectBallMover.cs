@@ -31,7 +31,7 @@ public class DirectBallMover : BallMoverBase
     }
 
     /// <summary>The velocity the ball moves with, in speed units per second.</summary>
-    public Vector2 FinalSpeed => speedScale * speed;
+    public Vector2 FinalSpeed => speedScale * speed + (ball?.AdditionMovement ?? Vector2.Zero);
 
     /// <summary>The velocity the ball moves with, in world units per second.</summary>
     public virtual Vector2 RealSpeed => FinalSpeed * ReflectionBrick.SIZE_UNIT;
@@ -82,6 +82,7 @@ public class DirectBallMover : BallMoverBase
         if (deltaTime == 0)
             return;
         var edges = GameManager.Instance!.FindAllPossibleEdges(this, deltaTime, reflectionSetting);
+        ball?.OnProcessReflectionEdges(edges);
         var from = Position;
         var to = from + RealSpeed * deltaTime;
         CollectCollisions(from, to, edges, reflectionCollisionsList);
