@@ -1,6 +1,41 @@
+using Engine;
+using Runeline.Tools.Objects;
+
 namespace Runeline;
 
 /// <summary>Carries out the screen operations that the flow states ask for: covers, the battle display, the pause screen, the backdrop.</summary>
 public sealed class GeneralUiManager : ManagerBase
 {
+    /// <summary>The scene's camera mixer; every camera request goes through here.</summary>
+    public CameraFxController? cameraShaker;
+
+    /// <summary>The fitter on the main camera.</summary>
+    public CameraFitter? mainCameraFitter;
+
+    public void RequestCameraShake(CameraShakeRequest request) => cameraShaker?.RequestShake(request);
+
+    public void RequestCameraShake(SineCameraShakeRequest request) => cameraShaker?.RequestShake(request);
+
+    public void RequestCameraRota(CameraRotaRequest request) => cameraShaker?.RequestRota(request);
+
+    public void RequestCameraScale(CameraScaleRequest request) => cameraShaker?.RequestScale(request);
+
+    /// <summary>A shake on game time: it freezes whenever the world stands still.</summary>
+    public void RequestManualCameraShake(CameraShakeRequest request) => cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
+
+    public void RequestManualCameraShake(SineCameraShakeRequest request) =>
+        cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
+
+    public void ClearManualCameraShake() => cameraShaker?.ClearManualRequest();
+
+    public void UpdateManualCameraShake() => cameraShaker?.ManualUpdate(MainGameUpdater.Instance.GameTime);
+
+    /// <summary>Refits the main camera after the camera-scale setting changed.</summary>
+    public void UpdateCameraScale() => mainCameraFitter?.UpdateOrthographicSize();
+
+    public override void OnGameEndOfPassTime()
+    {
+        base.OnGameEndOfPassTime();
+        UpdateManualCameraShake();
+    }
 }

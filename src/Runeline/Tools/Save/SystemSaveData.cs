@@ -7,4 +7,7 @@ public sealed class SystemSaveData
     public int targetFpsIndex = 2;
 
     public bool slowMode;
+
+    /// <summary>How far the player zooms the field in: the fitted camera size is divided by it.</summary>
+    public float cameraScale = 1f;
 }
