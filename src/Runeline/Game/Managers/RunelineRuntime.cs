@@ -20,5 +20,6 @@ public static class RunelineRuntime
         EventCenter.Reset();
         GameManager.ResetInstance();
         LanguageManager.ResetInstance();
+        Tools.Objects.ScreenShake.ResetAll();
     }
 }
