@@ -41,7 +41,14 @@ public class ShaderControllerTests
         Near(0.625f, overlay.Material.GetFloat(BlinkEffectController.ALPHA_KEY));
 
         // A disabled request leaves the running blink alone.
-        blink.Blink(new BlinkEffectRequest { enable = false, blinkColor = Color.white, blinkTime = 9 });
+        blink.Blink(
+            new BlinkEffectRequest
+            {
+                enable = false,
+                blinkColor = Color.white,
+                blinkTime = 9,
+            }
+        );
         Run(2);
         Near(0.25f, overlay.Material.GetFloat(BlinkEffectController.ALPHA_KEY));
         Assert.True(overlay.Enabled);

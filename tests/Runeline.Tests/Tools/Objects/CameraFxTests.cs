@@ -126,7 +126,14 @@ public class CameraFxTests
     [Fact]
     public void A_turn_is_applied_while_it_lives_and_afterwards_the_rotation_is_left_to_others()
     {
-        mixer.RequestRota(new CameraRotaRequest { axis = Vector3.UnitZ, rotaCurve = Curve.Constant(10), rotaDuration = 0.25f });
+        mixer.RequestRota(
+            new CameraRotaRequest
+            {
+                axis = Vector3.UnitZ,
+                rotaCurve = Curve.Constant(10),
+                rotaDuration = 0.25f,
+            }
+        );
         Run();
         Near(10, camera.Transform.LocalEulerAngles.Z, 1e-3f);
         Run(2);
