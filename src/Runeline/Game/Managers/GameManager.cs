@@ -319,6 +319,8 @@ public sealed class GameManager : Component
         if (enemy.Exists())
             enemy.OnClear();
         MainGameUpdater.Instance.ClearDelayAction(forceClear);
+        // Game time restarts after a clear, so shakes timed on the old game time must go with it.
+        generalUiManager?.cameraShaker?.ClearManualRequest();
     }
 
     /// <summary>Sets the frame rate, the frame-time cap (two frames) and the base game-step length.</summary>
