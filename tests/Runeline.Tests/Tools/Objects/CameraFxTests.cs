@@ -156,6 +156,26 @@ public class CameraFxTests
         Near(0, X);
     }
 
+    [Fact]
+    public void Stand_alone_shakers_add_up_and_the_camera_follows_the_one_still_running()
+    {
+        SceneObject.Destroy(mixer.SceneObject);
+        var shortShake = Add<ScreenShake>();
+        shortShake.amp = new Vector3(0.1f, 0, 0);
+        shortShake.duration = 0.25f;
+        var longShake = Add<ScreenShake>();
+        longShake.amp = new Vector3(0, 0.2f, 0);
+        longShake.duration = 1;
+        Run();
+        shortShake.Shake();
+        longShake.Shake();
+        Near(new Vector3(0.1f, 0.2f, 0), camera.Transform.LocalPosition);
+        Run(3);
+        Near(new Vector3(0, 0.2f, 0), camera.Transform.LocalPosition);
+        Run(8);
+        Near(Vector3.Zero, camera.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 8)]
     [InlineData(1080, 2400, 10)]
