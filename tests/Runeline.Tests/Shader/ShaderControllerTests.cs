@@ -104,6 +104,7 @@ public class ShaderControllerTests
     [Fact]
     public void A_border_line_fills_in_fades_out_and_blends_its_override_from_where_it_stands()
     {
+        Engine.Content.Root = ContentFolder;
         var line = Add<LineRenderer>();
         line.material = new Material { shader = "shaders/fieldline" };
         var field = line.SceneObject.AddComponent<FieldLineController>();
@@ -119,6 +120,8 @@ public class ShaderControllerTests
         Run(4);
         Assert.Equal(1, line.Material.GetFloat(FieldLineController.FILL_KEY));
         Assert.Equal(1, filled);
+        // The fade changed only the alpha: the hue is the shader's own gilt.
+        Near(Color.FromHex("#E3B964"), line.Material.GetColor(FieldLineController.COLOR_KEY), 2e-3f);
 
         field.SetOverrideColor(Color.FromHex("#FF4FA3"));
         field.FadeToOverride(1, 0.5f);

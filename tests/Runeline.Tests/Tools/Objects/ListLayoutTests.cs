@@ -129,8 +129,9 @@ public class ListLayoutTests
         border.bottom = Piece("B");
         border.bottomLeft = Piece("BL");
         border.left = Piece("L");
-        Run();
+        // Attached in the frame it was made, before it started.
         border.AttachToTransform(target.Transform);
+        Run();
 
         Near(new Vector3(-0.475f, 0.45f, 0), border.topLeft.LocalPosition);
         Near(new Vector3(0.475f, -0.45f, 0), border.bottomRight.LocalPosition);

@@ -45,6 +45,8 @@ public sealed class UiBorder : Component
         Add(keepXY, topRight);
         Add(keepXY, bottomRight);
         Add(keepXY, bottomLeft);
+        // A border attached before it started was fitted with empty lists; fit its pieces now.
+        UpdateBorderTransform();
     }
 
     static void Add(List<Transform> list, Transform? piece)
