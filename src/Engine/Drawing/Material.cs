@@ -35,8 +35,6 @@ public sealed class Material : Asset
         shader = source.shader;
         values = source.values;
         Shader = source.Shader;
-        described = source.described;
-        lookedUp = source.lookedUp;
         source.Fill();
         foreach (var kv in source.vectors)
             vectors[kv.Key] = kv.Value;
@@ -117,28 +115,7 @@ public sealed class Material : Asset
         Fill();
         if (vectors.TryGetValue(id, out var v))
             return v;
-        return (Shader ?? Described)?.DefaultOf(id) ?? Vector4.Zero;
-    }
-
-    // The shader's description, read once for its defaults, so that code changing one channel of a
-    // property nobody set yet (the alpha of "_Color") starts from what the shader would draw, not from zero.
-    [NonSerialized]
-    Shader? described;
-
-    [NonSerialized]
-    bool lookedUp;
-
-    Shader? Described
-    {
-        get
-        {
-            if (!lookedUp)
-            {
-                lookedUp = true;
-                described = Content.TryLoad<Shader>(shader).Result as Shader;
-            }
-            return described;
-        }
+        return Shader?.DefaultOf(id) ?? Vector4.Zero;
     }
 
     public Texture? GetTexture(string name)

@@ -27,6 +27,9 @@ public sealed class FieldLineController : Engine.Component
     public float fadeOutTime = 0.4f;
 
     [NonSerialized]
+    Material? material;
+
+    [NonSerialized]
     Routine? overrideRoutine;
 
     [NonSerialized]
@@ -44,13 +47,31 @@ public sealed class FieldLineController : Engine.Component
         set => fadeOutTime = value;
     }
 
-    public void SetFill(float f) => mainRenderer?.Material.SetFloat(FillId, f);
+    /// <summary>The line's own material, its colours seeded from the shader on first use.</summary>
+    Material? Mat
+    {
+        get
+        {
+            if (mainRenderer == null)
+                return null;
+            // A material handed over later is seeded too.
+            if (material != mainRenderer.Material)
+            {
+                material = mainRenderer.Material;
+                ShaderDefaults.Seed(material, ColorId);
+                ShaderDefaults.Seed(material, OverrideId);
+            }
+            return material;
+        }
+    }
+
+    public void SetFill(float f) => Mat?.SetFloat(FillId, f);
 
     public void SetAlpha(float a)
     {
-        if (mainRenderer == null)
+        var m = Mat;
+        if (m == null)
             return;
-        var m = mainRenderer.Material;
         m.SetColor(ColorId, ((Color)m.GetVector(ColorId)).WithAlpha(a));
     }
 
@@ -105,22 +126,22 @@ public sealed class FieldLineController : Engine.Component
     /// <summary>Takes the colour's red, green and blue for the override tint; its strength stays.</summary>
     public void SetOverrideColor(Color color)
     {
-        if (mainRenderer == null)
+        var m = Mat;
+        if (m == null)
             return;
-        var m = mainRenderer.Material;
         m.SetColor(OverrideId, ((Color)m.GetVector(OverrideId)).SetColorWithoutAlpha(color));
     }
 
     /// <summary>The override tint's strength, 0 to 1.</summary>
     public void SetOverrideValue(float v)
     {
-        if (mainRenderer == null)
+        var m = Mat;
+        if (m == null)
             return;
-        var m = mainRenderer.Material;
         m.SetColor(OverrideId, ((Color)m.GetVector(OverrideId)).WithAlpha(v));
     }
 
-    public float GetOverrideValue() => mainRenderer != null ? mainRenderer.Material.GetVector(OverrideId).W : 0f;
+    public float GetOverrideValue() => Mat?.GetVector(OverrideId).W ?? 0f;
 
     /// <summary>Moves the override strength to a value over a time, from wherever it stands now.</summary>
     public void FadeToOverride(float value, float duration)

@@ -50,6 +50,7 @@ public abstract class RangeHintController : Engine.Component
         {
             if (!hasGetBaseColor && MainMaterial != null)
             {
+                ShaderDefaults.Seed(MainMaterial, ColorId);
                 baseColor = MainMaterial.GetVector(ColorId);
                 hasGetBaseColor = true;
             }

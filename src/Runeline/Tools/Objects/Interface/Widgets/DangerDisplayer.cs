@@ -7,7 +7,7 @@ public sealed class DangerDisplayer : Component
 {
     public List<Image> starImages = new();
     public Color normalColor = Color.FromHex("#E3B964");
-    public Color highColor = Color.FromHex("#FF6B5E");
+    public Color highColor = Color.FromHex("#FF4FA3");
 
     public void SetDanger(int danger)
     {
