@@ -256,7 +256,7 @@ public class ShaderControllerTests
         Assert.Matches(@"uniform \w+ " + property + @"\b", source);
     }
 
-    static readonly string ContentFolder = FindContent();
+    internal static readonly string ContentFolder = FindContent();
 
     static string FindContent()
     {

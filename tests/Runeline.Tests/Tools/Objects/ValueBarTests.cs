@@ -120,4 +120,20 @@ public class ValueBarTests
         Assert.Equal(0, Real);
         Assert.Equal(0, Will);
     }
+
+    [Fact]
+    public void The_shipped_bar_template_writes_its_values_into_a_material_that_keeps_reservations()
+    {
+        ContentTypes.Register(typeof(ValueBar).Assembly);
+        Engine.Content.Root = Runeline.Tests.Shader.ShaderControllerTests.ContentFolder;
+        var template = Engine.Content.Load<SceneObject>("ui/value-bar");
+        var shipped = SceneObject.Instantiate(template).GetComponent<ValueBar>()!;
+        shipped.SetCurrentValue(60);
+        shipped.SetReversedValue(45);
+        var material = shipped.valueBarRenderer!.Material;
+        Near(0.6f, material.GetFloat(ValueBar.REAL_VALUE_SHADER_STRING));
+        Near(0.45f, material.GetFloat(ValueBar.WILL_VALUE_SHADER_STRING));
+        Assert.Equal(1, material.GetFloat("_UseWill"));
+        Assert.Equal("shaders/valuebar", material.shader);
+    }
 }
