@@ -256,6 +256,19 @@ public class ShaderControllerTests
         Assert.Matches(@"uniform \w+ " + property + @"\b", source);
     }
 
+    [Theory]
+    [InlineData("shaders/flow", BrickFlowCenterAssigner.FLOW_CENTER_STRING)]
+    [InlineData("shaders/flow", SceneShaderController.WINDOW_SIZE_KEY)]
+    [InlineData("shaders/frost", SceneShaderController.WINDOW_SIZE_KEY)]
+    [InlineData("shaders/frost", SceneShaderController.BACKGROUND_TEX_KEY)]
+    [InlineData("shaders/frost", SceneShaderController.BACKGROUND_COLOR_KEY)]
+    [InlineData("shaders/rangehint", UnscaledTimeSetter.UNSCALED_TIME_KEY)]
+    public void Every_global_a_controller_publishes_is_read_by_a_shader_of_ours(string address, string global)
+    {
+        var source = File.ReadAllText(Path.Combine(ContentFolder, address + ".frag"));
+        Assert.Matches(@"uniform \w+ " + global + @"\b", source);
+    }
+
     internal static readonly string ContentFolder = FindContent();
 
     static string FindContent()
