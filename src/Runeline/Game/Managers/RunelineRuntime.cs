@@ -13,6 +13,7 @@ public static class RunelineRuntime
     {
         EngineHost.ResetAll();
         ShaderGlobals.Reset();
+        Tools.Objects.ScreenShake.ResetAll();
         GameStateMechineSystem.ResetInstance();
         GameFlowState.ResetAll();
         MainGameUpdater.ResetInstance();
@@ -20,6 +21,5 @@ public static class RunelineRuntime
         EventCenter.Reset();
         GameManager.ResetInstance();
         LanguageManager.ResetInstance();
-        Tools.Objects.ScreenShake.ResetAll();
     }
 }
