@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>Flashes an overlay renderer in a colour with an alpha curve, then hides it again; a new blink restarts it.</summary>
 public sealed class BlinkEffectController : Engine.Component, Blinkable

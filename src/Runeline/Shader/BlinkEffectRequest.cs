@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>A request to flash an overlay: its colour, how long, and the overlay's alpha over the normalised time.</summary>
 public struct BlinkEffectRequest

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>Tells the brick shaders where the enemy's centre is on screen, so their flowing light streams from it.</summary>
 public sealed class BrickFlowCenterAssigner : Engine.Component

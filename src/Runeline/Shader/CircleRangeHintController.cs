@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>A round range hint laid just above the field.</summary>
 public sealed class CircleRangeHintController : RangeHintController

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>
 /// Clips world renderers to the visible area of a scrolling panel (a list's border), following it every

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>A ring that empties as a countdown runs: the rate is the part still to go.</summary>
 public sealed class CountdownImage : Engine.Component

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Runeline.Tools;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>
 /// Drives the stage's border lines: they draw themselves in along their length, fade out, and take an
@@ -18,7 +18,7 @@ public sealed class FieldLineController : Engine.Component
     static readonly int OverrideId = ShaderProperty.Id(OVERRIDE_COLOR_KEY);
     static readonly int FillId = ShaderProperty.Id(FILL_KEY);
 
-    public LineRenderer? mainRenderer;
+    public Renderer? mainRenderer;
 
     /// <summary>Seconds to draw the line in.</summary>
     public float fillTime = 0.6f;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>
 /// A camera that draws first into a texture at a fraction of the window's size (for distortion and

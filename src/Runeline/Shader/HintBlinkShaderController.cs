@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>Points a touch target out with one of two particle glows: a soft one as a candidate, a strong one when chosen.</summary>
 public sealed class HintBlinkShaderController : Engine.Component

@@ -1,4 +1,4 @@
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>How strongly a target is pointed out: not at all, as a candidate, or as the chosen one.</summary>
 public enum HintState

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>A visible area that clipped world objects follow: (minimum, maximum) along x and along y, in world units.</summary>
 public interface IClipBorder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>
 /// The shape that shows where a range reaches: tinted by its material's own colour, dimmer and quicker to

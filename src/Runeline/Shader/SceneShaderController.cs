@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>Publishes the window size and the environment's backdrop texture and colour to every shader.</summary>
 public sealed class SceneShaderController : Engine.Component

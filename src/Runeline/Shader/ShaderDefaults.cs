@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>
 /// Fills a material property nobody has set yet with its shader's default, so that code changing one

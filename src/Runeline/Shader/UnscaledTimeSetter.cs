@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Shading;
+namespace Runeline;
 
 /// <summary>Gives one material the unscaled clock, so its motion runs on in pauses.</summary>
 public sealed class UnscaledTimeSetter : Engine.Component

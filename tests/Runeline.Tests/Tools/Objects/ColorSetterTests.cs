@@ -98,8 +98,8 @@ public class ColorSetterTests
 
         Run(3);
         Assert.Equal(Color.red, setter.GetColor());
-        Assert.True(fader.fading);
+        Assert.True(fader.IsFading);
         Run();
-        Assert.False(fader.fading);
+        Assert.False(fader.IsFading);
     }
 }

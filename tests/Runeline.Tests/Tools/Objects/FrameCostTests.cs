@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Shading;
 using Runeline.Tools.Objects;
 using Runeline.Tools.Transitors;
 using static Runeline.Tests.Tools.Objects.Stage;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Runeline.Shading;
 
 namespace Runeline.Tools.Objects;
 
