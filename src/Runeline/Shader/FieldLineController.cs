@@ -21,10 +21,10 @@ public sealed class FieldLineController : Engine.Component
     public Renderer? mainRenderer;
 
     /// <summary>Seconds to draw the line in.</summary>
-    public float fillTime = 0.6f;
+    public float fillTime = 1f;
 
     /// <summary>Seconds to fade the line out.</summary>
-    public float fadeOutTime = 0.4f;
+    public float fadeOutTime = 1f;
 
     [NonSerialized]
     Material? material;
