@@ -1,5 +1,4 @@
 using Engine;
-using Runeline.Tools.Objects;
 
 namespace Runeline;
 
@@ -7,23 +6,24 @@ namespace Runeline;
 public sealed class GeneralUiManager : ManagerBase
 {
     /// <summary>The scene's camera mixer; every camera request goes through here.</summary>
-    public CameraFxController? cameraShaker;
+    public Tools.Objects.CameraFxController? cameraShaker;
 
     /// <summary>The fitter on the main camera.</summary>
-    public CameraFitter? mainCameraFitter;
+    public Tools.Objects.CameraFitter? mainCameraFitter;
 
-    public void RequestCameraShake(CameraShakeRequest request) => cameraShaker?.RequestShake(request);
+    public void RequestCameraShake(Tools.Objects.CameraShakeRequest request) => cameraShaker?.RequestShake(request);
 
-    public void RequestCameraShake(SineCameraShakeRequest request) => cameraShaker?.RequestShake(request);
+    public void RequestCameraShake(Tools.Objects.SineCameraShakeRequest request) => cameraShaker?.RequestShake(request);
 
-    public void RequestCameraRota(CameraRotaRequest request) => cameraShaker?.RequestRota(request);
+    public void RequestCameraRota(Tools.Objects.CameraRotaRequest request) => cameraShaker?.RequestRota(request);
 
-    public void RequestCameraScale(CameraScaleRequest request) => cameraShaker?.RequestScale(request);
+    public void RequestCameraScale(Tools.Objects.CameraScaleRequest request) => cameraShaker?.RequestScale(request);
 
     /// <summary>A shake on game time: it freezes whenever the world stands still.</summary>
-    public void RequestManualCameraShake(CameraShakeRequest request) => cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
+    public void RequestManualCameraShake(Tools.Objects.CameraShakeRequest request) =>
+        cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
 
-    public void RequestManualCameraShake(SineCameraShakeRequest request) =>
+    public void RequestManualCameraShake(Tools.Objects.SineCameraShakeRequest request) =>
         cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
 
     public void ClearManualCameraShake() => cameraShaker?.ClearManualRequest();
