@@ -177,6 +177,9 @@ public class ShaderControllerTests
 
         controller.SetHintState(HintState.Hint);
         Assert.True(controller.hintParticle.IsPlaying);
+        controller.hintParticle.Stop();
+        controller.SetHintState(HintState.Hint);
+        Assert.False(controller.hintParticle.IsPlaying);
         Assert.False(controller.selectParticle.SceneObject.ActiveSelf);
         controller.SetHintState(HintState.Select);
         Assert.False(controller.hintParticle.SceneObject.ActiveSelf);

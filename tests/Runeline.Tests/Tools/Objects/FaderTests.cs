@@ -122,4 +122,40 @@ public class FaderTests
         Near(new System.Numerics.Vector3(0, 1, 0), quad.Transform.LocalPosition);
         Near(1 / 1.5f, quad.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void Switching_words_fades_out_takes_the_waiting_colour_then_fades_in()
+    {
+        var fader = Add<RichTextFader>("Caption", rect: true);
+        var text = fader.SceneObject.AddComponent<Text>();
+        fader.uiTexts.Add(text);
+        fader.fadeTime = 0.25f;
+        text.SetText("Ember");
+        text.color = Color.white;
+        Run();
+
+        fader.SetNextColor(Color.FromHex("#FF6B5E"));
+        Assert.Equal(Color.white, text.color);
+        fader.SwitchTextByFade("Tide");
+        Run();
+        Assert.Equal("Ember", text.text);
+        Run();
+        Assert.Equal("Tide", text.text);
+        Assert.Equal(Color.FromHex("#FF6B5E").WithAlpha(0), text.color);
+        Run(2);
+        Assert.Equal(1, text.color.a);
+
+        // Invisible words switch at once and fade in; a waiting colour keeps waiting.
+        fader.SetAlpha(0);
+        fader.SetNextColor(Color.white);
+        Assert.Equal(Color.white.WithAlpha(0), text.color);
+        fader.SetAlpha(1);
+        fader.SetNextColor(Color.FromHex("#5EB8FF"));
+        fader.SetAlpha(0);
+        fader.SwitchTextByFade("Grove");
+        Assert.Equal("Grove", text.text);
+        Run(3);
+        Assert.Equal(Color.white, text.color);
+        Assert.True(fader.hasNextColor);
+    }
 }
