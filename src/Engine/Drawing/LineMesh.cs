@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Turns a polyline with a width and colour at each point into a triangle strip with mitred joints and
 /// optional round caps. Each vertex carries in <c>data.x</c> its distance from the centre line (1 at the
-/// outer rim) and in <c>data.y</c> where the true edge lies on that scale; the line shader feathers
+/// outer rim), in <c>data.y</c> where the true edge lies on that scale and in <c>data.z</c> how far along the
+/// line it lies (0 to 1); the line shader feathers
 /// there, so edges stay smooth and one pixel soft at any screen density.
 /// </summary>
 static class LineMesh
@@ -47,10 +48,18 @@ static class LineMesh
         Ensure(stripPoints * 2 + capVerts, (stripPoints - 1) * 6 + (roundCaps ? 2 * CapSegments * 3 : 0));
         var v = 0;
         var k = 0;
+        // data.z runs from 0 at the first point to 1 at the last along the length, for shaders that draw a line in.
+        var total = 0f;
+        for (var s = 1; s < stripPoints; s++)
+            total += Vector3.Distance(points[(s - 1) % n], points[s % n]);
+        var travelled = 0f;
         for (var s = 0; s < stripPoints; s++)
         {
             var i = s % n;
             var p = points[i];
+            if (s > 0)
+                travelled += Vector3.Distance(points[(s - 1) % n], p);
+            var along = total > 0 ? travelled / total : 0f;
             var prev = loop ? points[(i - 1 + n) % n] : points[Math.Max(i - 1, 0)];
             var next = loop ? points[(i + 1) % n] : points[Math.Min(i + 1, n - 1)];
             var d0 = Dir(prev, p);
@@ -70,8 +79,8 @@ static class LineMesh
             var edge = outer > 0 ? half / outer : 0;
             var offset = normal * (outer * miter);
             var c = colors[i];
-            verts[v++] = new DrawVertex(new Vector3(p.X + offset.X, p.Y + offset.Y, p.Z), new Vector2(0, 1), c, new Vector4(1, edge, 0, 0));
-            verts[v++] = new DrawVertex(new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z), new Vector2(0, 0), c, new Vector4(-1, edge, 0, 0));
+            verts[v++] = new DrawVertex(new Vector3(p.X + offset.X, p.Y + offset.Y, p.Z), new Vector2(0, 1), c, new Vector4(1, edge, along, 0));
+            verts[v++] = new DrawVertex(new Vector3(p.X - offset.X, p.Y - offset.Y, p.Z), new Vector2(0, 0), c, new Vector4(-1, edge, along, 0));
             if (s > 0)
             {
                 var a = v - 4;
@@ -85,14 +94,14 @@ static class LineMesh
         }
         if (capVerts > 0)
         {
-            Cap(points[0], Dir(points[1], points[0]), widths[0], colors[0], featherWorld, ref v, ref k);
-            Cap(points[n - 1], Dir(points[n - 2], points[n - 1]), widths[n - 1], colors[n - 1], featherWorld, ref v, ref k);
+            Cap(points[0], Dir(points[1], points[0]), widths[0], colors[0], featherWorld, 0f, ref v, ref k);
+            Cap(points[n - 1], Dir(points[n - 2], points[n - 1]), widths[n - 1], colors[n - 1], featherWorld, 1f, ref v, ref k);
         }
         list.Add(material, Texture.White, verts.AsSpan(0, v), idx.AsSpan(0, k), depth, order, DrawList.NoClip);
     }
 
     /// <summary>A half disc at an end of the line, bulging along <paramref name="outward"/>.</summary>
-    static void Cap(Vector3 p, Vector2 outward, float width, uint color, float feather, ref int v, ref int k)
+    static void Cap(Vector3 p, Vector2 outward, float width, uint color, float feather, float along, ref int v, ref int k)
     {
         if (outward == Vector2.Zero)
             outward = Vector2.UnitX;
@@ -100,7 +109,7 @@ static class LineMesh
         var outer = half + feather;
         var edge = outer > 0 ? half / outer : 0;
         var centre = v;
-        verts[v++] = new DrawVertex(p, new Vector2(0, 0.5f), color, new Vector4(0, edge, 0, 0));
+        verts[v++] = new DrawVertex(p, new Vector2(0, 0.5f), color, new Vector4(0, edge, along, 0));
         var normal = new Vector2(-outward.Y, outward.X);
         for (var s = 0; s <= CapSegments; s++)
         {
@@ -110,7 +119,7 @@ static class LineMesh
                 new Vector3(p.X + dir.X * outer, p.Y + dir.Y * outer, p.Z),
                 new Vector2(0, 0.5f),
                 color,
-                new Vector4(1, edge, 0, 0)
+                new Vector4(1, edge, along, 0)
             );
             if (s > 0)
             {

@@ -5,22 +5,29 @@ using Runeline.Tools;
 namespace Runeline;
 
 /// <summary>
-/// The border lines of the play field: they fill up when an enemy arrives and fade when the battle ends,
-/// and can be tinted by an override colour whose strength fades on its own.
+/// Drives the stage's border lines: they draw themselves in along their length, fade out, and take an
+/// override tint whose strength is the override colour's alpha. Sequences run on the scaled frame clock.
 /// </summary>
-public sealed class FieldLineController : Component
+public sealed class FieldLineController : Engine.Component
 {
     public const string COLOR_KEY = "_Color";
     public const string OVERRIDE_COLOR_KEY = "_OverrideColor";
     public const string FILL_KEY = "_Fill";
 
+    static readonly int ColorId = ShaderProperty.Id(COLOR_KEY);
+    static readonly int OverrideId = ShaderProperty.Id(OVERRIDE_COLOR_KEY);
+    static readonly int FillId = ShaderProperty.Id(FILL_KEY);
+
     public Renderer? mainRenderer;
 
-    /// <summary>Seconds the lines take to fill.</summary>
+    /// <summary>Seconds to draw the line in.</summary>
     public float fillTime = 1f;
 
-    /// <summary>Seconds the lines take to fade out.</summary>
+    /// <summary>Seconds to fade the line out.</summary>
     public float fadeOutTime = 1f;
+
+    [NonSerialized]
+    Material? material;
 
     [NonSerialized]
     Routine? overrideRoutine;
@@ -28,25 +35,86 @@ public sealed class FieldLineController : Component
     [NonSerialized]
     Routine? fillRoutine;
 
-    public float FillTime => fillTime;
+    public float FillTime
+    {
+        get => fillTime;
+        set => fillTime = value;
+    }
 
-    public float FadeOutTime => fadeOutTime;
+    public float FadeOutTime
+    {
+        get => fadeOutTime;
+        set => fadeOutTime = value;
+    }
 
-    public void StartFill(Action? onFinished)
+    /// <summary>The line's own material, its colours seeded from the shader on first use.</summary>
+    Material? Mat
+    {
+        get
+        {
+            if (mainRenderer == null)
+                return null;
+            // A material handed over later is seeded too.
+            if (material != mainRenderer.Material)
+            {
+                material = mainRenderer.Material;
+                ShaderDefaults.Seed(material, ColorId);
+                ShaderDefaults.Seed(material, OverrideId);
+            }
+            return material;
+        }
+    }
+
+    public void SetFill(float f) => Mat?.SetFloat(FillId, f);
+
+    public void SetAlpha(float a)
+    {
+        var m = Mat;
+        if (m == null)
+            return;
+        m.SetColor(ColorId, ((Color)m.GetVector(ColorId)).WithAlpha(a));
+    }
+
+    public void StartFill(Action? onFinished = null)
     {
         SetFill(0);
         SetAlpha(1);
-        fillRoutine = StartRoutine(Fill(onFinished));
+        fillRoutine = StartRoutine(FillSteps(onFinished));
     }
 
-    public void StartFadeOut(Action? onFinished)
+    IEnumerator FillSteps(Action? onFinished)
+    {
+        var elapsed = 0f;
+        while (elapsed < fillTime)
+        {
+            SetFill(elapsed / fillTime);
+            elapsed += Time.deltaTime;
+            yield return null;
+        }
+        SetFill(1);
+        onFinished?.Invoke();
+    }
+
+    public void StartFadeOut(Action? onFinished = null)
     {
         SetAlpha(1);
         SetFill(1);
-        fillRoutine = StartRoutine(FadeOut(onFinished));
+        fillRoutine = StartRoutine(FadeSteps(onFinished));
     }
 
-    /// <summary>The lines vanish at once; the running fill or fade stops.</summary>
+    IEnumerator FadeSteps(Action? onFinished)
+    {
+        var elapsed = 0f;
+        while (elapsed < fadeOutTime)
+        {
+            SetAlpha(1 - elapsed / fadeOutTime);
+            elapsed += Time.deltaTime;
+            yield return null;
+        }
+        SetAlpha(0);
+        onFinished?.Invoke();
+    }
+
     public void FadeOutImmed()
     {
         StopRoutine(fillRoutine);
@@ -55,73 +123,43 @@ public sealed class FieldLineController : Component
         SetFill(0);
     }
 
-    /// <summary>Tints with the colour's red, green and blue; the tint keeps its strength.</summary>
+    /// <summary>Takes the colour's red, green and blue for the override tint; its strength stays.</summary>
     public void SetOverrideColor(Color color)
     {
-        if (mainRenderer == null)
+        var m = Mat;
+        if (m == null)
             return;
-        var m = mainRenderer.Material;
-        m.SetColor(OVERRIDE_COLOR_KEY, m.GetColor(OVERRIDE_COLOR_KEY).SetColorWithoutAlpha(color));
+        m.SetColor(OverrideId, ((Color)m.GetVector(OverrideId)).SetColorWithoutAlpha(color));
     }
 
     /// <summary>The override tint's strength, 0 to 1.</summary>
-    public void SetOverrideValue(float value)
+    public void SetOverrideValue(float v)
     {
-        if (mainRenderer == null)
+        var m = Mat;
+        if (m == null)
             return;
-        var m = mainRenderer.Material;
-        m.SetColor(OVERRIDE_COLOR_KEY, m.GetColor(OVERRIDE_COLOR_KEY).WithAlpha(value));
+        m.SetColor(OverrideId, ((Color)m.GetVector(OverrideId)).WithAlpha(v));
     }
 
-    public float GetOverrideValue() => mainRenderer == null ? 0f : mainRenderer.Material.GetColor(OVERRIDE_COLOR_KEY).a;
+    public float GetOverrideValue() => Mat?.GetVector(OverrideId).W ?? 0f;
 
-    /// <summary>Fades the override tint's strength to <paramref name="value"/>, from wherever it is now.</summary>
+    /// <summary>Moves the override strength to a value over a time, from wherever it stands now.</summary>
     public void FadeToOverride(float value, float duration)
     {
         StopRoutine(overrideRoutine);
-        overrideRoutine = StartRoutine(Override(value, duration));
+        overrideRoutine = StartRoutine(OverrideSteps(value, duration));
     }
 
-    IEnumerator Fill(Action? onFinished)
-    {
-        for (var elapsed = 0f; elapsed < fillTime; elapsed += Time.deltaTime)
-        {
-            SetFill(elapsed / fillTime);
-            yield return Wait.NextFrame;
-        }
-        SetFill(1);
-        onFinished?.Invoke();
-    }
-
-    IEnumerator FadeOut(Action? onFinished)
-    {
-        for (var elapsed = 0f; elapsed < fadeOutTime; elapsed += Time.deltaTime)
-        {
-            SetAlpha(1 - elapsed / fadeOutTime);
-            yield return Wait.NextFrame;
-        }
-        SetAlpha(0);
-        onFinished?.Invoke();
-    }
-
-    IEnumerator Override(float value, float duration)
+    IEnumerator OverrideSteps(float value, float duration)
     {
         var start = GetOverrideValue();
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.deltaTime)
+        var elapsed = 0f;
+        while (elapsed < duration)
         {
-            SetOverrideValue(start + (value - start) * Math.Clamp(elapsed / duration, 0f, 1f));
-            yield return Wait.NextFrame;
+            SetOverrideValue(start + (value - start) * MathTools.FloatClamp(elapsed / duration, 0f, 1f));
+            elapsed += Time.deltaTime;
+            yield return null;
         }
         SetOverrideValue(value);
-    }
-
-    void SetFill(float fill) => mainRenderer?.Material.SetFloat(FILL_KEY, fill);
-
-    void SetAlpha(float alpha)
-    {
-        if (mainRenderer == null)
-            return;
-        var m = mainRenderer.Material;
-        m.SetColor(COLOR_KEY, m.GetColor(COLOR_KEY).WithAlpha(alpha));
     }
 }

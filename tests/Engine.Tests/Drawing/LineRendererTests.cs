@@ -116,4 +116,16 @@ public class LineRendererTests : DrawingFixture
         Assert.Equal(Color.red.ToRgba32(), list.Vertices[0].color);
         Assert.Equal(Color.blue.WithAlpha(0.5f).ToRgba32(), list.Vertices[^1].color);
     }
+
+    [Fact]
+    public void Each_vertex_knows_how_far_along_the_line_it_lies()
+    {
+        MakeCamera();
+        MakeLine(Vector3.Zero, new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(4, 0, 0));
+        EngineHost.RunFrame(0.016f);
+        var vertices = FrameDrawer.List.Vertices;
+        foreach (var v in vertices)
+            Assert.Equal(v.position.X / 4, v.data.Z, 3);
+        Assert.Contains(vertices.ToArray(), v => MathF.Abs(v.data.Z - 0.25f) < 1e-4f);
+    }
 }

@@ -328,6 +328,8 @@ public sealed class GameManager : Component
         if (enemy.Exists())
             enemy.OnClear();
         MainGameUpdater.Instance.ClearDelayAction(forceClear);
+        // Game time restarts after a clear, so shakes timed on the old game time must go with it.
+        generalUiManager?.cameraShaker?.ClearManualRequest();
     }
 
     /// <summary>The edges a mover may meet in its next <paramref name="deltaTime"/> seconds; the list is reused by the next gathering.</summary>

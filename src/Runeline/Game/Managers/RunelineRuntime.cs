@@ -13,6 +13,7 @@ public static class RunelineRuntime
     {
         EngineHost.ResetAll();
         ShaderGlobals.Reset();
+        Tools.Objects.ScreenShake.ResetAll();
         GameStateMechineSystem.ResetInstance();
         GameFlowState.ResetAll();
         MainGameUpdater.ResetInstance();

@@ -22,4 +22,37 @@ public sealed class GeneralUiManager : ManagerBase
 
     /// <summary>Switches the backdrop to an environment at a moon phase, quickly or slowly, fading through darkness or not.</summary>
     public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade) => backgroundEnvi = envi;
+    /// <summary>The scene's camera mixer; every camera request goes through here.</summary>
+    public Tools.Objects.CameraFxController? cameraShaker;
+
+    /// <summary>The fitter on the main camera.</summary>
+    public Tools.Objects.CameraFitter? mainCameraFitter;
+
+    public void RequestCameraShake(Tools.Objects.CameraShakeRequest request) => cameraShaker?.RequestShake(request);
+
+    public void RequestCameraShake(Tools.Objects.SineCameraShakeRequest request) => cameraShaker?.RequestShake(request);
+
+    public void RequestCameraRota(Tools.Objects.CameraRotaRequest request) => cameraShaker?.RequestRota(request);
+
+    public void RequestCameraScale(Tools.Objects.CameraScaleRequest request) => cameraShaker?.RequestScale(request);
+
+    /// <summary>A shake on game time: it freezes whenever the world stands still.</summary>
+    public void RequestManualCameraShake(Tools.Objects.CameraShakeRequest request) =>
+        cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
+
+    public void RequestManualCameraShake(Tools.Objects.SineCameraShakeRequest request) =>
+        cameraShaker?.RequestManualShake(request, MainGameUpdater.Instance.GameTime);
+
+    public void ClearManualCameraShake() => cameraShaker?.ClearManualRequest();
+
+    public void UpdateManualCameraShake() => cameraShaker?.ManualUpdate(MainGameUpdater.Instance.GameTime);
+
+    /// <summary>Refits the main camera after the camera-scale setting changed.</summary>
+    public void UpdateCameraScale() => mainCameraFitter?.UpdateOrthographicSize();
+
+    public override void OnGameEndOfPassTime()
+    {
+        base.OnGameEndOfPassTime();
+        UpdateManualCameraShake();
+    }
 }

@@ -23,6 +23,9 @@ public sealed class SettingManager : ManagerBase
         set => SaveSystem.Instance.currentSystemSaveData.slowMode = value;
     }
 
+    /// <summary>The camera-scale setting; a larger value shows less of the field.</summary>
+    public float CameraScale => SaveSystem.Instance.currentSystemSaveData.cameraScale;
+
     public override void OnObjectStart()
     {
         base.OnObjectStart();

@@ -1,0 +1,96 @@
+using Engine;
+
+namespace Runeline.Tools.Objects;
+
+/// <summary>
+/// Fades interface texts together and swaps their words behind a fade: out, new text (and a waiting
+/// colour), back in. Without texts it reads alpha 0.
+/// </summary>
+public sealed class RichTextFader : Fader
+{
+    public List<Text> uiTexts = new();
+
+    /// <summary>The face role the texts take in the current language.</summary>
+    public FontKind fontType = FontKind.Content;
+
+    [NonSerialized]
+    public Color nextColor;
+
+    [NonSerialized]
+    public bool hasNextColor;
+
+    protected override void OnStart() => OnUpdateLanguage();
+
+    /// <summary>Puts the current language's face of <see cref="fontType"/> on every text.</summary>
+    public void OnUpdateLanguage()
+    {
+        var font = Fonts.Get(fontType);
+        for (var i = 0; i < uiTexts.Count; i++)
+            if (uiTexts[i] != null)
+                uiTexts[i].Font = font;
+    }
+
+    public override float GetAlpha() => uiTexts.Count > 0 && uiTexts[0] != null ? uiTexts[0].color.a : 0f;
+
+    public override void SetAlpha(float alpha)
+    {
+        base.SetAlpha(alpha);
+        for (var i = 0; i < uiTexts.Count; i++)
+            if (uiTexts[i] != null)
+                uiTexts[i].color.a = alpha;
+    }
+
+    public void SetFirstText(string text)
+    {
+        if (uiTexts.Count > 0 && uiTexts[0] != null)
+            uiTexts[0].SetText(text);
+    }
+
+    /// <summary>Takes the colour's red, green and blue on every text; each keeps its alpha.</summary>
+    public void SetTextColor(Color color)
+    {
+        for (var i = 0; i < uiTexts.Count; i++)
+        {
+            var t = uiTexts[i];
+            if (t != null)
+                t.color = new Color(color.r, color.g, color.b, t.color.a);
+        }
+    }
+
+    /// <summary>An invisible text takes the colour now; a visible one at its next text switch.</summary>
+    public void SetNextColor(Color color)
+    {
+        if (GetAlpha() == 0)
+            SetTextColor(color);
+        else
+        {
+            nextColor = color;
+            hasNextColor = true;
+        }
+    }
+
+    public void SwitchTextByFade(string text)
+    {
+        if (GetAlpha() > 0)
+        {
+            FadeTo(
+                0,
+                () =>
+                {
+                    if (hasNextColor)
+                    {
+                        SetTextColor(nextColor);
+                        hasNextColor = false;
+                    }
+                    SetFirstText(text);
+                    FadeTo(1);
+                }
+            );
+        }
+        else
+        {
+            SetFirstText(text);
+            FadeTo(1);
+        }
+    }
+}
