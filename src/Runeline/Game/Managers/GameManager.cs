@@ -187,7 +187,11 @@ public sealed class GameManager : Component
         var state = GameStateMechineSystem.Instance.CurrentGameState;
         var solo = updater.CurrentSolo;
         if (state != null && state.GameFlowUpdate && solo != null)
+        {
+            if (solo.CanDrawSync())
+                spellLineManager.ProcessDraw();
             updater.SoloUpdate(Time.unscaledDeltaTime);
+        }
 
         physicsTimer += Time.deltaTime;
         var interval = inGameTimeScaleManager.GameUpdateInterval;
@@ -315,6 +319,7 @@ public sealed class GameManager : Component
     /// <summary>Clears the play field around <paramref name="clearCenter"/>; a forced clear drops every delayed action.</summary>
     public void ClearGameField(Vector2 clearCenter, bool forceClear)
     {
+        spellLineManager.ClearSpellLines(clearCenter);
         inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())

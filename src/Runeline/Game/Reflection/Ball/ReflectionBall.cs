@@ -381,6 +381,12 @@ public abstract class ReflectionBall : StringProcesserMono
 
     public bool IsWitchProjectile() => enchantType == EhanantTargetType.Projectile;
 
+    /// <summary>The ball's velocity just before its latest contact.</summary>
+    public Vector2 LastSpeed => mover != null ? mover.GetLastSpeed() : Vector2.Zero;
+
+    /// <summary>The spell that last enchanted the ball enchants it again, as a repeat.</summary>
+    public void RepeatSpell() => lastSpell?.EnchantBall(this, null, 0, true, true, false, false, false, null);
+
     public bool Counterable() => false;
 
     public override void ProcessValueKeyword(ref StringBuilder sb)
