@@ -343,11 +343,11 @@ public sealed class SpellLineManager : ManagerBase
         AfterTouch(touchInfo);
     }
 
+    // The drawing spell's slow-down eases off over time, so every sample while drawing asks for it anew.
     void AfterTouch(TouchInfo touchInfo)
     {
-        if (touchInfo.isTouch)
-            return;
-        readyForNextLine = true;
+        if (!touchInfo.isTouch)
+            readyForNextLine = true;
         if (currentDrawingSpell != null)
             GameManager.Instance?.InGameTimeScaleManager.UpdateTimeScale(false);
     }
