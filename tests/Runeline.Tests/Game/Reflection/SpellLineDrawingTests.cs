@@ -243,3 +243,58 @@ public class SpellLineDrawingTests
         Assert.Empty(lines.GeneratePossibleEdge(Vector2.UnitY));
     }
 }
+
+/// <summary>The picture of a spell line: its points, its fading gradient and its break pieces.</summary>
+public class SpellLineRendererTests
+{
+    public SpellLineRendererTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
+
+    static (SpellLine line, SpellLineRenderer renderer) Drawn(int segments)
+    {
+        var renderer = new SceneObject("picture").AddComponent<SpellLineRenderer>();
+        renderer.lineRenderer = renderer.SceneObject.AddComponent<LineRenderer>();
+        renderer.startFadeLifeTime = 0.5f;
+        renderer.startFadePerfectTime = 0.2f;
+        renderer.destroyFxInterval = 1f;
+        var spell = new Spell { lifeDuration = 1.5f, perfectDuration = 0.4f };
+        var line = new SpellLine(spell) { Renderer = renderer };
+        for (var i = 0; i < segments; i++)
+            line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(i * 0.5f, 0), new Vector2((i + 1) * 0.5f, 0)));
+        return (line, renderer);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void The_gradient_always_has_six_keys_ending_at_the_far_end(int segments)
+    {
+        var (line, renderer) = Drawn(segments);
+        renderer.SetColor(Color.red);
+        for (var i = 0; i < segments; i++)
+            line.LineSegments[i].passTime = 1.4f - i * 0.1f; // older segments first
+        renderer.UpdateGradient();
+        var keys = renderer.lineRenderer!.colorGradient.colorKeys;
+        Assert.Equal(SpellLineRenderer.NUMBER_KEY, keys.Count);
+        Assert.Equal(0f, keys[0].time);
+        Assert.Equal(1f, keys[^1].time);
+        for (var i = 1; i < keys.Count; i++)
+            Assert.True(keys[i].time >= keys[i - 1].time);
+        Assert.Equal(segments + 1, renderer.lineRenderer.positionCount);
+    }
+
+    [Fact]
+    public void A_line_keeps_a_break_piece_for_every_unit_drawn_and_one_for_the_rest()
+    {
+        var (line, renderer) = Drawn(5); // 2.5 units
+        Assert.Equal(2, renderer.destroyFxDatas.Count);
+        line.DestroyThisLine(Vector2.UnitY);
+        Assert.Equal(3, renderer.destroyFxDatas.Count);
+        Assert.Equal(new Vector2(2.5f, 0), renderer.destroyFxDatas[^1].center + renderer.destroyFxDatas[^1].direction * 0.5f);
+        Assert.True(line.HasDestroy);
+    }
+}
