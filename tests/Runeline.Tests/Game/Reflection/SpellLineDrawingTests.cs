@@ -35,19 +35,45 @@ public class SpellLineDrawingTests
     void Press(float x, float y)
     {
         start = last = new Vector2(x, y);
-        lines.OnTouch(new TouchInfo { startTouchPosition = start, lastTouchPosition = start, touchPosition = start, isTouch = true, isTouchChange = true });
+        lines.OnTouch(
+            new TouchInfo
+            {
+                startTouchPosition = start,
+                lastTouchPosition = start,
+                touchPosition = start,
+                isTouch = true,
+                isTouchChange = true,
+            }
+        );
     }
 
     void Move(float x, float y, bool second = false)
     {
         var now = new Vector2(x, y);
-        lines.OnTouch(new TouchInfo { startTouchPosition = start, lastTouchPosition = last, touchPosition = now, isTouch = true, isSecondTouch = second });
+        lines.OnTouch(
+            new TouchInfo
+            {
+                startTouchPosition = start,
+                lastTouchPosition = last,
+                touchPosition = now,
+                isTouch = true,
+                isSecondTouch = second,
+            }
+        );
         last = now;
     }
 
     void Lift()
     {
-        lines.OnTouch(new TouchInfo { startTouchPosition = start, lastTouchPosition = last, touchPosition = last, isTouchChange = true });
+        lines.OnTouch(
+            new TouchInfo
+            {
+                startTouchPosition = start,
+                lastTouchPosition = last,
+                touchPosition = last,
+                isTouchChange = true,
+            }
+        );
     }
 
     void Stroke(float x0, float y0, float x1, float y1)

@@ -166,7 +166,10 @@ public class SpellLineRenderer : Component
         alphas.Clear();
         AddKey(keys, alphas, CalColor(lineSegments[0], noPerfect), 0f);
 
-        bool lifeFade = false, perfectFade = noPerfect, alive = false, perfect = noPerfect;
+        bool lifeFade = false,
+            perfectFade = noPerfect,
+            alive = false,
+            perfect = noPerfect;
         var length = lineSegments[0].Length;
         for (var i = 1; i < lineSegments.Count && keys.Count < NUMBER_KEY; i++)
         {
