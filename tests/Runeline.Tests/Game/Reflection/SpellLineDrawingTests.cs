@@ -228,6 +228,31 @@ public class SpellLineDrawingTests
         Assert.DoesNotContain(lines.LeftSpell, scales.Scalers);
     }
 
+    [Fact]
+    public void A_finger_dragged_across_the_near_zone_in_a_running_battle_draws_a_line_that_fades_away()
+    {
+        TestGame.PlayToMain(game);
+        // Without a camera the field takes the pointer's coordinates as they are.
+        InputQueue.PointerDown(PointerSource.Finger, new Vector2(-1, -6), id: 1);
+        TestGame.Run(0.1f);
+        InputQueue.PointerMove(PointerSource.Finger, new Vector2(0, -6), id: 1);
+        TestGame.Run(0.1f);
+        Assert.True(lines.IsDrawing);
+        InputQueue.PointerMove(PointerSource.Finger, new Vector2(1, -5.5f), id: 1);
+        TestGame.Run(0.1f);
+        InputQueue.PointerUp(PointerSource.Finger, new Vector2(1, -5.5f), id: 1);
+        TestGame.Run(0.1f);
+
+        var line = Assert.Single(lines.activeSpellLines);
+        Assert.False(lines.IsDrawing);
+        Assert.Equal(2, line.LineSegments.Count);
+        Assert.Same(lines.LeftSpell, line.Spell);
+        Assert.NotEmpty(lines.GeneratePossibleEdge(Vector2.UnitY));
+
+        TestGame.Run(2f);
+        Assert.Empty(lines.activeSpellLines);
+    }
+
     // ---- lines on the field ---------------------------------------------------------------------------
 
     [Fact]
