@@ -20,6 +20,15 @@ public sealed class TutorialManager : ManagerBase
     [NonSerialized]
     public bool hasShowRelaunchDialog;
 
+    /// <summary>The lesson whose showing opens drawing spell lines.</summary>
+    public TutorialPlotObject? tutorialReflection;
+
+    /// <summary>The lesson whose showing opens drawing outside the near zone.</summary>
+    public TutorialPlotObject? tutorialFarReflection;
+
+    /// <summary>The lesson whose showing opens the right spell.</summary>
+    public TutorialPlotObject? tutorialSecondSpell;
+
     public bool ShouldShowRelaunchDialog => duraingTutorial && !hasShowRelaunchDialog;
 
     /// <summary>A new list holding only the tutorial's environment (empty when it has none).</summary>

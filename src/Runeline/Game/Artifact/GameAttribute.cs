@@ -12,4 +12,10 @@ public enum GameAttribute
     /// <summary>Above 0, the route offers a choice of two destinations instead of one.</summary>
     SelectEnvi = 26,
     AvoidAilment = 29,
+
+    /// <summary>Seconds for which a freshly drawn spell-line segment gives perfect reflections.</summary>
+    PerfectTime = 10,
+
+    /// <summary>Share of a spell line's cost given back when far reflections break it.</summary>
+    RecycleFar = 14,
 }

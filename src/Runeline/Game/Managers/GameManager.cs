@@ -193,7 +193,11 @@ public sealed class GameManager : Component
         var state = GameStateMechineSystem.Instance.CurrentGameState;
         var solo = updater.CurrentSolo;
         if (state != null && state.GameFlowUpdate && solo != null)
+        {
+            if (solo.CanDrawSync())
+                spellLineManager.ProcessDraw();
             updater.SoloUpdate(Time.unscaledDeltaTime);
+        }
 
         physicsTimer += Time.deltaTime;
         var interval = inGameTimeScaleManager.GameUpdateInterval;
@@ -323,6 +327,7 @@ public sealed class GameManager : Component
     {
         ballManager.ClearAllBalls(clearCenter, forceClear);
         lineManager.ClearAllLine(clearCenter);
+        spellLineManager.ClearSpellLines(clearCenter);
         inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())
@@ -363,6 +368,8 @@ public sealed class GameManager : Component
             edges.AddRange(lineManager.GeneratePossibleEnemyEdge(dir));
         if (reflectionSetting.ByWitchLine)
             edges.AddRange(lineManager.GeneratePossibleWitchEdge(dir));
+        if (reflectionSetting.ByLine)
+            edges.AddRange(spellLineManager.GeneratePossibleEdge(dir));
         if (reflectionSetting.ByBrick)
         {
             var enemy = enemyManager.currentEnemy;

@@ -136,7 +136,7 @@ public class ReflectionBallTests
         ball.AddBallEffect(effect, false);
         BallField.Step();
 
-        var edge = Plain.SetOwnerSpellLine(new SpellLine());
+        var edge = Plain.SetOwnerSpellLine(new SpellLine(new Spell()));
         ball.OnReflection(edge, Vector2.Zero);
 
         Assert.Equal(blocked, ball.IsBlocked);

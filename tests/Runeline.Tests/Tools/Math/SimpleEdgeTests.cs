@@ -65,7 +65,7 @@ public class SimpleEdgeTests
     [Fact]
     public void Destroyed_lines_stop_their_edges_and_a_main_line_flagged_as_spell_line_counts_as_one()
     {
-        var spell = new SpellLine();
+        var spell = new SpellLine(new Spell());
         var spellEdge = new SimpleEdge(Vector2.Zero, Vector2.UnitX).SetOwnerSpellLine(spell);
         Assert.True(spellEdge.IsSpellLine);
         spell.hasDestroy = true;

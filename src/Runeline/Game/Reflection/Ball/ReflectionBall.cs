@@ -395,6 +395,10 @@ public abstract partial class ReflectionBall : StringProcesserMono
 
     public bool IsWitchProjectile() => enchantType == EhanantTargetType.Projectile;
 
+
+    /// <summary>The spell that last enchanted the ball enchants it again, as a repeat.</summary>
+    public void RepeatSpell() => lastSpell?.EnchantBall(this, null, 0, true, true, false, false, false, null);
+
     public bool Counterable() => false;
 
     /// <summary>Trail samples kept per ball; -1 until first needed.</summary>
@@ -717,11 +721,16 @@ public abstract partial class ReflectionBall : StringProcesserMono
         }
         if (!blockBySpell || protect)
             return;
+        ShowBlockFx();
         isBlocked = true;
+        line.OnFullBlock(this);
         for (var i = 0; i < working.Count; i++)
             working[i].OnSpellBlock(line, collisionPosition);
         DestroySelf();
     }
+
+    // A missing block effect is simply not shown.
+    void ShowBlockFx() => blockFx?.NewFx(Position).SetDirection(Speed);
 
     public virtual void OnSpellReflection(MainLine line, Vector2 collisionPosition)
     {
@@ -734,6 +743,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         }
         if (!blockBySpell || protect)
             return;
+        ShowBlockFx();
         isBlocked = true;
         DestroySelf();
         for (var i = 0; i < working.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Runeline.Tools;
 
 namespace Runeline.Game.Reflection;
@@ -95,4 +96,189 @@ public class SpellLine : ICostResourceObj
     public ChangeResourceType CostType => ChangeResourceType.Draw;
 
     public bool HaveRemainPerfect => perfectTimes < totalPerfectTimes;
+
+    /// <summary>A new line of <paramref name="spell"/>; its counts are read once, so two lines of one spell may differ.</summary>
+    public SpellLine(Spell spell)
+    {
+        tempProperty = new TriggerProperty(null);
+        this.spell = spell;
+        totalPerfectTimes = spell.PerfectTimes;
+        fragileTimes = spell.FragileTimes;
+        lifeDuration = spell.LifeDuration;
+        perfectDuration = spell.PerfectDuration;
+        stillDrawing = true;
+        enchantProjectile = spell.ProjectileEnchant;
+        counterAttack = spell.CounterAttack;
+        proxy = spell.Proxy;
+    }
+
+    /// <summary>How fast the segments age: not at all during a tutorial pause.</summary>
+    public float PassTimeMulti =>
+        GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is TutorialPauseGameFlowState ? 0f : 1f;
+
+    /// <summary>Gives the line its own copy of a rune's reflection effects.</summary>
+    public void AddLineTriggerEffect(TriggerSpellLineEffect effect) => spellLineEffects.Add(effect.NewEffect());
+
+    /// <summary>Adds the segment the finger just drew; it lives and keeps its perfect window from now on.</summary>
+    public void AddLineSegmentAndCostMana(SpellLineSegment lineSegment)
+    {
+        lineSegment.mainLine = this;
+        lineSegment.lifeTime = lifeDuration;
+        lineSegment.perfectTime = perfectDuration;
+        lineSegment.perfectDuration = perfectDuration;
+        lineSegments.Add(lineSegment);
+        spellLineRenderer?.AddSegment(lineSegment);
+    }
+
+    public void OnDrawingFinished() => stillDrawing = false;
+
+    public void OnPassTime(float deltaTime)
+    {
+        var dt = PassTimeMulti * deltaTime;
+        for (var i = 0; i < lineSegments.Count; i++)
+            lineSegments[i].passTime += dt;
+    }
+
+    /// <summary>The edges of the segments that reflect now; the list is reused by the next call.</summary>
+    public List<SimpleEdge> GeneratePossibleEdge(Vector2 dir)
+    {
+        possibleEdge.Clear();
+        for (var i = 0; i < lineSegments.Count; i++)
+            if (lineSegments[i].CanReflect)
+                possibleEdge.Add(lineSegments[i].GenerateSimpleEdge(dir));
+        return possibleEdge;
+    }
+
+    /// <summary>A near reflection inside the perfect window: enchants the ball, or answers a blocked one.</summary>
+    public void AfterPerfectReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
+    {
+        if (perfectTimes >= totalPerfectTimes || spell == null)
+            return;
+        if (ball.Enchantable(enchantProjectile))
+        {
+            perfectTimes++;
+            var record = GeneralTriggerProperty(ball, normal, collisionPos);
+            BeforePerfectTrigger(record);
+            // A proxy line sends out the launcher's proxy ball in place of enchanting this one.
+            if (!proxy)
+                spell.EnchantBall(ball, null, 0, false, true, false, false, false, null);
+            AfterPerfectTrigger(record);
+        }
+        else if (counterAttack && ball.IsBlocked)
+        {
+            perfectTimes++;
+            var record = GeneralTriggerProperty(ball, normal, collisionPos);
+            BeforePerfectTrigger(record);
+            AfterPerfectTrigger(record);
+        }
+    }
+
+    void BeforePerfectTrigger(TriggerProperty record)
+    {
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].BeforePerfectReflection(record);
+    }
+
+    void AfterPerfectTrigger(TriggerProperty record)
+    {
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].OnPerfectReflection(record);
+        ResetPerfectTime();
+    }
+
+    /// <summary>While perfect reflections remain, the whole line opens a fresh perfect window.</summary>
+    public void ResetPerfectTime()
+    {
+        if (perfectTimes >= totalPerfectTimes)
+            return;
+        for (var i = 0; i < lineSegments.Count; i++)
+            lineSegments[i].perfectTime = lineSegments[i].passTime + lineSegments[i].perfectDuration;
+    }
+
+    /// <summary>A far reflection wears the line by the ball's fragile points; used up, it breaks and gives back part of its cost.</summary>
+    public void AfterFragileReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
+    {
+        fragileTimes -= ball.FragilePoint;
+        if (fragileTimes > 0)
+            return;
+        RecycleMana(spell?.FragileRecycleRate ?? 0f, collisionPos);
+        DestroyThisLine(ball.LastSpeed);
+        var record = GeneralTriggerProperty(ball, normal, collisionPos);
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].OnFragileReflection(record);
+    }
+
+    public void AfterNormalReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
+    {
+        var record = GeneralTriggerProperty(ball, normal, collisionPos);
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].OnNormalReflection(record);
+    }
+
+    public void AfterReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
+    {
+        var record = GeneralTriggerProperty(ball, normal, collisionPos);
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].OnReflection(record);
+    }
+
+    /// <summary>Gives back a share (at most all) of what the line has cost, shown at <paramref name="recyclePos"/>.</summary>
+    public void RecycleMana(float recycleRate, Vector2 recyclePos)
+    {
+        if (hasDestroy)
+            return;
+        var amount = MathF.Min(recycleRate, 1f) * costedResource;
+        costedResource -= amount;
+        GameManager.Instance?.GeneralResourceManager.RecycleFx?.NewFx(recyclePos);
+    }
+
+    /// <summary>Breaks the line into pieces flung along <paramref name="dir"/>; a second call does nothing.</summary>
+    public void DestroyThisLine(Vector2 dir)
+    {
+        if (hasDestroy)
+            return;
+        DestroyInstance();
+        spellLineRenderer?.DestoryWithFx(dir);
+    }
+
+    /// <summary>Removes the line quietly, without pieces or sound; a second call does nothing.</summary>
+    public void DestroyThisLine()
+    {
+        if (hasDestroy)
+            return;
+        DestroyInstance();
+        if (spellLineRenderer.Exists())
+            SceneObject.Destroy(spellLineRenderer.SceneObject);
+    }
+
+    /// <summary>The line stops reflecting and drops its effect copies.</summary>
+    public void DestroyInstance()
+    {
+        hasDestroy = true;
+        for (var i = 0; i < spellLineEffects.Count; i++)
+            spellLineEffects[i].DestroyInstance();
+        lineSegments.Clear();
+    }
+
+    /// <summary>The line blocked <paramref name="ball"/>.</summary>
+    public void OnFullBlock(ReflectionBall ball)
+    {
+        fullBlockCount++;
+        lastBlockTime = MainGameUpdater.Instance.GameTime;
+    }
+
+    public void SetLineColor(Color color) => spellLineRenderer?.SetColor(color);
+
+    // One record, rebuilt for each reflection; every effect gets its own copy by value.
+    TriggerProperty GeneralTriggerProperty(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
+    {
+        tempProperty = tempProperty.Clear();
+        tempProperty = tempProperty
+            .SetTriggerObj(spellLineRenderer.Exists() ? spellLineRenderer.SceneObject : null)
+            .SetTriggerCenter(collisionPos)
+            .SetTriggerBall(ball)
+            .SetTargetSpellLine(this)
+            .SetTriggerSpeed(normal);
+        return tempProperty;
+    }
 }

@@ -17,7 +17,7 @@ public class SpellLineRenderer : Component
 
     /// <summary>Depth of the line's points.</summary>
     public float lineZ = -1f;
-    public Renderer? lineRenderer;
+    public LineRenderer? lineRenderer;
 
     /// <summary>Its alpha, read at remaining life over <see cref="startFadeLifeTime"/>, is the line's alpha.</summary>
     public Gradient? lifeGradient;
@@ -63,4 +63,148 @@ public class SpellLineRenderer : Component
 
     [NonSerialized]
     public Gradient perfectGradient = new();
+
+    /// <summary>Appends a segment's points; the first segment also brings the line's starting point.</summary>
+    public void AddSegment(SpellLineSegment lineSegment)
+    {
+        if (lineRenderer == null || lineRenderer.positionCount == 0)
+            AddPosition(lineSegment.lineEnd1);
+        lineSegments.Add(lineSegment);
+        totalLength += lineSegment.Length;
+        AddPosition(lineSegment.lineEnd2);
+    }
+
+    /// <summary>Appends a point and, once another stretch of <see cref="destroyFxInterval"/> is drawn, a break piece over it.</summary>
+    public void AddPosition(Vector2 pos)
+    {
+        var count = lineRenderer?.positionCount ?? pointCount;
+        if (lineRenderer != null)
+            lineRenderer.positions.Add(new Vector3(pos, lineZ));
+        pointCount = count + 1;
+        if (count == 0)
+            lastDestroyFxPos = pos;
+        if (totalLength > destroyFxInterval * (destroyFxDatas.Count + 1))
+        {
+            destroyFxDatas.Add(((pos + lastDestroyFxPos) * 0.5f, pos - lastDestroyFxPos));
+            lastDestroyFxPos = pos;
+        }
+    }
+
+    /// <summary>Tints the line from the spell's colour towards the two perfect tints.</summary>
+    public void SetColor(Color color)
+    {
+        var tint1 = perfectChromaGradient != null && perfectChromaGradient.colorKeys.Count > 0 ? perfectChromaGradient.colorKeys[0].color : color;
+        var tint2 = perfectChromaGradient != null && perfectChromaGradient.colorKeys.Count > 1 ? perfectChromaGradient.colorKeys[1].color : tint1;
+        perfectGradient.colorKeys.Clear();
+        perfectGradient.colorKeys.Add(new GradientColorKey(Color.Lerp(color, tint1, Math.Clamp(noPerfectLerpValue, 0f, 1f)), 0f));
+        perfectGradient.colorKeys.Add(new GradientColorKey(Color.Lerp(color, tint2, Math.Clamp(perfectLerpValue, 0f, 1f)), 1f));
+    }
+
+    /// <summary>A segment's colour: the perfect tint by its remaining window, the alpha by its remaining life.</summary>
+    public Color CalColor(SpellLineSegment lineSegment, bool noPerfect)
+    {
+        var t = noPerfect ? 0f : Fade(lineSegment.PerfectRemainTime, startFadePerfectTime);
+        var color = perfectGradient.Evaluate(t);
+        var alpha = lifeGradient != null ? lifeGradient.Evaluate(Fade(lineSegment.LifeRemainTime, startFadeLifeTime)).a : 1f;
+        return color.WithAlpha(alpha);
+    }
+
+    // Remaining time over the fade time, 0 to 1; a fade time of 0 shows a living segment at full strength.
+    static float Fade(float remain, float fadeTime)
+    {
+        if (fadeTime <= 0f)
+            return remain > 0f ? 1f : 0f;
+        return Math.Clamp(remain / fadeTime, 0f, 1f);
+    }
+
+    /// <summary>Breaks the line into its pieces, each flung along <paramref name="dir"/> at a random share of its speed.</summary>
+    public void DestoryWithFx(Vector2 dir)
+    {
+        if (pointCount > 0)
+        {
+            var last = LastPoint();
+            destroyFxDatas.Add(((last + lastDestroyFxPos) * 0.5f, last - lastDestroyFxPos));
+        }
+        if (destroyFx != null)
+            foreach (var (center, direction) in destroyFxDatas)
+            {
+                var speed = dir * EngineRandom.Range(destroyFxSpeedRange.X, destroyFxSpeedRange.Y);
+                destroyFx.NewFx(center).SetDirection(direction).SetParticleSpeed(speed, destroyFxRandomAngle);
+            }
+        SceneObject.Destroy(SceneObject);
+    }
+
+    Vector2 LastPoint()
+    {
+        if (lineRenderer != null && lineRenderer.positionCount > 0)
+        {
+            var p = lineRenderer.positions[^1];
+            return new Vector2(p.X, p.Y);
+        }
+        return lineSegments.Count > 0 ? lineSegments[^1].lineEnd2 : lastDestroyFxPos;
+    }
+
+    // Points added so far; kept apart from the renderer so that a line without a picture still places its pieces.
+    [NonSerialized]
+    int pointCount;
+
+    protected override void LateUpdate() => UpdateGradient();
+
+    /// <summary>
+    /// Rebuilds the line's gradient with exactly six keys: the oldest segment's colour at the start, one key
+    /// where each fade (life, then perfect tint) begins and where each ends, and the newest segment's colour
+    /// for the rest. Older segments lie at the start, so the line fades from there.
+    /// </summary>
+    public void UpdateGradient()
+    {
+        if (lineRenderer == null || lineSegments.Count == 0 || mainLine == null)
+            return;
+        var noPerfect = !mainLine.HaveRemainPerfect;
+        var keys = lineRenderer.colorGradient.colorKeys;
+        var alphas = lineRenderer.colorGradient.alphaKeys;
+        keys.Clear();
+        alphas.Clear();
+        AddKey(keys, alphas, CalColor(lineSegments[0], noPerfect), 0f);
+
+        bool lifeFade = false,
+            perfectFade = noPerfect,
+            alive = false,
+            perfect = noPerfect;
+        var length = lineSegments[0].Length;
+        for (var i = 1; i < lineSegments.Count && keys.Count < NUMBER_KEY; i++)
+        {
+            var segment = lineSegments[i];
+            length += segment.Length;
+            var at = totalLength > 0f ? length / totalLength : 1f;
+            if (!lifeFade && segment.LifeRemainTime > startFadeLifeTime)
+            {
+                lifeFade = true;
+                AddKey(keys, alphas, CalColor(segment, noPerfect), at);
+            }
+            else if (!perfectFade && segment.PerfectRemainTime > startFadePerfectTime)
+            {
+                perfectFade = true;
+                AddKey(keys, alphas, CalColor(segment, noPerfect), at);
+            }
+            else if (!alive && segment.IsLife)
+            {
+                alive = true;
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+            }
+            else if (!perfect && segment.IsPerfect)
+            {
+                perfect = true;
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+            }
+        }
+        var lastColor = CalColor(lineSegments[^1], noPerfect);
+        while (keys.Count < NUMBER_KEY)
+            AddKey(keys, alphas, lastColor, 1f);
+    }
+
+    static void AddKey(List<GradientColorKey> keys, List<GradientAlphaKey> alphas, Color color, float time)
+    {
+        keys.Add(new GradientColorKey(color, time));
+        alphas.Add(new GradientAlphaKey(color.a, time));
+    }
 }

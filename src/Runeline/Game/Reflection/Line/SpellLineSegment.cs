@@ -4,7 +4,7 @@ using Runeline.Tools;
 namespace Runeline.Game.Reflection;
 
 /// <summary>One straight piece of a spell line, with its own age, life, perfect window and distortion.</summary>
-public class SpellLineSegment
+public class SpellLineSegment : IReflectionLineSegment
 {
     /// <summary>Above this absolute cosine between the move direction and the normal, the segment's own normal is used.</summary>
     public const float OVERRIDE_NORMAL_DO_THRESHOLD = 0.3f;
@@ -29,10 +29,14 @@ public class SpellLineSegment
     /// <summary>The segment does not reflect while its age is below this.</summary>
     internal float distortionTime;
 
+    // Made once, so that offering the edge every step allocates nothing.
+    readonly Action<ReflectionBall, Vector2, Vector2, bool> afterReflectionAction;
+
     public SpellLineSegment(Vector2 lineEnd1, Vector2 lineEnd2)
     {
         this.lineEnd1 = lineEnd1;
         this.lineEnd2 = lineEnd2;
+        afterReflectionAction = AfterReflectionBall;
     }
 
     public SpellLine? MainLine => mainLine;
@@ -64,4 +68,38 @@ public class SpellLineSegment
 
     /// <summary>Stops the segment reflecting for <paramref name="duration"/> seconds of its age.</summary>
     public void Distortion(float duration) => distortionTime = passTime + duration;
+
+    /// <summary>Alive and not distorted, so it reflects.</summary>
+    public bool CanReflect => distortionTime <= passTime && passTime < lifeTime;
+
+    /// <summary>
+    /// The segment's edge for a ball moving along <paramref name="dir"/>. A steep hit mirrors about the
+    /// segment itself; a glancing one (or a ball without a direction) reflects as off a rounded end.
+    /// </summary>
+    public SimpleEdge GenerateSimpleEdge(Vector2 dir)
+    {
+        var edge = new SimpleEdge(lineEnd1, lineEnd2).SetAfterReflection(afterReflectionAction).SetOwnerSpellLine(mainLine);
+        var n = GetNormal();
+        if (MathF.Abs(Vector2.Dot(dir, n)) > OVERRIDE_NORMAL_DO_THRESHOLD)
+            edge = edge.SetOverrideNormal(n);
+        return edge;
+    }
+
+    /// <summary>Breaks the whole line this segment belongs to, flinging its pieces along <paramref name="speed"/>.</summary>
+    public void Destroy(Vector2 speed) => mainLine?.DestroyThisLine(speed);
+
+    /// <summary>After a ball has bounced off the segment: far from the player wears the line, near it enchants or just bounces.</summary>
+    public void AfterReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos, bool isNear)
+    {
+        var line = mainLine;
+        if (line == null)
+            return;
+        if (!isNear)
+            line.AfterFragileReflectionBall(ball, normal, collisionPos);
+        else if (passTime < perfectTime)
+            line.AfterPerfectReflectionBall(ball, normal, collisionPos);
+        else
+            line.AfterNormalReflectionBall(ball, normal, collisionPos);
+        line.AfterReflectionBall(ball, normal, collisionPos);
+    }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Runeline.Tools;
 
 namespace Runeline.Game.Reflection;
@@ -7,7 +8,7 @@ namespace Runeline.Game.Reflection;
 /// draws, the effects it enchants balls with, the trigger effects its lines carry and how it slows the
 /// world while the player draws.
 /// </summary>
-public class Spell
+public class Spell : IGameTimeScaler
 {
     public const int DEFAULT_PERFECT_TIMES = 1;
     public const int DEFAULT_FRAGILE_TIMES = 5;
@@ -65,6 +66,12 @@ public class Spell
 
     /// <summary>A charge payload is present.</summary>
     internal bool haveChargePower;
+
+    /// <summary>The main rune's enchant flight effect.</summary>
+    internal MoveFx? enchantMoveFx;
+
+    /// <summary>The main rune's drawing effect, attached to the finger while drawing.</summary>
+    internal AttachFx? drawLineFx;
 
     /// <summary>Perfect reflections per line; the fractional increases are rolled anew at every read.</summary>
     public int PerfectTimes
@@ -192,6 +199,133 @@ public class Spell
     {
         get => mainEffect;
         set => mainEffect = value;
+    }
+
+    /// <summary>The charge has built up for longer than the shared charge interval.</summary>
+    public bool ChargeReady => CurrentChargeTime > (GameManager.Instance?.GeneralFuncManager.ChargePowerInterval ?? 0f);
+
+    /// <summary>Share of a line's cost that a far break gives back.</summary>
+    public float FragileRecycleRate => GameManager.Instance?.GetGameAttribute(GameAttribute.RecycleFar) ?? 0f;
+
+    /// <summary>Where this spell sits on the screen, following the swap of the two sides.</summary>
+    public Transform? SourceTransform
+    {
+        get
+        {
+            var manager = GameManager.Instance?.SpellLineManager;
+            if (manager == null)
+                return null;
+            return enchantSource == EnchantSpellSourceType.Left ? manager.LeftSpellSourceTransform : manager.RightSpellSourceTransform;
+        }
+    }
+
+    public MoveFx? EnchantMoveFx => enchantMoveFx;
+
+    public AttachFx? DrawLineFx => drawLineFx;
+
+    /// <summary>Back to a spell without runes: base counts, the manager's default life and perfect window, no payloads.</summary>
+    public void ResetArtifactEffect()
+    {
+        perfectTimes = DEFAULT_PERFECT_TIMES;
+        fragileTimes = DEFAULT_FRAGILE_TIMES;
+        var manager = GameManager.Instance?.SpellLineManager;
+        if (manager != null)
+        {
+            lifeDuration = manager.DefaultDrawLineLifeTime;
+            perfectDuration = manager.DefaultDrawLinePerfectTime;
+        }
+        foreach (var effect in perfectBallEffects)
+            if (effect.Exists())
+                SceneObject.Destroy(effect.SceneObject);
+        perfectBallEffects.Clear();
+        mainEffect = null;
+        sealBallEffects.Clear();
+        spellLineEffects.Clear();
+        spellStatusEffects.Clear();
+        attributeEffects.Clear();
+        proxyAffiliateEffects.Clear();
+        openingAffiliateEffects.Clear();
+        chargePowerAffiliateEffects.Clear();
+        haveChargePower = false;
+    }
+
+    /// <summary>Gathers the extra ball effects a status payload brings: proxy, opening and charge.</summary>
+    public void AddSpellStatusEffect(SpellStatusEffect addedEffect)
+    {
+        var proxies = addedEffect.ProxyAffiliateEffects;
+        if (proxies != null)
+            proxyAffiliateEffects.AddRange(proxies);
+        if (addedEffect is OpeningSpellStatusEffect opening)
+            openingAffiliateEffects.AddRange(opening.OpeningAffiliateEffects);
+        if (addedEffect is ChargePowerSpellStatusEffect charge)
+        {
+            haveChargePower = true;
+            chargePowerAffiliateEffects.AddRange(charge.ChargePowerAffiliateEffects);
+        }
+    }
+
+    /// <summary>A new line of this spell with its own copies of the spell's line trigger effects.</summary>
+    public SpellLine CreateSpellLine()
+    {
+        var line = new SpellLine(this);
+        foreach (var effect in spellLineEffects)
+            line.AddLineTriggerEffect(effect);
+        lastCastTime = MainGameUpdater.Instance.GameTime;
+        return line;
+    }
+
+    /// <summary>
+    /// Enchants <paramref name="ball"/> with this spell and returns the first effect placed on it (none while the
+    /// spell holds no effect). A main ball becomes the last enchanted ball, the side's enchant event is sent and
+    /// a ready charge is spent.
+    /// </summary>
+    public BallEffectBase? EnchantBall(
+        ReflectionBall ball,
+        BallEffectBase? additionalEffect,
+        int ouroborosTimes,
+        bool isRepeat,
+        bool onEnchantTrigger,
+        bool isCounterAttack,
+        bool isOpening,
+        bool skipSeal,
+        List<BallEffectBase>? additionalEffects
+    )
+    {
+        BallEffectBase? first = null;
+        var game = GameManager.Instance;
+        if (ball is MainReflectionBall main && game != null)
+            game.BallManager.lastEnchantBall = main;
+        if (game != null)
+        {
+            if (enchantSource == EnchantSpellSourceType.Right)
+                game.SendEvent(GameFlowEvent.RightSpellEnchant);
+            else if (enchantSource == EnchantSpellSourceType.Left)
+                game.SendEvent(GameFlowEvent.LeftSpellEnchant);
+        }
+        if (ChargeReady)
+            lastChargeEnchantTime = MainGameUpdater.Instance.BattleTime;
+        return first;
+    }
+
+    public void OnBattleReady() => lastChargeEnchantTime = 0f;
+
+    /// <summary>Between battles the charge can never be ready.</summary>
+    public void OnBattleEnd() => lastChargeEnchantTime = float.PositiveInfinity;
+
+    /// <summary>Battle time restarts right after a phase change, so the charge gathered so far is carried over.</summary>
+    public void OnEnemyPhaseChanged() => lastChargeEnchantTime = -CurrentChargeTime;
+
+    /// <summary>
+    /// The world's speed while this spell draws: the product of its payloads' drawing scales when the line
+    /// starts, easing linearly back to 1 over <see cref="TIME_SCALE_FADE_TIME"/> seconds of game time.
+    /// </summary>
+    public float GetPassTimeScale(HashSet<string> syncStrings)
+    {
+        var x = 1f;
+        foreach (var effect in spellStatusEffects)
+            x *= effect.TimeScale;
+        var t = Math.Clamp((MainGameUpdater.Instance.GameTime - lastCastTime) / TIME_SCALE_FADE_TIME, 0f, 1f);
+        return x + (1f - x) * t;
     }
 
     /// <summary>Each spell scales the world's time on its own, so it shares no sync tag.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Runeline.Tools.Values;
 
@@ -45,4 +46,11 @@ public abstract class SpellStatusEffect : StringProcesserMono
     public virtual List<BallEffectBase>? ProxyAffiliateEffects => null;
 
     public virtual void DestroyInstance() => SceneObject.Destroy(SceneObject);
+
+    /// <summary>Fills the reserved-minimum change and the extra perfect reflections, both with their sign.</summary>
+    public override void ProcessValueKeyword(ref StringBuilder sb)
+    {
+        LanguageManager.ReplaceValueString(sb, MIN_MANA_COST_REPLACE_STRING, MinManaCostRate - 1f, true, true);
+        LanguageManager.ReplaceValueString(sb, PERFECT_TIMES_REPLACE_STRING, IncPrefectTimes, false, true);
+    }
 }
