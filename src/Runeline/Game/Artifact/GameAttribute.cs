@@ -4,10 +4,38 @@ namespace Runeline;
 public enum GameAttribute
 {
     Power = 0,
+    Broad = 1,
+    Cycle = 2,
+    ManaMax = 3,
+
+    /// <summary>Mana cores (lives) at the start of a run; truncated to a whole count.</summary>
+    ManaCore = 4,
+    ShieldMax = 5,
+
+    /// <summary>Shield per second, added to the armed style's own regain.</summary>
+    ShieldRegain = 6,
+    StaminaMax = 7,
     MaxRevive = 8,
+    ComboMax = 9,
+    PerfectTime = 10,
+    WeakPoint = 11,
+    Prophecy = 12,
+    Mark = 13,
+    RecycleFar = 14,
     RecycleLaunch = 15,
+    RecoupCoin = 16,
     MagicCoin = 17,
     StartCoin = 18,
+    LockFate = 19,
+    PresentFate = 20,
+    ChanceSuperposition = 21,
+    SpellSpecialty = 22,
+    RuneSynergy = 23,
+
+    /// <summary>Ball changes in a run; the fraction is the chance of one more.</summary>
+    ChangeBall = 24,
+
+    // 25, 27 and 28 are kept free.
 
     /// <summary>Above 0, the route offers a choice of two destinations instead of one.</summary>
     SelectEnvi = 26,
