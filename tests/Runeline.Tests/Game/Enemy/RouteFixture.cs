@@ -10,6 +10,10 @@ public sealed class DummyEnemy : Enemy
     [NonSerialized]
     public int magicPoints = -1;
 
+    public override List<Runeline.Game.Reflection.ReflectionBrick> Bricks { get; } = new();
+
+    public override bool IsTouch(System.Numerics.Vector2 center, float radius) => false;
+
     public override void OnClear() { }
 
     public override void AssignMagicPoints(int points) => magicPoints = points;

@@ -243,7 +243,13 @@ public abstract class PlayerStyleBase : Component
         return borrowed;
     }
 
-    public void GainResource(float value, ChangeResourceType type) => GainResource(value, ToResourceType(type));
+    /// <summary>Credits a change by its reason; a reason that reaches no resource under this style gives nothing.</summary>
+    public void GainResource(float value, ChangeResourceType type)
+    {
+        var resource = ToResourceType(type);
+        if (resource != ResourceType.None)
+            GainResource(value, resource);
+    }
 
     /// <summary>A style adds only its ailment avoidance to the attributes.</summary>
     public float GetGameAttribute(GameAttribute attr) => attr == GameAttribute.AvoidAilment ? avoidAilment : 0f;
