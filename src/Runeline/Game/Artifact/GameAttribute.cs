@@ -17,11 +17,9 @@ public enum GameAttribute
     StaminaMax = 7,
     MaxRevive = 8,
     ComboMax = 9,
-    PerfectTime = 10,
     WeakPoint = 11,
     Prophecy = 12,
     Mark = 13,
-    RecycleFar = 14,
     RecycleLaunch = 15,
     RecoupCoin = 16,
     MagicCoin = 17,
@@ -40,4 +38,10 @@ public enum GameAttribute
     /// <summary>Above 0, the route offers a choice of two destinations instead of one.</summary>
     SelectEnvi = 26,
     AvoidAilment = 29,
+
+    /// <summary>Seconds for which a freshly drawn spell-line segment gives perfect reflections.</summary>
+    PerfectTime = 10,
+
+    /// <summary>Share of a spell line's cost given back when far reflections break it.</summary>
+    RecycleFar = 14,
 }
