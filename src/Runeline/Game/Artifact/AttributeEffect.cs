@@ -9,8 +9,7 @@ public abstract class AttributeEffect : StringProcesserMono
     public const string REPLACE_KEY = "$VA%";
 
     /// <summary>Writes the value into "$VA%" with its sign, as "+2" or "-0.5".</summary>
-    public override void ProcessValueKeyword(ref StringBuilder sb) =>
-        LanguageManager.ReplaceValueString(sb, REPLACE_KEY, Value, false, true);
+    public override void ProcessValueKeyword(ref StringBuilder sb) => LanguageManager.ReplaceValueString(sb, REPLACE_KEY, Value, false, true);
 
     /// <summary>The attribute raised.</summary>
     public abstract GameAttribute Attribute { get; }

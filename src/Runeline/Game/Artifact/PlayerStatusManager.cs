@@ -80,10 +80,15 @@ public sealed class PlayerStatusManager : ManagerBase
     // ---- forwarded to the style of the run -------------------------------------------------------
 
     public bool CanStartDraw() => CurrentStyle?.CanStartDraw() ?? false;
+
     public bool CanContinueDraw() => CurrentStyle?.CanContinueDraw() ?? false;
+
     public bool ResourceEnoughLaunch() => CurrentStyle?.ResourceEnoughLaunch() ?? false;
+
     public float GetDrawResourceRate() => CurrentStyle?.GetDrawResourceRate() ?? 0f;
+
     public bool SufferAilment() => CurrentStyle?.SufferAilment() ?? true;
+
     public float CostMana(float value, ChangeResourceType type) => CurrentStyle?.CostResource(value, type) ?? 0f;
 
     /// <summary>Borrows a fraction of the present mana; it flows back over time.</summary>
@@ -91,16 +96,22 @@ public sealed class PlayerStatusManager : ManagerBase
 
     public void ReserveMana(ICostResourceObj obj, float units) => CurrentStyle?.ReserveResource(obj, units);
 
-    public float CostResourceWithReserve(float value, ICostResourceObj obj) =>
-        CurrentStyle?.CostResourceWithReserve(value, obj) ?? 0f;
+    public float CostResourceWithReserve(float value, ICostResourceObj obj) => CurrentStyle?.CostResourceWithReserve(value, obj) ?? 0f;
 
     public bool IsStillReserve(ICostResourceObj obj) => CurrentStyle?.IsStillReserve(obj) ?? false;
+
     public float FinishReserveMana(ICostResourceObj obj) => CurrentStyle?.FinishReserve(obj) ?? 0f;
+
     public void CancelReserveMana(ICostResourceObj obj) => CurrentStyle?.CancelReserve(obj);
+
     public void RegainResource(float value, ResourceType type) => CurrentStyle?.GainResource(value, type);
+
     public void RegainResource(float value, ChangeResourceType type) => CurrentStyle?.GainResource(value, type);
+
     public void RefillMana() => CurrentStyle?.ResetMana();
+
     public void ClearMana() => CurrentStyle?.ClearResource();
+
     public float GetStyleGameAttribute(GameAttribute attr) => CurrentStyle?.GetGameAttribute(attr) ?? 0f;
 
     public PlayerStyleBase? GetSchoolStyle(MagicSchool school) =>
@@ -112,9 +123,13 @@ public sealed class PlayerStatusManager : ManagerBase
         };
 
     public float GetManaDamageMagicPointRatio() => CurrentStyle?.GetMagicPointManaDamagedBase() ?? 1f;
+
     public void ResetManaDamage() => CurrentStyle?.ResetManaDamage();
+
     public void OnAllBallExit() => CurrentStyle?.OnAllBallExit();
+
     public void OnRelaunch() => CurrentStyle?.OnRelaunch();
+
     public void OnPhaseChange() => CurrentStyle?.OnPhaseChangeReset();
 
     public void UpgradeReset()

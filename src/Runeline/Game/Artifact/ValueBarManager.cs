@@ -25,10 +25,15 @@ public sealed class ValueBarManager : ManagerBase
     public Vector2 LastConsumeCorePos => lastConsumeCorePos;
 
     public void SetPlayerMaxMana(float value) => SetMax(playerManaBars, value);
+
     public void SetPlayerCurrentMana(float value) => SetCurrent(playerManaBars, value);
+
     public void SetPlayerReservedCurrentMana(float value) => SetReserved(playerManaBars, value);
+
     public void SetPlayerMaxSecond(float value) => SetMax(playerShieldBars, value);
+
     public void SetPlayerCurrentSecond(float value) => SetCurrent(playerShieldBars, value);
+
     public void SetPlayerReservedCurrentSecond(float value) => SetReserved(playerShieldBars, value);
 
     public void UpdateSecondResourceMaterial()
@@ -41,6 +46,7 @@ public sealed class ValueBarManager : ManagerBase
     }
 
     public void SetPlayerMaxEnergy(float value) => SetMax(playerEnergyBars, value);
+
     public void SetPlayerCurrentEnergy(float value) => SetCurrent(playerEnergyBars, value);
 
     /// <summary>The potential shows on the energy bars only while its achievement option is on.</summary>
@@ -52,6 +58,7 @@ public sealed class ValueBarManager : ManagerBase
     }
 
     public void SetEnemyMaxHp(float value) => SetMax(enemyHealthBars, value);
+
     public void SetEnemyCurrentHp(float value) => SetCurrent(enemyHealthBars, value);
 
     public void ImmedUpdateEnemyHealthBar()

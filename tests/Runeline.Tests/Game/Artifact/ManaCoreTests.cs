@@ -42,7 +42,8 @@ public class ManaCoreTests
         TestGame.Run(0.6f);
         Assert.Equal(
             [GameFlowEvent.ComsumedManaCore, GameFlowEvent.ComsumedManaCore, GameFlowEvent.OutOfManaCore],
-            field.events.received.Where(e => e != GameFlowEvent.AllBallExit));
+            field.events.received.Where(e => e != GameFlowEvent.AllBallExit)
+        );
         Assert.Equal(0, status.CurrentManaCore);
     }
 

@@ -13,7 +13,14 @@ public class PlayStyleTests
     [InlineData(5, 10, 8, 0, 7, 3, 3)]
     [InlineData(0, 2, 5, 0, 0, 2, 5)]
     public void Armed_damage_hits_the_shield_before_mana(
-        float shield, float mana, float damage, float shieldAfter, float manaAfter, float taken, float counted)
+        float shield,
+        float mana,
+        float damage,
+        float shieldAfter,
+        float manaAfter,
+        float taken,
+        float counted
+    )
     {
         var field = new PlayerField(MagicSchool.ArmorSchool);
         field.armed.Shield = shield;
@@ -29,8 +36,7 @@ public class PlayStyleTests
     [Theory]
     [InlineData(4, 4, 0, true)]
     [InlineData(4, 3, 1, false)]
-    public void Dexterous_damage_goes_straight_to_mana_and_an_empty_pool_ends_the_main_balls(
-        float mana, float damage, float manaAfter, bool ballsEnd)
+    public void Dexterous_damage_goes_straight_to_mana_and_an_empty_pool_ends_the_main_balls(float mana, float damage, float manaAfter, bool ballsEnd)
     {
         var field = new PlayerField(MagicSchool.DexSchool);
         var ball = BallField.Spawn<MainReflectionBall>(Vector2.Zero);

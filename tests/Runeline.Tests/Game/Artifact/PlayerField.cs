@@ -26,7 +26,9 @@ sealed class PlayerField
         TestGame.Reset();
         ArmedPlayerStyle? armedStyle = null;
         DexPlayerStyle? dexStyle = null;
-        ValueBar? mana = null, second = null, energy = null;
+        ValueBar? mana = null,
+            second = null,
+            energy = null;
         game = TestGame.Start(g =>
         {
             g.areaManager.gameArea = NewArea("Game", 5, 9);

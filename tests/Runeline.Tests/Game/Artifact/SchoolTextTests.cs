@@ -20,7 +20,15 @@ public class SchoolTextTests
         table.AddPair("school_none_drawmax", "most drawing power");
         var obj = new SceneObject("Text");
         var language = obj.AddComponent<LanguageManager>();
-        language.languageList = [new LanguageManager.LanguagePair { language = "en", readFromStreaming = false, table = table }];
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
         obj.Spawn();
         language.OnManagerAwake();
 

@@ -44,8 +44,11 @@ public sealed class ArmedPlayerStyle : PlayerStyleBase
     public override float DrawMinCost => drawMinCost;
 
     public override bool ResourceEnoughLaunch() => mana >= launchMana;
+
     public override bool CanStartDraw() => mana > 0;
+
     public override bool CanContinueDraw() => mana > 0;
+
     public override float GetDrawResourceRate() => manaMax != 0 ? mana / manaMax : 0f;
 
     public override float CostResource(float value, ChangeResourceType type)

@@ -255,8 +255,7 @@ public abstract class PlayerStyleBase : Component
     public float GetGameAttribute(GameAttribute attr) => attr == GameAttribute.AvoidAilment ? avoidAilment : 0f;
 
     /// <summary>The share of an enemy's magic-point reward that the mana damage so far leaves, 0 to 1.</summary>
-    public float GetMagicPointManaDamagedBase() =>
-        1f - MathF.Min(damagedMana, magicPoineManaDamageBase) / magicPoineManaDamageBase;
+    public float GetMagicPointManaDamagedBase() => 1f - MathF.Min(damagedMana, magicPoineManaDamageBase) / magicPoineManaDamageBase;
 
     /// <summary>A lost core that the run survives counts as a whole reward's worth of damage.</summary>
     public void OnCoreDestroyed() => damagedMana += magicPoineManaDamageBase;
