@@ -14,14 +14,14 @@ public class ManaCoreTests
         var field = new PlayerField(MagicSchool.DexSchool);
         var status = field.Status;
         Assert.Equal(3, status.CurrentManaCore);
-        Assert.All(field.cores, c => Assert.True(c.IsOn));
+        Assert.All(field.cores, c => Assert.True(PlayerField.Lit(c)));
 
         status.ConsumeManaCore();
         Assert.Equal(2, status.CurrentManaCore);
         Assert.Empty(field.events.received);
         TestGame.Run(0.4f);
         Assert.Empty(field.events.received);
-        Assert.True(field.cores[2].IsOn);
+        Assert.True(PlayerField.Lit(field.cores[2]));
 
         status.CostMana(10, ChangeResourceType.Bonus);
         field.dex.Stamina = 0;
@@ -29,7 +29,7 @@ public class ManaCoreTests
         TestGame.Run(0.2f);
         // The clear after the break takes the ball too, which is the field's own news.
         Assert.Equal([GameFlowEvent.ComsumedManaCore, GameFlowEvent.AllBallExit], field.events.received);
-        Assert.False(field.cores[2].IsOn);
+        Assert.False(PlayerField.Lit(field.cores[2]));
         Assert.Equal(40, status.CurrentMana);
         Assert.Equal(10, field.dex.Stamina);
         Assert.Equal(20, field.dex.DamagedMana);
@@ -67,10 +67,10 @@ public class ManaCoreTests
 
         status.SetManaCore(1);
         Assert.Equal(1, status.CurrentManaCore);
-        Assert.Equal([true, false, false], field.cores.Select(c => c.IsOn));
+        Assert.Equal([true, false, false], field.cores.Select(c => PlayerField.Lit(c)));
         status.RecoverManaCore();
         Assert.Equal(2, status.CurrentManaCore);
-        Assert.Equal([true, true, false], field.cores.Select(c => c.IsOn));
+        Assert.Equal([true, true, false], field.cores.Select(c => PlayerField.Lit(c)));
 
         status.SetManaCore(9);
         Assert.Equal(3, status.CurrentManaCore);
@@ -87,6 +87,6 @@ public class ManaCoreTests
         field.game.OnNewGame();
         Assert.Equal(2, field.Status.RemainChangeBall);
         Assert.Equal(3, field.Status.CurrentManaCore);
-        Assert.All(field.cores, c => Assert.True(c.IsOn));
+        Assert.All(field.cores, c => Assert.True(PlayerField.Lit(c)));
     }
 }

@@ -88,6 +88,9 @@ sealed class PlayerField
 
     public PlayerStatusManager Status => game.playerStatusManager;
 
+    /// <summary>A node is lit while it is shown at any size.</summary>
+    public static bool Lit(LifeNode node) => node.Transform.LocalScale.X > 0;
+
     static ValueBar NewBar(ValueBarManager bars, List<ValueBar> group)
     {
         var obj = new SceneObject("bar");

@@ -73,9 +73,9 @@ public class ValueBarTests
         bars.enemyLifeNodeHadler = row;
 
         bars.SetLifeNodeNumber(3);
-        Assert.Equal([true, true, true, false, false], row.nodes.Select(n => n.IsOn));
+        Assert.Equal([true, true, true, false, false], row.nodes.Select(n => PlayerField.Lit(n)));
         bars.NextNodeOff();
-        Assert.Equal([true, true, false, false, false], row.nodes.Select(n => n.IsOn));
+        Assert.Equal([true, true, false, false, false], row.nodes.Select(n => PlayerField.Lit(n)));
         bars.NextNodeOff();
         bars.NextNodeOff();
         bars.NextNodeOff();

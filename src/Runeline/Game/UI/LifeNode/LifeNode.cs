@@ -19,8 +19,6 @@ public sealed class LifeNode : Component
         }
     }
 
-    public bool IsOn => Transform.LocalScale.X > 0;
-
     public void NodeReset() => Transform.LocalScale = Vector3.Zero;
 
     public void NodeOn(bool withFx) => Transform.LocalScale = Vector3.One;
