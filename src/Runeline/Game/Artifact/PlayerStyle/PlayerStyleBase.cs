@@ -274,7 +274,7 @@ public abstract class PlayerStyleBase : Component
         return before - mana;
     }
 
-    /// <summary>Damage paid from mana: counted in full against the reward, and an empty pool of mana ends every main ball.</summary>
+    /// <summary>Damage paid from mana: counted in full against the reward; mana left at exactly 0 ends every main ball.</summary>
     protected float DamageMana(float value)
     {
         var taken = SpendMana(value);
