@@ -232,8 +232,6 @@ public class GameManagerTests
         Assert.IsType<MenuGameFlowState>(TestGame.State);
     }
 
-    sealed class Style : PlayerStyleBase;
-
     [Fact]
     public void An_attribute_sums_the_reached_magic_levels_the_run_style_and_every_base_record()
     {
@@ -250,8 +248,8 @@ public class GameManagerTests
                 new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 100 },
             });
             var styles = g.playerStatusManager.SceneObject;
-            g.playerStatusManager.armedStyle = styles.AddComponent<Style>();
-            g.playerStatusManager.dexStyle = styles.AddComponent<Style>();
+            g.playerStatusManager.armedStyle = styles.AddComponent<ArmedPlayerStyle>();
+            g.playerStatusManager.dexStyle = styles.AddComponent<DexPlayerStyle>();
             g.playerStatusManager.dexStyle.avoidAilment = 1000;
         });
         Assert.Equal(1.3f, game.GetGameAttribute(GameAttribute.AvoidAilment), 4);
