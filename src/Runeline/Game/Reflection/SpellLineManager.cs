@@ -241,6 +241,9 @@ public sealed class SpellLineManager : ManagerBase
         var line = currentDrawingLine;
         if (line == null)
             return;
+        var status = GameManager.Instance?.PlayerStatusManager;
+        status?.CancelReserveMana(line);
+        status?.RegainResource(line.CostedResource, ChangeResourceType.Draw);
         line.DestroyThisLine();
         currentDrawingLine = null;
     }
@@ -317,6 +320,8 @@ public sealed class SpellLineManager : ManagerBase
                 drawTransform.Position = new Vector3(t, -1f);
             if (currentDrawingLine != null)
             {
+                if (InterruptCheck(t))
+                    return;
                 if (currentDrawingLine.HasDestroy)
                 {
                     currentDrawingLine = null;
@@ -326,7 +331,10 @@ public sealed class SpellLineManager : ManagerBase
                 {
                     var d = Vector2.Distance(p, t);
                     if (d > 0f)
+                    {
                         currentDrawingLine.AddLineSegmentAndCostMana(new SpellLineSegment(p, t) { length = d });
+                        InterruptCheck(t);
+                    }
                     if (currentDrawFx != null && !currentDrawingLine.HaveRemainPerfect)
                     {
                         currentDrawFx.Unattach();
@@ -335,12 +343,49 @@ public sealed class SpellLineManager : ManagerBase
                 }
             }
             else if (readyForNextLine && Vector2.Distance(s, t) >= minDrawLineDistance)
+            {
+                if (StartDrawCheck(t))
+                    return;
                 StartLine(s, t);
+            }
         }
 
         if (touchInfo.IsTouchUp)
             DrawEnd();
         AfterTouch(touchInfo);
+    }
+
+    /// <summary>Whether a new line is refused here: without the resource to start one the style's effect shows and drawing ends.</summary>
+    public bool StartDrawCheck(Vector2 touchPos)
+    {
+        var status = GameManager.Instance?.PlayerStatusManager;
+        return RefuseDraw(touchPos, status != null && status.CanStartDraw());
+    }
+
+    /// <summary>Whether the line being drawn must stop here because the resource to go on has run out.</summary>
+    public bool InterruptCheck(Vector2 touchPos)
+    {
+        var status = GameManager.Instance?.PlayerStatusManager;
+        return RefuseDraw(touchPos, status != null && status.CanContinueDraw());
+    }
+
+    bool RefuseDraw(Vector2 touchPos, bool affordable)
+    {
+        if (affordable)
+            return false;
+        GameManager.Instance?.PlayerStatusManager.CurrentStyle?.OutOfResourceFx?.NewFx(touchPos);
+        readyForNextLine = false;
+        DrawEnd();
+        return true;
+    }
+
+    /// <summary>Shows the style's effect for a line that has cost more than its reserved minimum, when that option is on.</summary>
+    public void ShowOverMinManaFx(Vector2 pos)
+    {
+        var game = GameManager.Instance;
+        if (game == null || string.IsNullOrEmpty(overMinDrawOptionString) || !game.AchievementManager.IsOptionActived(overMinDrawOptionString))
+            return;
+        game.PlayerStatusManager.CurrentStyle?.OverMinDrawFx?.NewFx(pos);
     }
 
     // The drawing spell's slow-down eases off over time, so every sample while drawing asks for it anew.

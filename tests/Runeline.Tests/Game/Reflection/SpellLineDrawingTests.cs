@@ -25,7 +25,20 @@ public class SpellLineDrawingTests
             g.areaManager.strictGameArea = area;
             g.areaManager.nearY = -3f;
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+            g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 1000 });
+            // Drawing costs mana or stamina; the player here has plenty of both, in either school.
+            var armed = g.playerStatusManager.SceneObject.AddComponent<ArmedPlayerStyle>();
+            armed.drawMinCost = 1;
+            armed.drawCostPreUnit = 1;
+            g.playerStatusManager.armedStyle = armed;
+            var dex = g.playerStatusManager.SceneObject.AddComponent<DexPlayerStyle>();
+            dex.drawMinCost = 1;
+            dex.drawCostPreUnit = 1;
+            dex.staminaMax = 1000;
+            dex.staminaRegain = 10;
+            g.playerStatusManager.dexStyle = dex;
         });
+        game.playerStatusManager.OnNewGame();
         lines = game.spellLineManager;
         lines.UpdateSpell();
     }

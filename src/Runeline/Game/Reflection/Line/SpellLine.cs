@@ -110,6 +110,7 @@ public class SpellLine : ICostResourceObj
         enchantProjectile = spell.ProjectileEnchant;
         counterAttack = spell.CounterAttack;
         proxy = spell.Proxy;
+        GameManager.Instance?.PlayerStatusManager.ReserveMana(this, spell.MinManaCast);
     }
 
     /// <summary>How fast the segments age: not at all during a tutorial pause.</summary>
@@ -128,9 +129,27 @@ public class SpellLine : ICostResourceObj
         lineSegment.perfectDuration = perfectDuration;
         lineSegments.Add(lineSegment);
         spellLineRenderer?.AddSegment(lineSegment);
+        var game = GameManager.Instance;
+        if (game == null)
+            return;
+        var status = game.PlayerStatusManager;
+        var rate = spell?.ManaCostRate ?? 1f;
+        costedResource += status.CostResourceWithReserve(lineSegment.length * rate / ReflectionBrick.SIZE_UNIT, this);
+        if (!hasShowOverMinManaFx && !status.IsStillReserve(this))
+        {
+            hasShowOverMinManaFx = true;
+            game.SpellLineManager.ShowOverMinManaFx(lineSegment.lineEnd2);
+        }
     }
 
-    public void OnDrawingFinished() => stillDrawing = false;
+    /// <summary>Drawing ends: the rest of the reserved minimum is charged, so a finished line costs at least that.</summary>
+    public void OnDrawingFinished()
+    {
+        stillDrawing = false;
+        var status = GameManager.Instance?.PlayerStatusManager;
+        if (status != null)
+            costedResource += status.FinishReserveMana(this);
+    }
 
     public void OnPassTime(float deltaTime)
     {
@@ -257,6 +276,7 @@ public class SpellLine : ICostResourceObj
         hasDestroy = true;
         for (var i = 0; i < spellLineEffects.Count; i++)
             spellLineEffects[i].DestroyInstance();
+        GameManager.Instance?.PlayerStatusManager.FinishReserveMana(this);
         lineSegments.Clear();
     }
 
