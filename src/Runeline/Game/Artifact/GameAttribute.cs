@@ -12,4 +12,10 @@ public enum GameAttribute
     /// <summary>Above 0, the route offers a choice of two destinations instead of one.</summary>
     SelectEnvi = 26,
     AvoidAilment = 29,
+
+    /// <summary>Above 0, advanced main runes can be offered and held.</summary>
+    SpellSpecialty = 40,
+
+    /// <summary>Above 0, synergy runes can be offered and held.</summary>
+    RuneSynergy = 41,
 }
