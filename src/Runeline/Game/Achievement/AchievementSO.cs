@@ -1,7 +1,7 @@
-using Runeline.Tools;
 using System.Numerics;
 using System.Text;
 using Engine;
+using Runeline.Tools;
 using Runeline.Tools.Values;
 
 namespace Runeline;
@@ -90,7 +90,9 @@ public sealed class AchievementSO : Asset
             var manager = Manager;
             if (manager == null)
                 return false;
-            return valueType == ValueType.Integer ? manager.achievementIntDict.ContainsKey(nameKey) : manager.achievementFloatDict.ContainsKey(nameKey);
+            return valueType == ValueType.Integer
+                ? manager.achievementIntDict.ContainsKey(nameKey)
+                : manager.achievementFloatDict.ContainsKey(nameKey);
         }
     }
 
@@ -119,8 +121,7 @@ public sealed class AchievementSO : Asset
 
     public bool HasOption => optionKey != "";
 
-    static string Text(string key, bool withHelp, bool colour) =>
-        LanguageManager.Instance is { } lm ? lm.GetString(key, withHelp, colour) : key;
+    static string Text(string key, bool withHelp, bool colour) => LanguageManager.Instance is { } lm ? lm.GetString(key, withHelp, colour) : key;
 
     public string NameString() => Text(nameKey, false, false);
 

@@ -1,4 +1,5 @@
 using Runeline.Tools;
+
 namespace Runeline;
 
 /// <summary>A magic level that adds a fixed amount to one attribute once it is reached.</summary>
@@ -15,8 +16,7 @@ public sealed class MagicLevelAttributeValueItem : MagicLevelItem
     /// <summary>The attribute's whole current value, from every source.</summary>
     public string TotalValueString => Format(GameManager.Instance?.GetGameAttribute(attributeType) ?? value);
 
-    string Format(float v) =>
-        valueWithPercentage ? MathTools.ToPercentString(v) : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    string Format(float v) => valueWithPercentage ? MathTools.ToPercentString(v) : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override string ProcessDescString(string text) => text.Replace("$mptv%", TotalValueString);
 }

@@ -1,4 +1,5 @@
 using Runeline.Tools;
+
 namespace Runeline;
 
 /// <summary>A magic level that opens a school of magic to the player.</summary>
@@ -11,8 +12,7 @@ public sealed class MagicLevelSchoolItem : MagicLevelItem
 
     public override string DetialString() => ProcessDescString(Text(schoolDescKey, true, true));
 
-    public override string ProcessDescString(string text) =>
-        school == MagicSchool.DexSchool ? text.Replace("$VX%", StyleAvoidance(school)) : text;
+    public override string ProcessDescString(string text) => school == MagicSchool.DexSchool ? text.Replace("$VX%", StyleAvoidance(school)) : text;
 
     /// <summary>The ailment avoidance of a school's style as a signed percentage.</summary>
     internal static string StyleAvoidance(MagicSchool school)

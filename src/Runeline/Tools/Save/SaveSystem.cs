@@ -511,7 +511,6 @@ public sealed partial class SaveSystem
     public List<string> ActivedAchievementOptions => currentSaveData.activedAchievementOption ??= new List<string>();
     public List<JournalRecord> JournalRecords => currentSaveData.journalRecord ??= new List<JournalRecord>();
 
-
     // ---- tutorial state -------------------------------------------------------------------------
 
     public void ResetTutorials()

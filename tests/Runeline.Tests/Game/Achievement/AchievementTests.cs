@@ -9,7 +9,14 @@ public class AchievementTests
     readonly GameManager game;
     readonly AchievementManager manager;
 
-    static AchievementSO Make(string word, AchievementRequestType kind, float goal, ValueType store = ValueType.Integer, float compare = 0f, bool hidden = false) =>
+    static AchievementSO Make(
+        string word,
+        AchievementRequestType kind,
+        float goal,
+        ValueType store = ValueType.Integer,
+        float compare = 0f,
+        bool hidden = false
+    ) =>
         new()
         {
             nameKey = "ach_" + word + "_name",
@@ -24,8 +31,7 @@ public class AchievementTests
     {
         TestGame.Reset();
         game = TestGame.Start(g =>
-            g.achievementManager.achievements =
-            [
+            g.achievementManager.achievements = [
                 Make("quick", AchievementRequestType.LessThan, 5),
                 Make("freefall", AchievementRequestType.Total, 100, ValueType.Floating),
                 Make("rainbow", AchievementRequestType.Collect, 2),

@@ -102,7 +102,12 @@ public class MagicPointTests
     {
         var adv = new ArtifactSO { type = ArtifactType.AdvMain, artifactNameKey = "rune_adv" };
         var late = new ArtifactSO { type = ArtifactType.Supporter, artifactNameKey = "rune_late" };
-        var grown = new ArtifactSO { type = ArtifactType.Supporter, artifactNameKey = "rune_grown", baseArtifact = late };
+        var grown = new ArtifactSO
+        {
+            type = ArtifactType.Supporter,
+            artifactNameKey = "rune_grown",
+            baseArtifact = late,
+        };
         var dex = new MagicLevelSchoolItem { school = MagicSchool.DexSchool };
         var ball = new MagicLevelBallItem { ballIndex = 1 };
         var power = new MagicLevelAttributeValueItem { attributeType = GameAttribute.Power, value = 0.1f };
@@ -154,7 +159,12 @@ public class MagicPointTests
     [Fact]
     public void A_basic_rune_is_open_only_while_an_unlocked_ball_starts_with_it()
     {
-        var basic = new ArtifactSO { type = ArtifactType.Main, isBasic = true, artifactNameKey = "rune_spark" };
+        var basic = new ArtifactSO
+        {
+            type = ArtifactType.Main,
+            isBasic = true,
+            artifactNameKey = "rune_spark",
+        };
         var first = new SceneObject("Ball 0").AddComponent<MagicBallSetting>();
         var second = new SceneObject("Ball 1").AddComponent<MagicBallSetting>();
         second.defaultRightSpellArtifact.main = new ArtifactSO { type = ArtifactType.Main, artifactNameKey = "rune_spark" };

@@ -50,7 +50,20 @@ public class SettingsTests
         s = game.settingManager;
         Assert.Equal(
             (0.4f, 0.5f, 0.3f, 1.5f, 0.7f, true, false, 1, 3, 1, false, true),
-            (s.MasterVolume, s.BgmVolume, s.SeVolume, s.CameraScale, s.PenPressure, s.CursorUi, s.FullScreen, s.WindowSizeIndex, s.TargetFpsIndex, s.CurrentLanguageIndex, s.DamageText, s.SlowMode)
+            (
+                s.MasterVolume,
+                s.BgmVolume,
+                s.SeVolume,
+                s.CameraScale,
+                s.PenPressure,
+                s.CursorUi,
+                s.FullScreen,
+                s.WindowSizeIndex,
+                s.TargetFpsIndex,
+                s.CurrentLanguageIndex,
+                s.DamageText,
+                s.SlowMode
+            )
         );
         Assert.Equal(120, Time.targetFrameRate);
         Assert.Equal(1f / 120f, game.UpdateInterval, 6);
@@ -94,7 +107,16 @@ public class SettingsTests
             scene.slowModeToggle = Control<Toggle>(root, "Slow");
             scene.windowSizeDropdown = Control<Dropdown>(root, "Size");
             scene.targetFpsDropdown = Control<Dropdown>(root, "Rate");
-            foreach (var slider in new[] { scene.masterVolumeSlider, scene.bgmVolumeSlider, scene.seVolumeSlider, scene.cameraScaleSlider, scene.penPressureSlider })
+            foreach (
+                var slider in new[]
+                {
+                    scene.masterVolumeSlider,
+                    scene.bgmVolumeSlider,
+                    scene.seVolumeSlider,
+                    scene.cameraScaleSlider,
+                    scene.penPressureSlider,
+                }
+            )
                 slider.onValueChanged.AddListener(_ => scene.UpdateSetting());
             foreach (var toggle in new[] { scene.cursorUiToggle, scene.fullScreenToggle, scene.damageTextToggle, scene.slowModeToggle })
                 toggle.onValueChanged.AddListener(_ => scene.UpdateSetting());

@@ -147,7 +147,14 @@ public class SoundManagerTests
         Assert.Equal([0.1f, 0.1f, 0.1f, 0.2f, 0.4f], Volumes(group));
 
         // Another group is not crowded by these.
-        sound.PlaySoundEffect(new SoundEffectRequest { secondClip = hit.secondClip, limitName = "other", volumeMulti = 0.5f });
+        sound.PlaySoundEffect(
+            new SoundEffectRequest
+            {
+                secondClip = hit.secondClip,
+                limitName = "other",
+                volumeMulti = 0.5f,
+            }
+        );
         Assert.Equal([0.2f], Volumes(sound.soundEffectSourceDict["other"]));
 
         TestGame.Run(0.2f);
