@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>A rune: it fills a slot of one of the two spells or the magic slot. Two runes are the same rune when their name keys match.</summary>
-public class ArtifactSO : Asset
+public class ArtifactSO : Asset, IAchievementKnower
 {
     /// <summary>The rune's kind, which decides the slot it fills.</summary>
     public ArtifactType type;
@@ -16,6 +16,15 @@ public class ArtifactSO : Asset
 
     /// <summary>Text key of the name, and the rune's identity.</summary>
     public string artifactNameKey = "";
+
+    /// <summary>Achievements listed with the rune, revealed once it is known.</summary>
+    public List<AchievementSO> relatedAchievement = new();
+
+    /// <summary>Known once it is open to the player and has been collected at least once.</summary>
+    public bool IsKnowAchievement =>
+        GameManager.Instance?.MagicPointManager is { } points
+        && !points.IsRuneLocked(this)
+        && SaveSystem.Instance.GetArtifactCollectTimes(artifactNameKey) > 0;
 
     public bool IsSame(ArtifactSO? other) => other != null && other.artifactNameKey == artifactNameKey;
 }

@@ -200,4 +200,20 @@ public class AchievementTests
         manager.SetOptionActived("ach_combostar_option", false);
         Assert.False(target.ActiveSelf);
     }
+
+    [Fact]
+    public void An_achievement_with_knowers_stays_unknown_until_one_of_them_is_discovered()
+    {
+        var quick = Get("quick");
+        var freefall = Get("freefall");
+        freefall.alwaysKnow = true;
+        var level = new MagicLevelItem { relatedAchievement = [quick, freefall] };
+        game.magicPointManager.magicLevelBonus = [null, level];
+        manager.OnObjectStart();
+        Assert.True(Get("rainbow").IsKnow);
+        Assert.True(freefall.IsKnow);
+        Assert.False(quick.IsKnow);
+        game.magicPointManager.TotalMagicPoint = game.magicPointManager.magicPointPreLevelBase;
+        Assert.True(quick.IsKnow);
+    }
 }

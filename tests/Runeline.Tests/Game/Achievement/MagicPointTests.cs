@@ -176,4 +176,19 @@ public class MagicPointTests
         Assert.False(points.IsRuneLocked(basic));
         Assert.False(points.LockByMagicBall(new ArtifactSO { type = ArtifactType.Main, artifactNameKey = "rune_other" }));
     }
+
+    [Fact]
+    public void A_resumed_run_keeps_its_rounded_run_points_and_the_gain_rate_of_its_revives()
+    {
+        points.revivePenaltyRate = 0.2f;
+        points.magicPointThisGame = 37.4f;
+        points.RevivePenaltyTimes = 2;
+        SaveSystem.Instance.SaveTempReady();
+
+        points.OnNewGame();
+        SaveSystem.Instance.ResumeTempSave();
+        Assert.Equal(37, points.MagicPointThisGame);
+        Assert.Equal(2, points.RevivePenaltyTimes);
+        Assert.Equal(0.6f, points.magicPointPenaltyRate, 5);
+    }
 }
