@@ -105,6 +105,11 @@ public class SettingsTests
             scene.fullScreenToggle = Control<Toggle>(root, "Full screen");
             scene.damageTextToggle = Control<Toggle>(root, "Damage");
             scene.slowModeToggle = Control<Toggle>(root, "Slow");
+            var volumeText = Control<SliderValueText>(root, "Master value");
+            volumeText.slider = scene.masterVolumeSlider;
+            volumeText.text = volumeText.SceneObject.AddComponent<Text>();
+            volumeText.format = "{0:0%}";
+            scene.sliderValueTexts.Add(volumeText);
             scene.windowSizeDropdown = Control<Dropdown>(root, "Size");
             scene.targetFpsDropdown = Control<Dropdown>(root, "Rate");
             foreach (
@@ -160,6 +165,7 @@ public class SettingsTests
         Assert.Equal(1, calls);
         Assert.True(screen.scene.hasLoad);
         Assert.Equal(0.6f, screen.scene.masterVolumeSlider!.Value);
+        Assert.Equal("60%", screen.scene.sliderValueTexts[0].text!.text);
         Assert.Equal(1.25f, screen.scene.cameraScaleSlider!.Value);
         Assert.True(screen.scene.fullScreenToggle!.IsOn);
         Assert.Equal(["540 × 960", "720 × 1280", "900 × 1600", "1080 × 1920", "1440 × 2560"], screen.scene.windowSizeDropdown!.options);

@@ -21,6 +21,9 @@ public sealed class SettingScene : Component
     public Dropdown? targetFpsDropdown;
     public LanguageDropdown? languageDropdown;
 
+    /// <summary>Texts that show the sliders' values.</summary>
+    public List<SliderValueText> sliderValueTexts = new();
+
     /// <summary>Its "Exit" trigger plays the close animation, whose end calls <see cref="OnCloseAnimEnd"/>.</summary>
     public Animator? animator;
 
@@ -52,10 +55,17 @@ public sealed class SettingScene : Component
     {
         hasLoad = false;
         Manager?.LoadScene(this);
+        UpdateValueTexts();
         UpdateWindowSizeUsable();
         hasLoad = true;
         foreach (var o in deactiveOnOpen)
             o.SetActive(false);
+    }
+
+    void UpdateValueTexts()
+    {
+        foreach (var t in sliderValueTexts)
+            t.UpdateValue();
     }
 
     // A window size means nothing in full screen, so it can be chosen only in a window.
@@ -71,6 +81,7 @@ public sealed class SettingScene : Component
         if (!hasLoad)
             return;
         UpdateWindowSizeUsable();
+        UpdateValueTexts();
         Manager?.UpdateFromScene(this);
     }
 
