@@ -206,4 +206,26 @@ public class SettingsTests
         Assert.Contains("\"targetFpsIndex\":0", File.ReadAllText(systemFile));
         Assert.Equal(slotBefore, File.Exists(slotFile) ? File.ReadAllText(slotFile) : "");
     }
+
+    [Fact]
+    public void Each_language_in_the_open_list_and_the_caption_is_written_in_that_languages_font()
+    {
+        StartGame();
+        var gallery = WidgetGallery.Build();
+        var choice = gallery.Dropdown;
+        var language = choice.SceneObject.AddComponent<LanguageDropdown>();
+        language.SetLanguageFonts(["fonts/garamond", "fonts/wenkai", "fonts/quicksand"]);
+        choice.Show();
+        var items = new List<Font>();
+        var toggles = new List<Toggle>();
+        gallery.Canvas.SceneObject.GetComponentsInChildren(toggles);
+        foreach (var toggle in toggles)
+            if (toggle.Name.StartsWith("Item ", StringComparison.Ordinal))
+                items.Add(toggle.GetComponentInChildren<Text>()!.Face);
+        Assert.Equal([Fonts.Title, Fonts.Chinese, Fonts.Content], items);
+
+        choice.SetValueWithoutNotify(1);
+        language.UpdateLableFont();
+        Assert.Same(Fonts.Chinese, choice.captionText!.Face);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class LanguageDropdown : Component
         if (Dropdown is not { captionText: { } caption } d)
             return;
         if (d.Value >= 0 && d.Value < languageFonts.Length && languageFonts[d.Value] is { } font)
-            caption.font = font;
+            caption.Font = font;
     }
 
     void OnItemCreated(Toggle item, int index)
@@ -49,7 +49,7 @@ public sealed class LanguageDropdown : Component
             currentCreateIndex = 0;
         var text = item.GetComponentInChildren<Text>();
         if (text != null && currentCreateIndex < languageFonts.Length && languageFonts[currentCreateIndex] is { } font)
-            text.font = font;
+            text.Font = font;
         currentCreateIndex++;
     }
 

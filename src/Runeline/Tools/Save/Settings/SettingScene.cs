@@ -87,8 +87,12 @@ public sealed class SettingScene : Component
 
     public void UpdateFps() => Manager?.UpdateFps();
 
-    /// <summary>Applies the stored language at once.</summary>
-    public void UpdateLanguage() => LanguageManager.Instance?.UpdateLanguage();
+    /// <summary>Applies the stored language at once; the caption takes the chosen language's font.</summary>
+    public void UpdateLanguage()
+    {
+        LanguageManager.Instance?.UpdateLanguage();
+        languageDropdown?.UpdateLableFont();
+    }
 
     public void UpdateWindowMode() => Manager?.UpdateWindowMode();
 
