@@ -114,6 +114,29 @@ sealed unsafe class GameWindow : IDisposable
         return false;
     }
 
+    /// <summary>Goes full screen, or back to a window of the size in points, shrunk to fit the display's usable area.</summary>
+    public void ApplyMode(int width, int height, bool fullscreen)
+    {
+        if (fullscreen)
+        {
+            SDL_SetWindowFullscreen(window, true);
+            return;
+        }
+        SDL_SetWindowFullscreen(window, false);
+        if (width <= 0 || height <= 0)
+            return;
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable) && usable.w > 0 && usable.h > 0)
+        {
+            // Keep the shape: shrink both sides by the same factor until the window fits.
+            var fit = MathF.Min(1f, MathF.Min((float)usable.w / width, (float)usable.h / height));
+            width = Math.Max(1, (int)(width * fit));
+            height = Math.Max(1, (int)(height * fit));
+        }
+        SDL_SetWindowSize(window, width, height);
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED_MASK, (int)SDL_WINDOWPOS_CENTERED_MASK);
+    }
+
     public void Swap() => SDL_GL_SwapWindow(window);
 
     public void Dispose()

@@ -70,6 +70,7 @@ static class Program
                 Console.Error.WriteLine($"--size takes WIDTHxHEIGHT in points, such as 720x1280; \"{s}\" is not that.");
                 return 2;
             }
+            options.SizeGiven = r.GetValue(size) != null;
             return Run(options);
         });
         return root.Parse(args).Invoke();
@@ -155,6 +156,10 @@ static class Program
                 break;
             meter.Begin();
             EngineHost.RunFrame(clock.Tick());
+            // The settings ask for a window mode once read and on every change; a size given on the
+            // command line keeps its window.
+            if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)
+                window.ApplyMode(modeWidth, modeHeight, fullScreen);
             var (width, height) = window.PixelSize;
             renderer.Draw(FrameDrawer.List, width, height);
             if (o.Measure)
@@ -265,6 +270,7 @@ sealed class RunOptions
     public string? ContentDir;
     public int Width = 720;
     public int Height = 1280;
+    public bool SizeGiven;
     public int Frames;
     public string? Screenshot;
     public string? Sample;

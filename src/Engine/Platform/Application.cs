@@ -33,6 +33,34 @@ public static class Application
 
     public static void Quit() => QuitRequested = true;
 
+    static bool windowModeRequested;
+    static int requestedWidth;
+    static int requestedHeight;
+    static bool requestedFullScreen;
+
+    /// <summary>
+    /// Asks the program for full screen or a window of this size in points, which it fits to the
+    /// display. Only the last request before the program looks counts; a size of 0 keeps the current one.
+    /// </summary>
+    public static void RequestWindowMode(int width, int height, bool fullscreen)
+    {
+        windowModeRequested = true;
+        requestedWidth = width;
+        requestedHeight = height;
+        requestedFullScreen = fullscreen;
+    }
+
+    /// <summary>For the program: the window mode asked for since it last looked, if any.</summary>
+    public static bool TakeWindowModeRequest(out int width, out int height, out bool fullscreen)
+    {
+        width = requestedWidth;
+        height = requestedHeight;
+        fullscreen = requestedFullScreen;
+        var asked = windowModeRequested;
+        windowModeRequested = false;
+        return asked;
+    }
+
     /// <summary>Called by the host when the window gains or loses focus or is minimised or restored.</summary>
     public static void SetFocus(bool focus)
     {
@@ -49,5 +77,6 @@ public static class Application
         HasFocus = true;
         FocusChanged = null;
         Notices.Clear();
+        windowModeRequested = false;
     }
 }

@@ -26,6 +26,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     [NonSerialized]
     public readonly UiEvent<int> onValueChanged = new();
 
+    /// <summary>Told of each entry of the open list as it is made, with its index, so an owner can dress it.</summary>
+    [NonSerialized]
+    public Action<Toggle, int>? onItemCreated;
+
     [NonSerialized]
     SceneObject? openList;
 
@@ -126,6 +130,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             item.SetIsOnWithoutNotify(i == value);
             var index = i;
             item.onValueChanged.AddListener(_ => Pick(index));
+            onItemCreated?.Invoke(item, i);
         }
         list.SetActive(true);
     }

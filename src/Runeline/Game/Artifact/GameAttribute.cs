@@ -31,7 +31,11 @@ public enum GameAttribute
     LockFate = 19,
     PresentFate = 20,
     ChanceSuperposition = 21,
+
+    /// <summary>Above 0, advanced main runes can be offered and held.</summary>
     SpellSpecialty = 22,
+
+    /// <summary>Above 0, synergy runes can be offered and held.</summary>
     RuneSynergy = 23,
 
     /// <summary>Ball changes in a run; the fraction is the chance of one more.</summary>

@@ -10,6 +10,12 @@ public class MagicBallSetting : Component
     public MainReflectionBall? fakeBall;
     public PhantomReflectionBall? phantomBall;
 
+    /// <summary>The left spell a run with this ball starts with.</summary>
+    public SpellArtifacts defaultLeftSpellArtifact = new();
+
+    /// <summary>The right spell a run with this ball starts with.</summary>
+    public SpellArtifacts defaultRightSpellArtifact = new();
+
     /// <summary>This setting's position in the launcher's list; numbered when the launcher starts.</summary>
     [NonSerialized]
     public int ballIndex;

@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>A kind of enemy with its templates by difficulty, and the pooled effects to prepare when it enters.</summary>
-public sealed class EnemySpecies : Asset, IContentChecked
+public sealed class EnemySpecies : Asset, IContentChecked, IAchievementKnower
 {
     /// <summary>The environment kind the species comes from; gives its background colour.</summary>
     public EnviType mainEnvi;
@@ -30,6 +30,9 @@ public sealed class EnemySpecies : Asset, IContentChecked
 
     /// <summary>Address of the template met when the species is the tutorial's enemy.</summary>
     public string tutorialEnemy = "";
+
+    /// <summary>Achievements that meeting this species reveals.</summary>
+    public List<AchievementSO> relatedAchievement = new();
 
     public Sprite? Icon => icon;
     public int RequestMoonPhase => requestMoonPhase;

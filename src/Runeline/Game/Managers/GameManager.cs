@@ -160,6 +160,7 @@ public sealed class GameManager : Component
         // The launch state reads the settings file inside the line above, after the settings manager
         // applied the frame rate of the defaults; apply the stored one now.
         settingManager.ApplyTargetFps();
+        settingManager.UpdateWindowMode();
         languageManager?.OnManagerAwake();
         focusHandler = OnFocusChanged;
         Application.FocusChanged += focusHandler;

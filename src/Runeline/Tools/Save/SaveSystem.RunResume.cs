@@ -43,7 +43,10 @@ public sealed partial class SaveSystem
             temp.currentGameWorldLevelData = game.enemyManager.currentGameWorldLevelData;
         }
         if (game.magicPointManager != null)
-            temp.reviveTimes = game.magicPointManager.revivePenaltyTimes;
+        {
+            temp.reviveTimes = game.magicPointManager.RevivePenaltyTimes;
+            temp.tempMagicPoint = game.magicPointManager.MagicPointThisGame;
+        }
         if (game.playerStatusManager != null)
             temp.remainChangeBall = game.playerStatusManager.remainChangeBall;
         if (game.generalResourceManager != null)
@@ -84,7 +87,8 @@ public sealed partial class SaveSystem
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game to resume the run in");
         game.enemyManager.currentMoonPhase = temp.tempMoonPhase;
         game.enemyManager.currentGameWorldLevelData = temp.currentGameWorldLevelData;
-        game.magicPointManager.revivePenaltyTimes = temp.reviveTimes;
+        game.magicPointManager.RevivePenaltyTimes = temp.reviveTimes;
+        game.magicPointManager.MagicPointThisGame = temp.tempMagicPoint;
         game.playerStatusManager.remainChangeBall = temp.remainChangeBall;
         game.achievementManager.TempLoadLastAchievement(TempLastAchievement);
         game.generalResourceManager.currentGameMagicSchool = temp.currentGameMagicSchool;

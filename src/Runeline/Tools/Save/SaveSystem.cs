@@ -286,7 +286,10 @@ public sealed partial class SaveSystem
 
         achievementsLoadedInto = null;
         var game = GameManager.Instance;
-        if (game == null || !game.Exists() || game.achievementManager == null)
+        if (game == null || !game.Exists())
+            return;
+        game.magicPointManager?.CalMagicData();
+        if (game.achievementManager == null)
             return;
         LoadAchievements(game.achievementManager);
     }
@@ -318,6 +321,7 @@ public sealed partial class SaveSystem
             if (achievementsLoadedInto != game.achievementManager)
                 LoadAchievements(game.achievementManager);
             game.achievementManager.WriteToSave(AchievementIntSave, AchievementFloatSave, ActivedAchievementOptions);
+            data.completeAchievementCount = game.achievementManager.CompleteAchievementCount();
         }
         data.otherTutorial ??= new List<string>();
 
@@ -506,7 +510,6 @@ public sealed partial class SaveSystem
     public List<AchievementFloatData> AchievementFloatSave => currentSaveData.achievementFloatDatas ??= new List<AchievementFloatData>();
     public List<string> ActivedAchievementOptions => currentSaveData.activedAchievementOption ??= new List<string>();
     public List<JournalRecord> JournalRecords => currentSaveData.journalRecord ??= new List<JournalRecord>();
-
 
     // ---- tutorial state -------------------------------------------------------------------------
 

@@ -1,4 +1,199 @@
+using System.Collections;
+using Engine;
+
 namespace Runeline;
 
-/// <summary>Plays the music with its volume states and the pooled sound effects.</summary>
-public sealed class SoundManager : ManagerBase { }
+/// <summary>
+/// Plays the music on one source with three volume states reached at once or by a timed fade, changes
+/// clips by fading out and in, and plays sound effects on pooled sources grouped by a limit name, so a
+/// crowd of one sound turns its older copies down.
+/// </summary>
+public sealed class SoundManager : ManagerBase
+{
+    /// <summary>The music source; made on this object when the scene gives none.</summary>
+    public AudioSource? bgmSource;
+
+    /// <summary>Fade-out speed of a clip change, in volume per second.</summary>
+    public float switchClipFadeSpeed = 1f;
+
+    /// <summary>Length of state fades and of the fade-in after a clip change, in seconds.</summary>
+    public float defaultFadeVolumeDuration = 2f;
+
+    /// <summary>Music level of <see cref="VolumeState.Low"/>, relative to the volume settings.</summary>
+    public float lowVolume = 0.3f;
+
+    /// <summary>Music level of <see cref="VolumeState.Full"/>, relative to the volume settings.</summary>
+    public float fullVolume = 1f;
+
+    /// <summary>Template of the pooled effect sources.</summary>
+    public SoundEffectSource? soundEffectObj;
+
+    /// <summary>Sources a limit group may hold before older ones are turned down.</summary>
+    public int defaultSoundEffectLimit = 4;
+
+    /// <summary>Factor applied to the older sources of a crowded group.</summary>
+    public float defaultSoundEffectVolumeMulByLimit = 0.7f;
+
+    [NonSerialized]
+    Routine? fadeHandle;
+
+    [NonSerialized]
+    Routine? switchHandle;
+
+    [NonSerialized]
+    public VolumeState currentState = VolumeState.Mute;
+
+    [NonSerialized]
+    public Dictionary<string, List<SoundEffectSource>> soundEffectSourceDict = new();
+
+    Action? onSettingChange;
+
+    public float MasterVolume => SaveSystem.Instance.MasterVolume;
+    public float BgmVolume => SaveSystem.Instance.BgmVolume;
+    public float SeVolume => SaveSystem.Instance.SeVolume;
+
+    public float TotalBgmLowVolume => lowVolume * MasterVolume * BgmVolume;
+    public float TotalBgmFullVolume => fullVolume * MasterVolume * BgmVolume;
+    public float TotalSeVolume => MasterVolume * SeVolume;
+
+    public VolumeState CurrentState => currentState;
+
+    AudioSource Music => bgmSource ??= SceneObject.AddComponent<AudioSource>();
+
+    public override void OnObjectStart()
+    {
+        base.OnObjectStart();
+        Music.loop = true;
+        onSettingChange ??= UpdateBgmVolume;
+        GameManager.Instance?.SettingManager?.RegisterOnSettingChange(onSettingChange);
+        SetBgmVolumeState(VolumeState.Full);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onSettingChange != null)
+            GameManager.Instance?.SettingManager?.UnregisterOnSettingChange(onSettingChange);
+    }
+
+    public float GetStateVolume(VolumeState state) =>
+        state switch
+        {
+            VolumeState.Full => TotalBgmFullVolume,
+            VolumeState.Low => TotalBgmLowVolume,
+            _ => 0f,
+        };
+
+    public void SetBgmVolumeState(VolumeState state)
+    {
+        currentState = state;
+        Music.volume = GetStateVolume(state);
+    }
+
+    /// <summary>Fades to a state's level over <see cref="defaultFadeVolumeDuration"/>.</summary>
+    public void FadeVolumeTo(VolumeState targetState)
+    {
+        currentState = targetState;
+        FadeVolumeTo(GetStateVolume(targetState), defaultFadeVolumeDuration, null);
+    }
+
+    /// <summary>Replaces the running timed fade with one towards <paramref name="volume"/>, from the level reached.</summary>
+    public void FadeVolumeTo(float volume, float duration, Action? onFadeFinished)
+    {
+        if (fadeHandle != null)
+        {
+            StopRoutine(fadeHandle);
+            fadeHandle = null;
+        }
+        fadeHandle = StartRoutine(TimedFade(volume, duration, onFadeFinished));
+    }
+
+    /// <summary>
+    /// Fades the playing clip out at <see cref="switchClipFadeSpeed"/>, then plays <paramref name="clip"/>
+    /// and fades it in to the full level. The state becomes full at once, so a settings change during the
+    /// switch keeps the music up instead of muting what is about to fade in.
+    /// </summary>
+    public void SwitchBgmClip(AudioClip? clip)
+    {
+        currentState = VolumeState.Full;
+        if (switchHandle != null)
+            StopRoutine(switchHandle);
+        switchHandle = StartRoutine(SpeedFade(0f, switchClipFadeSpeed, () => BeginClip(clip)));
+    }
+
+    void BeginClip(AudioClip? clip)
+    {
+        var music = Music;
+        music.Stop();
+        music.clip = clip;
+        music.Play();
+        FadeVolumeTo(TotalBgmFullVolume, defaultFadeVolumeDuration, null);
+    }
+
+    public void PlayBgm() => Music.Play();
+
+    public void StopBgm() => Music.Stop();
+
+    /// <summary>Re-applies the current state's level at once; runs on every settings change.</summary>
+    public void UpdateBgmVolume() => SetBgmVolumeState(currentState);
+
+    IEnumerator TimedFade(float target, float duration, Action? onFadeFinished)
+    {
+        var music = Music;
+        var start = music.volume;
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += Time.unscaledDeltaTime;
+            var t = duration > 0 ? elapsed / duration : 1f;
+            var v = start + (target - start) * MathF.Min(t, 1f);
+            music.volume = start <= target ? MathF.Min(v, target) : MathF.Max(v, target);
+            yield return null;
+        }
+        music.volume = target;
+        fadeHandle = null;
+        onFadeFinished?.Invoke();
+    }
+
+    IEnumerator SpeedFade(float target, float speed, Action onFadeFinished)
+    {
+        var music = Music;
+        while (music.volume != target)
+        {
+            var step = speed * Time.unscaledDeltaTime;
+            var distance = MathF.Abs(target - music.volume);
+            if (step > distance)
+                music.volume = target;
+            else
+                music.volume += music.volume < target ? step : -step;
+            // The level reached is checked on the next frame, as a fade of one step would be.
+            yield return null;
+        }
+        switchHandle = null;
+        onFadeFinished();
+    }
+
+    /// <summary>Plays an effect on a pooled source; a request without a clip plays nothing.</summary>
+    public void PlaySoundEffect(SoundEffectRequest request)
+    {
+        var clip = request.Clip;
+        if (clip == null || soundEffectObj == null)
+            return;
+        var group = request.LimitString;
+        if (!soundEffectSourceDict.TryGetValue(group, out var list))
+            soundEffectSourceDict[group] = list = new List<SoundEffectSource>();
+        var source = soundEffectObj.NewSoundEffect(clip, group).SetVolume(TotalSeVolume * request.VolumeMulti);
+        var limit = request.isOverrideLimit ? request.overrideLimit : defaultSoundEffectLimit;
+        var factor = request.isOverrideLimit ? request.overrideVolumeMulByLimit : defaultSoundEffectVolumeMulByLimit;
+        if (list.Count > limit)
+            for (var i = 0; i < list.Count; i++)
+                list[i].MulVolume(factor);
+        list.Add(source);
+    }
+
+    /// <summary>A source that went back to its pool leaves its group.</summary>
+    public void EndSoundEffectSource(SoundEffectSource removed)
+    {
+        if (soundEffectSourceDict.TryGetValue(removed.LimitString, out var list))
+            list.Remove(removed);
+    }
+}

@@ -1,0 +1,133 @@
+using Engine;
+using Runeline.Tools.Objects;
+
+namespace Runeline;
+
+/// <summary>
+/// The settings screen: shows the stored values in its controls each time it opens, writes them back on
+/// every change, applies frame rate, language and window mode when its controls ask, and saves on close.
+/// </summary>
+public sealed class SettingScene : Component
+{
+    public Slider? masterVolumeSlider;
+    public Slider? bgmVolumeSlider;
+    public Slider? seVolumeSlider;
+    public Slider? cameraScaleSlider;
+    public Slider? penPressureSlider;
+    public Toggle? cursorUiToggle;
+    public Toggle? fullScreenToggle;
+    public Toggle? damageTextToggle;
+    public Toggle? slowModeToggle;
+    public Dropdown? windowSizeDropdown;
+    public Dropdown? targetFpsDropdown;
+    public LanguageDropdown? languageDropdown;
+
+    /// <summary>Texts that show the sliders' values.</summary>
+    public List<SliderValueText> sliderValueTexts = new();
+
+    /// <summary>Its "Exit" trigger plays the close animation, whose end calls <see cref="OnCloseAnimEnd"/>.</summary>
+    public Animator? animator;
+
+    /// <summary>Hidden whenever the screen opens.</summary>
+    public List<SceneObject> deactiveOnOpen = new();
+
+    public List<SceneObject> debugObjs = new();
+
+    /// <summary>The controls hold the stored values; changes before that are the loading itself.</summary>
+    [NonSerialized]
+    public bool hasLoad;
+
+    static SettingManager? Manager => GameManager.Instance?.SettingManager;
+
+    public Slider? MasterVolumeSlider => masterVolumeSlider;
+    public Slider? BgmVolumeSlider => bgmVolumeSlider;
+    public Slider? SeVolumeSlider => seVolumeSlider;
+    public Slider? CameraScaleSlider => cameraScaleSlider;
+    public Slider? PenPressureSlider => penPressureSlider;
+    public Toggle? CursorUiToggle => cursorUiToggle;
+    public Toggle? FullScreenToggle => fullScreenToggle;
+    public Toggle? DamageTextToggle => damageTextToggle;
+    public Toggle? SlowModeToggle => slowModeToggle;
+    public Dropdown? WindowSizeDropdown => windowSizeDropdown;
+    public Dropdown? TargetFpsDropdown => targetFpsDropdown;
+    public LanguageDropdown? LanguageDropdown => languageDropdown;
+
+    protected override void OnEnable()
+    {
+        hasLoad = false;
+        Manager?.LoadScene(this);
+        UpdateValueTexts();
+        UpdateWindowSizeUsable();
+        hasLoad = true;
+        foreach (var o in deactiveOnOpen)
+            o.SetActive(false);
+    }
+
+    void UpdateValueTexts()
+    {
+        foreach (var t in sliderValueTexts)
+            t.UpdateValue();
+    }
+
+    // A window size means nothing in full screen, so it can be chosen only in a window.
+    void UpdateWindowSizeUsable()
+    {
+        if (windowSizeDropdown != null)
+            windowSizeDropdown.interactable = fullScreenToggle == null || !fullScreenToggle.IsOn;
+    }
+
+    /// <summary>Any control changed: store every value.</summary>
+    public void UpdateSetting()
+    {
+        if (!hasLoad)
+            return;
+        UpdateWindowSizeUsable();
+        UpdateValueTexts();
+        Manager?.UpdateFromScene(this);
+    }
+
+    public void UpdateFps() => Manager?.UpdateFps();
+
+    /// <summary>Applies the stored language at once; the caption takes the chosen language's font.</summary>
+    public void UpdateLanguage()
+    {
+        LanguageManager.Instance?.UpdateLanguage();
+        languageDropdown?.UpdateLableFont();
+    }
+
+    public void UpdateWindowMode() => Manager?.UpdateWindowMode();
+
+    /// <summary>The next run starts with the tutorial again.</summary>
+    public void ResetTutorial() => SaveSystem.Instance.ResetTutorials();
+
+    public void HideDebug()
+    {
+        foreach (var o in debugObjs)
+            o.SetActive(false);
+    }
+
+    /// <summary>Plays the close animation and saves: the settings always, the slot only outside a run.</summary>
+    public void Close()
+    {
+        animator?.SetTrigger("Exit");
+        var game = GameManager.Instance;
+        if (game != null && !game.IsDuringGame())
+            SaveSystem.Instance.Save();
+        SaveSystem.Instance.SaveSystemData();
+    }
+
+    public void OnCloseAnimEnd() => GameManager.Instance?.SendEvent(GameFlowEvent.SettingExit);
+
+    /// <summary>The back key closes the screen while it is shown.</summary>
+    public void ReciveBack()
+    {
+        if (IsActiveAndEnabled)
+            Close();
+    }
+
+    public void ReciveEsc()
+    {
+        if (IsActiveAndEnabled)
+            Close();
+    }
+}

@@ -1,0 +1,196 @@
+using Engine;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Tools.Save;
+
+public class SoundManagerTests
+{
+    const float Tone = 0.5f;
+    readonly GameManager game;
+    readonly SoundManager sound;
+
+    public SoundManagerTests()
+    {
+        TestGame.Reset();
+        game = TestGame.Start(g =>
+        {
+            var template = new SceneObject("Sound Effect").AddComponent<SoundEffectSource>();
+            template.source = template.SceneObject.AddComponent<AudioSource>();
+            g.bgmManager.soundEffectObj = template;
+            g.bgmManager.defaultSoundEffectLimit = 2;
+            g.bgmManager.defaultSoundEffectVolumeMulByLimit = 0.5f;
+        });
+        sound = game.bgmManager;
+        EngineHost.RunFrame(0.02f);
+        SetVolumes(1f, 1f, 1f);
+    }
+
+    void SetVolumes(float master, float music, float effects)
+    {
+        game.settingManager.MasterVolume = master;
+        game.settingManager.BgmVolume = music;
+        game.settingManager.SeVolume = effects;
+        game.settingManager.UpdateSetting();
+    }
+
+    // A steady level on both channels, so the mix shows the gain directly.
+    static AudioClip Steady(float seconds, string name) =>
+        AudioClip.FromSamples(Enumerable.Repeat(Tone, (int)(seconds * AudioMixer.SampleRate) * 2).ToArray(), 2, AudioMixer.SampleRate, name);
+
+    /// <summary>The level the speakers get now, as a share of the recorded tone.</summary>
+    static float HeardMusic()
+    {
+        var buffer = new float[64 * AudioMixer.Channels];
+        AudioMixer.Current.Mix(buffer);
+        return buffer[^2] / Tone;
+    }
+
+    void PlayMusic()
+    {
+        sound.bgmSource!.clip = Steady(30f, "theme");
+        sound.PlayBgm();
+    }
+
+    [Fact]
+    public void Each_music_state_sounds_at_its_level_of_the_volume_settings_at_once()
+    {
+        PlayMusic();
+        SetVolumes(0.5f, 0.8f, 1f);
+        sound.SetBgmVolumeState(VolumeState.Low);
+        Assert.Equal(0.12f, HeardMusic(), 3);
+        sound.SetBgmVolumeState(VolumeState.Full);
+        Assert.Equal(0.4f, HeardMusic(), 3);
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        Assert.Equal(0f, HeardMusic(), 3);
+
+        // A settings change re-applies the state's level.
+        sound.SetBgmVolumeState(VolumeState.Full);
+        SetVolumes(0.25f, 0.8f, 1f);
+        Assert.Equal(0.2f, HeardMusic(), 3);
+    }
+
+    [Fact]
+    public void A_fade_reaches_its_state_after_two_seconds_and_a_new_fade_starts_from_the_level_reached()
+    {
+        PlayMusic();
+        sound.SetBgmVolumeState(VolumeState.Full);
+        sound.FadeVolumeTo(VolumeState.Mute);
+        Assert.Equal(VolumeState.Mute, sound.CurrentState);
+        TestGame.Run(1f);
+        var halfway = HeardMusic();
+        Assert.InRange(halfway, 0.45f, 0.55f);
+
+        sound.FadeVolumeTo(VolumeState.Full);
+        TestGame.Run(1f);
+        Assert.InRange(HeardMusic(), halfway + 0.2f, halfway + 0.3f);
+        TestGame.Run(1.1f);
+        Assert.Equal(1f, HeardMusic(), 3);
+
+        sound.FadeVolumeTo(VolumeState.Mute);
+        TestGame.Run(2.1f);
+        Assert.Equal(0f, HeardMusic(), 4);
+    }
+
+    [Fact]
+    public void A_clip_change_fades_out_plays_the_new_clip_and_fades_it_in_even_from_a_lowered_state()
+    {
+        PlayMusic();
+        sound.SetBgmVolumeState(VolumeState.Low);
+        var boss = AudioClip.FromSamples(Enumerable.Repeat(-Tone, AudioMixer.SampleRate * 20).ToArray(), 2, AudioMixer.SampleRate, "boss");
+        sound.SwitchBgmClip(boss);
+        Assert.Equal(VolumeState.Full, sound.CurrentState);
+
+        // Opening the settings during the change must not drop the music back to the lowered level.
+        game.settingManager.UpdateSetting();
+        Assert.Equal(1f, HeardMusic(), 3);
+
+        TestGame.Run(1.1f);
+        Assert.Same(boss, sound.bgmSource!.clip);
+        Assert.True(sound.bgmSource.isPlaying);
+        var rising = -HeardMusic();
+        Assert.InRange(rising, 0f, 0.2f);
+        TestGame.Run(2.1f);
+        Assert.Equal(-1f, HeardMusic(), 3);
+    }
+
+    [Fact]
+    public void A_clip_change_while_the_music_is_silent_switches_at_once()
+    {
+        PlayMusic();
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var next = Steady(5f, "next");
+        sound.SwitchBgmClip(next);
+        Assert.Same(next, sound.bgmSource!.clip);
+        TestGame.Run(2.1f);
+        Assert.Equal(1f, HeardMusic(), 3);
+    }
+
+    static List<float> Volumes(List<SoundEffectSource> group)
+    {
+        var list = new List<float>();
+        foreach (var s in group)
+            list.Add(s.source!.volume);
+        return list;
+    }
+
+    [Fact]
+    public void A_crowded_limit_group_turns_its_older_sounds_down_and_forgets_sounds_that_ended()
+    {
+        SetVolumes(0.5f, 1f, 0.8f);
+        var hit = new SoundEffectRequest { secondClip = Steady(0.1f, "hit") };
+        for (var i = 0; i < 4; i++)
+            sound.PlaySoundEffect(hit);
+        var group = sound.soundEffectSourceDict["hit"];
+        // A factor of 0 plays at the plain effect volume, master × effects.
+        Assert.Equal([0.2f, 0.2f, 0.2f, 0.4f], Volumes(group));
+        sound.PlaySoundEffect(hit);
+        Assert.Equal([0.1f, 0.1f, 0.1f, 0.2f, 0.4f], Volumes(group));
+
+        // Another group is not crowded by these.
+        sound.PlaySoundEffect(
+            new SoundEffectRequest
+            {
+                secondClip = hit.secondClip,
+                limitName = "other",
+                volumeMulti = 0.5f,
+            }
+        );
+        Assert.Equal([0.2f], Volumes(sound.soundEffectSourceDict["other"]));
+
+        TestGame.Run(0.2f);
+        Assert.Empty(group);
+        Assert.Equal(0, AudioMixer.Current.PlayingCount);
+
+        // Pooled sources come back for the next sounds, at full effect volume again.
+        sound.PlaySoundEffect(hit);
+        Assert.Equal([0.4f], Volumes(group));
+    }
+
+    [Fact]
+    public void Requests_without_a_clip_and_an_empty_random_list_play_nothing()
+    {
+        sound.PlaySoundEffect(new SoundEffectRequest { limitName = "ghost" });
+        var random = new SceneObject("Random").AddComponent<RandomSoundEffectObj>();
+        random.playOnStart = false;
+        random.SceneObject.Spawn();
+        random.PlaySoundEffect();
+        EngineHost.RunFrame(0.02f);
+        Assert.Empty(sound.soundEffectSourceDict);
+        Assert.Equal(0, AudioMixer.Current.PlayingCount);
+    }
+
+    [Fact]
+    public void A_cycling_sound_plays_when_switched_on_and_every_interval_until_stopped()
+    {
+        var cycle = new SceneObject("Clock").AddComponent<CycleSoundEffectObj>();
+        cycle.interval = 0.5f;
+        cycle.soundEffectRequest = new SoundEffectRequest { secondClip = Steady(10f, "tick") };
+        cycle.SceneObject.Spawn();
+        TestGame.Run(1.1f);
+        var group = sound.soundEffectSourceDict["tick"];
+        Assert.Equal(3, group.Count);
+        cycle.StopCycleSoundEffect();
+        TestGame.Run(1f);
+        Assert.Equal(3, group.Count);
+    }
+}
