@@ -1,17 +1,20 @@
 namespace Workshop.Audio;
 
 /// <summary>
-/// Measures whether a loop's last sample flows into its first: the jump across the seam, against the largest
-/// sample-to-sample change in the stretch on either side of it. A click stands far above its neighbours.
+/// Measures whether a loop's last sample flows into its first: the jump across the seam against the typical
+/// (root-mean-square) sample-to-sample change in the stretch on either side of it. A click stands far above.
 /// </summary>
 public readonly record struct LoopSeam(float Jump, float Typical)
 {
     /// <summary>Sample frames looked at on each side of the seam.</summary>
     public const int Window = 256;
 
-    public bool Smooth => Jump <= Typical;
+    /// <summary>How many typical changes the seam may jump: a continued waveform stays well within it, a cut one does not.</summary>
+    public const float Headroom = 3f;
 
-    /// <summary>The jump over typical change; at most 1 for a smooth seam.</summary>
+    public bool Smooth => Jump <= Headroom * Typical;
+
+    /// <summary>The jump in typical changes; at most <see cref="Headroom"/> for a smooth seam.</summary>
     public float Ratio => Typical > 0 ? Jump / Typical : Jump > 0 ? float.PositiveInfinity : 0f;
 
     /// <summary>Measures the worse of the two channels of an interleaved stereo loop.</summary>
@@ -24,13 +27,14 @@ public readonly record struct LoopSeam(float Jump, float Typical)
         {
             float At(int frame) => interleaved[2 * frame + channel];
             var jump = MathF.Abs(At(0) - At(frames - 1));
-            var typical = 0f;
+            var power = 0.0;
             for (var n = 1; n <= window; n++)
             {
-                typical = MathF.Max(typical, MathF.Abs(At(n) - At(n - 1)));
-                typical = MathF.Max(typical, MathF.Abs(At(frames - n) - At(frames - n - 1)));
+                var after = At(n) - At(n - 1);
+                var before = At(frames - n) - At(frames - n - 1);
+                power += after * after + before * before;
             }
-            var seam = new LoopSeam(jump, typical);
+            var seam = new LoopSeam(jump, (float)Math.Sqrt(power / (2 * Math.Max(1, window))));
             if (channel == 0 || seam.Ratio > worst.Ratio)
                 worst = seam;
         }

@@ -9,8 +9,8 @@ public static class ScoreRenderer
 {
     public const int SampleRate = 48000;
 
-    /// <summary>Below this an effect's tail counts as silent, in dBFS.</summary>
-    const float SilenceDb = -80f;
+    /// <summary>How far below its own peak an effect's tail counts as silent, in dB.</summary>
+    const float SilenceBelowPeak = 60f;
 
     /// <summary>Renders a score, one sound for each of its variants (or one when it has none).</summary>
     public static List<RenderedSound> Render(Score score, SoundKind kind, IReadOnlyDictionary<string, Patch> patches)
@@ -151,10 +151,10 @@ public static class ScoreRenderer
             samples[i] *= gain;
     }
 
-    /// <summary>Cuts an effect's tail where it falls below hearing, ending on a short fade.</summary>
+    /// <summary>Cuts an effect's tail where it has fallen 60 dB below its peak, ending on a short fade.</summary>
     static float[] TrimSilence(float[] samples)
     {
-        var threshold = Decibels.ToGain(SilenceDb);
+        var threshold = Decibels.ToGain(Levels.Measure(samples).PeakDb - SilenceBelowPeak);
         var last = samples.Length - 1;
         while (last > 0 && MathF.Abs(samples[last]) < threshold)
             last--;
