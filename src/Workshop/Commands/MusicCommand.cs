@@ -93,9 +93,7 @@ public static class MusicCommand
         }
         if (only == null)
             RemoveStale(audio, written, output);
-        output.WriteLine(
-            string.Create(CultureInfo.InvariantCulture, $"{written.Count} files, {bytes / 1024f / 1024f:0.00} MB, {failures} failing")
-        );
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{written.Count} files, {bytes / 1024f / 1024f:0.00} MB, {failures} failing"));
         return failures == 0 ? 0 : 1;
     }
 
@@ -109,6 +107,9 @@ public static class MusicCommand
             problems.Add($"peak above {LevelTargets.PeakCeiling} dBFS");
         if (levels.RmsDb < low || levels.RmsDb > high)
             problems.Add($"loudness outside {low} to {high} dBFS");
+        var (shortest, longest) = LevelTargets.EffectLength;
+        if (sound.Kind == SoundKind.Effect && (sound.Seconds < shortest || sound.Seconds > longest))
+            problems.Add($"lasts {sound.Seconds:0.###} s, outside {shortest} to {longest} s");
         if (sound.Loop && !LoopSeam.Measure(sound.Samples).Smooth)
             problems.Add("click at the loop seam");
         // The file is read back as the game reads it: it must hold the whole sound, sample for sample in length.

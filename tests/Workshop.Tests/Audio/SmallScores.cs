@@ -77,7 +77,8 @@ static class SmallScores
     public static Score Hit() =>
         Score(
             """
-            tempo: 120
+            tempo: 240
+            beatsPerBar: 1
             key: A minor
             tail: 0.4
             reverb: { seconds: 0.5, level: 0.3 }

@@ -21,5 +21,8 @@ public static class LevelTargets
     /// <summary>The band of loudness (RMS, dBFS) an effect must land in.</summary>
     public static (float Low, float High) EffectBand => (-42f, -15f);
 
+    /// <summary>Shortest and longest an effect may last, in seconds.</summary>
+    public static (float Shortest, float Longest) EffectLength => (0.05f, 1.5f);
+
     public static (float Low, float High) Band(SoundKind kind) => kind == SoundKind.Music ? MusicBand : EffectBand;
 }

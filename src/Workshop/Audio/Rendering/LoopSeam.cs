@@ -15,7 +15,10 @@ public readonly record struct LoopSeam(float Jump, float Typical)
     public bool Smooth => Jump <= Headroom * Typical;
 
     /// <summary>The jump in typical changes; at most <see cref="Headroom"/> for a smooth seam.</summary>
-    public float Ratio => Typical > 0 ? Jump / Typical : Jump > 0 ? float.PositiveInfinity : 0f;
+    public float Ratio =>
+        Typical > 0 ? Jump / Typical
+        : Jump > 0 ? float.PositiveInfinity
+        : 0f;
 
     /// <summary>Measures the worse of the two channels of an interleaved stereo loop.</summary>
     public static LoopSeam Measure(float[] interleaved)

@@ -23,13 +23,7 @@ public static class ScoreRenderer
         return sounds;
     }
 
-    public static RenderedSound RenderOne(
-        Score score,
-        SoundKind kind,
-        IReadOnlyDictionary<string, Patch> patches,
-        float transpose,
-        string name
-    )
+    public static RenderedSound RenderOne(Score score, SoundKind kind, IReadOnlyDictionary<string, Patch> patches, float transpose, string name)
     {
         if (score.tempo <= 0 || score.bars < 1 || score.beatsPerBar < 1)
             throw new FormatException($"{score.name}: tempo, bars and beatsPerBar must be above 0");
@@ -37,9 +31,7 @@ public static class ScoreRenderer
         var loopFrames = score.LengthFrames(SampleRate);
         var beat = score.BeatSeconds;
 
-        // Every note is rendered first, so that an effect's buffer can be made long enough for its longest ring.
         var voices = new List<(int Track, int Start, float[] Samples)>();
-        var end = loopFrames;
         for (var t = 0; t < score.tracks.Count; t++)
         {
             var track = score.tracks[t];
@@ -76,11 +68,11 @@ public static class ScoreRenderer
                     SampleRate
                 );
                 voices.Add((t, start, samples));
-                end = Math.Max(end, start + samples.Length / 2);
             }
         }
 
-        var frames = score.loop ? loopFrames : end + (int)(score.tail * SampleRate);
+        var tailFrames = (int)(MathF.Max(score.tail, 0f) * SampleRate);
+        var frames = score.loop ? loopFrames : loopFrames + tailFrames;
         var dry = new float[frames * 2];
         var send = new float[frames * 2];
         var trackBuffer = new float[frames * 2];
@@ -118,7 +110,10 @@ public static class ScoreRenderer
 
         Normalise(dry, kind, score.gain);
         if (!score.loop)
+        {
+            FadeOut(dry, Math.Max(tailFrames / 2, SampleRate / 200));
             dry = TrimSilence(dry);
+        }
         return new RenderedSound(name, kind, dry, score.loop);
     }
 
@@ -149,6 +144,19 @@ public static class ScoreRenderer
         var gain = Decibels.ToGain(MathF.Min(wanted, limit));
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain;
+    }
+
+    /// <summary>Lets an effect's last frames die away smoothly, so that a long ring ends where its tail is over.</summary>
+    static void FadeOut(float[] samples, int frames)
+    {
+        var total = samples.Length / 2;
+        frames = Math.Min(frames, total);
+        for (var n = 0; n < frames; n++)
+        {
+            var weight = 0.5f - 0.5f * MathF.Cos(MathF.PI * n / frames);
+            samples[2 * (total - 1 - n)] *= weight;
+            samples[2 * (total - 1 - n) + 1] *= weight;
+        }
     }
 
     /// <summary>Cuts an effect's tail where it has fallen 60 dB below its peak, ending on a short fade.</summary>

@@ -3,8 +3,12 @@ namespace Workshop.Audio;
 /// <summary>A resonant two-pole filter of the state-variable kind, stable while its corner moves.</summary>
 sealed class ToneFilter(FilterMode mode, int sampleRate)
 {
-    float a1, a2, a3, k;
-    float ic1, ic2;
+    float a1,
+        a2,
+        a3,
+        k;
+    float ic1,
+        ic2;
 
     public void SetCorner(float hertz, float resonance)
     {

@@ -70,10 +70,7 @@ static class VoiceRenderer
         var level = 0f;
         for (var n = 0; n < gate; n++)
         {
-            level =
-                n < attack
-                    ? n / attack
-                    : envelope.sustain + (1f - envelope.sustain) * MathF.Exp(-(n - attack) * SixtyDecibels / decay);
+            level = n < attack ? n / attack : envelope.sustain + (1f - envelope.sustain) * MathF.Exp(-(n - attack) * SixtyDecibels / decay);
             curve[n] = level;
         }
         for (var n = gate; n < length; n++)

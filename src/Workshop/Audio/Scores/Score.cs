@@ -20,7 +20,7 @@ public sealed class Score
     /// <summary>Whether the end flows back into the start. Music loops; effects do not.</summary>
     public bool loop = true;
 
-    /// <summary>Ring-out kept after the last bar of an effect, in seconds.</summary>
+    /// <summary>Ring-out kept after the last bar of an effect, in seconds; its second half fades to silence.</summary>
     public float tail = 1f;
 
     /// <summary>Loudness against the kind's target level, in decibels.</summary>
