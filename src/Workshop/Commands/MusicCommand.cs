@@ -20,13 +20,15 @@ public static class MusicCommand
     public static Command Create()
     {
         var only = new Option<string?>("--only") { Description = "Render only the score or sound of this name." };
+        var tracks = new Option<bool>("--tracks") { Description = "Also print each track's loudness against its whole piece." };
         var command = new Command("music", "Render the music and sound effects from their scores and measure them.");
         command.Options.Add(only);
-        command.SetAction(result => Run(FindContent(), result.GetValue(only), Console.Out));
+        command.Options.Add(tracks);
+        command.SetAction(result => Run(FindContent(), result.GetValue(only), result.GetValue(tracks), Console.Out));
         return command;
     }
 
-    public static int Run(string content, string? only, TextWriter output)
+    public static int Run(string content, string? only, bool tracks, TextWriter output)
     {
         var audio = Path.Combine(content, "audio");
         AudioLibrary library;
@@ -70,6 +72,8 @@ public static class MusicCommand
                 failures++;
                 continue;
             }
+            if (tracks && kind == SoundKind.Music)
+                PrintBalance(score, library, output);
             foreach (var sound in sounds)
             {
                 var path = Path.Combine(folder, sound.Name + ".ogg");
@@ -95,6 +99,15 @@ public static class MusicCommand
             RemoveStale(audio, written, output);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{written.Count} files, {bytes / 1024f / 1024f:0.00} MB, {failures} failing"));
         return failures == 0 ? 0 : 1;
+    }
+
+    static void PrintBalance(Score score, AudioLibrary library, TextWriter output)
+    {
+        var balance = ScoreRenderer.TrackBalance(score, library.patches);
+        for (var t = 0; t < balance.Length; t++)
+            output.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"  {t + 1}. {score.tracks[t].patch, -18} {balance[t], 6:0.0} dB against the whole")
+            );
     }
 
     /// <summary>What is wrong with a rendered sound and the file made from it, or nothing.</summary>

@@ -42,6 +42,11 @@ public sealed class RenderedLevelsTests
         score.gain = 30;
 
         foreach (var sound in ScoreRenderer.Render(score, kind, SmallScores.Patches))
+        {
             Assert.True(Levels.Measure(sound.Samples).PeakDb < LevelTargets.PeakCeiling);
+            // Held-down peaks on the first beat must not open a step at the seam either.
+            if (sound.Loop)
+                Assert.True(LoopSeam.Measure(sound.Samples).Smooth);
+        }
     }
 }

@@ -6,8 +6,8 @@ public static class LevelTargets
     /// <summary>No sample comes closer to full scale than this, in dBFS.</summary>
     public const float PeakCeiling = -1f;
 
-    /// <summary>Where the renderer places peaks at most, in dBFS, leaving room below the ceiling.</summary>
-    public const float PeakLimit = -1.5f;
+    /// <summary>Where the renderer places peaks at most, in dBFS: the Vorbis encoder overshoots sharp attacks by up to a decibel or so.</summary>
+    public const float PeakLimit = -3f;
 
     /// <summary>Loudness of music before a score's own gain, as RMS in dBFS.</summary>
     public const float MusicRms = -20f;

@@ -23,7 +23,19 @@ public static class ScoreRenderer
         return sounds;
     }
 
-    public static RenderedSound RenderOne(Score score, SoundKind kind, IReadOnlyDictionary<string, Patch> patches, float transpose, string name)
+    /// <summary>
+    /// Renders a score once. Given a solo track, only that track sounds; unnormalised, the levels are the
+    /// raw sum, so that tracks can be compared with the whole.
+    /// </summary>
+    public static RenderedSound RenderOne(
+        Score score,
+        SoundKind kind,
+        IReadOnlyDictionary<string, Patch> patches,
+        float transpose,
+        string name,
+        int solo = -1,
+        bool normalise = true
+    )
     {
         if (score.tempo <= 0 || score.bars < 1 || score.beatsPerBar < 1)
             throw new FormatException($"{score.name}: tempo, bars and beatsPerBar must be above 0");
@@ -53,6 +65,8 @@ public static class ScoreRenderer
                 throw new FormatException(
                     $"{score.name}: track {t + 1} ({track.patch}) runs to beat {events[^1].StartBeat + events[^1].Beats:0.##}, past the loop's {written} beats"
                 );
+            if (solo >= 0 && t != solo)
+                continue;
             var random = new NoiseSource(NoiseSource.Hash(score.name, score.seed * 31 + t));
             foreach (var note in events)
             {
@@ -79,6 +93,8 @@ public static class ScoreRenderer
         var anyReverb = false;
         for (var t = 0; t < score.tracks.Count; t++)
         {
+            if (solo >= 0 && t != solo)
+                continue;
             var track = score.tracks[t];
             var patch = patches[track.patch];
             Array.Clear(trackBuffer);
@@ -108,13 +124,24 @@ public static class ScoreRenderer
                 dry[i] += send[i] * score.reverb.level;
         }
 
-        Normalise(dry, kind, score.gain);
+        if (normalise)
+            Normalise(dry, kind, score.gain, score.loop);
         if (!score.loop)
         {
             FadeOut(dry, Math.Max(tailFrames / 2, SampleRate / 200));
             dry = TrimSilence(dry);
         }
         return new RenderedSound(name, kind, dry, score.loop);
+    }
+
+    /// <summary>Each track's loudness (RMS) against the whole mix, in dB, for balancing a score.</summary>
+    public static float[] TrackBalance(Score score, IReadOnlyDictionary<string, Patch> patches)
+    {
+        var whole = Levels.Measure(RenderOne(score, SoundKind.Music, patches, 0f, score.name, normalise: false).Samples).RmsDb;
+        var balance = new float[score.tracks.Count];
+        for (var t = 0; t < balance.Length; t++)
+            balance[t] = Levels.Measure(RenderOne(score, SoundKind.Music, patches, 0f, score.name, t, normalise: false).Samples).RmsDb - whole;
+        return balance;
     }
 
     /// <summary>Adds a note into a track; in a loop whatever runs past the end continues from the start.</summary>
@@ -133,17 +160,25 @@ public static class ScoreRenderer
         }
     }
 
-    /// <summary>Music is brought to its loudness and effects to their peak, neither ever above the peak limit.</summary>
-    static void Normalise(float[] samples, SoundKind kind, float gainDb)
+    /// <summary>Most that the limiter may take off a piece's loudest moments, in dB.</summary>
+    const float MostLimiting = 6f;
+
+    /// <summary>
+    /// Music is brought to its loudness, with at most a few peaks held down by the limiter; effects are
+    /// brought to their peak. Neither ever goes above the peak limit.
+    /// </summary>
+    static void Normalise(float[] samples, SoundKind kind, float gainDb, bool loop)
     {
         var measured = Levels.Measure(samples);
         if (measured.PeakDb <= Decibels.Floor)
             return;
         var wanted = kind == SoundKind.Music ? LevelTargets.MusicRms + gainDb - measured.RmsDb : LevelTargets.EffectPeak + gainDb - measured.PeakDb;
-        var limit = LevelTargets.PeakLimit - measured.PeakDb;
-        var gain = Decibels.ToGain(MathF.Min(wanted, limit));
+        var allowed = LevelTargets.PeakLimit - measured.PeakDb + (kind == SoundKind.Music ? MostLimiting : 0f);
+        var gain = Decibels.ToGain(MathF.Min(wanted, allowed));
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= gain;
+        if (kind == SoundKind.Music)
+            PeakLimiter.Apply(samples, Decibels.ToGain(LevelTargets.PeakLimit), loop, SampleRate);
     }
 
     /// <summary>Lets an effect's last frames die away smoothly, so that a long ring ends where its tail is over.</summary>
