@@ -3,12 +3,12 @@ using Workshop.Commands;
 
 namespace Workshop;
 
-/// <summary>The developer's commands behind ./dev.</summary>
+/// <summary>The developer commands behind <c>./dev</c>: one subcommand each, none of it shipped with the game.</summary>
 static class Program
 {
     static int Main(string[] args)
     {
-        var root = new RootCommand("Runeline's workshop: the commands behind ./dev.");
+        var root = new RootCommand("Runeline's workshop: developer commands.");
         root.Subcommands.Add(MusicCommand.Create());
         return root.Parse(args).Invoke();
     }
