@@ -11,8 +11,8 @@ namespace Workshop.Commands;
 /// </summary>
 public static class MusicCommand
 {
-    /// <summary>Vorbis quality of music: about 64 to 80 kbit/s, plenty for soft, slow pieces.</summary>
-    const float MusicQuality = 1f;
+    /// <summary>Vorbis quality of music: about 70 to 90 kbit/s for these soft, slow pieces; lower grades leave audible coding error where a loop wraps.</summary>
+    const float MusicQuality = 2f;
 
     /// <summary>Vorbis quality of effects: higher, since they are short and carry the attacks.</summary>
     const float EffectQuality = 3f;
@@ -58,7 +58,7 @@ public static class MusicCommand
         var written = new HashSet<string>(StringComparer.Ordinal);
         var failures = 0;
         long bytes = 0;
-        output.WriteLine($"{"name", -22} {"seconds", 8} {"peak dB", 8} {"rms dB", 8} {"seam", 6} {"kbit/s", 7}  check");
+        output.WriteLine($"{"name", -22} {"seconds", 8} {"peak dB", 8} {"rms dB", 8} {"seam", 11} {"kbit/s", 7}  check");
         foreach (var (score, kind, folder) in jobs)
         {
             List<RenderedSound> sounds;
@@ -81,16 +81,18 @@ public static class MusicCommand
                 written.Add(Path.GetFullPath(path));
                 var size = new FileInfo(path).Length;
                 bytes += size;
-                var problems = Check(sound, path);
+                var (problems, fileSeam) = Check(sound, path);
                 if (problems.Length > 0)
                     failures++;
                 var levels = Levels.Measure(sound.Samples);
-                var seam = sound.Loop ? LoopSeam.Measure(sound.Samples).Ratio.ToString("0.00", CultureInfo.InvariantCulture) : "-";
+                var seam = sound.Loop
+                    ? string.Create(CultureInfo.InvariantCulture, $"{LoopSeam.Measure(sound.Samples).Ratio:0.00}/{fileSeam:0.00}")
+                    : "-";
                 var rate = size * 8 / 1000f / sound.Seconds;
                 output.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"{sound.Name, -22} {sound.Seconds, 8:0.00} {levels.PeakDb, 8:0.0} {levels.RmsDb, 8:0.0} {seam, 6} {rate, 7:0}  {(problems.Length == 0 ? "ok" : problems)}"
+                        $"{sound.Name, -22} {sound.Seconds, 8:0.00} {levels.PeakDb, 8:0.0} {levels.RmsDb, 8:0.0} {seam, 11} {rate, 7:0}  {(problems.Length == 0 ? "ok" : problems)}"
                     )
                 );
             }
@@ -110,9 +112,14 @@ public static class MusicCommand
             );
     }
 
-    /// <summary>What is wrong with a rendered sound and the file made from it, or nothing.</summary>
-    static string Check(RenderedSound sound, string path)
+    /// <summary>
+    /// What is wrong with a rendered sound and the file made from it, or nothing; and the seam of the file
+    /// as read back, in typical changes (the render's and the file's are both printed; the file's carries the
+    /// coder's own error on top).
+    /// </summary>
+    static (string Problems, float FileSeam) Check(RenderedSound sound, string path)
     {
+        var fileSeam = 0f;
         var problems = new List<string>();
         var levels = Levels.Measure(sound.Samples);
         var (low, high) = LevelTargets.Band(sound.Kind);
@@ -130,9 +137,16 @@ public static class MusicCommand
         var clip = AudioClip.FromOgg(stream, sound.Name);
         if (clip.frames != sound.Frames || clip.channels != 2 || clip.frequency != ScoreRenderer.SampleRate)
             problems.Add($"file holds {clip.frames} frames at {clip.frequency} Hz, {clip.channels} channels; rendered {sound.Frames}");
-        else if (Levels.Measure(clip.data).PeakDb >= LevelTargets.PeakCeiling)
-            problems.Add("encoded peak above the ceiling");
-        return string.Join("; ", problems);
+        else
+        {
+            if (Levels.Measure(clip.data).PeakDb >= LevelTargets.PeakCeiling)
+                problems.Add("encoded peak above the ceiling");
+            var seam = LoopSeam.MeasureEncoded(sound.Samples, clip.data);
+            fileSeam = seam.Ratio;
+            if (sound.Loop && !seam.Smooth)
+                problems.Add("the file adds a click at the loop seam");
+        }
+        return (string.Join("; ", problems), fileSeam);
     }
 
     /// <summary>Removes files that no score makes any more, so a renamed piece leaves nothing behind.</summary>
