@@ -49,7 +49,7 @@ public sealed class AudioLibrary
     {
         var score = Read<Score>(file);
         score.name = Path.GetFileNameWithoutExtension(file);
-        // Effects never loop and music always does, whatever a file says, so that the folder decides.
+        // The folder decides: music always loops and effects never do.
         score.loop = loop;
         return score;
     }

@@ -17,9 +17,6 @@ public sealed class Score
     /// <summary>Length in bars; for music this is the loop.</summary>
     public int bars = 1;
 
-    /// <summary>Whether the end flows back into the start. Music loops; effects do not.</summary>
-    public bool loop = true;
-
     /// <summary>Ring-out kept after the last bar of an effect, in seconds; its second half fades to silence.</summary>
     public float tail = 1f;
 
@@ -41,6 +38,9 @@ public sealed class Score
     public int seed = 1;
 
     internal string name = "";
+
+    /// <summary>Whether the end flows back into the start: set by the folder, true for music and false for effects.</summary>
+    internal bool loop = true;
 
     /// <summary>Length of one beat, in seconds.</summary>
     internal float BeatSeconds => 60f / tempo;
