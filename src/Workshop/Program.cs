@@ -12,6 +12,7 @@ static class Program
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(BenchCommand.Create());
         root.Subcommands.Add(ShotsCommand.Create());
+        root.Subcommands.Add(MusicCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
