@@ -14,5 +14,14 @@ public sealed class PlayerStatusManager : ManagerBase
     public PlayerStyleBase? CurrentStyle =>
         GameManager.Instance?.GeneralResourceManager.currentGameMagicSchool == MagicSchool.DexSchool ? dexStyle : armedStyle;
 
+    /// <summary>The share of an enemy's defeat magic points that the mana damage taken so far leaves, from 0 to 1.</summary>
+    [NonSerialized]
+    public float manaDamageMagicPointRatio = 1f;
+
+    public float GetManaDamageMagicPointRatio() => manaDamageMagicPointRatio;
+
+    /// <summary>The next enemy starts with no counted mana damage.</summary>
+    public void ResetManaDamage() => manaDamageMagicPointRatio = 1f;
+
     public float GetStyleGameAttribute(GameAttribute attr) => CurrentStyle?.GetGameAttribute(attr) ?? 0f;
 }

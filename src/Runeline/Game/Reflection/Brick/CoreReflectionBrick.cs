@@ -58,4 +58,63 @@ public class CoreReflectionBrick : ReflectionBrick
         get => this;
         set => ownerCore = value;
     }
+
+    /// <summary>The brick's own start, then the reward pool and the ownership of every sub-brick.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        magicPointHp = CurrentHp;
+        for (var i = 0; i < subBricks.Count; i++)
+            subBricks[i].OwnerCore = this;
+    }
+
+    /// <summary>
+    /// Every real hit on this core's group arrives here: it goes to the enemy's damage of the step, and hits
+    /// on the core itself earn magic points up to the core's starting hit points.
+    /// </summary>
+    public virtual void CoreDamage(float damage, bool isCoreDamage, TriggerConditionProperty condition, DamageProperty property)
+    {
+        var enemy = ownerEnemy;
+        if (enemy != null)
+        {
+            enemy.LastDamagedCore = this;
+            enemy.BeDamaged(damage);
+        }
+        if (isCoreDamage && magicPointHp > 0)
+        {
+            var credited = damage < magicPointHp ? damage : magicPointHp;
+            magicPointHp = damage < magicPointHp ? magicPointHp - damage : 0f;
+            enemy?.GainMagicPointCoreDamage(credited);
+        }
+        UpdateHpMaterial();
+    }
+
+    /// <summary>A core that falls tells its enemy once, so that the last core standing ends the enemy.</summary>
+    public override void DestroyBrick()
+    {
+        if (hasDestroyed)
+            return;
+        MarkDestroyed();
+        ownerEnemy?.OnCoreDestroyed(this);
+    }
+
+    /// <summary>The core's fall: after a delay of scaled seconds its bricks fall with it.</summary>
+    public override void CompleteDestroy(bool forceDestroy) => StartRoutine(DelayedCompleteDestroy());
+
+    System.Collections.IEnumerator DelayedCompleteDestroy()
+    {
+        yield return Wait.Seconds(DESTROY_DELAY);
+        CoreCompleteDestroy();
+    }
+
+    /// <summary>The core is gone: its bricks are destroyed by force, then the core itself.</summary>
+    public void CoreCompleteDestroy()
+    {
+        coreDestroyed = true;
+        if (ownerEnemy != null)
+            ownerEnemy.LastDamagedCore = this;
+        for (var i = 0; i < subBricks.Count; i++)
+            subBricks[i].ForceDestroyBrick();
+        base.CompleteDestroy(false);
+    }
 }

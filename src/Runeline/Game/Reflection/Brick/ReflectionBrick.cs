@@ -194,7 +194,19 @@ public class ReflectionBrick : Component
     [NonSerialized]
     public TriggerProperty tempProperty;
 
-    public float CurrentHp => currentHp;
+    /// <summary>Committed hit points. Setting them also sets the step's, refreshes the look, and at 0 or below destroys the brick.</summary>
+    public virtual float CurrentHp
+    {
+        get => currentHp;
+        set
+        {
+            tempHp = value;
+            currentHp = value;
+            UpdateHpMaterial();
+            if (value <= 0)
+                DestroyBrick();
+        }
+    }
 
     public float TempHp => tempHp;
 
@@ -256,4 +268,168 @@ public class ReflectionBrick : Component
 
     /// <summary>Run by the enemy at the end of each step before the commit; a plain brick has nothing to do.</summary>
     public virtual void OnEndOfPassTime() { }
+
+    public float Scale
+    {
+        set => Transform.LocalScale = new Vector3(value, value, value);
+    }
+
+    public void ResetHp() => CurrentHp = MaxHp;
+
+    /// <summary>Runs once, when the brick first becomes active, after the enemy has scaled its hit points.</summary>
+    protected override void OnStart() => CurrentHp = MaxHp;
+
+    public virtual void UpdateHpMaterial()
+    {
+        var max = MaxHp;
+        if (float.IsInfinity(max) || max <= 0)
+            return;
+        brickRenderer?.Material.SetFloat(SHADER_LERP_VALUE, Math.Clamp(CurrentHp / max, 0f, 1f));
+    }
+
+    public void RegisterOnDestroy(Action<ReflectionBrick> callback) => onBrickDestroy += callback;
+
+    public void ForceDestroyBrick()
+    {
+        if (isCovered)
+            return;
+        DestroyBrick();
+        CheckDestroy(true);
+    }
+
+    public virtual void DestroyBrick() => MarkDestroyed();
+
+    protected void MarkDestroyed()
+    {
+        if (hasDestroyed)
+            return;
+        tempHp = 0;
+        hasDestroyed = true;
+    }
+
+    /// <summary>The step's end: commits the step's hit points and starts destruction once.</summary>
+    public void CheckDestroy(bool forceDestroy)
+    {
+        if (hasCompleteDestroy)
+            return;
+        if (tempHp != CurrentHp)
+            CurrentHp = tempHp;
+        if (forceDestroy || (hasDestroyed && !startCompleteDestroy))
+        {
+            startCompleteDestroy = true;
+            CompleteDestroy(forceDestroy);
+        }
+    }
+
+    public virtual void CompleteDestroy(bool forceDestroy)
+    {
+        if (hasCompleteDestroy)
+            return;
+        ownerEnemy?.OnBrickDestroyed(this);
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].Disable();
+        onBrickDestroy?.Invoke(this);
+        Interrupt();
+        SceneObject.SetActive(false);
+        hasCompleteDestroy = true;
+    }
+
+    /// <summary>The brick's part of a game step, run before any ball moves; a switched-off brick does nothing.</summary>
+    public virtual void OnPassTime(float deltaTime)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].OnPassTime(deltaTime);
+    }
+
+    /// <summary>The enemy has entered and is ready to fight.</summary>
+    public void OnReady()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].OnReady();
+    }
+
+    /// <summary>The field is being cleared.</summary>
+    public void OnClear()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].OnClear();
+    }
+
+    public void Interrupt()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].Interrupt();
+    }
+
+    public void ClearPowerCharge()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].ClearPowerCharge();
+    }
+
+    public void OnEnemyEvent(EnemyEvent enemyEvent)
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].OnEnemyEvent(enemyEvent);
+    }
+
+    public void DisablePowerAndEffect()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].Disable();
+    }
+
+    public void ShowPowerIcon()
+    {
+        for (var i = 0; i < brickPowers.Count; i++)
+            brickPowers[i].FadeInIcon();
+    }
+
+    public void SetWarning(bool show)
+    {
+        if (warningObj != null && showWarningObjWithPower && brickPowers.Count > 0)
+            warningObj.SetActive(show);
+    }
+
+    public void MoveRendererEnterPause()
+    {
+        if (FrontFromPause)
+            SetRendererZ((float)ZLayer.Layer.FrontFromPause);
+    }
+
+    public void MoveRendererExitPause() => SetRendererZ(0f);
+
+    public void SetRendererZ(float z)
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, p.Y, z);
+    }
+
+    public void DisableByCovered()
+    {
+        isCovered = true;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>The edges a circle moving along <paramref name="direction"/> may hit: none once the brick has fallen this step.</summary>
+    public virtual List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction)
+    {
+        if (tempHp > 0 && brickCollider != null)
+            return brickCollider.GeneratePossibleEdges(center, radius, this, direction);
+        empty.Clear();
+        return empty;
+    }
+
+    public bool IsTouchBall(Vector2 center, float radius)
+    {
+        var edges = GeneratePossibleEdges(center, radius, Vector2.Zero);
+        if (edges.Count == 0)
+            return false;
+        for (var i = 0; i < edges.Count; i++)
+            if (MathTools.DistancePLs(center, edges[i].end1, edges[i].end2) < radius)
+                return true;
+        return brickCollider!.IsPointInBrick(center);
+    }
 }
