@@ -52,7 +52,7 @@ public abstract class Enemy : Component
     }
 
     /// <summary>The enemy's bricks (of its current phase); a copy that callers may walk while bricks change.</summary>
-    public abstract List<ReflectionBrick> Bricks { get; }
+    public virtual List<ReflectionBrick> Bricks => noBricks;
 
     public virtual List<CoreReflectionBrick> CoreBricks => noCores;
 
@@ -85,7 +85,7 @@ public abstract class Enemy : Component
     public virtual bool IsMoving => false;
 
     /// <summary>Whether a circle touches one of the enemy's bricks, or its centre lies in one of the enemy's extra ignore areas.</summary>
-    public abstract bool IsTouch(Vector2 center, float radius);
+    public virtual bool IsTouch(Vector2 center, float radius) => false;
 
     /// <summary>The field is being cleared: the enemy's special bricks clear what they hold.</summary>
     public abstract void OnClear();
@@ -235,6 +235,7 @@ public abstract class Enemy : Component
         tempAllBricks.AddRange(Bricks);
     }
 
+    static readonly List<ReflectionBrick> noBricks = new();
     static readonly List<CoreReflectionBrick> noCores = new();
     static readonly List<SimpleEdge> noEdges = new();
 }
