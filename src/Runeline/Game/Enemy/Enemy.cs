@@ -161,6 +161,9 @@ public abstract class Enemy : Component
         return copy;
     }
 
+    /// <summary>Tells the flow that the entrance is over; an entrance calls it from its last step, never before its end.</summary>
+    public void OnEnterFinished() => GameManager.Instance?.SendEvent(GameFlowEvent.EnemyHasEnter);
+
     /// <summary>Tells every brick's powers of an enemy event.</summary>
     public virtual void SendEnemyEvent(EnemyEvent enemyEvent)
     {
