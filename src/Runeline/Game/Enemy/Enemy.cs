@@ -136,6 +136,12 @@ public abstract class Enemy : Component
     /// <summary>Stops every brick power's charge and firing.</summary>
     public virtual void ClearPowerAndInterrupt() { }
 
+    /// <summary>Keeps one callback, replacing the one before, for when a mana core breaks.</summary>
+    public virtual void RegisterOnManaCoreBreak(Action? callback) { }
+
+    /// <summary>A mana core has broken: the registered callback runs.</summary>
+    public virtual void OnManaCoreBreak() { }
+
     /// <summary>Run when the entrance flow state ends (and when a later phase has come in).</summary>
     public virtual void OnEnemyEnterStateExit() { }
 

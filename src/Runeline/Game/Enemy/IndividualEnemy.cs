@@ -100,6 +100,13 @@ public partial class IndividualEnemy : Enemy
     bool isReady;
 
     [NonSerialized]
+    Action? onManaCoreBreakAction;
+
+    // Without a centre object the enemy's position at the first ask stands for its centre.
+    [NonSerialized]
+    Vector2? rememberedCenter;
+
+    [NonSerialized]
     readonly List<ReflectionBrick> tempBricks = new();
 
     [NonSerialized]
@@ -197,8 +204,13 @@ public partial class IndividualEnemy : Enemy
     {
         get
         {
-            var p = (enemyCenter ?? Transform).Position;
-            return new Vector2(p.X, p.Y);
+            if (enemyCenter != null)
+            {
+                var c = enemyCenter.Position;
+                return new Vector2(c.X, c.Y);
+            }
+            rememberedCenter ??= Position2;
+            return rememberedCenter.Value;
         }
     }
 
@@ -417,6 +429,10 @@ public partial class IndividualEnemy : Enemy
             specialBricks[i].ClearPowerCharge();
         }
     }
+
+    public override void RegisterOnManaCoreBreak(Action? callback) => onManaCoreBreakAction = callback;
+
+    public override void OnManaCoreBreak() => onManaCoreBreakAction?.Invoke();
 
     public void DisableAllBricks()
     {

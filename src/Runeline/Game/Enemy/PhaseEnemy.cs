@@ -12,7 +12,7 @@ namespace Runeline;
 /// grows the next formation out from the old core and fights on. Only the last formation's fall ends the
 /// battle.
 /// </summary>
-public class PhaseEnemy : Enemy
+public class PhaseEnemy : Enemy, IContentChecked
 {
     /// <summary>Scaled seconds before a beaten formation is taken apart.</summary>
     public const float PHASE_ANI_START_DELAY = 0.5f;
@@ -69,6 +69,16 @@ public class PhaseEnemy : Enemy
     public override void AssignMagicPoints(int magicPoints) => magicPointValue = magicPoints;
 
     protected override void OnStart() => GenerateEnemys();
+
+    /// <summary>A phase without a formation to pick would leave the boss a phase short of its life nodes.</summary>
+    public void CheckContent(ContentCheck check)
+    {
+        if (phaseSelectEnemys.Count == 0)
+            check.Error("a phase enemy needs at least one phase in phaseSelectEnemys");
+        for (var i = 0; i < phaseSelectEnemys.Count; i++)
+            if (phaseSelectEnemys[i] == null || phaseSelectEnemys[i].enemyList.Count == 0)
+                check.Error($"phase {i} of phaseSelectEnemys has no formation to pick");
+    }
 
     /// <summary>Makes one formation for each phase; only the first is switched on, and it starts its entrance.</summary>
     public void GenerateEnemys()
@@ -250,6 +260,18 @@ public class PhaseEnemy : Enemy
     {
         if (phaseEnemys.Count > 0)
             Current.OnClear();
+    }
+
+    public override void RegisterOnManaCoreBreak(Action? callback)
+    {
+        if (phaseEnemys.Count > 0)
+            Current.RegisterOnManaCoreBreak(callback);
+    }
+
+    public override void OnManaCoreBreak()
+    {
+        if (phaseEnemys.Count > 0)
+            Current.OnManaCoreBreak();
     }
 
     public override void ClearPowerAndInterrupt()
