@@ -117,8 +117,8 @@ public partial class IndividualEnemy
         var rows = (int)gridSize.Y;
         collisionGridBricks = new List<ReflectionBrick>[columns, rows];
         for (var i = 0; i < columns; i++)
-            for (var j = 0; j < rows; j++)
-                collisionGridBricks[i, j] = new List<ReflectionBrick>();
+        for (var j = 0; j < rows; j++)
+            collisionGridBricks[i, j] = new List<ReflectionBrick>();
         noGridBricks.Clear();
         for (var i = 0; i < bricks.Count; i++)
         {

@@ -313,7 +313,9 @@ public class PhaseEnemy : Enemy, IContentChecked
     public override bool OnCoreDestroyed(CoreReflectionBrick core) => phaseEnemys.Count > 0 && Current.OnCoreDestroyed(core);
 
     public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting? setting) =>
-        phaseEnemys.Count > 0 ? Current.GeneratePossibleEdges(center, radius, direction, setting) : base.GeneratePossibleEdges(center, radius, direction, setting);
+        phaseEnemys.Count > 0
+            ? Current.GeneratePossibleEdges(center, radius, direction, setting)
+            : base.GeneratePossibleEdges(center, radius, direction, setting);
 
     public override List<ReflectionBrick> FindPossibleBricksByGrid(Vector2 center, float width) =>
         phaseEnemys.Count > 0 ? Current.FindPossibleBricksByGrid(center, width) : empty;

@@ -41,7 +41,10 @@ public class EnemyContentTests : IDisposable
             Path.Combine(root, "enemies", "hollow-boss.yaml"),
             "type: SceneObject\ncomponents:\n  - type: PhaseEnemy\n    phaseSelectEnemys:\n      - enemyList: [enemies/lantern]\n      - enemyList: []\n"
         );
-        File.WriteAllText(Path.Combine(root, "enemies", "lantern.yaml"), "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, maxHp: 10 }\n");
+        File.WriteAllText(
+            Path.Combine(root, "enemies", "lantern.yaml"),
+            "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, maxHp: 10 }\n"
+        );
         var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
         Assert.Contains(errors, e => e.Contains("hollow-boss") && e.Contains("phase 1"));
         Assert.DoesNotContain(errors, e => e.Contains("phase 0"));

@@ -107,8 +107,7 @@ sealed class EnemyField : IDisposable
     public static void Step(float dt = 0.02f) => MainGameUpdater.Instance.GameFlowUpdate(dt);
 
     /// <summary>A hit of <paramref name="damage"/> on a core, as the damage pipeline hands it on.</summary>
-    public static void HitCore(CoreReflectionBrick core, float damage) =>
-        core.CoreDamage(damage, true, core.GenerateConditionProperty(), default);
+    public static void HitCore(CoreReflectionBrick core, float damage) => core.CoreDamage(damage, true, core.GenerateConditionProperty(), default);
 
     /// <summary>Frames of scaled time, for the shows that run on the frame clock.</summary>
     public static void Frames(float seconds, float dt = 0.02f) => TestGame.Run(seconds, dt);
