@@ -198,6 +198,37 @@ public class IndividualEnemyTests
         Assert.Equal(1, condition.defeats);
     }
 
+    [Fact]
+    public void A_defeat_in_the_step_that_starts_heat_death_leads_straight_to_the_rune_offer()
+    {
+        using var f = new EnemyField();
+        var enemy = f.Enemy(100);
+        f.Core(enemy, float.PositiveInfinity, Vector2.Zero);
+        enemy.powerCondition.Add(new HeatDeathCondition());
+        f.Ready(enemy);
+        enemy.ResetHp();
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+
+        enemy.BeDamaged(1000);
+        EnemyField.Step();
+        Assert.IsType<DefeatedToUpgradeGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+    }
+
+    // Starts the heat-death attack from inside the enemy's step, as a solo power does.
+    sealed class HeatDeathCondition : PowerConditionBase
+    {
+        bool sent;
+
+        public override void UpdateCondition(Enemy enemy, float deltaTime)
+        {
+            if (deltaTime <= 0 || sent)
+                return;
+            sent = true;
+            GameManager.Instance!.SendEvent(GameFlowEvent.HeatDeath);
+            Assert.IsType<HeatDeathGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        }
+    }
+
     sealed class ProbeCondition : PowerConditionBase
     {
         public readonly List<float> updates = new();
