@@ -124,7 +124,7 @@ public abstract class Enemy : Component
     public virtual List<ReflectionBrick> FindPossibleBricksByGrid(Vector2 center, float width) => Bricks;
 
     /// <summary>The reflecting edges of the bricks near a moving circle, in the order balls must try them; a reused list.</summary>
-    public virtual List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting? setting)
+    public virtual List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
     {
         noEdges.Clear();
         return noEdges;

@@ -167,7 +167,7 @@ public partial class IndividualEnemy
         return possibleGrids;
     }
 
-    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting? setting)
+    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
     {
         possibleEdgesResult.Clear();
         if (moving)
@@ -176,7 +176,7 @@ public partial class IndividualEnemy
         for (var i = 0; i < candidates.Count; i++)
         {
             var brick = candidates[i];
-            if (setting != null && setting.onlyCore && !brick.IsCore)
+            if (setting.onlyCore && !brick.IsCore)
                 continue;
             possibleEdgesResult.AddRange(brick.GeneratePossibleEdges(center, radius, direction));
         }

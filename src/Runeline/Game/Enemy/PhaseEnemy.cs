@@ -312,7 +312,7 @@ public class PhaseEnemy : Enemy, IContentChecked
 
     public override bool OnCoreDestroyed(CoreReflectionBrick core) => phaseEnemys.Count > 0 && Current.OnCoreDestroyed(core);
 
-    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting? setting) =>
+    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting) =>
         phaseEnemys.Count > 0
             ? Current.GeneratePossibleEdges(center, radius, direction, setting)
             : base.GeneratePossibleEdges(center, radius, direction, setting);

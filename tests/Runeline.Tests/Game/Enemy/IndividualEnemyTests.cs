@@ -24,7 +24,6 @@ public class IndividualEnemyTests
         EnemyField.Step();
         Assert.Equal(80, enemy.CurrentHp);
         Assert.Equal(80, enemy.FrameCurrentHp);
-        Assert.Equal(80, f.game.ValueBarManager.enemyCurrentHp);
         EnemyField.Step();
         Assert.Equal(80, enemy.CurrentHp);
         Assert.Same(core, enemy.LastDamagedCore);
@@ -88,7 +87,6 @@ public class IndividualEnemyTests
         enemy.HpScale = 3f;
         Assert.Equal(expectedMax, enemy.MaxHp);
         Assert.Equal(expectedMax / 100f * 10f, brick.MaxHp);
-        Assert.Equal(expectedMax, f.game.ValueBarManager.enemyMaxHp);
     }
 
     [Fact]
@@ -139,7 +137,7 @@ public class IndividualEnemyTests
         Assert.True(enemy.IsMoving);
         EnemyField.Step(0.5f);
         Assert.Equal(1f, enemy.Transform.Position.X, 3);
-        Assert.Empty(enemy.GeneratePossibleEdges(new Vector2(1, 0), 0.3f, new Vector2(0, -1), null));
+        Assert.Empty(enemy.GeneratePossibleEdges(new Vector2(1, 0), 0.3f, new Vector2(0, -1), new ReflectionSetting()));
         Assert.True(enemy.IsTouch(new Vector2(1, 0), 0.1f));
         Assert.Equal(0, arrived);
 

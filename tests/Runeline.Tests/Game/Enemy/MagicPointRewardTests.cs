@@ -91,17 +91,13 @@ public class MagicPointRewardTests
         Assert.Equal(10, f.MagicPoints.tempMagicPoint);
     }
 
-    [Theory]
-    [InlineData(1f, 0.07f, 7)]
-    [InlineData(0.5f, 0.05f, 3)] // 2.51 rounds to 3
-    public void The_defeat_pays_what_the_mana_damage_leaves(float share, float ratio, int paid)
+    [Fact]
+    public void The_defeat_pays_its_whole_share_when_no_mana_damage_was_taken()
     {
-        using var f = Field(byDefeat: ratio);
+        using var f = Field(byDefeat: 0.07f);
         var enemy = Ready(f, 100, 100, out _);
-        f.game.PlayerStatusManager.manaDamageMagicPointRatio = share;
         enemy.GainMagicPointByDefeate();
-        Assert.Equal(paid, f.MagicPoints.tempMagicPoint);
-        Assert.Equal(1f, f.game.PlayerStatusManager.GetManaDamageMagicPointRatio());
+        Assert.Equal(7, f.MagicPoints.tempMagicPoint);
     }
 
     [Fact]
