@@ -14,23 +14,18 @@ public sealed class MagicPointManager : ManagerBase
     [NonSerialized]
     public MagicLevelData magicLevelData;
 
-    /// <summary>Drop of the gain rate per revive, as a fraction.</summary>
-    public float revivePenaltyRate;
-
-    /// <summary>The gain rate never falls below this fraction.</summary>
-    public float revivePenaltyMinRate;
-
     /// <summary>Magic points earned in the current run, banked at its end.</summary>
     [NonSerialized]
-    public float tempMagicPoint;
+    public float magicPointThisGame;
+
+    /// <summary>The share of earned points the run keeps after its revives.</summary>
+    [NonSerialized]
+    public float magicPointPenaltyRate = 1f;
 
     public int RevivePenaltyTimes => revivePenaltyTimes;
 
-    /// <summary>The share of earned points a run keeps after its revives.</summary>
-    public float MagicPointPenaltyRate => MathF.Max(revivePenaltyMinRate, 1f - revivePenaltyRate * revivePenaltyTimes);
-
-    /// <summary>Adds earned points to the run, lowered by the revive penalty; the position is where they were earned.</summary>
-    public void GainMagicPointTemp(System.Numerics.Vector2 position, int point) => tempMagicPoint += MagicPointPenaltyRate * point;
+    /// <summary>An enemy yields points; the gain rate of the run's revives applies.</summary>
+    public void GainMagicPointTemp(System.Numerics.Vector2 position, float point) => magicPointThisGame += magicPointPenaltyRate * point;
 
     public int MagicLevel => magicLevelData.level;
 

@@ -14,6 +14,8 @@ public sealed class PlayerStatusManager : ManagerBase
     public PlayerStyleBase? CurrentStyle =>
         GameManager.Instance?.GeneralResourceManager.currentGameMagicSchool == MagicSchool.DexSchool ? dexStyle : armedStyle;
 
+    public float GetStyleGameAttribute(GameAttribute attr) => CurrentStyle?.GetGameAttribute(attr) ?? 0f;
+
     /// <summary>The share of an enemy's defeat magic points that the mana damage taken so far leaves, from 0 to 1.</summary>
     [NonSerialized]
     public float manaDamageMagicPointRatio = 1f;
@@ -22,6 +24,4 @@ public sealed class PlayerStatusManager : ManagerBase
 
     /// <summary>The next enemy starts with no counted mana damage.</summary>
     public void ResetManaDamage() => manaDamageMagicPointRatio = 1f;
-
-    public float GetStyleGameAttribute(GameAttribute attr) => CurrentStyle?.GetGameAttribute(attr) ?? 0f;
 }

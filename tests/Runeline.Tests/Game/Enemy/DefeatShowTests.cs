@@ -46,7 +46,7 @@ public class DefeatShowTests
             {
                 show.coresGone++;
                 show.coresGoneAt = show.elapsed;
-                show.paidWhenCoresGone = f.MagicPoints.tempMagicPoint;
+                show.paidWhenCoresGone = f.MagicPoints.magicPointThisGame;
             },
             () =>
             {

@@ -32,16 +32,16 @@ public class MagicPointRewardTests
 
         enemy.BeDamaged(600);
         EnemyField.Step();
-        Assert.Equal(60, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(60, f.MagicPoints.magicPointThisGame);
 
         enemy.Heal(300);
         enemy.BeDamaged(100);
         EnemyField.Step();
-        Assert.Equal(60, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(60, f.MagicPoints.magicPointThisGame);
 
         enemy.BeDamaged(5000);
         EnemyField.Step();
-        Assert.Equal(100, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(100, f.MagicPoints.magicPointThisGame);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class MagicPointRewardTests
         EnemyField.HitCore(core, 100);
         EnemyField.Step();
         enemy.GainMagicPointByDefeate();
-        Assert.Equal(0, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(0, f.MagicPoints.magicPointThisGame);
     }
 
     [Fact]
@@ -62,11 +62,11 @@ public class MagicPointRewardTests
         using var f = Field(byCore: 0.1f);
         var enemy = Ready(f, 1000, 100, out _);
         enemy.GainMagicPointCoreDamage(50);
-        Assert.Equal(2, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(2, f.MagicPoints.magicPointThisGame);
         enemy.GainMagicPointCoreDamage(50);
-        Assert.Equal(10, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(10, f.MagicPoints.magicPointThisGame);
         enemy.GainMagicPointCoreDamage(500);
-        Assert.Equal(10, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(10, f.MagicPoints.magicPointThisGame);
     }
 
     [Fact]
@@ -83,12 +83,12 @@ public class MagicPointRewardTests
         enemy.AssignMagicPoints(100);
 
         enemy.OnBrickDestroyed(wall);
-        Assert.Equal(0, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(0, f.MagicPoints.magicPointThisGame);
         a.CurrentHp = 0;
         EnemyField.Step();
-        Assert.Equal(10, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(10, f.MagicPoints.magicPointThisGame);
         enemy.OnBrickDestroyed(a);
-        Assert.Equal(10, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(10, f.MagicPoints.magicPointThisGame);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class MagicPointRewardTests
         using var f = Field(byDefeat: 0.07f);
         var enemy = Ready(f, 100, 100, out _);
         enemy.GainMagicPointByDefeate();
-        Assert.Equal(7, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(7, f.MagicPoints.magicPointThisGame);
     }
 
     [Fact]
@@ -113,6 +113,6 @@ public class MagicPointRewardTests
         enemy.HasDefeat = true;
         enemy.GainMagicPointCoreDamage(100);
         enemy.OnBrickDestroyed(special);
-        Assert.Equal(0, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(0, f.MagicPoints.magicPointThisGame);
     }
 }

@@ -38,7 +38,7 @@ public class TemplateEnemyTests
         var east = enemy.specialBricks[0];
         east.CurrentHp = 0;
         EnemyField.Step();
-        Assert.Equal(50, f.MagicPoints.tempMagicPoint);
+        Assert.Equal(50, f.MagicPoints.magicPointThisGame);
         var core = enemy.coreBricks[0];
         for (var i = 0; i < 20 && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0; i++)
         {
