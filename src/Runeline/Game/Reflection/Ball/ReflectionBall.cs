@@ -917,12 +917,17 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public void DestroySelf()
     {
         willDestroy = true;
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].OnBallWillDestroy();
     }
 
     /// <summary>The end-of-step check: effects commit their removals, then a marked or overdue ball outside the field goes.</summary>
     public void CheckDestroy()
     {
         var overdue = GameTime > delayDestroyTime && !IsInGameArea();
+        var count = ballEffects.Count;
+        for (var i = 0; i < count && i < ballEffects.Count; i++)
+            ballEffects[i].OnCheckDestroy();
         if ((willDestroy || overdue) && !completeDestroy)
             DestroyInstance();
         CheckRemoveBallEffect();
@@ -950,7 +955,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         }
         Manager?.RemoveBall(this);
         for (var i = 0; i < ballEffects.Count; i++)
-            ballEffects[i].UnattachBall();
+            ballEffects[i].UnattachImmed();
         CheckRemoveBallEffect();
         SceneObject.Destroy(SceneObject);
     }

@@ -1,0 +1,13 @@
+namespace Runeline;
+
+/// <summary>Multiplies the colours only while the ball also carries a main effect of another template.</summary>
+public class RequestEffectFinalStatusBallEffect : FinalStatusBallEffect
+{
+    public BallEffectBase? requestEffect;
+
+    public override float EfficiencyRateProcess(float value)
+    {
+        var ball = OwnerBall;
+        return requestEffect != null && ball != null && ball.CheckHaveBallEffect(requestEffect) ? value : 1f;
+    }
+}
