@@ -313,10 +313,19 @@ public abstract partial class ReflectionBall
         {
             var removed = removedBallEffect[i];
             ballEffects.Remove(removed);
-            if (removed.Stackable)
+            if (removed.Stackable && !HasStack(removed.stackString))
                 currentEffectStack.Remove(removed.stackString);
         }
         removedBallEffect.Clear();
+    }
+
+    // A stack replaced by a newer effect of the same text stays in force.
+    bool HasStack(string stack)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].stackString == stack)
+                return true;
+        return false;
     }
 
     /// <summary>Rebuilds the five special lists from the working list, at most once per game time.</summary>

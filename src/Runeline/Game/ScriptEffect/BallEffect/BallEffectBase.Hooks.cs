@@ -250,19 +250,19 @@ public partial class BallEffectBase
             return OriginMainEffect.GeneralBaseTriggerProperty();
         var ball = OwnerBall;
         var exists = ball.Exists();
+        // The setters change the record they are called on and return a copy, so each is called on the stored record.
         triggerProperty.Clear();
-        triggerProperty
-            .SetTriggerObj(SceneObject)
-            .SetTriggerBall(exists ? ball : null)
-            .SetTriggerCenter(exists ? ball!.Position : Vector2.Zero)
-            .SetTriggerSpeed(exists ? ball!.Speed : Vector2.Zero)
-            .SetSnapTransform(snapTransform)
-            .SetSourceBallEffect(this)
-            .SetDamageProperty(GeneralDamageProperty())
-            .SetMainStatus(GetSpellStatus())
-            .SetEfficiency(new SnapshotEfficiency(this))
-            .SetAchievementCheckGroup(exists ? ball!.achievementCheckGroup : null)
-            .SetAchievementCountGroup(exists ? ball!.achievementCountGroup : null);
+        triggerProperty.SetTriggerObj(SceneObject);
+        triggerProperty.SetTriggerBall(exists ? ball : null);
+        triggerProperty.SetTriggerCenter(exists ? ball!.Position : Vector2.Zero);
+        triggerProperty.SetTriggerSpeed(exists ? ball!.Speed : Vector2.Zero);
+        triggerProperty.SetSnapTransform(snapTransform);
+        triggerProperty.SetSourceBallEffect(this);
+        triggerProperty.SetDamageProperty(GeneralDamageProperty());
+        triggerProperty.SetMainStatus(GetSpellStatus());
+        triggerProperty.SetEfficiency(new SnapshotEfficiency(this));
+        triggerProperty.SetAchievementCheckGroup(exists ? ball!.achievementCheckGroup : null);
+        triggerProperty.SetAchievementCountGroup(exists ? ball!.achievementCountGroup : null);
         ProcessOnFinal(ref triggerProperty);
         return triggerProperty;
     }
