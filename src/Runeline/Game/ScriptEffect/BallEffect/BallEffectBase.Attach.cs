@@ -29,6 +29,8 @@ public partial class BallEffectBase
         for (var i = affiliatedEffects.Count - 1; i >= 0; i--)
             affiliatedEffects[i].OnAttach(ball, isClone);
         RecordAttachTime();
+        for (var i = 0; i < additionalEffectRecords.Count; i++)
+            additionalEffectRecords[i].EnchantEffect(this);
         isStart = true;
     }
 

@@ -172,6 +172,10 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
     [NonSerialized]
     float randomSeed = -1f;
 
+    /// <summary>Enchant extras applied at the end of the attach, in order.</summary>
+    [NonSerialized]
+    List<EnchantAdditionalEffect> additionalEffectRecords = new();
+
     [NonSerialized]
     readonly List<BallEffectBase> removedAffiliatedEffects = new();
 
@@ -271,6 +275,12 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
     {
         get => unsealTimes;
         set => unsealTimes = value;
+    }
+
+    public List<EnchantAdditionalEffect> AdditionalEffectRecords
+    {
+        get => additionalEffectRecords;
+        set => additionalEffectRecords = value;
     }
 
     public bool IsRepeatEnchant
@@ -401,6 +411,15 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
         var children = AffiliatedEffects;
         for (var i = 0; i < children.Count; i++)
             targetEffect.AddAffiliateEffect(children[i].New(), false);
+    }
+
+    /// <summary>Records an enchant extra, once by its unique text.</summary>
+    public void AddEnchantAdditionEffect(EnchantAdditionalEffect extra)
+    {
+        for (var i = 0; i < additionalEffectRecords.Count; i++)
+            if (additionalEffectRecords[i].CheckSame(extra))
+                return;
+        additionalEffectRecords.Add(extra);
     }
 
     /// <summary>Attaches a copy of this effect to the ball as a new enchant.</summary>
