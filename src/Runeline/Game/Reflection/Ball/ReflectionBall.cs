@@ -534,11 +534,19 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public virtual void BeforeMove(float deltaTime)
     {
         var scalers = TimeScaleEffects;
+        var timeScale = 1f;
         for (var i = 0; i < scalers.Count; i++)
+        {
             deltaTime = scalers[i].ProcessDeltaTime(deltaTime);
+            timeScale = scalers[i].ProcessDeltaTime(timeScale);
+        }
         var working = WorkingBallEffects;
         for (var i = 0; i < working.Count; i++)
+        {
+            // The effects' looks run at the ball's own pace.
+            working[i].SetFxTimeScale(timeScale);
             working[i].BeforeMove(deltaTime);
+        }
     }
 
     public void Move(float deltaTime)

@@ -1,4 +1,5 @@
 using Engine;
+using Runeline.Game.Reflection;
 using Runeline.Tools.Statuses;
 
 namespace Runeline;
@@ -9,6 +10,9 @@ public partial class BallEffectBase
 {
     /// <summary>The colour transfers queued by rate-transfer kinds run between the additions and the multipliers.</summary>
     public const int EXCUTE_TRANS_PRIORITY = 3;
+
+    [NonSerialized]
+    bool computingStatus;
 
     static readonly ProcessStatusAction excuteTrans = RateTransStatusBallEffect.ExcuteStatusTrans;
 
@@ -24,7 +28,33 @@ public partial class BallEffectBase
         var frame = Time.frameCount;
         if (lastStatusFrame == frame)
             return spellStatus.GenerateSnapshot();
-        spellStatus = new SnapshotValueStatus(ball.FinalStatus);
+        // A status action whose efficiency reads this effect's drain rate asks for this status again
+        // while it is being computed; it gets the last one (the ball's, floored, the first time) instead
+        // of recursing without end.
+        if (computingStatus)
+        {
+            if (lastStatusFrame != -1)
+                return spellStatus.GenerateSnapshot();
+            var first = new SnapshotValueStatus(ball.FinalStatus);
+            first.SetToMinStatus(1f);
+            return first;
+        }
+        computingStatus = true;
+        try
+        {
+            ComputeStatus(ball);
+        }
+        finally
+        {
+            computingStatus = false;
+        }
+        lastStatusFrame = frame;
+        return spellStatus.GenerateSnapshot();
+    }
+
+    void ComputeStatus(ReflectionBall ball)
+    {
+        var computed = new SnapshotValueStatus(ball.FinalStatus);
         processList.Clear();
         for (var i = 0; i < affiliatedEffects.Count; i++)
             if (affiliatedEffects[i] is not GeneralStatusParentBallEffect)
@@ -35,10 +65,9 @@ public partial class BallEffectBase
         processList.Add(new StatusAction(excuteTrans, EXCUTE_TRANS_PRIORITY));
         StatusAction.StableSort(processList);
         for (var i = 0; i < processList.Count; i++)
-            processList[i].action(ref spellStatus);
-        spellStatus.SetToMinStatus(1f);
-        lastStatusFrame = frame;
-        return spellStatus.GenerateSnapshot();
+            processList[i].action(ref computed);
+        computed.SetToMinStatus(1f);
+        spellStatus = computed;
     }
 
     /// <summary>This effect's own action, then each affiliate's subtree in order, in a reused list.</summary>

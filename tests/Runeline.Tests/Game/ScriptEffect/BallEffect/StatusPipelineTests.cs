@@ -135,4 +135,31 @@ public class StatusPipelineTests
 
         Assert.Equal((1f, 6f, 2f), Colours(main.GetSpellStatus()));
     }
+
+    [Fact]
+    public void A_drain_rate_from_the_status_and_an_increment_that_reads_the_time_left_settle_instead_of_asking_each_other_forever()
+    {
+        var ball = Ball(1, 1, 1);
+        var ramp = new Runeline.Tools.Efficiency.DurationEfficiency();
+        ramp.valueRemap.from = new System.Numerics.Vector2(0, 10);
+        ramp.valueRemap.to = new System.Numerics.Vector2(0, 1);
+        var main = Make(
+            Template<CountingDurationEffect>(
+                "main",
+                e =>
+                {
+                    e.duration = 10;
+                    e.durationCostRate = Runeline.Tools.Values.StatusValueFunction.Parse("red");
+                }
+            )
+        );
+        main.AddAffiliateEffect(Inc(2, configure: e => e.efficiencyFunc = ramp));
+        ball.AddBallEffect(main, false);
+
+        var status = main.GetSpellStatus();
+
+        // The drain rate is read with the ball's status (red 1), so all 10 s are left and the increment is whole.
+        Assert.Equal(3f, status.red);
+        Assert.Equal(status.red, main.GetSpellStatus().red);
+    }
 }
