@@ -247,7 +247,10 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
     public bool ReplaceOldStack => replaceOldStack;
 
     /// <summary>0 for an effect that does not stack; else the stored count, held to the cap.</summary>
-    public int StackTimes => !Stackable ? 0 : maxStack > 0 ? Math.Min(stackTimes, maxStack) : stackTimes;
+    public int StackTimes =>
+        !Stackable ? 0
+        : maxStack > 0 ? Math.Min(stackTimes, maxStack)
+        : stackTimes;
 
     public string EffectInfoKey => effectInfoKey;
 

@@ -76,7 +76,16 @@ public class HookTests
     public void A_child_with_its_own_colour_shows_it_on_its_damage_while_the_main_effect_keeps_its_colour()
     {
         var ball = Ball();
-        var main = Make(Template<CountingDurationEffect>("main", e => { e.duration = 8; e.mainColor = new Color(1, 0, 0, 1); }));
+        var main = Make(
+            Template<CountingDurationEffect>(
+                "main",
+                e =>
+                {
+                    e.duration = 8;
+                    e.mainColor = new Color(1, 0, 0, 1);
+                }
+            )
+        );
         var tinted = Make(Template<CountingDurationEffect>("tinted", e => e.mainColor = new Color(0, 0, 1, 1)));
         var plain = Make(Template<CountingDurationEffect>("plain"));
         main.AddAffiliateEffect(tinted);

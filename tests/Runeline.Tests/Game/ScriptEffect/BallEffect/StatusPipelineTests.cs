@@ -38,13 +38,14 @@ public class StatusPipelineTests
         Make(
             Template<RateTransStatusBallEffect>(
                 "trans",
-                e => e.transData = new StatusTransData
-                {
-                    transFrom = from,
-                    transTo = to,
-                    originRate = rate,
-                    isConvert = convert,
-                }
+                e =>
+                    e.transData = new StatusTransData
+                    {
+                        transFrom = from,
+                        transTo = to,
+                        originRate = rate,
+                        isConvert = convert,
+                    }
             )
         );
 
@@ -67,7 +68,12 @@ public class StatusPipelineTests
     public void Converting_transfers_from_one_colour_share_its_excess_and_read_the_colours_from_before_any_transfer()
     {
         var ball = Ball(1, 3, 1);
-        var main = Rooted(ball, Trans(StatusType.Blue, StatusType.Red, 0.8f), Trans(StatusType.Blue, StatusType.Red, 0.6f), Trans(StatusType.Red, StatusType.Green, 1f));
+        var main = Rooted(
+            ball,
+            Trans(StatusType.Blue, StatusType.Red, 0.8f),
+            Trans(StatusType.Blue, StatusType.Red, 0.6f),
+            Trans(StatusType.Red, StatusType.Green, 1f)
+        );
 
         var status = main.GetSpellStatus();
 
@@ -82,7 +88,16 @@ public class StatusPipelineTests
         var main = Rooted(ball);
         Assert.Equal(1f, main.GetSpellStatus().red);
 
-        main.AddAffiliateEffect(Inc(2, configure: e => { e.multiByStack = true; e.stackString = "embers"; }));
+        main.AddAffiliateEffect(
+            Inc(
+                2,
+                configure: e =>
+                {
+                    e.multiByStack = true;
+                    e.stackString = "embers";
+                }
+            )
+        );
         main.AddAffiliateEffect(Inc(2, configure: e => e.stackString = "embers"));
         main.AddAffiliateEffect(Inc(2, configure: e => e.stackString = "embers"));
         Assert.Equal(1f, main.GetSpellStatus().red);

@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Adds its status only while the ball flies along a direction, more when gravity pulls the same way.</summary>
 public class DirectionIncStatusBallEffect : IncStatusBallEffect
 {
+    /// <summary>The flight direction that earns the increments; only its sign against the velocity matters.</summary>
     public Vector2 direction;
 
     /// <summary>Extra share of the increments while the flight also follows the ball's gravity.</summary>

@@ -14,6 +14,7 @@ public class DynamicStatusBallEffect : StatusBallEffect
     /// <summary>Caps of red, blue and green, in status points.</summary>
     public Vector3 maxStatusVector;
 
+    /// <summary>Status points added to red, set by <see cref="SetIncStatus"/>.</summary>
     [NonSerialized]
     public float red;
 

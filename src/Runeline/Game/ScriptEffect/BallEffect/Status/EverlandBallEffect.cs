@@ -12,8 +12,13 @@ public class EverlandBallEffect : StatusBallEffect
     /// <summary>Radius of the zone left behind, in world units, from the status at the end.</summary>
     public StatusValueFunction? landRadiusFunc;
 
+    /// <summary>Status points added to red while inside the zone.</summary>
     public float incRed;
+
+    /// <summary>Status points added to blue while inside the zone.</summary>
     public float incBlue;
+
+    /// <summary>Status points added to green while inside the zone.</summary>
     public float incGreen;
 
     [NonSerialized]

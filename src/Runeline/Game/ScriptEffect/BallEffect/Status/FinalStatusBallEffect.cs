@@ -9,8 +9,13 @@ public class FinalStatusBallEffect : StatusBallEffect
 {
     public const string FINAL_RED_VALUE_STRING = "$VM%";
 
+    /// <summary>Factor on red.</summary>
     public float finalRed = 1f;
+
+    /// <summary>Factor on blue.</summary>
     public float finalBlue = 1f;
+
+    /// <summary>Factor on green.</summary>
     public float finalGreen = 1f;
 
     public override int Priority => 4;
