@@ -979,7 +979,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public void OverrideMainDuration(float duration)
     {
         if (mainProjectileEffect is DurationBallEffect durationEffect)
-            durationEffect.remainingDuration = duration;
+            durationEffect.SetRemainDuration(duration);
     }
 
     public override void ProcessValueKeyword(ref StringBuilder sb)

@@ -64,7 +64,13 @@ public class DurationBallEffect : BallEffectBase
         set => durationCostRate = value;
     }
 
-    public void SetRemainDuration(float value) => remainingDuration = value;
+    /// <summary>Sets the time left; time given back counts as a refill, so running out is told again.</summary>
+    public void SetRemainDuration(float value)
+    {
+        remainingDuration = value;
+        if (value > 0)
+            outOfDurationDone = false;
+    }
 
     /// <summary>The drain rate; recomputed at every read unless fixed.</summary>
     public float TimeCostRate

@@ -50,6 +50,8 @@ public class EffectTreeTests
         );
         var template = Content.Load<SceneObject>("effects/ember-core").GetComponent<DurationBallEffect>()!;
         var spark = Content.Load<SceneObject>("effects/ember-spark").GetComponent<IncStatusBallEffect>()!;
+        Directory.Delete(Content.Root, true);
+        Content.Reset();
 
         var first = Make(template);
         var second = Make(template);
