@@ -38,8 +38,8 @@ public class BallEffectContainerTests
         ball.AddBallEffect(first, false);
         ball.AddBallEffect(second, false);
 
-        Assert.Equal(firstCount, first.stackCount);
-        Assert.Equal(secondCount, second.stackCount);
+        Assert.Equal(firstCount, first.stackTimes);
+        Assert.Equal(secondCount, second.stackTimes);
         Assert.Equal(replaceOldStack, ball.BallEffects.Contains(second));
         Assert.Equal(replaceOldStack, first.unattached);
         BallField.EndFrame();
@@ -61,7 +61,7 @@ public class BallEffectContainerTests
         ball.AddBallEffect(first, false);
         for (var i = 0; i < 3; i++)
             ball.AddBallEffect(Effect<LogEffect>("more", e => e.stackString = "burn"), false);
-        Assert.Equal(3, first.stackCount);
+        Assert.Equal(3, first.stackTimes);
 
         var left = Effect<LogEffect>(
             "left",
@@ -83,7 +83,7 @@ public class BallEffectContainerTests
         ball.AddBallEffect(right, false);
         Assert.Contains(left, ball.BallEffects);
         Assert.Contains(right, ball.BallEffects);
-        Assert.Equal(1, left.stackCount);
+        Assert.Equal(1, left.stackTimes);
     }
 
     [Fact]

@@ -65,7 +65,33 @@ public class MainReflectionBall : ReflectionBall
     public bool CounterMainBall => counterMainBall;
 
     /// <summary>A fresh snapshot of the base status on every read.</summary>
-    public override IStatus FinalStatus => baseStatus != null ? baseStatus.GenerateSnapshot() : new SimpleStatus();
+    /// <summary>The base status raised by the working main effects that add their increments to the ball.</summary>
+    public override IStatus FinalStatus
+    {
+        get
+        {
+            var status = baseStatus != null ? baseStatus.GenerateSnapshot() : new SnapshotValueStatus(0, 0, 0);
+            // An increment's efficiency can read its effect's status, which starts from this one.
+            if (inFinalStatus)
+                return status;
+            inFinalStatus = true;
+            try
+            {
+                var working = WorkingBallEffects;
+                for (var i = 0; i < working.Count; i++)
+                    if (working[i] is IncStatusBallEffect { AddToBall: true } increment)
+                        increment.ProcessStatus(ref status);
+            }
+            finally
+            {
+                inFinalStatus = false;
+            }
+            return status;
+        }
+    }
+
+    [NonSerialized]
+    bool inFinalStatus;
 
     public override bool IsMainBall() => counterMainBall;
 

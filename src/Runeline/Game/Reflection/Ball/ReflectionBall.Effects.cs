@@ -125,37 +125,79 @@ public abstract partial class ReflectionBall
     }
 
     /// <summary>
-    /// Attaches an effect. A stackable effect first meets the effects with its stack text: it either takes
-    /// their place or feeds the first one and goes. An effect from a spell or magic clears the older effects
-    /// of its source that ask for it.
+    /// Attaches an effect. A stackable effect first meets the effects with its stack text that are not
+    /// marked for removal: it either takes their place (with their count) or feeds the first one and goes.
+    /// An effect from a spell or magic clears the older effects of its source that ask for it.
     /// </summary>
     public virtual void AddBallEffect(BallEffectBase addedEffect, bool isClone)
     {
+        // Stack hooks of the arriving effect read its ball before it is attached.
+        addedEffect.tempOwnerBall = this;
         if (addedEffect.Stackable)
         {
             // Indexed, because stack hooks may attach further effects.
             for (var i = 0; i < ballEffects.Count; i++)
             {
                 var old = ballEffects[i];
-                if (old == addedEffect || old.stackString != addedEffect.stackString)
+                if (old == addedEffect || old.unattached || old.stackString != addedEffect.stackString)
                     continue;
                 if (addedEffect.enchantSource != EnchantSpellSourceType.Unique && addedEffect.enchantSource != old.enchantSource)
                     continue;
                 if (addedEffect.replaceOldStack)
                 {
+                    addedEffect.stackTimes = Math.Max(addedEffect.stackTimes, old.stackTimes);
                     addedEffect.IncStack(old);
                     old.UnattachBall();
                     continue;
                 }
                 old.IncStack(addedEffect);
-                addedEffect.DestroyInstance(0f);
+                addedEffect.DestroyMergedCopy();
                 return;
             }
+            currentEffectStack.Add(addedEffect.stackString);
         }
         if (addedEffect.enchantSource != EnchantSpellSourceType.Unique)
             ClearBallEffectBySource(addedEffect);
         EnterSpecialEffect(addedEffect);
         ballEffects.Add(addedEffect);
+        addedEffect.OnAttach(this, isClone);
+    }
+
+    /// <summary>Adds an effect under the ball's main projectile effect, or attaches it as a main effect when there is none.</summary>
+    public void AffiliateToMainEffect(BallEffectBase effect)
+    {
+        if (mainProjectileEffect.Exists())
+            mainProjectileEffect.AddAffiliateEffect(effect, true);
+        else
+            AddBallEffect(effect, false);
+    }
+
+    /// <summary>Gives a ball cloned from this one copies of this ball's effects, with their state.</summary>
+    public void BallEffectCloneEnchant(ReflectionBall cloneBall)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].CloneEnchantBall(cloneBall);
+    }
+
+    /// <summary>Product of the duration cost rates among the working effects and their direct affiliates; 1 when none.</summary>
+    public float EffectDurationCostRate
+    {
+        get
+        {
+            var working = WorkingBallEffects;
+            var rate = 1f;
+            for (var i = 0; i < working.Count; i++)
+            {
+                var effect = working[i];
+                if (effect is BallDurationCostRateBallEffect own)
+                    rate *= own.BallDurationCostRate;
+                var affiliates = effect.affiliatedEffects;
+                for (var j = 0; j < affiliates.Count; j++)
+                    if (affiliates[j] is BallDurationCostRateBallEffect child)
+                        rate *= child.BallDurationCostRate;
+            }
+            return rate;
+        }
     }
 
     /// <summary>Queues an effect to come off at the end of the step; until then it keeps its hooks.</summary>
@@ -164,12 +206,13 @@ public abstract partial class ReflectionBall
         removedBallEffect.Add(removedEffect);
     }
 
+    /// <summary>Marks every effect made from the same template; they come off, with their looks, at the end of the step.</summary>
     public virtual void RemoveBallEffectByOrigin(BallEffectBase removedEffect)
     {
-        var origin = removedEffect.OriginTemplate;
+        var origin = removedEffect.OriginPrefab;
         for (var i = 0; i < ballEffects.Count; i++)
-            if (ballEffects[i].OriginTemplate == origin)
-                RemoveBallEffect(ballEffects[i]);
+            if (ballEffects[i].OriginPrefab == origin)
+                ballEffects[i].UnattachBall();
     }
 
     /// <summary>Attaches <paramref name="addedEffect"/> after <paramref name="delay"/> game seconds, unless the ball is gone by then.</summary>
@@ -199,7 +242,7 @@ public abstract partial class ReflectionBall
     public void ClearBallEffectByEffect(BallEffectBase checkEffect)
     {
         for (var i = 0; i < ballEffects.Count; i++)
-            ballEffects[i].UnattachByTemplate(checkEffect);
+            ballEffects[i].UnattachByPrefab(checkEffect);
     }
 
     /// <summary>Spell effects (left and right) use up part of themselves.</summary>
@@ -212,9 +255,9 @@ public abstract partial class ReflectionBall
 
     public bool CheckHaveBallEffect(BallEffectBase checkEffect)
     {
-        var origin = checkEffect.OriginTemplate;
+        var origin = checkEffect.OriginPrefab;
         for (var i = 0; i < ballEffects.Count; i++)
-            if (ballEffects[i].OriginTemplate == origin)
+            if (ballEffects[i].OriginPrefab == origin)
                 return true;
         return false;
     }
@@ -267,8 +310,22 @@ public abstract partial class ReflectionBall
         if (removedBallEffect.Count == 0)
             return;
         for (var i = 0; i < removedBallEffect.Count; i++)
-            ballEffects.Remove(removedBallEffect[i]);
+        {
+            var removed = removedBallEffect[i];
+            ballEffects.Remove(removed);
+            if (removed.Stackable && !HasStack(removed.stackString))
+                currentEffectStack.Remove(removed.stackString);
+        }
         removedBallEffect.Clear();
+    }
+
+    // A stack replaced by a newer effect of the same text stays in force.
+    bool HasStack(string stack)
+    {
+        for (var i = 0; i < ballEffects.Count; i++)
+            if (ballEffects[i].stackString == stack)
+                return true;
+        return false;
     }
 
     /// <summary>Rebuilds the five special lists from the working list, at most once per game time.</summary>

@@ -538,11 +538,19 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public virtual void BeforeMove(float deltaTime)
     {
         var scalers = TimeScaleEffects;
+        var timeScale = 1f;
         for (var i = 0; i < scalers.Count; i++)
+        {
             deltaTime = scalers[i].ProcessDeltaTime(deltaTime);
+            timeScale = scalers[i].ProcessDeltaTime(timeScale);
+        }
         var working = WorkingBallEffects;
         for (var i = 0; i < working.Count; i++)
+        {
+            // The effects' looks run at the ball's own pace.
+            working[i].SetFxTimeScale(timeScale);
             working[i].BeforeMove(deltaTime);
+        }
     }
 
     public void Move(float deltaTime)
@@ -927,12 +935,17 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public void DestroySelf()
     {
         willDestroy = true;
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].OnBallWillDestroy();
     }
 
     /// <summary>The end-of-step check: effects commit their removals, then a marked or overdue ball outside the field goes.</summary>
     public void CheckDestroy()
     {
         var overdue = GameTime > delayDestroyTime && !IsInGameArea();
+        var count = ballEffects.Count;
+        for (var i = 0; i < count && i < ballEffects.Count; i++)
+            ballEffects[i].OnCheckDestroy();
         if ((willDestroy || overdue) && !completeDestroy)
             DestroyInstance();
         CheckRemoveBallEffect();
@@ -960,7 +973,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         }
         Manager?.RemoveBall(this);
         for (var i = 0; i < ballEffects.Count; i++)
-            ballEffects[i].UnattachBall();
+            ballEffects[i].UnattachImmed();
         CheckRemoveBallEffect();
         SceneObject.Destroy(SceneObject);
     }
@@ -976,7 +989,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public void OverrideMainDuration(float duration)
     {
         if (mainProjectileEffect is DurationBallEffect durationEffect)
-            durationEffect.remainingDuration = duration;
+            durationEffect.SetRemainDuration(duration);
     }
 
     public override void ProcessValueKeyword(ref StringBuilder sb)
