@@ -12,6 +12,7 @@ public sealed class GeneralUiManager : ManagerBase
     public SceneObject? touchInteractiveTarget;
 
     public SceneObject? TouchInteractiveTarget => touchInteractiveTarget;
+
     /// <summary>The portal's environment choice.</summary>
     public EnvironmentSelectController? enviSelectController;
 
@@ -23,6 +24,7 @@ public sealed class GeneralUiManager : ManagerBase
 
     /// <summary>Switches the backdrop to an environment at a moon phase, quickly or slowly, fading through darkness or not.</summary>
     public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade) => backgroundEnvi = envi;
+
     /// <summary>The scene's camera mixer; every camera request goes through here.</summary>
     public Tools.Objects.CameraFxController? cameraShaker;
 
@@ -186,9 +188,10 @@ public sealed class GeneralUiManager : ManagerBase
         {
             var whole = Math.Clamp((int)MathF.Ceiling(left), 0, CountdownDigits.Length - 1);
             resumeCountdownText?.SetText(CountdownDigits[whole]);
-            var step = MathF.Min(left, 1f - (MathF.Ceiling(left) - left));
-            yield return Wait.UnscaledSeconds(step <= 0 ? MathF.Min(left, 1f) : step);
-            left -= step <= 0 ? MathF.Min(left, 1f) : step;
+            // Until the digit shown changes.
+            var step = left - (MathF.Ceiling(left) - 1f);
+            yield return Wait.UnscaledSeconds(step);
+            left -= step;
         }
         countdown = null;
         resumeCountdownText?.SceneObject.SetActive(false);
