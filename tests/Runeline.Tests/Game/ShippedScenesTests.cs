@@ -343,11 +343,18 @@ public class ShippedScenesTests : IDisposable
     }
 
     [Fact]
-    public void Giving_up_from_the_pause_screen_settles_the_run_without_a_countdown()
+    public void Giving_up_from_the_pause_screen_asks_once_more_and_settles_the_run_without_a_countdown()
     {
-        var game = PlayToBattle();
+        PlayToBattle();
         Click(Find("Interface/Game/Display/Pause"));
         Click(Find("Interface/Pause screen/Panel/Give up"));
+        Assert.True(Shown("Interface/Pause screen/Give up menu"));
+        Click(Find("Interface/Pause screen/Give up menu/Stay"));
+        Assert.False(Shown("Interface/Pause screen/Give up menu"));
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+
+        Click(Find("Interface/Pause screen/Panel/Give up"));
+        Click(Find("Interface/Pause screen/Give up menu/Confirm"));
         Assert.IsType<SettlementGameFlowState>(State);
         Run(3.5f);
         Assert.IsType<SettlementGameFlowState>(State);
