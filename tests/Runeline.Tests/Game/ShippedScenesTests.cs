@@ -187,53 +187,180 @@ public class ShippedScenesTests : IDisposable
         Assert.Contains(nameof(PauseResumeGameFlowState), first);
     }
 
-    [Fact]
-    public void A_lost_run_settles_and_the_reloaded_scene_returns_to_its_menu_with_the_process_wide_objects_sound()
+    static bool Shown(string path) => Find(path).ActiveInHierarchy;
+
+    /// <summary>Which of the battle's screens are up, in one line for a readable failure.</summary>
+    static string Screens() =>
+        $"menu {Shown("Interface/Menu")}, game {Shown("Interface/Game")}, display {Shown("Interface/Game/Display")}, "
+        + $"pause {Shown("Interface/Pause screen")}, settlement {Shown("Interface/Settlement")}, seal {Shown("Menu seal")}";
+
+    static void PressEscape()
+    {
+        InputQueue.KeyDown(Key.Escape);
+        EngineHost.RunFrame(Frame);
+        InputQueue.KeyUp(Key.Escape);
+        EngineHost.RunFrame(Frame);
+    }
+
+    /// <summary>From the menu's start button to the running battle, by the events the enemy and the launcher send.</summary>
+    static GameManager PlayToBattle()
     {
         var game = RunToMenu();
         Click(Find("Interface/Menu/Start"));
-        game.SendEvent(GameFlowEvent.GameFieldReady);
-        Run(2.2f);
+        Assert.IsType<GamePrepareGameFlowState>(State);
+        // The home view gives way to the field by itself.
+        Run(0.6f);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Run(2.1f);
+        Assert.IsType<EnemyEnterGameFlowState>(State);
         game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        Assert.IsType<LaunchingBallGameFlowState>(State);
         game.SendEvent(GameFlowEvent.BallLaunched);
-        Run(0.5f);
+        Assert.IsType<MainGameFlowState>(State);
+        return game;
+    }
+
+    [Fact]
+    public void A_run_shows_the_menu_then_the_field_the_pause_screen_the_countdown_and_the_settlement_and_ends_in_a_fresh_menu()
+    {
+        var game = RunToMenu();
+        Assert.Equal("menu True, game False, display False, pause False, settlement False, seal True", Screens());
+
+        Click(Find("Interface/Menu/Start"));
+        Assert.IsType<GamePrepareGameFlowState>(State);
+        Run(0.6f);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Assert.Equal("menu False, game True, display False, pause False, settlement False, seal False", Screens());
+        Run(2.1f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        Assert.IsType<LaunchingBallGameFlowState>(State);
+        Assert.Equal("menu False, game True, display True, pause False, settlement False, seal False", Screens());
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Run(0.3f);
+
+        Click(Find("Interface/Game/Display/Pause"));
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        Assert.Equal("menu False, game True, display False, pause True, settlement False, seal False", Screens());
+        var battleTime = MainGameUpdater.Instance.BattleTime;
+
+        Click(Find("Interface/Pause screen/Panel/Resume"));
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        Assert.False(Shown("Interface/Pause screen"));
+        Assert.True(Shown("Interface/Countdown"));
+        Assert.Equal("3", Find("Interface/Countdown").GetComponent<Text>()!.text);
+        Run(2.5f);
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        Assert.Equal(battleTime, MainGameUpdater.Instance.BattleTime);
+        Run(0.6f);
+        Assert.IsType<MainGameFlowState>(State);
+        Assert.False(Shown("Interface/Countdown"));
+        Assert.Equal("menu False, game True, display True, pause False, settlement False, seal False", Screens());
+
         game.SendEvent(GameFlowEvent.HeatDeath);
         game.SendEvent(GameFlowEvent.OutOfManaCore);
         game.SendEvent(GameFlowEvent.HeatDeathFinished);
         Assert.IsType<OverGameFlowState>(State);
+        Assert.False(Shown("Interface/Game/Display"));
         Run(1.3f);
-        Assert.IsType<ContinueCheckGameFlowState>(State);
         game.SendEvent(GameFlowEvent.EnterPortal);
         game.SendEvent(GameFlowEvent.EnviHasChanged);
         Assert.IsType<SettlementGameFlowState>(State);
+        Assert.Equal("menu False, game False, display False, pause False, settlement True, seal False", Screens());
 
         var machine = GameStateMechineSystem.Instance;
         var clock = MainGameUpdater.Instance;
-        var oldRoots = Scenes.ActiveScene!.Roots.ToList();
-        var reload = Scenes.ReloadActiveAsync();
-        EngineHost.RunFrame(Frame);
+        var cover = SwitchSceneCover.Instance!;
+        var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject).ToList();
+        Run(0.3f);
+        // The reload waits, already read, for the player to leave the settlement.
         Assert.Same(game, GameManager.Instance);
-        reload.allowSceneActivation = true;
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
+        Click(Find("Interface/Settlement/Leave"));
+        Run(0.1f);
 
         Assert.All(oldRoots, r => Assert.False(r.Exists()));
         var fresh = GameManager.Instance!;
         Assert.NotSame(game, fresh);
-        Assert.True(fresh.Exists());
         Assert.Same(machine, GameStateMechineSystem.Instance);
         Assert.Same(clock, MainGameUpdater.Instance);
         Assert.IsType<MenuGameFlowState>(State);
+        Assert.Equal("menu True, game False, display False, pause False, settlement False, seal True", Screens());
         Assert.Equal(0, clock.GameTime);
         Assert.Null(clock.CurrentSolo);
         Assert.Equal(1, Engine.Time.timeScale);
-        Assert.Single(Canvas.Active);
+        // The first cover lives on and is fading the switch away; the fresh scene's copy removed itself.
+        Assert.Same(cover, SwitchSceneCover.Instance);
+        Assert.True(cover.Exists());
+        Assert.InRange(cover.coverPassTime, 0.05f, 0.6f);
+        Assert.Equal(2, Canvas.Active.Count);
         Assert.Single(Camera.AllCameras);
 
         // The new scene's controls answer and a second run starts as the first did.
         Click(Find("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
-        fresh.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(0.6f);
         Assert.IsType<ReadyGameFlowState>(State);
+        Assert.False(Shown("Interface/Menu"));
+    }
+
+    [Fact]
+    public void Escape_pauses_the_battle_and_resumes_it_but_an_open_screen_over_the_others_takes_it_and_holds_the_controls_beneath()
+    {
+        var game = PlayToBattle();
+        PressEscape();
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        PressEscape();
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        PressEscape();
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        Click(Find("Interface/Pause screen/Panel/Resume"));
+        Run(3.1f);
+        Assert.IsType<MainGameFlowState>(State);
+
+        // A journal-like screen that takes escape, opened over the battle.
+        var overlay = new SceneObject("Journal");
+        var handler = overlay.AddComponent<SceneHandler>();
+        handler.headOffEsc = true;
+        var escapes = 0;
+        handler.onEsc.AddListener(() => escapes++);
+        overlay.Spawn(Find("Interface").Transform);
+        var scenes = game.SceneManager;
+        scenes.journalScene = handler;
+        game.SendEvent(GameFlowEvent.JournalStart);
+        Assert.True(overlay.ActiveSelf);
+
+        PressEscape();
+        Assert.Equal(1, escapes);
+        Assert.IsType<MainGameFlowState>(State);
+        Find("Interface/Game/Display/Pause").GetComponent<GameFlowEventEmitter>()!.SendEvent();
+        Assert.IsType<MainGameFlowState>(State);
+
+        game.SendEvent(GameFlowEvent.JournalExit);
+        Assert.False(overlay.ActiveSelf);
+        Assert.False(scenes.ReciveEsc());
+        PressEscape();
+        Assert.Equal(1, escapes);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+    }
+
+    [Fact]
+    public void Giving_up_from_the_pause_screen_asks_once_more_and_settles_the_run_without_a_countdown()
+    {
+        PlayToBattle();
+        Click(Find("Interface/Game/Display/Pause"));
+        Click(Find("Interface/Pause screen/Panel/Give up"));
+        Assert.True(Shown("Interface/Pause screen/Give up menu"));
+        Click(Find("Interface/Pause screen/Give up menu/Stay"));
+        Assert.False(Shown("Interface/Pause screen/Give up menu"));
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+
+        Click(Find("Interface/Pause screen/Panel/Give up"));
+        Click(Find("Interface/Pause screen/Give up menu/Confirm"));
+        Assert.IsType<SettlementGameFlowState>(State);
+        Run(3.5f);
+        Assert.IsType<SettlementGameFlowState>(State);
+        Assert.False(Shown("Interface/Pause screen"));
+        Assert.False(Shown("Interface/Countdown"));
+        Assert.True(Shown("Interface/Settlement"));
+        Assert.Equal(1, Engine.Time.timeScale);
     }
 }

@@ -63,6 +63,7 @@ public sealed class GameManager : Component
     List<ManagerBase>? managers;
     float physicsTimer;
     Action<bool>? focusHandler;
+    SceneLoad? asyncLoad;
 
     public static GameManager? Instance => instance;
 
@@ -402,6 +403,26 @@ public sealed class GameManager : Component
         if (state == null)
             return true;
         return state is not MenuGameFlowState && state is not SettingGameFlowState;
+    }
+
+    /// <summary>Starts loading the main scene again in the background; it waits for <see cref="CompleteReload"/>.</summary>
+    public void StartReloadScene()
+    {
+        // A scene put together in code has no build index to load it again by.
+        if (Scenes.ActiveScene is not { BuildIndex: >= 0 })
+            return;
+        asyncLoad = Scenes.ReloadActiveAsync(false);
+    }
+
+    /// <summary>Lets the prepared reload replace the scene, behind a flash of the cover.</summary>
+    public void CompleteReload()
+    {
+        var load = asyncLoad;
+        if (load == null)
+            return;
+        asyncLoad = null;
+        load.allowSceneActivation = true;
+        SwitchSceneCover.Instance?.FlashCover();
     }
 
     /// <summary>

@@ -1,6 +1,143 @@
 namespace Runeline;
 
-/// <summary>Shows one screen group at a time (menu, battle, settlement and the rest) and routes the back and escape keys to the open one.</summary>
+/// <summary>
+/// Shows the screen groups the flow asks for (menu, battle, settlement and the rest), each through its
+/// handler, and routes the back and escape keys to the groups opened over the others.
+/// </summary>
 public sealed class GameSceneManager : ManagerBase
 {
+    public SceneHandler? menuScene;
+    public SceneHandler? gamePrepareScene;
+    public SceneHandler? settingScene;
+    public SceneHandler? settlementScene;
+    public SceneHandler? trainPrepareScene;
+    public SceneHandler? knowledgeScene;
+    public SceneHandler? journalScene;
+    public SceneHandler? gameScene;
+
+    public GamePrepareHandler? gamePrepareHandler;
+
+    /// <summary>The groups opened through <see cref="SetSceneShow"/> that take back and escape, oldest first.</summary>
+    [NonSerialized]
+    public List<SceneHandler> headOffScenes = new();
+
+    /// <summary>Shows the one group of <paramref name="state"/> (the practice set-up comes with the field) and hides the rest.</summary>
+    public void SwitchCurrentScene(SceneState state)
+    {
+        menuScene?.SetSceneActive(state == SceneState.Menu);
+        gamePrepareScene?.SetSceneActive(state == SceneState.GamePrepare);
+        settingScene?.SetSceneActive(state == SceneState.Setting);
+        settlementScene?.SetSceneActive(state == SceneState.Settlement);
+        trainPrepareScene?.SetSceneActive(state == SceneState.TrainPrepare);
+        knowledgeScene?.SetSceneActive(false);
+        journalScene?.SetSceneActive(state == SceneState.Journal);
+        gameScene?.SetSceneActive(state == SceneState.Game || state == SceneState.TrainPrepare);
+    }
+
+    /// <summary>Shows or hides one group over the others; a group that takes escape joins or leaves the escape list.</summary>
+    public void SetSceneShow(SceneState sceneType, bool isShow)
+    {
+        var scene = GetScene(sceneType);
+        if (scene == null)
+            return;
+        scene.SetSceneActive(isShow);
+        if (!scene.HeadOffEsc)
+            return;
+        if (isShow)
+            headOffScenes.Add(scene);
+        else
+            headOffScenes.Remove(scene);
+    }
+
+    public SceneHandler? GetScene(SceneState state) =>
+        state switch
+        {
+            SceneState.Menu => menuScene,
+            SceneState.Game => gameScene,
+            SceneState.TrainPrepare => trainPrepareScene,
+            SceneState.Settlement => settlementScene,
+            SceneState.Journal => journalScene,
+            SceneState.Setting => settingScene,
+            SceneState.GamePrepare => gamePrepareScene,
+            SceneState.Knowledge => knowledgeScene,
+            _ => null,
+        };
+
+    public void ReciveBack()
+    {
+        for (var i = 0; i < headOffScenes.Count; i++)
+            headOffScenes[i].ReciveBack();
+    }
+
+    /// <summary>Hands escape to every group that takes it; false when none does, so the flow may use the key.</summary>
+    public bool ReciveEsc()
+    {
+        if (headOffScenes.Count == 0)
+            return false;
+        for (var i = 0; i < headOffScenes.Count; i++)
+            headOffScenes[i].ReciveEsc();
+        return true;
+    }
+
+    /// <summary>
+    /// True while a group that takes escape is shown on screen. Such a group lies over the others, so the
+    /// controls beneath it that would change the flow stay still.
+    /// </summary>
+    public bool HasOpenOverlay
+    {
+        get
+        {
+            // A flow switch can hide a group without taking it off the list; only shown ones block.
+            for (var i = 0; i < headOffScenes.Count; i++)
+                if (headOffScenes[i].SceneObject.ActiveInHierarchy)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether <paramref name="control"/> lies inside an open overlay.</summary>
+    public bool IsInOpenOverlay(Engine.SceneObject control)
+    {
+        for (var i = 0; i < headOffScenes.Count; i++)
+        {
+            var overlay = headOffScenes[i].SceneObject;
+            if (!overlay.ActiveInHierarchy)
+                continue;
+            for (var t = control.Transform; t != null; t = t.Parent)
+                if (t.SceneObject == overlay)
+                    return true;
+        }
+        return false;
+    }
+
+    public override void OnReciveEvent(GameFlowEvent recivedEvent)
+    {
+        base.OnReciveEvent(recivedEvent);
+        switch (recivedEvent)
+        {
+            case GameFlowEvent.SettingStart:
+                SetSceneShow(SceneState.Setting, true);
+                break;
+            case GameFlowEvent.SettingExit:
+                SetSceneShow(SceneState.Setting, false);
+                break;
+            case GameFlowEvent.JournalStart:
+                SetSceneShow(SceneState.Journal, true);
+                break;
+            case GameFlowEvent.JournalExit:
+                SetSceneShow(SceneState.Journal, false);
+                if (GameManager.Instance is { } game && !game.IsDuringGame())
+                    SaveSystem.Instance.Save();
+                break;
+            case GameFlowEvent.KnowledgeStart:
+                SetSceneShow(SceneState.Knowledge, true);
+                break;
+            case GameFlowEvent.KnowledgeExit:
+                SetSceneShow(SceneState.Knowledge, false);
+                break;
+        }
+    }
+
+    /// <summary>Whether the pre-run set-up screen has anything to set up.</summary>
+    public bool HaveGamePrepare() => gamePrepareHandler != null && gamePrepareHandler.HavePrepare();
 }

@@ -89,6 +89,11 @@ sealed class RouteFixture : IDisposable
         });
         enemies = game.EnemyManager;
         portal = game.GeneralUiManager.enviSelectController!;
+        // The first frame brings the flow to the menu, which sends the route home and rolls it, as the
+        // game does before any run; each test then sets the route up from there, with no roll yet.
+        Frames(1);
+        enemies.enemyPredestine?.ReleaseAssets();
+        enemies.enemyPredestine = null;
     }
 
     EnvironmentSO Envi(string name, EnviType type, int moon, EnemySpecies? boss = null)

@@ -214,11 +214,16 @@ public class FlowStateTests
         TestGame.PlayToMain(game);
         game.SendEvent(GameFlowEvent.EnemyDefeated);
         DefeatedToUpgradeGameFlowState.Instance.OnEnemyDestroyEnd();
+        var pauseScreen = game.GeneralUiManager.pauseUi = new SceneObject("Pause screen");
+        pauseScreen.Spawn();
+        pauseScreen.SetActive(false);
         game.SendEvent(GameFlowEvent.EscButton);
         Assert.True(UpgradeGameFlowState.Instance.Menu.menuOpening);
+        Assert.True(pauseScreen.ActiveSelf);
         game.SendEvent(GameFlowEvent.ReturnToMenu);
         Assert.IsType<SettlementGameFlowState>(TestGame.State);
         Assert.False(UpgradeGameFlowState.Instance.Menu.menuOpening);
+        Assert.False(pauseScreen.ActiveSelf);
         game.SendEvent(GameFlowEvent.GameManagerAwake);
         Assert.IsType<MenuGameFlowState>(TestGame.State);
     }

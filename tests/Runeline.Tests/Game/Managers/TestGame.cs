@@ -32,6 +32,10 @@ static class TestGame
             child.AttachComponent(manager);
             field.SetValue(game, manager);
         }
+        // A run of several enemies in several environments, as the shipped scene has, so that one defeat
+        // leads to the rune offer rather than the end of the run.
+        game.enemyManager.enemyPreEnvi = 3;
+        game.enemyManager.enviPreTrave = 4;
         configure?.Invoke(game);
         root.Spawn();
         return game;

@@ -31,6 +31,9 @@ public sealed class EnviEnemyPredestine
     }
 
     /// <summary>The next enemy in order is loaded and waiting.</summary>
+    /// <summary>The roll was given back; it loads nothing more.</summary>
+    public bool IsReleased => released;
+
     public bool IsReady => enemyList.Count > 0 || boss != null;
 
     public Enemy? GetBoss() => boss;

@@ -21,8 +21,11 @@ public sealed class AllBallExitGameFlowState : GameFlowState
     public override void StateEnter()
     {
         MainGameUpdater.Instance.ClearSolo();
+        Game.SceneStageManager.NearLineToError();
+        Game.GeneralResourceManager.allBallExitFx?.NewFx(Game.BallManager.LastBallExitPos);
         passTime = 0;
         hasClear = false;
+        Game.BallManager.IncBallClearCount();
     }
 
     public override void StateUpdate(float deltaTime)

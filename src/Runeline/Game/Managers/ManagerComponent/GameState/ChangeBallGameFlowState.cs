@@ -21,6 +21,7 @@ public sealed class ChangeBallGameFlowState : GameFlowState
             menu.Toggle();
         else if (gameFlowEvent == GameFlowEvent.ReturnToMenu)
         {
+            Game.SceneStageManager.FadeOutBorder(null);
             menu.Hide();
             SwitchState(SettlementGameFlowState.Instance);
         }

@@ -5,7 +5,11 @@ public sealed class ChangeEnviGameFlowState : GameFlowState
 {
     public static ChangeEnviGameFlowState Instance => Single<ChangeEnviGameFlowState>();
 
-    public override void StateEnter() { }
+    public override void StateEnter()
+    {
+        Ui.SetMainGameUiHide(true);
+        Game.EnemyManager.NextEnvi();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

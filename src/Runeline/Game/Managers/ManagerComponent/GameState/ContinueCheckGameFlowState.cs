@@ -23,7 +23,13 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
         if (gameFlowEvent == GameFlowEvent.EnterPortal)
+        {
             Game.TimeBoostManager.TimeScaleEnable = true;
+            isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
+            var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
+            if (envi != null)
+                Ui.ChangeBackgroundToEnvi(envi, 0, true, true);
+        }
         else if (gameFlowEvent == GameFlowEvent.EnviHasChanged)
             SwitchState(isContinue ? ContinueReadyGameFlowState.Instance : SettlementGameFlowState.Instance);
     }

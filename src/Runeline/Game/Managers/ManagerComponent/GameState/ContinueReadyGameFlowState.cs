@@ -4,4 +4,12 @@ namespace Runeline;
 public sealed class ContinueReadyGameFlowState : ReadyGameFlowState
 {
     public static new ContinueReadyGameFlowState Instance => Single<ContinueReadyGameFlowState>();
+
+    public override void StateEnter()
+    {
+        Game.EnemyManager.ContinueChallenge();
+        ShowScene(SceneState.Game);
+        Ui.SetMainGameUiEnable(true);
+        base.StateEnter();
+    }
 }

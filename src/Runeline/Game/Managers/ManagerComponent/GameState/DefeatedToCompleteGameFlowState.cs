@@ -5,11 +5,42 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
 {
     public static DefeatedToCompleteGameFlowState Instance => Single<DefeatedToCompleteGameFlowState>();
 
-    public override void StateEnter() => Game.TimeBoostManager.TimeScaleEnable = true;
+    public override void StateEnter()
+    {
+        Ui.SetMainGameUiHide(true);
+        Game.TimeBoostManager.TimeScaleEnable = true;
+    }
+
+    /// <summary>The enemy's core is destroyed: the field is cleared around it.</summary>
+    public void OnEnemyCoreDestroyed()
+    {
+        ClearAfterCore();
+        Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
+    }
+
+    /// <summary>Clears the field with force around the enemy's first core and fades the border out.</summary>
+    internal static void ClearAfterCore()
+    {
+        var center = System.Numerics.Vector2.Zero;
+        var enemy = Game.EnemyManager.currentEnemy;
+        if (Engine.Existence.Exists(enemy))
+        {
+            var bricks = enemy.Bricks;
+            for (var i = 0; i < bricks.Count; i++)
+                if (bricks[i] is Runeline.Game.Reflection.CoreReflectionBrick core)
+                {
+                    center = core.Center;
+                    break;
+                }
+        }
+        Game.ClearGameField(center, true);
+        Game.SceneStageManager.FadeOutBorder(null);
+    }
 
     /// <summary>The enemy's destruction has ended.</summary>
     public void OnEnemyDestroyEnd()
     {
+        Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
         Game.SendEvent(GameFlowEvent.EnemyDefeatedComplete);
     }

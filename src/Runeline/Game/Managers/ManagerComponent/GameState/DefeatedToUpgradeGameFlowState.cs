@@ -7,11 +7,26 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
 
     public static DefeatedToUpgradeGameFlowState Instance => Single<DefeatedToUpgradeGameFlowState>();
 
-    public override void StateEnter() => Game.TimeBoostManager.TimeScaleEnable = true;
+    public override void StateEnter()
+    {
+        Game.TimeBoostManager.TimeScaleEnable = true;
+        Ui.SetUpgradeGroupEnable(true);
+    }
+
+    /// <summary>The enemy's core is destroyed: the field is cleared around it and the run is saved for a resume at the rune offer.</summary>
+    public void OnEnemyCoreDestroyed()
+    {
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
+        var save = SaveSystem.Instance;
+        save.SaveTempUpgrade();
+        save.Save();
+    }
 
     /// <summary>The enemy's destruction has ended: the world clock starts afresh for the next enemy.</summary>
     public void OnEnemyDestroyEnd()
     {
+        Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
         Game.SendEvent(GameFlowEvent.EnemyDefeatedComplete);
     }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>Decides what a defeated enemy means: the battle ends, magic stops, and the way leads on to the rune offer.</summary>
@@ -13,11 +15,52 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
     public override void StateEnter()
     {
         if (Game.TutorialManager.tutorialEnemyProtection)
+        {
+            Game.FloatingUiManager.ShowDialog(TUTORIAL_REVIVE_DIALOG_KEY, onReviveDialogClosed ??= OnReviveDialogClosed);
             return;
+        }
         Game.OnBattleEnd();
         Game.OnEnemyDefeated();
+        Game.SceneStageManager.NearLineToHide();
+        var enemies = Game.EnemyManager;
+        enemies.OnCurrentEnemyDefeated();
         Game.MagicManager.isEnable = false;
-        SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        if (!enemies.IsTravelComplete || (!enemies.IsFinalComplete && enemies.CanFinal))
+            SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        else
+            SwitchState(DefeatedToCompleteGameFlowState.Instance);
+    }
+
+    Action? onReviveDialogClosed;
+
+    /// <summary>
+    /// The tutorial's enemy may not fall: its first core comes back with half its hit points and the
+    /// battle goes on. The main ball may have left in the step that ended the enemy; then the player
+    /// launches again.
+    /// </summary>
+    public void OnReviveDialogClosed()
+    {
+        var enemy = Game.EnemyManager.currentEnemy;
+        if (enemy.Exists())
+        {
+            var bricks = enemy!.Bricks;
+            for (var i = 0; i < bricks.Count; i++)
+                if (bricks[i] is Runeline.Game.Reflection.CoreReflectionBrick core)
+                {
+                    core.ReviveBrick();
+                    break;
+                }
+            enemy.Heal(TUTORIAL_REVIVE_RATE * enemy.MaxHp);
+        }
+        var mainBalls = Game.BallManager.MainBalls;
+        for (var i = 0; i < mainBalls.Count; i++)
+            if (mainBalls[i].Exists() && !mainBalls[i].HasDestroy)
+            {
+                mainBalls[i].IgnoreAllBricks();
+                SwitchState(MainGameFlowState.Instance);
+                return;
+            }
+        SwitchState(LaunchingBallGameFlowState.Instance);
     }
 
     public override void StateUpdate(float deltaTime) { }

@@ -8,6 +8,7 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
+        Game.EnemyManager.CreateNewEnemy();
         Game.ObjPoolManager.PreloadPoolObjs();
     }
 
@@ -17,7 +18,21 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
-        if (gameFlowEvent == GameFlowEvent.EnemyHasEnter)
+        if (gameFlowEvent != GameFlowEvent.EnemyHasEnter)
+            return;
+        // The border fills first; the fill's callback moves on, from this state only.
+        var stage = Game.SceneStageManager;
+        if (stage.borderLineController == null)
+            OnBorderFilled();
+        else
+            stage.FillBorder(onBorderFilled ??= OnBorderFilled);
+    }
+
+    Action? onBorderFilled;
+
+    void OnBorderFilled()
+    {
+        if (GameStateMechineSystem.Instance.CurrentGameState == this)
             SwitchState(LaunchingBallGameFlowState.Instance);
     }
 }

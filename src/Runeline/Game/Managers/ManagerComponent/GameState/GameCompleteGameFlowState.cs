@@ -5,7 +5,12 @@ public sealed class GameCompleteGameFlowState : GameFlowState
 {
     public static GameCompleteGameFlowState Instance => Single<GameCompleteGameFlowState>();
 
-    public override void StateEnter() { }
+    public override void StateEnter()
+    {
+        SaveSystem.Instance.RecordGameComplete();
+        Game.EnemyManager.GoEndEnvi();
+        Game.SettlementManager.GameComplete();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

@@ -59,5 +59,10 @@ public abstract class GameFlowState
 
     protected static GameManager Game => GameManager.Instance!;
 
+    protected static GeneralUiManager Ui => Game.GeneralUiManager;
+
+    /// <summary>Shows the screen group of <paramref name="state"/> and hides the others.</summary>
+    protected static void ShowScene(SceneState state) => Game.SceneManager.SwitchCurrentScene(state);
+
     public override string ToString() => GetType().Name;
 }

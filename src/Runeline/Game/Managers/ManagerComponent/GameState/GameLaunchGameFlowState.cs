@@ -21,6 +21,7 @@ public sealed class GameLaunchGameFlowState : GameFlowState
         if (hasLaunch)
             return;
         hasLaunch = true;
+        SwitchSceneCover.Instance?.FlashCover();
         if (SaveSystem.Instance.HasTempSave)
             SwitchState(ResumeTempSaveGameFlowState.Instance);
         else

@@ -12,13 +12,27 @@ public sealed class GamePrepareGameFlowState : GameFlowState
     {
         gameFieldReady = gamePrepareReady = false;
         Game.OnGamePrepare();
-        // The set-up needs no confirmation here, so it is ready at once.
-        Game.SendEvent(GameFlowEvent.GamePrepareReady);
+        Ui.SetBackCover(true);
+        Ui.SwitchHomeEnviToBattle();
+        Game.EnemyManager.LoadWorldDataFromSave();
+        if (SaveSystem.Instance.TutorialEnable)
+        {
+            SaveSystem.Instance.ResetByTutorial();
+            Game.OnTrtorialStart();
+            Game.SendEvent(GameFlowEvent.GamePrepareReady);
+        }
+        else if (HaveGamePrepare())
+            ShowScene(SceneState.GamePrepare);
+        else
+            Game.SendEvent(GameFlowEvent.GamePrepareReady);
     }
+
+    /// <summary>Whether the scene has a pre-run set-up screen with something to choose.</summary>
+    public bool HaveGamePrepare() => Game.SceneManager.HaveGamePrepare();
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() { }
+    public override void StateExit() => Game.EnemyManager.SaveWorldData();
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
@@ -26,6 +40,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         {
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
+                ShowScene(SceneState.Game);
                 NextStateIfReady();
                 break;
             case GameFlowEvent.GameFieldReady:
@@ -43,6 +58,8 @@ public sealed class GamePrepareGameFlowState : GameFlowState
     {
         if (!gameFieldReady || !gamePrepareReady)
             return;
+        Ui.SetMainGameUiEnable(true);
+        Ui.SetMainGameUiHide(true);
         Game.OnNewGame();
         SwitchState(ReadyGameFlowState.Instance);
     }

@@ -13,7 +13,11 @@ public sealed class HeatDeathGameFlowState : GameFlowState
     public bool GameOver => gameOver;
 
     // A late core event of an earlier attack must not end a run that still has cores.
-    public override void StateEnter() => gameOver = false;
+    public override void StateEnter()
+    {
+        gameOver = false;
+        Game.SceneStageManager.NearLineToError();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

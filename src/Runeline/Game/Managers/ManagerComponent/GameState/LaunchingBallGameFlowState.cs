@@ -5,7 +5,11 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
 {
     public static LaunchingBallGameFlowState Instance => Single<LaunchingBallGameFlowState>();
 
-    public override void StateEnter() { }
+    public override void StateEnter()
+    {
+        Game.SceneStageManager.NearLineToLaunch();
+        Ui.SetMainGameUiHide(false);
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

@@ -7,7 +7,11 @@ public sealed class MainGameFlowState : GameFlowState
 
     public override bool GameFlowUpdate => true;
 
-    public override void StateEnter() => Game.InGameTimeScaleManager.EnableTimeScale();
+    public override void StateEnter()
+    {
+        Game.SceneStageManager.NearLineToMana();
+        Game.InGameTimeScaleManager.EnableTimeScale();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

@@ -7,6 +7,11 @@ public sealed class MenuGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
+        ShowScene(SceneState.Menu);
+        Game.EnemyManager.BackToHomeEnvi();
+        Ui.SetBackCover(false);
+        Ui.SetMainGameUiEnable(false);
+        Ui.SetMainGameUiHide(true);
         Game.OnBackToMenu();
         Game.ObjPoolManager.CheckAndClearNoUse();
     }

@@ -14,6 +14,11 @@ public sealed class OverGameFlowState : GameFlowState
     {
         Game.OnBattleEnd();
         Game.ClearGameField(System.Numerics.Vector2.Zero, true);
+        var stage = Game.SceneStageManager;
+        stage.NearLineToHide();
+        stage.FadeOutBorder(null);
+        Ui.SetMainGameUiEnable(false);
+        Ui.MainGameUiExit();
         exitTime = Engine.Time.time + GAME_OVER_DELAY;
     }
 
@@ -23,7 +28,7 @@ public sealed class OverGameFlowState : GameFlowState
             SwitchState(ContinueCheckGameFlowState.Instance);
     }
 
-    public override void StateExit() { }
+    public override void StateExit() => Game.EnemyManager.ClearCurrentEnemy();
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent) { }
 }

@@ -12,18 +12,42 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         set => resumeState = value;
     }
 
-    public override void StateEnter() => Engine.Time.timeScale = 0f;
+    public override void StateEnter()
+    {
+        Engine.Time.timeScale = 0f;
+        Ui.SetPauseUiShow(true);
+        Ui.SetMainGameUiEnable(false);
+    }
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Engine.Time.timeScale = 1f;
+    public override void StateExit()
+    {
+        Engine.Time.timeScale = 1f;
+        Ui.SetPauseUiShow(false);
+        Ui.SetMainGameUiEnable(true);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
-        if (gameFlowEvent != GameFlowEvent.ReturnToMenu)
-            return;
-        Game.ClearGameField(System.Numerics.Vector2.Zero, true);
-        SwitchState(SettlementGameFlowState.Instance);
+        switch (gameFlowEvent)
+        {
+            case GameFlowEvent.PauseMenuOn:
+                Ui.SetPauseMenuShow(true);
+                break;
+            case GameFlowEvent.PauseMenuOff:
+                Ui.SetPauseMenuShow(false);
+                break;
+            case GameFlowEvent.ReturnToMenu:
+                Game.ClearGameField(System.Numerics.Vector2.Zero, true);
+                var stage = Game.SceneStageManager;
+                stage.NearLineToHide();
+                stage.FadeOutBorder(null);
+                // A run given up goes straight to the settlement, without the resume countdown.
+                Ui.SetPauseUiFastResume(true);
+                SwitchState(SettlementGameFlowState.Instance);
+                break;
+        }
     }
 
     protected static bool IsResumeEvent(GameFlowEvent e) => e is GameFlowEvent.PauseOrResume or GameFlowEvent.EscButton;

@@ -19,11 +19,31 @@ public sealed class PauseMenuToggle
     {
         if (!canOpenMenu)
             return;
-        menuOpening = !menuOpening;
+        var ui = GameManager.Instance?.GeneralUiManager;
+        if (menuOpening)
+        {
+            menuOpening = false;
+            ui?.SetPauseUiShow(false);
+            return;
+        }
+        menuOpening = true;
+        if (ui == null)
+            return;
+        ui.SetPauseUiShow(true);
+        ui.SetPauseUiFastResume(true);
+        ui.SetPauseMenuShow(true);
     }
 
     /// <summary>Leaving for the settlement closes the screen, which would otherwise stay open into the next run.</summary>
-    public void Hide() => menuOpening = false;
+    public void Hide()
+    {
+        menuOpening = false;
+        var ui = GameManager.Instance?.GeneralUiManager;
+        if (ui == null)
+            return;
+        ui.SetPauseUiFastResume(true);
+        ui.SetPauseUiShow(false);
+    }
 
     public static bool IsToggleEvent(GameFlowEvent e) =>
         e is GameFlowEvent.PauseMenuOn or GameFlowEvent.PauseMenuOff or GameFlowEvent.PauseOrResume or GameFlowEvent.EscButton;

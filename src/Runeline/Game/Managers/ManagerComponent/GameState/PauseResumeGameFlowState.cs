@@ -13,11 +13,19 @@ public sealed class PauseResumeGameFlowState : GameFlowState
         set => resumeState = value;
     }
 
-    public override void StateEnter() => Engine.Time.timeScale = 0f;
+    public override void StateEnter()
+    {
+        Engine.Time.timeScale = 0f;
+        Game.BallManager.ShowAllDirection();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Engine.Time.timeScale = 1f;
+    public override void StateExit()
+    {
+        Engine.Time.timeScale = 1f;
+        Game.BallManager.HideAllDirection();
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

@@ -5,6 +5,12 @@ public sealed class PauseWithResumeTimeGameFlowState : PauseBaseGameFlowState
 {
     public static PauseWithResumeTimeGameFlowState Instance => Single<PauseWithResumeTimeGameFlowState>();
 
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        Ui.SetPauseUiFastResume(false);
+    }
+
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
         base.RecivedEvent(gameFlowEvent);

@@ -5,6 +5,12 @@ public sealed class PauseWithoutResumeTimeGameFlowState : PauseBaseGameFlowState
 {
     public static PauseWithoutResumeTimeGameFlowState Instance => Single<PauseWithoutResumeTimeGameFlowState>();
 
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        Ui.SetPauseUiFastResume(true);
+    }
+
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
         base.RecivedEvent(gameFlowEvent);

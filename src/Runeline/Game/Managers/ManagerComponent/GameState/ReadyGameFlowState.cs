@@ -13,10 +13,16 @@ public class ReadyGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
+        var save = SaveSystem.Instance;
+        save.SaveTempReady();
+        save.Save();
         Game.OnBattleReady();
         Game.TimeBoostManager.TimeScaleEnable = true;
+        Ui.SetMainGameUiHide(true);
+        Ui.SetUpgradeGroupEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
         MainGameUpdater.Instance.BattleTime = 0;
+        RollAfterPractice();
         exitTime = Engine.Time.time + MAIN_READY_DELAY;
         hasShowLoading = false;
     }
@@ -25,7 +31,27 @@ public class ReadyGameFlowState : GameFlowState
     {
         if (!(Engine.Time.time > exitTime))
             return;
-        SwitchState(EnemyEnterGameFlowState.Instance);
+        if (Game.EnemyManager.IsLoadComplete)
+        {
+            SwitchState(EnemyEnterGameFlowState.Instance);
+            Ui.HideEnemyLoadingText();
+        }
+        else if (!hasShowLoading)
+        {
+            hasShowLoading = true;
+            Ui.ShowEnemyLoadingText();
+        }
+    }
+
+    /// <summary>
+    /// Practice fights its chosen enemy once and rolls nothing for the environment; the battles after it
+    /// would meet the given-back roll's boss, so the environment is rolled now.
+    /// </summary>
+    static void RollAfterPractice()
+    {
+        var enemies = Game.EnemyManager;
+        if (enemies.forceEncounterEnemy == null && enemies.enemyPredestine is { IsReleased: true })
+            enemies.GernerateEnemyPredestine();
     }
 
     public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;

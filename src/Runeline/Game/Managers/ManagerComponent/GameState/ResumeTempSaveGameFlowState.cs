@@ -13,7 +13,24 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         set => isContinue = value;
     }
 
-    public override void StateEnter() => Game.OnGamePrepare();
+    public override void StateEnter()
+    {
+        try
+        {
+            SaveSystem.Instance.ResumeTempSave();
+        }
+        catch (Exception e)
+        {
+            // A record that cannot be restored sends the player to the menu; the file stays on disk.
+            Engine.Log.Warn($"the interrupted run cannot be resumed: {e.Message}");
+            SwitchState(MenuGameFlowState.Instance);
+            return;
+        }
+        Game.OnGamePrepare();
+        ShowScene(SceneState.Game);
+        Ui.SetMainGameUiEnable(true);
+        Ui.SetMainGameUiHide(true);
+    }
 
     public override void StateUpdate(float deltaTime) { }
 
@@ -24,17 +41,27 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         switch (gameFlowEvent)
         {
             case GameFlowEvent.EnterPortal:
+            {
                 Game.TimeBoostManager.TimeScaleEnable = true;
+                isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
+                var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
+                if (envi != null)
+                    Ui.ChangeBackgroundToEnvi(envi, 0, true, true);
                 break;
+            }
             case GameFlowEvent.EnviHasChanged:
                 if (!isContinue)
                 {
+                    SaveSystem.Instance.ClearTempSave();
                     SwitchState(SettlementGameFlowState.Instance);
                     break;
                 }
+                Game.EnemyManager.ResumeTempSave();
                 switch (SaveSystem.Instance.GetTempSaveTiming())
                 {
                     case TempSaveTiming.Upgrade:
+                        Ui.SetUpgradeGroupEnable(true);
+                        Ui.SetMainGameUiHide(false);
                         SwitchState(UpgradeGameFlowState.Instance);
                         break;
                     case TempSaveTiming.Ready:

@@ -37,6 +37,7 @@ public sealed class SelectEnviGameFlowState : GameFlowState
                     SwitchState(ReadyGameFlowState.Instance);
                 break;
             case GameFlowEvent.ReturnToMenu:
+                Game.SceneStageManager.FadeOutBorder(null);
                 menu.Hide();
                 SwitchState(SettlementGameFlowState.Instance);
                 break;

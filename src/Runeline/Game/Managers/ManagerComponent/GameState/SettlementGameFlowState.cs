@@ -7,8 +7,23 @@ public sealed class SettlementGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
+        var save = SaveSystem.Instance;
+        save.ClearTempSave();
         Game.OnBattleEnd();
+        Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
+        // The settlement reads the property: after a declined resume the field itself is unset.
+        if (Game.EnemyManager.CurrentEnvi is { isStartEnvi: true })
+        {
+            Game.SceneStageManager.FadeOutBorderImmed();
+            SwitchState(MenuGameFlowState.Instance);
+            save.Load();
+            return;
+        }
+        Game.StartReloadScene();
+        ShowScene(SceneState.Settlement);
+        save.RecordJournal();
+        save.Save();
     }
 
     public override void StateUpdate(float deltaTime) { }
@@ -17,6 +32,12 @@ public sealed class SettlementGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
+        if (gameFlowEvent == GameFlowEvent.Return)
+        {
+            SaveSystem.Instance.Save();
+            Game.CompleteReload();
+            return;
+        }
         if (gameFlowEvent != GameFlowEvent.GameManagerAwake)
             return;
         SaveSystem.Instance.Load();

@@ -26,6 +26,7 @@ public sealed class TutorialPauseGameFlowState : GameFlowState
                 if (previous is MainGameFlowState)
                 {
                     // Back into the running battle through the countdown, as after a pause.
+                    Ui.OnShowResumePause();
                     PauseResumeGameFlowState.Instance.ResumeState = previous;
                     SwitchState(PauseResumeGameFlowState.Instance);
                 }

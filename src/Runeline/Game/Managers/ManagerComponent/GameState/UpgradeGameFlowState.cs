@@ -21,6 +21,7 @@ public sealed class UpgradeGameFlowState : GameFlowState
     {
         menu.Reset(true);
         exitTime = hideSpellStateTime = float.PositiveInfinity;
+        Ui.SetMainGameUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime)
@@ -29,10 +30,19 @@ public sealed class UpgradeGameFlowState : GameFlowState
         if (now > hideSpellStateTime)
         {
             hideSpellStateTime = float.PositiveInfinity;
+            Ui.SetMainGameUiEnable(true);
+            Ui.SetMainGameUiHide(true);
             exitTime = now + EXIT_DELAY;
         }
-        if (now > exitTime)
+        if (!(now > exitTime))
+            return;
+        var enemies = Game.EnemyManager;
+        if (!enemies.IsEnviComplete)
             SwitchState(ReadyGameFlowState.Instance);
+        else if (enemies.currentMoonPhase > 0 && Game.PlayerStatusManager.remainChangeBall > 0)
+            SwitchState(ChangeBallGameFlowState.Instance);
+        else
+            SwitchState(ChangeEnviGameFlowState.Instance);
     }
 
     public override void StateExit() { }
@@ -54,6 +64,7 @@ public sealed class UpgradeGameFlowState : GameFlowState
                 SwitchState(TutorialPauseGameFlowState.Instance);
                 break;
             case GameFlowEvent.ReturnToMenu:
+                Game.SceneStageManager.FadeOutBorder(null);
                 menu.Hide();
                 SwitchState(SettlementGameFlowState.Instance);
                 break;

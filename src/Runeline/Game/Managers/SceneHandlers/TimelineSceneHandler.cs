@@ -1,0 +1,38 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>A screen group that plays a timeline to come in and another to go out; it is switched off when the second ends.</summary>
+public sealed class TimelineSceneHandler : SceneHandler
+{
+    public TimelineRunner? enterTimeline;
+    public TimelineRunner? exitTimeline;
+
+    bool listening;
+
+    public override void EnterScene()
+    {
+        SceneObject.SetActive(true);
+        enterTimeline?.Play();
+    }
+
+    public override void ExitScene()
+    {
+        if (!SceneObject.ActiveSelf)
+            return;
+        if (exitTimeline == null)
+        {
+            OnExitFinished();
+            return;
+        }
+        if (!listening)
+        {
+            listening = true;
+            exitTimeline.finished += _ => OnExitFinished();
+        }
+        exitTimeline.Play();
+    }
+
+    /// <summary>The exit timeline has ended: the group goes away.</summary>
+    public void OnExitFinished() => SceneObject.SetActive(false);
+}
