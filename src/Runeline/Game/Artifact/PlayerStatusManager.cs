@@ -14,5 +14,15 @@ public sealed class PlayerStatusManager : ManagerBase
     public PlayerStyleBase? CurrentStyle =>
         GameManager.Instance?.GeneralResourceManager.currentGameMagicSchool == MagicSchool.DexSchool ? dexStyle : armedStyle;
 
+    public bool ResourceEnoughLaunch() => CurrentStyle?.ResourceEnoughLaunch() ?? false;
+
+    public void ReserveMana(ICostResourceObj obj, float units) => CurrentStyle?.ReserveResource(obj, units);
+
+    public bool IsStillReserve(ICostResourceObj obj) => CurrentStyle?.IsStillReserve(obj) ?? false;
+
+    public float FinishReserveMana(ICostResourceObj obj) => CurrentStyle?.FinishReserve(obj) ?? 0f;
+
+    public void CancelReserveMana(ICostResourceObj obj) => CurrentStyle?.CancelReserve(obj);
+
     public float GetStyleGameAttribute(GameAttribute attr) => CurrentStyle?.GetGameAttribute(attr) ?? 0f;
 }

@@ -75,6 +75,13 @@ public sealed class SpellLineManager : ManagerBase
 
     public bool IsDrawing => currentDrawingLine != null;
 
+    static bool Swapped => GameManager.Instance?.UpgradeManager.isSwapSpell ?? false;
+
+    /// <summary>The spell drawn by a drag to the right: the left one, or the right one while the sides are swapped.</summary>
+    public Spell EnchantLeftSpell => Swapped ? rightSpell : leftSpell;
+
+    public Spell EnchantRightSpell => Swapped ? leftSpell : rightSpell;
+
     public Spell LeftSpell => leftSpell;
 
     public Spell RightSpell => rightSpell;

@@ -5,9 +5,9 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
 {
     public static LaunchingBallGameFlowState Instance => Single<LaunchingBallGameFlowState>();
 
-    public override void StateEnter() { }
+    public override void StateEnter() => GameManager.Instance?.MagicBallManager.SetLaunchAreaHint(true);
 
-    public override void StateUpdate(float deltaTime) { }
+    public override void StateUpdate(float deltaTime) => GameManager.Instance?.MagicBallManager.GameFlowUpdate(deltaTime);
 
     public override void StateExit() { }
 
