@@ -26,16 +26,15 @@ public abstract class Enemy : Component
         get => hpScale;
         set => hpScale = value;
     }
-
     /// <summary>The enemy's bricks (of its current phase); balls that must pass through the enemy ignore them.</summary>
     public abstract List<ReflectionBrick> Bricks { get; }
 
     /// <summary>A single enemy is no boss; an enemy of several phases is.</summary>
     public virtual bool IsBoss => false;
 
+
     /// <summary>Whether a circle touches one of the enemy's bricks, or its centre lies in one of the enemy's extra ignore areas.</summary>
     public abstract bool IsTouch(Vector2 center, float radius);
-
     /// <summary>The enemy's hit points.</summary>
     public abstract float CurrentHp { get; }
 
@@ -68,7 +67,6 @@ public abstract class Enemy : Component
         copy.HpScale = hpMultipy;
         return copy;
     }
-
     /// <summary>Adds to the damage of the current step, which the enemy applies at the step's end.</summary>
     public abstract void BeDamaged(float damage);
 
@@ -89,11 +87,11 @@ public abstract class Enemy : Component
 
     /// <summary>The bricks in the grid cells around <paramref name="center"/>, then those outside the grid; a reused list.</summary>
     public abstract List<ReflectionBrick> FindPossibleBricksByGrid(Vector2 center, float width);
-
     /// <summary>
     /// The reflecting edges of the bricks near a ball at <paramref name="center"/> within
     /// <paramref name="radius"/> that <paramref name="setting"/> admits, for a move along
     /// <paramref name="direction"/>; none while the enemy moves. The list is reused by the next call.
     /// </summary>
     public abstract List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting);
+
 }
