@@ -4,7 +4,10 @@ namespace Runeline;
 public enum GameAttribute
 {
     Power = 0,
+    Broad = 1,
+    Cycle = 2,
     MaxRevive = 8,
+    ComboMax = 9,
     RecycleLaunch = 15,
     MagicCoin = 17,
     StartCoin = 18,
