@@ -16,7 +16,8 @@ void main()
     float d = length(vUv - 0.5) * 2.0;
     float pixel = max(fwidth(d), 1e-5);
     float core = clamp((_Core - d) / pixel + 0.5, 0.0, 1.0);
-    float halo = exp(-d * d * 7.0) * (1.0 - smoothstep(0.8, 1.0, d));
+    float fade = 1.0 - smoothstep(_Core, 1.0, d);
+    float halo = fade * fade * 0.85;
 
     vec3 status = _Status.rgb;
     float total = status.r + status.g + status.b;
