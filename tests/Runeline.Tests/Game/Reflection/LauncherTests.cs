@@ -262,6 +262,33 @@ public class LauncherTests
         Assert.Equal(Press, proxy.Position);
         Assert.Equal(new Vector2(0, 12), proxy.Mover!.GetCurrentSpeed());
     }
+
+    sealed class BossEnemy : FieldEnemy
+    {
+        public override bool IsBoss => true;
+    }
+
+    sealed class CountEvent : SpecialEventEfffect
+    {
+        public int fired;
+
+        public override void OnEventTrigger() => fired++;
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_fall_of_a_boss_s_core_fires_the_running_ball_s_boss_event(bool boss, int fired)
+    {
+        var reward = new SceneObject("reward").AddComponent<CountEvent>();
+        launcher.magicBallSettings[0].onDefeatBoss = reward;
+        var enemy = boss ? new SceneObject("boss").AddComponent<BossEnemy>() : new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        game.enemyManager.currentEnemy = enemy;
+
+        game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
+        Assert.Equal(fired, reward.fired);
+    }
 }
 
 /// <summary>A play style whose launch costs 3 mana.</summary>
