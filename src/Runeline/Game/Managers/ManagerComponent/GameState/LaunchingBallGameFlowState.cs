@@ -9,7 +9,7 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime) => GameManager.Instance?.MagicBallManager.GameFlowUpdate(deltaTime);
 
-    public override void StateExit() { }
+    public override void StateExit() => GameManager.Instance?.MagicBallManager.SetLaunchAreaHint(false);
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
