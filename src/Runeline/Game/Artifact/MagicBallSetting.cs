@@ -10,12 +10,12 @@ public class MagicBallSetting : Component
     public MainReflectionBall? fakeBall;
     public PhantomReflectionBall? phantomBall;
 
-    /// <summary>Fired when a boss's core falls.</summary>
-    public SpecialEventEfffect? onDefeatBoss;
-
     /// <summary>This setting's position in the launcher's list; numbered when the launcher starts.</summary>
     [NonSerialized]
     public int ballIndex;
+
+    /// <summary>Fired when a boss's core falls.</summary>
+    public SpecialEventEfffect? onDefeatBoss;
 
     public void OnBossDefeat() => onDefeatBoss?.OnEventTrigger();
 }
