@@ -95,6 +95,7 @@ public class LauncherTests
 
         Move(Press + new Vector2(-30, -40));
         Assert.True(launcher.attachDirection);
+        Assert.Equal(Runeline.Tools.MathTools.DirectionToRotation(new Vector2(0.6f, 0.8f)), ball.Rotation);
         Up(Press + new Vector2(-30, -40));
 
         Assert.Null(launcher.currentLaunchedBall);
