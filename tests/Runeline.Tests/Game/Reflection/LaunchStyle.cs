@@ -1,13 +1,20 @@
 namespace Runeline.Tests.Game.Reflection;
 
-/// <summary>A play style whose launch costs 3 mana.</summary>
+/// <summary>The player's play style in launcher tests: a launch costs 3 mana, and the player has 10.</summary>
 sealed class LaunchStyle : PlayerStyleBase
 {
-    public float Mana
+    public override float LaunchMana => 3f;
+
+    /// <summary>Adds the style to the game's player resources; call while the game is being configured.</summary>
+    public static PlayerStyleBase Add(GameManager game)
     {
-        get => mana;
-        set => mana = value;
+        var style = game.playerStatusManager.SceneObject.AddComponent<LaunchStyle>();
+        game.playerStatusManager.armedStyle = style;
+        return style;
     }
 
-    public override float LaunchMana => 3f;
+    /// <summary>Gives the started game's style its full mana.</summary>
+    public static void Fill(PlayerStyleBase style) => ((LaunchStyle)style).mana = 10f;
+
+    public static float Mana(PlayerStyleBase style) => ((LaunchStyle)style).mana;
 }

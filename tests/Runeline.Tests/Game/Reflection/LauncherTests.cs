@@ -14,7 +14,7 @@ public class LauncherTests
     static readonly Vector2 Press = new(540, 500);
 
     readonly GameManager game;
-    readonly LaunchStyle style;
+    readonly PlayerStyleBase style;
     readonly MainReflectionBall mainTemplate;
     readonly MagicBallManager launcher;
 
@@ -30,13 +30,11 @@ public class LauncherTests
         target.AddComponent<Image>();
         target.Spawn(ui.Transform);
 
-        style = new SceneObject("Style").AddComponent<LaunchStyle>();
-        style.SceneObject.Spawn();
-        style.Mana = 10;
         mainTemplate = BallField.Template<MainReflectionBall>("main");
         var setting = new SceneObject("Setting").AddComponent<MagicBallSetting>();
         setting.mainBall = mainTemplate;
 
+        PlayerStyleBase? added = null;
         game = TestGame.Start(g =>
         {
             g.generalUiManager.touchInteractiveTarget = target;
@@ -44,12 +42,14 @@ public class LauncherTests
             g.areaManager.strictGameArea = Area("Strict", new Vector2(20, 1060), new Vector2(20, 1900));
             g.areaManager.nearY = 800;
             g.ballManager.limitCountMax = 10;
-            g.playerStatusManager.armedStyle = style;
+            added = LaunchStyle.Add(g);
             g.launchBallManager.minLaunchDistance = 30;
             g.launchBallManager.launchSpeed = 25;
             g.launchBallManager.magicBallSettings.Add(setting);
         });
+        style = added!;
         launcher = game.launchBallManager;
+        LaunchStyle.Fill(style);
         Frame();
         GameStateMechineSystem.Instance.SwitchState(LaunchingBallGameFlowState.Instance);
     }
@@ -91,7 +91,7 @@ public class LauncherTests
         var ball = Assert.IsType<MainReflectionBall>(launcher.currentLaunchedBall);
         Assert.Equal(Press, ball.Position);
         Assert.True(game.playerStatusManager.IsStillReserve(launcher));
-        Assert.Equal(10f, style.Mana);
+        Assert.Equal(10f, LaunchStyle.Mana(style));
 
         Move(Press + new Vector2(-30, -40));
         Assert.True(launcher.attachDirection);
@@ -100,7 +100,7 @@ public class LauncherTests
 
         Assert.Null(launcher.currentLaunchedBall);
         Assert.False(game.playerStatusManager.IsStillReserve(launcher));
-        Assert.Equal(7f, style.Mana);
+        Assert.Equal(7f, LaunchStyle.Mana(style));
         var speed = ball.Mover!.GetCurrentSpeed();
         Assert.Equal(0.6f * 25, speed.X, 3);
         Assert.Equal(0.8f * 25, speed.Y, 3);
@@ -138,7 +138,7 @@ public class LauncherTests
         Assert.False(ball.Exists());
         Assert.DoesNotContain(ball, game.ballManager.balls);
         Assert.False(game.playerStatusManager.IsStillReserve(launcher));
-        Assert.Equal(10f, style.Mana);
+        Assert.Equal(10f, LaunchStyle.Mana(style));
         Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
     }
 
@@ -171,7 +171,7 @@ public class LauncherTests
         Assert.Empty(game.ballManager.balls);
         Assert.False(game.playerStatusManager.IsStillReserve(launcher));
         Up(Press);
-        Assert.Equal(10f, style.Mana);
+        Assert.Equal(10f, LaunchStyle.Mana(style));
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public class LauncherTests
         Assert.Contains(effect, ball.ballEffects);
         Assert.Null(launcher.additionalEnchant);
         Assert.False(launcher.additionalLaunch);
-        Assert.Equal(10f, style.Mana);
+        Assert.Equal(10f, LaunchStyle.Mana(style));
     }
 
     [Fact]
