@@ -156,6 +156,15 @@ public sealed class MagicPointManager : ManagerBase
     // The table may be shorter than the level while it is being authored; read only what it holds.
     int LastReachedEntry(int count) => Math.Min(magicLevelData.level, count - 1);
 
+    /// <summary>A ball is locked only while an item for it stands at a level not yet reached.</summary>
+    public bool IsBallUnlock(int ballIndex)
+    {
+        for (var i = magicLevelData.level + 1; i < magicLevelBonus.Count; i++)
+            if (magicLevelBonus[i] is MagicLevelBallItem item && item.ballIndex == ballIndex)
+                return false;
+        return true;
+    }
+
     /// <summary>The bonus of every attribute item for <paramref name="attr"/> at the levels reached so far.</summary>
     public float GetAttribute(GameAttribute attr)
     {
@@ -290,11 +299,4 @@ public sealed class MagicPointManager : ManagerBase
         return true;
     }
 
-    public bool IsBallUnlock(int ballIndex)
-    {
-        for (var i = magicLevelData.level + 1; i < magicLevelBonus.Count; i++)
-            if (magicLevelBonus[i] is MagicLevelBallItem item && item.ballIndex == ballIndex)
-                return false;
-        return true;
-    }
 }

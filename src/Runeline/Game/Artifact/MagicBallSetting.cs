@@ -19,4 +19,9 @@ public class MagicBallSetting : Component
     /// <summary>This setting's position in the launcher's list; numbered when the launcher starts.</summary>
     [NonSerialized]
     public int ballIndex;
+
+    /// <summary>Fired when a boss's core falls.</summary>
+    public SpecialEventEfffect? onDefeatBoss;
+
+    public void OnBossDefeat() => onDefeatBoss?.OnEventTrigger();
 }

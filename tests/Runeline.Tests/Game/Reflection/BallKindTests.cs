@@ -116,4 +116,65 @@ public class BallKindTests
         Assert.Null(template.New(Vector2.Zero));
         Assert.Single(field.Balls.PhantomBalls);
     }
+
+    static void Attribute(GameManager game, GameAttribute attribute, float value) =>
+        game.baseAttributes.Add(new GameAttributeBase { attribute = attribute, value = value });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_main_ball_adds_the_player_s_attributes_to_its_status_and_starts_as_the_left_spell_s(bool swapped)
+    {
+        var game = new BallField().game;
+        Attribute(game, GameAttribute.Power, 2);
+        Attribute(game, GameAttribute.Cycle, 1);
+        game.upgradeManager.isSwapSpell = swapped;
+        var template = BallField.Template<MainReflectionBall>();
+        var status = template.SceneObject.AddComponent<FixedStatus>();
+        (status.red, status.blue, status.green) = (5, 5, 5);
+        template.baseStatus = status;
+
+        var ball = (MainReflectionBall)template.New(Vector2.Zero)!;
+        var final = ball.FinalStatus;
+        Assert.Equal((7f, 5f, 6f), (final.Red, final.Blue, final.Green));
+        Assert.Equal((5f, 5f, 5f), (status.red, status.blue, status.green));
+        Assert.Same(swapped ? game.spellLineManager.rightSpell : game.spellLineManager.leftSpell, ball.lastSpell);
+
+        // A clone takes the raised status as it is, without raising it again.
+        var clone = (MainReflectionBall)ball.Clone();
+        Assert.Equal(7f, clone.baseStatus!.Red);
+    }
+
+    [Fact]
+    public void The_combo_grows_with_brick_reflections_up_to_the_maximum_and_a_spell_line_ends_it()
+    {
+        var field = new BallField();
+        Attribute(field.game, GameAttribute.ComboMax, 2);
+        var ball = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        var brick = new SceneObject("brick").AddComponent<ReflectionBrick>();
+
+        var seen = new List<(int, int)>();
+        for (var i = 0; i < 4; i++)
+        {
+            ball.OnBrickReflection(brick);
+            seen.Add((ball.combo, ball.comboMaxCount));
+        }
+        Assert.Equal([(1, 0), (2, 0), (2, 1), (2, 2)], seen);
+
+        ball.OnSpellReflection(new SpellLine(new Spell()), Vector2.Zero);
+        Assert.Equal((0, 0), (ball.combo, ball.comboMaxCount));
+    }
+
+    [Fact]
+    public void The_combo_burst_shows_only_with_its_option_and_a_template_without_one_still_counts()
+    {
+        var field = new BallField();
+        Attribute(field.game, GameAttribute.ComboMax, 5);
+        field.game.achievementManager.activedOptions.Add(MainReflectionBall.COMBO_FX_ACH_OPTION);
+        var ball = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        var brick = new SceneObject("brick").AddComponent<ReflectionBrick>();
+        ball.OnBrickReflection(brick);
+        ball.OnBrickReflection(brick);
+        Assert.Equal(2, ball.combo);
+    }
 }

@@ -158,6 +158,38 @@ public class MainReflectionBall : ReflectionBall
         );
     }
 
+    /// <summary>The player's attributes raise the ball's own status, and the ball starts as the left spell's.</summary>
+    public override void OnNew()
+    {
+        base.OnNew();
+        var game = GameManager.Instance;
+        if (game == null)
+            return;
+        if (baseStatus != null)
+        {
+            baseStatus.Red += game.GetGameAttribute(GameAttribute.Power);
+            baseStatus.Blue += game.GetGameAttribute(GameAttribute.Broad);
+            baseStatus.Green += game.GetGameAttribute(GameAttribute.Cycle);
+        }
+        lastSpell = game.SpellLineManager.EnchantLeftSpell;
+    }
+
+    /// <summary>Each brick reflection adds to the combo up to the magic's maximum, then counts reflections made at the maximum.</summary>
+    public override void OnBrickReflection(ReflectionBrick brick)
+    {
+        base.OnBrickReflection(brick);
+        var game = GameManager.Instance;
+        if (game == null)
+            return;
+        // A template without the burst still counts its combo.
+        if (combo > 0 && comboParticle != null && game.AchievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
+            comboParticle.NewFx(Position, combo);
+        if (combo >= game.MagicManager.MaxCombo)
+            comboMaxCount++;
+        else
+            combo++;
+    }
+
     /// <summary>A spell-line reflection ends the combo.</summary>
     public override void OnSpellReflection(SpellLine line, System.Numerics.Vector2 collisionPosition)
     {

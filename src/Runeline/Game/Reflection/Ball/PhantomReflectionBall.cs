@@ -52,7 +52,9 @@ public class PhantomReflectionBall : SimpleReflectionBall
             return;
         }
         overloadDestroyCount++;
-        if (overloadDestroyCount >= OVERLOAD_DESTROY_REQUEST_COUNT)
-            DestroySelf();
+        if (overloadDestroyCount < OVERLOAD_DESTROY_REQUEST_COUNT)
+            return;
+        phantomOverloadFx?.NewFx(Position);
+        DestroySelf();
     }
 }

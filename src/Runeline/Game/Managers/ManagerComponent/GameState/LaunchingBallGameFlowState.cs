@@ -9,11 +9,12 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
     {
         Game.SceneStageManager.NearLineToLaunch();
         Ui.SetMainGameUiHide(false);
+        Game.MagicBallManager.SetLaunchAreaHint(true);
     }
 
-    public override void StateUpdate(float deltaTime) { }
+    public override void StateUpdate(float deltaTime) => GameManager.Instance?.MagicBallManager.GameFlowUpdate(deltaTime);
 
-    public override void StateExit() { }
+    public override void StateExit() => GameManager.Instance?.MagicBallManager.SetLaunchAreaHint(false);
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
