@@ -81,33 +81,22 @@ public sealed class World
         if (active && !obj.activeInHierarchy)
         {
             obj.activeInHierarchy = true;
-            if (!obj.created)
-            {
-                obj.created = true;
-                CallEach(
-                    obj,
-                    static c =>
+            obj.created = true;
+            // Components added while the object was switched off get their creation hook now, too.
+            CallEach(
+                obj,
+                static c =>
+                {
+                    if (!c.created)
                     {
-                        if (!c.created)
-                        {
-                            c.created = true;
-                            Guard(c, "create", static x => x.OnCreate());
-                        }
-                        // A hook above may have switched the object off again.
-                        if (c.sceneObject.activeInHierarchy)
-                            Current.EnableIfNeeded(c);
+                        c.created = true;
+                        Guard(c, "create", static x => x.OnCreate());
                     }
-                );
-            }
-            else
-                CallEach(
-                    obj,
-                    static c =>
-                    {
-                        if (c.sceneObject.activeInHierarchy)
-                            Current.EnableIfNeeded(c);
-                    }
-                );
+                    // A hook above may have switched the object off again.
+                    if (c.sceneObject.activeInHierarchy)
+                        Current.EnableIfNeeded(c);
+                }
+            );
             if (!obj.activeInHierarchy)
                 return;
             for (var i = 0; i < obj.Transform.children.Count; i++)
