@@ -15,6 +15,7 @@ public sealed class World
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject obj, float due)> delayedDestroys = new();
+
     // One snapshot list per nesting depth of hook calls (a hook may switch other objects on), kept for
     // reuse so that pooled objects switching on and off every use allocate nothing.
     readonly List<List<Component>> hookScratch = new();
