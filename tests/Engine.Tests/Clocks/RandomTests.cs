@@ -4,7 +4,11 @@ namespace Engine.Tests.Clocks;
 
 public class RandomTests : IDisposable
 {
-    public RandomTests() => EngineHost.ResetAll();
+    public RandomTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
 
     public void Dispose() => EngineHost.ResetAll();
 
