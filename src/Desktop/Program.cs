@@ -136,6 +136,12 @@ static class Program
             }
             return Loop(window, renderer, o);
         }
+        catch (ContentException e)
+        {
+            // The game's own content is broken: the author needs the files and lines, not a stack trace.
+            Console.Error.WriteLine($"Runeline cannot start, its content has errors:\n{e.Message}");
+            return 1;
+        }
         finally
         {
             SdlAudio.Close();

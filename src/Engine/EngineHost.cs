@@ -46,6 +46,7 @@ public static class EngineHost
         TimelineRunner.running.Clear();
         ParticleSystem.running.Clear();
         Time.Reset();
+        EngineRandom.Reset();
         Application.Reset();
         Input.Reset();
         AudioMixer.Reset();

@@ -233,6 +233,20 @@ public class WindowTests : IDisposable
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
+    [WindowFact]
+    public void A_game_scene_with_a_mistake_is_reported_with_its_file_and_line()
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(FindContent(), content);
+        File.AppendAllText(Path.Combine(content, "scenes", "boot.yaml"), "  - name: Stray\n    colour: red\n");
+
+        var run = ProgramRun.Run(true, "--frames", "3", "--content", content, "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Matches(@"scenes/boot\.yaml:\d+: unknown key 'colour'", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_in_one_sentence_and_fails()
     {

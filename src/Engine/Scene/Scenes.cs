@@ -40,7 +40,11 @@ public static class Scenes
     {
         var load = LoadAsync(buildIndex);
         loads.Remove(load);
-        Read(load);
+        // Nothing is running yet to carry on with, so a scene that does not load is the caller's failure,
+        // reported with its files and lines.
+        var errors = Read(load);
+        if (load.definition == null)
+            throw new ContentException(errors);
         Activate(load);
         return load.scene!;
     }
@@ -56,9 +60,10 @@ public static class Scenes
         {
             if (!load.read)
             {
-                Read(load);
+                var errors = Read(load);
                 if (load.definition == null)
                 {
+                    Log.Error($"cannot load scene '{load.address}':\n{string.Join("\n", errors)}");
                     loads.Remove(load);
                     load.Complete();
                     continue;
@@ -73,7 +78,8 @@ public static class Scenes
         scratch.Clear();
     }
 
-    static void Read(SceneLoad load)
+    /// <summary>Reads the scene's definition; returns why it could not be read, if it could not.</summary>
+    static IReadOnlyList<ContentError> Read(SceneLoad load)
     {
         load.read = true;
         var handle = Content.TryLoad<SceneDefinition>(load.address);
@@ -82,8 +88,7 @@ public static class Scenes
             load.definition = def;
             load.progress = 0.9f;
         }
-        else
-            Log.Error($"cannot load scene '{load.address}':\n{string.Join("\n", handle.Errors)}");
+        return handle.Errors;
     }
 
     static void Activate(SceneLoad load)

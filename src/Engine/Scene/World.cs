@@ -15,6 +15,7 @@ public sealed class World
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject obj, float due)> delayedDestroys = new();
+
     // One snapshot list per nesting depth of hook calls (a hook may switch other objects on), kept for
     // reuse so that pooled objects switching on and off every use allocate nothing.
     readonly List<List<Component>> hookScratch = new();
@@ -81,33 +82,22 @@ public sealed class World
         if (active && !obj.activeInHierarchy)
         {
             obj.activeInHierarchy = true;
-            if (!obj.created)
-            {
-                obj.created = true;
-                CallEach(
-                    obj,
-                    static c =>
+            obj.created = true;
+            // Components added while the object was switched off get their creation hook now, too.
+            CallEach(
+                obj,
+                static c =>
+                {
+                    if (!c.created)
                     {
-                        if (!c.created)
-                        {
-                            c.created = true;
-                            Guard(c, "create", static x => x.OnCreate());
-                        }
-                        // A hook above may have switched the object off again.
-                        if (c.sceneObject.activeInHierarchy)
-                            Current.EnableIfNeeded(c);
+                        c.created = true;
+                        Guard(c, "create", static x => x.OnCreate());
                     }
-                );
-            }
-            else
-                CallEach(
-                    obj,
-                    static c =>
-                    {
-                        if (c.sceneObject.activeInHierarchy)
-                            Current.EnableIfNeeded(c);
-                    }
-                );
+                    // A hook above may have switched the object off again.
+                    if (c.sceneObject.activeInHierarchy)
+                        Current.EnableIfNeeded(c);
+                }
+            );
             if (!obj.activeInHierarchy)
                 return;
             for (var i = 0; i < obj.Transform.children.Count; i++)

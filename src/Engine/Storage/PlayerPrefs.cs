@@ -17,6 +17,10 @@ public static class PlayerPrefs
     static bool dirty;
     static bool exitHooked;
 
+    // The file there could be neither read nor set aside, so writing would destroy what it holds; this
+    // session keeps its preferences in memory and the next start tries the file again.
+    static bool fileHeld;
+
     public static int GetInt(string key, int defaultValue = 0) => Values.TryGetValue(key, out var v) ? v : defaultValue;
 
     public static void SetInt(string key, int value)
@@ -49,6 +53,8 @@ public static class PlayerPrefs
     {
         if (values == null || !dirty)
             return;
+        if (fileHeld)
+            throw new IOException($"{loadedFrom} could not be read, so it is left as it is until the next start");
         FileStore.WriteBytes(loadedFrom, JsonSerializer.SerializeToUtf8Bytes(values));
         dirty = false;
     }
@@ -58,6 +64,7 @@ public static class PlayerPrefs
     {
         values = null;
         dirty = false;
+        fileHeld = false;
     }
 
     static Dictionary<string, int> Values
@@ -80,14 +87,18 @@ public static class PlayerPrefs
     static Dictionary<string, int> Load(string path)
     {
         if (!FileStore.TryReadText(path, out var text))
+        {
+            // Missing is a fresh start; still there means it was unreadable and could not be moved away.
+            fileHeld = FileStore.Exists(path);
             return new();
+        }
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, int>>(text) ?? new();
         }
         catch (JsonException e)
         {
-            FileStore.SetAside(path, e.Message);
+            fileHeld = FileStore.SetAside(path, e.Message) == null;
             return new();
         }
     }

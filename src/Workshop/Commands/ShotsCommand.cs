@@ -12,6 +12,8 @@ static class ShotsCommand
     /// <summary>Every screen the program can show by itself, with the arguments that open it and its window size in points.</summary>
     static readonly (string name, string[] args, int width, int height)[] screens =
     [
+        // The game itself, as ./play opens it: the boot scene hands over to the main menu within these frames.
+        ("menu", [], 720, 1280),
         ("gallery", ["--sample", "gallery"], 720, 1280),
         ("widgets", ["--sample", "widgets"], 720, 1280),
         ("compass", ["--sample", "compass"], 720, 720),

@@ -115,4 +115,33 @@ public class SceneLoadingTests : IDisposable
         Assert.Same(scene.Roots[1].Transform.GetChild(0).SceneObject, owner.SceneObject);
         Assert.True(owner.IsActiveAndEnabled);
     }
+
+    [Fact]
+    public void A_scene_that_does_not_load_is_reported_with_its_file_and_line_now_or_in_the_background()
+    {
+        using var folder = new ContentFolder(
+            ("scenes/build.yaml", "type: BuildList\nscenes: [scenes/good, scenes/bad]\n"),
+            ("scenes/good.yaml", "type: SceneDefinition\nroots:\n  - name: Field\n"),
+            ("scenes/bad.yaml", "type: SceneDefinition\nroots:\n  - name: Field\n    colour: red\n")
+        );
+        var e = Assert.Throws<ContentException>(() => Scenes.LoadNow(1));
+        Assert.StartsWith("scenes/bad.yaml:4: unknown key 'colour'", e.Message);
+        Assert.Null(e.StackTrace);
+
+        // Loading in the background keeps the scene that is up and says why.
+        Scenes.LoadNow(0);
+        Log.Output = TextWriter.Null;
+        try
+        {
+            var load = Scenes.LoadAsync(1);
+            EngineHost.RunFrame(0.02f);
+            Assert.True(load.isDone);
+        }
+        finally
+        {
+            Log.Output = Console.Error;
+        }
+        Assert.Equal(new[] { "Field" }, RootNames());
+        Assert.Contains(Log.Failures, f => f.StartsWith("cannot load scene 'scenes/bad'") && f.Contains("bad.yaml:4: "));
+    }
 }

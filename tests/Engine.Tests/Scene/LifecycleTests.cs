@@ -75,6 +75,49 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_added_while_its_object_is_switched_off_is_created_when_it_comes_back_and_destroyed_with_it()
+    {
+        var (obj, _) = Make("first");
+        obj.Spawn();
+        obj.SetActive(false);
+        var late = obj.AddComponent<Probe>();
+        late.tag = "late";
+        log.Clear();
+        obj.SetActive(true);
+        Assert.Equal(new[] { "first:enable", "late:create", "late:enable" }, log);
+        SceneObject.Destroy(obj);
+        EngineHost.RunFrame(0.016f);
+        Assert.Contains("late:destroy", log);
+    }
+
+    sealed class Rescuer : Component
+    {
+        public SceneObject? child;
+
+        protected internal override void OnDestroy() => child?.Transform.SetParent(null);
+    }
+
+    [Fact]
+    public void A_destruction_hook_can_rescue_a_child_which_then_lives_on()
+    {
+        var parent = new SceneObject("parent");
+        var rescuer = parent.AddComponent<Rescuer>();
+        parent.Spawn();
+        var (child, probe) = Make("child");
+        child.Spawn(parent.Transform);
+        rescuer.child = child;
+        SceneObject.Destroy(parent);
+        EngineHost.RunFrame(0.016f);
+        Assert.False(parent.Exists());
+        Assert.True(child.Exists());
+        Assert.True(child.ActiveInHierarchy);
+        var updates = probe.updates;
+        EngineHost.RunFrame(0.016f);
+        Assert.Equal(updates + 1, probe.updates);
+        Assert.DoesNotContain("child:destroy", log);
+    }
+
+    [Fact]
     public void A_destroyed_object_still_exists_until_the_end_of_the_frame_and_stays_readable()
     {
         var (template, _) = Make("c");

@@ -55,4 +55,34 @@ public class PlayerPrefsTests : IDisposable
         }
         Assert.True(File.Exists(data.File(PlayerPrefs.FileName + ".unreadable")));
     }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_set_aside_is_never_written_over()
+    {
+        var path = data.File(PlayerPrefs.FileName);
+        File.WriteAllText(path, "{\"lastSaveIndex\": \"two\"");
+        StorageFaults.FailNth(StorageOperation.Rename, 1);
+        Log.Output = TextWriter.Null;
+        try
+        {
+            Assert.Equal(0, PlayerPrefs.GetInt("lastSaveIndex"));
+            PlayerPrefs.SetInt("lastSaveIndex", 1);
+            Assert.Throws<IOException>(PlayerPrefs.Flush);
+            Assert.Equal(1, PlayerPrefs.GetInt("lastSaveIndex"));
+            Assert.Equal("{\"lastSaveIndex\": \"two\"", File.ReadAllText(path));
+
+            // The next start tries again, and this time the file moves aside.
+            PlayerPrefs.Reset();
+            Assert.Equal(0, PlayerPrefs.GetInt("lastSaveIndex"));
+            PlayerPrefs.SetInt("lastSaveIndex", 2);
+            PlayerPrefs.Flush();
+        }
+        finally
+        {
+            Log.Output = Console.Error;
+        }
+        Assert.True(File.Exists(path + ".unreadable"));
+        PlayerPrefs.Reset();
+        Assert.Equal(2, PlayerPrefs.GetInt("lastSaveIndex"));
+    }
 }
