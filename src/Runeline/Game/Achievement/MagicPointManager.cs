@@ -298,5 +298,4 @@ public sealed class MagicPointManager : ManagerBase
                 return false;
         return true;
     }
-
 }

@@ -1,6 +1,4 @@
 namespace Runeline;
 
 /// <summary>Counts the current mission's progress.</summary>
-public sealed class MissionManager : ManagerBase
-{
-}
+public sealed class MissionManager : ManagerBase { }

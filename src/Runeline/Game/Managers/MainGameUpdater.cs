@@ -58,11 +58,18 @@ public sealed class MainGameUpdater : IGameTimeScaler
         return delayAction;
     }
 
-    public DelayAction RegisterDelayAction(float delay, Action action) =>
-        RegisterDelayAction(new DelayAction { delay = delay, action = action });
+    public DelayAction RegisterDelayAction(float delay, Action action) => RegisterDelayAction(new DelayAction { delay = delay, action = action });
 
     public DelayAction RegisterDelayAction(float delay, Action action, Action? onInterrupt, bool cancelOnEnemyMove) =>
-        RegisterDelayAction(new DelayAction { delay = delay, action = action, onInterrupt = onInterrupt, cancelOnDodge = cancelOnEnemyMove });
+        RegisterDelayAction(
+            new DelayAction
+            {
+                delay = delay,
+                action = action,
+                onInterrupt = onInterrupt,
+                cancelOnDodge = cancelOnEnemyMove,
+            }
+        );
 
     public void UnregisterDelayAction(DelayAction delayAction)
     {

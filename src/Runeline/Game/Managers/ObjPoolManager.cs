@@ -14,6 +14,7 @@ public sealed class ObjPoolManager : ManagerBase
     public int preloadCountPreFrame = 2;
 
     readonly Dictionary<IPoolableObject, List<IPoolableObject>> objPools = new(ReferenceEqualityComparer.Instance);
+
     // Every template handed out since the last clean-up; only membership is ever asked, so a set keeps
     // hand-outs free of allocation however many there are in a battle.
     readonly HashSet<IPoolableObject> usedObj = new(ReferenceEqualityComparer.Instance);

@@ -71,12 +71,16 @@ public class FlowStateTests
     [Fact]
     public void Every_state_has_one_instance_and_only_the_battle_and_the_heat_death_let_time_pass()
     {
-        var states = typeof(GameFlowState).Assembly.GetTypes()
+        var states = typeof(GameFlowState)
+            .Assembly.GetTypes()
             .Where(t => typeof(GameFlowState).IsAssignableFrom(t) && !t.IsAbstract)
             .Select(t => (GameFlowState)t.GetProperty("Instance")!.GetValue(null)!)
             .ToList();
         Assert.Equal(33, states.Count);
-        Assert.Equal(new[] { "HeatDeathGameFlowState", "MainGameFlowState" }, states.Where(s => s.GameFlowUpdate).Select(s => s.GetType().Name).Order());
+        Assert.Equal(
+            new[] { "HeatDeathGameFlowState", "MainGameFlowState" },
+            states.Where(s => s.GameFlowUpdate).Select(s => s.GetType().Name).Order()
+        );
         foreach (var s in states)
             Assert.Same(s, s.GetType().GetProperty("Instance")!.GetValue(null));
         Assert.IsAssignableFrom<ReadyGameFlowState>(ContinueReadyGameFlowState.Instance);

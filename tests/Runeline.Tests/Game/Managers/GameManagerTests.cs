@@ -13,14 +13,37 @@ public class GameManagerTests
         var game = TestGame.Start();
         var expected = new[]
         {
-            typeof(RootManager), typeof(GeneralResourceManager), typeof(ObjPoolManager), typeof(InteractiveUiManager),
-            typeof(GameSceneManager), typeof(FloatingUiManager), typeof(UpgradeDescManager), typeof(TrainManager),
-            typeof(AchievementManager), typeof(MagicPointManager), typeof(SettingManager), typeof(TimeBoostManager),
-            typeof(GeneralUiManager), typeof(AreaManager), typeof(UpgradeManager), typeof(SpellLineManager),
-            typeof(MagicManager), typeof(EnemyManager), typeof(MagicBallManager), typeof(PlayerStatusManager),
-            typeof(TutorialManager), typeof(ValueBarManager), typeof(BallManager), typeof(LineManager),
-            typeof(SceneStageManager), typeof(GlobalEffectManager), typeof(InGameTimeScaleManager), typeof(SoundManager),
-            typeof(MissionManager), typeof(SettlementManager), typeof(GeneralFuncManager),
+            typeof(RootManager),
+            typeof(GeneralResourceManager),
+            typeof(ObjPoolManager),
+            typeof(InteractiveUiManager),
+            typeof(GameSceneManager),
+            typeof(FloatingUiManager),
+            typeof(UpgradeDescManager),
+            typeof(TrainManager),
+            typeof(AchievementManager),
+            typeof(MagicPointManager),
+            typeof(SettingManager),
+            typeof(TimeBoostManager),
+            typeof(GeneralUiManager),
+            typeof(AreaManager),
+            typeof(UpgradeManager),
+            typeof(SpellLineManager),
+            typeof(MagicManager),
+            typeof(EnemyManager),
+            typeof(MagicBallManager),
+            typeof(PlayerStatusManager),
+            typeof(TutorialManager),
+            typeof(ValueBarManager),
+            typeof(BallManager),
+            typeof(LineManager),
+            typeof(SceneStageManager),
+            typeof(GlobalEffectManager),
+            typeof(InGameTimeScaleManager),
+            typeof(SoundManager),
+            typeof(MissionManager),
+            typeof(SettlementManager),
+            typeof(GeneralFuncManager),
         };
         Assert.Equal(expected, game.Managers!.Select(m => m.GetType()));
     }
@@ -240,13 +263,15 @@ public class GameManagerTests
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.AvoidAilment, value = 0.1f });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.StartCoin, value = 5 });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.AvoidAilment, value = 0.2f });
-            g.magicPointManager.magicLevelBonus.AddRange(new MagicLevelItem?[]
-            {
-                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 1 },
-                null,
-                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 10 },
-                new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 100 },
-            });
+            g.magicPointManager.magicLevelBonus.AddRange(
+                new MagicLevelItem?[]
+                {
+                    new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 1 },
+                    null,
+                    new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 10 },
+                    new MagicLevelAttributeValueItem { attributeType = GameAttribute.AvoidAilment, value = 100 },
+                }
+            );
             var styles = g.playerStatusManager.SceneObject;
             g.playerStatusManager.armedStyle = styles.AddComponent<ArmedPlayerStyle>();
             g.playerStatusManager.dexStyle = styles.AddComponent<DexPlayerStyle>();

@@ -40,8 +40,23 @@ public class WorldClockTests
         clock.RegisterDelayAction(0f, () => log.Add("zero"));
         clock.RegisterDelayAction(0.05f, () => log.Add("b"));
         clock.RegisterDelayAction(0.05f, () => log.Add("c"));
-        clock.RegisterDelayAction(new DelayAction { delay = 0.05f, action = () => log.Add("dropped"), isInterrupt = () => interrupted, onInterrupt = () => log.Add("!") });
-        clock.RegisterDelayAction(new DelayAction { delay = 0.02f, action = () => log.Add("due anyway"), isInterrupt = () => interrupted });
+        clock.RegisterDelayAction(
+            new DelayAction
+            {
+                delay = 0.05f,
+                action = () => log.Add("dropped"),
+                isInterrupt = () => interrupted,
+                onInterrupt = () => log.Add("!"),
+            }
+        );
+        clock.RegisterDelayAction(
+            new DelayAction
+            {
+                delay = 0.02f,
+                action = () => log.Add("due anyway"),
+                isInterrupt = () => interrupted,
+            }
+        );
 
         clock.GameFlowUpdate(0.02f);
         Assert.Equal(new[] { "zero" }, log);
@@ -66,11 +81,14 @@ public class WorldClockTests
     public void A_due_action_that_makes_the_enemy_dodge_does_not_swallow_the_other_due_actions()
     {
         clock.RegisterDelayAction(0f, () => log.Add("hit"), null, cancelOnEnemyMove: true);
-        clock.RegisterDelayAction(0f, () =>
-        {
-            log.Add("dodge");
-            clock.OnEnemyMove();
-        });
+        clock.RegisterDelayAction(
+            0f,
+            () =>
+            {
+                log.Add("dodge");
+                clock.OnEnemyMove();
+            }
+        );
         clock.RegisterDelayAction(0f, () => log.Add("core destroyed"));
         clock.RegisterDelayAction(0f, () => log.Add("cancelled before it fired"), null, cancelOnEnemyMove: true);
         clock.RegisterDelayAction(1f, () => log.Add("later"));
@@ -85,14 +103,16 @@ public class WorldClockTests
     [Fact]
     public void A_soft_clear_reschedules_resetting_actions_and_a_forced_clear_drops_everything()
     {
-        clock.RegisterDelayAction(new DelayAction
-        {
-            delay = 0.1f,
-            action = () => log.Add("action"),
-            onInterrupt = () => log.Add("interrupt"),
-            resetAfterInterrupt = true,
-            onResetAction = () => log.Add("reset"),
-        });
+        clock.RegisterDelayAction(
+            new DelayAction
+            {
+                delay = 0.1f,
+                action = () => log.Add("action"),
+                onInterrupt = () => log.Add("interrupt"),
+                resetAfterInterrupt = true,
+                onResetAction = () => log.Add("reset"),
+            }
+        );
         clock.RegisterDelayAction(0.1f, () => log.Add("plain"), () => log.Add("plain interrupt"), false);
 
         clock.GameFlowUpdate(0.06f);
@@ -106,7 +126,15 @@ public class WorldClockTests
         Assert.Equal("action", log[^1]);
 
         log.Clear();
-        clock.RegisterDelayAction(new DelayAction { delay = 1f, action = () => log.Add("action"), onInterrupt = () => log.Add("interrupt"), resetAfterInterrupt = true });
+        clock.RegisterDelayAction(
+            new DelayAction
+            {
+                delay = 1f,
+                action = () => log.Add("action"),
+                onInterrupt = () => log.Add("interrupt"),
+                resetAfterInterrupt = true,
+            }
+        );
         clock.ClearDelayAction(true);
         Assert.Equal(new[] { "interrupt" }, log);
         Assert.Empty(clock.DelayActions);

@@ -101,7 +101,6 @@ sealed class FixedStatus : ValueStatusSetting
     public override SnapshotValueStatus GenerateSnapshot() => new(this);
 }
 
-
 /// <summary>An effect that writes each hook it receives into a shared log.</summary>
 class LogEffect : BallEffectBase
 {

@@ -5,7 +5,6 @@ using Runeline.Tools;
 
 namespace Runeline.Tests.Game.Reflection;
 
-
 /// <summary>A power that records what its brick tells it.</summary>
 sealed class ProbePower : BrickPower
 {

@@ -395,7 +395,6 @@ public abstract partial class ReflectionBall : StringProcesserMono
 
     public bool IsWitchProjectile() => enchantType == EhanantTargetType.Projectile;
 
-
     /// <summary>The spell that last enchanted the ball enchants it again, as a repeat.</summary>
     public void RepeatSpell() => lastSpell?.EnchantBall(this, null, 0, true, true, false, false, false, null);
 
