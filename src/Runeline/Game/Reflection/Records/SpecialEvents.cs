@@ -2,6 +2,8 @@ using Engine;
 
 namespace Runeline.Game.Reflection;
 
+// Actions that ball settings run on special game events.
+
 /// <summary>An action a ball setting runs on a special game event, such as the fall of a boss.</summary>
 public abstract class SpecialEventEfffect : Component
 {
