@@ -98,6 +98,9 @@ public class BallEffectBase : Component
         return effect;
     }
 
+    /// <summary>Adds a child effect without an attach event; a stackable one merges into an equal child.</summary>
+    public void AddAffiliateEffect(BallEffectBase affiliate) => AddAffiliate(affiliate);
+
     // A stackable affiliate feeds one with the same stack text instead of joining.
     void AddAffiliate(BallEffectBase affiliate)
     {
