@@ -202,6 +202,8 @@ public sealed class SpellArtifacts
                 second = rune;
                 break;
             case ArtifactType.Supporter:
+                if (HasArtifact(rune))
+                    break;
                 for (var i = 0; i < supporters.Count; i++)
                     if (supporters[i] == null || supporters[i]!.IsNullArtifact)
                     {

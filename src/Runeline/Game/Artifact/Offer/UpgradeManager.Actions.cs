@@ -191,6 +191,10 @@ public sealed partial class UpgradeManager
             OnGetUpgrade(rune, false);
             return;
         }
+        // One spell holds a supporter once; moving it onto another slot of the same spell is refused.
+        for (var i = 0; i < set.supporters.Count; i++)
+            if (i != replaceIndex && rune.CheckSame(set.supporters[i]))
+                return;
         FinishWithRecoup(rune, set.ReplaceSupport(rune, replaceIndex), slotPosition);
     }
 
@@ -301,7 +305,7 @@ public sealed partial class UpgradeManager
     /// <summary>Locks a rune so that it comes back first in later offers; a locked rune or one that cannot be paid for is refused.</summary>
     public void LootLock(ArtifactSO rune)
     {
-        if (IsLootLock(rune) || !CanPay(lootLockCost))
+        if (IsLootLock(rune) || rune.IsNullArtifact || !offerIcons.Contains(rune) || !CanPay(lootLockCost))
             return;
         Pay(lootLockCost);
         UpdateDisplayCoinCount();
@@ -312,7 +316,7 @@ public sealed partial class UpgradeManager
     /// <summary>Makes a locked rune a gift, taken besides the normal pick.</summary>
     public void Bonus(ArtifactSO rune)
     {
-        if (!IsLootLock(rune) || IsBonus(rune) || !CanPay(bonusCost))
+        if (!IsLootLock(rune) || IsBonus(rune) || !offerIcons.Contains(rune) || !CanPay(bonusCost))
             return;
         Pay(bonusCost);
         UpdateDisplayCoinCount();
