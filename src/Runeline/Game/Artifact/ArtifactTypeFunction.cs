@@ -44,8 +44,7 @@ public static class ArtifactTypeFunction
     static ArtifactType Step(ArtifactType type, int step)
     {
         var t = (int)type;
-        do
-            t = (t + step) % KindCount;
+        do t = (t + step) % KindCount;
         while (!CheckAccess((ArtifactType)t));
         return (ArtifactType)t;
     }

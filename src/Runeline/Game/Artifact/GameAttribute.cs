@@ -17,11 +17,13 @@ public enum GameAttribute
     StaminaMax = 7,
     MaxRevive = 8,
     ComboMax = 9,
+
     /// <summary>Seconds for which a freshly drawn spell-line segment gives perfect reflections.</summary>
     PerfectTime = 10,
     WeakPoint = 11,
     Prophecy = 12,
     Mark = 13,
+
     /// <summary>Share of a spell line's cost given back when far reflections break it.</summary>
     RecycleFar = 14,
     RecycleLaunch = 15,

@@ -128,7 +128,11 @@ public sealed class SpellArtifacts
         {
             var n = 0;
             foreach (var s in supporters)
-                if (s != null && !s.IsNullArtifact && (s.ContainTag(ArtifactTag.Speed) || s.ContainTag(ArtifactTag.Control) || s.ContainTag(ArtifactTag.Time)))
+                if (
+                    s != null
+                    && !s.IsNullArtifact
+                    && (s.ContainTag(ArtifactTag.Speed) || s.ContainTag(ArtifactTag.Control) || s.ContainTag(ArtifactTag.Time))
+                )
                     n++;
             return n;
         }
@@ -148,13 +152,24 @@ public sealed class SpellArtifacts
     }
 
     /// <summary>The passive bonus of this spell's runes to one attribute.</summary>
+    // Walks the slots directly rather than the scratch lists: an attribute read may come from inside
+    // another walk of this set.
     public float GetPasstiveAttribute(GameAttribute attr)
     {
+        var sum = PasstiveOf(main, attr) + PasstiveOf(second, attr);
+        for (var i = 0; i < supporters.Count; i++)
+            sum += PasstiveOf(supporters[i], attr);
+        return sum;
+    }
+
+    static float PasstiveOf(ArtifactSO? rune, GameAttribute attr)
+    {
         var sum = 0f;
-        foreach (var rune in AllArtifacts)
-            foreach (var payload in rune.effects)
-                if (payload is PasstiveArtifactEffect { attributeEffect: { } effect } && effect.Attribute == attr)
-                    sum += effect.Value;
+        if (rune == null)
+            return sum;
+        for (var i = 0; i < rune.effects.Count; i++)
+            if (rune.effects[i] is PasstiveArtifactEffect { attributeEffect: { } effect } && effect.Attribute == attr)
+                sum += effect.Value;
         return sum;
     }
 

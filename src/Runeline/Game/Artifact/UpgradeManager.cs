@@ -172,7 +172,8 @@ public sealed partial class UpgradeManager : ManagerBase
         magicArtifact != null && magicArtifact.effects.Count > 0 && magicArtifact.effects[0] is MagicArtifactEffect payload ? payload.Magic : null;
 
     /// <summary>The runes' share of an attribute: the passive payloads on both spells' runes.</summary>
-    public float GetArtifactPasstiveAttr(GameAttribute attr) => leftSpellArtifact.GetPasstiveAttribute(attr) + rightSpellArtifact.GetPasstiveAttribute(attr);
+    public float GetArtifactPasstiveAttr(GameAttribute attr) =>
+        leftSpellArtifact.GetPasstiveAttribute(attr) + rightSpellArtifact.GetPasstiveAttribute(attr);
 
     // ---- run resume -----------------------------------------------------------------------------
 

@@ -316,7 +316,8 @@ public sealed class GameManager : Component
     /// </summary>
     public float GetGameAttribute(GameAttribute attr)
     {
-        var sum = magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr) + upgradeManager.GetArtifactPasstiveAttr(attr);
+        var sum =
+            magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr) + upgradeManager.GetArtifactPasstiveAttr(attr);
         for (var i = 0; i < baseAttributes.Count; i++)
             if (baseAttributes[i].attribute == attr)
                 sum += baseAttributes[i].value;

@@ -60,7 +60,10 @@ sealed class RuneBoard
                 new UpgradePool { randomWeight = 1, artifacts = [.. magics] },
             ];
             g.launchBallManager.magicBallSettings = [ball];
-            g.magicPointManager.magicLevelBonus = [new MagicLevelAttributeValueItem { attributeType = GameAttribute.MagicCoin, value = magicCoinBonus }];
+            g.magicPointManager.magicLevelBonus =
+            [
+                new MagicLevelAttributeValueItem { attributeType = GameAttribute.MagicCoin, value = magicCoinBonus },
+            ];
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ChanceSuperposition, value = chanceSuperposition });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.RecoupCoin, value = recoup });
             if (fates)

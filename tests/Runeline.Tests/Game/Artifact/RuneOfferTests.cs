@@ -249,9 +249,9 @@ public class RuneOfferTests
     static bool Doubled(SpellArtifacts set)
     {
         for (var i = 0; i < set.Supporters.Count; i++)
-            for (var j = i + 1; j < set.Supporters.Count; j++)
-                if (set.Supporters[i] is { IsNullArtifact: false } a && a.CheckSame(set.Supporters[j]))
-                    return true;
+        for (var j = i + 1; j < set.Supporters.Count; j++)
+            if (set.Supporters[i] is { IsNullArtifact: false } a && a.CheckSame(set.Supporters[j]))
+                return true;
         return false;
     }
 }

@@ -14,7 +14,15 @@ public class RuneTextTests
         TestGame.Reset();
         var obj = new SceneObject("Text");
         language = obj.AddComponent<LanguageManager>();
-        language.languageList = [new LanguageManager.LanguagePair { language = "en", readFromStreaming = false, table = table }];
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
         table.AddPair("ui_upgrade_namefield", "$type: $name");
         table.AddPair("gen_upgrade_support", "Support");
         table.AddPair("rune_ember", "Ember");

@@ -424,11 +424,14 @@ public sealed partial class UpgradeManager
             OnGetUpgrade(null, true);
             return;
         }
-        game.DelayAction(CONVERT_COIN_MOVE_TIME, () =>
-        {
-            PayAbandon(coins);
-            game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(null, true));
-        });
+        game.DelayAction(
+            CONVERT_COIN_MOVE_TIME,
+            () =>
+            {
+                PayAbandon(coins);
+                game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(null, true));
+            }
+        );
     }
 
     void PayAbandon(int coins)

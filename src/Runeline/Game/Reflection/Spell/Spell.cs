@@ -262,8 +262,8 @@ public class Spell : IGameTimeScaler
             perfectBallEffects.Add(mainEffect);
         }
         foreach (var rune in spellArtifacts.NonMainArtifact)
-            foreach (var payload in rune.effects)
-                AddAffiliateEffect(payload, spellArtifacts);
+        foreach (var payload in rune.effects)
+            AddAffiliateEffect(payload, spellArtifacts);
         if (GameManager.Instance?.UpgradeManager?.CurrentBallSetting is { } ball)
             foreach (var payload in ball.additionArtifactEffects)
                 AddAffiliateEffect(payload, spellArtifacts);
