@@ -171,6 +171,54 @@ public class RuneOfferTests
         Assert.Equal(10 - u.lootLockCost - u.rerollCost, u.MagicCoin);
     }
 
+    [Fact]
+    public void A_pick_that_pays_coins_back_ends_the_offer_after_the_coins_land_and_one_without_at_once()
+    {
+        var board = new RuneBoard(recoup: 1f);
+        var u = board.upgrades;
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        u.OfferIcons[0] = board.mains[0];
+        u.OfferIcons[1] = board.seconds[0];
+        // The right spell's main is not basic, so replacing it pays one coin back.
+        board.Pick(board.mains[0], SpellSlot.Right);
+        Assert.True(u.IsUpgradeShown);
+        board.Pick(board.seconds[0], SpellSlot.Left);
+        Assert.Same(board.empty, u.LeftSpellArtifact.Second);
+        TestGame.Run(1f);
+        Assert.True(u.IsUpgradeShown);
+        TestGame.Run(0.4f);
+        Assert.False(u.IsUpgradeShown);
+        Assert.Equal(1, u.MagicCoin);
+        Assert.Equal(1, u.DisplayCoin);
+
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        u.OfferIcons[0] = board.magics[1];
+        u.Upgrade(board.magics[1]);
+        Assert.False(u.IsUpgradeShown);
+        Assert.Same(board.magics[1], u.MagicArtifact);
+        Assert.Equal(1, u.MagicCoin);
+    }
+
+    [Fact]
+    public void Only_choosing_no_panel_hides_the_rune_description()
+    {
+        var board = new RuneBoard();
+        var desc = board.game.upgradeDescManager;
+        desc.pauseDescPlane = new Engine.SceneObject("Pause").AddComponent<InfoDescPlane>();
+        desc.upgradeDescPlane = new Engine.SceneObject("Offer").AddComponent<InfoDescPlane>();
+        desc.ShowArtifactDesc(board.mains[0]); // no panel yet: nothing to show on
+        desc.SetDescPlane(ArtifactDescPlaneType.Upgrade);
+        desc.ShowArtifactDesc(board.mains[0]);
+        desc.SetDescPlane(ArtifactDescPlaneType.Pause);
+        Assert.True(desc.upgradeDescPlane.IsShow);
+        Assert.Same(board.mains[0], desc.upgradeDescPlane.Item);
+        desc.SetDescPlane(ArtifactDescPlaneType.None);
+        Assert.False(desc.pauseDescPlane.IsShow);
+        Assert.Null(desc.CurrentDescPlane);
+    }
+
     enum Act
     {
         Pick,
