@@ -16,6 +16,12 @@ public class MagicBallSetting : Component
     /// <summary>The right spell a run with this ball starts with.</summary>
     public SpellArtifacts defaultRightSpellArtifact = new();
 
+    /// <summary>The magic rune a run with this ball starts with.</summary>
+    public ArtifactSO? defaultMagicArtifact;
+
+    /// <summary>Payloads this ball adds to both spells.</summary>
+    public List<ArtifactEffect> additionArtifactEffects = new();
+
     /// <summary>This setting's position in the launcher's list; numbered when the launcher starts.</summary>
     [NonSerialized]
     public int ballIndex;

@@ -312,12 +312,13 @@ public sealed class GameManager : Component
     // ---- shared operations ----------------------------------------------------------------------
 
     /// <summary>
-    /// The player's value of an attribute, summed afresh on every call: meta progression, play style and
-    /// the base records. The passive runes' share joins with the spell slots.
+    /// The player's value of an attribute, summed afresh on every call: meta progression, play style, the
+    /// passive runes of both spells and the base records.
     /// </summary>
     public float GetGameAttribute(GameAttribute attr)
     {
-        var sum = magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr);
+        var sum =
+            magicPointManager.GetAttribute(attr) + playerStatusManager.GetStyleGameAttribute(attr) + upgradeManager.GetArtifactPasstiveAttr(attr);
         for (var i = 0; i < baseAttributes.Count; i++)
             if (baseAttributes[i].attribute == attr)
                 sum += baseAttributes[i].value;

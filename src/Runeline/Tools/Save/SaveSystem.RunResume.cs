@@ -54,6 +54,7 @@ public sealed partial class SaveSystem
             temp.currentGameMagicSchool = game.generalResourceManager.currentGameMagicSchool;
             temp.currentGameMagicBallIndex = game.generalResourceManager.currentGameMagicBallIndex;
         }
+        game.upgradeManager?.SaveTemp(temp);
         if (game.achievementManager != null)
         {
             var last = TempLastAchievement;
@@ -93,6 +94,7 @@ public sealed partial class SaveSystem
         game.achievementManager.TempLoadLastAchievement(TempLastAchievement);
         game.generalResourceManager.currentGameMagicSchool = temp.currentGameMagicSchool;
         game.generalResourceManager.currentGameMagicBallIndex = temp.currentGameMagicBallIndex;
+        game.upgradeManager.ResumeTemp(temp);
     }
 
     /// <summary>Marks the run as over; the other fields stay as they were, unread while nothing is to resume.</summary>

@@ -249,6 +249,56 @@ public class Spell : IGameTimeScaler
         haveChargePower = false;
     }
 
+    /// <summary>
+    /// Rebuilds the spell from its runes: the main rune's first payload is the main effect, the other runes'
+    /// payloads and the ball's extra payloads join by kind, then the status payloads add their extras.
+    /// </summary>
+    public void UpdateArtifact(SpellArtifacts spellArtifacts)
+    {
+        ResetArtifactEffect();
+        if (spellArtifacts.Main is { } main && main.effects.Count > 0 && main.effects[0] is BallEffectArtifactEffect { effect: { } template })
+        {
+            mainEffect = BallEffectBase.New(template);
+            perfectBallEffects.Add(mainEffect);
+        }
+        foreach (var rune in spellArtifacts.NonMainArtifact)
+        foreach (var payload in rune.effects)
+            AddAffiliateEffect(payload, spellArtifacts);
+        if (GameManager.Instance?.UpgradeManager?.CurrentBallSetting is { } ball)
+            foreach (var payload in ball.additionArtifactEffects)
+                AddAffiliateEffect(payload, spellArtifacts);
+        foreach (var status in spellStatusEffects)
+            AddSpellStatusEffect(status);
+        enchantMoveFx = spellArtifacts.EnchantMoveFx;
+        drawLineFx = spellArtifacts.DrawLineFx;
+    }
+
+    /// <summary>Sorts one payload into the spell by kind; a sync payload is first resolved against the slot.</summary>
+    public void AddAffiliateEffect(ArtifactEffect? payload, SpellArtifacts spellArtifacts)
+    {
+        // A sync payload may resolve to another one; a loop of them resolves to nothing after a few steps.
+        for (var depth = 0; payload is SyncArtifactEffect sync; depth++)
+            payload = depth < 8 ? sync.GetSyncEffect(spellArtifacts) : null;
+        switch (payload)
+        {
+            case BallEffectArtifactEffect { effect: { } effect }:
+                mainEffect?.AddAffiliateEffect(BallEffectBase.New(effect));
+                break;
+            case TriggerLineEffectArtifactEffect { effect: { } line }:
+                spellLineEffects.Add(line);
+                break;
+            case SealArtifactEffect { sealEffect: { } seal }:
+                sealBallEffects.Add(seal);
+                break;
+            case SpellStatusArtifactEffect { statusEffect: { } status }:
+                spellStatusEffects.Add(status);
+                break;
+            case PasstiveArtifactEffect { attributeEffect: { } attribute }:
+                attributeEffects.Add(attribute);
+                break;
+        }
+    }
+
     /// <summary>Gathers the extra ball effects a status payload brings: proxy, opening and charge.</summary>
     public void AddSpellStatusEffect(SpellStatusEffect addedEffect)
     {

@@ -1,0 +1,442 @@
+using System.Numerics;
+using Runeline.Tools;
+
+namespace Runeline;
+
+// What the player does with an offer, and the coins that pay for it: picks with coins paid back for a
+// replaced rune, locks that bring a rune back in later offers, gifts taken besides the normal pick,
+// rerolls that banish the shown runes, and a skip that turns the shown runes into coins.
+public sealed partial class UpgradeManager
+{
+    /// <summary>Infinite coins: never lowered by a payment nor raised by income.</summary>
+    public const int INFINITY_COIN = int.MaxValue;
+
+    /// <summary>Seconds of one coin flight.</summary>
+    public const float GET_COIN_MOVE_TIME = 0.8f;
+
+    /// <summary>Seconds of one bonus or infinite-coin flight.</summary>
+    public const float GET_BOUNS_COIN_MOVE_TIME = 2.5f;
+
+    /// <summary>Seconds of a skip's conversion flight, and of the wait after it.</summary>
+    public const float CONVERT_COIN_MOVE_TIME = 0.6f;
+
+    /// <summary>Seconds between paying out coins and finishing a pick or a skip.</summary>
+    public const float CONVERT_COIN_WAIT = 1.2f;
+
+    /// <summary>The token shown in the coin place when coins are not in play.</summary>
+    public ArtifactSO? cancelUpgradeArtifact;
+
+    /// <summary>The coin token: plain, with locking, with locking and gifts.</summary>
+    public ArtifactSO? magicCoinArtifact1;
+    public ArtifactSO? magicCoinArtifact2;
+    public ArtifactSO? magicCoinArtifact3;
+
+    /// <summary>Prices in coins.</summary>
+    public int rerollCost = 1;
+    public int lootLockCost = 1;
+    public int bonusCost = 1;
+
+    int magicCoin;
+    int displayCoin;
+    bool hasGetArtifact;
+    bool hasAbandon;
+    int rerollCount;
+    bool isUpgradeShown;
+    bool isIconsLocked;
+    readonly List<ArtifactSO> lootLockedArtifacts = new();
+    readonly List<ArtifactSO> bonusArtifacts = new();
+    readonly List<Action> onLockOrBonus = new();
+
+    /// <summary>The token in the coin place while an offer is shown: the coin token or the cancel token; none otherwise.</summary>
+    ArtifactSO? coinPlaceArtifact;
+
+    public int MagicCoin
+    {
+        get => magicCoin;
+        set => magicCoin = value;
+    }
+
+    public int DisplayCoin => displayCoin;
+    public bool IsInfinityCoin => magicCoin == INFINITY_COIN;
+    public int RerollCost => rerollCost;
+    public int LootLockCost => lootLockCost;
+    public int BonusCost => bonusCost;
+    public bool HasGetArtifact => hasGetArtifact;
+    public bool HasAbandon => hasAbandon;
+    public int RerollCount => rerollCount;
+    public bool IsUpgradeShown => isUpgradeShown;
+    public ArtifactSO? CoinPlaceArtifact => coinPlaceArtifact;
+    public List<ArtifactSO> LootLockedArtifacts => lootLockedArtifacts;
+    public List<ArtifactSO> BonusArtifacts => bonusArtifacts;
+
+    public ArtifactSO? MagicCoinArtifact =>
+        Attribute(GameAttribute.PresentFate) > 0f ? magicCoinArtifact3
+        : Attribute(GameAttribute.LockFate) > 0f ? magicCoinArtifact2
+        : magicCoinArtifact1;
+
+    bool CanPay(int cost) => IsInfinityCoin || magicCoin >= cost;
+
+    public bool CanReroll => Attribute(GameAttribute.MagicCoin) > 0f && CanPay(rerollCost);
+
+    public bool CanLootLock => Attribute(GameAttribute.LockFate) > 0f && CanPay(lootLockCost);
+
+    public bool CanBonus => Attribute(GameAttribute.PresentFate) > 0f && CanPay(bonusCost);
+
+    void Pay(int cost)
+    {
+        if (!IsInfinityCoin)
+            magicCoin -= cost;
+    }
+
+    // ---- coins ----------------------------------------------------------------------------------
+
+    public void GetMagicCoin(int count, Vector2 from, bool isBonus)
+    {
+        if (!IsInfinityCoin)
+            magicCoin += count;
+        if (count <= 0)
+            return;
+        ShowCoinAfter(isBonus ? GET_BOUNS_COIN_MOVE_TIME : GET_COIN_MOVE_TIME);
+    }
+
+    /// <summary>A real count is rounded by chance on the engine's random source.</summary>
+    public void GetMagicCoin(float count, Vector2 from, bool isBonus) => GetMagicCoin(MathTools.ChanceToInt(count), from, isBonus);
+
+    public void GetInfinityCoin(Vector2 from)
+    {
+        magicCoin = INFINITY_COIN;
+        ShowCoinAfter(GET_BOUNS_COIN_MOVE_TIME);
+    }
+
+    // The shown count follows once the coins have landed on the token.
+    void ShowCoinAfter(float seconds)
+    {
+        if (Game is { } game)
+            game.DelayAction(seconds, UpdateDisplayCoinCount);
+        else
+            UpdateDisplayCoinCount();
+    }
+
+    public void UpdateDisplayCoinCount() => displayCoin = magicCoin;
+
+    // ---- showing the offer ----------------------------------------------------------------------
+
+    public void ShowUpgrade()
+    {
+        Game?.UpgradeDescManager?.ClearArtifactDesc();
+        coinPlaceArtifact = MagicLevelAttribute(GameAttribute.MagicCoin) > 0f ? MagicCoinArtifact : cancelUpgradeArtifact;
+        hasAbandon = false;
+        isUpgradeShown = true;
+    }
+
+    public void HideUpgrade()
+    {
+        isUpgradeShown = false;
+        Game?.UpgradeDescManager?.HidePlane();
+    }
+
+    public void ClearUpgrade()
+    {
+        offerIcons.Clear();
+        coinPlaceArtifact = null;
+    }
+
+    /// <summary>While set, the board takes no drop: a pick is under way.</summary>
+    public bool IsIconsLocked => isIconsLocked;
+
+    public void LockArtifactIcons()
+    {
+        isIconsLocked = true;
+        Game?.SendEvent(GameFlowEvent.UpgradeSelected);
+    }
+
+    public void UnlockArtifactIcons() => isIconsLocked = false;
+
+    // ---- picks ----------------------------------------------------------------------------------
+
+    // A pick is taken only from an icon still on the board of an offer that was not skipped: after a
+    // normal pick only gift icons remain, so nothing else can be taken twice.
+    bool CanPick(ArtifactSO rune) => !hasAbandon && offerIcons.Contains(rune) && !(hasGetArtifact && !IsBonus(rune));
+
+    SpellArtifacts? SpellOfSlot(SpellSlot slot) =>
+        slot switch
+        {
+            SpellSlot.Left => DisplayedLeftSpellArtifact,
+            SpellSlot.Right => DisplayedRightSpellArtifact,
+            _ => null,
+        };
+
+    /// <summary>A main, advanced main or second rune dropped on a spell panel.</summary>
+    public void UpgradeSpell(ArtifactSO rune, SpellSlot slot, Vector2 slotPosition)
+    {
+        if (!CanPick(rune))
+            return;
+        var set = SpellOfSlot(slot);
+        if (set == null)
+        {
+            OnGetUpgrade(rune, false);
+            return;
+        }
+        FinishWithRecoup(rune, set.Upgrade(rune), slotPosition);
+    }
+
+    /// <summary>A supporter dropped on one supporter slot of a spell panel.</summary>
+    public void ReplaceSpellUpgrade(ArtifactSO rune, SpellSlot slot, int replaceIndex, Vector2 slotPosition)
+    {
+        if (!CanPick(rune))
+            return;
+        var set = SpellOfSlot(slot);
+        if (set == null)
+        {
+            OnGetUpgrade(rune, false);
+            return;
+        }
+        // One spell holds a supporter once; moving it onto another slot of the same spell is refused.
+        for (var i = 0; i < set.supporters.Count; i++)
+            if (i != replaceIndex && rune.CheckSame(set.supporters[i]))
+                return;
+        FinishWithRecoup(rune, set.ReplaceSupport(rune, replaceIndex), slotPosition);
+    }
+
+    void FinishWithRecoup(ArtifactSO rune, int recoup, Vector2 from)
+    {
+        if (recoup > 0)
+        {
+            GetMagicCoin(recoup, from, false);
+            DelayUpgradeDone(rune, false);
+        }
+        else
+            OnGetUpgrade(rune, false);
+    }
+
+    /// <summary>A rune dropped on the magic panel; only a magic rune takes the slot.</summary>
+    public void Upgrade(ArtifactSO rune)
+    {
+        if (!CanPick(rune))
+            return;
+        if (rune.type == ArtifactType.Magic)
+            magicArtifact = rune;
+        OnGetUpgrade(rune, false);
+    }
+
+    public void DelayUpgradeDone(ArtifactSO? rune, bool clearAll)
+    {
+        // The pick counts at once, so the board cannot take a second rune while the coins fly.
+        if (rune != null)
+            offerIcons.RemoveAll(r => r == rune);
+        hasGetArtifact = true;
+        if (Game is { } game)
+            game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(rune, clearAll));
+        else
+            OnGetUpgrade(rune, clearAll);
+    }
+
+    /// <summary>Finishes a pick or a skip; when no icon is left the offer ends.</summary>
+    public void OnGetUpgrade(ArtifactSO? rune, bool clearAllArtifact)
+    {
+        var wasBonus = rune != null && IsBonus(rune);
+        hasGetArtifact = true;
+        if (rune != null)
+        {
+            offerIcons.RemoveAll(r => r == rune);
+            SpellArtifacts.Collect(rune);
+        }
+        if (clearAllArtifact)
+        {
+            EndOffer();
+            return;
+        }
+        UnlockArtifactIcons();
+        if (rune != null)
+        {
+            if (!wasBonus)
+                offerIcons.RemoveAll(r => !IsBonus(r));
+            lootLockedArtifacts.RemoveAll(rune.CheckSame);
+            bonusArtifacts.RemoveAll(rune.CheckSame);
+        }
+        if (offerIcons.Count == 0)
+            EndOffer();
+        ReportPick(rune);
+    }
+
+    void EndOffer()
+    {
+        HideUpgrade();
+        Game?.SendEvent(GameFlowEvent.UpgradeFinalShowDone);
+        currenttSelect.Clear();
+    }
+
+    void ReportPick(ArtifactSO? rune)
+    {
+        var achievements = Game?.AchievementManager;
+        if (achievements == null)
+            return;
+        var colours = 0;
+        foreach (var s in leftSpellArtifact.supporters)
+            if (s != null && s.ballAttributeRune)
+                colours++;
+        foreach (var s in rightSpellArtifact.supporters)
+            if (s != null && s.ballAttributeRune)
+                colours++;
+        achievements.UpdateAchievementValue("ach_pricolor_name", colours);
+        // Without a current environment there is no luck rune to count.
+        if (rune != null && Game?.EnemyManager?.CurrentEnvi is { } envi && IsLuckRune(envi, rune))
+            achievements.UpdateAchievementValue("ach_planning_name", 1);
+    }
+
+    // ---- lock and gift --------------------------------------------------------------------------
+
+    public bool IsLootLock(ArtifactSO rune)
+    {
+        foreach (var r in lootLockedArtifacts)
+            if (r.CheckSame(rune))
+                return true;
+        return false;
+    }
+
+    public bool IsBonus(ArtifactSO rune)
+    {
+        foreach (var r in bonusArtifacts)
+            if (r.CheckSame(rune))
+                return true;
+        return false;
+    }
+
+    /// <summary>Locks a rune so that it comes back first in later offers; a locked rune or one that cannot be paid for is refused.</summary>
+    public void LootLock(ArtifactSO rune)
+    {
+        if (IsLootLock(rune) || rune.IsNullArtifact || !offerIcons.Contains(rune) || !CanPay(lootLockCost))
+            return;
+        Pay(lootLockCost);
+        UpdateDisplayCoinCount();
+        lootLockedArtifacts.Add(rune);
+        RunLockOrBonus();
+    }
+
+    /// <summary>Makes a locked rune a gift, taken besides the normal pick.</summary>
+    public void Bonus(ArtifactSO rune)
+    {
+        if (!IsLootLock(rune) || IsBonus(rune) || !offerIcons.Contains(rune) || !CanPay(bonusCost))
+            return;
+        Pay(bonusCost);
+        UpdateDisplayCoinCount();
+        bonusArtifacts.Add(rune);
+        RunLockOrBonus();
+    }
+
+    void RunLockOrBonus()
+    {
+        for (var i = 0; i < onLockOrBonus.Count; i++)
+            onLockOrBonus[i]();
+    }
+
+    public void RegisterOnLockOrBonus(Action callback) => onLockOrBonus.Add(callback);
+
+    public void UnregisterOnLockOrBonus(Action callback) => onLockOrBonus.Remove(callback);
+
+    // ---- reroll and skip ------------------------------------------------------------------------
+
+    public override void OnReciveEvent(GameFlowEvent recivedEvent)
+    {
+        base.OnReciveEvent(recivedEvent);
+        if (recivedEvent == GameFlowEvent.RerollUpgrade)
+            RerollUpgrade();
+        else if (recivedEvent == GameFlowEvent.AbandonUpgrade)
+            AbandonUpgrade();
+    }
+
+    /// <summary>
+    /// Banishes every shown rune and rolls as many again. Nothing happens and nothing is paid after a
+    /// skip, once a rune was taken and only gifts are left, or without the coins for it.
+    /// </summary>
+    public void RerollUpgrade()
+    {
+        if (magicCoin == 0 || hasAbandon || offerIcons.Count == 0 || !CanPay(rerollCost))
+            return;
+        if (hasGetArtifact && OnlyGiftsLeft())
+            return;
+        Pay(rerollCost);
+        UpdateDisplayCoinCount();
+        rerollExile.AddRange(offerIcons);
+        var count = offerIcons.Count;
+        GenerateRandomUpgrade(count);
+        offerIcons.Clear();
+        for (var i = 0; i < count && i < currenttSelect.Count; i++)
+            offerIcons.Add(currenttSelect[i]);
+        rerollCount++;
+        var achievements = Game?.AchievementManager;
+        achievements?.UpdateAchievementValue("ach_rerollbanish_name", rerollCount);
+        if (count == 4)
+            achievements?.UpdateAchievementValue("ach_rerollfull_name", 1);
+    }
+
+    bool OnlyGiftsLeft()
+    {
+        foreach (var r in offerIcons)
+            if (!IsBonus(r))
+                return false;
+        return true;
+    }
+
+    /// <summary>The coins a skip pays now: the base when nothing was taken, plus the prices of the shown locks and gifts.</summary>
+    public int MagicCoinOnAbandon(bool refundAchiJudge)
+    {
+        var coins = hasGetArtifact ? 0 : MathTools.ChanceToInt(MagicLevelAttribute(GameAttribute.MagicCoin));
+        var achievements = refundAchiJudge ? Game?.AchievementManager : null;
+        foreach (var r in offerIcons)
+        {
+            if (IsLootLock(r))
+            {
+                coins += lootLockCost;
+                achievements?.UpdateAchievementValue("ach_refund_name", 1);
+            }
+            if (IsBonus(r))
+            {
+                coins += bonusCost;
+                achievements?.UpdateAchievementValue("ach_refund_name", 1);
+            }
+        }
+        return coins;
+    }
+
+    /// <summary>Skips the offer once, turning the shown runes into coins.</summary>
+    public void AbandonUpgrade()
+    {
+        if (hasAbandon)
+            return;
+        hasAbandon = true;
+        if (MagicLevelAttribute(GameAttribute.MagicCoin) <= 0f)
+        {
+            OnGetUpgrade(null, true);
+            return;
+        }
+        var coins = MagicCoinOnAbandon(true);
+        foreach (var r in offerIcons)
+        {
+            lootLockedArtifacts.RemoveAll(r.CheckSame);
+            bonusArtifacts.RemoveAll(r.CheckSame);
+        }
+        offerIcons.Clear();
+        var game = Game;
+        if (game == null)
+        {
+            PayAbandon(coins);
+            OnGetUpgrade(null, true);
+            return;
+        }
+        game.DelayAction(
+            CONVERT_COIN_MOVE_TIME,
+            () =>
+            {
+                PayAbandon(coins);
+                game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(null, true));
+            }
+        );
+    }
+
+    void PayAbandon(int coins)
+    {
+        if (coins > 0)
+            GetMagicCoin(coins, System.Numerics.Vector2.Zero, false);
+    }
+}
