@@ -11,6 +11,11 @@ public sealed class GeneralUiManager : ManagerBase
     public SceneObject? touchInteractiveTarget;
 
     public SceneObject? TouchInteractiveTarget => touchInteractiveTarget;
+
+    /// <summary>The magic slot's point on the display; a magic centred on its slot is cast from here.</summary>
+    public Transform? collectMagicTarget;
+
+    public Transform? CollectMagicTarget => collectMagicTarget;
     /// <summary>The portal's environment choice.</summary>
     public EnvironmentSelectController? enviSelectController;
 

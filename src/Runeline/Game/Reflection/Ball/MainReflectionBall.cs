@@ -15,6 +15,7 @@ public class MainReflectionBall : ReflectionBall
     public const string BLUE_VALUE_STRING = "$SB%";
     public const string GREEN_VALUE_STRING = "$SG%";
     public const string COMBO_FX_ACH_OPTION = "ach_combostar_option";
+    public const string COMBO_ACH_KEY = "ach_combostar_name";
 
     /// <summary>The ball's own red, blue and green before effects; raised by the player's attributes on creation.</summary>
     public ValueStatusSetting? baseStatus;
@@ -130,6 +131,25 @@ public class MainReflectionBall : ReflectionBall
             currentRightEffect?.GetRemainDurationRate() ?? 0f,
             currentMagicEffect?.GetRemainDurationRate() ?? 0f
         );
+    }
+
+    /// <summary>Every brick hit gives magic energy for the combo so far, then the combo grows up to its limit.</summary>
+    public override void OnBrickReflection(ReflectionBrick brick)
+    {
+        base.OnBrickReflection(brick);
+        var game = GameManager.Instance;
+        if (game == null)
+            return;
+        game.magicManager.GainEnergyByCombo(combo);
+        if (comboParticle != null && combo > 0 && game.achievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
+            comboParticle.NewFx(Position, combo);
+        if (combo >= game.magicManager.MaxCombo)
+        {
+            comboMaxCount++;
+            game.achievementManager.UpdateAchievementValue(COMBO_ACH_KEY, comboMaxCount);
+        }
+        else
+            combo++;
     }
 
     /// <summary>A spell-line reflection ends the combo.</summary>

@@ -14,9 +14,13 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
     {
         if (Game.TutorialManager.tutorialEnemyProtection)
             return;
+        var magic = Game.MagicManager;
+        magic.InterruptMagic();
+        magic.StopMagic();
+        magic.ResetEnergy();
         Game.OnBattleEnd();
         Game.OnEnemyDefeated();
-        Game.MagicManager.isEnable = false;
+        magic.isEnable = false;
         SwitchState(DefeatedToUpgradeGameFlowState.Instance);
     }
 

@@ -9,6 +9,7 @@ public sealed class SettlementGameFlowState : GameFlowState
     {
         Game.OnBattleEnd();
         MainGameUpdater.Instance.Reset();
+        Game.MagicManager.InterruptMagic();
     }
 
     public override void StateUpdate(float deltaTime) { }
