@@ -89,7 +89,8 @@ public sealed class MagicManager : ManagerBase
     public float EnergyBonusPreCombo => energyBonusPreCombo;
     public float MultiBallEnergyCoef => multiBallEnergyCoef;
 
-    public int MaxCombo => (int)(Game?.GetGameAttribute(GameAttribute.ComboMax) ?? 0f);
+    /// <summary>Brick reflections a ball's combo can reach: the attribute as a whole number.</summary>
+    public int MaxCombo => (int)(GameManager.Instance?.GetGameAttribute(GameAttribute.ComboMax) ?? 0f);
 
     public bool CanGainEnergy
     {
@@ -253,15 +254,19 @@ public sealed class MagicManager : ManagerBase
         lastCastTime = 0;
     }
 
+    // A magic does not outlive its battle or its enemy's phase; ended during its show, it takes the show
+    // along before a later state clears the solo without a finish.
     public override void OnEnemyPhaseChange()
     {
         base.OnEnemyPhaseChange();
+        InterruptMagic();
         lastCastTime = 0;
     }
 
     public override void OnBattleEnd()
     {
         base.OnBattleEnd();
+        InterruptMagic();
         Energy = 0;
     }
 

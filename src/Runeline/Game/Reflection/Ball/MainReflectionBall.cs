@@ -15,7 +15,6 @@ public class MainReflectionBall : ReflectionBall
     public const string BLUE_VALUE_STRING = "$SB%";
     public const string GREEN_VALUE_STRING = "$SG%";
     public const string COMBO_FX_ACH_OPTION = "ach_combostar_option";
-    public const string COMBO_ACH_KEY = "ach_combostar_name";
 
     /// <summary>The ball's own red, blue and green before effects; raised by the player's attributes on creation.</summary>
     public ValueStatusSetting? baseStatus;
@@ -133,21 +132,20 @@ public class MainReflectionBall : ReflectionBall
         );
     }
 
-    /// <summary>Every brick hit gives magic energy for the combo so far, then the combo grows up to its limit.</summary>
+    /// <summary>Each brick reflection adds to the combo up to the magic's maximum, then counts reflections made at the maximum.</summary>
     public override void OnBrickReflection(ReflectionBrick brick)
     {
         base.OnBrickReflection(brick);
         var game = GameManager.Instance;
         if (game == null)
             return;
-        game.magicManager.GainEnergyByCombo(combo);
-        if (comboParticle != null && combo > 0 && game.achievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
+        // The hit's energy goes by the combo before this hit raises it.
+        game.MagicManager.GainEnergyByCombo(combo);
+        // A template without the burst still counts its combo.
+        if (combo > 0 && comboParticle != null && game.AchievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
             comboParticle.NewFx(Position, combo);
-        if (combo >= game.magicManager.MaxCombo)
-        {
+        if (combo >= game.MagicManager.MaxCombo)
             comboMaxCount++;
-            game.achievementManager.UpdateAchievementValue(COMBO_ACH_KEY, comboMaxCount);
-        }
         else
             combo++;
     }

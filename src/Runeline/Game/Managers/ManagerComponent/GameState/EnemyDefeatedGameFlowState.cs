@@ -14,13 +14,9 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
     {
         if (Game.TutorialManager.tutorialEnemyProtection)
             return;
-        var magic = Game.MagicManager;
-        magic.InterruptMagic();
-        magic.StopMagic();
-        magic.ResetEnergy();
         Game.OnBattleEnd();
         Game.OnEnemyDefeated();
-        magic.isEnable = false;
+        Game.MagicManager.isEnable = false;
         SwitchState(DefeatedToUpgradeGameFlowState.Instance);
     }
 

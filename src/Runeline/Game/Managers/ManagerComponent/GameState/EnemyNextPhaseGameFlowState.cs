@@ -7,7 +7,6 @@ public sealed class EnemyNextPhaseGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
-        Game.MagicManager.InterruptMagic();
         Game.OnEnemyPhaseCgange();
         MainGameUpdater.Instance.BattleTime = 0;
     }

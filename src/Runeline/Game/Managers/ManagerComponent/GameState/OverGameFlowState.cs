@@ -12,7 +12,6 @@ public sealed class OverGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
-        Game.MagicManager.InterruptMagic();
         Game.OnBattleEnd();
         Game.ClearGameField(System.Numerics.Vector2.Zero, true);
         exitTime = Engine.Time.time + GAME_OVER_DELAY;

@@ -9,7 +9,6 @@ public sealed class SettlementGameFlowState : GameFlowState
     {
         Game.OnBattleEnd();
         MainGameUpdater.Instance.Reset();
-        Game.MagicManager.InterruptMagic();
     }
 
     public override void StateUpdate(float deltaTime) { }
