@@ -200,4 +200,26 @@ public class MagicCastTests
         f.game.SendEvent(GameFlowEvent.AllBallExit);
         Assert.IsType<AllBallExitGameFlowState>(TestGame.State);
     }
+
+    [Fact]
+    public void A_line_made_by_a_lasting_magic_goes_when_the_magic_runs_dry()
+    {
+        var f = new MagicField();
+        var make = new SceneObject("make line").AddComponent<CreateLineMagicTriggerEffect>();
+        make.createdLine = new SceneObject("magic line").AddComponent<Runeline.Game.Reflection.MagicReflectioLine>();
+        make.lineStart = new(-2, -6);
+        make.lineEnd = new(2, -6);
+        var lasting = f.Lasting(MagicField.NewCounter(), MagicField.NewCounter());
+        lasting.onStartTrigger = make;
+        f.magic.GainEnergy(100, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        MagicField.Frames(20);
+        var line = Assert.Single(f.game.lineManager.magicLines);
+        Assert.False(line.hasFinished);
+
+        f.magic.Energy = 0;
+        MagicField.Frames(3);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        Assert.True(line.hasFinished);
+    }
 }
