@@ -34,6 +34,8 @@ public sealed class MagicManager : ManagerBase
 
     /// <summary>Plays while a lasting magic works; the stun effect shows where it is.</summary>
     public ParticleSystem? magicActivingParticle;
+
+    /// <summary>Shown at the lasting-magic particle when a stun refuses a cast.</summary>
     public PositionFx? stunInterruptFx;
 
     /// <summary>Magic can be gained and cast; off from a defeated enemy until the next battle.</summary>
@@ -97,9 +99,6 @@ public sealed class MagicManager : ManagerBase
         get => isEnable && (currentCastingMagic == null || currentCastingMagic.GetEnergyDruringCasting);
         set => isEnable = value;
     }
-
-    /// <summary>Stuns come from the player's global effects, which join with them.</summary>
-    public bool IsStun => false;
 
     /// <summary>Casting and the energy display wait for the magic lesson; without that lesson in the scene they are open.</summary>
     public bool MagicUnlocked
@@ -223,15 +222,6 @@ public sealed class MagicManager : ManagerBase
     {
         if (GameStateMechineSystem.Instance.CurrentGameState is not MainGameFlowState || !MagicUnlocked)
             return;
-        if (IsStun)
-        {
-            if (stunInterruptFx != null)
-            {
-                var at = magicActivingParticle != null ? magicActivingParticle.Transform.Position : default;
-                stunInterruptFx.NewFx(new System.Numerics.Vector2(at.X, at.Y));
-            }
-            return;
-        }
         if (currentMagic == null || energy < currentMagic.EnergyRequest)
             return;
         CastMagic();

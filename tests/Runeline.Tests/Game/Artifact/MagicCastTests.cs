@@ -61,10 +61,12 @@ public class MagicCastTests
     {
         var f = new MagicField();
         var onCast = MagicField.NewCounter();
-        f.Immediate(onCast, showSeconds: 0.2f);
+        var immediate = f.Immediate(onCast, showSeconds: 0.2f);
+        immediate.castTimelineFx = new SceneObject("cast timeline").AddComponent<TimelineFx>();
         f.magic.GainEnergy(100, true);
         MagicField.SecondTouch();
         var cast = f.magic.CurrentCastingMagic!;
+        var timeline = cast.currentTimelineFx!;
         var frozenAt = MainGameUpdater.Instance.GameTime;
 
         MagicField.Frames(5);
@@ -73,6 +75,8 @@ public class MagicCastTests
         Assert.Equal(0, onCast.fired);
 
         MagicField.Frames(10);
+        Assert.False(timeline.InUse); // back in its pool
+        Assert.NotSame(immediate.castTimelineFx, timeline);
         Assert.Equal(1, onCast.fired);
         Assert.Same(cast, onCast.lastMagic);
         Assert.Null(MainGameUpdater.Instance.CurrentSolo);
