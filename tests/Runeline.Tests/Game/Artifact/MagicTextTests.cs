@@ -29,7 +29,15 @@ public class MagicTextTests
         table.AddPair("ball_ember_special", "casts for $me%.");
         var obj = new SceneObject("Text");
         var language = obj.AddComponent<LanguageManager>();
-        language.languageList = [new LanguageManager.LanguagePair { language = "en", readFromStreaming = false, table = table }];
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
         obj.Spawn();
         language.OnManagerAwake();
 

@@ -21,9 +21,27 @@ public class MagicTriggerEffectTests
     public void Only_balls_falling_strictly_below_the_rescue_height_are_turned_upward()
     {
         var field = new BallField();
-        var low = ProjectileFunc.Launch(BallField.Template<SimpleReflectionBall>(), new Vector2(0, -6.1f), new Vector2(3, -4), 5f, (SceneObject?)null)!;
-        var atLine = ProjectileFunc.Launch(BallField.Template<SimpleReflectionBall>(), new Vector2(1, -6f), new Vector2(3, -4), 5f, (SceneObject?)null)!;
-        var rising = ProjectileFunc.Launch(BallField.Template<SimpleReflectionBall>(), new Vector2(2, -7f), new Vector2(0, 1), 5f, (SceneObject?)null)!;
+        var low = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(0, -6.1f),
+            new Vector2(3, -4),
+            5f,
+            (SceneObject?)null
+        )!;
+        var atLine = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(1, -6f),
+            new Vector2(3, -4),
+            5f,
+            (SceneObject?)null
+        )!;
+        var rising = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(2, -7f),
+            new Vector2(0, 1),
+            5f,
+            (SceneObject?)null
+        )!;
 
         Effect<SaveBallMagicTriggerEffect>().Trigger(Record(Vector2.Zero, low, atLine, rising));
 

@@ -8,8 +8,7 @@ public sealed class BorderOverrideColorMagicTriggerEffect : MagicTriggerEffect
 {
     public Color borderColor;
 
-    public override void Trigger(TriggerProperty triggerProperty) =>
-        GameManager.Instance?.sceneStageManager?.SetBorderOverrideColor(borderColor);
+    public override void Trigger(TriggerProperty triggerProperty) => GameManager.Instance?.sceneStageManager?.SetBorderOverrideColor(borderColor);
 }
 
 /// <summary>Fades the field border's tint in or out.</summary>
