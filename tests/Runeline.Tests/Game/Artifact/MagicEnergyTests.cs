@@ -48,4 +48,23 @@ public class MagicEnergyTests
         Assert.Equal(0, m.Energy);
         Assert.Equal(0, m.Potential);
     }
+
+    [Theory]
+    [InlineData(0, 0, 5f)] // with no main ball left the hit still counts whole
+    [InlineData(1, 5, 7.5f)]
+    [InlineData(2, 5, 5.625f)] // 5 × 1.5 × (1 + 0.5) ÷ 2
+    [InlineData(3, 0, 3.75f)] // a fake ball does not count: 5 × (1 + 0.5) ÷ 2
+    public void A_hit_is_worth_more_with_a_longer_combo_and_is_shared_among_the_main_balls(int balls, int combo, float expected)
+    {
+        var f = new MagicField(potentialPreSecond: 1000, potentialMax: 1000);
+        f.Immediate(MagicField.NewCounter());
+        f.magic.OnGamePassTime(1);
+        for (var i = 0; i < balls; i++)
+            f.game.ballManager.mainBalls.Add(new Engine.SceneObject("ball").AddComponent<Runeline.Game.Reflection.MainReflectionBall>());
+        if (balls == 3)
+            f.game.ballManager.mainBalls[2].counterMainBall = false;
+
+        f.magic.GainEnergyByCombo(combo);
+        Assert.Equal(expected, f.magic.Energy, 3);
+    }
 }
