@@ -128,7 +128,8 @@ public sealed class MagicManager : ManagerBase
 
     /// <summary>
     /// A main ball's brick hit with its combo before the hit. The hit's worth is shared out among the main
-    /// balls in play, counting at least one, so a hit in the step its ball left still gives energy.
+    /// balls in play, counting at least one: copies of a main ball hit too but are not counted, and may be
+    /// all that is left.
     /// </summary>
     public void GainEnergyByCombo(int combo)
     {
