@@ -9,7 +9,6 @@ namespace Runeline;
 /// </summary>
 public sealed class MagicManager : ManagerBase
 {
-    public const string SiphonAchievementKey = "ach_siphonmagic_name";
     public const string MagicLimitAchievementKey = "ach_magiclimit_name";
 
     /// <summary>Energy of one brick hit before the combo and ball factors.</summary>
