@@ -29,6 +29,9 @@ public sealed class TutorialManager : ManagerBase
     /// <summary>The lesson whose showing opens the right spell.</summary>
     public TutorialPlotObject? tutorialSecondSpell;
 
+    /// <summary>The magic lesson; until it has been shown the player cannot cast.</summary>
+    public TutorialPlotObject? tutorialMagic;
+
     public bool ShouldShowRelaunchDialog => duraingTutorial && !hasShowRelaunchDialog;
 
     /// <summary>A new list holding only the tutorial's environment (empty when it has none).</summary>

@@ -1,5 +1,7 @@
+using System.Text;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools.Values;
 
 namespace Runeline;
 
@@ -9,6 +11,74 @@ public class MagicBallSetting : Component
     public MainReflectionBall? mainBall;
     public MainReflectionBall? fakeBall;
     public PhantomReflectionBall? phantomBall;
+
+    public const string DESC_KEY_MAGICBALL_ATTR = "ui_magicball_attr";
+    public const string DESC_KEY_MAGICBALL_RUNE = "ui_magicball_spell";
+    public const string DESC_KEY_MAGICBALL_SPECIAL = "ui_magicball_special";
+    public const string DESC_REPLACEKEY_SPELL_1 = "$A";
+    public const string DESC_REPLACEKEY_SPELL_2 = "$B";
+    public const string DESC_REPLACEKEY_SPECIAL = "$C";
+    public const string SPEED_VALUE_STRING_GRADE_POS = "$Sgp%";
+    public const string SPEED_VALUE_STRING_GRADE_NEG = "$Sgn%";
+
+    // Each paragraph of the description ends in two vertical tabs.
+    const string ParagraphEnd = "\u000B\u000B";
+
+    public string titleKey = "";
+
+    /// <summary>The ball's special ability, which the description places at its own mark.</summary>
+    public string descKey = "";
+    public Sprite? iconSprite;
+    public Color iconColor = Color.white;
+
+    /// <summary>Fill the values of the special description, in list order.</summary>
+    public List<StringProcesserMono> stringProcessers = new();
+
+    /// <summary>The magic rune a run with this ball starts with.</summary>
+    public ArtifactSO? defaultMagic;
+
+    public Sprite? IconSprite => iconSprite;
+    public Color IconColor => iconColor;
+    public ArtifactSO? DefaultMagic => defaultMagic;
+    public SpellArtifacts DefaultLeftSpellArtifact => defaultLeftSpellArtifact;
+    public SpellArtifacts DefaultRightSpellArtifact => defaultRightSpellArtifact;
+    public MainReflectionBall? MainBall => mainBall;
+    public MainReflectionBall? FakeBall => fakeBall;
+    public PhantomReflectionBall? PhantomBall => phantomBall;
+
+    public string TitleString => LanguageManager.Instance?.GetString(titleKey, false, false) ?? "";
+
+    /// <summary>The ball's values and its special ability, without the paragraph on its starting spells.</summary>
+    public string DescStringWithoutSpell
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            AppendAttributes(sb);
+            AppendSpecial(sb);
+            return sb.ToString();
+        }
+    }
+
+    void AppendAttributes(StringBuilder sb)
+    {
+        var language = LanguageManager.Instance;
+        var attr = new StringBuilder(language?.GetString(DESC_KEY_MAGICBALL_ATTR) ?? "");
+        mainBall?.ProcessValueKeyword(ref attr);
+        sb.Append(attr).Append(ParagraphEnd);
+    }
+
+    void AppendSpecial(StringBuilder sb)
+    {
+        var language = LanguageManager.Instance;
+        var special = new StringBuilder(language?.GetString(DESC_KEY_MAGICBALL_SPECIAL, true, false) ?? "");
+        special.Replace(DESC_REPLACEKEY_SPECIAL, language?.GetString(descKey) ?? "");
+        for (var i = 0; i < stringProcessers.Count; i++)
+            stringProcessers[i]?.ProcessValueKeyword(ref special);
+        language?.ReplaceSpeedValueString(special, SPEED_VALUE_STRING_GRADE_POS, 1f, false);
+        language?.ReplaceSpeedValueString(special, SPEED_VALUE_STRING_GRADE_NEG, -1f, false);
+        sb.Append(special).Append(ParagraphEnd);
+    }
 
     /// <summary>The left spell a run with this ball starts with.</summary>
     public SpellArtifacts defaultLeftSpellArtifact = new();

@@ -8,6 +8,11 @@ public sealed class GeneralUiManager : ManagerBase
 {
     public SpellFrameHandler? spellFrameHandler;
 
+    /// <summary>The magic slot's point on the display; a magic centred on its slot is cast from here.</summary>
+    public Transform? collectMagicTarget;
+
+    public Transform? CollectMagicTarget => collectMagicTarget;
+
     /// <summary>The interface object that counts as the touch target of the field's samplers.</summary>
     public SceneObject? touchInteractiveTarget;
 

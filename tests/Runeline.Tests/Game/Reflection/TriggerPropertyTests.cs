@@ -12,6 +12,8 @@ public class TriggerPropertyTests
     sealed class TestMagic : Magic
     {
         public override void ProcessValueKeyword(ref StringBuilder sb) { }
+
+        public override bool IsDuraingMagic => false;
     }
 
     readonly ReflectionBrick brickA;

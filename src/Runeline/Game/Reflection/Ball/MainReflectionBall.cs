@@ -181,6 +181,8 @@ public class MainReflectionBall : ReflectionBall
         var game = GameManager.Instance;
         if (game == null)
             return;
+        // The hit's energy goes by the combo before this hit raises it.
+        game.MagicManager.GainEnergyByCombo(combo);
         // A template without the burst still counts its combo.
         if (combo > 0 && comboParticle != null && game.AchievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
             comboParticle.NewFx(Position, combo);

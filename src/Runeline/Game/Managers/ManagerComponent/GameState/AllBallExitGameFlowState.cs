@@ -20,6 +20,7 @@ public sealed class AllBallExitGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
+        Game.MagicManager.InterruptMagic();
         MainGameUpdater.Instance.ClearSolo();
         Game.SceneStageManager.NearLineToError();
         Game.GeneralResourceManager.allBallExitFx?.NewFx(Game.BallManager.LastBallExitPos);

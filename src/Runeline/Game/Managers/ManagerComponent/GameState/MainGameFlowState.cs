@@ -22,7 +22,11 @@ public sealed class MainGameFlowState : GameFlowState
         switch (gameFlowEvent)
         {
             case GameFlowEvent.AllBallExit:
-                SwitchState(AllBallExitGameFlowState.Instance);
+                // A magic that saves the turn casts itself and keeps the battle going.
+                if (Game.MagicManager.CastOnFail())
+                    Game.MagicManager.CastMagic();
+                else
+                    SwitchState(AllBallExitGameFlowState.Instance);
                 break;
             case GameFlowEvent.EnemyDefeated:
                 SwitchState(EnemyDefeatedGameFlowState.Instance);

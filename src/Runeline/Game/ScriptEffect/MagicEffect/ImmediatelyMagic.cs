@@ -1,0 +1,23 @@
+namespace Runeline;
+
+/// <summary>A magic that acts once, when its show ends, and is over in the next game step.</summary>
+public sealed class ImmediatelyMagic : Magic
+{
+    public const string SilenceKey = "ach_silencemagic_name";
+
+    public MagicTriggerEffect? onCast;
+    public bool silenceAchievement;
+
+    /// <summary>Reports the spells' power-enchant runes when the magic starts; read once the spell slots count them.</summary>
+    public bool powerAchievement;
+
+    public override bool IsDuraingMagic => false;
+
+    public override void OnMagicStart()
+    {
+        base.OnMagicStart();
+        onCast?.Trigger(currentTriggerProperty);
+        if (silenceAchievement)
+            Game?.achievementManager?.IncTempAchievement(SilenceKey, true);
+    }
+}

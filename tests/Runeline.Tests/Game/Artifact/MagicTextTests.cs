@@ -1,0 +1,53 @@
+using System.Text;
+using Engine;
+
+namespace Runeline.Tests.Game.Artifact;
+
+public class MagicTextTests
+{
+    [Fact]
+    public void Magic_texts_show_the_request_and_a_lasting_magics_drain_numbers()
+    {
+        var lasting = new SceneObject("lasting").AddComponent<ConsumeEnergyMagic>();
+        lasting.energyRequest = 60;
+        lasting.energyPreSecondBase = 10;
+        lasting.energyPreSecondAcc = 2;
+        lasting.energyPreSecondPreBall = 5;
+        lasting.triggerPreConsumeValue = 20;
+        var text = new StringBuilder("$me% to cast, $mec% + $meca%/s + $mecb% a ball, fires each $metc%");
+        lasting.ProcessValueKeyword(ref text);
+        Assert.Equal("60 to cast, 10 + 2/s + 5 a ball, fires each 20", text.ToString());
+    }
+
+    [Fact]
+    public void A_ball_description_joins_its_values_and_its_special_ability_with_its_own_numbers()
+    {
+        var field = new MagicField();
+        var table = new LanguageTable();
+        table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_ATTR, "Sturdy.");
+        table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_SPECIAL, "Special: $C");
+        table.AddPair("ball_ember_special", "casts for $me%.");
+        var obj = new SceneObject("Text");
+        var language = obj.AddComponent<LanguageManager>();
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
+        obj.Spawn();
+        language.OnManagerAwake();
+
+        var setting = new SceneObject("ember ball").AddComponent<MagicBallSetting>();
+        setting.descKey = "ball_ember_special";
+        var magic = new SceneObject("magic").AddComponent<ImmediatelyMagic>();
+        magic.energyRequest = 80;
+        setting.stringProcessers.Add(magic);
+
+        Assert.Equal("Sturdy.\u000B\u000BSpecial: casts for 80.\u000B\u000B", setting.DescStringWithoutSpell);
+        Assert.NotNull(field);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+
+namespace Runeline.Tests.Game.Artifact;
+
+public class MagicTriggerEffectTests
+{
+    static T Effect<T>()
+        where T : MagicTriggerEffect, new() => new SceneObject(typeof(T).Name).AddComponent<T>();
+
+    static TriggerProperty Record(Vector2 center, params ReflectionBall[] targets)
+    {
+        var p = new TriggerProperty(null) { triggerCenter = center };
+        p.targetBalls!.AddRange(targets);
+        return p;
+    }
+
+    [Fact]
+    public void Only_balls_falling_strictly_below_the_rescue_height_are_turned_upward()
+    {
+        var field = new BallField();
+        var low = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(0, -6.1f),
+            new Vector2(3, -4),
+            5f,
+            (SceneObject?)null
+        )!;
+        var atLine = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(1, -6f),
+            new Vector2(3, -4),
+            5f,
+            (SceneObject?)null
+        )!;
+        var rising = ProjectileFunc.Launch(
+            BallField.Template<SimpleReflectionBall>(),
+            new Vector2(2, -7f),
+            new Vector2(0, 1),
+            5f,
+            (SceneObject?)null
+        )!;
+
+        Effect<SaveBallMagicTriggerEffect>().Trigger(Record(Vector2.Zero, low, atLine, rising));
+
+        Assert.Equal(new Vector2(3, 4), low.Speed, new Vector2Comparer());
+        Assert.Equal(new Vector2(3, -4), atLine.Speed, new Vector2Comparer());
+        Assert.Equal(new Vector2(0, 5), rising.Speed, new Vector2Comparer());
+        Assert.NotNull(field);
+    }
+
+    [Fact]
+    public void Clearing_enemy_projectiles_leaves_the_players_balls_and_fires_its_effect_once_at_each_cleared_ball()
+    {
+        var field = new BallField();
+        var enemyShot = BallField.Spawn<SimpleReflectionBall>(new Vector2(1, 2), b => b.faction = ReflectionFaction.Enemy);
+        var otherShot = BallField.Spawn<SimpleReflectionBall>(new Vector2(-2, 3), b => b.faction = ReflectionFaction.Enemy);
+        var mine = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, -1), b => b.faction = ReflectionFaction.Witch);
+        BallField.EndFrame();
+        var seen = new List<Vector2>();
+        var clear = Effect<ClearEnemyMagicTriggerEffect>();
+        var recorder = Effect<CenterRecorder>();
+        recorder.seen = seen;
+        clear.subEffect = recorder;
+
+        clear.Trigger(Record(Vector2.Zero));
+        BallField.Step();
+        BallField.EndFrame();
+
+        Assert.Equal(new[] { new Vector2(1, 2), new Vector2(-2, 3) }, seen);
+        Assert.False(enemyShot.Exists());
+        Assert.False(otherShot.Exists());
+        Assert.True(mine.Exists());
+        Assert.NotNull(field);
+    }
+
+    [Fact]
+    public void Each_effect_of_a_group_gets_its_own_copy_of_the_record()
+    {
+        var a = Effect<TargetClearer>();
+        var b = Effect<CenterRecorder>();
+        b.seen = new List<Vector2>();
+        b.countTargets = true;
+        var group = Effect<MultiMagicTriggerEffect>();
+        group.subEffects.Add(a);
+        group.subEffects.Add(b);
+        var ball = new SceneObject("ball").AddComponent<SimpleReflectionBall>();
+
+        var record = Record(new Vector2(4, 4), ball);
+        group.Trigger(record);
+
+        Assert.Equal(1, b.targets); // the first effect emptied only its own copy
+        Assert.Single(record.targetBalls!);
+    }
+
+    sealed class CenterRecorder : MagicTriggerEffect
+    {
+        [NonSerialized]
+        public List<Vector2> seen = new();
+
+        [NonSerialized]
+        public bool countTargets;
+
+        [NonSerialized]
+        public int targets;
+
+        public override void Trigger(TriggerProperty triggerProperty)
+        {
+            seen.Add(triggerProperty.triggerCenter);
+            if (countTargets)
+                targets = triggerProperty.targetBalls!.Count;
+        }
+    }
+
+    sealed class TargetClearer : MagicTriggerEffect
+    {
+        public override void Trigger(TriggerProperty triggerProperty) => triggerProperty.targetBalls!.Clear();
+    }
+
+    sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-4f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}
