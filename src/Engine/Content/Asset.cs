@@ -16,3 +16,13 @@ public abstract class Asset
 /// <summary>Marks a field whose reference is shared by copies instead of copied with the template.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SharedAttribute : Attribute;
+
+/// <summary>
+/// Gives a field another key in content files, for a field whose own name the file format reserves
+/// (such as <c>type</c>, which names a node's class).
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ContentKeyAttribute(string key) : Attribute
+{
+    public string Key { get; } = key;
+}

@@ -315,7 +315,7 @@ public sealed partial class ContentReader
             {
                 map = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
                 foreach (var f in ContentFields.Of(t))
-                    map[f.Name] = f;
+                    map[f.GetCustomAttribute<ContentKeyAttribute>()?.Key ?? f.Name] = f;
                 fieldMaps[t] = map;
             }
             return map;

@@ -22,6 +22,7 @@ public class ArtifactSO : Asset, IAchievementKnower, IIconItem, IWeightObj
     const string TagLineEnd = "</voffset>";
 
     /// <summary>The rune's kind, which decides the slot it fills.</summary>
+    [ContentKey("kind")]
     public ArtifactType type;
 
     /// <summary>Tags: environment bonuses, list filters and the tag line of the description.</summary>
