@@ -94,8 +94,7 @@ public sealed class BrickFormation : Component, IContentChecked
     {
         if (enemy == null || drawing.rows.Count == 0 || enemy.bricks.Count > 0)
             return;
-        var root = new SceneObject("Bricks");
-        root.Transform.SetParent(Transform, false);
+        var root = new SceneObject("Bricks").Spawn(Transform);
         root.Transform.LocalPosition = new Vector3(offset, 0);
         enemy.bricksRoot ??= root.Transform;
         int h = drawing.rows.Count,
@@ -118,8 +117,7 @@ public sealed class BrickFormation : Component, IContentChecked
                 Transform parent;
                 if (isCore)
                 {
-                    var group = new SceneObject($"Core {groups.Count + 1}");
-                    group.Transform.SetParent(root.Transform, false);
+                    var group = new SceneObject($"Core {groups.Count + 1}").Spawn(root.Transform);
                     parent = group.Transform;
                 }
                 else
@@ -137,8 +135,7 @@ public sealed class BrickFormation : Component, IContentChecked
                     var core = (CoreReflectionBrick)brick;
                     if (coreHp > 0)
                         core.maxHp = coreHp;
-                    var shell = new SceneObject("Shell");
-                    shell.Transform.SetParent(parent, false);
+                    var shell = new SceneObject("Shell").Spawn(parent);
                     core.subBricksRoot = shell.Transform;
                     groups[owner[r, c]] = shell.Transform;
                     enemy.coreBricks.Add(core);
