@@ -35,8 +35,9 @@ void main()
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
     // Four thin rays and a hot centre: no plain brick carries this mark.
     vec2 a = abs(p);
-    float ray = max(clamp(1.0 - a.x / 0.03, 0.0, 1.0) * step(a.y, 0.42), clamp(1.0 - a.y / 0.03, 0.0, 1.0) * step(a.x, 0.42));
-    float star = max(ray * (0.4 + 0.6 * health), clamp(1.0 - length(p) / (0.08 + 0.14 * health), 0.0, 1.0));
-    color = mix(color, vec3(1.0, 0.97, 0.9), _Core * star);
+    float ray = max(clamp(1.0 - a.x / 0.06, 0.0, 1.0) * step(a.y, 0.46), clamp(1.0 - a.y / 0.06, 0.0, 1.0) * step(a.x, 0.46));
+    float star = max(ray * (0.5 + 0.5 * health), clamp(1.0 - length(p) / (0.12 + 0.2 * health), 0.0, 1.0));
+    color = mix(color, glass.rgb * 1.25, _Core * 0.5);
+    color = mix(color, vec3(1.0, 0.98, 0.92), _Core * star);
     fragColor = vec4(color, glass.a * inside);
 }
