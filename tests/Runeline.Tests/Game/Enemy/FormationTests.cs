@@ -89,11 +89,13 @@ public class FormationTests : IDisposable
         Write("enemies/typo", Enemy("oCo/oxo"));
         Write("enemies/stray", Enemy("oCo/.../..o"));
         Write("enemies/coreless", Enemy("ooo"));
+        Write("enemies/overfull", Enemy("oCo", "    coreHp: 40\n").Replace("IndividualEnemy, id: enemy", "IndividualEnemy, id: enemy, maxHp: 90"));
 
         var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
         Assert.Contains(errors, e => e.StartsWith("enemies/typo.yaml:") && e.Contains("line 10, column 2: 'x' is not in the legend"));
         Assert.Contains(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 11, column 3: brick 'o' touches no core"));
         Assert.Equal(3, errors.Count(e => e.StartsWith("enemies/coreless.yaml:") && e.Contains("touches no core")));
         Assert.DoesNotContain(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 9,"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/overfull.yaml:") && e.Contains("maxHp 90 differs from its cores' 40"));
     }
 }

@@ -87,6 +87,25 @@ public sealed class BrickFormation : Component, IContentChecked
             check.Error("the formation draws no brick");
         if (enemy == null)
             check.Error("enemy: names the enemy these bricks belong to");
+        else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
+            check.Error($"the enemy's maxHp {enemy.maxHp} differs from its cores' {sum}: the life bar would empty before or after the last core falls");
+    }
+
+    // The hit points of the drawn cores when each holds its own, or null when one of them does not.
+    float? CoresHp(int[,] owner)
+    {
+        var sum = 0f;
+        var w = drawing.Width;
+        for (var r = 0; r < drawing.rows.Count; r++)
+        for (var c = 0; c < w; c++)
+        {
+            if (owner[r, c] != r * w + c)
+                continue;
+            if (drawing.legend[drawing.At(r, c)]?.GetComponent<CoreReflectionBrick>() is not IndenpendentCoreBrick core)
+                return null;
+            sum += coreHp > 0 ? coreHp : core.maxHp;
+        }
+        return sum;
     }
 
     /// <summary>Makes the bricks; a copy of an enemy that was already built keeps the bricks it was copied with.</summary>
