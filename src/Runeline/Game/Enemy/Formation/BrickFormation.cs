@@ -88,7 +88,9 @@ public sealed class BrickFormation : Component, IContentChecked
         if (enemy == null)
             check.Error("enemy: names the enemy these bricks belong to");
         else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
-            check.Error($"the enemy's maxHp {enemy.maxHp} differs from its cores' {sum}: the life bar would empty before or after the last core falls");
+            check.Error(
+                $"the enemy's maxHp {enemy.maxHp} differs from its cores' {sum}: the life bar would empty before or after the last core falls"
+            );
     }
 
     // The hit points of the drawn cores when each holds its own, or null when one of them does not.
@@ -123,46 +125,46 @@ public sealed class BrickFormation : Component, IContentChecked
         var groups = new Dictionary<int, Transform>();
         // Cores first, so that each group exists before its bricks.
         for (var pass = 0; pass < 2; pass++)
-            for (var r = 0; r < h; r++)
-            for (var c = 0; c < w; c++)
+        for (var r = 0; r < h; r++)
+        for (var c = 0; c < w; c++)
+        {
+            var ch = drawing.At(r, c);
+            if (FormationDrawing.IsEmpty(ch) || !drawing.legend.TryGetValue(ch, out var template) || template == null)
+                continue;
+            var isCore = owner[r, c] == r * w + c;
+            if ((pass == 0) != isCore || owner[r, c] < 0)
+                continue;
+            var position = new Vector3((c - (w - 1) * 0.5f) * ReflectionBrick.SIZE_UNIT, ((h - 1) * 0.5f - r) * ReflectionBrick.SIZE_UNIT, 0);
+            Transform parent;
+            if (isCore)
             {
-                var ch = drawing.At(r, c);
-                if (FormationDrawing.IsEmpty(ch) || !drawing.legend.TryGetValue(ch, out var template) || template == null)
-                    continue;
-                var isCore = owner[r, c] == r * w + c;
-                if ((pass == 0) != isCore || owner[r, c] < 0)
-                    continue;
-                var position = new Vector3((c - (w - 1) * 0.5f) * ReflectionBrick.SIZE_UNIT, ((h - 1) * 0.5f - r) * ReflectionBrick.SIZE_UNIT, 0);
-                Transform parent;
-                if (isCore)
-                {
-                    var group = new SceneObject($"Core {groups.Count + 1}").Spawn(root.Transform);
-                    parent = group.Transform;
-                }
-                else
-                    parent = groups[owner[r, c]];
-                var copy = SceneObject.Instantiate(template, parent);
-                copy.Transform.LocalPosition = position;
-                var brick = copy.GetComponent<ReflectionBrick>();
-                if (brick == null)
-                    continue;
-                made[r, c] = brick;
-                if (brick.brickCollider is RectBrickCollider rect && MathF.Max(rect.size.X, rect.size.Y) * ReflectionBrick.SIZE_UNIT > GRID_REACH)
-                    brick.notUseGrid = true;
-                if (isCore)
-                {
-                    var core = (CoreReflectionBrick)brick;
-                    if (coreHp > 0)
-                        core.maxHp = coreHp;
-                    var shell = new SceneObject("Shell").Spawn(parent);
-                    core.subBricksRoot = shell.Transform;
-                    groups[owner[r, c]] = shell.Transform;
-                    enemy.coreBricks.Add(core);
-                }
-                enemy.bricks.Add(brick);
-                if (brick.BrickPowers.Count > 0 || brick.BrickType == BrickType.Special)
-                    enemy.specialBricks.Add(brick);
+                var group = new SceneObject($"Core {groups.Count + 1}").Spawn(root.Transform);
+                parent = group.Transform;
             }
+            else
+                parent = groups[owner[r, c]];
+            var copy = SceneObject.Instantiate(template, parent);
+            copy.Transform.LocalPosition = position;
+            var brick = copy.GetComponent<ReflectionBrick>();
+            if (brick == null)
+                continue;
+            made[r, c] = brick;
+            if (brick.brickCollider is RectBrickCollider rect && MathF.Max(rect.size.X, rect.size.Y) * ReflectionBrick.SIZE_UNIT > GRID_REACH)
+                brick.notUseGrid = true;
+            if (isCore)
+            {
+                var core = (CoreReflectionBrick)brick;
+                if (coreHp > 0)
+                    core.maxHp = coreHp;
+                var shell = new SceneObject("Shell").Spawn(parent);
+                core.subBricksRoot = shell.Transform;
+                groups[owner[r, c]] = shell.Transform;
+                enemy.coreBricks.Add(core);
+            }
+            enemy.bricks.Add(brick);
+            if (brick.BrickPowers.Count > 0 || brick.BrickType == BrickType.Special)
+                enemy.specialBricks.Add(brick);
+        }
         var total = 0f;
         for (var i = 0; i < enemy.coreBricks.Count; i++)
         {

@@ -1,5 +1,5 @@
-using YamlDotNet.RepresentationModel;
 using Engine;
+using YamlDotNet.RepresentationModel;
 
 namespace Runeline;
 
@@ -86,7 +86,10 @@ public sealed class FormationDrawingForm : IShortFormReader
     {
         for (var i = 0; i < row.Length; i++)
             if (!FormationDrawing.IsEmpty(row[i]) && !drawing.legend.ContainsKey(row[i]))
-                context.Error(node, $"line {line}, column {i + 1}: '{row[i]}' is not in the legend{NearestName.Hint(row[i].ToString(), LegendKeys(drawing))}");
+                context.Error(
+                    node,
+                    $"line {line}, column {i + 1}: '{row[i]}' is not in the legend{NearestName.Hint(row[i].ToString(), LegendKeys(drawing))}"
+                );
         drawing.rows.Add(row);
         drawing.rowLines.Add(line);
     }
