@@ -1,9 +1,13 @@
 #version 330 core
 // A brick of an enemy: a rounded tile of stained glass with a gilt rim whose inner light shows the
-// health left. vData.x is the brick's health ratio from 0 to 1, so a whole formation draws in one batch.
+// health left. _LerpValue is a plain brick's health ratio and _HpRatio a core's, both from 0 to 1; a core
+// (_Core 1) also burns a bright star in its middle, so that it reads at a glance.
 uniform vec4 _Color = vec4(1.0);
 uniform vec4 _RimColor = vec4(0.890, 0.725, 0.392, 1.0);
 uniform float _Corner = 0.18;
+uniform float _LerpValue = 1.0;
+uniform float _HpRatio = 1.0;
+uniform float _Core = 0.0;
 
 in vec2 vUv;
 in vec4 vColor;
@@ -24,10 +28,16 @@ void main()
     float pixel = max(fwidth(d), 1e-5);
     float inside = clamp(0.5 - d / pixel, 0.0, 1.0);
     float rim = clamp(1.0 - abs(d + 0.05) / 0.04, 0.0, 1.0);
-    float health = clamp(vData.x, 0.0, 1.0);
+    float health = clamp(_LerpValue * _HpRatio, 0.0, 1.0);
     float fill = step(vUv.y, health);
     vec4 glass = vColor * _Color;
     vec3 body = glass.rgb * (0.35 + 0.45 * fill) * (1.0 - 0.5 * length(p));
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
+    // Four thin rays and a hot centre: no plain brick carries this mark.
+    vec2 a = abs(p);
+    float ray = max(clamp(1.0 - a.x / 0.06, 0.0, 1.0) * step(a.y, 0.46), clamp(1.0 - a.y / 0.06, 0.0, 1.0) * step(a.x, 0.46));
+    float star = max(ray * (0.5 + 0.5 * health), clamp(1.0 - length(p) / (0.12 + 0.2 * health), 0.0, 1.0));
+    color = mix(color, glass.rgb * 1.25, _Core * 0.5);
+    color = mix(color, vec3(1.0, 0.98, 0.92), _Core * star);
     fragColor = vec4(color, glass.a * inside);
 }

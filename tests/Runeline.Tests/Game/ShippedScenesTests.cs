@@ -256,6 +256,8 @@ public class ShippedScenesTests : IDisposable
         Assert.False(Shown("Interface/Countdown"));
         Assert.Equal("menu False, game True, display True, pause False, settlement False, seal False", Screens());
 
+        // A run that ends at home goes straight back to the menu; this one has travelled on.
+        game.enemyManager.SwitchToEnvi(game.enemyManager.environments[0]);
         game.SendEvent(GameFlowEvent.HeatDeath);
         game.SendEvent(GameFlowEvent.OutOfManaCore);
         game.SendEvent(GameFlowEvent.HeatDeathFinished);
@@ -345,7 +347,7 @@ public class ShippedScenesTests : IDisposable
     [Fact]
     public void Giving_up_from_the_pause_screen_asks_once_more_and_settles_the_run_without_a_countdown()
     {
-        PlayToBattle();
+        var game = PlayToBattle();
         Click(Find("Interface/Game/Display/Pause"));
         Click(Find("Interface/Pause screen/Panel/Give up"));
         Assert.True(Shown("Interface/Pause screen/Give up menu"));
@@ -353,6 +355,8 @@ public class ShippedScenesTests : IDisposable
         Assert.False(Shown("Interface/Pause screen/Give up menu"));
         Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
 
+        // A run that ends at home goes straight back to the menu; this one has travelled on.
+        game.enemyManager.SwitchToEnvi(game.enemyManager.environments[0]);
         Click(Find("Interface/Pause screen/Panel/Give up"));
         Click(Find("Interface/Pause screen/Give up menu/Confirm"));
         Assert.IsType<SettlementGameFlowState>(State);

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+
+namespace Runeline;
+
+/// <summary>
+/// Builds an enemy's bricks from its drawing when the enemy is made: every cell becomes a copy of its
+/// brick template, each brick joins the core it touches through its neighbours (the nearest, on a tie the
+/// first drawn), and the enemy's brick, core and special lists and each core's group are filled in.
+/// </summary>
+public sealed class BrickFormation : Component, IContentChecked
+{
+    /// <summary>Bricks wider or taller than this keep out of the collision grid, in world units.</summary>
+    public const float GRID_REACH = 0.8f;
+
+    public IndividualEnemy? enemy;
+
+    public FormationDrawing drawing = new();
+
+    /// <summary>Hit points of each core; 0 keeps the template's. An enemy without maxHp takes the cores' sum.</summary>
+    public float coreHp;
+
+    /// <summary>Where the middle of the drawing sits, in world units from the enemy.</summary>
+    public Vector2 offset;
+
+    static readonly (int dr, int dc)[] neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (-1, 1), (1, -1), (1, 1) };
+
+    protected override void OnCreate() => Build();
+
+    /// <summary>For each cell, the index of the core cell that owns it, or -1 for an empty cell or one no core reaches.</summary>
+    public static int[,] Owners(FormationDrawing drawing, Func<char, bool> isCore)
+    {
+        int h = drawing.rows.Count,
+            w = drawing.Width;
+        var owner = new int[h, w];
+        var queue = new Queue<(int r, int c)>();
+        for (var r = 0; r < h; r++)
+        for (var c = 0; c < w; c++)
+        {
+            var ch = drawing.At(r, c);
+            owner[r, c] = -1;
+            if (!FormationDrawing.IsEmpty(ch) && isCore(ch))
+            {
+                owner[r, c] = r * w + c;
+                queue.Enqueue((r, c));
+            }
+        }
+        // Breadth first from every core at once, so a brick goes to the core fewest steps away.
+        while (queue.Count > 0)
+        {
+            var (r, c) = queue.Dequeue();
+            foreach (var (dr, dc) in neighbours)
+            {
+                int nr = r + dr,
+                    nc = c + dc;
+                if (nr < 0 || nc < 0 || nr >= h || nc >= w || owner[nr, nc] >= 0 || FormationDrawing.IsEmpty(drawing.At(nr, nc)))
+                    continue;
+                owner[nr, nc] = owner[r, c];
+                queue.Enqueue((nr, nc));
+            }
+        }
+        return owner;
+    }
+
+    static bool TemplateIsCore(FormationDrawing drawing, char c) =>
+        drawing.legend.TryGetValue(c, out var t) && t != null && t.GetComponent<CoreReflectionBrick>() != null;
+
+    public void CheckContent(ContentCheck check)
+    {
+        foreach (var (c, template) in drawing.legend)
+            if (template == null || template.GetComponent<ReflectionBrick>() == null)
+                check.Error($"legend '{c}': the template holds no brick");
+        var owner = Owners(drawing, ch => TemplateIsCore(drawing, ch));
+        var any = false;
+        for (var r = 0; r < drawing.rows.Count; r++)
+        for (var col = 0; col < drawing.rows[r].Length; col++)
+        {
+            var ch = drawing.At(r, col);
+            if (FormationDrawing.IsEmpty(ch) || !drawing.legend.ContainsKey(ch))
+                continue;
+            any = true;
+            if (owner[r, col] < 0)
+                check.Error($"line {drawing.rowLines[r]}, column {col + 1}: brick '{ch}' touches no core, so nothing would ever clear it");
+        }
+        if (!any)
+            check.Error("the formation draws no brick");
+        if (enemy == null)
+            check.Error("enemy: names the enemy these bricks belong to");
+        else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
+            check.Error(
+                $"the enemy's maxHp {enemy.maxHp} differs from its cores' {sum}: the life bar would empty before or after the last core falls"
+            );
+    }
+
+    // The hit points of the drawn cores when each holds its own, or null when one of them does not.
+    float? CoresHp(int[,] owner)
+    {
+        var sum = 0f;
+        var w = drawing.Width;
+        for (var r = 0; r < drawing.rows.Count; r++)
+        for (var c = 0; c < w; c++)
+        {
+            if (owner[r, c] != r * w + c)
+                continue;
+            if (drawing.legend[drawing.At(r, c)]?.GetComponent<CoreReflectionBrick>() is not IndenpendentCoreBrick core)
+                return null;
+            sum += coreHp > 0 ? coreHp : core.maxHp;
+        }
+        return sum;
+    }
+
+    /// <summary>Makes the bricks; a copy of an enemy that was already built keeps the bricks it was copied with.</summary>
+    public void Build()
+    {
+        if (enemy == null || drawing.rows.Count == 0 || enemy.bricks.Count > 0)
+            return;
+        var root = new SceneObject("Bricks").Spawn(Transform);
+        root.Transform.LocalPosition = new Vector3(offset, 0);
+        enemy.bricksRoot ??= root.Transform;
+        int h = drawing.rows.Count,
+            w = drawing.Width;
+        var owner = Owners(drawing, ch => TemplateIsCore(drawing, ch));
+        var made = new ReflectionBrick?[h, w];
+        var groups = new Dictionary<int, Transform>();
+        // Cores first, so that each group exists before its bricks.
+        for (var pass = 0; pass < 2; pass++)
+        for (var r = 0; r < h; r++)
+        for (var c = 0; c < w; c++)
+        {
+            var ch = drawing.At(r, c);
+            if (FormationDrawing.IsEmpty(ch) || !drawing.legend.TryGetValue(ch, out var template) || template == null)
+                continue;
+            var isCore = owner[r, c] == r * w + c;
+            if ((pass == 0) != isCore || owner[r, c] < 0)
+                continue;
+            var position = new Vector3((c - (w - 1) * 0.5f) * ReflectionBrick.SIZE_UNIT, ((h - 1) * 0.5f - r) * ReflectionBrick.SIZE_UNIT, 0);
+            Transform parent;
+            if (isCore)
+            {
+                var group = new SceneObject($"Core {groups.Count + 1}").Spawn(root.Transform);
+                parent = group.Transform;
+            }
+            else
+                parent = groups[owner[r, c]];
+            var copy = SceneObject.Instantiate(template, parent);
+            copy.Transform.LocalPosition = position;
+            var brick = copy.GetComponent<ReflectionBrick>();
+            if (brick == null)
+                continue;
+            made[r, c] = brick;
+            if (brick.brickCollider is RectBrickCollider rect && MathF.Max(rect.size.X, rect.size.Y) * ReflectionBrick.SIZE_UNIT > GRID_REACH)
+                brick.notUseGrid = true;
+            if (isCore)
+            {
+                var core = (CoreReflectionBrick)brick;
+                if (coreHp > 0)
+                    core.maxHp = coreHp;
+                var shell = new SceneObject("Shell").Spawn(parent);
+                core.subBricksRoot = shell.Transform;
+                groups[owner[r, c]] = shell.Transform;
+                enemy.coreBricks.Add(core);
+            }
+            enemy.bricks.Add(brick);
+            if (brick.BrickPowers.Count > 0 || brick.BrickType == BrickType.Special)
+                enemy.specialBricks.Add(brick);
+        }
+        var total = 0f;
+        for (var i = 0; i < enemy.coreBricks.Count; i++)
+        {
+            var core = enemy.coreBricks[i];
+            core.FindSubBricks();
+            for (var j = 0; j < core.SubBricks.Count; j++)
+                core.SubBricks[j].ownerCore = core;
+            if (core is IndenpendentCoreBrick)
+                total += core.maxHp;
+        }
+        if (enemy.maxHp <= 0)
+            enemy.maxHp = total;
+    }
+}

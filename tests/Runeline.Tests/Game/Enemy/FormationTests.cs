@@ -1,0 +1,101 @@
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.Enemies;
+
+public class FormationTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "formation-" + Guid.NewGuid().ToString("N"));
+
+    public FormationTests()
+    {
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Write("bricks/pane", Brick("ReflectionBrick", 10, "[1, 1]"));
+        Write("bricks/beam", Brick("ReflectionBrick", 10, "[4, 1]"));
+        Write("bricks/core", Brick("IndenpendentCoreBrick", 100, "[1, 1]"));
+    }
+
+    public void Dispose()
+    {
+        TestGame.Reset();
+        try
+        {
+            Directory.Delete(root, true);
+        }
+        catch (IOException) { }
+    }
+
+    void Write(string address, string text)
+    {
+        var path = Path.Combine(root, address + ".yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    static string Brick(string type, float hp, string size) =>
+        $"type: SceneObject\ncomponents:\n  - {{ type: RectBrickCollider, id: shape, size: {size} }}\n  - {{ type: {type}, brickCollider: \"#shape\", maxHp: {hp} }}\n";
+
+    static string Enemy(string rows, string extra = "") =>
+        "type: SceneObject\n"
+        + "components:\n"
+        + "  - { type: IndividualEnemy, id: enemy }\n"
+        + "  - type: BrickFormation\n"
+        + "    enemy: \"#enemy\"\n"
+        + extra
+        + "    drawing:\n"
+        + "      legend: { o: bricks/pane, '=': bricks/beam, C: bricks/core }\n"
+        + "      rows: |\n"
+        + string.Concat(rows.Split('/').Select(r => "        " + r + "\n"));
+
+    [Fact]
+    public void A_drawing_becomes_bricks_one_unit_apart_each_joined_to_its_nearest_core()
+    {
+        // Two cores, left and right; the middle pane and the beam below it are as far from both and go to
+        // the first drawn.
+        Write("enemies/pair", Enemy("oCoooCo/...=...", "    coreHp: 40\n"));
+        Assert.Empty(ContentLint.Run(root).Errors);
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var enemy = SceneObject.Instantiate(Content.Load<SceneObject>("enemies/pair")).GetComponent<IndividualEnemy>()!;
+
+        Assert.Equal(8, enemy.bricks.Count);
+        Assert.Equal(2, enemy.coreBricks.Count);
+        Assert.Equal(80, enemy.maxHp);
+        CoreReflectionBrick left = enemy.coreBricks[0],
+            right = enemy.coreBricks[1];
+        Assert.Equal(-2 * ReflectionBrick.SIZE_UNIT, left.Transform.Position.X, 4);
+        Assert.Equal(0.5f * ReflectionBrick.SIZE_UNIT, left.Transform.Position.Y, 4);
+        Assert.Equal(2 * ReflectionBrick.SIZE_UNIT, right.Transform.Position.X, 4);
+        Assert.Equal(4, left.SubBricks.Count);
+        Assert.Equal(2, right.SubBricks.Count);
+        Assert.All(left.SubBricks, b => Assert.Same(left, b.OwnerCore));
+        Assert.All(right.SubBricks, b => Assert.Same(right, b.OwnerCore));
+        Assert.Contains(left.SubBricks, b => MathF.Abs(b.Transform.Position.X) < 1e-4f && b.Transform.Position.Y > 0);
+
+        // Only the beam reaches past the grid's cell.
+        var beam = enemy.bricks.Single(b => b.brickCollider is RectBrickCollider { size.X: 4 });
+        Assert.True(beam.notUseGrid);
+        Assert.All(enemy.bricks.Where(b => b != beam), b => Assert.False(b.notUseGrid));
+    }
+
+    [Fact]
+    public void A_character_missing_from_the_legend_or_a_brick_out_of_reach_of_every_core_is_reported_at_its_line()
+    {
+        Write("enemies/typo", Enemy("oCo/oxo"));
+        Write("enemies/stray", Enemy("oCo/.../..o"));
+        Write("enemies/coreless", Enemy("ooo"));
+        Write("enemies/overfull", Enemy("oCo", "    coreHp: 40\n").Replace("IndividualEnemy, id: enemy", "IndividualEnemy, id: enemy, maxHp: 90"));
+
+        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        Assert.Contains(errors, e => e.StartsWith("enemies/typo.yaml:") && e.Contains("line 10, column 2: 'x' is not in the legend"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 11, column 3: brick 'o' touches no core"));
+        Assert.Equal(3, errors.Count(e => e.StartsWith("enemies/coreless.yaml:") && e.Contains("touches no core")));
+        Assert.DoesNotContain(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 9,"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/overfull.yaml:") && e.Contains("maxHp 90 differs from its cores' 40"));
+    }
+}

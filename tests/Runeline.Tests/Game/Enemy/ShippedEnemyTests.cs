@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+
+namespace Runeline.Tests.Game.Enemies;
+
+public class ShippedEnemyTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    public static TheoryData<string> Enemies()
+    {
+        var data = new TheoryData<string>();
+        var folder = Path.Combine(ShippedContent(), "enemies");
+        foreach (var path in Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            data.Add("enemies/" + Path.GetRelativePath(folder, path)[..^5].Replace('\\', '/'));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void Every_shipped_enemy_enters_falls_once_when_its_cores_are_worn_down_and_leaves_nothing(string address)
+    {
+        using var f = new EnemyField();
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.currentMagicPointBase = 100;
+        manager.CreateNewEnemy();
+        var enemy = Assert.IsType<IndividualEnemy>(manager.currentEnemy);
+        Assert.NotNull(enemy.SourceSpecies);
+        Assert.NotEmpty(enemy.coreBricks);
+        Assert.True(enemy.CurrentHp > 0);
+
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        Assert.True(enemy.IsReady);
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyHasEnter));
+        var bricks = enemy.Bricks.ToList();
+        Assert.All(bricks, b => Assert.Same(enemy, b.OwnerEnemy));
+        Assert.All(bricks, b => Assert.True(b.IsCore || b.OwnerCore != null, $"{b} has no core"));
+
+        f.flow.passTime = true;
+        var cores = enemy.coreBricks.ToList();
+        for (var i = 0; i < 400 && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0; i++)
+        {
+            var core = cores[i % cores.Count];
+            if (!core.CoreDestroyed)
+                EnemyField.HitCore(core, 50);
+            EnemyField.Step();
+        }
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+        for (var i = 0; i < 5; i++)
+        {
+            EnemyField.HitCore(cores[0], 50);
+            EnemyField.Step();
+        }
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+
+        var finished = 0;
+        enemy.DestoryEnemy(
+            null,
+            () =>
+            {
+                finished++;
+                manager.ClearCurrentEnemy();
+            }
+        );
+        EnemyField.Frames(10f);
+        Assert.Equal(1, finished);
+        Assert.False(enemy.Exists());
+        Assert.All(bricks, b => Assert.False(b.Exists()));
+        Assert.Empty(MainGameUpdater.Instance.DelayActions);
+        Assert.Empty(MainGameUpdater.Instance.AdditionUpdates);
+    }
+}
