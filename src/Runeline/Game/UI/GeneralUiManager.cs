@@ -11,6 +11,12 @@ public sealed class GeneralUiManager : ManagerBase
     public SceneObject? touchInteractiveTarget;
 
     public SceneObject? TouchInteractiveTarget => touchInteractiveTarget;
+
+    /// <summary>Where mana, shield and stamina bursts fly to.</summary>
+    public Transform? collectManaTarget;
+
+    /// <summary>Where energy bursts fly to.</summary>
+    public Transform? collectMagicTarget;
     /// <summary>The portal's environment choice.</summary>
     public EnvironmentSelectController? enviSelectController;
 
