@@ -54,7 +54,7 @@ public sealed class DamageTextFx : PooledFx
     [NonSerialized]
     public float passTime;
 
-    /// <summary>Tint multiplied into the gradient colour; kept on the copy until set again.</summary>
+    /// <summary>Tint multiplied into the gradient colour; white again for every use.</summary>
     [NonSerialized]
     public Color textColor = Color.white;
 
@@ -143,5 +143,13 @@ public sealed class DamageTextFx : PooledFx
         updateText = false;
         if (text != null)
             text.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    // A use that set no tint must not show the last user's, nor its last colour before the first frame.
+    protected override void OnReturnPool()
+    {
+        textColor = Color.white;
+        if (text != null && TemplateOf<DamageTextFx>()?.text is { } templateText)
+            text.color = templateText.color;
     }
 }

@@ -34,6 +34,7 @@ public sealed class TimelineFx : PooledFx, IAdditionUpdate
 
     // Whether this use is registered with the world clock, so that it is removed exactly once.
     bool registered;
+    bool directionSet;
 
     public TimelineFx NewFx() => NewFx(Vector2.Zero);
 
@@ -61,6 +62,7 @@ public sealed class TimelineFx : PooledFx, IAdditionUpdate
     public TimelineFx SetDirection(Vector2 direction)
     {
         Transform.Rotation = MathTools.DirectionToRotation(direction);
+        directionSet = true;
         return this;
     }
 
@@ -120,6 +122,9 @@ public sealed class TimelineFx : PooledFx, IAdditionUpdate
         // A finish that never came must not fire for whoever takes the copy next.
         onFinished = null;
         Unregister();
+        if (directionSet && TemplateOf<TimelineFx>() is { } template)
+            Transform.LocalRotation = template.Transform.LocalRotation;
+        directionSet = false;
     }
 
     protected override void OnDestroy() => Unregister();
