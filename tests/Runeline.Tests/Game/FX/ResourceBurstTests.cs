@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Artifact;
+using Runeline.Tests.Game.Reflection;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -130,5 +132,26 @@ public class ResourceBurstTests
         Assert.Equal(motes, t.emitNumber);
         Assert.Equal(size, t.mainParticle!.startSizeMultiplier, 4);
         Assert.Equal(speed, t.mainParticle.startSpeedMultiplier, 4);
+    }
+
+    [Fact]
+    public void A_recycled_spell_line_and_a_fallen_brick_send_their_mana_back_from_where_they_are()
+    {
+        var field = Field(MagicSchool.ArmorSchool);
+        var line = field.game.spellLineManager.LeftSpell.CreateSpellLine();
+        line.costedResource = 8f;
+        line.RecycleMana(0.5f, new Vector2(1, -3));
+        var recycled = Live(field);
+        Assert.Equal(4f, recycled.manaGain);
+        Assert.Equal(new Vector3(1, -3, -22), recycled.startPos);
+        recycled.Terminate();
+
+        var brick = Bricks.Make(new SceneObject("Enemy").AddComponent<FieldEnemy>(), 10f, new Vector2(-2, 5));
+        brick.destroyRegainMana = 3f;
+        EngineHost.RunFrame(0.02f);
+        brick.CompleteDestroy(false);
+        var regained = Live(field);
+        Assert.Equal(3f, regained.manaGain);
+        Assert.Equal(new Vector3(-2, 5, -22), regained.startPos);
     }
 }
