@@ -15,7 +15,7 @@ public sealed class DamageTextFx : PooledFx
     /// <summary>Depth of the numbers: in front of the interface effects.</summary>
     const float DEPTH = -22f;
 
-    public Text? text;
+    public FieldText? text;
 
     /// <summary>Below 10 the number always shows one decimal.</summary>
     public bool alwaysDisplayDecimal;

@@ -15,7 +15,7 @@ public class DamageTextFxTests
     static DamageTextFx Template(string name = "Number")
     {
         var t = FxScene.Template<DamageTextFx>(name);
-        t.text = FxScene.Child<Text>(t, "Text");
+        t.text = FxScene.Child<FieldText>(t, "Text");
         t.trail = FxScene.Child<DirectCurveTrail>(t, "Trail");
         var launch = FxScene.Child<OffsetPointGenerator>(t, "Launch");
         launch.offset = new Vector2(0, 2);

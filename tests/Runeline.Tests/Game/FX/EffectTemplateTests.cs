@@ -29,7 +29,9 @@ public class EffectTemplateTests
     public void The_damage_number_is_readable_joins_ticks_for_less_than_its_life_and_rises_when_used()
     {
         var template = Load<DamageTextFx>("effects/damage-number");
-        Assert.True(template.text!.fontSize >= 30);
+        // Field units are 1920 / 16 = 120 layout pixels; even the smallest number stays at 30 or more.
+        var smallest = template.text!.fontSize * MathF.Pow(template.minScale, 0.25f) * 120;
+        Assert.True(smallest >= 30, $"{smallest} px");
         Assert.True(template.damageScaleBase > 0);
         Assert.InRange(template.dotInterval, 0.01f, template.duration - 0.01f);
 
@@ -81,5 +83,40 @@ public class EffectTemplateTests
         Assert.True(fx.particle!.particleCount > 0);
         FxScene.Frames(30);
         Assert.False(fx.InUse);
+    }
+
+    [Fact]
+    public void Field_text_draws_its_glyphs_centred_on_its_object_at_its_world_size_without_allocating_when_warm()
+    {
+        var o = new SceneObject("Number");
+        o.Transform.Position = new Vector3(2, 3, -22);
+        var text = o.AddComponent<FieldText>();
+        text.fontSize = 0.6f;
+        text.text = "88";
+        o.Spawn();
+        var list = new DrawList();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
+        text.Draw(list);
+
+        var v = list.Vertices;
+        Assert.Equal(8, v.Length);
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        foreach (var p in v)
+        {
+            minX = MathF.Min(minX, p.position.X);
+            maxX = MathF.Max(maxX, p.position.X);
+            minY = MathF.Min(minY, p.position.Y);
+            maxY = MathF.Max(maxY, p.position.Y);
+            Assert.Equal(-22, p.position.Z);
+        }
+        Assert.Equal(2f, (minX + maxX) / 2, 1);
+        Assert.InRange((minY + maxY) / 2, 2.8f, 3.2f);
+        Assert.InRange(maxY - minY, 0.25f, 0.6f);
+
+        list.Clear();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        text.Draw(list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

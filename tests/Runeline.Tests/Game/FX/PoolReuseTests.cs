@@ -55,7 +55,7 @@ public class PoolReuseTests
     static DamageTextFx NumberTemplate()
     {
         var t = FxScene.Template<DamageTextFx>();
-        t.text = FxScene.Child<Text>(t, "Text");
+        t.text = FxScene.Child<FieldText>(t, "Text");
         t.trail = FxScene.Child<Runeline.Tools.Trails.DirectCurveTrail>(t, "Trail");
         var launch = FxScene.Child<Runeline.Tools.Generators.OffsetPointGenerator>(t, "Launch");
         launch.offset = new Vector2(1, 2);
@@ -184,7 +184,7 @@ public class PoolReuseTests
                     $"alpha {ps.startColor.color.a} rate {ps.emission.rateOverTimeMultiplier} speed {ps.simulationSpeed} bursts {ps.emission.bursts.Count}"
                         + $" size {ps.startSizeMultiplier} start speed {ps.startSpeedMultiplier}"
                 );
-            var texts = new List<Text>();
+            var texts = new List<FieldText>();
             fx.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
             foreach (var text in texts)
                 parts.Add($"text {text.text} {text.color}");
