@@ -108,7 +108,10 @@ public sealed class DamageTextFx : PooledFx
     /// <summary>Whole numbers from 10 on; below, one decimal, dropped when it is zero unless always shown. Halves round away from zero.</summary>
     public static string Format(float damage, bool alwaysDisplayDecimal)
     {
-        var pattern = damage >= 10 ? "0" : alwaysDisplayDecimal ? "0.0" : "0.#";
+        var pattern =
+            damage >= 10 ? "0"
+            : alwaysDisplayDecimal ? "0.0"
+            : "0.#";
         if (!float.IsFinite(damage) || MathF.Abs(damage) > 7.9e27f)
             return damage.ToString(pattern, CultureInfo.InvariantCulture);
         // Through the float's own seven digits, so 9.95 rounds up as it reads rather than as it is stored.

@@ -83,7 +83,20 @@ public sealed class FieldText : Renderer
             var k2 = fontSize / a.pixelSize;
             var x0 = ox + g.x + a.left * k2;
             var y1 = oy + g.baseline - a.top * k2;
-            Quad(m, x0, y1 - a.height * k2, x0 + a.width * k2, y1, a.x / tw, 1 - (a.y + a.height) / th, (a.x + a.width) / tw, 1 - a.y / th, rgba, ref vc, ref ic);
+            Quad(
+                m,
+                x0,
+                y1 - a.height * k2,
+                x0 + a.width * k2,
+                y1,
+                a.x / tw,
+                1 - (a.y + a.height) / th,
+                (a.x + a.width) / tw,
+                1 - a.y / th,
+                rgba,
+                ref vc,
+                ref ic
+            );
         }
         if (ic > 0)
             list.Add(DrawMaterial, atlas, verts.AsSpan(0, vc), idx.AsSpan(0, ic), SortDepth, sortingOrder, DrawList.NoClip);

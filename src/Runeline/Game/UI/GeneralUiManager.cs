@@ -17,6 +17,7 @@ public sealed class GeneralUiManager : ManagerBase
 
     /// <summary>Where energy bursts fly to.</summary>
     public Transform? collectMagicTarget;
+
     /// <summary>The portal's environment choice.</summary>
     public EnvironmentSelectController? enviSelectController;
 

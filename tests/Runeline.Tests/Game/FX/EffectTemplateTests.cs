@@ -100,7 +100,10 @@ public class EffectTemplateTests
 
         var v = list.Vertices;
         Assert.Equal(8, v.Length);
-        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        float minX = float.MaxValue,
+            maxX = float.MinValue,
+            minY = float.MaxValue,
+            maxY = float.MinValue;
         foreach (var p in v)
         {
             minX = MathF.Min(minX, p.position.X);

@@ -557,7 +557,11 @@ public class ReflectionBrick : Component, Blinkable
         if (hasCompleteDestroy && !Unyielded)
             return;
         var p = Transform.Position;
-        GameManager.Instance?.GeneralResourceManager.GainChangeResourceShared(destroyRegainMana, new Vector2(p.X, p.Y), ChangeResourceType.DestroyBrick);
+        GameManager.Instance?.GeneralResourceManager.GainChangeResourceShared(
+            destroyRegainMana,
+            new Vector2(p.X, p.Y),
+            ChangeResourceType.DestroyBrick
+        );
         if (destroyFx != null && !disableDestroyFx)
             ShowDestroyFx();
         ownerEnemy?.OnBrickDestroyed(this);
