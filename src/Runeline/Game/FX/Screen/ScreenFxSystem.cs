@@ -15,6 +15,8 @@ public sealed class ScreenFxSystem : Component
 
     public static ScreenFxSystem? Instance => instance.Exists() ? instance : null;
 
+    internal static void ResetInstance() => instance = null;
+
     protected override void OnStart() => instance = this;
 
     protected override void OnDestroy()
