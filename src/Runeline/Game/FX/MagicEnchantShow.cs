@@ -4,16 +4,17 @@ using Engine;
 namespace Runeline;
 
 /// <summary>
-/// The short show of a cast magic while the field is frozen: after a delay it flies one effect from a fixed
-/// point to each of the magic's targets, for the show's duration.
+/// The short show of a cast magic: while the world is frozen, one glint flies from the caster's point to
+/// each target the magic touches. It runs on unscaled frame time as the solo of its magic.
 /// </summary>
-public class MagicEnchantShow : Component, IUpdateSolo
+public sealed class MagicEnchantShow : Component, IUpdateSolo
 {
-    /// <summary>Seconds before the flights leave.</summary>
-    public float startDelay;
+    /// <summary>Unscaled seconds before the flights start.</summary>
+    public float startDelay = 0.2f;
 
-    /// <summary>Seconds the flights take.</summary>
-    public float showDuration;
+    /// <summary>Unscaled seconds of every flight.</summary>
+    public float showDuration = 0.5f;
+
     public MoveFx? moveFxBase;
 
     /// <summary>Where every flight starts, in world units.</summary>
@@ -26,28 +27,30 @@ public class MagicEnchantShow : Component, IUpdateSolo
     public float passTime;
 
     [NonSerialized]
-    public readonly List<MoveFx> currentMoveFxs = new();
+    public readonly List<FxRef<MoveFx>> currentMoveFxs = new();
 
     [NonSerialized]
     public List<Vector2> currentMoveFxTargets = new();
 
-    /// <summary>A copy of this template under the miscellaneous root, aimed at <paramref name="targetPoses"/>.</summary>
     public MagicEnchantShow NewShow(List<Vector2> targetPoses)
     {
-        var show = SceneObject.Instantiate(this, GameManager.Instance?.RootManager.EtcRoot);
-        show.currentMoveFxTargets = targetPoses;
-        return show;
+        var copy = SceneObject.Instantiate(this, GameManager.Instance?.RootManager.EtcRoot);
+        copy.currentMoveFxTargets = targetPoses;
+        return copy;
     }
 
     public void SetTargetPoses(List<Vector2> targetPoses) => currentMoveFxTargets = targetPoses;
 
+    // Also what a start would do; the engine's own start hook is left alone, as it may come after the first solo frame.
     public void SoloStart()
     {
         passTime = 0;
         hasFirstUpdate = false;
     }
 
-    public void SoloUpdate(float deltaTime)
+    public void SoloUpdate(float deltaTime) => OnUpdate(deltaTime);
+
+    public void OnUpdate(float deltaTime)
     {
         passTime += deltaTime;
         if (passTime <= startDelay)
@@ -60,19 +63,22 @@ public class MagicEnchantShow : Component, IUpdateSolo
                 for (var i = 0; i < currentMoveFxTargets.Count; i++)
                     currentMoveFxs.Add(moveFxBase.NewFx(sourcePosition, currentMoveFxTargets[i]).SetMoveTime(showDuration));
         }
+        // A flight that has gone back to its pool may already fly for someone else.
         for (var i = 0; i < currentMoveFxs.Count; i++)
-            currentMoveFxs[i].OnUpdate(deltaTime);
+            currentMoveFxs[i].Fx?.OnUpdate(deltaTime);
     }
 
     public bool IsSoloFinish() => passTime > showDuration + startDelay;
 
     public bool CanDrawSync() => true;
 
-    /// <summary>Every flight still under way arrives at once, and the show goes.</summary>
-    public void SoloFinish()
+    public void SoloFinish() => OnFinish();
+
+    /// <summary>Every flight still on its way arrives at once; then the show is removed.</summary>
+    public void OnFinish()
     {
         for (var i = 0; i < currentMoveFxs.Count; i++)
-            currentMoveFxs[i].OnFinish();
+            currentMoveFxs[i].Fx?.OnFinish();
         currentMoveFxs.Clear();
         SceneObject.Destroy(SceneObject);
     }

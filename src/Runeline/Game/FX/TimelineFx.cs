@@ -4,18 +4,25 @@ using Runeline.Tools;
 
 namespace Runeline;
 
-/// <summary>A pooled effect whose look is a timeline played over a duration, stepped in game time or by its owner.</summary>
-public class TimelineFx : PooledFx, IAdditionUpdate
+/// <summary>
+/// A pooled effect whose whole look is one timeline scrubbed over a duration: an aim marker, a cast flash,
+/// a hint. It is stepped by game time as an additional update and returns itself at its end, or is
+/// stepped and ended by its owner.
+/// </summary>
+public sealed class TimelineFx : PooledFx, IAdditionUpdate
 {
+    /// <summary>Depth of the effect: in front of the interface.</summary>
+    const float DEPTH = -4f;
+
     public TimelineRunner? mainTimeline;
 
-    /// <summary>The copy registers for game steps and goes back to its pool at its end.</summary>
+    /// <summary>The copy registers itself for game steps and returns at its end.</summary>
     public bool addToAdditionUpdate = true;
 
-    /// <summary>Steps advance the effect; off, only <see cref="SetT"/> moves it.</summary>
+    /// <summary>Game steps (or the owner's steps) move the effect on.</summary>
     public bool autoUpdate = true;
 
-    /// <summary>Seconds.</summary>
+    /// <summary>Seconds of the effect; the timeline is stretched over it.</summary>
     [NonSerialized]
     public float duration;
 
@@ -23,14 +30,15 @@ public class TimelineFx : PooledFx, IAdditionUpdate
     public float passTime;
 
     [NonSerialized]
-    Action? onFinished;
+    public Action? onFinished;
 
-    [NonSerialized]
+    // Whether this use is registered with the world clock, so that it is removed exactly once.
     bool registered;
+    bool directionSet;
 
     public TimelineFx NewFx() => NewFx(Vector2.Zero);
 
-    public TimelineFx NewFx(Vector2 position) => NewFx(position, mainTimeline?.duration ?? 0f);
+    public TimelineFx NewFx(Vector2 position) => NewFx(position, mainTimeline != null ? mainTimeline.duration : 0f);
 
     public TimelineFx NewFx(Vector2 position, float duration)
     {
@@ -47,13 +55,14 @@ public class TimelineFx : PooledFx, IAdditionUpdate
 
     public TimelineFx SetPos(Vector2 position)
     {
-        Transform.Position = new Vector3(position, -4);
+        Transform.Position = new Vector3(position, DEPTH);
         return this;
     }
 
     public TimelineFx SetDirection(Vector2 direction)
     {
         Transform.Rotation = MathTools.DirectionToRotation(direction);
+        directionSet = true;
         return this;
     }
 
@@ -63,20 +72,22 @@ public class TimelineFx : PooledFx, IAdditionUpdate
         return this;
     }
 
-    /// <summary>The one finish callback; a later one replaces it.</summary>
+    /// <summary>The one callback of the effect's end; replaces an earlier one.</summary>
     public TimelineFx AddOnFinished(Action onFinished)
     {
         this.onFinished = onFinished;
         return this;
     }
 
-    /// <summary>Shows the timeline at <paramref name="t"/> of its length.</summary>
-    public void SetT(float t)
+    /// <summary>Shows the timeline at a share (0 to 1) of its own length.</summary>
+    public TimelineFx SetT(float t)
     {
-        if (mainTimeline == null)
-            return;
-        mainTimeline.time = mainTimeline.duration * t;
-        mainTimeline.Evaluate();
+        if (mainTimeline != null)
+        {
+            mainTimeline.time = mainTimeline.duration * t;
+            mainTimeline.Evaluate();
+        }
+        return this;
     }
 
     public void OnPassTime(float deltaTime)
@@ -89,38 +100,40 @@ public class TimelineFx : PooledFx, IAdditionUpdate
             SetT(passTime / duration);
             return;
         }
-        End();
-    }
-
-    /// <summary>Shows the end at once and finishes.</summary>
-    public void Terminate()
-    {
-        if (InUse)
-            End();
-    }
-
-    void End()
-    {
         SetT(1);
-        var finishedAction = onFinished;
-        onFinished = null;
-        finishedAction?.Invoke();
-        if (!addToAdditionUpdate)
-            return;
-        if (registered)
-        {
-            MainGameUpdater.Instance.RemoveAdditionalUpdate(this);
-            registered = false;
-        }
-        ReturnPool();
+        onFinished?.Invoke();
+        // The return removes the registration; doing it here as well would remove a later use's.
+        if (addToAdditionUpdate)
+            ReturnPool();
     }
+
+    /// <summary>Ends the effect at once; a copy already back in its pool stays there.</summary>
+    public void Terminate() => ReturnPool();
 
     protected override void OnGetObj()
     {
         passTime = 0;
-        onFinished = null;
+        SetT(0);
     }
 
-    // The world clock outlives the scene; a copy destroyed in mid-play must not be stepped again.
-    protected override void OnDestroy() => MainGameUpdater.Instance.DropAdditionalUpdate(this);
+    protected override void OnReturnPool()
+    {
+        passTime = 0;
+        // A finish that never came must not fire for whoever takes the copy next.
+        onFinished = null;
+        Unregister();
+        if (directionSet && TemplateOf<TimelineFx>() is { } template)
+            Transform.LocalRotation = template.Transform.LocalRotation;
+        directionSet = false;
+    }
+
+    protected override void OnDestroy() => Unregister();
+
+    void Unregister()
+    {
+        if (!registered)
+            return;
+        registered = false;
+        MainGameUpdater.Instance.RemoveAdditionalUpdate(this);
+    }
 }

@@ -81,6 +81,10 @@ public sealed class GeneralResourceManager : ManagerBase
     /// <summary>Shown where mana is recycled.</summary>
     public PositionFx? recycleFx;
 
+    public CollectResourceParticleController? collectManaFx;
+    public CollectResourceParticleController? collectStaminaFx;
+    public CollectResourceParticleController? collectMagicFx;
+
     public DamageTextFx? normalDirectDamage;
     public DamageTextFx? normalDotDamage;
     public DamageTextFx? coreDirectDamage;
@@ -261,6 +265,27 @@ public sealed class GeneralResourceManager : ManagerBase
             BrickIconColorType.Normal => normalSpecialColor,
             _ => Color.white,
         };
+
+    /// <summary>Shows a gain flying from <paramref name="fxStart"/> to its display; the gain is credited when it arrives.</summary>
+    public void GainResourceShared(float value, Vector2 fxStart, ResourceType type)
+    {
+        var template = type switch
+        {
+            ResourceType.Stamina => collectStaminaFx,
+            ResourceType.Energy => collectMagicFx,
+            ResourceType.Mana => collectManaFx,
+            _ => null,
+        };
+        template?.NewFx(fxStart, value);
+    }
+
+    /// <summary>A gain for a kind of change, in the resource that the run's play style gains from it.</summary>
+    public void GainChangeResourceShared(float value, Vector2 fxStart, ChangeResourceType type)
+    {
+        var style = GameManager.Instance?.PlayerStatusManager.CurrentStyle;
+        if (style != null)
+            GainResourceShared(value, fxStart, style.ToResourceType(type));
+    }
 
     // ---- the distortion circle ------------------------------------------------------------------
 

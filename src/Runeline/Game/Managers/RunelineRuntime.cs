@@ -26,5 +26,6 @@ public static class RunelineRuntime
         Runeline.Tools.Objects.SequenceEnable.ResetCounter();
         AssetLoadManager.ResetInstance();
         Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
+        ScreenFxSystem.ResetInstance();
     }
 }

@@ -18,6 +18,9 @@ public sealed class GeneralUiManager : ManagerBase
 
     public SceneObject? TouchInteractiveTarget => touchInteractiveTarget;
 
+    /// <summary>Where mana, shield and stamina bursts fly to.</summary>
+    public Transform? collectManaTarget;
+
     /// <summary>The portal's environment choice.</summary>
     public EnvironmentSelectController? enviSelectController;
 

@@ -32,6 +32,7 @@ sealed class MagicField
     public static MagicEnchantShow Show(float seconds)
     {
         var show = new SceneObject("show").AddComponent<MagicEnchantShow>();
+        show.startDelay = 0;
         show.showDuration = seconds;
         return show;
     }

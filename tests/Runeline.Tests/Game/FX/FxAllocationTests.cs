@@ -62,4 +62,43 @@ public class FxAllocationTests
         // Copies returned in the last frame wait for the crowd's next update to go out again.
         Assert.InRange(scene.fxRoot.ChildCount, 400, 500);
     }
+
+    /// <summary>Keeps a hundred damage numbers rising; a tenth of them take a tick each frame.</summary>
+    sealed class NumberCrowd : Component
+    {
+        public DamageTextFx template = null!;
+        readonly FxRef<DamageTextFx>[] numbers = new FxRef<DamageTextFx>[100];
+        int frame;
+
+        protected override void Update()
+        {
+            frame++;
+            for (var i = 0; i < numbers.Length; i++)
+            {
+                if (!numbers[i].TryGet(out var number))
+                    numbers[i] = template.NewDamageText(12, new Vector2(i * 0.05f, 0)).SetColor(Color.white);
+                else if ((i + frame) % 10 == 0)
+                    number.AddDamage(0);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_hundred_rising_damage_numbers_allocate_nothing_once_their_pool_is_warm()
+    {
+        var crowdObj = new SceneObject("Numbers");
+        var crowd = crowdObj.AddComponent<NumberCrowd>();
+        var t = crowd.template = FxScene.Template<DamageTextFx>("Number");
+        t.text = FxScene.Child<FieldText>(t, "Text");
+        t.trail = FxScene.Child<Runeline.Tools.Trails.BezierTrail>(t, "Trail");
+        var launch = FxScene.Child<Runeline.Tools.Generators.RandomInCirclePointGenerator>(t, "Launch");
+        t.launchTarget = launch;
+        t.duration = 0.2f;
+        crowdObj.Spawn();
+        FxScene.Frames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        FxScene.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -49,7 +49,39 @@ public class PoolReuseTests
         a.Unattach(0.02f);
     }
 
-    public static TheoryData<string> Kinds => new() { "position", "attach", "stage attach", "event attach", "move", "curve move" };
+    public static TheoryData<string> Kinds =>
+        new() { "position", "attach", "stage attach", "event attach", "move", "curve move", "damage number", "timeline", "resource burst" };
+
+    static DamageTextFx NumberTemplate()
+    {
+        var t = FxScene.Template<DamageTextFx>();
+        t.text = FxScene.Child<FieldText>(t, "Text");
+        t.trail = FxScene.Child<Runeline.Tools.Trails.DirectCurveTrail>(t, "Trail");
+        var launch = FxScene.Child<Runeline.Tools.Generators.OffsetPointGenerator>(t, "Launch");
+        launch.offset = new Vector2(1, 2);
+        t.launchTarget = launch;
+        t.duration = 0.1f;
+        t.dotInterval = 0.05f;
+        return t;
+    }
+
+    static TimelineFx TimelineTemplate()
+    {
+        var t = FxScene.Template<TimelineFx>();
+        t.mainTimeline = t.SceneObject.AddComponent<TimelineRunner>();
+        t.mainTimeline.timeline = new Timeline { duration = 2f };
+        return t;
+    }
+
+    static CollectResourceParticleController BurstTemplate()
+    {
+        var t = FxScene.Template<CollectResourceParticleController>();
+        t.resourceType = ResourceType.Mana;
+        t.mainParticle = Particles(t);
+        t.collectDelay = 0.04f;
+        t.collectDuration = 0.06f;
+        return t;
+    }
 
     static Kind Get(string name) =>
         name switch
@@ -89,7 +121,42 @@ public class PoolReuseTests
                 t => ((AttachFx)t).NewAttach(FxScene.Target(new Vector3(1, 2, 0)))
             ),
             "move" => new Kind(name, MoveTemplate<MoveFx>, DirtyMove, t => ((MoveFx)t).NewFx(new Vector2(1, 2), new Vector2(5, 2))),
-            _ => new Kind(name, MoveTemplate<CurveMoveFx>, DirtyMove, t => ((MoveFx)t).NewFx(new Vector2(1, 2), new Vector2(5, 2))),
+            "curve move" => new Kind(name, MoveTemplate<CurveMoveFx>, DirtyMove, t => ((MoveFx)t).NewFx(new Vector2(1, 2), new Vector2(5, 2))),
+            "damage number" => new Kind(
+                name,
+                NumberTemplate,
+                fx =>
+                {
+                    var d = (DamageTextFx)fx;
+                    d.SetColor(new Color(1, 0, 0, 0.5f)).AddDamage(500);
+                },
+                t => ((DamageTextFx)t).NewDamageText(3, new Vector2(1, 2))
+            ),
+            "timeline" => new Kind(
+                name,
+                TimelineTemplate,
+                fx =>
+                {
+                    // The owner lets go before the end; its finish must not fire for the next use.
+                    var tl = (TimelineFx)fx;
+                    tl.SetDirection(new Vector2(1, 0)).AddOnFinished(() => arrivalsOfFirstUse++);
+                    tl.OnPassTime(0.05f);
+                    tl.Terminate();
+                },
+                t => ((TimelineFx)t).NewFx(new Vector2(1, 2), 0.1f)
+            ),
+            _ => new Kind(
+                name,
+                BurstTemplate,
+                fx =>
+                {
+                    var b = (CollectResourceParticleController)fx;
+                    b.SetParticleByMana(90);
+                    b.OnPassTime(0.05f);
+                    b.Terminate();
+                },
+                t => ((CollectResourceParticleController)t).NewFx(new Vector2(1, 2), 4)
+            ),
         };
 
     static int arrivalsOfFirstUse;
@@ -115,8 +182,19 @@ public class PoolReuseTests
             foreach (var ps in GetParticles(fx))
                 parts.Add(
                     $"alpha {ps.startColor.color.a} rate {ps.emission.rateOverTimeMultiplier} speed {ps.simulationSpeed} bursts {ps.emission.bursts.Count}"
+                        + $" size {ps.startSizeMultiplier} start speed {ps.startSpeedMultiplier}"
                 );
+            var texts = new List<FieldText>();
+            fx.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
+            foreach (var text in texts)
+                parts.Add($"text {text.text} {text.color}");
+            var timelines = new List<TimelineRunner>();
+            fx.SceneObject.GetComponentsInChildren(timelines, includeInactive: true);
+            foreach (var timeline in timelines)
+                parts.Add($"timeline {timeline.time}");
             lines.Add(string.Join("; ", parts));
+            // Effects on game time take their steps as well.
+            MainGameUpdater.Instance.GameFlowUpdate(0.02f);
             FxScene.Frame();
         }
         return string.Join("\n", lines);

@@ -48,7 +48,10 @@ public class CoreReflectionBrick : ReflectionBrick
 
     /// <summary>The core's own running damage-over-time numbers, apart from those of the brick.</summary>
     [NonSerialized]
-    public new readonly Dictionary<(EnchantSpellSourceType, Color), DamageTextFx> dotDamageDict = new();
+    public new readonly Dictionary<(EnchantSpellSourceType, Color), FxRef<DamageTextFx>> dotDamageDict = new();
+
+    [NonSerialized]
+    readonly List<(EnchantSpellSourceType, Color)> directKeys = new();
 
     public List<ReflectionBrick> SubBricks => subBricks;
 
@@ -103,7 +106,38 @@ public class CoreReflectionBrick : ReflectionBrick
             enemy?.GainMagicPointCoreDamage(credited);
         }
         coreDamageBrickPower?.BeDamaged(damage, condition);
+        if (DamageTextOn)
+        {
+            if (property.damageType == DamageTriggerType.Dot)
+                AddDotDamage(dotDamageDict, GameManager.Instance!.GeneralResourceManager.CoreDotDamage, damage, property);
+            else
+            {
+                var key = (property.enchantSource, property.damageColor);
+                directDamageDict[key] = directDamageDict.GetValueOrDefault(key) + damage;
+            }
+        }
         UpdateHpMaterial();
+    }
+
+    /// <summary>Everything that struck the core directly in this step shows as one number per source and tint.</summary>
+    public override void OnEndOfPassTime()
+    {
+        base.OnEndOfPassTime();
+        if (!DamageTextOn)
+            return;
+        var template = GameManager.Instance!.GeneralResourceManager.CoreDirectDamage;
+        directKeys.Clear();
+        foreach (var key in directDamageDict.Keys)
+            directKeys.Add(key);
+        for (var i = 0; i < directKeys.Count; i++)
+        {
+            var key = directKeys[i];
+            var damage = directDamageDict[key];
+            if (!(damage > 0))
+                continue;
+            template?.NewDamageText(damage, Center).SetColor(key.Item2);
+            directDamageDict[key] = 0;
+        }
     }
 
     /// <summary>A core that falls tells its enemy once, so that the last core standing ends the enemy rather than leaving it with nothing to hit.</summary>

@@ -205,7 +205,7 @@ public class ReflectionBrick : Component, Blinkable
 
     /// <summary>The running damage number of each damage-over-time source and tint.</summary>
     [NonSerialized]
-    public readonly Dictionary<(EnchantSpellSourceType, Color), DamageTextFx> dotDamageDict = new();
+    public readonly Dictionary<(EnchantSpellSourceType, Color), FxRef<DamageTextFx>> dotDamageDict = new();
 
     [NonSerialized]
     public StageAttachFx? currentStageFx;
@@ -353,6 +353,8 @@ public class ReflectionBrick : Component, Blinkable
         // infinity minus infinity; either would leave hit points that never reach 0.
         if (float.IsNaN(dealt) || (float.IsPositiveInfinity(dealt) && float.IsPositiveInfinity(tempHp)))
             dealt = 0f;
+        if (displayDamage)
+            ShowDamageNumber(dealt, property);
 
         var real = LinkedSplit(dealt, property, condition);
         var fatigue = FatigueDefenceRate;
@@ -373,6 +375,45 @@ public class ReflectionBrick : Component, Blinkable
             FillNodeRecord(property, -tempHp);
             FireNodes(property.onDestroy);
         }
+    }
+
+    /// <summary>Whether the player wants damage numbers.</summary>
+    protected static bool DamageTextOn => GameManager.Instance?.settingManager?.DamageText == true;
+
+    /// <summary>
+    /// A number of its own for a plain hit; a tick over time joins the running number of its source and
+    /// tint while that number is young, so a burn reads as one growing figure.
+    /// </summary>
+    void ShowDamageNumber(float dealt, DamageProperty property)
+    {
+        if (dealt == 0 || !DamageTextOn)
+            return;
+        var resources = GameManager.Instance!.GeneralResourceManager;
+        if (property.damageType != DamageTriggerType.Dot)
+        {
+            resources.NormalDirectDamage?.NewDamageText(dealt, Center).SetColor(property.damageColor);
+            return;
+        }
+        AddDotDamage(dotDamageDict, resources.NormalDotDamage, dealt, property);
+    }
+
+    /// <summary>Adds a tick to the running number under its key, starting a new one when that number has gone or grown old.</summary>
+    protected void AddDotDamage(
+        Dictionary<(EnchantSpellSourceType, Color), FxRef<DamageTextFx>> numbers,
+        DamageTextFx? template,
+        float damage,
+        DamageProperty property
+    )
+    {
+        var key = (property.enchantSource, property.damageColor);
+        if (!numbers.TryGetValue(key, out var held) || !held.TryGet(out var number) || number.IsOverDotInterval())
+        {
+            if (template == null)
+                return;
+            number = template.NewDamageText(0, Center).SetColor(property.damageColor);
+            numbers[key] = number;
+        }
+        number.AddDamage(damage);
     }
 
     float FatigueDefenceRate => GameManager.Instance?.GlobalEffectManager.GetFatigueDefenceRate() ?? 1f;
@@ -515,6 +556,12 @@ public class ReflectionBrick : Component, Blinkable
     {
         if (hasCompleteDestroy && !Unyielded)
             return;
+        var p = Transform.Position;
+        GameManager.Instance?.GeneralResourceManager.GainChangeResourceShared(
+            destroyRegainMana,
+            new Vector2(p.X, p.Y),
+            ChangeResourceType.DestroyBrick
+        );
         if (destroyFx != null && !disableDestroyFx)
             ShowDestroyFx();
         ownerEnemy?.OnBrickDestroyed(this);

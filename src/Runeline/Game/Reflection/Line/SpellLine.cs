@@ -248,7 +248,9 @@ public class SpellLine : ICostResourceObj
             return;
         var amount = MathF.Min(recycleRate, 1f) * costedResource;
         costedResource -= amount;
-        GameManager.Instance?.GeneralResourceManager.RecycleFx?.NewFx(recyclePos);
+        var resources = GameManager.Instance?.GeneralResourceManager;
+        resources?.RecycleFx?.NewFx(recyclePos);
+        resources?.GainChangeResourceShared(amount, recyclePos, ChangeResourceType.Draw);
     }
 
     /// <summary>Breaks the line into pieces flung along <paramref name="dir"/>; a second call does nothing.</summary>

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine;
+
+namespace Runeline;
+
+/// <summary>
+/// A short line of text drawn on the field itself, such as a damage number: sized in world units, centred
+/// on its object and rasterised at the size the main camera shows it, so it stays sharp at any window size.
+/// </summary>
+public sealed class FieldText : Renderer
+{
+    public string text = "";
+
+    /// <summary>The face; when null, the shipped face for <see cref="fontKind"/>.</summary>
+    public Font? font;
+
+    public FontKind fontKind = FontKind.Title;
+
+    /// <summary>The em size, world units.</summary>
+    public float fontSize = 0.3f;
+
+    public Color color = Color.white;
+
+    [NonSerialized]
+    readonly TextLayout layout = new();
+
+    [NonSerialized]
+    DrawVertex[] verts = new DrawVertex[32];
+
+    [NonSerialized]
+    int[] idx = new int[48];
+
+    string? builtText;
+    Font? builtFont;
+    float builtSize = -1;
+
+    public Font Face => font ?? Fonts.Get(fontKind);
+
+    public void SetText(string value) => text = value ?? "";
+
+    /// <summary>Window pixels per world unit through the main camera; the reference layout's when there is none.</summary>
+    static float PixelsPerUnit()
+    {
+        var camera = Camera.main;
+        var half = camera != null && camera.orthographicSize > 0 ? camera.orthographicSize : 8f;
+        return Screen.height / (2 * half);
+    }
+
+    public override void Draw(DrawList list)
+    {
+        if (color.a <= 0 || text.Length == 0 || fontSize <= 0)
+            return;
+        var face = Face;
+        // The box is wide enough for any short line, so centring in it centres on the object.
+        var box = new Vector2(fontSize * 64, fontSize * 4);
+        if (!ReferenceEquals(builtText, text) || builtFont != face || builtSize != fontSize)
+        {
+            layout.Build(text, face, fontSize, box, TextAlignment.Center, false, 0, false);
+            builtText = text;
+            builtFont = face;
+            builtSize = fontSize;
+        }
+        var m = Transform.LocalToWorld;
+        var scale = MathF.Abs(Transform.LossyScale.Y) * PixelsPerUnit();
+        var pixelSize = Math.Clamp((int)MathF.Round(fontSize * scale), 1, GlyphAtlas.MaxPixelSize);
+        var atlas = GlyphAtlas.Texture;
+        var tw = (float)atlas.Width;
+        var th = (float)atlas.Height;
+        var rgba = color.ToRgba32();
+        var ox = -box.X / 2;
+        var oy = box.Y / 2;
+        var glyphs = layout.Glyphs;
+        var vc = 0;
+        var ic = 0;
+        for (var k = 0; k < glyphs.Count; k++)
+        {
+            var g = glyphs[k];
+            if (LineBreaking.IsSpace(g.codepoint))
+                continue;
+            var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, pixelSize);
+            if (a.width <= 0)
+                continue;
+            var k2 = fontSize / a.pixelSize;
+            var x0 = ox + g.x + a.left * k2;
+            var y1 = oy + g.baseline - a.top * k2;
+            Quad(
+                m,
+                x0,
+                y1 - a.height * k2,
+                x0 + a.width * k2,
+                y1,
+                a.x / tw,
+                1 - (a.y + a.height) / th,
+                (a.x + a.width) / tw,
+                1 - a.y / th,
+                rgba,
+                ref vc,
+                ref ic
+            );
+        }
+        if (ic > 0)
+            list.Add(DrawMaterial, atlas, verts.AsSpan(0, vc), idx.AsSpan(0, ic), SortDepth, sortingOrder, DrawList.NoClip);
+    }
+
+    void Quad(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba, ref int vc, ref int ic)
+    {
+        if (vc + 4 > verts.Length)
+            Array.Resize(ref verts, verts.Length * 2);
+        if (ic + 6 > idx.Length)
+            Array.Resize(ref idx, idx.Length * 2);
+        verts[vc] = new DrawVertex(Vector3.Transform(new Vector3(x0, y0, 0), m), new Vector2(u0, v0), rgba);
+        verts[vc + 1] = new DrawVertex(Vector3.Transform(new Vector3(x1, y0, 0), m), new Vector2(u1, v0), rgba);
+        verts[vc + 2] = new DrawVertex(Vector3.Transform(new Vector3(x1, y1, 0), m), new Vector2(u1, v1), rgba);
+        verts[vc + 3] = new DrawVertex(Vector3.Transform(new Vector3(x0, y1, 0), m), new Vector2(u0, v1), rgba);
+        idx[ic] = vc;
+        idx[ic + 1] = vc + 1;
+        idx[ic + 2] = vc + 2;
+        idx[ic + 3] = vc;
+        idx[ic + 4] = vc + 2;
+        idx[ic + 5] = vc + 3;
+        vc += 4;
+        ic += 6;
+    }
+}
