@@ -1,0 +1,21 @@
+namespace Runeline;
+
+/// <summary>In which flow states a touch target or a timed interface event works.</summary>
+[Serializable]
+public struct InteractiveTiming
+{
+    public bool interactiveInGaming;
+    public bool interactiveInPause;
+    public bool interactiveInUpgrade;
+    public bool interactiveInLaunching;
+    public bool interactiveInTrainPrepare;
+    public bool interactiveInEnviSelect;
+}
+
+/// <summary>The kind of hit test: a touch going down, the hover of a held target, or its drop.</summary>
+public enum UiCheckType
+{
+    TouchDown = 0,
+    UiOver = 1,
+    Interactive = 2,
+}
