@@ -13,8 +13,8 @@ public sealed class QuestionWindowData : Component
 
     public ColorButtonData leftButtonData;
     public ColorButtonData rightButtonData;
-    public UiEvent leftAction = new();
-    public UiEvent rightAction = new();
+    public EventList leftAction = new();
+    public EventList rightAction = new();
 
     /// <summary>Show the question in the warning colours.</summary>
     public bool warningMode;

@@ -5,11 +5,11 @@ namespace Runeline;
 /// <summary>Turns a touch target's touches into events bound in the scene: a button, down, up and in or out of range.</summary>
 public sealed class TouchUiComponent : FunctionComponent
 {
-    public UiEvent onTouchButton = new();
-    public UiEvent onTouchDown = new();
-    public UiEvent onTouchUp = new();
-    public UiEvent onTouchRange = new();
-    public UiEvent onNotTouchRange = new();
+    public EventList onTouchButton = new();
+    public EventList onTouchDown = new();
+    public EventList onTouchUp = new();
+    public EventList onTouchRange = new();
+    public EventList onNotTouchRange = new();
 
     public override bool CanTouchDown() => true;
 
