@@ -103,7 +103,7 @@ public sealed class FloatingUiManager : ManagerBase
     {
         // The records are copied so that the caller may reuse its list.
         var records = new List<FloatingWindowData>(datas);
-        yield return Wait.RealSeconds(multiWindowDelay);
+        yield return Wait.UnscaledSeconds(multiWindowDelay);
         var last = first;
         for (var i = 1; ; i++)
         {
@@ -118,7 +118,7 @@ public sealed class FloatingUiManager : ManagerBase
             next.SetFold(!records[i].defaultFoldExpand);
             last.NextWindow = next;
             last = next;
-            yield return Wait.RealSeconds(multiWindowDelay);
+            yield return Wait.UnscaledSeconds(multiWindowDelay);
         }
     }
 
