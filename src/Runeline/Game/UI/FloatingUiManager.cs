@@ -216,7 +216,7 @@ public sealed class FloatingUiManager : ManagerBase
         var language = LanguageManager.Instance;
         if (language == null || !language.ContainKey(lineKey) || dialogWindows == null)
         {
-            if (dialogIndex == 0)
+            if (dialogIndex == 0 && (dialogWindows == null || !dialogWindows.SceneObject.ActiveSelf))
             {
                 // Nothing was shown, so no closing animation will report the end.
                 isShowingDialog = false;
