@@ -83,15 +83,25 @@ public sealed class FloatingUiManager : ManagerBase
     }
 
     /// <summary>Opens the first window at once and the rest one by one below it, in real time.</summary>
-    public TextFloatingWindow? OpenFloatingWindowsToScreenPosition(List<FloatingWindowData> datas, Vector2 worldPos,
-        Vector2 screenPos, Vector2 expandDir, bool noHint)
+    public TextFloatingWindow? OpenFloatingWindowsToScreenPosition(
+        List<FloatingWindowData> datas,
+        Vector2 worldPos,
+        Vector2 screenPos,
+        Vector2 expandDir,
+        bool noHint
+    )
     {
         if (datas.Count == 0)
             return null;
         var p = ToRootPoint(screenPos);
         var direction = new Vector2(
-            expandDir.X != 0 ? expandDir.X : worldPos.X > 0 ? -1 : 1,
-            expandDir.Y != 0 ? expandDir.Y : worldPos.Y > 0 ? -1 : 1);
+            expandDir.X != 0 ? expandDir.X
+                : worldPos.X > 0 ? -1
+                : 1,
+            expandDir.Y != 0 ? expandDir.Y
+                : worldPos.Y > 0 ? -1
+                : 1
+        );
         var first = OpenFirstAt(datas[0].titleText, datas[0].descText, p, direction, noHint);
         if (first == null)
             return null;

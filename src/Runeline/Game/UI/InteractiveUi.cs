@@ -84,10 +84,7 @@ public class InteractiveUi : Component
     // ---- tests ------------------------------------------------------------------------------------
 
     public virtual bool CheckInteractive(UiCheckType type, InteractiveUi? interactiveUi, Vector2 touchPos) =>
-        !isLock
-        && (alwaysInteractive || (CheckTiming() && CheckType(type, interactiveUi)))
-        && CheckPosition(touchPos)
-        && CheckAdditionCondition();
+        !isLock && (alwaysInteractive || (CheckTiming() && CheckType(type, interactiveUi))) && CheckPosition(touchPos) && CheckAdditionCondition();
 
     public bool CheckTiming()
     {

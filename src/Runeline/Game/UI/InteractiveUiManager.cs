@@ -73,8 +73,7 @@ public sealed class InteractiveUiManager : ManagerBase
             var held = HoldingUi;
             if (held != null)
             {
-                held.OnTouchDrag(touchInfo.touchPosition - touchInfo.lastTouchPosition,
-                    touchInfo.touchPosition - touchInfo.startTouchPosition);
+                held.OnTouchDrag(touchInfo.touchPosition - touchInfo.lastTouchPosition, touchInfo.touchPosition - touchInfo.startTouchPosition);
                 var over = GetFirstInteractive(held.UiCenter, UiCheckType.UiOver, held);
                 for (var i = 0; i < interactiveUis.Count; i++)
                     interactiveUis[i].OnUiHold(held, interactiveUis[i] == over);
@@ -117,8 +116,12 @@ public sealed class InteractiveUiManager : ManagerBase
     public override void OnReciveEvent(GameFlowEvent recivedEvent)
     {
         base.OnReciveEvent(recivedEvent);
-        if (recivedEvent != GameFlowEvent.PauseMenuOn && recivedEvent != GameFlowEvent.PauseMenuOff
-            && recivedEvent != GameFlowEvent.PauseOrResume && recivedEvent != GameFlowEvent.EscButton)
+        if (
+            recivedEvent != GameFlowEvent.PauseMenuOn
+            && recivedEvent != GameFlowEvent.PauseMenuOff
+            && recivedEvent != GameFlowEvent.PauseOrResume
+            && recivedEvent != GameFlowEvent.EscButton
+        )
             return;
         var held = HoldingUi;
         if (held == null)

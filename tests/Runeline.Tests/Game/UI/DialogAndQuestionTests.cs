@@ -36,7 +36,15 @@ public class DialogAndQuestionTests
         foreach (var (key, text) in lines)
             table.AddPair(key, text);
         var language = game.SceneObject.AddComponent<LanguageManager>();
-        language.languageList = [new LanguageManager.LanguagePair { language = "en", readFromStreaming = false, table = table }];
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
         language.OnManagerAwake();
         game.languageManager = language;
         Frame();

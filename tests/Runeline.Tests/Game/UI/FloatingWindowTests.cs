@@ -58,7 +58,13 @@ public class FloatingWindowTests
         Time.timeScale = 0;
         try
         {
-            var first = floating.OpenFloatingWindowsToScreenPosition(Records(3, true), new Vector2(2, 0), new Vector2(540, 960), new Vector2(0, -1), false);
+            var first = floating.OpenFloatingWindowsToScreenPosition(
+                Records(3, true),
+                new Vector2(2, 0),
+                new Vector2(540, 960),
+                new Vector2(0, -1),
+                false
+            );
             Assert.NotNull(first);
             Assert.Single(floating.CurrentFloatingWindows);
             Frame(0.06f);

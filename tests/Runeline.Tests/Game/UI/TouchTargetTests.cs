@@ -44,7 +44,8 @@ public class TouchTargetTests
         }
     }
 
-    static T Target<T>(string name, Vector3 position, float size = 100) where T : InteractiveUi, new()
+    static T Target<T>(string name, Vector3 position, float size = 100)
+        where T : InteractiveUi, new()
     {
         var o = new SceneObject(name);
         o.Transform.Position = position;
@@ -65,13 +66,32 @@ public class TouchTargetTests
     }
 
     static TouchInfo Down(Vector2 at, bool onField = true) =>
-        new() { startTouchPosition = at, touchPosition = at, isTouch = true, isTouchChange = true, isTouchInteractive = onField };
+        new()
+        {
+            startTouchPosition = at,
+            touchPosition = at,
+            isTouch = true,
+            isTouchChange = true,
+            isTouchInteractive = onField,
+        };
 
     static TouchInfo Move(Vector2 start, Vector2 last, Vector2 at) =>
-        new() { startTouchPosition = start, lastTouchPosition = last, touchPosition = at, isTouch = true };
+        new()
+        {
+            startTouchPosition = start,
+            lastTouchPosition = last,
+            touchPosition = at,
+            isTouch = true,
+        };
 
     static TouchInfo Up(Vector2 start, Vector2 at) =>
-        new() { startTouchPosition = start, lastTouchPosition = at, touchPosition = at, isTouchChange = true };
+        new()
+        {
+            startTouchPosition = start,
+            lastTouchPosition = at,
+            touchPosition = at,
+            isTouchChange = true,
+        };
 
     static void Tap(InteractiveUiManager manager, Vector2 at, bool onField = true)
     {

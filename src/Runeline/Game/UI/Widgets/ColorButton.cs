@@ -2,17 +2,6 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>Colours and labels of a coloured button.</summary>
-[Serializable]
-public struct ColorButtonData
-{
-    public Color bgColor;
-    public Color textColor;
-
-    /// <summary>Text key of the label.</summary>
-    public string buttonText;
-}
-
 /// <summary>A button whose background, label colour and label are set by the window that shows it.</summary>
 public sealed class ColorButton : Component, ILanguageUpdater
 {
