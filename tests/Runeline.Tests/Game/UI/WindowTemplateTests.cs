@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The shipped window templates, wired into a scene the way the main scene holds them.</summary>
+public class WindowTemplateTests : IDisposable
+{
+    public WindowTemplateTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(1080, 1920);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                Application.ContentPath = Path.Combine(dir.FullName, "content");
+        ContentTypes.Register(typeof(GameManager).Assembly);
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static void Frame() => EngineHost.RunFrame(0.02f);
+
+    [Fact]
+    public void The_question_windows_answer_button_closes_it_releases_the_field_and_runs_the_answer()
+    {
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<PointerSystem>();
+        canvas.Spawn();
+        var window = SceneObject.Instantiate(Content.Load<SceneObject>("ui/question-window"), canvas.Transform);
+        var dialog = SceneObject.Instantiate(Content.Load<SceneObject>("ui/dialog-box"), canvas.Transform);
+        var game = TestGame.Start(g =>
+        {
+            g.floatingUiManager.questionHandler = window.GetComponent<QuestionWindowHandler>();
+            g.floatingUiManager.dialogWindows = dialog.GetComponent<DialogDisplayer>();
+        });
+        Assert.NotNull(game.floatingUiManager.dialogWindows!.text);
+        var question = game.SceneObject.AddComponent<QuestionWindowData>();
+        question.title = "ui_delete_title";
+        question.warningMode = true;
+        var answered = 0;
+        question.rightAction.AddListener(() => answered++);
+        Frame();
+
+        question.ShowWindow();
+        Frame();
+        Assert.True(game.interactiveUiManager.IsLock);
+
+        // The right answer sits right of centre near the panel's foot.
+        InputQueue.Click(new Vector2(750, 1170));
+        Frame();
+        Frame();
+        Assert.Equal(1, answered);
+        Assert.False(game.interactiveUiManager.IsLock);
+        Assert.False(window.GetComponent<QuestionWindowHandler>()!.mainObj!.ActiveSelf);
+    }
+}
