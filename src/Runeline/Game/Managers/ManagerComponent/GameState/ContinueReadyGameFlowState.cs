@@ -8,6 +8,7 @@ public sealed class ContinueReadyGameFlowState : ReadyGameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ContinueChallenge();
+        Game.PlayerStatusManager.OnNewGame();
         ShowScene(SceneState.Game);
         Ui.SetMainGameUiEnable(true);
         base.StateEnter();

@@ -9,7 +9,12 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
     {
         Ui.SetMainGameUiHide(true);
         Game.TimeBoostManager.TimeScaleEnable = true;
+        DefeatedToUpgradeGameFlowState.DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
+
+    Action? onCoreDestroyed;
+    Action? onDestroyEnd;
 
     /// <summary>The enemy's core is destroyed: the field is cleared around it.</summary>
     public void OnEnemyCoreDestroyed()
