@@ -10,6 +10,7 @@ public sealed class ContinueReadyGameFlowState : ReadyGameFlowState
         Game.EnemyManager.ContinueChallenge();
         Game.PlayerStatusManager.OnNewGame();
         ShowScene(SceneState.Game);
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Ui.SetMainGameUiEnable(true);
         base.StateEnter();
     }

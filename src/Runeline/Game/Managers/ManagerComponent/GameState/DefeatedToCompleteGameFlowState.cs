@@ -52,7 +52,11 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
+    public override void StateExit()
+    {
+        Game.TimeBoostManager.TimeScaleEnable = false;
+        Game.ValueBarManager.SetLifeNodeNumber(0);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
