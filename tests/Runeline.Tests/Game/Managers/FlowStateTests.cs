@@ -158,7 +158,8 @@ public class FlowStateTests
         TestGame.PlayToMain(game);
         game.SendEvent(GameFlowEvent.AdditionalLaunch);
         game.SendEvent(GameFlowEvent.EnemyDefeated);
-        Assert.IsType<DefeatedToUpgradeGameFlowState>(TestGame.State);
+        // No enemy stands on this bare field, so its take-apart is over at once and the offer opens.
+        Assert.IsType<UpgradeGameFlowState>(TestGame.State);
         Assert.False(game.MagicManager.isEnable);
     }
 

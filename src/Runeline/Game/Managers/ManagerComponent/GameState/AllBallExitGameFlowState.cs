@@ -26,6 +26,7 @@ public sealed class AllBallExitGameFlowState : GameFlowState
         Game.GeneralResourceManager.allBallExitFx?.NewFx(Game.BallManager.LastBallExitPos);
         passTime = 0;
         hasClear = false;
+        Game.PlayerStatusManager.OnAllBallExit();
         Game.BallManager.IncBallClearCount();
     }
 
@@ -38,7 +39,30 @@ public sealed class AllBallExitGameFlowState : GameFlowState
             Game.ClearGameField(Game.BallManager.LastBallExitPos, false);
         }
         if (passTime > NEXT_STATE_DELAY)
+        {
             passTime = float.NegativeInfinity;
+            Decide();
+        }
+    }
+
+    void Decide()
+    {
+        var status = Game.PlayerStatusManager;
+        if (Game.MagicBallManager.CanRelaunch())
+            SwitchState(RelaunchGameFlowState.Instance);
+        else if (!status.IsManaProtection())
+            status.ConsumeManaCore();
+        else
+            Game.FloatingUiManager.ShowDialog(HOME_REFILL_MANA_DIALOG_KEY, onRefillDialogClosed ??= OnRefillDialogClosed);
+    }
+
+    Action? onRefillDialogClosed;
+
+    void OnRefillDialogClosed()
+    {
+        Game.PlayerStatusManager.RefillMana();
+        if (GameStateMechineSystem.Instance.CurrentGameState == this)
+            SwitchState(RelaunchGameFlowState.Instance);
     }
 
     public override void StateExit() { }

@@ -9,6 +9,7 @@ public sealed class ChangeEnviGameFlowState : GameFlowState
     {
         Ui.SetMainGameUiHide(true);
         Game.EnemyManager.NextEnvi();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime) { }

@@ -8,7 +8,9 @@ public sealed class ContinueReadyGameFlowState : ReadyGameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ContinueChallenge();
+        Game.PlayerStatusManager.OnNewGame();
         ShowScene(SceneState.Game);
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Ui.SetMainGameUiEnable(true);
         base.StateEnter();
     }

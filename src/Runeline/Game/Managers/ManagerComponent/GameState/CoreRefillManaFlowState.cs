@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>The enemy reacts to the player's broken mana core before the next launch.</summary>
@@ -10,7 +12,13 @@ public sealed class CoreRefillManaFlowState : GameFlowState
 
     public static CoreRefillManaFlowState Instance => Single<CoreRefillManaFlowState>();
 
-    public override void StateEnter() => passTime = 0;
+    public override void StateEnter()
+    {
+        passTime = 0;
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (enemy.Exists())
+            enemy!.OnManaCoreBreak();
+    }
 
     public override void StateUpdate(float deltaTime)
     {

@@ -9,7 +9,12 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
     {
         Ui.SetMainGameUiHide(true);
         Game.TimeBoostManager.TimeScaleEnable = true;
+        DefeatedToUpgradeGameFlowState.DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
+
+    Action? onCoreDestroyed;
+    Action? onDestroyEnd;
 
     /// <summary>The enemy's core is destroyed: the field is cleared around it.</summary>
     public void OnEnemyCoreDestroyed()
@@ -47,7 +52,11 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
+    public override void StateExit()
+    {
+        Game.TimeBoostManager.TimeScaleEnable = false;
+        Game.ValueBarManager.SetLifeNodeNumber(0);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

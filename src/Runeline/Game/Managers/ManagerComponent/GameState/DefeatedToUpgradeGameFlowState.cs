@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>The defeated enemy is destroyed while the rune offer is prepared.</summary>
@@ -11,6 +13,23 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
         Ui.SetUpgradeGroupEnable(true);
+        DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
+    }
+
+    Action? onCoreDestroyed;
+    Action? onDestroyEnd;
+
+    /// <summary>Takes the defeated enemy apart, or moves straight on when it is already gone.</summary>
+    internal static void DestroyEnemy(Action onCoresGone, Action onFinished)
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (enemy.Exists())
+            enemy!.DestoryEnemy(onCoresGone, onFinished);
+        else
+        {
+            onCoresGone();
+            onFinished();
+        }
     }
 
     /// <summary>The enemy's core is destroyed: the field is cleared around it and the run is saved for a resume at the rune offer.</summary>
@@ -33,7 +52,11 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
+    public override void StateExit()
+    {
+        Game.TimeBoostManager.TimeScaleEnable = false;
+        Game.ValueBarManager.SetLifeNodeNumber(0);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

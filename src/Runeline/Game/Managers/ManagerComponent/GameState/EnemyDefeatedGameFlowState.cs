@@ -29,6 +29,7 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
             SwitchState(DefeatedToUpgradeGameFlowState.Instance);
         else
             SwitchState(DefeatedToCompleteGameFlowState.Instance);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     Action? onReviveDialogClosed;

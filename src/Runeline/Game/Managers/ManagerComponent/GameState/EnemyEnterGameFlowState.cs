@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>The enemy's entrance; the pools of its effects fill meanwhile.</summary>
@@ -10,11 +12,21 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         Game.EnemyManager.CreateNewEnemy();
         Game.ObjPoolManager.PreloadPoolObjs();
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        Game.ValueBarManager.SetLifeNodeNumber(enemy.Exists() ? enemy!.LifeNodeCount : 0);
     }
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
+    public override void StateExit()
+    {
+        Game.TimeBoostManager.TimeScaleEnable = false;
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (!enemy.Exists())
+            return;
+        enemy!.OnEnemyEnterStateExit();
+        enemy.AfterEnemyFirstEnter();
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

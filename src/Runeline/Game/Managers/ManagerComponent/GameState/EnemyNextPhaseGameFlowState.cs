@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>A multi-phase enemy moves on to its next phase; the battle clock restarts.</summary>
@@ -8,13 +10,20 @@ public sealed class EnemyNextPhaseGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.SceneStageManager.NearLineToError();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.OnEnemyPhaseCgange();
+        Game.PlayerStatusManager.OnPhaseChange();
         MainGameUpdater.Instance.BattleTime = 0;
     }
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() { }
+    public override void StateExit()
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (enemy.Exists())
+            enemy!.OnEnemyEnterStateExit();
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

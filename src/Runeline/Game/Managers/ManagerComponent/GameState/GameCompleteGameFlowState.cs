@@ -10,6 +10,7 @@ public sealed class GameCompleteGameFlowState : GameFlowState
         SaveSystem.Instance.RecordGameComplete();
         Game.EnemyManager.GoEndEnvi();
         Game.SettlementManager.GameComplete();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime) { }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>The player aims and launches the main ball; the world stands still.</summary>
@@ -8,13 +10,28 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.SceneStageManager.NearLineToLaunch();
-        Ui.SetMainGameUiHide(false);
         Game.MagicBallManager.SetLaunchAreaHint(true);
+        SetEnemyWarning(true);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Ui.SetMainGameUiHide(false);
+    }
+
+    internal static void SetEnemyWarning(bool shown)
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (enemy.Exists())
+            enemy!.SetWarningShow(shown);
     }
 
     public override void StateUpdate(float deltaTime) => GameManager.Instance?.MagicBallManager.GameFlowUpdate(deltaTime);
 
-    public override void StateExit() => GameManager.Instance?.MagicBallManager.SetLaunchAreaHint(false);
+    public override void StateExit()
+    {
+        if (GameManager.Instance == null)
+            return;
+        SetEnemyWarning(false);
+        Game.MagicBallManager.SetLaunchAreaHint(false);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

@@ -11,11 +11,16 @@ public sealed class MainGameFlowState : GameFlowState
     {
         Game.SceneStageManager.NearLineToMana();
         Game.InGameTimeScaleManager.EnableTimeScale();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit() => Game.InGameTimeScaleManager.DisableTimeScale();
+    public override void StateExit()
+    {
+        Game.SpellLineManager.InterruptDraw();
+        Game.InGameTimeScaleManager.DisableTimeScale();
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

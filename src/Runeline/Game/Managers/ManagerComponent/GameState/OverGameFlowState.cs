@@ -19,6 +19,7 @@ public sealed class OverGameFlowState : GameFlowState
         stage.FadeOutBorder(null);
         Ui.SetMainGameUiEnable(false);
         Ui.MainGameUiExit();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         exitTime = Engine.Time.time + GAME_OVER_DELAY;
     }
 

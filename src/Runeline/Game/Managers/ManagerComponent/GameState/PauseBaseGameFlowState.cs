@@ -17,6 +17,9 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         Engine.Time.timeScale = 0f;
         Ui.SetPauseUiShow(true);
         Ui.SetMainGameUiEnable(false);
+        Game.SpellLineManager.ResetInput();
+        LaunchingBallGameFlowState.SetEnemyWarning(true);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime) { }
@@ -26,6 +29,7 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         Engine.Time.timeScale = 1f;
         Ui.SetPauseUiShow(false);
         Ui.SetMainGameUiEnable(true);
+        LaunchingBallGameFlowState.SetEnemyWarning(false);
     }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)

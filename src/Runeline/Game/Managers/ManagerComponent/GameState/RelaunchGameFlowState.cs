@@ -11,8 +11,22 @@ public sealed class RelaunchGameFlowState : GameFlowState
     {
         var tutorial = Game.TutorialManager;
         if (tutorial.ShouldShowRelaunchDialog)
+        {
             tutorial.hasShowRelaunchDialog = true;
-        SwitchState(LaunchingBallGameFlowState.Instance);
+            Game.FloatingUiManager.ShowDialog(RELAUNCH_DIALOG_KEY, onDialogClosed ??= OnDialogClosed);
+        }
+        else
+            SwitchState(LaunchingBallGameFlowState.Instance);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.PlayerStatusManager.OnRelaunch();
+    }
+
+    Action? onDialogClosed;
+
+    void OnDialogClosed()
+    {
+        if (GameStateMechineSystem.Instance.CurrentGameState == this)
+            SwitchState(LaunchingBallGameFlowState.Instance);
     }
 
     public override void StateUpdate(float deltaTime) { }

@@ -30,6 +30,9 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         ShowScene(SceneState.Game);
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
+        var status = Game.PlayerStatusManager;
+        status.SetFollowCursorUiEnable(false);
+        status.UpgradeReset();
     }
 
     public override void StateUpdate(float deltaTime) { }

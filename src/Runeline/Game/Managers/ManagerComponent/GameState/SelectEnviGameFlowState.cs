@@ -17,6 +17,12 @@ public sealed class SelectEnviGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
+        HandleEvent(gameFlowEvent);
+        GameManager.Instance?.PlayerStatusManager.SetFollowCursorUiEnable(false);
+    }
+
+    void HandleEvent(GameFlowEvent gameFlowEvent)
+    {
         if (PauseMenuToggle.IsToggleEvent(gameFlowEvent))
         {
             menu.Toggle();

@@ -12,6 +12,7 @@ public sealed class SettlementGameFlowState : GameFlowState
         Game.OnBattleEnd();
         Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         // The settlement reads the property: after a declined resume the field itself is unset.
         if (Game.EnemyManager.CurrentEnvi is { isStartEnvi: true })
         {

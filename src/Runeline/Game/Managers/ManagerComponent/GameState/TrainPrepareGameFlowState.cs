@@ -10,6 +10,8 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ManagerReset();
+        Game.PlayerStatusManager.ResetManaCore();
+        Game.PlayerStatusManager.RefillMana();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.TrainManager.StartPrepare();

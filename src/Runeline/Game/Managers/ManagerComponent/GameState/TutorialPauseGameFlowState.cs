@@ -13,6 +13,12 @@ public sealed class TutorialPauseGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
+        HandleEvent(gameFlowEvent);
+        GameManager.Instance?.PlayerStatusManager.SetFollowCursorUiEnable(false);
+    }
+
+    void HandleEvent(GameFlowEvent gameFlowEvent)
+    {
         switch (gameFlowEvent)
         {
             case GameFlowEvent.FinishTutorialToLaunch:

@@ -58,6 +58,8 @@ public sealed class UpgradeGameFlowState : GameFlowState
         {
             case GameFlowEvent.UpgradeFinalShowDone:
                 menu.canOpenMenu = false;
+                Game.SpellLineManager.UpdateSpell();
+                Game.PlayerStatusManager.UpgradeReset();
                 hideSpellStateTime = Engine.Time.unscaledTime + HIDE_SPELL_STATE_DELAY;
                 break;
             case GameFlowEvent.StartTutorial:

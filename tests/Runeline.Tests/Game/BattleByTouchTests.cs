@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game;
+
+/// <summary>Plays the shipped scenes from the menu into a battle with nothing but pointer input on the window.</summary>
+public class BattleByTouchTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public BattleByTouchTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(11);
+        Log.ThrowOnHookFailure = true;
+        RunelineGame.Start();
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
+
+    static Vector2 ToScreen(Vector2 world)
+    {
+        var s = Camera.main!.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Presses at one field point, moves to another over a few frames and lets go there.</summary>
+    static void Drag(Vector2 fromWorld, Vector2 toWorld, int frames = 6)
+    {
+        InputQueue.PointerDown(PointerSource.MouseLeft, ToScreen(fromWorld));
+        EngineHost.RunFrame(Frame);
+        for (var i = 1; i <= frames; i++)
+        {
+            InputQueue.PointerMove(PointerSource.MouseLeft, ToScreen(Vector2.Lerp(fromWorld, toWorld, i / (float)frames)));
+            EngineHost.RunFrame(Frame);
+        }
+        InputQueue.PointerUp(PointerSource.MouseLeft, ToScreen(toWorld));
+        // A game step is longer than a frame, so the release is read within the next two.
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+    }
+
+    static void ClickStart()
+    {
+        SceneObject? start = null;
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Interface")
+                start = root.Transform.Find("Menu/Start")?.SceneObject;
+        Assert.NotNull(start);
+        var canvas = start!.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+    }
+
+    /// <summary>
+    /// The shipped scene does not yet carry the witch's schools or her mana, so the battle here gets the
+    /// plain armed style for either school, a full pool and a generous perfect window.
+    /// </summary>
+    static void ArmTheWitch(GameManager game)
+    {
+        var status = game.playerStatusManager;
+        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
+        armed.launchMana = 4;
+        armed.drawMinCost = 1;
+        armed.drawCostPreUnit = 1;
+        armed.shieldMax = 8;
+        armed.shieldRegain = 1;
+        armed.manaRegRate = 10;
+        armed.magicPoineManaDamageBase = 20;
+        status.armedStyle = armed;
+        status.dexStyle = armed;
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        game.ballManager.limitCountMax = Math.Max(game.ballManager.limitCountMax, 10);
+    }
+
+    static GameManager PlayToLaunching()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MenuGameFlowState>(State);
+        var game = GameManager.Instance!;
+        ArmTheWitch(game);
+        ClickStart();
+        Run(0.6f);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Run(2.1f);
+        Assert.IsType<EnemyEnterGameFlowState>(State);
+        // Until the enemy's entrance is content, its end is announced here as its animation would.
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        for (var i = 0; i < 120 && State is not LaunchingBallGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<LaunchingBallGameFlowState>(State);
+        // The player's hand reaches the field a moment after the launch area shows.
+        Run(0.1f);
+        return game;
+    }
+
+    [Fact]
+    public void A_ball_put_and_pulled_back_in_the_near_zone_flies_away_from_the_drag_and_a_line_drawn_in_its_path_sends_it_back()
+    {
+        var game = PlayToLaunching();
+
+        // Pull straight down from the near zone: the ball goes straight up.
+        Drag(new Vector2(0, -5f), new Vector2(0, -6.5f));
+        Assert.IsType<MainGameFlowState>(State);
+        var balls = game.BallManager.MainBalls;
+        Assert.Single(balls);
+        var ball = balls[0];
+        var launchedAt = At(ball);
+        Run(0.1f);
+        var flying = At(ball);
+        Assert.True(flying.Y > launchedAt.Y + 0.05f, $"the ball should rise from {launchedAt}, is at {flying}");
+        Assert.True(MathF.Abs(flying.X - launchedAt.X) < 0.05f, $"the ball should fly straight, is at {flying}");
+
+        // A line drawn across its path ahead of it turns it back down.
+        var lineY = At(ball).Y + 4f;
+        Drag(new Vector2(-1.5f, lineY), new Vector2(1.5f, lineY));
+        var prev = At(ball);
+        var turned = false;
+        for (var i = 0; i < 120 && !turned && ball.Exists(); i++)
+        {
+            EngineHost.RunFrame(Frame);
+            var now = At(ball);
+            turned = now.Y < prev.Y - 1e-4f;
+            prev = now;
+        }
+        Assert.True(turned, $"the line at y {lineY} should reflect the ball, last seen at {prev} in {State}");
+        Assert.True(prev.Y < lineY, $"the ball should turn below the line at y {lineY}, is at {prev}");
+        Assert.IsType<MainGameFlowState>(State);
+    }
+}
