@@ -44,6 +44,21 @@ public class ShippedScenesTests : IDisposable
         return GameManager.Instance!;
     }
 
+    [Fact]
+    public void The_main_scene_hands_its_windows_and_play_styles_to_their_managers()
+    {
+        var game = RunToMenu();
+        var floating = game.floatingUiManager;
+        Assert.NotNull(floating.dialogWindows);
+        Assert.NotNull(floating.questionHandler);
+        Assert.NotNull(floating.warningWindowHandler);
+        Assert.NotNull(floating.floatingWindowRoot);
+        Assert.NotNull(game.playerStatusManager.armedStyle);
+        Assert.NotNull(game.playerStatusManager.dexStyle);
+        Assert.Equal(100, game.GetGameAttribute(GameAttribute.ManaMax));
+        Assert.Equal(3, game.lineManager.BorderLines.Count);
+    }
+
     static SceneObject Find(string path)
     {
         var parts = path.Split('/');
