@@ -43,18 +43,18 @@ public class ContentCheckTests : IDisposable
     public void Species_naming_missing_templates_or_no_templates_are_reported_where_they_are_written()
     {
         Write("enemies/moth", Enemy);
-        Write("species/good", Species("enemies/moth"));
-        Write("species/typo", Species("enemies/moth", "enemies/mtoh"));
-        Write("species/empty", "type: EnemySpecies\nenemyByDiffculty:\n  - enemyNameList: []\n");
-        Write("species/none", "type: EnemySpecies\n");
-        Write("species/escape", Species("../secrets"));
+        Write("bestiary/good", Species("enemies/moth"));
+        Write("bestiary/typo", Species("enemies/moth", "enemies/mtoh"));
+        Write("bestiary/empty", "type: EnemySpecies\nenemyByDiffculty:\n  - enemyNameList: []\n");
+        Write("bestiary/none", "type: EnemySpecies\n");
+        Write("bestiary/escape", Species("../secrets"));
 
         var errors = Lint();
-        Assert.DoesNotContain(errors, e => e.StartsWith("species/good"));
-        Assert.Contains(errors, e => e.StartsWith("species/typo.yaml:1:") && e.Contains("'enemies/mtoh'"));
-        Assert.Contains(errors, e => e.StartsWith("species/empty.yaml") && e.Contains("enemyByDiffculty[0] has no enemy names"));
-        Assert.Contains(errors, e => e.StartsWith("species/none.yaml") && e.Contains("no enemy to roll"));
-        Assert.Contains(errors, e => e.StartsWith("species/escape.yaml") && e.Contains("'../secrets'"));
+        Assert.DoesNotContain(errors, e => e.StartsWith("bestiary/good"));
+        Assert.Contains(errors, e => e.StartsWith("bestiary/typo.yaml:1:") && e.Contains("'enemies/mtoh'"));
+        Assert.Contains(errors, e => e.StartsWith("bestiary/empty.yaml") && e.Contains("enemyByDiffculty[0] has no enemy names"));
+        Assert.Contains(errors, e => e.StartsWith("bestiary/none.yaml") && e.Contains("no enemy to roll"));
+        Assert.Contains(errors, e => e.StartsWith("bestiary/escape.yaml") && e.Contains("'../secrets'"));
     }
 
     // A route of travel environments opening at the given moons, with a boss and enough species each.
@@ -66,7 +66,7 @@ public class ContentCheckTests : IDisposable
     {
         Write("enemies/moth", Enemy);
         foreach (var kind in new[] { "moth", "beetle", "wasp" })
-            Write("species/" + kind, Species("enemies/moth"));
+            Write("bestiary/" + kind, Species("enemies/moth"));
         var names = new List<string>();
         for (var i = 0; i < moons.Length; i++)
         {
@@ -75,10 +75,10 @@ public class ContentCheckTests : IDisposable
             Write(
                 name,
                 $"type: EnvironmentSO\nenviType: {(EnviType)(i + 1)}\nnameKey: envi_{i}\nrequestMoonPhase: {moons[i]}\n"
-                    + "otherEnemySpecies: [species/moth, species/beetle, species/wasp]\nbossSpec: [species/moth]\n"
+                    + "otherEnemySpecies: [bestiary/moth, bestiary/beetle, bestiary/wasp]\nbossSpec: [bestiary/moth]\n"
             );
         }
-        Write("environments/home", "type: EnvironmentSO\nenviType: Home\nnameKey: envi_home\nisStartEnvi: true\nbossSpec: [species/moth]\n");
+        Write("environments/home", "type: EnvironmentSO\nenviType: Home\nnameKey: envi_home\nisStartEnvi: true\nbossSpec: [bestiary/moth]\n");
         Write("environments/end", "type: EnvironmentSO\nenviType: System\nnameKey: envi_end\nisEndEnvi: true\n");
         var list = "[" + string.Join(", ", names) + "]";
         Write(
@@ -119,7 +119,7 @@ public class ContentCheckTests : IDisposable
             "    maxWorldLevel: 10\n    survivorValueByLevel: [0, 0.1, 0.2]\n    attackSpeedValueByLevel: [0.1, 0.1, 0.2]\n"
                 + "    timeflowValueByLevel: [0, 0.1]\n    specialPowerValueByLevel: [0, 1, 2]\n    unyieldingValueByLevel: [1, 0, 0.5]\n"
         );
-        Write("environments/t5", "type: EnvironmentSO\nenviType: Forest\nnameKey: envi_5\nrequestMoonPhase: 3\notherEnemySpecies: [species/moth]\n");
+        Write("environments/t5", "type: EnvironmentSO\nenviType: Forest\nnameKey: envi_5\nrequestMoonPhase: 3\notherEnemySpecies: [bestiary/moth]\n");
         var errors = Lint();
         Assert.Contains(errors, e => e.Contains("attackSpeedValueByLevel starts with 0.1"));
         Assert.Contains(errors, e => e.Contains("timeflowValueByLevel has 2 entries; world level 10 needs 3"));

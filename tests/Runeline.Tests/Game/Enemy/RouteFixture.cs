@@ -115,7 +115,7 @@ sealed class RouteFixture : IDisposable
     {
         var species = new EnemySpecies
         {
-            address = "species/" + name,
+            address = "bestiary/" + name,
             nameKey = "enemy_" + name,
             isBoos = boss,
             requestMoonPhase = moon,
