@@ -9,6 +9,9 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
     {
         Ui.SetMainGameUiHide(true);
         Game.TimeBoostManager.TimeScaleEnable = true;
+        var sound = Game.SoundManager;
+        sound.currentState = VolumeState.Low;
+        sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
     }
 
     /// <summary>The enemy's core is destroyed: the field is cleared around it.</summary>

@@ -9,6 +9,11 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
         Game.EnemyManager.CreateNewEnemy();
+        // A species with a piece of its own (the bosses) brings it in; any other keeps the environment's.
+        if (Game.EnemyManager.currentEnemy?.SourceSpecies?.SpecialBgm is { } special)
+            Game.SoundManager.SwitchBgmClip(special);
+        else
+            Game.SoundManager.FadeVolumeTo(VolumeState.Full);
         Game.ObjPoolManager.PreloadPoolObjs();
     }
 

@@ -10,6 +10,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ManagerReset();
+        Game.SoundManager.StopBgm();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.TrainManager.StartPrepare();
