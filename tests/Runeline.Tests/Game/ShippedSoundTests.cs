@@ -91,4 +91,26 @@ public class ShippedSoundTests : IDisposable
         Assert.Single(clicks);
         Assert.True(clicks[0].source!.isPlaying);
     }
+
+    [Theory]
+    [InlineData("effects/reflection-flash", "reflect-plain")]
+    [InlineData("effects/perfect-reflection-flash", "reflect-perfect")]
+    [InlineData("effects/hit-spark", "brick-hit")]
+    public void An_effect_sounds_its_own_cue_each_time_it_is_spawned(string effect, string group)
+    {
+        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var sound = GameManager.Instance!.SoundManager;
+        var template = Engine.Content.Load<SceneObject>(effect).GetComponent<PositionFx>()!;
+
+        template.NewFx(System.Numerics.Vector2.Zero);
+        template.NewFx(System.Numerics.Vector2.One);
+
+        var groups = new List<string>();
+        foreach (var (name, sources) in sound.soundEffectSourceDict)
+            if (sources.Count > 0)
+                groups.Add(name);
+        Assert.Equal([group], groups);
+        Assert.Equal(2, sound.soundEffectSourceDict[group].Count);
+    }
 }
