@@ -11,22 +11,59 @@ public sealed class AudioClip : Asset
     public string name = "";
 
     /// <summary>1 (mono) or 2 (stereo).</summary>
-    [NonSerialized]
-    public int channels;
+    public int channels
+    {
+        get
+        {
+            Decode();
+            return channelCount;
+        }
+    }
 
     /// <summary>Sample frames per second.</summary>
-    [NonSerialized]
-    public int frequency;
+    public int frequency
+    {
+        get
+        {
+            Decode();
+            return sampleRate;
+        }
+    }
 
     /// <summary>Interleaved samples, channels × <see cref="frames"/> of them.</summary>
-    [NonSerialized]
-    public float[] data = [];
+    public float[] data
+    {
+        get
+        {
+            Decode();
+            return samples;
+        }
+    }
 
-    [NonSerialized]
-    public int frames;
+    public int frames
+    {
+        get
+        {
+            Decode();
+            return frameCount;
+        }
+    }
+
+    /// <summary>True once the samples are in memory; a clip read from a file decodes when first played.</summary>
+    public bool isDecoded => decode == null;
 
     /// <summary>The length in seconds.</summary>
     public float length => frequency == 0 ? 0 : (float)frames / frequency;
+
+    int channelCount;
+    int sampleRate;
+    float[] samples = [];
+    int frameCount;
+
+    // Set on a clip read from a file and cleared once decoded: loading every file of the game (as the
+    // content check does) must not decode hours of music.
+    volatile Func<AudioClip>? decode;
+    readonly object decodeGate = new();
 
     public static AudioClip FromSamples(float[] interleaved, int channels, int frequency, string name = "")
     {
@@ -36,10 +73,10 @@ public sealed class AudioClip : Asset
         return new AudioClip
         {
             name = name,
-            channels = channels,
-            frequency = frequency,
-            data = interleaved,
-            frames = interleaved.Length / channels,
+            channelCount = channels,
+            sampleRate = frequency,
+            samples = interleaved,
+            frameCount = interleaved.Length / channels,
         };
     }
 
@@ -80,6 +117,43 @@ public sealed class AudioClip : Asset
     {
         using var file = new MemoryStream(FileStore.ReadBytes(path));
         return FromOgg(file, Path.GetFileNameWithoutExtension(path));
+    }
+
+    /// <summary>
+    /// A clip of an Ogg Vorbis file that reads and decodes the file when its samples are first needed
+    /// (the first play). A file that cannot be read or decoded then gives a silent, empty clip and a log line.
+    /// </summary>
+    public static AudioClip FromOggFile(string path)
+    {
+        var clip = new AudioClip { name = Path.GetFileNameWithoutExtension(path) };
+        clip.decode = () => LoadOgg(path);
+        return clip;
+    }
+
+    /// <summary>Decodes now a clip read from a file, so its first play does not wait for it.</summary>
+    public void Decode()
+    {
+        if (decode == null)
+            return;
+        lock (decodeGate)
+        {
+            var d = decode;
+            if (d == null)
+                return;
+            try
+            {
+                var read = d();
+                channelCount = read.channelCount;
+                sampleRate = read.sampleRate;
+                samples = read.samples;
+                frameCount = read.frameCount;
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"{name}: {e.Message}");
+            }
+            decode = null;
+        }
     }
 
     /// <summary>Reads and decodes an Ogg Vorbis file on a worker thread.</summary>

@@ -56,6 +56,8 @@ public sealed class AudioVoice
     public void Play()
     {
         var c = owner != null ? owner.clip : clip;
+        // Decoding outside the gate keeps the mixer running while a clip is read for its first play.
+        c?.Decode();
         lock (mixer.gate)
         {
             playing = c;

@@ -6,7 +6,11 @@ namespace Engine;
 /// </summary>
 public static class ContentImporters
 {
-    static readonly Dictionary<string, Func<string, object>> byExtension = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, Func<string, object>> byExtension = new(StringComparer.OrdinalIgnoreCase)
+    {
+        // Sounds and music: the file is only decoded when the clip is first played.
+        [".ogg"] = AudioClip.FromOggFile,
+    };
 
     /// <summary>Registers a reader that turns the file at a full path into an object.</summary>
     public static void Register(string extension, Func<string, object> import)

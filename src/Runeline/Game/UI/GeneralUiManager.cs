@@ -31,7 +31,12 @@ public sealed class GeneralUiManager : ManagerBase
     public EnvironmentSO? BackgroundEnvi => backgroundEnvi;
 
     /// <summary>Switches the backdrop to an environment at a moon phase, quickly or slowly, fading through darkness or not.</summary>
-    public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade) => backgroundEnvi = envi;
+    public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade)
+    {
+        backgroundEnvi = envi;
+        // Each place brings its own piece with its backdrop.
+        GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
+    }
 
     /// <summary>The scene's camera mixer; every camera request goes through here.</summary>
     public Tools.Objects.CameraFxController? cameraShaker;

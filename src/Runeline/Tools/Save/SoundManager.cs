@@ -115,6 +115,9 @@ public sealed class SoundManager : ManagerBase
     public void SwitchBgmClip(AudioClip? clip)
     {
         currentState = VolumeState.Full;
+        // The piece decodes on a worker while the old one fades out, so starting it does not stall a frame.
+        if (clip is { isDecoded: false })
+            Task.Run(clip.Decode);
         if (switchHandle != null)
             StopRoutine(switchHandle);
         switchHandle = StartRoutine(SpeedFade(0f, switchClipFadeSpeed, () => BeginClip(clip)));

@@ -8,6 +8,9 @@ public sealed class ChangeEnviGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Ui.SetMainGameUiHide(true);
+        var sound = Game.SoundManager;
+        sound.currentState = VolumeState.Mute;
+        sound.FadeVolumeTo(0f, sound.defaultFadeVolumeDuration, null);
         Game.EnemyManager.NextEnvi();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }

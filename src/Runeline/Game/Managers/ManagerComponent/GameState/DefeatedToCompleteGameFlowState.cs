@@ -11,6 +11,9 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         DefeatedToUpgradeGameFlowState.DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        var sound = Game.SoundManager;
+        sound.currentState = VolumeState.Low;
+        sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
     }
 
     Action? onCoreDestroyed;

@@ -12,6 +12,9 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
+        var sound = Game.SoundManager;
+        sound.currentState = VolumeState.Low;
+        sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
         Ui.SetUpgradeGroupEnable(true);
         DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
     }

@@ -11,6 +11,11 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
         Game.EnemyManager.CreateNewEnemy();
+        // A species with a piece of its own (the bosses) brings it in; any other keeps the environment's.
+        if (Game.EnemyManager.currentEnemy?.SourceSpecies?.SpecialBgm is { } special)
+            Game.SoundManager.SwitchBgmClip(special);
+        else
+            Game.SoundManager.FadeVolumeTo(VolumeState.Full);
         Game.ObjPoolManager.PreloadPoolObjs();
         var enemy = Game.EnemyManager.CurrentEnemy;
         Game.ValueBarManager.SetLifeNodeNumber(enemy.Exists() ? enemy!.LifeNodeCount : 0);

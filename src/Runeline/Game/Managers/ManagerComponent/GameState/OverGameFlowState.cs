@@ -13,6 +13,7 @@ public sealed class OverGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.OnBattleEnd();
+        Game.SoundManager.FadeVolumeTo(VolumeState.Mute);
         Game.ClearGameField(System.Numerics.Vector2.Zero, true);
         var stage = Game.SceneStageManager;
         stage.NearLineToHide();

@@ -9,6 +9,7 @@ public sealed class SettlementGameFlowState : GameFlowState
     {
         var save = SaveSystem.Instance;
         save.ClearTempSave();
+        Game.SoundManager.FadeVolumeTo(VolumeState.Mute);
         Game.OnBattleEnd();
         Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();

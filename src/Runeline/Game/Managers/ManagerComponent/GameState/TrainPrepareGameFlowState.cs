@@ -12,6 +12,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.EnemyManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
+        Game.SoundManager.StopBgm();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.TrainManager.StartPrepare();

@@ -1,0 +1,116 @@
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game;
+
+/// <summary>Listens to the shipped scenes on the mixer's output, with no sound device attached.</summary>
+public class ShippedSoundTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public ShippedSoundTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(7);
+        RunelineGame.Start();
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static SceneObject Find(string path)
+    {
+        var parts = path.Split('/');
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == parts[0])
+                return root.Transform.Find(string.Join('/', parts[1..]))?.SceneObject
+                    ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
+        throw new InvalidOperationException($"no root object '{parts[0]}' in the active scene");
+    }
+
+    /// <summary>Presses and releases the left mouse button on an interface element, a frame each.</summary>
+    static void Click(SceneObject element)
+    {
+        var rt = (RectTransform)element.Transform;
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(rt.WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+    }
+
+    static float Peak(ReadOnlySpan<float> s)
+    {
+        var p = 0f;
+        foreach (var x in s)
+            p = MathF.Max(p, MathF.Abs(x));
+        return p;
+    }
+
+    [Fact]
+    public void The_menu_plays_the_homes_piece_aloud_and_its_start_button_clicks()
+    {
+        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MenuGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        var sound = GameManager.Instance!.SoundManager;
+
+        // The switch fades out whatever was up, then the piece fades in over the fade duration.
+        Run(1.5f + sound.defaultFadeVolumeDuration);
+        var music = sound.bgmSource!;
+        Assert.Equal("audio/music/orrery-loft", music.clip?.address);
+        Assert.True(music.isPlaying);
+        Assert.Equal(VolumeState.Full, sound.CurrentState);
+        Assert.Equal(sound.TotalBgmFullVolume, music.volume, 3);
+        Assert.True(sound.TotalBgmFullVolume > 0);
+
+        var output = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
+        AudioMixer.Current.Mix(output);
+        Assert.True(Peak(output) > 0.01f, $"the menu's music peaks at {Peak(output)}");
+
+        Click(Find("Interface/Menu/Start"));
+        Assert.True(sound.soundEffectSourceDict.TryGetValue("button-click", out var clicks));
+        Assert.Single(clicks);
+        Assert.True(clicks[0].source!.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("effects/reflection-flash", "reflect-plain")]
+    [InlineData("effects/perfect-reflection-flash", "reflect-perfect")]
+    [InlineData("effects/hit-spark", "brick-hit")]
+    public void An_effect_sounds_its_own_cue_each_time_it_is_spawned(string effect, string group)
+    {
+        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var sound = GameManager.Instance!.SoundManager;
+        var template = Engine.Content.Load<SceneObject>(effect).GetComponent<PositionFx>()!;
+
+        template.NewFx(System.Numerics.Vector2.Zero);
+        template.NewFx(System.Numerics.Vector2.One);
+
+        var groups = new List<string>();
+        foreach (var (name, sources) in sound.soundEffectSourceDict)
+            if (sources.Count > 0)
+                groups.Add(name);
+        Assert.Equal([group], groups);
+        Assert.Equal(2, sound.soundEffectSourceDict[group].Count);
+    }
+}
