@@ -1,0 +1,177 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tools.Statuses;
+using Runeline.Tools.Values;
+using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
+
+namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
+
+/// <summary>A trigger effect that keeps a copy of every record it is given, target lists included.</summary>
+class ProbeNode : BallEffectTriggerEffectBase
+{
+    [NonSerialized]
+    public readonly List<TriggerProperty> records = new();
+
+    public override void OnTrigger(TriggerProperty triggerProperty)
+    {
+        base.OnTrigger(triggerProperty);
+        records.Add(new TriggerProperty(triggerProperty));
+    }
+}
+
+/// <summary>A brick that remembers the damage records it was dealt.</summary>
+class ProbeBrick : ReflectionBrick
+{
+    [NonSerialized]
+    public readonly List<DamageProperty> hits = new();
+
+    public override void Damage(float damage, DamageProperty property)
+    {
+        hits.Add(property);
+        base.Damage(damage, property);
+    }
+}
+
+/// <summary>An area trigger, the node base and the damage actions against bricks of a live enemy.</summary>
+public class TriggerNodeTests
+{
+    readonly SimpleReflectionBall ball;
+    readonly FieldEnemy enemy;
+
+    public TriggerNodeTests()
+    {
+        ball = Ball();
+        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+    }
+
+    ProbeBrick Brick(float x, float y, float hp = 100f)
+    {
+        var brick = Bricks.Make<ProbeBrick>(enemy, hp, new Vector2(x, y));
+        EngineHost.RunFrame(0.02f);
+        return brick;
+    }
+
+    static CircleRange Circle(float radius) => new() { radius = StatusValueFunction.Parse(radius.ToString(System.Globalization.CultureInfo.InvariantCulture)) };
+
+    static AreaEffectTrigger Area(float radius, Action<AreaEffectTrigger>? configure = null)
+    {
+        var obj = new SceneObject("area");
+        var area = obj.AddComponent<AreaEffectTrigger>();
+        area.range = Circle(radius);
+        area.subEffects.Add(obj.AddComponent<ProbeNode>());
+        configure?.Invoke(area);
+        return area;
+    }
+
+    static ProbeNode Node(AreaEffectTrigger area) => (ProbeNode)area.subEffects[0];
+
+    TriggerProperty At(Vector2 center) => new TriggerProperty(null).SetTriggerCenter(center).SetTriggerBall(ball).SetMainStatus(new SimpleStatus(1, 1, 1));
+
+    [Fact]
+    public void An_area_hands_its_nodes_the_bricks_in_reach_minus_the_excepted_ones_and_succeeds_on_a_brick_or_a_ball()
+    {
+        var near = Brick(1f, 0);
+        var excepted = Brick(-1f, 0);
+        Brick(4f, 0);
+        var area = Area(1f);
+        var record = At(Vector2.Zero);
+        record.recursiveInfo.exceptBricks = new List<ReflectionBrick> { excepted };
+
+        Assert.True(area.OnSingleTrigger(record));
+        Assert.Equal(new[] { near }, Node(area).records[0].targetBricks);
+
+        var ballsOnly = Area(0.5f, a =>
+        {
+            a.findBricks = false;
+            a.findBalls = true;
+        });
+        ball.Position = new Vector2(0, 3);
+        Assert.True(ballsOnly.OnSingleTrigger(At(new Vector2(0, 3.2f))));
+        Assert.Empty(Node(ballsOnly).records[0].targetBricks!);
+        Assert.Equal(new ReflectionBall[] { ball }, Node(ballsOnly).records[0].targetBalls);
+    }
+
+    [Fact]
+    public void An_area_that_searches_nothing_or_needs_a_missing_snap_point_fails()
+    {
+        Brick(0, 0);
+        var blind = Area(1f, a => a.findBricks = false);
+        Assert.False(blind.OnSingleTrigger(At(Vector2.Zero)));
+        Assert.Single(Node(blind).records);
+
+        var snapped = Area(1f, a => a.useSnapCenter = true);
+        Assert.False(snapped.OnSingleTrigger(At(Vector2.Zero)));
+        Assert.False(snapped.OnContinueTrigger(At(Vector2.Zero)));
+        Assert.Empty(Node(snapped).records);
+    }
+
+    [Fact]
+    public void A_node_drops_destroyed_bricks_from_the_callers_list()
+    {
+        var kept = Brick(0, 0);
+        var gone = Brick(2, 0);
+        var record = At(Vector2.Zero);
+        record.targetBricks!.AddRange(new[] { gone, kept });
+        SceneObject.Destroy(gone.SceneObject);
+        EngineHost.RunFrame(0.02f);
+
+        new SceneObject("node").AddComponent<EmptyBeTriggerEffect>().OnTrigger(record);
+
+        Assert.Equal(new[] { kept }, record.targetBricks);
+    }
+
+    [Fact]
+    public void Per_step_final_actions_come_once_per_brick_each_time_the_counter_fills_and_a_one_off_comes_once_with_no_bricks()
+    {
+        var first = Brick(0, 0);
+        var second = Brick(2, 0);
+        var calls = new List<ReflectionBrick?>();
+        Action<TriggerProperty, float> onAction = (r, _) => calls.Add(r.targetBricks!.Count == 1 ? r.targetBricks[0] : null);
+        var counter = 0f;
+        var record = At(Vector2.Zero).SetTimeFactor(0.25f);
+        record.targetBricks!.AddRange(new[] { first, second });
+
+        BallEffectTriggerEffectBase.FinalTargetTrigger(record, 1f, ref counter, onAction);
+        Assert.Empty(calls);
+        BallEffectTriggerEffectBase.FinalTargetTrigger(record, 1f, ref counter, onAction);
+        Assert.Equal(new ReflectionBrick?[] { second }, calls);
+        Assert.Equal(0f, counter);
+
+        calls.Clear();
+        BallEffectTriggerEffectBase.FinalTargetTrigger(At(Vector2.Zero), 1f, ref counter, onAction);
+        Assert.Equal(new ReflectionBrick?[] { null }, calls);
+    }
+
+    [Theory]
+    [InlineData(true, 0.02f, 2, 0.05f, DamageTriggerType.Dot)]
+    [InlineData(false, 0.02f, 2, 2.5f, DamageTriggerType.Direct)]
+    [InlineData(true, 0.999f, 0, 9.99f, DamageTriggerType.Dot)]
+    [InlineData(true, 1f, -1, 10f, DamageTriggerType.Direct)]
+    public void Damage_scales_by_time_and_recursion_and_only_a_one_off_hit_is_direct(
+        bool useTimeFactor,
+        float timeFactor,
+        int recursiveTimes,
+        float expected,
+        DamageTriggerType kind
+    )
+    {
+        var brick = Brick(3, 0);
+        var node = new SceneObject("damage").AddComponent<DamageBeTriggerEffect>();
+        node.damage = StatusValueFunction.Parse("10");
+        node.useTimeFactor = useTimeFactor;
+        var record = At(Vector2.Zero).SetTimeFactor(timeFactor);
+        record.recursiveTimes = recursiveTimes;
+        record.recursiveInfo.recursiveFactor = 0.5f;
+        record.damageProperty = Bricks.Hit();
+        record.targetBricks!.Add(brick);
+
+        node.OnTrigger(record);
+
+        Assert.Equal(100f - expected, brick.tempHp, 3);
+        Assert.Equal(kind, brick.hits[0].damageType);
+    }
+}
