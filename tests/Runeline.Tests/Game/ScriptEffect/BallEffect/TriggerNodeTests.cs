@@ -174,4 +174,81 @@ public class TriggerNodeTests
         Assert.Equal(100f - expected, brick.tempHp, 3);
         Assert.Equal(kind, brick.hits[0].damageType);
     }
+
+    [Fact]
+    public void Damage_pushes_bricks_away_from_the_centre_and_takes_a_colour_set_before_it()
+    {
+        var right = Brick(3, 0);
+        var centred = Brick(0, 0);
+        var obj = new SceneObject("nodes");
+        var damage = obj.AddComponent<DamageBeTriggerEffect>();
+        damage.damage = StatusValueFunction.Parse("1");
+        damage.damageForce = 2f;
+        var colour = obj.AddComponent<OverrideDamageColorBeTriggerEffect>();
+        colour.damageColor = new Color(0, 1, 0, 1);
+        colour.subEffect = damage;
+        var record = At(Vector2.Zero);
+        record.damageProperty = Bricks.Hit();
+        record.targetBricks!.AddRange(new ReflectionBrick[] { right, centred });
+
+        colour.OnTrigger(record);
+
+        Assert.Equal(new Vector2(2, 0), right.hits[0].damageForce);
+        Assert.Equal(Vector2.Zero, centred.hits[0].damageForce);
+        Assert.Equal(new Color(0, 1, 0, 1), right.hits[0].damageColor);
+    }
+
+    [Fact]
+    public void Rate_damage_takes_its_full_share_on_every_step_ignoring_fatigue_and_a_node_missing_its_figure_deals_nothing()
+    {
+        var brick = Brick(0, 0, 200f);
+        var obj = new SceneObject("rate");
+        var rate = obj.AddComponent<RateDamageBeTriggerEffect>();
+        rate.rateSource = RateSource.Max;
+        rate.damageRate = StatusValueFunction.Parse("0.1");
+        var record = At(Vector2.Zero).SetTimeFactor(0.02f);
+        record.damageProperty = Bricks.Hit();
+        record.recursiveTimes = 3;
+        record.recursiveInfo.recursiveFactor = 0.5f;
+        record.targetBricks!.Add(brick);
+
+        rate.OnTrigger(record);
+        Assert.Equal(180f, brick.tempHp, 3);
+        Assert.True(brick.hits[0].ignoreFatigue);
+        Assert.Equal(DamageTriggerType.Direct, brick.hits[0].damageType);
+
+        obj.AddComponent<DamageBeTriggerEffect>().OnTrigger(record);
+        obj.AddComponent<RateDamageBeTriggerEffect>().OnTrigger(record);
+        Assert.Single(brick.hits);
+    }
+
+    [Fact]
+    public void A_brick_host_runs_its_final_effects_on_the_bricks_a_proc_damage_reaches_in_its_colour()
+    {
+        var brick = Brick(0.5f, 0);
+        var template = Template<BrickTriggerBallEffect>(
+            "procs",
+            e =>
+            {
+                e.duration = 10f;
+                e.mainColor = new Color(1, 0, 0, 1);
+                e.onFinalEffects = e.SceneObject.AddComponent<ProbeNode>();
+            }
+        );
+        var host = Make(template);
+        ball.AddBallEffect(host, false);
+        var area = Area(1f);
+        var damage = area.SceneObject.AddComponent<DamageBeTriggerEffect>();
+        damage.damage = StatusValueFunction.Parse("5");
+        damage.procFactor = StatusValueFunction.Parse("0.5");
+        area.subEffects.Add(damage);
+
+        Assert.True(area.OnSingleTrigger(host.GeneralBaseTriggerProperty()));
+
+        var final = Assert.Single(((ProbeNode)host.onFinalEffects!).records);
+        Assert.Equal(new ReflectionBrick[] { brick }, final.targetBricks);
+        Assert.Equal(0.5f, final.procFactor);
+        Assert.Equal(new Color(1, 0, 0, 1), final.damageProperty.damageColor);
+        Assert.Equal(95f, brick.tempHp, 3);
+    }
 }

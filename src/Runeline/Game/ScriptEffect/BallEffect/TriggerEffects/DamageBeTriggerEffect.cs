@@ -59,7 +59,10 @@ public class DamageBeTriggerEffect : BallEffectTriggerEffectBase
             FinalTargetTrigger(tempProperty, p, ref procCounter, working.beforeFinal);
         }
 
-        var d = damage == null ? 0f : damage.GetStatusValue(working.mainStatus, source);
+        // Without a damage figure the node only finishes the chain.
+        if (damage == null)
+            return;
+        var d = damage.GetStatusValue(working.mainStatus, source);
         var amount = d * working.timeFactor * working.procFactor * RecursiveFactor(working);
         var bricks = working.targetBricks;
         if (bricks == null)

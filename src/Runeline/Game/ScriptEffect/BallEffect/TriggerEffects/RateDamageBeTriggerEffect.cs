@@ -42,7 +42,9 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
         if (!float.IsNaN(p))
             FinalTargetTrigger(triggerProperty, p, ref procCounter, triggerProperty.beforeFinal);
 
-        var rate = damageRate == null ? 0f : damageRate.GetStatusValue(triggerProperty.mainStatus, source);
+        if (damageRate == null)
+            return;
+        var rate = damageRate.GetStatusValue(triggerProperty.mainStatus, source);
         var record = triggerProperty.damageProperty;
         record.ignoreFatigue = true;
         record.damageType = tf == 1f ? DamageTriggerType.Direct : DamageTriggerType.Dot;
