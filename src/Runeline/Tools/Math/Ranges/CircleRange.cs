@@ -40,8 +40,7 @@ public class CircleRange : Range
         return result;
     }
 
-    public override bool IsBrickInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source) =>
-        InCircle(brick, Radius(status, source));
+    public override bool IsBrickInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source) => InCircle(brick, Radius(status, source));
 
     bool InCircle(ReflectionBrick brick, float r)
     {

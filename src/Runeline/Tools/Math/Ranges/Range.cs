@@ -105,7 +105,11 @@ public abstract class Range : Asset
             var ball = balls[i];
             if (!ball.Exists())
                 continue;
-            if (easy ? IsBallInEasyRange(ball, record.mainStatus, record.sourceBallEffect) : IsBallInRange(ball, record.mainStatus, record.sourceBallEffect))
+            if (
+                easy
+                    ? IsBallInEasyRange(ball, record.mainStatus, record.sourceBallEffect)
+                    : IsBallInRange(ball, record.mainStatus, record.sourceBallEffect)
+            )
                 result.Add(ball);
         }
         return result;

@@ -66,11 +66,14 @@ public class TriggerHostTests
     public void A_skip_count_of_two_fires_on_every_third_counted_reflection_and_a_failed_chance_keeps_the_count()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.onReflectionTrigger = t;
-            e.triggerCount = StatusValueFunction.Parse("2");
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onReflectionTrigger = t;
+                e.triggerCount = StatusValueFunction.Parse("2");
+            }
+        );
         var probe = Probe(host);
         var fired = new List<int>();
         for (var i = 1; i <= 6; i++)
@@ -93,13 +96,16 @@ public class TriggerHostTests
     {
         var ball = Ball();
         ProbeTrigger? outOfTime = null;
-        var host = Host(ball, (e, t) =>
-        {
-            e.onReflectionTrigger = t;
-            outOfTime = e.SceneObject.AddComponent<ProbeTrigger>();
-            e.onOutOfDuration = outOfTime;
-            e.durationCostOnTrigger = StatusValueFunction.Parse("4");
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onReflectionTrigger = t;
+                outOfTime = e.SceneObject.AddComponent<ProbeTrigger>();
+                e.onOutOfDuration = outOfTime;
+                e.durationCostOnTrigger = StatusValueFunction.Parse("4");
+            }
+        );
         var outSlot = (ProbeTrigger)host.onOutOfDuration!;
 
         for (var i = 0; i < 3; i++)
@@ -116,14 +122,17 @@ public class TriggerHostTests
     public void A_clone_goes_on_with_its_count_and_timer_without_firing_its_attach_slot_while_an_inherited_duration_still_fires_it()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.onAttachTrigger = t;
-            e.periodTrigger = t;
-            e.triggerCount = StatusValueFunction.Parse("3");
-            e.startWithInterval = true;
-            e.triggerIntervalBaseValue = 0.5f;
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onAttachTrigger = t;
+                e.periodTrigger = t;
+                e.triggerCount = StatusValueFunction.Parse("3");
+                e.startWithInterval = true;
+                e.triggerIntervalBaseValue = 0.5f;
+            }
+        );
         Assert.Equal(1, Probe(host).singles);
         host.currentCount = 1;
         host.nextTriggerTimer = 0.2f;
@@ -146,12 +155,15 @@ public class TriggerHostTests
     public void The_period_fires_at_the_first_step_and_a_success_only_period_retries_every_step_until_it_succeeds()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.periodTrigger = t;
-            e.triggerIntervalBaseValue = 1f;
-            e.intervalOnlySuccess = true;
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.periodTrigger = t;
+                e.triggerIntervalBaseValue = 1f;
+                e.intervalOnlySuccess = true;
+            }
+        );
         var probe = Probe(host);
         probe.result = false;
         MoveStep();
@@ -170,11 +182,14 @@ public class TriggerHostTests
     public void A_failing_trigger_still_pays_unless_only_success_pays_and_cost_modifiers_multiply()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.onExitTrigger = t;
-            e.durationCostOnTrigger = StatusValueFunction.Parse("4");
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onExitTrigger = t;
+                e.durationCostOnTrigger = StatusValueFunction.Parse("4");
+            }
+        );
         Probe(host).result = false;
         var stamp = host.lastSuccessTime;
         host.OnExit();
@@ -196,11 +211,14 @@ public class TriggerHostTests
     public void Only_brick_edges_fire_the_before_reflection_slot_with_that_brick_as_the_first_aim()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.beforeReflectionTrigger = t;
-            e.onlyBrick = true;
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.beforeReflectionTrigger = t;
+                e.onlyBrick = true;
+            }
+        );
         var probe = Probe(host);
         var brick = new SceneObject("brick").AddComponent<ReflectionBrick>();
         var wall = Wall;
@@ -217,11 +235,14 @@ public class TriggerHostTests
     public void The_unattach_slot_fires_once_in_the_effect_life_and_never_on_a_disabled_effect()
     {
         var ball = Ball();
-        var host = Host(ball, (e, t) =>
-        {
-            e.onUnattachTrigger = t;
-            e.continueTrigger = t;
-        });
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onUnattachTrigger = t;
+                e.continueTrigger = t;
+            }
+        );
         var probe = Probe(host);
         host.OnUnattach(default);
         host.ResetEffect();
@@ -239,13 +260,16 @@ public class TriggerHostTests
     public void A_slot_bridged_straight_to_a_node_runs_it_and_an_empty_bridge_does_nothing()
     {
         var ball = Ball();
-        var host = Host(ball, (e, _) =>
-        {
-            var bridge = e.SceneObject.AddComponent<BallEventEffectTrigger>();
-            bridge.triggerEffect = e.SceneObject.AddComponent<ProbeNode>();
-            e.onExitTrigger = bridge;
-            e.onEnchantTrigger = e.SceneObject.AddComponent<BallEventEffectTrigger>();
-        });
+        var host = Host(
+            ball,
+            (e, _) =>
+            {
+                var bridge = e.SceneObject.AddComponent<BallEventEffectTrigger>();
+                bridge.triggerEffect = e.SceneObject.AddComponent<ProbeNode>();
+                e.onExitTrigger = bridge;
+                e.onEnchantTrigger = e.SceneObject.AddComponent<BallEventEffectTrigger>();
+            }
+        );
         host.OnEnchant();
         host.OnExit();
         Assert.Single(host.SceneObject.GetComponent<ProbeNode>()!.records);

@@ -55,7 +55,8 @@ public class TriggerNodeTests
         return brick;
     }
 
-    static CircleRange Circle(float radius) => new() { radius = StatusValueFunction.Parse(radius.ToString(System.Globalization.CultureInfo.InvariantCulture)) };
+    static CircleRange Circle(float radius) =>
+        new() { radius = StatusValueFunction.Parse(radius.ToString(System.Globalization.CultureInfo.InvariantCulture)) };
 
     static AreaEffectTrigger Area(float radius, Action<AreaEffectTrigger>? configure = null)
     {
@@ -69,7 +70,8 @@ public class TriggerNodeTests
 
     static ProbeNode Node(AreaEffectTrigger area) => (ProbeNode)area.subEffects[0];
 
-    TriggerProperty At(Vector2 center) => new TriggerProperty(null).SetTriggerCenter(center).SetTriggerBall(ball).SetMainStatus(new SimpleStatus(1, 1, 1));
+    TriggerProperty At(Vector2 center) =>
+        new TriggerProperty(null).SetTriggerCenter(center).SetTriggerBall(ball).SetMainStatus(new SimpleStatus(1, 1, 1));
 
     [Fact]
     public void An_area_hands_its_nodes_the_bricks_in_reach_minus_the_excepted_ones_and_succeeds_on_a_brick_or_a_ball()
@@ -84,11 +86,14 @@ public class TriggerNodeTests
         Assert.True(area.OnSingleTrigger(record));
         Assert.Equal(new[] { near }, Node(area).records[0].targetBricks);
 
-        var ballsOnly = Area(0.5f, a =>
-        {
-            a.findBricks = false;
-            a.findBalls = true;
-        });
+        var ballsOnly = Area(
+            0.5f,
+            a =>
+            {
+                a.findBricks = false;
+                a.findBalls = true;
+            }
+        );
         ball.Position = new Vector2(0, 3);
         Assert.True(ballsOnly.OnSingleTrigger(At(new Vector2(0, 3.2f))));
         Assert.Empty(Node(ballsOnly).records[0].targetBricks!);

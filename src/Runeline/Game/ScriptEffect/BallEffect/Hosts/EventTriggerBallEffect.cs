@@ -103,7 +103,9 @@ public class EventTriggerBallEffect : TriggerBallEffect
 
     /// <summary>The current period in seconds.</summary>
     public float TriggerInterval =>
-        triggerInterval == null ? triggerIntervalBaseValue : triggerIntervalBaseValue * triggerInterval.GetStatusValue(GetSpellStatus(), OriginMainEffect);
+        triggerInterval == null
+            ? triggerIntervalBaseValue
+            : triggerIntervalBaseValue * triggerInterval.GetStatusValue(GetSpellStatus(), OriginMainEffect);
 
     public virtual bool OnTrigger(BallEffectTriggerBase trigger) => OnTrigger(trigger, GeneralBaseTriggerProperty());
 
@@ -245,7 +247,12 @@ public class EventTriggerBallEffect : TriggerBallEffect
         if (onReflectionTrigger != null)
         {
             OnCountTrigger(onReflectionTrigger);
-            if (!noRemoteBombAchievement && edge.ownerSpellLine != null && GameManager.Instance?.AreaManager is { } area && !area.IsNear(collisionPosition))
+            if (
+                !noRemoteBombAchievement
+                && edge.ownerSpellLine != null
+                && GameManager.Instance?.AreaManager is { } area
+                && !area.IsNear(collisionPosition)
+            )
                 Achievements?.UpdateAchievementValue(REMOTE_BOMB_ACHIEVEMENT_KEY, 1f);
         }
         if (!hasFirstReflection)

@@ -78,10 +78,7 @@ public class BallEffectTriggerEffectBase : StringProcesserMono
 
         var ball = triggerProperty.triggerBall;
         if (triggerBallPositionFx != null && ball.Exists() && ball!.SceneObject.ActiveInHierarchy && ball.Enabled)
-            triggerBallPositionFx
-                .NewFx(ball.Position)
-                .SetDirection(ball.Speed)
-                .SetScale(ball.IsMainBall() ? 1f : projectileTriggerFxScale);
+            triggerBallPositionFx.NewFx(ball.Position).SetDirection(ball.Speed).SetScale(ball.IsMainBall() ? 1f : projectileTriggerFxScale);
 
         if (positionFx != null && !posFxOnlyOnDeltaTime && triggerProperty.timeFactor > 0 && bricks != null)
             for (var i = 0; i < bricks.Count; i++)

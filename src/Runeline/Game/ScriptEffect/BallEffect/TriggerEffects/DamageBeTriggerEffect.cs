@@ -1,5 +1,5 @@
-using Engine;
 using System.Numerics;
+using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tools.Values;
 
