@@ -274,4 +274,43 @@ public class TriggerHostTests
         host.OnExit();
         Assert.Single(host.SceneObject.GetComponent<ProbeNode>()!.records);
     }
+
+    [Fact]
+    public void A_line_host_period_waits_until_the_game_time_has_passed_its_mark_and_fires_once_per_step()
+    {
+        var ball = Ball();
+        var host = Make(
+            Template<DrawLineTriggerBallEffect>(
+                "trail",
+                e =>
+                {
+                    e.duration = 10f;
+                    e.triggerInterval = 0.001f;
+                    e.periodTrigger = e.SceneObject.AddComponent<ProbeTrigger>();
+                }
+            )
+        );
+        ball.AddBallEffect(host, false);
+        var probe = (ProbeTrigger)host.periodTrigger!;
+
+        host.OnEndOfMove(0f);
+        Assert.Equal(0, probe.singles);
+        MoveStep();
+        Assert.Equal(1, probe.singles);
+    }
+
+    [Fact]
+    public void An_achievement_host_confirms_its_ball_check_once_however_often_the_ball_leaves()
+    {
+        var ball = Ball();
+        var group = new AchievementCheckGroup();
+        ball.achievementCheckGroup = group;
+        var host = Make(Template<AchievementTriggerBallEffect>("check", e => e.decOnExit = true));
+        ball.AddBallEffect(host, false);
+
+        host.OnExit();
+        host.OnExit();
+
+        Assert.Equal(1, group.confirmCount);
+    }
 }
