@@ -256,4 +256,28 @@ public class TriggerNodeTests
         Assert.Equal(new Color(1, 0, 0, 1), final.damageProperty.damageColor);
         Assert.Equal(95f, brick.tempHp, 3);
     }
+
+    [Fact]
+    public void A_spreading_area_reaches_one_brick_further_per_level_at_half_damage_each_and_stops_at_its_depth()
+    {
+        var row = new[] { Brick(0, 0), Brick(0.5f, 0), Brick(1f, 0), Brick(1.5f, 0) };
+        var obj = new SceneObject("chain");
+        var chain = obj.AddComponent<RecursiveAreaEffectTrigger>();
+        chain.range = Circle(0.4f);
+        chain.maxRecursiveTimes = StatusValueFunction.Parse("2");
+        chain.recursiveDelay = StatusValueFunction.Parse("0.05");
+        chain.recursiveFactor = StatusValueFunction.Parse("0.5");
+        var damage = obj.AddComponent<DamageBeTriggerEffect>();
+        damage.damage = StatusValueFunction.Parse("10");
+        damage.procFactor = StatusValueFunction.Parse("1");
+        chain.subEffects.Add(damage);
+        var record = At(new Vector2(-0.5f, 0));
+        record.damageProperty = Bricks.Hit();
+
+        Assert.True(chain.OnSingleTrigger(record));
+        for (var i = 0; i < 10; i++)
+            MoveStep();
+
+        Assert.Equal(new[] { 90f, 95f, 97.5f, 100f }, row.Select(b => MathF.Round(b.tempHp, 3)).ToArray());
+    }
 }
