@@ -280,4 +280,67 @@ public class TriggerNodeTests
 
         Assert.Equal(new[] { 90f, 95f, 97.5f, 100f }, row.Select(b => MathF.Round(b.tempHp, 3)).ToArray());
     }
+
+    [Fact]
+    public void A_life_share_hit_on_a_moving_enemy_deals_what_the_remaining_time_buys_or_nothing_without_a_price()
+    {
+        var brick = Brick(0, 0);
+        enemy.moving = true;
+        Assert.True(float.IsPositiveInfinity(brick.EquivalenceHp));
+        var source = Make(Template<CountingDurationEffect>("source", e => e.duration = 10f));
+        ball.AddBallEffect(source, false);
+        var obj = new SceneObject("smash");
+        var smash = obj.AddComponent<BrickHpRatioBallEffectTrigger>();
+        var probe = obj.AddComponent<ProbeNode>();
+        smash.subEffect = probe;
+        var record = source.GeneralBaseTriggerProperty().SetOriginTargetBrick(brick);
+
+        Assert.True(smash.OnSingleTrigger(record));
+        smash.costDurationRatio = StatusValueFunction.Parse("0.5");
+        Assert.True(smash.OnSingleTrigger(record));
+        Assert.False(smash.OnSingleTrigger(record.SetOriginTargetBrick(null)));
+
+        Assert.Equal(new[] { 0f, 20f }, probe.records.Select(r => r.triggerDamage).ToArray());
+        Assert.Equal(0f, source.remainingDuration);
+    }
+
+    [Fact]
+    public void A_luck_trigger_with_no_chance_passes_after_its_guaranteed_number_of_misses()
+    {
+        var obj = new SceneObject("luck");
+        var luck = obj.AddComponent<ChanceEffectTrigger>();
+        var probe = obj.AddComponent<ProbeTrigger>();
+        luck.subTrigger = probe;
+        luck.guaranteeKey = "luck";
+        luck.guaranteeTimes = 2;
+
+        var results = new List<bool>();
+        for (var i = 0; i < 4; i++)
+            results.Add(luck.OnSingleTrigger(At(Vector2.Zero)));
+
+        Assert.Equal(new[] { false, false, true, false }, results);
+        Assert.Equal(1, probe.singles);
+    }
+
+    [Fact]
+    public void A_row_trigger_fires_the_first_at_the_centre_now_and_the_rest_a_step_further_along_the_direction_each()
+    {
+        var obj = new SceneObject("row");
+        var row = obj.AddComponent<CenterIterationEffectTrigger>();
+        var first = obj.AddComponent<ProbeTrigger>();
+        var rest = obj.AddComponent<ProbeTrigger>();
+        row.firstTriggers = first;
+        row.subTriggers = rest;
+        row.iterationTimes = StatusValueFunction.Parse("3");
+        row.iterationDistance = StatusValueFunction.Parse("0.5");
+        row.iterationDelay = 0.02f;
+
+        Assert.True(row.OnSingleTrigger(At(new Vector2(1, 0)).SetTriggerSpeed(new Vector2(0, 4))));
+        Assert.Equal(0, rest.singles);
+        for (var i = 0; i < 5; i++)
+            MoveStep();
+
+        Assert.Equal(1, first.singles);
+        Assert.Equal(new[] { new Vector2(1, 0.5f), new Vector2(1, 1f) }, rest.records.Select(r => r.triggerCenter).ToArray());
+    }
 }

@@ -10,7 +10,9 @@ public class BallPrefabCheckEffectTrigger : BallEffectTriggerBase
     public BallEffectTriggerBase? falseTrigger;
 
     BallEffectTriggerBase? Branch(TriggerProperty triggerProperty) =>
-        triggerProperty.triggerBall == null ? null : ReferenceEquals(triggerProperty.triggerBall.OriginTemplate, checkPrefab) ? trueTrigger : falseTrigger;
+        triggerProperty.triggerBall == null ? null
+        : ReferenceEquals(triggerProperty.triggerBall.OriginTemplate, checkPrefab) ? trueTrigger
+        : falseTrigger;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty) => Branch(triggerProperty)?.OnSingleTrigger(triggerProperty) ?? false;
 

@@ -30,7 +30,8 @@ public class CenterIterationEffectTrigger : BallEffectTriggerBase
         var n = iterationTimes == null ? 1 : MathTools.ChanceToInt(iterationTimes.GetStatusValue(status, source));
         if (n > 1 && subTriggers != null)
         {
-            var step = DamageBeTriggerEffect.Unit(kept.triggerSpeed) * (iterationDistance == null ? 0f : iterationDistance.GetStatusValue(status, source));
+            var step =
+                DamageBeTriggerEffect.Unit(kept.triggerSpeed) * (iterationDistance == null ? 0f : iterationDistance.GetStatusValue(status, source));
             for (var i = 1; i < n; i++)
             {
                 var offset = step * i;

@@ -9,7 +9,9 @@ public class MainBallCheckEffectTrigger : BallEffectTriggerBase
     public BallEffectTriggerBase? falseTrigger;
 
     BallEffectTriggerBase? Branch(TriggerProperty triggerProperty) =>
-        triggerProperty.triggerBall == null ? null : triggerProperty.triggerBall.OriginTemplate.IsMainBall() ? trueTrigger : falseTrigger;
+        triggerProperty.triggerBall == null ? null
+        : triggerProperty.triggerBall.OriginTemplate.IsMainBall() ? trueTrigger
+        : falseTrigger;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty) => Branch(triggerProperty)?.OnSingleTrigger(triggerProperty) ?? false;
 
