@@ -343,4 +343,38 @@ public class TriggerNodeTests
         Assert.Equal(1, first.singles);
         Assert.Equal(new[] { new Vector2(1, 0.5f), new Vector2(1, 1f) }, rest.records.Select(r => r.triggerCenter).ToArray());
     }
+
+    [Fact]
+    public void A_record_trigger_replays_each_recorded_set_one_delay_apart_until_its_records_are_cleared()
+    {
+        var first = Brick(0, 0);
+        var second = Brick(2, 0);
+        var obj = new SceneObject("slash");
+        var replay = obj.AddComponent<RecordBricksBallEffectTrigger>();
+        var probe = obj.AddComponent<ProbeNode>();
+        replay.subEffects = probe;
+        replay.triggerDelayPreRecord = 0.1f;
+        var record = obj.AddComponent<RecordTargetsBeTriggerEffect>();
+        record.recordTrigger = replay;
+        var sets = At(Vector2.Zero);
+        sets.targetBricks!.Add(first);
+        record.OnTrigger(sets);
+        sets.targetBricks[0] = second;
+        record.OnTrigger(sets);
+
+        Assert.True(replay.OnSingleTrigger(At(Vector2.Zero)));
+        MoveStep();
+        Assert.Equal(new[] { first }, Assert.Single(probe.records).targetBricks);
+        for (var i = 0; i < 6; i++)
+            MoveStep();
+        Assert.Equal(new[] { second }, probe.records[1].targetBricks);
+
+        var clear = obj.AddComponent<RecordClearBeTriggerEffect>();
+        clear.recordTrigger = replay;
+        clear.OnTrigger(At(Vector2.Zero));
+        replay.OnSingleTrigger(At(Vector2.Zero));
+        for (var i = 0; i < 6; i++)
+            MoveStep();
+        Assert.Equal(2, probe.records.Count);
+    }
 }
