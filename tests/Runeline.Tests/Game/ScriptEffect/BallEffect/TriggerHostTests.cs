@@ -313,4 +313,26 @@ public class TriggerHostTests
 
         Assert.Equal(1, group.confirmCount);
     }
+
+    [Fact]
+    public void A_second_stage_trigger_swaps_the_effect_for_a_fresh_copy_of_its_stage_that_keeps_the_time_left()
+    {
+        var ball = Ball();
+        var stage = Template<CountingDurationEffect>("stage two", e => e.duration = 20f);
+        var first = Make(Template<CountingDurationEffect>("stage one", e => e.duration = 10f));
+        ball.AddBallEffect(first, false);
+        first.CostDuration(4f);
+        var swap = new SceneObject("swap").AddComponent<TransformEffectTrigger>();
+        swap.defaultTransformTo = stage;
+        swap.isInherit = true;
+
+        Assert.True(swap.OnSingleTrigger(first.GeneralBaseTriggerProperty()));
+
+        Assert.True(first.unattached);
+        var second = Assert.IsType<CountingDurationEffect>(ball.ballEffects[^1]);
+        Assert.NotSame(stage, second);
+        Assert.Same(stage, second.OriginPrefab);
+        Assert.Equal(6f, second.remainingDuration);
+        Assert.Equal(20f, stage.duration);
+    }
 }
