@@ -73,7 +73,11 @@ public abstract class Range : Asset
 
     public virtual float GetFxScale(IStatus? status, IEfficiencySource? source) => 1f;
 
-    public float GetFxScale(TriggerProperty record) => GetFxScale(record.mainStatus, record.efficiency);
+    // The live source effect reads what its snapshot froze in the same step; it spares boxing the snapshot
+    // on every step of a continuous trigger.
+    static IEfficiencySource EfficiencyOf(TriggerProperty record) => record.sourceBallEffect ?? (IEfficiencySource)record.efficiency;
+
+    public float GetFxScale(TriggerProperty record) => GetFxScale(record.mainStatus, EfficiencyOf(record));
 
     /// <summary>The current enemy's candidates for a brick query; the owner's reused list.</summary>
     public virtual List<ReflectionBrick>? GeneralEnemyBrickByGrid(IStatus? status, IEfficiencySource? source) =>
@@ -140,7 +144,7 @@ public abstract class Range : Asset
 
     public void ShowHint(TriggerProperty record, object key, bool autoFadeOut)
     {
-        ShowCurrentRangeHint(key, record.mainStatus, record.efficiency);
+        ShowCurrentRangeHint(key, record.mainStatus, EfficiencyOf(record));
         if (autoFadeOut)
             FadeOutCurrentRangeHint(key);
     }
@@ -150,7 +154,7 @@ public abstract class Range : Asset
         if (rangeFx == null)
             return;
         var fx = rangeFx.NewFx(record.triggerCenter).SetDirection(record.triggerSpeed);
-        OnShowRangeFx(fx, record.mainStatus, record.efficiency);
+        OnShowRangeFx(fx, record.mainStatus, EfficiencyOf(record));
     }
 
     protected virtual void OnShowRangeFx(PositionFx fx, IStatus? status, IEfficiencySource? source) { }
