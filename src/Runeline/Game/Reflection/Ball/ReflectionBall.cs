@@ -354,6 +354,13 @@ public abstract partial class ReflectionBall : StringProcesserMono
 
     public AchievementCheckGroup? AchievementCheckGroup => achievementCheckGroup;
 
+    /// <summary>Confirms the ball's pending check once and lets the group go.</summary>
+    public void ConfirmAchievementGroup()
+    {
+        achievementCheckGroup?.ConfirmCheck();
+        achievementCheckGroup = null;
+    }
+
     public AchievementCountGroup? AchievementCountGroup => achievementCountGroup;
 
     public bool ContractAchievement => contractAchievement;

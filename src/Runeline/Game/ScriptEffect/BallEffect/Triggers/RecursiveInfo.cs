@@ -47,4 +47,23 @@ public struct RecursiveInfo
         readonly get => exceptBricks;
         set => exceptBricks = value;
     }
+
+    public const string WONDER_ACHIEVEMENT_KEY = "ach_eightgwonder_name";
+
+    /// <summary>Adds a brick this branch has reached, starting the branch's list when it has none.</summary>
+    public void ExceptBrick(ReflectionBrick brick)
+    {
+        exceptBricks ??= new List<ReflectionBrick>();
+        exceptBricks.Add(brick);
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(WONDER_ACHIEVEMENT_KEY, exceptBricks.Count);
+    }
+
+    /// <summary>The per-level factor once per level; 1 for a first firing.</summary>
+    public readonly float GetDamageFactor(int times)
+    {
+        var factor = 1f;
+        for (var i = 0; i < times; i++)
+            factor *= recursiveFactor;
+        return factor;
+    }
 }

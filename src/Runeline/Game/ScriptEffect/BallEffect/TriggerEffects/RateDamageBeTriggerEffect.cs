@@ -1,0 +1,81 @@
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tools.Values;
+
+namespace Runeline;
+
+/// <summary>
+/// Deals a share of each target brick's hit points, whole on every call: time, proc and recursion do
+/// not scale it, and fatigue never softens it.
+/// </summary>
+public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
+{
+    public const string SOUL_ACHIEVEMENT_KEY = "ach_animism_name";
+    public const string TADPOLE_ACHIEVEMENT_KEY = "ach_termtrans_name";
+    public const string SALAMENDA_ACHIEVEMENT_KEY = "ach_salamendask_name";
+
+    /// <summary>Which hit-point figure the share is taken of.</summary>
+    public RateSource rateSource;
+
+    /// <summary>The share, 1 being the whole figure.</summary>
+    public StatusValueFunction damageRate = null!;
+
+    /// <summary>Proc factor of the final actions; none runs no final actions.</summary>
+    public StatusValueFunction? triggerFactor;
+
+    /// <summary>Per-step records show their damage as a running number.</summary>
+    public bool useTimeFactor;
+
+    public bool soulAchievement;
+    public bool tadpoleAchievement;
+    public bool salamendaAchievement;
+
+    [NonSerialized]
+    float procCounter;
+
+    public override void OnTrigger(TriggerProperty triggerProperty)
+    {
+        base.OnTrigger(triggerProperty);
+        var source = triggerProperty.sourceBallEffect;
+        var tf = useTimeFactor ? triggerProperty.timeFactor : 1f;
+        var p = triggerFactor == null ? float.NaN : triggerFactor.GetStatusValue(triggerProperty.mainStatus, source);
+        if (!float.IsNaN(p))
+            FinalTargetTrigger(triggerProperty, p, ref procCounter, triggerProperty.beforeFinal);
+
+        if (damageRate == null)
+            return;
+        var rate = damageRate.GetStatusValue(triggerProperty.mainStatus, source);
+        var record = triggerProperty.damageProperty;
+        record.ignoreFatigue = true;
+        record.damageType = tf == 1f ? DamageTriggerType.Direct : DamageTriggerType.Dot;
+        var bricks = triggerProperty.targetBricks;
+        if (bricks == null)
+            return;
+        var achievements = GameManager.Instance?.AchievementManager;
+        for (var i = 0; i < bricks.Count; i++)
+        {
+            var brick = bricks[i];
+            if (!brick.Exists())
+                continue;
+            brick.Damage(rate * Figure(rateSource, brick), record);
+            if (achievements == null)
+                continue;
+            if (soulAchievement && float.IsPositiveInfinity(brick.tempHp))
+                achievements.UpdateAchievementValue(SOUL_ACHIEVEMENT_KEY, 1f);
+            var core = brick.OwnerCore;
+            if (tadpoleAchievement && core.Exists() && core!.tempHp <= 0)
+                achievements.UpdateAchievementValue(TADPOLE_ACHIEVEMENT_KEY, 1f);
+            if (salamendaAchievement && GameManager.Instance!.EnemyManager?.CurrentEnemy is { } enemy && enemy.FrameCurrentHp <= 0)
+                achievements.UpdateAchievementValue(SALAMENDA_ACHIEVEMENT_KEY, 1f);
+        }
+    }
+
+    /// <summary>The brick's full, remaining or lost hit points.</summary>
+    public static float Figure(RateSource source, ReflectionBrick brick) =>
+        source switch
+        {
+            RateSource.Max => brick.MaxHp,
+            RateSource.Remain => brick.CurrentHp,
+            _ => brick.MaxHp - brick.CurrentHp,
+        };
+}

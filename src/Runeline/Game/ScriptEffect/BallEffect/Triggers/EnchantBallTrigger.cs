@@ -1,0 +1,48 @@
+using System.Numerics;
+using Runeline.Game.Reflection;
+
+namespace Runeline;
+
+/// <summary>Puts a fresh copy of an effect on other balls, flying there first when it has a flight effect.</summary>
+public class EnchantBallTrigger : BallEffectTriggerBase
+{
+    public BallEffectBase? enchantEffect;
+    public EnchantTarget enchantTarget;
+    public MoveFx? enchantFx;
+
+    public override bool OnSingleTrigger(TriggerProperty triggerProperty)
+    {
+        var owner = triggerProperty.sourceBallEffect?.OwnerBall;
+        var from = owner?.Position ?? Vector2.Zero;
+        switch (enchantTarget)
+        {
+            case EnchantTarget.Target:
+                var targets = triggerProperty.targetBalls;
+                for (var i = 0; targets != null && i < targets.Count; i++)
+                    EnchantBall(from, targets[i]);
+                break;
+            case EnchantTarget.Owner:
+                EnchantBall(from, owner);
+                break;
+            default:
+                var balls = EnchantTargetFunc.GetTargetBalls(enchantTarget);
+                for (var i = 0; i < balls.Count; i++)
+                    EnchantBall(from, balls[i]);
+                break;
+        }
+        return true;
+    }
+
+    public void EnchantBall(Vector2 sourcePoint, ReflectionBall? ball)
+    {
+        if (ball == null || enchantEffect == null)
+            return;
+        var effect = enchantEffect;
+        if (enchantFx == null)
+        {
+            ball.AddBallEffect(effect.New(), false);
+            return;
+        }
+        enchantFx.CreatEnchantFx(sourcePoint, ball).SetOnArrive(() => ball.AddBallEffect(effect.New(), false));
+    }
+}
