@@ -40,6 +40,7 @@ public enum AnimatorParameterType
 public sealed class AnimatorParameter
 {
     public string name = "";
+
     [ContentKey("kind")]
     public AnimatorParameterType type;
     public bool defaultBool;
