@@ -168,6 +168,36 @@ public sealed class GlobalEffectTests : IDisposable
         Assert.False(Manager.IsStunByGlobalEffect());
     }
 
+    [Fact]
+    public void The_operator_reapplies_its_effect_every_half_second_and_its_end_ends_the_copy()
+    {
+        var template = Template<ProbeEffect>(0.6f, "storm");
+        var op = new SceneObject("Operator").AddComponent<ContinueGlobalEffectOperator>();
+        op.globalEffect = template;
+        var clock = MainGameUpdater.Instance;
+        clock.GameTime = 3f;
+        op.StartApply();
+
+        ProbeEffect? copy = null;
+        var applications = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            op.OnPassTime(0.25f);
+            copy ??= (ProbeEffect?)Manager.GetUniqueEffect(template);
+            applications = 1 + (copy?.refreshes.Count ?? 0);
+            Step(0.25f);
+            clock.GameTime += 0.25f;
+        }
+        // Applied at 3, 3.5, 4 and 4.5: each refreshes the one copy before it runs out.
+        Assert.Equal(4, applications);
+        Assert.Single(Manager.PlayerEffectList);
+
+        op.StopApply();
+        op.Terminate();
+        Step(0f);
+        Assert.Empty(Manager.PlayerEffectList);
+    }
+
     [Theory]
     [InlineData(float.NaN, false, "")]
     [InlineData(0.25f, true, "25%")]
