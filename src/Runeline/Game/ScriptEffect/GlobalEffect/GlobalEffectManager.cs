@@ -89,13 +89,17 @@ public sealed class GlobalEffectManager : ManagerBase
     /// </summary>
     public void ClearAllEffect(bool forceClear)
     {
-        for (var i = 0; i < playerEffectList.Count; i++)
-            if (forceClear || playerEffectList[i].ClearByWeakClear)
-                playerEffectList[i].EndEffect(forceClear);
-        for (var i = 0; i < enemyEffectList.Count; i++)
-            if (forceClear || enemyEffectList[i].ClearByWeakClear)
-                enemyEffectList[i].EndEffect(forceClear);
+        ClearSide(playerEffectList, forceClear);
+        ClearSide(enemyEffectList, forceClear);
         CheckRemove();
+    }
+
+    void ClearSide(List<GlobalEffect> side, bool forceClear)
+    {
+        // An effect that already ended this step is still listed; ending it again would run its end twice.
+        for (var i = 0; i < side.Count; i++)
+            if ((forceClear || side[i].ClearByWeakClear) && !removedEffectList.Contains(side[i]))
+                side[i].EndEffect(forceClear);
     }
 
     public void UpdateSetIconOffsetByLifeNode(int lifeNodes) => enemyIconOffset = ENEMY_OFFSET_BASE + ENEMY_OFFSET_PRE_NODE * lifeNodes;

@@ -155,6 +155,16 @@ public sealed class GlobalEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_clear_in_the_step_an_effect_ended_does_not_end_it_again()
+    {
+        var copy = (ProbeEffect)Template<ProbeEffect>(1f).NewEffect(0, 0, 1);
+        copy.EndEffect(true);
+        Manager.ClearAllEffect(true);
+        Assert.Equal(1, copy.ends);
+        Assert.Empty(Manager.PlayerEffectList);
+    }
+
+    [Fact]
     public void The_player_is_stunned_only_while_a_stun_runs_on_the_player_side()
     {
         Assert.False(Manager.IsStunByGlobalEffect());
