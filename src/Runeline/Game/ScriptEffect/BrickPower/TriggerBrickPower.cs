@@ -15,7 +15,7 @@ namespace Runeline;
 /// Higher world levels shorten the whole cycle through the cycle factor, which scales the interval so that
 /// the scaled interval plus the unscaled trigger keeps to the scaled cycle.
 /// </remarks>
-public class TriggerBrickPower : BrickPower
+public class TriggerBrickPower : BrickPower, IContentChecked
 {
     /// <summary>Fired at each firing mark, unless trigger data replaces them.</summary>
     public List<BrickPowerTriggerEffectBase> triggerEffects = new();
@@ -473,4 +473,11 @@ public class TriggerBrickPower : BrickPower
     }
 
     public override TriggerProperty GeneralTriggerProperty() => base.GeneralTriggerProperty().SetAchievementCheckGroup(currentCheckGroup);
+
+    public void CheckContent(ContentCheck check)
+    {
+        // The cycle factor divides by the interval, so a power without one would never charge.
+        if (!(triggerInterval > 0f))
+            check.Error($"triggerInterval is {triggerInterval}: it must be above 0, or the power never charges");
+    }
 }
