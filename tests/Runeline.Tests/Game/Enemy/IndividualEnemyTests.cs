@@ -217,6 +217,8 @@ public class IndividualEnemyTests
     {
         bool sent;
 
+        public override bool CheckCondition(BrickPower power) => true;
+
         public override void UpdateCondition(Enemy enemy, float deltaTime)
         {
             if (deltaTime <= 0 || sent)
@@ -232,6 +234,8 @@ public class IndividualEnemyTests
         public readonly List<float> updates = new();
         public readonly List<EnemyEvent> events = new();
         public int defeats;
+
+        public override bool CheckCondition(BrickPower power) => true;
 
         public override void UpdateCondition(Enemy enemy, float deltaTime) => updates.Add(deltaTime);
 

@@ -1,11 +1,30 @@
+using Runeline.Game.Reflection;
+
 namespace Runeline;
 
 /// <summary>Starts, ticks and ends the timed effects of the player's side and the enemy's side.</summary>
 public sealed class GlobalEffectManager : ManagerBase
 {
+    /// <summary>Base offset of the enemy's effect bar, in world units.</summary>
+    public const float ENEMY_OFFSET_BASE = 1.1f;
+
+    /// <summary>Extra offset of the enemy's effect bar per enemy life node, in world units.</summary>
+    public const float ENEMY_OFFSET_PRE_NODE = 0.5f;
+
+    /// <summary>The running effects of the player's side, in start order.</summary>
+    [NonSerialized]
+    public readonly List<GlobalEffect> playerEffectList = new();
+
     /// <summary>The running effects of the enemy's side, in start order.</summary>
     [NonSerialized]
     public readonly List<GlobalEffect> enemyEffectList = new();
+
+    /// <summary>Effects ended during this step; they leave the side lists at its end, so no walk is disturbed.</summary>
+    [NonSerialized]
+    readonly List<GlobalEffect> removedEffectList = new();
+
+    [NonSerialized]
+    readonly Dictionary<string, GlobalEffect> uniqueEffectDict = new();
 
     [NonSerialized]
     readonly List<BrickGlobalEffect> globalBrickEffects = new();
@@ -13,7 +32,99 @@ public sealed class GlobalEffectManager : ManagerBase
     [NonSerialized]
     float lastUpdateGlobalBrickEffectTime;
 
+    [NonSerialized]
+    float enemyIconOffset = ENEMY_OFFSET_BASE;
+
+    public List<GlobalEffect> PlayerEffectList => playerEffectList;
+
     public List<GlobalEffect> EnemyEffectList => enemyEffectList;
+
+    /// <summary>How far the enemy's effect bar sits from its anchor, in world units.</summary>
+    public float EnemyIconOffset => enemyIconOffset;
+
+    public void RegisterEffect(GlobalEffect effect)
+    {
+        if (effect.Faction == ReflectionFaction.Enemy)
+            enemyEffectList.Add(effect);
+        else
+            playerEffectList.Add(effect);
+        if (!string.IsNullOrEmpty(effect.UniqueString))
+            uniqueEffectDict[effect.UniqueString] = effect;
+    }
+
+    /// <summary>Frees the effect's key at once; the effect leaves its side list at the end of the step.</summary>
+    public void RemoveEffect(GlobalEffect effect)
+    {
+        if (!removedEffectList.Contains(effect))
+            removedEffectList.Add(effect);
+        if (!string.IsNullOrEmpty(effect.UniqueString)
+            && uniqueEffectDict.TryGetValue(effect.UniqueString, out var held) && held == effect)
+            uniqueEffectDict.Remove(effect.UniqueString);
+    }
+
+    public bool CheckUnique(GlobalEffect effect) => GetUniqueEffect(effect) != null;
+
+    /// <summary>The running copy under the effect's unique key; none for an empty key.</summary>
+    public GlobalEffect? GetUniqueEffect(GlobalEffect effect)
+    {
+        if (string.IsNullOrEmpty(effect.UniqueString))
+            return null;
+        return uniqueEffectDict.TryGetValue(effect.UniqueString, out var running) ? running : null;
+    }
+
+    public void CheckRemove()
+    {
+        for (var i = 0; i < removedEffectList.Count; i++)
+        {
+            var effect = removedEffectList[i];
+            if (!playerEffectList.Remove(effect))
+                enemyEffectList.Remove(effect);
+        }
+        removedEffectList.Clear();
+    }
+
+    /// <summary>
+    /// Ends every effect of both sides; a clear that is not forced spares the effects that survive a
+    /// weak clear (a kind may also weaken itself instead of ending).
+    /// </summary>
+    public void ClearAllEffect(bool forceClear)
+    {
+        ClearSide(playerEffectList, forceClear);
+        ClearSide(enemyEffectList, forceClear);
+        CheckRemove();
+    }
+
+    void ClearSide(List<GlobalEffect> side, bool forceClear)
+    {
+        // An effect that already ended this step is still listed; ending it again would run its end twice.
+        for (var i = 0; i < side.Count; i++)
+            if ((forceClear || side[i].ClearByWeakClear) && !removedEffectList.Contains(side[i]))
+                side[i].EndEffect(forceClear);
+    }
+
+    public void UpdateSetIconOffsetByLifeNode(int lifeNodes) => enemyIconOffset = ENEMY_OFFSET_BASE + ENEMY_OFFSET_PRE_NODE * lifeNodes;
+
+    public override void OnGamePassTime(float deltaTime)
+    {
+        base.OnGamePassTime(deltaTime);
+        for (var i = 0; i < playerEffectList.Count; i++)
+            playerEffectList[i].OnPassTime(deltaTime);
+        for (var i = 0; i < enemyEffectList.Count; i++)
+            enemyEffectList[i].OnPassTime(deltaTime);
+    }
+
+    public override void OnGameEndOfPassTime()
+    {
+        base.OnGameEndOfPassTime();
+        // An end test may end an effect whose end starts another; walk by count so the walk survives it.
+        for (var i = 0; i < playerEffectList.Count; i++)
+            if (!removedEffectList.Contains(playerEffectList[i]))
+                playerEffectList[i].OnEndOfPassTime();
+        for (var i = 0; i < enemyEffectList.Count; i++)
+            if (!removedEffectList.Contains(enemyEffectList[i]))
+                enemyEffectList[i].OnEndOfPassTime();
+        CheckRemove();
+    }
 
     /// <summary>The enemy side's brick-wide effects, in list order; rebuilt at most once per game time.</summary>
     public List<BrickGlobalEffect> GetGlobalBrickEffects()
@@ -28,6 +139,15 @@ public sealed class GlobalEffectManager : ManagerBase
                     globalBrickEffects.Add(brickEffect);
         }
         return globalBrickEffects;
+    }
+
+    /// <summary>Whether the player is stunned: a stun effect runs on the player's side.</summary>
+    public bool IsStunByGlobalEffect()
+    {
+        for (var i = 0; i < playerEffectList.Count; i++)
+            if (playerEffectList[i] is StunGlobalEffect)
+                return true;
+        return false;
     }
 
     /// <summary>The defence factor of the first fatigue effect on the enemy's side; 1 without one.</summary>
