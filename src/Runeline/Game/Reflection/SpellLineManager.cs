@@ -369,11 +369,19 @@ public sealed class SpellLineManager : ManagerBase
         return RefuseDraw(touchPos, status != null && status.CanContinueDraw());
     }
 
+    /// <summary>The player's side carries a stun, which stops all drawing.</summary>
+    public bool IsStun => GameManager.Instance?.GlobalEffectManager.IsStunByGlobalEffect() ?? false;
+
     bool RefuseDraw(Vector2 touchPos, bool affordable)
     {
-        if (affordable)
+        PositionFx? fx;
+        if (!affordable)
+            fx = GameManager.Instance?.PlayerStatusManager.CurrentStyle?.OutOfResourceFx;
+        else if (IsStun)
+            fx = stunInterruptFx;
+        else
             return false;
-        GameManager.Instance?.PlayerStatusManager.CurrentStyle?.OutOfResourceFx?.NewFx(touchPos);
+        fx?.NewFx(touchPos);
         readyForNextLine = false;
         DrawEnd();
         return true;
