@@ -15,7 +15,7 @@ sealed class AutoPlayer
     /// <summary>Seconds of game time per frame.</summary>
     public const float Frame = 1f / 60;
 
-    /// <summary>Seconds of game time without a change of screen, brick count or ball count after which the run counts as stalled.</summary>
+    /// <summary>Seconds of game time without a change of screen, ball count or the bricks' count or health after which the run counts as stalled.</summary>
     public float stallSeconds = 30f;
 
     /// <summary>Field height, in world units, of the lines drawn to send a falling ball back.</summary>
@@ -28,7 +28,7 @@ sealed class AutoPlayer
     public float reactSeconds = 0.45f;
 
     /// <summary>Seconds after a line before the next one is drawn.</summary>
-    public float lineCooldown = 0.25f;
+    public float lineCooldown = 0.6f;
 
     // Screens after which the battle is over, by the flow state's name as the window would show them.
     static readonly string[] wonStates =
@@ -53,6 +53,7 @@ sealed class AutoPlayer
     string lastState = "";
     int lastBricks = -1;
     int lastBalls = -1;
+    float lastHealth = -1;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
@@ -115,8 +116,10 @@ sealed class AutoPlayer
             throw new RunOver(RunOutcome.Lost, "the run is over");
         var bricks = Bricks.Count;
         var balls = Balls.Count;
-        if (state != lastState || bricks != lastBricks || balls != lastBalls)
+        var health = BrickHealth();
+        if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
         {
+            lastHealth = health;
             lastState = state;
             lastBricks = bricks;
             lastBalls = balls;
@@ -241,6 +244,17 @@ sealed class AutoPlayer
                 count++;
             }
         return count == 0 ? new Vector2(0, 4f) : sum / count;
+    }
+
+    /// <summary>The health left in the enemy's bricks, as their cracks show it.</summary>
+    static float BrickHealth()
+    {
+        var bricks = Bricks;
+        var sum = 0f;
+        for (var i = 0; i < bricks.Count; i++)
+            if (bricks[i].Exists())
+                sum += bricks[i].currentHp;
+        return sum;
     }
 
     static float FieldHalfWidth()
