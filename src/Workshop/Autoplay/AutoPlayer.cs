@@ -99,7 +99,7 @@ sealed class AutoPlayer
             outcome = RunOutcome.Errored;
             detail = $"{e.GetType().Name}: {e.Message}";
         }
-        return new RunResult(outcome, seed, time, StateName, Balls.Count, Bricks.Count, detail);
+        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail);
     }
 
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
@@ -114,7 +114,7 @@ sealed class AutoPlayer
             throw new RunOver(RunOutcome.Won, "the enemy is defeated");
         if (Array.IndexOf(lostStates, state) >= 0)
             throw new RunOver(RunOutcome.Lost, "the run is over");
-        var bricks = Bricks.Count;
+        var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
         if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
@@ -244,6 +244,17 @@ sealed class AutoPlayer
                 count++;
             }
         return count == 0 ? new Vector2(0, 4f) : sum / count;
+    }
+
+    /// <summary>The enemy's bricks still standing.</summary>
+    static int LiveBricks()
+    {
+        var bricks = Bricks;
+        var count = 0;
+        for (var i = 0; i < bricks.Count; i++)
+            if (bricks[i].Exists() && bricks[i].currentHp > 0)
+                count++;
+        return count;
     }
 
     /// <summary>The health left in the enemy's bricks, as their cracks show it.</summary>
