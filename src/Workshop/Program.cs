@@ -13,6 +13,7 @@ static class Program
         root.Subcommands.Add(BenchCommand.Create());
         root.Subcommands.Add(ShotsCommand.Create());
         root.Subcommands.Add(MusicCommand.Create());
+        root.Subcommands.Add(AutoplayCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -1,0 +1,13 @@
+namespace Workshop.Autoplay;
+
+/// <summary>How one played battle ended: the four endings the summary line counts.</summary>
+enum RunOutcome
+{
+    Won,
+    Lost,
+    Stalled,
+    Errored,
+}
+
+/// <summary>One battle's ending with what a developer needs to play it again: its seed, the flow state and the field.</summary>
+readonly record struct RunResult(RunOutcome Outcome, int Seed, float GameSeconds, string State, int Balls, int Bricks, string Detail);

@@ -1,0 +1,118 @@
+using System.CommandLine;
+using Engine;
+using Runeline;
+using Workshop.Autoplay;
+using Workshop.Desktop;
+
+namespace Workshop.Commands;
+
+/// <summary>
+/// <c>autoplay --runs N --seed S [--max-seconds T]</c>: plays N battles of the shipped scenes with a player made
+/// of code and pointer input alone, one line per battle and a summary last. Fails on a stall or an error.
+/// </summary>
+static class AutoplayCommand
+{
+    public static Command Create()
+    {
+        var runs = new Option<int>("--runs") { Description = "How many battles to play.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The seed of the first battle; each next one adds one.", DefaultValueFactory = _ => 1 };
+        var maxSeconds = new Option<float>("--max-seconds")
+        {
+            Description = "Seconds of game time a battle may take before it counts as stalled.",
+            DefaultValueFactory = _ => 600f,
+        };
+        var command = new Command("autoplay", "Play battles by pointer input alone and count how they end.") { runs, seed, maxSeconds };
+        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
+        return command;
+    }
+
+    public static int Run(int runs, int seed, float maxSeconds, TextWriter output)
+    {
+        var content = FindContent();
+        if (content == null)
+        {
+            output.WriteLine("No autoplay: the content folder was not found above this folder.");
+            return 1;
+        }
+        int won = 0, lost = 0, stalled = 0, errors = 0;
+        for (var i = 0; i < runs; i++)
+        {
+            var result = PlayOne(content, seed + i, maxSeconds);
+            switch (result.Outcome)
+            {
+                case RunOutcome.Won:
+                    won++;
+                    break;
+                case RunOutcome.Lost:
+                    lost++;
+                    break;
+                case RunOutcome.Stalled:
+                    stalled++;
+                    break;
+                default:
+                    errors++;
+                    break;
+            }
+            output.WriteLine(Describe(result, maxSeconds));
+        }
+        output.WriteLine($"{runs} runs, {won} won, {lost} lost, {stalled} stalled, {errors} errors");
+        return stalled + errors > 0 ? 1 : 0;
+    }
+
+    static string Describe(RunResult r, float maxSeconds)
+    {
+        var line =
+            $"seed {r.Seed}: {r.Outcome.ToString().ToLowerInvariant()} after {r.GameSeconds:0.0} s in {r.State} "
+            + $"({r.Balls} balls, {r.Bricks} bricks): {r.Detail}";
+        if (r.Outcome is RunOutcome.Stalled or RunOutcome.Errored)
+            line += $"; repeat with: autoplay --runs 1 --seed {r.Seed} --max-seconds {maxSeconds:0.###}";
+        return line;
+    }
+
+    static RunResult PlayOne(string content, int seed, float maxSeconds)
+    {
+        // Each battle gets an empty save folder so it neither reads nor changes the developer's own saves.
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Environment.ProcessId}-{seed}");
+        Directory.CreateDirectory(data);
+        var quiet = Log.Output;
+        try
+        {
+            RunelineRuntime.ResetAll();
+            Log.ClearFailures();
+            Log.ThrowOnHookFailure = true;
+            Application.PersistentDataPath = data;
+            Application.ContentPath = content;
+            Content.Root = content;
+            Application.SystemLanguage = "en";
+            Screen.SetSize(720, 1280);
+            EngineRandom.Seed(seed);
+            RunelineGame.Start();
+            return new AutoPlayer(seed, maxSeconds).Play();
+        }
+        catch (Exception e)
+        {
+            return new RunResult(RunOutcome.Errored, seed, 0, "none", 0, 0, $"{e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Log.Output = quiet;
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
+    static string? FindContent()
+    {
+        var root = DesktopProgram.Root();
+        if (root != null && File.Exists(Path.Combine(root, "content", "scenes", "build.yaml")))
+            return Path.Combine(root, "content");
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        return null;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Text.RegularExpressions;
+using Workshop.Commands;
+
+namespace Workshop.Tests.Autoplay;
+
+/// <summary>Plays the shipped scenes with the code player for a few seconds of game time.</summary>
+public sealed class AutoplayCommandTests
+{
+    [Fact]
+    public void A_short_autoplay_reaches_the_battle_and_ends_with_a_summary_and_no_errors()
+    {
+        var output = new StringWriter();
+
+        var exit = AutoplayCommand.Run(runs: 1, seed: 7, maxSeconds: 8, output);
+
+        var lines = output.ToString().TrimEnd().Split('\n');
+        Assert.Equal(2, lines.Length);
+        // Eight seconds take the player through the menu and the launch into the running battle, not beyond it.
+        Assert.Contains("seed 7: stalled", lines[0]);
+        Assert.Contains("MainGameFlowState", lines[0]);
+        Assert.Contains("--seed 7", lines[0]);
+        Assert.NotEqual(0, exit);
+        Assert.Matches(new Regex(@"^1 runs, 0 won, 0 lost, 1 stalled, 0 errors$"), lines[1].TrimEnd('\r'));
+    }
+}
