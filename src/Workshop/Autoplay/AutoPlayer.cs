@@ -71,8 +71,7 @@ sealed class AutoPlayer
 
     static string StateName => GameStateMechineSystem.Instance.CurrentGameState?.GetType().Name ?? "none";
 
-    static IReadOnlyList<MainReflectionBall> Balls =>
-        GameManager.Instance?.BallManager is { } balls ? balls.MainBalls : [];
+    static IReadOnlyList<MainReflectionBall> Balls => GameManager.Instance?.BallManager is { } balls ? balls.MainBalls : [];
 
     static IReadOnlyList<ReflectionBrick> Bricks =>
         GameManager.Instance?.EnemyManager?.CurrentEnemy is { } enemy && enemy.Exists() ? enemy.Bricks : [];

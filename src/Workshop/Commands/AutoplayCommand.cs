@@ -34,7 +34,10 @@ static class AutoplayCommand
             output.WriteLine("No autoplay: the content folder was not found above this folder.");
             return 1;
         }
-        int won = 0, lost = 0, stalled = 0, errors = 0;
+        int won = 0,
+            lost = 0,
+            stalled = 0,
+            errors = 0;
         for (var i = 0; i < runs; i++)
         {
             var result = PlayOne(content, seed + i, maxSeconds);

@@ -16,11 +16,27 @@ public sealed class BrickPowerTriggerData : Component
     /// <summary>Factor on the brick's extra firings.</summary>
     public float triggerTimesMulti = 1f;
 
-    public List<BrickPowerTriggerEffectBase> TriggerEffects { get => triggerEffects; set => triggerEffects = value; }
+    public List<BrickPowerTriggerEffectBase> TriggerEffects
+    {
+        get => triggerEffects;
+        set => triggerEffects = value;
+    }
 
-    public float TriggerDuration { get => triggerDuration; set => triggerDuration = value; }
+    public float TriggerDuration
+    {
+        get => triggerDuration;
+        set => triggerDuration = value;
+    }
 
-    public int TriggerTimes { get => triggerTimes; set => triggerTimes = value; }
+    public int TriggerTimes
+    {
+        get => triggerTimes;
+        set => triggerTimes = value;
+    }
 
-    public float TriggerTimesMulti { get => triggerTimesMulti; set => triggerTimesMulti = value; }
+    public float TriggerTimesMulti
+    {
+        get => triggerTimesMulti;
+        set => triggerTimesMulti = value;
+    }
 }

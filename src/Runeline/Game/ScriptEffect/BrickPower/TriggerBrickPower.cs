@@ -167,7 +167,11 @@ public class TriggerBrickPower : BrickPower, IContentChecked
 
     public bool TriggerMode => triggerMode;
 
-    public float TriggerTimer { get => triggerTimer; set => triggerTimer = value; }
+    public float TriggerTimer
+    {
+        get => triggerTimer;
+        set => triggerTimer = value;
+    }
 
     public float CurrentTriggerDuration => currentTriggerDuration;
 

@@ -57,8 +57,7 @@ public sealed class GlobalEffectManager : ManagerBase
     {
         if (!removedEffectList.Contains(effect))
             removedEffectList.Add(effect);
-        if (!string.IsNullOrEmpty(effect.UniqueString)
-            && uniqueEffectDict.TryGetValue(effect.UniqueString, out var held) && held == effect)
+        if (!string.IsNullOrEmpty(effect.UniqueString) && uniqueEffectDict.TryGetValue(effect.UniqueString, out var held) && held == effect)
             uniqueEffectDict.Remove(effect.UniqueString);
     }
 
