@@ -114,15 +114,4 @@ public sealed class WindowFactAttribute : FactAttribute
         if (ProgramRun.NoScreen != null)
             Skip = ProgramRun.NoScreen;
     }
-
-    /// <summary>The test also moves the window from outside, with xdotool.</summary>
-    public bool NeedsXdotool
-    {
-        get => false;
-        set
-        {
-            if (value && Skip == null && !ProgramRun.HasXdotool)
-                Skip = "xdotool is not installed, so the window cannot be resized from outside";
-        }
-    }
 }

@@ -114,9 +114,10 @@ public class WindowTests : IDisposable
         );
     }
 
-    [WindowFact(NeedsXdotool = true)]
+    [WindowFact]
     public void A_resized_window_draws_at_its_new_size_and_the_view_refits()
     {
+        Assert.True(ProgramRun.HasXdotool, "xdotool is not installed, so the window cannot be resized from outside; ./dev test installs it");
         var shot = Path.Combine(folder, "resized.png");
 
         var run = ProgramRun.RunAndResize(
