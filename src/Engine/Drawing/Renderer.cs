@@ -41,6 +41,13 @@ public abstract class Renderer : Component
     /// <summary>The material used for drawing: the private copy if made, else the shared one.</summary>
     public Material? DrawMaterial => own ?? material;
 
+    /// <summary>Draws with a shared material again, dropping any private copy; the next read of <see cref="Material"/> copies it.</summary>
+    public void SetSharedMaterial(Material? shared)
+    {
+        own = null;
+        material = shared;
+    }
+
     /// <summary>Hands this renderer the same material object as another one, sharing later changes.</summary>
     public void ShareMaterialWith(Renderer other)
     {

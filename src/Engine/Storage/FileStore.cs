@@ -22,6 +22,16 @@ public static class FileStore
 
     public static bool FolderExists(string path) => Directory.Exists(path);
 
+    /// <summary>The files directly in a folder whose names end with <paramref name="extension"/>, in ordinal order; none when the folder is missing.</summary>
+    public static string[] FilesIn(string folder, string extension)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+        var files = Directory.GetFiles(folder, "*" + extension);
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
+
     /// <summary>Creates the folder and its parents when missing.</summary>
     public static void CreateFolder(string path)
     {

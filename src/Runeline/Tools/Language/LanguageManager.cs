@@ -183,7 +183,7 @@ public sealed partial class LanguageManager : ManagerBase
             return;
         if (entry.readFromStreaming)
         {
-            var text = FileStore.ReadText(FileStore.ContentFile(Path.Combine(TEXT_FOLDER, entry.fileName + ".csv")));
+            var text = ReadTableText(entry.fileName);
             var table = new LanguageTable();
             CsvParser.GenerateSimpleParserfFile(text, table);
             entry.table = table;
@@ -195,6 +195,22 @@ public sealed partial class LanguageManager : ManagerBase
         var count = fontUpdaters.Count;
         for (var i = 0; i < count && i < fontUpdaters.Count; i++)
             fontUpdaters[i].OnUpdateLanguage();
+    }
+
+    /// <summary>
+    /// A language's whole table: its file in the "text" folder, followed by every table in the folder of
+    /// the same name (screens keep their own texts there), in name order.
+    /// </summary>
+    public static string ReadTableText(string fileName)
+    {
+        var text = new StringBuilder(FileStore.ReadText(FileStore.ContentFile(Path.Combine(TEXT_FOLDER, fileName + ".csv"))));
+        foreach (var part in FileStore.FilesIn(FileStore.ContentFile(Path.Combine(TEXT_FOLDER, fileName)), ".csv"))
+        {
+            if (text.Length > 0 && text[^1] != '\n')
+                text.Append('\n');
+            text.Append(FileStore.ReadText(part));
+        }
+        return text.ToString();
     }
 
     public void RegisterLanguageUpdater(ILanguageUpdater updater) => fontUpdaters.Add(updater);

@@ -37,6 +37,32 @@ public class CsvParserTests
         Assert.Throws<ArgumentException>(() => table.LanguageDict);
     }
 
+    static string ReadTable(string folder, string name)
+    {
+        Engine.Application.ContentPath = Path.GetDirectoryName(folder)!;
+        return LanguageManager.ReadTableText(name);
+    }
+
+    [Fact]
+    public void A_table_folder_adds_its_files_after_the_main_table()
+    {
+        var content = Directory.CreateTempSubdirectory();
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content.FullName, "text", "en"));
+            File.WriteAllText(Path.Combine(content.FullName, "text", "en.csv"), "a,1");
+            File.WriteAllText(Path.Combine(content.FullName, "text", "en", "b-screen.csv"), "c,3\n");
+            File.WriteAllText(Path.Combine(content.FullName, "text", "en", "a-screen.csv"), "b,2\n");
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(ReadTable(Path.Combine(content.FullName, "text"), "en"), table);
+            Assert.Equal(["a", "b", "c"], table.languageTable.Select(p => p.key));
+        }
+        finally
+        {
+            content.Delete(true);
+        }
+    }
+
     [Fact]
     public void The_shipped_tables_hold_the_same_keys_once_each()
     {
@@ -45,7 +71,7 @@ public class CsvParserTests
         foreach (var name in new[] { "zh-Hant", "zh-Hans", "en" })
         {
             var table = new LanguageTable();
-            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(Path.Combine(folder, name + ".csv")), table);
+            CsvParser.GenerateSimpleParserfFile(ReadTable(folder, name), table);
             var keys = table.LanguageDict.Keys.ToHashSet();
             Assert.DoesNotContain("", keys);
             Assert.All(table.languageTable, p => Assert.NotEqual("", p.value));
