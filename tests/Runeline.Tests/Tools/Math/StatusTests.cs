@@ -184,4 +184,54 @@ public class StatusTests
             )
         );
     }
+
+    [Theory]
+    [InlineData(EfficiencySourceType.PassTime, 4f)]
+    [InlineData(EfficiencySourceType.ReflectionTime, 2f)]
+    [InlineData(EfficiencySourceType.TriggerTime, 3f)]
+    [InlineData(EfficiencySourceType.Duration, 6f)]
+    [InlineData(EfficiencySourceType.DurationRate, 0.5f)]
+    [InlineData(EfficiencySourceType.Speed, 1f)]
+    [InlineData((EfficiencySourceType)99, 0f)]
+    public void A_general_function_reads_the_input_its_type_names(EfficiencySourceType type, float expected)
+    {
+        Assert.Equal(expected, EfficiencySourceTypeFunc.GetEfficiencySourceValue(type, new Source()));
+        var compare = new GeneralCompareEfficiency
+        {
+            efficiencySourceType = type,
+            compareValue = expected,
+            compareOutValue = new(1, 2, 3),
+        };
+        Assert.Equal(2f, compare.GetEfficiencyRate(new Source()));
+    }
+
+    [Fact]
+    public void A_compare_function_answers_below_at_and_above_and_spans_its_three_outputs()
+    {
+        var compare = new GeneralCompareEfficiency
+        {
+            efficiencySourceType = EfficiencySourceType.PassTime,
+            compareOutValue = new(5, -1, 2),
+        };
+        compare.compareValue = 5;
+        Assert.Equal(5f, compare.GetEfficiencyRate(new Source()));
+        compare.compareValue = 3;
+        Assert.Equal(2f, compare.GetEfficiencyRate(new Source()));
+        Assert.Equal((-1f, 5f), (compare.GetOutMin(), compare.GetOutMax()));
+        Assert.Equal((3f, 3f), (compare.GetInMin(), compare.GetInMax()));
+    }
+
+    [Fact]
+    public void A_curve_function_evaluates_in_periods_of_its_input()
+    {
+        var curve = new GeneralCurveEfficiency
+        {
+            efficiencySourceType = EfficiencySourceType.PassTime,
+            period = 8,
+            valueRemap = Engine.Curve.Linear(0, 0, 1, 10),
+            radiationCloudAchievement = true,
+        };
+        Assert.Equal(5f, curve.GetEfficiencyRate(new Source()), 4);
+        Assert.Equal((0f, 8f, 0f, 10f), (curve.GetInMin(), curve.GetInMax(), curve.GetOutMin(), curve.GetOutMax()));
+    }
 }

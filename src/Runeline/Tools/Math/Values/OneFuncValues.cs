@@ -18,3 +18,12 @@ public sealed class ChanceToIntFuncValue : OneFuncValue
 
     public override string GenerateReplaceString(float multi) => "ChanceToInt(" + value.GenerateReplaceString(multi) + ")";
 }
+
+/// <summary>The splash radius that a splash chance of a gives, in field units.</summary>
+public sealed class ChanceToSlpashFuncValue : OneFuncValue
+{
+    public override float GetValue(IStatus? status, IEfficiencySource? source) =>
+        GameManager.Instance?.GeneralResourceManager?.GetSplashRadius(value.GetValue(status, source)) ?? 0f;
+
+    public override string GenerateReplaceString(float multi) => "ChanceToSplash(" + value.GenerateReplaceString(multi) + ")";
+}
