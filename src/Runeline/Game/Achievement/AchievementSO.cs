@@ -101,6 +101,8 @@ public sealed class AchievementSO : Asset
     {
         get
         {
+            if (DebugSystem.AchievementOverride is { } unlocked)
+                return unlocked;
             var v = AchievementValue;
             return requestType == AchievementRequestType.LessThan ? v <= requestValue : v >= requestValue;
         }
@@ -110,7 +112,7 @@ public sealed class AchievementSO : Asset
     {
         get
         {
-            if (alwaysKnow)
+            if (alwaysKnow || DebugSystem.AchievementOverride != null)
                 return true;
             foreach (var k in knowers)
                 if (k.IsKnowAchievement)

@@ -143,11 +143,12 @@ public class ArtifactSO : Asset, IAchievementKnower, IIconItem, IWeightObj
     static bool LockedByPoints(ArtifactSO rune) => GameManager.Instance?.MagicPointManager is { } points && points.IsRuneLocked(rune);
 
     /// <summary>Known once it is open to the player and has been collected at least once.</summary>
-    public bool IsKnowAchievement => GameManager.Instance?.MagicPointManager != null && !LockedByPoints(this) && GotTimes > 0;
+    public bool IsKnowAchievement =>
+        DebugSystem.RuneOverride ?? (GameManager.Instance?.MagicPointManager != null && !LockedByPoints(this) && GotTimes > 0);
 
     bool IsTokenKind => type is ArtifactType.Null or ArtifactType.System;
 
-    public bool CanDetialDesc => !LockedByPoints(this) && GotTimes > 0 && !IsTokenKind;
+    public bool CanDetialDesc => (DebugSystem.RuneOverride ?? (!LockedByPoints(this) && GotTimes > 0)) && !IsTokenKind;
 
     public bool IsShowBookIcon => !CanDetialDesc && !IsTokenKind;
 

@@ -44,8 +44,8 @@ public sealed class EnemySpecies : Asset, IContentChecked, IAchievementKnower
 
     public int EncounterTimes => SaveSystem.Instance.GetEncounterTimes(nameKey);
     public int DefeatTimes => SaveSystem.Instance.GetDefeatTimes(nameKey);
-    public bool HasEncounter => EncounterTimes > 0;
-    public bool HasDefeated => DefeatTimes > 0;
+    public bool HasEncounter => DebugSystem.MonsterOverride ?? EncounterTimes > 0;
+    public bool HasDefeated => DebugSystem.MonsterOverride ?? DefeatTimes > 0;
 
     /// <summary>The species' achievements are shown once it has been met.</summary>
     public bool IsKnowAchievement => HasEncounter;

@@ -21,6 +21,7 @@ public static class RunelineRuntime
         CloudSystem.ResetInstance();
         EventCenter.Reset();
         GameManager.ResetInstance();
+        DebugSystem.ResetInstance();
         SwitchSceneCover.ResetInstance();
         LanguageManager.ResetInstance();
         Runeline.Tools.Objects.SequenceEnable.ResetCounter();

@@ -208,11 +208,7 @@ public class StatusTests
     [Fact]
     public void A_compare_function_answers_below_at_and_above_and_spans_its_three_outputs()
     {
-        var compare = new GeneralCompareEfficiency
-        {
-            efficiencySourceType = EfficiencySourceType.PassTime,
-            compareOutValue = new(5, -1, 2),
-        };
+        var compare = new GeneralCompareEfficiency { efficiencySourceType = EfficiencySourceType.PassTime, compareOutValue = new(5, -1, 2) };
         compare.compareValue = 5;
         Assert.Equal(5f, compare.GetEfficiencyRate(new Source()));
         compare.compareValue = 3;

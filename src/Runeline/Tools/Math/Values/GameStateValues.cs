@@ -19,7 +19,8 @@ public sealed class CoreNumberValue : Value
         return alive;
     }
 
-    public override string GenerateReplaceString(float multi) => LanguageManager.Instance?.ParserString(GreenValue.HELP_REFERENCE) ?? GreenValue.HELP_REFERENCE;
+    public override string GenerateReplaceString(float multi) =>
+        LanguageManager.Instance?.ParserString(GreenValue.HELP_REFERENCE) ?? GreenValue.HELP_REFERENCE;
 }
 
 /// <summary>The multiplier of the current moon phase. Prints as the moon help link.</summary>
