@@ -25,30 +25,52 @@ public class CircleRange : Range
     public override List<ReflectionBrick>? GeneralEnemyBrickByGrid(IStatus? status, IEfficiencySource? source) =>
         GameManager.Instance?.EnemyManager?.CurrentEnemy?.FindPossibleBricksByGrid(center, Radius(status, source));
 
-    public override List<ReflectionBrick> FindAllBricksInRange(IStatus? status, IEfficiencySource? source, List<ReflectionBrick>? bricks)
+    public override List<ReflectionBrick> FindAllBricksInRange(IStatus? status, IEfficiencySource? source, List<ReflectionBrick>? bricks) =>
+        FindAllBrickInCircleRange(center, Radius(status, source), bricks);
+
+    public override bool IsBrickInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source) =>
+        InCircle(brick, center, Radius(status, source));
+
+    static bool InCircle(ReflectionBrick brick, Vector2 c, float r)
+    {
+        var edges = brick.GeneratePossibleEdges(c, r);
+        for (var i = 0; i < edges.Count; i++)
+            if (MathTools.DistancePLs(c, edges[i].end1, edges[i].end2) < r)
+                return true;
+        return false;
+    }
+
+    /// <summary>Every corner of the brick's collider within the circle, the border counting as inside.</summary>
+    public override bool IsBrickStrictInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source)
+    {
+        var r = Radius(status, source);
+        var points = brick.AllEndpoint;
+        for (var i = 0; i < points.Count; i++)
+            if ((points[i] - center).LengthSquared() > r * r)
+                return false;
+        return true;
+    }
+
+    /// <summary>The living bricks of the enemy's grid cells around a point that a circle touches.</summary>
+    public static List<ReflectionBrick> FindAllBrickInCircleRange(Vector2 circleCenter, float circleRadius) =>
+        FindAllBrickInCircleRange(
+            circleCenter,
+            circleRadius,
+            GameManager.Instance?.EnemyManager?.CurrentEnemy?.FindPossibleBricksByGrid(circleCenter, 0)
+        );
+
+    public static List<ReflectionBrick> FindAllBrickInCircleRange(Vector2 circleCenter, float circleRadius, List<ReflectionBrick>? bricks)
     {
         var result = new List<ReflectionBrick>();
         if (bricks == null)
             return result;
-        var r = Radius(status, source);
         for (var i = 0; i < bricks.Count; i++)
         {
             var brick = bricks[i];
-            if (brick.Exists() && brick.IsFrameAlive && InCircle(brick, r))
+            if (brick.Exists() && brick.IsFrameAlive && InCircle(brick, circleCenter, circleRadius))
                 result.Add(brick);
         }
         return result;
-    }
-
-    public override bool IsBrickInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source) => InCircle(brick, Radius(status, source));
-
-    bool InCircle(ReflectionBrick brick, float r)
-    {
-        var edges = brick.GeneratePossibleEdges(center, r);
-        for (var i = 0; i < edges.Count; i++)
-            if (MathTools.DistancePLs(center, edges[i].end1, edges[i].end2) < r)
-                return true;
-        return false;
     }
 
     public override bool IsBallInRange(ReflectionBall ball, IStatus? status, IEfficiencySource? source)

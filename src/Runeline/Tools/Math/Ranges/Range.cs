@@ -35,12 +35,6 @@ public abstract class Range : Asset
     [NonSerialized]
     public float areaMul = 1f;
 
-    public static bool IsContinueHint(RangeHintType type) => type is RangeHintType.ContinueHint or RangeHintType.ContinueAndSuccess;
-
-    public static bool IsSingleHint(RangeHintType type) => type == RangeHintType.SingleHint;
-
-    public static bool IsSuccessHint(RangeHintType type) => type == RangeHintType.ContinueAndSuccess;
-
     public Range SetCenterAndSpeed(TriggerProperty record) => SetCenterAndSpeed(record.triggerCenter, record.triggerSpeed);
 
     public Range SetCenterAndSpeed(Vector2 newCenter, Vector2 newSpeed)
@@ -67,6 +61,9 @@ public abstract class Range : Asset
 
     public abstract bool IsLineSegmentInRange(IReflectionLineSegment segment, IStatus? status, IEfficiencySource? source);
 
+    /// <summary>The whole brick lies inside: the test of selections that must not graze a brick.</summary>
+    public abstract bool IsBrickStrictInRange(ReflectionBrick brick, IStatus? status, IEfficiencySource? source);
+
     public abstract void ShowCurrentRangeHint(object key, IStatus? status, IEfficiencySource? source);
 
     public abstract void FadeOutCurrentRangeHint(object key);
@@ -79,12 +76,19 @@ public abstract class Range : Asset
 
     public float GetFxScale(TriggerProperty record) => GetFxScale(record.mainStatus, EfficiencyOf(record));
 
+    public float GetFxScale(BallEffectBase effect) => GetFxScale(effect.GetSpellStatus(), effect);
+
     /// <summary>The current enemy's candidates for a brick query; the owner's reused list.</summary>
     public virtual List<ReflectionBrick>? GeneralEnemyBrickByGrid(IStatus? status, IEfficiencySource? source) =>
         GameManager.Instance?.EnemyManager?.CurrentEnemy?.AliveBricks;
 
-    public List<ReflectionBrick> FindAllBricksInRange(TriggerProperty record) =>
-        FindAllBricksInRange(record.mainStatus, record.sourceBallEffect, GeneralEnemyBrickByGrid(record.mainStatus, record.sourceBallEffect));
+    public List<ReflectionBrick> FindAllBricksInRange(TriggerProperty record) => FindAllBricksInRange(record.mainStatus, record.sourceBallEffect);
+
+    public List<ReflectionBrick> FindAllBricksInRange(IStatus? status, IEfficiencySource? source) =>
+        FindAllBricksInRange(status, source, GeneralEnemyBrickByGrid(status, source));
+
+    /// <summary>The bricks in a range whose size reads neither a status nor a source.</summary>
+    public List<ReflectionBrick> FindAllBricksInConstRange() => FindAllBricksInRange(null, null);
 
     /// <summary>A new list of the living candidates inside the range, in candidate order.</summary>
     public virtual List<ReflectionBrick> FindAllBricksInRange(IStatus? status, IEfficiencySource? source, List<ReflectionBrick>? bricks)
@@ -98,10 +102,18 @@ public abstract class Range : Asset
         return result;
     }
 
-    public List<ReflectionBall> FindAllBallsInRange(TriggerProperty record, bool easy)
+    public List<ReflectionBall> FindAllBallsInRange(TriggerProperty record, bool easy) =>
+        FindAllBallsInRange(record.mainStatus, record.sourceBallEffect, easy);
+
+    public List<ReflectionBall> FindAllBallsInRange() => FindAllBallsInRange(null, null, false);
+
+    public List<ReflectionBall> FindAllBallsInRange(IStatus? status, IEfficiencySource? source, bool easy) =>
+        FindAllBallsInRange(status, source, GameManager.Instance?.ballManager?.balls, easy);
+
+    /// <summary>A new list of the given balls inside the range, in their order.</summary>
+    public List<ReflectionBall> FindAllBallsInRange(IStatus? status, IEfficiencySource? source, List<ReflectionBall>? balls, bool easy)
     {
         var result = new List<ReflectionBall>();
-        var balls = GameManager.Instance?.ballManager?.balls;
         if (balls == null)
             return result;
         for (var i = 0; i < balls.Count; i++)
@@ -109,36 +121,47 @@ public abstract class Range : Asset
             var ball = balls[i];
             if (!ball.Exists())
                 continue;
-            if (
-                easy
-                    ? IsBallInEasyRange(ball, record.mainStatus, record.sourceBallEffect)
-                    : IsBallInRange(ball, record.mainStatus, record.sourceBallEffect)
-            )
+            if (easy ? IsBallInEasyRange(ball, status, source) : IsBallInRange(ball, status, source))
                 result.Add(ball);
         }
         return result;
     }
 
-    public List<IReflectionLineSegment> FindAllLineSegmentInRange(TriggerProperty record)
+    public List<IReflectionLineSegment> FindAllLineSegmentInRange(TriggerProperty record) =>
+        FindAllLineSegmentInRange(record.mainStatus, record.sourceBallEffect);
+
+    public List<IReflectionLineSegment> FindAllLineSegmentInRange() => FindAllLineSegmentInRange(null, null);
+
+    /// <summary>A new list of the spell-line segments, then the other lines' segments, inside the range.</summary>
+    public List<IReflectionLineSegment> FindAllLineSegmentInRange(IStatus? status, IEfficiencySource? source)
     {
         var result = new List<IReflectionLineSegment>();
         var game = GameManager.Instance;
         if (game == null)
             return result;
-        AddSegments(result, game.SpellLineManager?.GetAllSpellLineSegments(), record);
-        AddSegments(result, game.LineManager?.GetAllLineSegments(), record);
+        AddSegments(result, game.SpellLineManager?.GetAllSpellLineSegments(), status, source);
+        AddSegments(result, game.LineManager?.GetAllLineSegments(), status, source);
         return result;
     }
 
-    void AddSegments<T>(List<IReflectionLineSegment> result, List<T>? candidates, TriggerProperty record)
+    void AddSegments<T>(List<IReflectionLineSegment> result, List<T>? candidates, IStatus? status, IEfficiencySource? source)
         where T : IReflectionLineSegment
     {
         if (candidates == null)
             return;
         for (var i = 0; i < candidates.Count; i++)
-            if (IsLineSegmentInRange(candidates[i], record.mainStatus, record.sourceBallEffect))
+            if (IsLineSegmentInRange(candidates[i], status, source))
                 result.Add(candidates[i]);
     }
+
+    public void ShowHint(object key, IStatus? status, IEfficiencySource? source, bool autoFadeOut)
+    {
+        ShowCurrentRangeHint(key, status, source);
+        if (autoFadeOut)
+            FadeOutCurrentRangeHint(key);
+    }
+
+    public void ShowHint(BallEffectBase effect, bool autoFadeOut) => ShowHint(effect, effect.GetSpellStatus(), effect, autoFadeOut);
 
     public void ShowHint(TriggerProperty record, bool autoFadeOut) => ShowHint(record, record.triggerObj ?? (object)this, autoFadeOut);
 
@@ -149,13 +172,28 @@ public abstract class Range : Asset
             FadeOutCurrentRangeHint(key);
     }
 
-    public void ShowRangeFx(TriggerProperty record)
+    public void ShowRangeFx(TriggerProperty record) =>
+        ShowRangeFx(record.triggerCenter, record.triggerSpeed, record.mainStatus, EfficiencyOf(record));
+
+    public void ShowRangeFx(Vector2 position, Vector2 direction) => ShowRangeFx(position, direction, null, null);
+
+    public virtual void ShowRangeFx(Vector2 position, Vector2 direction, IStatus? status, IEfficiencySource? source)
     {
         if (rangeFx == null)
             return;
-        var fx = rangeFx.NewFx(record.triggerCenter).SetDirection(record.triggerSpeed);
-        OnShowRangeFx(fx, record.mainStatus, EfficiencyOf(record));
+        var fx = rangeFx.NewFx(position).SetDirection(direction);
+        OnShowRangeFx(fx, status, source);
     }
 
     protected virtual void OnShowRangeFx(PositionFx fx, IStatus? status, IEfficiencySource? source) { }
+}
+
+/// <summary>What each hint kind of an area effect shows.</summary>
+public static class RangeHintTypeFunc
+{
+    public static bool IsContinueHint(Range.RangeHintType type) => type is Range.RangeHintType.ContinueHint or Range.RangeHintType.ContinueAndSuccess;
+
+    public static bool IsSingleHint(Range.RangeHintType type) => type == Range.RangeHintType.SingleHint;
+
+    public static bool IsSuccessHint(Range.RangeHintType type) => type == Range.RangeHintType.ContinueAndSuccess;
 }

@@ -73,7 +73,7 @@ public class AreaEffectTrigger : BallEffectTriggerBase
         triggerProperty.areaScale = range.GetFxScale(triggerProperty);
         if (MissingSnap(triggerProperty))
             return false;
-        if (triggerProperty.recursiveTimes == 0 && Range.IsSingleHint(rangeHintType))
+        if (triggerProperty.recursiveTimes == 0 && RangeHintTypeFunc.IsSingleHint(rangeHintType))
         {
             SetRange(triggerProperty);
             range.ShowHint(triggerProperty, true);
@@ -98,7 +98,7 @@ public class AreaEffectTrigger : BallEffectTriggerBase
 
     public override void OnContinueHint(TriggerProperty triggerProperty)
     {
-        if (range == null || MissingSnap(triggerProperty) || !Range.IsContinueHint(rangeHintType))
+        if (range == null || MissingSnap(triggerProperty) || !RangeHintTypeFunc.IsContinueHint(rangeHintType))
             return;
         SetRange(triggerProperty);
         range.ShowHint(triggerProperty, this, false);
@@ -133,7 +133,7 @@ public class AreaEffectTrigger : BallEffectTriggerBase
             subEffects[i]?.OnTrigger(tempSubProperty);
 
         var success = tempProperty.targetBricks!.Count > 0 || tempProperty.targetBalls!.Count > 0;
-        if (success && tempProperty.recursiveTimes == 0 && Range.IsSuccessHint(rangeHintType))
+        if (success && tempProperty.recursiveTimes == 0 && RangeHintTypeFunc.IsSuccessHint(rangeHintType))
             range.ShowHint(tempProperty, true);
         if (!success)
             return false;
