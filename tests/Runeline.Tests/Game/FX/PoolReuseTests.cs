@@ -50,7 +50,7 @@ public class PoolReuseTests
     }
 
     public static TheoryData<string> Kinds =>
-        new() { "position", "attach", "stage attach", "event attach", "move", "curve move", "damage number", "timeline", "resource burst" };
+        new() { "position", "attach", "stage attach", "event attach", "move", "curve move", "damage number", "timeline", "resource burst", "value" };
 
     static DamageTextFx NumberTemplate()
     {
@@ -144,6 +144,23 @@ public class PoolReuseTests
                     tl.Terminate();
                 },
                 t => ((TimelineFx)t).NewFx(new Vector2(1, 2), 0.1f)
+            ),
+            "value" => new Kind(
+                name,
+                () =>
+                {
+                    var t = FxScene.Template<ValueFx>();
+                    t.lifeTime = 0.06f;
+                    t.text = FxScene.Child<FieldText>(t, "Text");
+                    return t;
+                },
+                fx => ((ValueFx)fx).AddValue(500),
+                t =>
+                {
+                    var v = (ValueFx)((ValueFx)t).NewFx(new Vector2(1, 2));
+                    v.AddValue(2.1f);
+                    return v;
+                }
             ),
             _ => new Kind(
                 name,
