@@ -27,6 +27,9 @@ public class AttachFx : PooledFx
     public List<ParticleSystem> countParticles = new();
     public List<ParticleSystem> timeScaleParticles = new();
     public List<ParticleSystem> setAlphaParticles = new();
+
+    /// <summary>A repeating sound (a hum, a crackle) that stops repeating at release.</summary>
+    public CycleSoundEffectObj? cycleSoundEffect;
     public Transform? scaleRoot;
 
     /// <summary>Takes the object's rotation every frame.</summary>
@@ -101,6 +104,7 @@ public class AttachFx : PooledFx
         fakeParent = null;
         if (particle != null)
             StartRoutine(StopParticlesNextFrame());
+        cycleSoundEffect?.StopCycleSoundEffect();
         enterTimeline?.Stop();
         exitTimeline?.Play();
         exitObj?.SetActive(true);
