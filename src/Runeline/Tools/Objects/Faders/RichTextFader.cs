@@ -8,6 +8,9 @@ namespace Runeline.Tools.Objects;
 /// </summary>
 public sealed class RichTextFader : Fader
 {
+    /// <summary>Texts drawn on the field.</summary>
+    public List<FieldText> worldTexts = new();
+
     public List<Text> uiTexts = new();
 
     /// <summary>The face role the texts take in the current language.</summary>
@@ -25,16 +28,27 @@ public sealed class RichTextFader : Fader
     public void OnUpdateLanguage()
     {
         var font = Fonts.Get(fontType);
+        for (var i = 0; i < worldTexts.Count; i++)
+            if (worldTexts[i] != null)
+                worldTexts[i].font = font;
         for (var i = 0; i < uiTexts.Count; i++)
             if (uiTexts[i] != null)
                 uiTexts[i].Font = font;
     }
 
-    public override float GetAlpha() => uiTexts.Count > 0 && uiTexts[0] != null ? uiTexts[0].color.a : 0f;
+    public override float GetAlpha()
+    {
+        if (worldTexts.Count > 0)
+            return worldTexts[0] != null ? worldTexts[0].color.a : 0f;
+        return uiTexts.Count > 0 && uiTexts[0] != null ? uiTexts[0].color.a : 0f;
+    }
 
     public override void SetAlpha(float alpha)
     {
         base.SetAlpha(alpha);
+        for (var i = 0; i < worldTexts.Count; i++)
+            if (worldTexts[i] != null)
+                worldTexts[i].color.a = alpha;
         for (var i = 0; i < uiTexts.Count; i++)
             if (uiTexts[i] != null)
                 uiTexts[i].color.a = alpha;
