@@ -66,6 +66,22 @@ public class ShippedSoundTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_makes_the_preloaded_effects_and_sound_sources_ready_before_a_battle()
+    {
+        Run(2f);
+        var pools = GameManager.Instance!.objPoolManager;
+        foreach (var setting in pools.defaultPreloadObjs)
+        {
+            var data = setting.GetPreloadData();
+            Assert.True(
+                pools.IdleCount(data.preloadObj) >= data.preloadCount,
+                $"{setting.GetType().Name} has {pools.IdleCount(data.preloadObj)} idle"
+            );
+        }
+        Assert.NotEmpty(pools.defaultPreloadObjs);
+    }
+
+    [Fact]
     public void The_menu_plays_the_homes_piece_aloud_and_its_start_button_clicks()
     {
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
