@@ -64,6 +64,33 @@ static class GameFigures
             )
         );
         figures.Add(new Figure("an idle game frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
+        AddLiveEffects(figures);
+    }
+
+    /// <summary>500 sparks and 100 damage numbers of the shipped templates alive at once, as in a busy battle.</summary>
+    static void AddLiveEffects(List<Figure> figures)
+    {
+        ContentTypes.Register(typeof(GameManager).Assembly);
+        var spark = Content.Load<SceneObject>("effects/hit-spark").GetComponent<PositionFx>()!;
+        var number = Content.Load<SceneObject>("effects/damage-number").GetComponent<DamageTextFx>()!;
+        spark.lifeTime = float.PositiveInfinity;
+        number.duration = float.PositiveInfinity;
+        var made = new List<PooledFx>();
+        for (var i = 0; i < 500; i++)
+            made.Add(spark.NewFx(new Vector2(i % 25 * 0.3f - 3.6f, i / 25 * 0.3f - 3f)));
+        for (var i = 0; i < 100; i++)
+            made.Add(number.NewDamageText(10 + i, new Vector2(i % 10 * 0.6f - 3f, i / 10 * 0.6f)));
+        for (var i = 0; i < 30; i++)
+            EngineHost.RunFrame(0.02f);
+        var frame = Measure.BestSeconds(static () => EngineHost.RunFrame(0.02f), batch: 20, warmMilliseconds: 200);
+        var live = 0;
+        foreach (var fx in made)
+            if (fx.InUse && fx.SceneObject.ActiveInHierarchy)
+                live++;
+        // Effects that ended early would make the frame look cheap, so the count is part of the figure.
+        var problem = live == made.Count ? null : $"only {live} of {made.Count} effects were alive";
+        figures.Add(new Figure("500 live effects and 100 damage numbers update", frame * 1e3, 0.5, "ms a frame", problem));
+        figures.Add(new Figure("  that frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
     }
 
     static readonly (Vector2 from, Vector2 to)[] moves =
