@@ -29,7 +29,7 @@ static class Program
                 "Show a scene made in code: gallery (the default: backdrop, pictures, lines, particles, a trail), widgets (every interface control), bench (a shader backdrop, 200 shader bricks, 2,000 particles and text) or compass (orientation).",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass");
+        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass", "effects");
         var samples = new Option<int>("--samples")
         {
             Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
@@ -129,6 +129,9 @@ static class Program
                     break;
                 case "compass":
                     CompassScene.Build();
+                    break;
+                case "effects":
+                    EffectSheetScene.Build(still: o.Screenshot != null);
                     break;
                 default:
                     Runeline.RunelineGame.Start();

@@ -54,6 +54,9 @@ public enum ParticleShapeType
 public sealed class ShapeModule
 {
     public bool enabled = true;
+
+    /// <summary>Written "kind" in content, where "type" names a class.</summary>
+    [ContentKey("kind")]
     public ParticleShapeType type = ParticleShapeType.Cone;
 
     /// <summary>World units: the disc's radius or the half width of a base segment.</summary>

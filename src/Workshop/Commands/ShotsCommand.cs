@@ -17,6 +17,7 @@ static class ShotsCommand
         ("gallery", ["--sample", "gallery"], 720, 1280),
         ("widgets", ["--sample", "widgets"], 720, 1280),
         ("compass", ["--sample", "compass"], 720, 720),
+        ("effects", ["--sample", "effects"], 720, 1280),
         ("bench", ["--sample", "bench"], 1280, 720),
     ];
 
