@@ -324,6 +324,15 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
         return effect;
     }
 
+    /// <summary>A new effect from this effect's template, without the default affiliates.</summary>
+    public BallEffectBase NewPlain()
+    {
+        var origin = OriginPrefab;
+        var effect = SceneObject.Instantiate(origin, GameManager.Instance?.RootManager.BallEffectRoot);
+        effect.originPrefab = origin;
+        return effect;
+    }
+
     /// <summary>
     /// A copy made from the template, carrying what <see cref="CloneTo"/> names and copies of the live
     /// affiliates; with <paramref name="resetEffect"/> it starts afresh (no mark, full duration).
