@@ -8,8 +8,14 @@ namespace Runeline;
 /// Splits its ball into a fan of copies tied to it by glowing lines; once the bond has held long enough, a
 /// copy that comes back close to the ball closes with a burst and is gone.
 /// </summary>
-public class LinkCloneBallEffect : ForkCloneBallEffect
+public class LinkCloneBallEffect : ForkCloneBallEffect, IContentChecked
 {
+    public void CheckContent(ContentCheck check)
+    {
+        BallEffectContentRules.CheckRoots(check, nameof(additionEffects), additionEffects);
+        BallEffectContentRules.CheckNoSplit(check, nameof(additionEffects), additionEffects);
+    }
+
     /// <summary>Effects each copy gets on top of the ones it carries.</summary>
     public List<BallEffectBase> additionEffects = new();
 

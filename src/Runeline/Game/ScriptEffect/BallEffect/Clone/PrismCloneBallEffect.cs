@@ -7,8 +7,17 @@ namespace Runeline;
 /// Splits its ball into a fan where every ball, the first one included, takes up a random main effect of
 /// its own; the prism itself leaves once it has split.
 /// </summary>
-public class PrismCloneBallEffect : ForkCloneBallEffect
+public class PrismCloneBallEffect : ForkCloneBallEffect, IContentChecked
 {
+    public void CheckContent(ContentCheck check)
+    {
+        BallEffectContentRules.CheckRoots(check, nameof(randomEffectsList), randomEffectsList);
+        BallEffectContentRules.CheckNoSplit(check, nameof(randomEffectsList), randomEffectsList);
+        BallEffectContentRules.CheckNoSplit(check, nameof(randomAffiliatedList), randomAffiliatedList);
+        if (randomEffectsList.Count == 0)
+            check.Error("randomEffectsList is empty: the prism has nothing to hand out");
+    }
+
     /// <summary>One of these is drawn for each ball.</summary>
     public List<BallEffectBase> randomEffectsList = new();
 

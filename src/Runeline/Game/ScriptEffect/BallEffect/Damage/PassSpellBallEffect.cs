@@ -9,8 +9,10 @@ namespace Runeline;
 /// Lets its ball slip through the player's spell lines a number of times; for the rest of a step with a pass
 /// the ball slips through everything it meets.
 /// </summary>
-public class PassSpellBallEffect : BallEffectBase
+public class PassSpellBallEffect : BallEffectBase, IContentChecked
 {
+    public void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoot(check, nameof(passLineEffect), passLineEffect);
+
     public int passTimes;
 
     /// <summary>Extra share of drained mana per pass left.</summary>

@@ -4,8 +4,10 @@ using Runeline.Game.Reflection;
 namespace Runeline;
 
 /// <summary>Once its ball is about to reflect within a short look-ahead, attaches an effect to it; until then it raises the mana the ball drains.</summary>
-public class PrecideBlockBallEffect : BallEffectBase
+public class PrecideBlockBallEffect : BallEffectBase, IContentChecked
 {
+    public void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoot(check, nameof(precideBlockEffect), precideBlockEffect);
+
     /// <summary>Seconds of flight looked ahead.</summary>
     public float precideTime;
 

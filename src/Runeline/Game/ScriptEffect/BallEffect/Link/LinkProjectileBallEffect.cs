@@ -5,8 +5,10 @@ using Runeline.Tools;
 namespace Runeline;
 
 /// <summary>Sends a companion projectile along with its ball when it arrives and takes it away when it leaves.</summary>
-public class LinkProjectileBallEffect : DurationBallEffect
+public class LinkProjectileBallEffect : DurationBallEffect, IContentChecked
 {
+    public void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoot(check, nameof(projLinkEffect), projLinkEffect);
+
     /// <summary>The companion's ball template.</summary>
     public ReflectionBall? launchingBall;
 

@@ -6,8 +6,19 @@ using Runeline.Game.Reflection;
 namespace Runeline;
 
 /// <summary>Makes its ball's own time run faster or slower than the world's for a while, then may hand over to a follow-up.</summary>
-public class TimeScaleBallEffect : BallEffectBase
+public class TimeScaleBallEffect : BallEffectBase, IContentChecked
 {
+    /// <summary>A chain of follow-ups that comes back round without any lifetime would swap effects every step without end.</summary>
+    public void CheckContent(ContentCheck check)
+    {
+        var seen = new HashSet<TimeScaleBallEffect>();
+        var total = 0f;
+        for (var effect = this; effect != null && seen.Add(effect); effect = effect.afterEffect)
+            total += MathF.Max(effect.duration, 0f);
+        if (seen.Contains(afterEffect!) && !(total > 0))
+            check.Error("afterEffect comes back round to this effect without any lifetime: the chain would hand over every step without end");
+    }
+
     public const string TIMESCALE_REPLACE_STRING = "$VX%";
     public const string DURATION_REPLACE_STRING = "$VD%";
     public const string WITCH_TIME_ACHIEVEMENT_KEY = "ach_witchtime_name";

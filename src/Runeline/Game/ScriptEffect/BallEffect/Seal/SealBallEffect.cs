@@ -10,8 +10,10 @@ namespace Runeline;
 /// seal's extras, enchanted, and the seal leaves. A held effect can be a seal itself, so seals open in a chain.
 /// This plain kind opens only when something else opens it.
 /// </summary>
-public class SealBallEffect : BallEffectBase
+public class SealBallEffect : BallEffectBase, IContentChecked
 {
+    public void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoots(check, nameof(sealEnchantEffects), sealEnchantEffects);
+
     public const string RED_VALUE_STRING = "$SR%";
     public const string BLUE_VALUE_STRING = "$SB%";
     public const string GREEN_VALUE_STRING = "$SG%";
