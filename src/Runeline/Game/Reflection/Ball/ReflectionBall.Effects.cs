@@ -22,7 +22,7 @@ public abstract partial class ReflectionBall
             for (var i = 0; i < moverEffects.Count; i++)
             {
                 var effect = moverEffects[i];
-                if (effect.hasUnattach || effect.replacePriority < best)
+                if (effect.hasUnattach || effect.replacedMover == null || effect.replacePriority < best)
                     continue;
                 current = effect.replacedMover;
                 best = effect.replacePriority;

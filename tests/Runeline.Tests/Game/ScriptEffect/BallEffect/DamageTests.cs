@@ -10,20 +10,6 @@ namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
 
 public class DamageTests
 {
-    /// <summary>An enemy whose bricks reflect balls off their colliders.</summary>
-    sealed class EdgeEnemy : FieldEnemy
-    {
-        readonly List<SimpleEdge> edges = new();
-
-        public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
-        {
-            edges.Clear();
-            foreach (var brick in bricks)
-                edges.AddRange(brick.brickCollider!.GeneratePossibleEdges(center, radius, brick, direction));
-            return edges;
-        }
-    }
-
     static StatusValueFunction Const(float value) => new(new ConstValue { value = value });
 
     [Theory]

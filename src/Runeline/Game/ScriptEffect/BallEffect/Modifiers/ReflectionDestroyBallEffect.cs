@@ -39,6 +39,9 @@ public class ReflectionDestroyBallEffect : BallEffectBase
     public override void OnActiveReflection(Vector2 collisionPosition, SimpleEdge edge)
     {
         base.OnActiveReflection(collisionPosition, edge);
+        // Without a count there is nothing to spend down.
+        if (reflectionTimes == null)
+            return;
         remainingReflection--;
         if (remainingReflection <= 0)
             OwnerBall?.DestroySelf();
