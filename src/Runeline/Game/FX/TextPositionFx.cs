@@ -8,9 +8,13 @@ public class TextPositionFx : PositionFx
     public FieldText? text;
 
     /// <summary>Shows a whole number with its sign: +5, -5, 0.</summary>
-    public void SetIntText(int value) => SetText(value.ToString("+0;-0;0", System.Globalization.CultureInfo.InvariantCulture));
+    public TextPositionFx SetIntText(int value) => SetText(value.ToString("+0;-0;0", System.Globalization.CultureInfo.InvariantCulture));
 
-    public void SetText(string displayText) => text?.SetText(displayText);
+    public TextPositionFx SetText(string displayText)
+    {
+        text?.SetText(displayText);
+        return this;
+    }
 }
 
 /// <summary>A placed effect that counts a value up as more arrives, shown rounded up to a whole number.</summary>

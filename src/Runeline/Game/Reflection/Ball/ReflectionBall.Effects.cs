@@ -8,6 +8,8 @@ namespace Runeline.Game.Reflection;
 // the per-game-time working and special lists, and the values the ball sums over its effects.
 public abstract partial class ReflectionBall
 {
+    public const string DEBUT_ACHIEVEMENT_KEY = "ach_openingagain_name";
+
     /// <summary>The mover in force: the own mover, unless a mover effect of high enough priority puts its own in place.</summary>
     public BallMoverBase? Mover
     {
@@ -20,7 +22,7 @@ public abstract partial class ReflectionBall
             for (var i = 0; i < moverEffects.Count; i++)
             {
                 var effect = moverEffects[i];
-                if (effect.hasUnattach || effect.replacePriority < best)
+                if (effect.hasUnattach || effect.replacedMover == null || effect.replacePriority < best)
                     continue;
                 current = effect.replacedMover;
                 best = effect.replacePriority;
@@ -285,6 +287,21 @@ public abstract partial class ReflectionBall
                 currentSpellCount++;
         }
         return currentSpellCount;
+    }
+
+    /// <summary>Reports the total status of each spell effect on the ball to the opening achievement.</summary>
+    public void SendDebutAchievementCheck()
+    {
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (achievements == null)
+            return;
+        for (var i = 0; i < ballEffects.Count; i++)
+        {
+            if (!EnchantSourceTypeFunc.isSpell(ballEffects[i].enchantSource))
+                continue;
+            var status = ballEffects[i].GetSpellStatus();
+            achievements.UpdateAchievementValue(DEBUT_ACHIEVEMENT_KEY, status.red + status.blue + status.green);
+        }
     }
 
     /// <summary>The info text keys of the ball: those of its launch effects, then its own extra keys.</summary>

@@ -537,6 +537,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         cloneTarget.lastSpell = lastSpell;
         cloneTarget.lastReflectionTime = lastReflectionTime;
         OnClone(cloneTarget);
+        BallEffectCloneEnchant(cloneTarget);
     }
 
     // ---- moving ---------------------------------------------------------------------------------
@@ -605,7 +606,10 @@ public abstract partial class ReflectionBall : StringProcesserMono
         var scalers = TimeScaleEffects;
         var scaled = deltaTime;
         for (var i = 0; i < scalers.Count; i++)
+        {
             scaled = scalers[i].ProcessDeltaTime(scaled);
+            scalers[i].OnEndOfUpdate(deltaTime);
+        }
         timerOffset += scaled - deltaTime;
 
         var motion = Mover;

@@ -158,6 +158,12 @@ public partial class BallEffectBase
             currentAttachFx = null;
             currentAttachFxController = null;
         }
+        if (currentSnapLinkFx != null)
+        {
+            if (currentSnapLinkFx.Exists())
+                currentSnapLinkFx.EndFx();
+            currentSnapLinkFx = null;
+        }
         if (currentSnapAttachFx != null)
         {
             currentSnapAttachFx.Unattach();

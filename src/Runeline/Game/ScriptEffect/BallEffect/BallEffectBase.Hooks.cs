@@ -432,6 +432,9 @@ public partial class BallEffectBase
 
     public void GeneralSnapFx()
     {
+        var ball = OwnerBall;
+        if (snapLinkFx != null && !currentSnapLinkFx.Exists() && snapTransform != null && ball.Exists())
+            currentSnapLinkFx = snapLinkFx.NewFx(ball.Transform, snapTransform.Transform);
         if (snapAttachFx != null && currentSnapAttachFx == null && snapTransform != null)
             currentSnapAttachFx = snapAttachFx.NewAttach(snapTransform.Transform);
     }

@@ -74,6 +74,9 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
     /// <summary>The look that follows the ball while the effect is attached.</summary>
     public AttachFx? attachBallFx;
 
+    /// <summary>The line drawn between the ball and its snap point.</summary>
+    public LinkFx? snapLinkFx;
+
     /// <summary>The look that follows the snap point.</summary>
     public AttachFx? snapAttachFx;
 
@@ -92,6 +95,9 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
 
     [NonSerialized]
     public AttachFx? currentAttachFx;
+
+    [NonSerialized]
+    public LinkFx? currentSnapLinkFx;
 
     [NonSerialized]
     public AttachFx? currentSnapAttachFx;
@@ -321,6 +327,15 @@ public partial class BallEffectBase : StringProcesserMono, IEfficiencySource
         for (var i = 0; i < defaults.Count; i++)
             if (defaults[i] != null)
                 effect.AddAffiliateEffect(defaults[i].New(), false);
+        return effect;
+    }
+
+    /// <summary>A new effect from this effect's template, without the default affiliates.</summary>
+    public BallEffectBase NewPlain()
+    {
+        var origin = OriginPrefab;
+        var effect = SceneObject.Instantiate(origin, GameManager.Instance?.RootManager.BallEffectRoot);
+        effect.originPrefab = origin;
         return effect;
     }
 

@@ -24,11 +24,35 @@ public sealed class StatusTransData
     [NonSerialized]
     public float reAllocateRate = 1f;
 
+    public StatusType FromStatus => transFrom;
+
+    public StatusType ToStatus => transTo;
+
+    public float OriginRate => originRate;
+
+    public float TransRate => transRate;
+
+    public bool IsConvert => isConvert;
+
+    public float Efficient
+    {
+        get => efficient;
+        set => efficient = value;
+    }
+
+    public float ReAllocateRate
+    {
+        get => reAllocateRate;
+        set => reAllocateRate = value;
+    }
+
+    public float EfficientOriginRate => originRate * efficient;
+
     public float FinalOriginRate => originRate * efficient * reAllocateRate;
 
-    static readonly List<StatusTransData> redScratch = new();
-    static readonly List<StatusTransData> blueScratch = new();
-    static readonly List<StatusTransData> greenScratch = new();
+    static readonly List<StatusTransData> redTransDatas = new();
+    static readonly List<StatusTransData> blueTransDatas = new();
+    static readonly List<StatusTransData> greenTransDatas = new();
 
     /// <summary>
     /// Scales down converting records of one colour that together would take more than its whole excess,
@@ -36,9 +60,9 @@ public sealed class StatusTransData
     /// </summary>
     public static void ReAllocateTransRate(List<StatusTransData>? queue)
     {
-        redScratch.Clear();
-        blueScratch.Clear();
-        greenScratch.Clear();
+        redTransDatas.Clear();
+        blueTransDatas.Clear();
+        greenTransDatas.Clear();
         if (queue == null)
             return;
         foreach (var record in queue)
@@ -48,19 +72,19 @@ public sealed class StatusTransData
             switch (record.transFrom)
             {
                 case StatusType.Red:
-                    redScratch.Add(record);
+                    redTransDatas.Add(record);
                     break;
                 case StatusType.Blue:
-                    blueScratch.Add(record);
+                    blueTransDatas.Add(record);
                     break;
                 case StatusType.Green:
-                    greenScratch.Add(record);
+                    greenTransDatas.Add(record);
                     break;
             }
         }
-        Share(redScratch);
-        Share(blueScratch);
-        Share(greenScratch);
+        Share(redTransDatas);
+        Share(blueTransDatas);
+        Share(greenTransDatas);
     }
 
     static void Share(List<StatusTransData> group)

@@ -15,10 +15,10 @@ namespace Runeline;
 public sealed class LineRange : Range
 {
     /// <summary>World units along the direction, for the brick test and the moving effect.</summary>
-    public StatusValueFunction length = null!;
+    public StatusValueFunction? length;
 
     /// <summary>Half the band's thickness, in world units.</summary>
-    public StatusValueFunction width = null!;
+    public StatusValueFunction? width;
 
     /// <summary>Effect that runs along the line when it is shown; none shows nothing.</summary>
     public MoveFx? lineFx;
@@ -30,9 +30,9 @@ public sealed class LineRange : Range
     [NonSerialized]
     public float assignedLength = float.NaN;
 
-    float Length(IStatus? status, IEfficiencySource? source) => length == null ? 0f : length.GetStatusValue(status, source);
+    public float Length(IStatus? status, IEfficiencySource? source) => length == null ? 0f : length.GetStatusValue(status, source);
 
-    float Width(IStatus? status, IEfficiencySource? source) => width == null ? 0f : width.GetStatusValue(status, source);
+    public float Width(IStatus? status, IEfficiencySource? source) => width == null ? 0f : width.GetStatusValue(status, source);
 
     static Vector2 Unit(Vector2 v) => v.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(v);
 

@@ -19,6 +19,9 @@ public class IncStatusBallEffect : StatusBallEffect
     public const string GREEN_EFF_STRING = "$SGe%";
     public const string GREEN_MIN_STRING = "$SGm%";
     public const string GREEN_MAX_STRING = "$SGM%";
+    public const string FTL_ACHIEVEMENT_KEY = "ach_ftl_name";
+    public const string SLOW_FAST_ACHIEVEMENT_KEY = "ach_slowfast_name";
+    public const string LIMITING_ROOT_ACHIEVEMENT_KEY = "ach_limitingroot_name";
 
     /// <summary>Status points added to red.</summary>
     public float incRed;
@@ -35,6 +38,15 @@ public class IncStatusBallEffect : StatusBallEffect
     /// <summary>As a main effect, the increments raise the ball's own status.</summary>
     public bool addToBall;
 
+    public bool ftlAchievement;
+    public bool slowFastAchievement;
+    public bool manaRootAchievement;
+    public bool debutAchievement;
+
+    /// <summary>Seconds counted for the achievement reports, shared by the flags above.</summary>
+    [NonSerialized]
+    public float achievementTimer;
+
     public virtual float IncRed => incRed;
     public virtual float IncBlue => incBlue;
     public virtual float IncGreen => incGreen;
@@ -47,6 +59,40 @@ public class IncStatusBallEffect : StatusBallEffect
     {
         var k = GetEfficiencyRate() * (multiByStack ? StackTimes : 1);
         status.AddStatus(k * IncRed, k * IncBlue, k * IncGreen);
+    }
+
+    public override void OnActiveEndOfMove(TriggerProperty triggerProperty)
+    {
+        base.OnActiveEndOfMove(triggerProperty);
+        var dt = triggerProperty.timeFactor;
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (ftlAchievement && efficiencyFunc != null && GetEfficiencyRate() == efficiencyFunc.GetOutMax())
+            achievements?.UpdateAchievementValue(FTL_ACHIEVEMENT_KEY, dt);
+        if (slowFastAchievement && TickAchievementTimer(dt))
+            achievements?.UpdateAchievementValue(SLOW_FAST_ACHIEVEMENT_KEY, triggerProperty.triggerBall?.SpeedLevel ?? 0f);
+        if (manaRootAchievement && TickAchievementTimer(dt))
+            achievements?.UpdateAchievementValue(LIMITING_ROOT_ACHIEVEMENT_KEY, GetEfficiencyRate());
+        if (debutAchievement && TickAchievementTimer(dt))
+            OwnerBall?.SendDebutAchievementCheck();
+    }
+
+    // Once a second of the shared timer has passed, the report is due and the timer starts again.
+    bool TickAchievementTimer(float dt)
+    {
+        achievementTimer += dt;
+        if (achievementTimer <= 1f)
+            return false;
+        achievementTimer = 0f;
+        return true;
+    }
+
+    public override void OnUnattach(TriggerProperty triggerProperty)
+    {
+        base.OnUnattach(triggerProperty);
+        if (!ftlAchievement || achievementTimer <= 0)
+            return;
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(FTL_ACHIEVEMENT_KEY, achievementTimer);
+        achievementTimer = 0f;
     }
 
     public virtual float RedUpperBound => Upper(incRed);

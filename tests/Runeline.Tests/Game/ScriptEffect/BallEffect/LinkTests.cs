@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
+
+namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
+
+public class LinkTests
+{
+    [Fact]
+    public void A_companion_sets_off_beside_its_ball_with_its_own_effect_and_goes_when_the_rune_ends()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        ball.Mover!.SetSpeed(new Vector2(0, 4));
+        var glow = Template<CountingDurationEffect>("glow", e => e.duration = 5);
+        var companion = Make(
+            Template<LinkProjectileBallEffect>(
+                "companion",
+                e =>
+                {
+                    e.duration = 0.1f;
+                    e.launchingBall = BallField.Template<SimpleReflectionBall>("wisp");
+                    e.velcityMul = 0.5f;
+                    e.projLinkEffect = glow;
+                }
+            )
+        );
+        ball.AddBallEffect(companion, false);
+
+        var wisp = companion.currentLinkBall!;
+        Assert.NotNull(wisp);
+        Assert.Equal(new Vector2(0, 2), wisp.OriginSpeed);
+        Assert.Single(wisp.ballEffects, e => e.OriginPrefab == glow);
+
+        for (var i = 0; i < 10; i++)
+            BallField.Step();
+        BallField.EndFrame();
+        Assert.False(wisp.Exists());
+        Assert.True(ball.Exists());
+    }
+
+    [Fact]
+    public void A_link_copied_to_a_cloned_ball_keeps_the_point_it_was_tied_to()
+    {
+        TestField.Start();
+        var ball = TestField.Ball(new Vector2(1, 1), new Vector2(0, 3)).ball!;
+        var link = Make(Template<LinkBallEffect>("link", e => e.duration = 5));
+        ball.AddBallEffect(link, false);
+        for (var i = 0; i < 5; i++)
+            BallField.Step();
+
+        var clone = ball.Clone();
+
+        var copy = Assert.IsType<LinkBallEffect>(Assert.Single(clone.ballEffects));
+        Assert.Equal(new Vector2(1, 1), copy.linkPosition);
+    }
+
+    [Fact]
+    public void An_ouroboros_repeats_only_for_spells_and_only_below_its_limit()
+    {
+        var ball = Ball();
+        OuroborosBallEffect Ouroboros(int times, bool projectile)
+        {
+            var root = Make(Template<CountingDurationEffect>("root", e => e.duration = 5));
+            root.isProjectileEffect = projectile;
+            root.ouroborosTimes = times;
+            var ouroboros = Make(
+                Template<OuroborosBallEffect>(
+                    "ouroboros",
+                    e =>
+                    {
+                        e.duration = 5;
+                        e.ouroborosLimit = 2;
+                    }
+                )
+            );
+            root.AddAffiliateEffect(ouroboros);
+            ball.AddBallEffect(root, false);
+            return ouroboros;
+        }
+
+        Assert.True(Ouroboros(1, false).CanOuroboros);
+        Assert.False(Ouroboros(2, false).CanOuroboros);
+        Assert.False(Ouroboros(0, true).CanOuroboros);
+    }
+}
