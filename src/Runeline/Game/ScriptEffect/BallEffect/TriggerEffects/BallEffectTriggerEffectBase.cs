@@ -151,4 +151,11 @@ public class BallEffectTriggerEffectBase : StringProcesserMono
     }
 
     public virtual string GetProcessedString() => "";
+
+    /// <summary>A value function read with the record's status and its live source effect.</summary>
+    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty) =>
+        function.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+
+    /// <summary>The game's managers, or none while no battle scene is loaded.</summary>
+    protected static GameManager? Game => GameManager.Instance;
 }
