@@ -284,7 +284,12 @@ public sealed class MagicBallManager : ManagerBase, ICostResourceObj
     public ReflectionBall? LaunchProxy(Vector2 startPos, Vector2 dir) =>
         proxyProjectile == null ? null : ProjectileFunc.Launch(proxyProjectile, startPos, dir, proxySpeed, (SceneObject?)null);
 
-    public PhantomReflectionBall? GetCurrentPhantomBall() => CurrentGameMagicBallSetting.phantomBall;
+    /// <summary>The running setting's phantom; none while the scene lists no setting for the running game's index.</summary>
+    public PhantomReflectionBall? GetCurrentPhantomBall()
+    {
+        var index = Game.GeneralResourceManager.CurrentGameMagicBallIndex;
+        return index >= 0 && index < magicBallSettings.Count ? magicBallSettings[index].phantomBall : null;
+    }
 
     /// <summary>The fake form of <paramref name="ball"/> when it was made from the running setting's main ball.</summary>
     public MainReflectionBall? GetFakeBall(ReflectionBall ball)

@@ -354,6 +354,13 @@ public abstract partial class ReflectionBall : StringProcesserMono
 
     public AchievementCheckGroup? AchievementCheckGroup => achievementCheckGroup;
 
+    /// <summary>Binds the group to the ball; a group it is given waits for this ball's confirmation.</summary>
+    public void SetAchievementCheckGroup(AchievementCheckGroup? group)
+    {
+        achievementCheckGroup = group;
+        group?.AddCheck();
+    }
+
     /// <summary>Confirms the ball's pending check once and lets the group go.</summary>
     public void ConfirmAchievementGroup()
     {

@@ -11,6 +11,7 @@ namespace Runeline.Game.Reflection;
 public class Spell : IGameTimeScaler
 {
     public const int DEFAULT_PERFECT_TIMES = 1;
+    public const string SPELL_BULLET_ACHIEVEMENT_KEY = "ach_spellbullet_name";
     public const int DEFAULT_FRAGILE_TIMES = 5;
 
     /// <summary>Seconds over which the drawing time scale returns to 1.</summary>
@@ -355,6 +356,13 @@ public class Spell : IGameTimeScaler
         if (ChargeReady)
             lastChargeEnchantTime = MainGameUpdater.Instance.BattleTime;
         return first;
+    }
+
+    /// <summary>A spell carried on by a witch's projectile counts towards its achievement.</summary>
+    public void OnEnchant(ReflectionBall ball)
+    {
+        if (ball.IsWitchProjectile())
+            GameManager.Instance?.AchievementManager?.UpdateAchievementValue(SPELL_BULLET_ACHIEVEMENT_KEY, 1f);
     }
 
     public void OnBattleReady() => lastChargeEnchantTime = 0f;

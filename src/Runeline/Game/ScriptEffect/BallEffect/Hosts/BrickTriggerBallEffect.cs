@@ -1,3 +1,4 @@
+using Engine;
 using Runeline.Game.Reflection;
 
 namespace Runeline;
@@ -7,7 +8,7 @@ namespace Runeline;
 /// trigger of its effect tree.
 /// </summary>
 /// <remarks>One working record serves every final firing, so a final firing must not lead back into itself.</remarks>
-public class BrickTriggerBallEffect : TriggerBallEffect
+public class BrickTriggerBallEffect : TriggerBallEffect, IContentChecked
 {
     /// <summary>Run on the final targets of any trigger fed from this tree's record.</summary>
     public BallEffectTriggerEffectBase? onFinalEffects;
@@ -23,6 +24,13 @@ public class BrickTriggerBallEffect : TriggerBallEffect
 
     [NonSerialized]
     Action<TriggerProperty, float>? onFinal;
+
+    /// <summary>A node below the final effects that runs the final chain would start those effects again, without end.</summary>
+    public void CheckContent(ContentCheck check)
+    {
+        if (onFinalEffects != null && TriggerEffectRecursion.FinalCaller(onFinalEffects) is { } caller)
+            check.Error($"onFinalEffects reaches {caller.GetType().Name}, which runs the final effects again without end; give it no procFactor");
+    }
 
     public override void ProcessOnFinal(ref TriggerProperty triggerProperty)
     {

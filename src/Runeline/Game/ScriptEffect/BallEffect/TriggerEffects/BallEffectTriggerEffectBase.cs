@@ -10,7 +10,7 @@ namespace Runeline;
 /// A node of a trigger's effect tree: it shows the trigger's visuals, then reshapes the record for the
 /// nodes under it or acts on the record's targets.
 /// </summary>
-public class BallEffectTriggerEffectBase : StringProcesserMono
+public class BallEffectTriggerEffectBase : StringProcesserMono, IContentChecked
 {
     /// <summary>Flies from the trigger centre to each active target brick.</summary>
     public MoveFx? chainFx;
@@ -151,4 +151,18 @@ public class BallEffectTriggerEffectBase : StringProcesserMono
     }
 
     public virtual string GetProcessedString() => "";
+
+    /// <summary>A node that always hands the record on and reaches itself again would never stop.</summary>
+    public virtual void CheckContent(ContentCheck check)
+    {
+        if (TriggerEffectRecursion.SelfLoop(this) is { } loop)
+            check.Error($"{GetType().Name} triggers itself again without end: {loop}");
+    }
+
+    /// <summary>A value function read with the record's status and its live source effect.</summary>
+    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty) =>
+        function.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+
+    /// <summary>The game's managers, or none while no battle scene is loaded.</summary>
+    protected static GameManager? Game => GameManager.Instance;
 }

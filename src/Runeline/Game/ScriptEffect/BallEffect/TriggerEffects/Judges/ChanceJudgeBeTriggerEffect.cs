@@ -1,0 +1,23 @@
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tools.Values;
+
+namespace Runeline;
+
+/// <summary>Takes one branch by chance, the other otherwise.</summary>
+public class ChanceJudgeBeTriggerEffect : BallEffectTriggerEffectBase
+{
+    /// <summary>Probability of the first branch, 0 to 1.</summary>
+    public StatusValueFunction? chance;
+    public BallEffectTriggerEffectBase? subEffects;
+    public BallEffectTriggerEffectBase? failSubEffects;
+
+    public override void OnTrigger(TriggerProperty triggerProperty)
+    {
+        base.OnTrigger(triggerProperty);
+        // The draw comes first, so a chance function that draws itself sees the same order every time.
+        var v = EngineRandom.value;
+        var p = chance == null ? 0f : Value(chance, triggerProperty);
+        (v < p ? subEffects : failSubEffects)?.OnTrigger(triggerProperty);
+    }
+}

@@ -1,0 +1,98 @@
+using Engine;
+
+namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
+
+/// <summary>The content check rejects effect trees that would re-trigger themselves without end.</summary>
+public sealed class RecursionLintTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "recursion-lint-" + Guid.NewGuid().ToString("N"));
+
+    public RecursionLintTests()
+    {
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        ContentTypes.Register(typeof(BallEffectTriggerEffectBase).Assembly);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(root, true);
+        }
+        catch (IOException) { }
+        RunelineRuntime.ResetAll();
+    }
+
+    void Write(string address, string components) => WriteFile(address, "type: SceneObject\ncomponents:\n" + components);
+
+    void WriteFile(string address, string text)
+    {
+        var path = Path.Combine(root, address + ".yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    List<string> Errors() => ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+
+    [Fact]
+    public void A_loop_of_nodes_that_always_pass_on_is_reported_and_a_loop_through_a_counter_is_not()
+    {
+        Write(
+            "effects/echo",
+            """
+              - { type: MultiBeTriggerEffect, id: a, subEffects: ["#b"] }
+              - { type: RepeatBeTriggerEffect, id: b, repeatTimes: { valueFunc: { type: ConstValue, value: 2 } }, subEffect: "#a" }
+            """
+        );
+        Write(
+            "effects/tally",
+            """
+              - { type: MultiBeTriggerEffect, id: a, subEffects: ["#b"] }
+              - { type: CounterBeTriggerEffect, id: b, counterTimes: 3, subEffect: "#a" }
+            """
+        );
+
+        var errors = Errors();
+
+        Assert.Contains(
+            errors,
+            e => e.StartsWith("effects/echo") && e.Contains("MultiBeTriggerEffect → RepeatBeTriggerEffect → MultiBeTriggerEffect")
+        );
+        Assert.DoesNotContain(errors, e => e.StartsWith("effects/tally"));
+    }
+
+    [Fact]
+    public void A_finishing_node_below_the_final_effects_of_a_brick_host_is_reported()
+    {
+        Write(
+            "effects/spark",
+            """
+              - type: BrickTriggerBallEffect
+                duration: 5
+                onFinalEffects: "#fan"
+              - { type: MultiBeTriggerEffect, id: fan, subEffects: ["#hit"] }
+              - type: DamageBeTriggerEffect
+                id: hit
+                damage: { valueFunc: { type: ConstValue, value: 3 } }
+                procFactor: { valueFunc: { type: ConstValue, value: 1 } }
+            """
+        );
+        Write(
+            "effects/ember",
+            """
+              - type: BrickTriggerBallEffect
+                duration: 5
+                onFinalEffects: "#hit"
+              - type: DamageBeTriggerEffect
+                id: hit
+                damage: { valueFunc: { type: ConstValue, value: 3 } }
+            """
+        );
+
+        var errors = Errors();
+
+        Assert.Contains(errors, e => e.StartsWith("effects/spark") && e.Contains("onFinalEffects reaches DamageBeTriggerEffect"));
+        Assert.DoesNotContain(errors, e => e.StartsWith("effects/ember"));
+    }
+}
