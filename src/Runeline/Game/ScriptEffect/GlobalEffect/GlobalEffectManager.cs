@@ -149,6 +149,15 @@ public sealed class GlobalEffectManager : ManagerBase
         return false;
     }
 
+    /// <summary>The count of the first prophecy effect on the player's side; 0 without one.</summary>
+    public int GetProphecy()
+    {
+        for (var i = 0; i < playerEffectList.Count; i++)
+            if (playerEffectList[i] is ProphecyGlobalEffect prophecy)
+                return prophecy.Stack;
+        return 0;
+    }
+
     /// <summary>The defence factor of the first fatigue effect on the enemy's side; 1 without one.</summary>
     public float GetFatigueDefenceRate()
     {
