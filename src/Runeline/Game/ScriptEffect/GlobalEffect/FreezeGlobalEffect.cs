@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>Slows the charge of every enemy power by the frost of all frozen bricks together, by at most 30 %.</summary>
-public sealed class FreezeGlobalEffect : BrickGlobalEffect
+public sealed class FreezeGlobalEffect : BrickGlobalEffect, IContentChecked
 {
     public const float FreezeRateMax = 0.3f;
 
@@ -49,6 +49,13 @@ public sealed class FreezeGlobalEffect : BrickGlobalEffect
         UpdateAccRate();
         if (freezeGlobalAccRate == 1f)
             currentDuration = 0f;
+    }
+
+    // Every new frost stack starts the effect; without a key each would run a copy of its own.
+    public void CheckContent(ContentCheck check)
+    {
+        if (string.IsNullOrEmpty(uniqueString))
+            check.Error("a frost effect needs a uniqueString, or every frost stack starts a copy of its own");
     }
 
     public override void ProcessAccelerate(ref float rate) => rate *= freezeGlobalAccRate;

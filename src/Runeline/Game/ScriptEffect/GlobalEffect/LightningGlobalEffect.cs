@@ -9,7 +9,7 @@ namespace Runeline;
 /// the enemy (its powers cleared and interrupted). Lightning that arrives during the overload strikes its
 /// first core instead.
 /// </summary>
-public sealed class LightningGlobalEffect : BrickEffectGlobalEffect
+public sealed class LightningGlobalEffect : BrickEffectGlobalEffect, IContentChecked
 {
     public const string ELEBREAK_ACHIEVEMENT_KEY = "ach_elebreak_name";
 
@@ -85,6 +85,15 @@ public sealed class LightningGlobalEffect : BrickEffectGlobalEffect
     {
         var cores = enemy?.CoreBricks;
         return cores != null && cores.Count > 0 ? cores[0] : null;
+    }
+
+    // Charges add up only by refreshing the running copy, and the overload is told apart by its key.
+    public void CheckContent(ContentCheck check)
+    {
+        if (string.IsNullOrEmpty(uniqueString))
+            check.Error("lightning needs a uniqueString, or its charges never add up");
+        if (overloadEffect != null && string.IsNullOrEmpty(overloadEffect.uniqueString))
+            check.Error("overloadEffect needs a uniqueString, or the lightning never sees the overload running and never strikes");
     }
 
     public override float GetEffectTextValue() => chargeStack > 0 ? chargeStack : float.NaN;

@@ -9,7 +9,7 @@ namespace Runeline;
 /// A brick effect that fires node trees on its brick's events: a new or leaving stack, every step, a
 /// period, a hit, the brick's fall, or a trigger reaching the brick.
 /// </summary>
-public class EventTriggerBrickEffectHandler : BrickEffectHandlerBase
+public class EventTriggerBrickEffectHandler : BrickEffectHandlerBase, IContentChecked
 {
     public const string MAX_STACK_KEY = "$BS%";
 
@@ -116,6 +116,60 @@ public class EventTriggerBrickEffectHandler : BrickEffectHandlerBase
         if (triggerByAffect != null && IsActive)
             Fire(triggerByAffect, GenerateBaseTriggerProperty(RecordStacks).SetSourceBallEffect(triggerProperty.sourceBallEffect));
     }
+
+    public virtual void CheckContent(ContentCheck check)
+    {
+        // The hit slot fires inside the brick's damage; a tree that hits its own brick with a kind the
+        // slot answers to fires the slot again, without end.
+        if (
+            triggerOnDamaged != null
+            && SelfHitKind(triggerOnDamaged, 0) is DamageTriggerType kind
+            && damageTriggerCondition.CheckTriggerProperty(kind)
+        )
+            check.Error(
+                $"triggerOnDamaged deals {kind} damage to its own brick, which fires triggerOnDamaged again without end: narrow the targets or leave {kind} out of damageTriggerCondition"
+            );
+    }
+
+    // The kind of a damage the tree deals to the record's own targets, following only nodes that keep them.
+    static DamageTriggerType? SelfHitKind(BrickTriggerEffect node, int depth)
+    {
+        if (depth > 32)
+            return null;
+        switch (node)
+        {
+            case DamageBrickTriggerEffect d:
+                return d.useTimeFactor ? DamageTriggerType.Dot
+                    : d.isIndirect ? DamageTriggerType.Indirect
+                    : DamageTriggerType.Direct;
+            case DamageCombineBrickTriggerEffect c:
+                return c.isIndirect ? DamageTriggerType.Indirect : DamageTriggerType.Direct;
+            case TriggerDamageBrickTriggerEffect
+            or RateDamageBrickTriggerEffect
+            or DamageByAbsorbBrickTriggerEffect
+            or ProphecyDamageByAbsorbBrickTriggerEffect:
+                return DamageTriggerType.Direct;
+            case MultiBrickTriggerEffect m:
+                for (var i = 0; i < m.subEffects.Count; i++)
+                    if (m.subEffects[i] != null && SelfHitKind(m.subEffects[i], depth + 1) is DamageTriggerType k)
+                        return k;
+                return null;
+            case CounterBrickTriggerEffect n:
+                return Next(n.subEffect, depth);
+            case MaxCloneLimitBrickTriggerEffect n:
+                return Next(n.subEffect, depth);
+            case ConvertAbsorbTriggerEffect n:
+                return Next(n.subEffect, depth);
+            case AbsorbDamageToTriggerDamageBrickTriggerEffect n:
+                return Next(n.subEffect, depth);
+            case ConbineSetDamageTriggerEffect n:
+                return Next(n.subEffect, depth);
+            default:
+                return null;
+        }
+    }
+
+    static DamageTriggerType? Next(BrickTriggerEffect? node, int depth) => node == null ? null : SelfHitKind(node, depth + 1);
 
     public override void ProcessValueKeyword(ref StringBuilder sb)
     {

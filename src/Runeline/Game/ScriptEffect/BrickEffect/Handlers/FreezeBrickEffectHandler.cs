@@ -1,3 +1,4 @@
+using Engine;
 using Runeline.Game.Reflection;
 
 namespace Runeline;
@@ -15,6 +16,13 @@ public sealed class FreezeBrickEffectHandler : EventTriggerBrickEffectHandler
     public float normalFreezeValue;
     public float specialFreezeValue;
     public float coreFreezeValue;
+
+    public override void CheckContent(ContentCheck check)
+    {
+        base.CheckContent(check);
+        if (freezeGlobalEffect != null && freezeGlobalEffect is not FreezeGlobalEffect)
+            check.Error($"freezeGlobalEffect is a {freezeGlobalEffect.GetType().Name}: only a FreezeGlobalEffect sums the frost");
+    }
 
     public override void OnNew()
     {
