@@ -10,7 +10,7 @@ namespace Runeline;
 /// gathered during a game step and applied once at its end, after every brick has committed its own hit
 /// points. When the hit points run out, or the last core falls, the defeat is reported once.
 /// </summary>
-public partial class IndividualEnemy : Enemy
+public partial class IndividualEnemy : Enemy, IContentChecked
 {
     /// <summary>Margin around the brick centres of the grid area, in world units.</summary>
     public const float BRICK_POSITION_UNIT = 0.12f;
@@ -43,6 +43,12 @@ public partial class IndividualEnemy : Enemy
 
     /// <summary>The centre of the enemy; when unset the enemy's own position is used.</summary>
     public Transform? enemyCenter;
+
+    /// <summary>Global effects started when the enemy is ready, such as armour worn by all its bricks.</summary>
+    public List<GlobalEffect> defaultGlobalEffect = new();
+
+    /// <summary>Where the ready effects start, in world units.</summary>
+    public Vector2 globalEffectStart;
 
     /// <summary>Shown during a move, at its start and at its end.</summary>
     public ParticleSystem? movingParticle;
@@ -258,6 +264,8 @@ public partial class IndividualEnemy : Enemy
         ClearCoveredBricks();
         CalGrid();
         OnReady();
+        for (var i = 0; i < defaultGlobalEffect.Count; i++)
+            defaultGlobalEffect[i]?.NewEffect(globalEffectStart.X, globalEffectStart.Y, 1);
         ShowCoreIcon();
         UpdateHpMaterial();
         isReady = true;
@@ -447,5 +455,17 @@ public partial class IndividualEnemy : Enemy
             if (specialBricks[i].CheckProperty(key))
                 return true;
         return false;
+    }
+
+    // A ready effect runs for the whole battle: one that runs out, or ends at a weak clear between launches,
+    // would leave the enemy without it.
+    public void CheckContent(ContentCheck check)
+    {
+        for (var i = 0; i < defaultGlobalEffect.Count; i++)
+        {
+            var effect = defaultGlobalEffect[i];
+            if (effect != null && (!float.IsPositiveInfinity(effect.duration) || effect.clearByWeakClear))
+                check.Error($"defaultGlobalEffect {i} needs duration .inf and clearByWeakClear false, or it ends before the battle does");
+        }
     }
 }

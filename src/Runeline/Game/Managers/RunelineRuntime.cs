@@ -28,5 +28,8 @@ public static class RunelineRuntime
         AssetLoadManager.ResetInstance();
         Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
         ScreenFxSystem.ResetInstance();
+        FreezeGlobalEffect.ResetShared();
+        LightningGlobalEffect.chargeStack = 0;
+        GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
     }
 }

@@ -86,6 +86,7 @@ public class MainReflectionBall : ReflectionBall
             {
                 inFinalStatus = false;
             }
+            GameManager.Instance?.GlobalEffectManager.ProcessStatus(ref status);
             return status;
         }
     }

@@ -51,6 +51,7 @@ public abstract partial class ReflectionBall
                 lastUpdateWorkingEffect = now;
                 workingBallEffects.Clear();
                 workingBallEffects.AddRange(ballEffects);
+                GameManager.Instance?.GlobalEffectManager.AddSharedBallEffects(this, workingBallEffects);
             }
             for (var i = 0; i < workingBallEffects.Count; i++)
                 workingBallEffects[i].tempOwnerBall = this;

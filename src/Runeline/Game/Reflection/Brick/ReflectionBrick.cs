@@ -887,6 +887,20 @@ public class ReflectionBrick : Component, Blinkable
         }
     }
 
+    /// <summary>The factor on the charge its trigger powers gain: 1, scaled by every charge-rate effect.</summary>
+    public float TotalChargeRate
+    {
+        get
+        {
+            var rate = 1f;
+            var effects = AllBrickEffects;
+            for (var i = 0; i < effects.Count; i++)
+                if (effects[i] is ChargeRateBrickEffectHandler charge)
+                    charge.ProcessChargeRate(ref rate);
+            return rate;
+        }
+    }
+
     public float AdditionalTriggerTimes
     {
         get

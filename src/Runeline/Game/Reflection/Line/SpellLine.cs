@@ -113,9 +113,11 @@ public class SpellLine : ICostResourceObj
         GameManager.Instance?.PlayerStatusManager.ReserveMana(this, spell.MinManaCast);
     }
 
-    /// <summary>How fast the segments age: not at all during a tutorial pause.</summary>
+    /// <summary>How fast the segments age: by the player side's spell-line effects, and not at all during a tutorial pause.</summary>
     public float PassTimeMulti =>
-        GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is TutorialPauseGameFlowState ? 0f : 1f;
+        GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is TutorialPauseGameFlowState
+            ? 0f
+            : GameManager.Instance?.GlobalEffectManager.SpellLinePassTimeScale ?? 1f;
 
     /// <summary>Gives the line its own copy of a rune's reflection effects.</summary>
     public void AddLineTriggerEffect(TriggerSpellLineEffect effect) => spellLineEffects.Add(effect.NewEffect());

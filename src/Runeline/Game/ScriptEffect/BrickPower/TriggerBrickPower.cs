@@ -235,6 +235,9 @@ public class TriggerBrickPower : BrickPower, IContentChecked
 
     public float AccelerateRate => ownerBrick?.TotalAccelerateRate ?? 1f;
 
+    /// <summary>The owner brick's charge rate: 1, scaled by every charge-rate effect on it.</summary>
+    public float ChargeRate => ownerBrick?.TotalChargeRate ?? 1f;
+
     /// <summary>Damage charges less against enemies whose hit points the run has scaled up.</summary>
     public float DamageAccumMul
     {
@@ -309,7 +312,7 @@ public class TriggerBrickPower : BrickPower, IContentChecked
 
     public void ChangeTriggerTimer(float delta)
     {
-        var v = delta;
+        var v = ChargeRate * delta;
         if (triggerMode && v > 0f && ignoreChargeGainDurationTrigger)
             return;
         TimerChange(v);
@@ -376,6 +379,18 @@ public class TriggerBrickPower : BrickPower, IContentChecked
         currentTriggerEffect = TriggerEffects;
         triggerTimer = currentTriggerDuration;
         nextTriggerTime = currentTriggerDuration;
+        if (ownerBrick != null)
+        {
+            // One lock stack cancels this firing, and the lock with it.
+            var effects = ownerBrick.AllBrickEffects;
+            for (var i = 0; i < effects.Count; i++)
+                if (effects[i] is LockBrickEffectHandler lockEffect && lockEffect.HaveStack)
+                {
+                    Interrupt();
+                    lockEffect.OnLockTrigger();
+                    return;
+                }
+        }
         if (!triggerOnTrigingStart)
         {
             var e = triggerOnTrigingEnd ? 1f : 0f;

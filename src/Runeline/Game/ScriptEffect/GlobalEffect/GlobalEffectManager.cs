@@ -1,4 +1,6 @@
+using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools.Generators;
 
 namespace Runeline;
 
@@ -34,6 +36,31 @@ public sealed class GlobalEffectManager : ManagerBase
 
     [NonSerialized]
     float enemyIconOffset = ENEMY_OFFSET_BASE;
+
+    /// <summary>The prophecy projectile, launched from time to time while the player has the prophecy attribute.</summary>
+    public ReflectionBall? prophecyBall;
+
+    /// <summary>Where the prophecy ball starts.</summary>
+    public PointGeneratetorBase? prephecyPos;
+
+    /// <summary>Seconds between prophecies at attribute level 1.</summary>
+    public float baseProphecyInterval = 10f;
+
+    /// <summary>How much faster prophecies come for each attribute level above 1.</summary>
+    public float prophecyRatePerLevel;
+
+    [NonSerialized]
+    readonly List<BallEffectBase> globalBallEffects = new();
+
+    [NonSerialized]
+    float lastUpdateGlobalBallEffectTime;
+
+    /// <summary>Game time of the next prophecy; infinite while a prophecy ball is out.</summary>
+    [NonSerialized]
+    float nextProphecyTime = float.PositiveInfinity;
+
+    [NonSerialized]
+    ReflectionBall? currentProphencyBall;
 
     public List<GlobalEffect> PlayerEffectList => playerEffectList;
 
@@ -110,6 +137,39 @@ public sealed class GlobalEffectManager : ManagerBase
             playerEffectList[i].OnPassTime(deltaTime);
         for (var i = 0; i < enemyEffectList.Count; i++)
             enemyEffectList[i].OnPassTime(deltaTime);
+        ProphecyPassTime();
+    }
+
+    /// <summary>Seconds between prophecies at the player's attribute level.</summary>
+    public float ProphecyInterval =>
+        baseProphecyInterval / (((GameManager.Instance?.GetGameAttribute(GameAttribute.Prophecy) ?? 0f) - 1f) * prophecyRatePerLevel + 1f);
+
+    public override void OnBattleReady()
+    {
+        base.OnBattleReady();
+        nextProphecyTime = MainGameUpdater.Instance.GameTime + ProphecyInterval;
+    }
+
+    // One prophecy ball at a time; the next interval counts from the step that finds the last one gone.
+    void ProphecyPassTime()
+    {
+        if (!((GameManager.Instance?.GetGameAttribute(GameAttribute.Prophecy) ?? 0f) > 0f))
+            return;
+        var now = MainGameUpdater.Instance.GameTime;
+        if (float.IsFinite(nextProphecyTime))
+        {
+            if (now > nextProphecyTime)
+            {
+                nextProphecyTime = float.PositiveInfinity;
+                if (prophecyBall != null)
+                {
+                    var at = prephecyPos?.GetPoint() ?? System.Numerics.Vector2.Zero;
+                    currentProphencyBall = ProjectileFunc.Launch(prophecyBall, at, System.Numerics.Vector2.UnitY, 0f, (SceneObject?)null);
+                }
+            }
+        }
+        else if (!currentProphencyBall.Exists())
+            nextProphecyTime = now + ProphecyInterval;
     }
 
     public override void OnGameEndOfPassTime()
@@ -140,6 +200,65 @@ public sealed class GlobalEffectManager : ManagerBase
         return globalBrickEffects;
     }
 
+    /// <summary>The shared ball effects of the player side's ball-effect effects, in list order; rebuilt at most once per game time.</summary>
+    public List<BallEffectBase> GetGlobalBallEffects()
+    {
+        var now = MainGameUpdater.Instance.GameTime;
+        if (lastUpdateGlobalBallEffectTime != now)
+        {
+            lastUpdateGlobalBallEffectTime = now;
+            globalBallEffects.Clear();
+            for (var i = 0; i < playerEffectList.Count; i++)
+                if (playerEffectList[i] is BallEffectGlobalEffect { AllBallEffect: BallEffectBase shared })
+                    globalBallEffects.Add(shared);
+        }
+        return globalBallEffects;
+    }
+
+    /// <summary>
+    /// Adds the shared ball effects a ball works with besides its own: an enemy projectile takes those of the
+    /// enemy side, a player ball those of the player side (only main balls the ones meant for main balls),
+    /// and a ball of neither side none.
+    /// </summary>
+    public void AddSharedBallEffects(ReflectionBall ball, List<BallEffectBase> into)
+    {
+        var side = ball.Faction switch
+        {
+            ReflectionFaction.Enemy => enemyEffectList,
+            ReflectionFaction.Witch => playerEffectList,
+            _ => null,
+        };
+        if (side == null)
+            return;
+        for (var i = 0; i < side.Count; i++)
+            if (
+                side[i] is BallEffectGlobalEffect { AllBallEffect: BallEffectBase shared } global
+                && (!global.OnlyWorkOnMain || side == enemyEffectList || ball.IsMainBall())
+            )
+                into.Add(shared);
+    }
+
+    /// <summary>The factor on the spell lines' time: the product of the player side's spell-line effects.</summary>
+    public float SpellLinePassTimeScale
+    {
+        get
+        {
+            var scale = 1f;
+            for (var i = 0; i < playerEffectList.Count; i++)
+                if (playerEffectList[i] is SpellLineGlobalEffect line)
+                    scale *= line.GetPassTimeScale();
+            return scale;
+        }
+    }
+
+    /// <summary>Adds the stacked bonus of every status effect on the player's side to a ball's status.</summary>
+    public void ProcessStatus(ref Runeline.Tools.Statuses.SnapshotValueStatus status)
+    {
+        for (var i = 0; i < playerEffectList.Count; i++)
+            if (playerEffectList[i] is BallStatusGlobalEffect bonus)
+                bonus.ProcessStatus(ref status);
+    }
+
     /// <summary>Whether the player is stunned: a stun effect runs on the player's side.</summary>
     public bool IsStunByGlobalEffect()
     {
@@ -149,12 +268,12 @@ public sealed class GlobalEffectManager : ManagerBase
         return false;
     }
 
-    /// <summary>The stack of the first prophecy on the player's side; 0 without one.</summary>
+    /// <summary>The count of the first prophecy effect on the player's side; 0 without one.</summary>
     public int GetProphecy()
     {
         for (var i = 0; i < playerEffectList.Count; i++)
             if (playerEffectList[i] is ProphecyGlobalEffect prophecy)
-                return prophecy.stack;
+                return prophecy.Stack;
         return 0;
     }
 

@@ -1,0 +1,30 @@
+using Runeline.Game.Reflection;
+
+namespace Runeline;
+
+/// <summary>Counts every firing on each stack; a stack passes from its <see cref="requestTriggerTimes"/>-th firing on.</summary>
+public sealed class CounterBrickTriggerEffect : BrickTriggerEffect
+{
+    public int requestTriggerTimes = 1;
+    public BrickTriggerEffect? subEffect;
+
+    [NonSerialized]
+    TriggerProperty tempProperty = new(null);
+
+    public override void Trigger(TriggerProperty triggerProperty)
+    {
+        base.Trigger(triggerProperty);
+        tempProperty.CopyFrom(triggerProperty);
+        var stacks = tempProperty.attributes!;
+        for (var i = 0; i < stacks.Count; i++)
+        {
+            var stack = stacks[i];
+            stack.IncTriggerCounter();
+            if (stack.triggerTimes < requestTriggerTimes)
+                continue;
+            triggerProperty.SetAttribute(stack);
+            subEffect?.Trigger(triggerProperty);
+            triggerProperty.CopyFrom(tempProperty);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline.Tests.Game.Enemies;
+
+namespace Runeline.Tests.Game.ScriptEffect.BrickEffects;
+
+public sealed class BrickEffectContentTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "brickfx-lint-" + Guid.NewGuid().ToString("N"));
+
+    public BrickEffectContentTests()
+    {
+        RunelineRuntime.ResetAll();
+        ContentTypes.Register(typeof(BrickEffectHandlerBase).Assembly);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(root, true);
+        }
+        catch (IOException) { }
+        RunelineRuntime.ResetAll();
+    }
+
+    void Write(string address, string text)
+    {
+        var path = Path.Combine(root, address + ".yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    List<string> Lint() => ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+
+    const string Thorns = """
+        type: SceneObject
+        components:
+          - type: EventTriggerBrickEffectHandler
+            damageTriggerCondition: { direct: {0} }
+            triggerOnDamaged: "#count"
+          - { type: CounterBrickTriggerEffect, id: count, subEffect: "#back" }
+          - { type: TriggerDamageBrickTriggerEffect, id: back }
+        """;
+
+    [Fact]
+    public void A_hit_slot_that_hits_its_own_brick_with_a_kind_it_answers_is_reported()
+    {
+        Write("effects/thorns", Thorns.Replace("{0}", "true"));
+        Write("effects/dull-thorns", Thorns.Replace("{0}", "false"));
+
+        var errors = Lint();
+        Assert.Contains(errors, e => e.StartsWith("effects/thorns.yaml") && e.Contains("without end"));
+        Assert.DoesNotContain(errors, e => e.StartsWith("effects/dull-thorns"));
+    }
+
+    [Fact]
+    public void Frost_lightning_and_ready_effects_without_the_keys_and_lifetimes_they_need_are_reported()
+    {
+        Write("effects/frost", "type: SceneObject\ncomponents:\n  - { type: FreezeGlobalEffect, faction: Enemy }\n");
+        Write("effects/overload", "type: SceneObject\ncomponents:\n  - { type: GlobalEffect, faction: Enemy }\n");
+        Write(
+            "effects/storm",
+            "type: SceneObject\ncomponents:\n  - { type: LightningGlobalEffect, faction: Enemy, uniqueString: storm, overloadEffect: effects/overload }\n"
+        );
+        Write("enemies/brief", "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, defaultGlobalEffect: [effects/overload] }\n");
+
+        var errors = Lint();
+        Assert.Contains(errors, e => e.StartsWith("effects/frost.yaml") && e.Contains("uniqueString"));
+        Assert.Contains(errors, e => e.StartsWith("effects/storm.yaml") && e.Contains("overloadEffect needs a uniqueString"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/brief.yaml") && e.Contains("defaultGlobalEffect 0"));
+    }
+
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "..", "content"));
+
+    /// <summary>The shipped enemy in play and ready, with game time passing.</summary>
+    static IndividualEnemy Shipped(EnemyField f, string address)
+    {
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        EnemyField.Step();
+        return enemy;
+    }
+
+    [Fact]
+    public void The_astrolabe_s_panes_shrug_off_hits_until_its_cores_fall()
+    {
+        using var f = new EnemyField();
+        var enemy = Shipped(f, "enemies/great-astrolabe");
+        var pane = enemy.bricks.First(b => !b.IsCore);
+
+        Assert.Equal(0.7f, pane.TotalDefenceRate, 4);
+        enemy.coreBricks[0].DirectDestroy(true);
+        EnemyField.Step();
+        EnemyField.Step();
+        Assert.Equal(0.85f, pane.TotalDefenceRate, 4);
+    }
+
+    [Fact]
+    public void The_hourglass_neck_soaks_up_half_of_each_hit_while_its_sand_lasts()
+    {
+        using var f = new EnemyField();
+        var enemy = Shipped(f, "enemies/hourglass");
+        var neck = enemy.coreBricks[0];
+        var pane = enemy.bricks.First(b => !b.IsCore);
+
+        Assert.Equal(0f, pane.TotalAbsorb);
+        var before = neck.TempHp;
+        neck.Damage(40, default);
+        Assert.Equal(20f, before - neck.TempHp, 3);
+        neck.Damage(400, default);
+        neck.Damage(40, default);
+        Assert.Equal(20f + 400f - 100f + 40f, before - neck.TempHp, 1);
+    }
+
+    [Fact]
+    public void A_watcher_s_eye_blinks_shut_when_struck()
+    {
+        using var f = new EnemyField();
+        var enemy = Shipped(f, "enemies/twin-eyes");
+        var eye = enemy.coreBricks[0];
+
+        var before = eye.TempHp;
+        eye.Damage(20, default);
+        eye.Damage(20, default);
+        Assert.Equal(25f, before - eye.TempHp, 3);
+        Assert.Equal(1f, enemy.bricks.First(b => !b.IsCore).TotalDefenceRate);
+    }
+}

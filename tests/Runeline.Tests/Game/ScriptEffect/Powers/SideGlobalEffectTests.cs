@@ -1,0 +1,165 @@
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Enemies;
+using Runeline.Tests.Game.ScriptEffect.BrickEffects;
+using Runeline.Tools.Values;
+
+namespace Runeline.Tests.Game.ScriptEffect.Powers;
+
+public sealed class SideGlobalEffectTests
+{
+    static T Effect<T>(ReflectionFaction faction, string unique = "")
+        where T : GlobalEffect, new()
+    {
+        var effect = new SceneObject(typeof(T).Name).AddComponent<T>();
+        effect.duration = 10f;
+        effect.faction = faction;
+        effect.uniqueString = unique;
+        return effect;
+    }
+
+    [Fact]
+    public void Lightning_overloads_the_enemy_past_its_charge_limit_and_then_strikes_its_first_core()
+    {
+        using var f = new BrickEffectField(coreHp: 1000);
+        var overload = Effect<GlobalEffect>(ReflectionFaction.Enemy, "overload");
+        var lightning = Effect<LightningGlobalEffect>(ReflectionFaction.Enemy, "lightning");
+        lightning.maxStack = 3;
+        lightning.overloadEffect = overload;
+        lightning.overloadDamageFunc = StatusValueFunction.Parse("50");
+        var manager = f.Game.GlobalEffectManager;
+
+        for (var i = 0; i < 3; i++)
+            lightning.NewEffect(0, 0, 1);
+        Assert.Equal(3, LightningGlobalEffect.chargeStack);
+        Assert.False(manager.CheckUnique(overload));
+
+        lightning.NewEffect(0, 0, 1);
+        Assert.Equal(0, LightningGlobalEffect.chargeStack);
+        Assert.True(manager.CheckUnique(overload));
+        BrickEffectField.Step();
+        Assert.False(manager.CheckUnique(lightning));
+
+        lightning.NewEffect(0, 0, 1);
+        Assert.Equal(50f, f.core.MaxHp - f.core.TempHp, 3);
+        Assert.Equal(0, LightningGlobalEffect.chargeStack);
+    }
+
+    [Fact]
+    public void A_weak_clear_halves_the_prophecies_and_a_forced_clear_ends_them()
+    {
+        using var f = new BrickEffectField();
+        var prophecy = Effect<ProphecyGlobalEffect>(ReflectionFaction.Witch, "prophecy");
+        var manager = f.Game.GlobalEffectManager;
+        prophecy.NewEffect(0, 0, 3);
+        prophecy.NewEffect(0, 0, 2);
+        Assert.Equal(5, manager.GetProphecy());
+
+        manager.ClearAllEffect(false);
+        Assert.Equal(2, manager.GetProphecy());
+        manager.ClearAllEffect(false);
+        manager.ClearAllEffect(false);
+        Assert.Equal(0, manager.GetProphecy());
+        Assert.Single(manager.PlayerEffectList);
+
+        manager.ClearAllEffect(true);
+        Assert.Empty(manager.PlayerEffectList);
+    }
+
+    [Fact]
+    public void A_brick_wide_effect_lends_its_handlers_only_to_the_bricks_it_names_while_it_runs()
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        f.bricks[1].globalCheckString = "shell";
+        var armour = Effect<BrickEffectGlobalEffect>(ReflectionFaction.Enemy);
+        armour.duration = 1f;
+        armour.allBrickEffects.Add(BrickEffectField.Template<NormalDefenceBrickEffectHandler>(h => h.defenceRate = 0.5f));
+        var filter = armour.SceneObject.AddComponent<CheckStringBrickGlobalEffectCondition>();
+        filter.targetStrings.Add("shell");
+        armour.brickEffectCondition = filter;
+        var copy = (BrickEffectGlobalEffect)armour.NewEffect(0, 0, 1);
+        BrickEffectField.Step();
+
+        Assert.Equal(0.5f, f.bricks[1].TotalDefenceRate);
+        Assert.Equal(1f, f.bricks[0].TotalDefenceRate);
+        var handler = Assert.Single(copy.AllBrickEffects);
+        Assert.True(handler.IsActive);
+
+        BrickEffectField.Steps(60);
+        EngineHost.RunFrame(0.02f);
+        Assert.Equal(1f, f.bricks[1].TotalDefenceRate);
+        Assert.False(handler.Exists());
+    }
+
+    [Fact]
+    public void A_stackable_time_scale_compounds_with_every_stack_and_a_drain_grows_with_them()
+    {
+        using var f = new BrickEffectField();
+        var slow = Effect<TimeScaleGlobalEffect>(ReflectionFaction.Witch, "slow");
+        slow.timeScale = 0.8f;
+        slow.stackable = true;
+        var running = (TimeScaleGlobalEffect)slow.NewEffect(0, 0, 2);
+        Assert.Equal(0.64f, running.GetPassTimeScale(new HashSet<string>()), 4);
+        Assert.Contains(running, f.Game.InGameTimeScaleManager.Scalers);
+        slow.NewEffect(0, 0, 1);
+        Assert.Equal(0.512f, running.GetPassTimeScale(new HashSet<string>()), 4);
+
+        var drain = Effect<PlayerDotGlobalEffect>(ReflectionFaction.Witch, "drain");
+        drain.damagePreSecond = 5;
+        drain.stackable = true;
+        var draining = (PlayerDotGlobalEffect)drain.NewEffect(0, 0, 2);
+        drain.NewEffect(0, 0, 1);
+        Assert.Equal(15f, draining.CurrentDps);
+        Assert.Equal(150f, draining.GetEffectTextValue());
+
+        running.EndEffect(true);
+        Assert.DoesNotContain(running, f.Game.InGameTimeScaleManager.Scalers);
+    }
+
+    [Fact]
+    public void A_stutter_of_time_ends_after_its_cycles_whatever_its_duration()
+    {
+        using var f = new BrickEffectField();
+        var stutter = Effect<TurnTimeScaleGlobalEffect>(ReflectionFaction.Witch, "stutter");
+        stutter.duration = 0.1f;
+        stutter.pauseDuration = 0.2f;
+        stutter.jumpDuration = 0.2f;
+        stutter.pauseTimeScale = 0.5f;
+        stutter.jumpTimeScale = 1f;
+        stutter.cycleLimit = 2;
+        var running = (TurnTimeScaleGlobalEffect)stutter.NewEffect(0, 0, 1);
+        var manager = f.Game.GlobalEffectManager;
+
+        Assert.Equal(0.5f, running.GetPassTimeScale(new HashSet<string>()));
+        EnemyField.Frames(0.5f);
+        Assert.True(running.CycleCount >= 1 || running.JumpMode);
+        Assert.Contains(running, manager.PlayerEffectList);
+        EnemyField.Frames(3f);
+        Assert.DoesNotContain(running, manager.PlayerEffectList);
+        Assert.Equal(2, running.CycleCount);
+    }
+
+    [Theory]
+    [InlineData(1f, 12f)]
+    [InlineData(3f, 6f)]
+    public void Prophecies_come_faster_with_each_attribute_level(float level, float interval)
+    {
+        using var f = new BrickEffectField();
+        var manager = f.Game.GlobalEffectManager;
+        manager.baseProphecyInterval = 12f;
+        manager.prophecyRatePerLevel = 0.5f;
+        f.Game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.Prophecy, value = level });
+        Assert.Equal(interval, manager.ProphecyInterval, 4);
+    }
+
+    [Fact]
+    public void Spell_lines_age_by_the_product_of_the_spell_line_effects()
+    {
+        using var f = new BrickEffectField();
+        var half = Effect<SpellLineGlobalEffect>(ReflectionFaction.Witch);
+        half.passTimeScale = 0.5f;
+        half.NewEffect(0, 0, 1);
+        half.NewEffect(0, 0, 1);
+        Assert.Equal(0.25f, f.Game.GlobalEffectManager.SpellLinePassTimeScale);
+    }
+}
