@@ -23,6 +23,11 @@ public sealed partial class UpgradeManager : ManagerBase
     /// <summary>The rune the magic manager asks about.</summary>
     public ArtifactSO? siphonMagicArtifact;
 
+    /// <summary>The board's two spell panels and its magic panel.</summary>
+    public SpellStatusUi? leftSpellStatus;
+    public SpellStatusUi? rightSpellStatus;
+    public AdditionalUpgradeStatusUi? additionalUpgradeStatus;
+
     /// <summary>The two spells are shown on each other's side, and a drag draws the other one.</summary>
     [NonSerialized]
     public bool isSwapSpell;
@@ -46,6 +51,13 @@ public sealed partial class UpgradeManager : ManagerBase
     }
 
     public bool IsSwapSpell => isSwapSpell;
+
+    public SpellStatusUi? LeftSpellStatus => leftSpellStatus;
+    public SpellStatusUi? RightSpellStatus => rightSpellStatus;
+
+    /// <summary>The panel showing the left spell: the right one while the spells are swapped.</summary>
+    public SpellStatusUi? DisplayedLeftSpellStatus => isSwapSpell ? rightSpellStatus : leftSpellStatus;
+    public SpellStatusUi? DisplayedRightSpellStatus => isSwapSpell ? leftSpellStatus : rightSpellStatus;
 
     public SpellArtifacts DisplayedLeftSpellArtifact => isSwapSpell ? rightSpellArtifact : leftSpellArtifact;
     public SpellArtifacts DisplayedRightSpellArtifact => isSwapSpell ? leftSpellArtifact : rightSpellArtifact;
@@ -75,6 +87,8 @@ public sealed partial class UpgradeManager : ManagerBase
         rightSpellArtifact = new SpellArtifacts(emptyUpgrade);
         magicArtifact = nullUpgrade;
         upgradeRandom.RandomSeed();
+        leftSpellStatus?.SetSpellSlot(SpellSlot.Left);
+        rightSpellStatus?.SetSpellSlot(SpellSlot.Right);
     }
 
     public override void OnNewGame()
@@ -143,10 +157,36 @@ public sealed partial class UpgradeManager : ManagerBase
 
     public void EquipMagic(ArtifactSO rune) => magicArtifact = rune;
 
-    /// <summary>The board's panels draw the sets through the displayed reads; the offer's own state needs no refresh.</summary>
-    public void UpdateIcon() => onSlotsChanged?.Invoke();
+    /// <summary>The left panel shows the displayed left set, the right panel the displayed right set, the magic panel the magic rune.</summary>
+    public void UpdateIcon()
+    {
+        leftSpellStatus?.SetSpellArtifacts(DisplayedLeftSpellArtifact);
+        rightSpellStatus?.SetSpellArtifacts(DisplayedRightSpellArtifact);
+        additionalUpgradeStatus?.SetMagicArtifact(magicArtifact);
+        onSlotsChanged?.Invoke();
+    }
 
-    public void UpdateAttributeText() => onSlotsChanged?.Invoke();
+    public void UpdateAttributeText()
+    {
+        leftSpellStatus?.UpdateAttributeText();
+        rightSpellStatus?.UpdateAttributeText();
+        onSlotsChanged?.Invoke();
+    }
+
+    /// <summary>Opens both spell panels and the magic panel.</summary>
+    public void ShowSpellStatus()
+    {
+        leftSpellStatus?.Show();
+        rightSpellStatus?.Show();
+        additionalUpgradeStatus?.Show();
+    }
+
+    public void HideSpellStatus()
+    {
+        leftSpellStatus?.Hide();
+        rightSpellStatus?.Hide();
+        additionalUpgradeStatus?.Hide();
+    }
 
     public void SwapSpell()
     {

@@ -23,6 +23,18 @@ public sealed partial class UpgradeManager
     /// <summary>Seconds between paying out coins and finishing a pick or a skip.</summary>
     public const float CONVERT_COIN_WAIT = 1.2f;
 
+    /// <summary>The board's offer row.</summary>
+    public UpgradeArtifactListUi? upgradeListUi;
+
+    /// <summary>Coin flights: a won coin, a skipped rune turned into coins, a bonus coin, infinite coins.</summary>
+    public MoveFx? getCoinMoveFx;
+    public MoveFx? convertCoinMoveFx;
+    public MoveFx? bonusCoinMoveFx;
+    public MoveFx? infinityCoinMoveFx;
+
+    /// <summary>Played at the token when a skip yields no coin.</summary>
+    public PositionFx? convertCoinFailFx;
+
     /// <summary>The token shown in the coin place when coins are not in play.</summary>
     public ArtifactSO? cancelUpgradeArtifact;
 
@@ -68,6 +80,7 @@ public sealed partial class UpgradeManager
     public ArtifactSO? CoinPlaceArtifact => coinPlaceArtifact;
     public List<ArtifactSO> LootLockedArtifacts => lootLockedArtifacts;
     public List<ArtifactSO> BonusArtifacts => bonusArtifacts;
+    public UpgradeArtifactListUi? UpgradeListUi => upgradeListUi;
 
     public ArtifactSO? MagicCoinArtifact =>
         Attribute(GameAttribute.PresentFate) > 0f ? magicCoinArtifact3
@@ -96,7 +109,10 @@ public sealed partial class UpgradeManager
             magicCoin += count;
         if (count <= 0)
             return;
-        ShowCoinAfter(isBonus ? GET_BOUNS_COIN_MOVE_TIME : GET_COIN_MOVE_TIME);
+        var seconds = isBonus ? GET_BOUNS_COIN_MOVE_TIME : GET_COIN_MOVE_TIME;
+        // A handful of flights shows the gain; a large count need not launch one each.
+        FlyCoins(isBonus ? bonusCoinMoveFx : getCoinMoveFx, from, Math.Min(count, 12), seconds);
+        ShowCoinAfter(seconds);
     }
 
     /// <summary>A real count is rounded by chance on the engine's random source.</summary>
@@ -105,6 +121,7 @@ public sealed partial class UpgradeManager
     public void GetInfinityCoin(Vector2 from)
     {
         magicCoin = INFINITY_COIN;
+        FlyCoins(infinityCoinMoveFx, from, 1, GET_BOUNS_COIN_MOVE_TIME);
         ShowCoinAfter(GET_BOUNS_COIN_MOVE_TIME);
     }
 
@@ -117,21 +134,59 @@ public sealed partial class UpgradeManager
             UpdateDisplayCoinCount();
     }
 
-    public void UpdateDisplayCoinCount() => displayCoin = magicCoin;
+    public void UpdateDisplayCoinCount()
+    {
+        displayCoin = magicCoin;
+        UpdateCoinNumber();
+    }
+
+    /// <summary>Shows the displayed count on the token.</summary>
+    public void UpdateCoinNumber() => upgradeListUi?.SetAdditionArtifactNumber(displayCoin);
+
+    /// <summary>Puts the dragged coin token back on its place.</summary>
+    public void ResetMagicCoinPos() => upgradeListUi?.ResetAdditionArtifactPosition();
+
+    /// <summary>Where coins fly to: the token's place, or the origin without a board.</summary>
+    Vector2 CoinTokenPosition
+    {
+        get
+        {
+            var place = upgradeListUi?.AdditionUiTransform;
+            return place == null ? Vector2.Zero : new Vector2(place.Position.X, place.Position.Y);
+        }
+    }
+
+    void FlyCoins(MoveFx? fx, Vector2 from, int count, float seconds)
+    {
+        if (fx == null)
+            return;
+        var to = CoinTokenPosition;
+        for (var i = 0; i < count; i++)
+            fx.NewFx(from, to).moveTime = seconds;
+    }
 
     // ---- showing the offer ----------------------------------------------------------------------
 
     public void ShowUpgrade()
     {
         Game?.UpgradeDescManager?.ClearArtifactDesc();
-        coinPlaceArtifact = MagicLevelAttribute(GameAttribute.MagicCoin) > 0f ? MagicCoinArtifact : cancelUpgradeArtifact;
+        var coinsInPlay = MagicLevelAttribute(GameAttribute.MagicCoin) > 0f;
+        coinPlaceArtifact = coinsInPlay ? MagicCoinArtifact : cancelUpgradeArtifact;
+        if (upgradeListUi != null && coinPlaceArtifact != null)
+        {
+            upgradeListUi.SetAdditionArtifact(coinPlaceArtifact, coinsInPlay);
+            if (coinsInPlay)
+                UpdateCoinNumber();
+        }
         hasAbandon = false;
         isUpgradeShown = true;
+        upgradeListUi?.Show(null);
     }
 
     public void HideUpgrade()
     {
         isUpgradeShown = false;
+        upgradeListUi?.Hide(null);
         Game?.UpgradeDescManager?.HidePlane();
     }
 
@@ -139,18 +194,39 @@ public sealed partial class UpgradeManager
     {
         offerIcons.Clear();
         coinPlaceArtifact = null;
+        upgradeListUi?.Clear();
     }
+
+    /// <summary>Makes one board icon for each rune on offer, in order.</summary>
+    void ShowOfferIcons()
+    {
+        if (upgradeListUi == null)
+            return;
+        for (var i = 0; i < offerIcons.Count; i++)
+            upgradeListUi.AddArtifact(offerIcons[i]);
+        upgradeListUi.UpdateListTransform();
+    }
+
+    void DestroyOfferIcon(ArtifactSO rune) => upgradeListUi?.DestroyArtifact(rune);
 
     /// <summary>While set, the board takes no drop: a pick is under way.</summary>
     public bool IsIconsLocked => isIconsLocked;
 
+    /// <summary>Locks the board's touches until the pick is finished; the manager holds one lock entry at most.</summary>
     public void LockArtifactIcons()
     {
+        if (!isIconsLocked)
+            Game?.InteractiveUiManager?.LockInteractive(this);
         isIconsLocked = true;
         Game?.SendEvent(GameFlowEvent.UpgradeSelected);
     }
 
-    public void UnlockArtifactIcons() => isIconsLocked = false;
+    public void UnlockArtifactIcons()
+    {
+        if (isIconsLocked)
+            Game?.InteractiveUiManager?.UnlockInteractive(this);
+        isIconsLocked = false;
+    }
 
     // ---- picks ----------------------------------------------------------------------------------
 
@@ -223,7 +299,10 @@ public sealed partial class UpgradeManager
     {
         // The pick counts at once, so the board cannot take a second rune while the coins fly.
         if (rune != null)
+        {
             offerIcons.RemoveAll(r => r == rune);
+            DestroyOfferIcon(rune);
+        }
         hasGetArtifact = true;
         if (Game is { } game)
             game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(rune, clearAll));
@@ -239,6 +318,7 @@ public sealed partial class UpgradeManager
         if (rune != null)
         {
             offerIcons.RemoveAll(r => r == rune);
+            DestroyOfferIcon(rune);
             SpellArtifacts.Collect(rune);
         }
         if (clearAllArtifact)
@@ -250,13 +330,26 @@ public sealed partial class UpgradeManager
         if (rune != null)
         {
             if (!wasBonus)
-                offerIcons.RemoveAll(r => !IsBonus(r));
+                CloseAllButGifts();
             lootLockedArtifacts.RemoveAll(rune.CheckSame);
             bonusArtifacts.RemoveAll(rune.CheckSame);
         }
         if (offerIcons.Count == 0)
             EndOffer();
         ReportPick(rune);
+    }
+
+    // A normal pick leaves only the gifts on the board; the others close away.
+    void CloseAllButGifts()
+    {
+        for (var i = offerIcons.Count - 1; i >= 0; i--)
+        {
+            var r = offerIcons[i];
+            if (IsBonus(r))
+                continue;
+            offerIcons.RemoveAt(i);
+            upgradeListUi?.RemoveArtifact(r);
+        }
     }
 
     void EndOffer()
@@ -363,11 +456,28 @@ public sealed partial class UpgradeManager
         offerIcons.Clear();
         for (var i = 0; i < count && i < currenttSelect.Count; i++)
             offerIcons.Add(currenttSelect[i]);
+        UpdateCoinNumber();
+        GiveIconsTheOffer();
+        ResetMagicCoinPos();
         rerollCount++;
         var achievements = Game?.AchievementManager;
         achievements?.UpdateAchievementValue("ach_rerollbanish_name", rerollCount);
         if (count == 4)
             achievements?.UpdateAchievementValue("ach_rerollfull_name", 1);
+    }
+
+    // The icons stay where they are and show the new runes in order.
+    void GiveIconsTheOffer()
+    {
+        if (upgradeListUi == null)
+            return;
+        var icons = upgradeListUi.CurrentArtifactUis;
+        for (var i = 0; i < icons.Count && i < offerIcons.Count; i++)
+        {
+            icons[i].SetArtifact(offerIcons[i]);
+            if (icons[i] is UpgradeArtifactUi offered)
+                offered.UpdateSecondIcon();
+        }
     }
 
     bool OnlyGiftsLeft()
@@ -411,10 +521,20 @@ public sealed partial class UpgradeManager
             return;
         }
         var coins = MagicCoinOnAbandon(true);
+        var to = CoinTokenPosition;
         foreach (var r in offerIcons)
         {
             lootLockedArtifacts.RemoveAll(r.CheckSame);
             bonusArtifacts.RemoveAll(r.CheckSame);
+        }
+        if (upgradeListUi != null)
+        {
+            var icons = upgradeListUi.CurrentArtifactUis;
+            for (var i = 0; i < icons.Count; i++)
+                if (convertCoinMoveFx != null)
+                    convertCoinMoveFx.NewFx(icons[i].UiCenter, to).moveTime = CONVERT_COIN_MOVE_TIME;
+            for (var i = 0; i < offerIcons.Count; i++)
+                upgradeListUi.DestroyArtifact(offerIcons[i]);
         }
         offerIcons.Clear();
         var game = Game;
@@ -436,7 +556,11 @@ public sealed partial class UpgradeManager
 
     void PayAbandon(int coins)
     {
+        var token = CoinTokenPosition;
         if (coins > 0)
-            GetMagicCoin(coins, System.Numerics.Vector2.Zero, false);
+            GetMagicCoin(coins, token, false);
+        else
+            convertCoinFailFx?.NewFx(token);
+        ResetMagicCoinPos();
     }
 }

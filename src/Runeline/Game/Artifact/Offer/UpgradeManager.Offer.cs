@@ -133,6 +133,7 @@ public sealed partial class UpgradeManager
         hasAbandon = false;
         GenerateRandomUpgrade();
         offerIcons.AddRange(currenttSelect);
+        ShowOfferIcons();
         return offerIcons;
     }
 

@@ -29,3 +29,9 @@ public sealed class TimingCheckUiEvent : UiEventBase
             nextEvent?.OnEvent();
     }
 }
+
+/// <summary>Exchanges which spell the left and right side show and enchant with; bound to the board's swap control.</summary>
+public sealed class SwapSpellEvent : Component
+{
+    public void OnEvent() => GameManager.Instance?.UpgradeManager?.SwapSpell();
+}

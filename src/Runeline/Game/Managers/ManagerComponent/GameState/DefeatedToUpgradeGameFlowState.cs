@@ -16,6 +16,8 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
         sound.currentState = VolumeState.Low;
         sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
         Ui.SetUpgradeGroupEnable(true);
+        Game.UpgradeManager.GenerateUpgrades();
+        SetupFlyIn();
         DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
     }
 
@@ -35,9 +37,69 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
         }
     }
 
+    /// <summary>Where the won runes and coins fly from: the centre of the enemy's last damaged core.</summary>
+    static System.Numerics.Vector3 CorePosition
+    {
+        get
+        {
+            var core = Game.EnemyManager.CurrentEnemy?.LastDamagedCore;
+            return core.Exists() ? core!.Transform.Position : System.Numerics.Vector3.Zero;
+        }
+    }
+
+    /// <summary>Each offered icon will fly from the core, at its own depth, to its place in the row.</summary>
+    static void SetupFlyIn()
+    {
+        var list = Game.UpgradeManager.UpgradeListUi;
+        if (list == null)
+            return;
+        var from = CorePosition;
+        foreach (var icon in list.CurrentArtifactUis)
+            if (icon is UpgradeArtifactUi offered)
+            {
+                var to = offered.Transform.Position;
+                offered.SetupMoveAnimation(new System.Numerics.Vector3(from.X, from.Y, to.Z), to);
+            }
+    }
+
+    static void StartFlyIn()
+    {
+        var list = Game.UpgradeManager.UpgradeListUi;
+        if (list == null)
+            return;
+        foreach (var icon in list.CurrentArtifactUis)
+            if (icon is UpgradeArtifactUi offered)
+                offered.GettingAnimation?.StartAnimation();
+    }
+
+    /// <summary>The coins a defeated enemy leaves: at home the start coins, in the final place and after a boss the coin bonus.</summary>
+    static void GrantCoins()
+    {
+        var upgrades = Game.UpgradeManager;
+        var enemies = Game.EnemyManager;
+        var at = CorePosition;
+        var from = new System.Numerics.Vector2(at.X, at.Y);
+        if (enemies.IsStartEnvi)
+        {
+            if (Game.AchievementManager.IsOptionActived(INFINITY_COIN_OPTION))
+                upgrades.GetInfinityCoin(from);
+            else
+            {
+                var start = Game.GetGameAttribute(GameAttribute.StartCoin);
+                upgrades.GetMagicCoin(start, from, start > 0f);
+            }
+            return;
+        }
+        var coins = Game.GetGameAttribute(GameAttribute.MagicCoin);
+        if (coins > 0f && (enemies.IsFinalComplete || enemies.IsBossDefeated))
+            upgrades.GetMagicCoin(coins, from, true);
+    }
+
     /// <summary>The enemy's core is destroyed: the field is cleared around it and the run is saved for a resume at the rune offer.</summary>
     public void OnEnemyCoreDestroyed()
     {
+        StartFlyIn();
+        GrantCoins();
         DefeatedToCompleteGameFlowState.ClearAfterCore();
         Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
         var save = SaveSystem.Instance;

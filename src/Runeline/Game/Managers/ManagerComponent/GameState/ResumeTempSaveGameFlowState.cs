@@ -65,6 +65,9 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
                     case TempSaveTiming.Upgrade:
                         Ui.SetUpgradeGroupEnable(true);
                         Ui.SetMainGameUiHide(false);
+                        // The offer on screen when the run was left, shown in place without a fly-in.
+                        Game.UpgradeManager.GenerateUpgrades();
+                        Game.UpgradeManager.UpgradeListUi?.DisableUiTrailFx();
                         SwitchState(UpgradeGameFlowState.Instance);
                         break;
                     case TempSaveTiming.Ready:

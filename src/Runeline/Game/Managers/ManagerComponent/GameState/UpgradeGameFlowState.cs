@@ -21,6 +21,9 @@ public sealed class UpgradeGameFlowState : GameFlowState
     {
         menu.Reset(true);
         exitTime = hideSpellStateTime = float.PositiveInfinity;
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.Upgrade);
+        Game.UpgradeManager.ShowSpellStatus();
+        Game.UpgradeManager.ShowUpgrade();
         Ui.SetMainGameUiEnable(false);
     }
 
@@ -30,12 +33,14 @@ public sealed class UpgradeGameFlowState : GameFlowState
         if (now > hideSpellStateTime)
         {
             hideSpellStateTime = float.PositiveInfinity;
+            Game.UpgradeManager.HideSpellStatus();
             Ui.SetMainGameUiEnable(true);
             Ui.SetMainGameUiHide(true);
             exitTime = now + EXIT_DELAY;
         }
         if (!(now > exitTime))
             return;
+        Game.UpgradeManager.ClearUpgrade();
         var enemies = Game.EnemyManager;
         if (!enemies.IsEnviComplete)
             SwitchState(ReadyGameFlowState.Instance);
@@ -45,7 +50,11 @@ public sealed class UpgradeGameFlowState : GameFlowState
             SwitchState(ChangeEnviGameFlowState.Instance);
     }
 
-    public override void StateExit() { }
+    public override void StateExit()
+    {
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.None);
+        Game.UpgradeManager.UnlockArtifactIcons();
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
@@ -60,6 +69,8 @@ public sealed class UpgradeGameFlowState : GameFlowState
                 menu.canOpenMenu = false;
                 Game.SpellLineManager.UpdateSpell();
                 Game.PlayerStatusManager.UpgradeReset();
+                Game.UpgradeManager.UpdateAttributeText();
+                Game.UpgradeManager.HideUpgrade();
                 hideSpellStateTime = Engine.Time.unscaledTime + HIDE_SPELL_STATE_DELAY;
                 break;
             case GameFlowEvent.StartTutorial:
@@ -67,6 +78,7 @@ public sealed class UpgradeGameFlowState : GameFlowState
                 break;
             case GameFlowEvent.ReturnToMenu:
                 Game.SceneStageManager.FadeOutBorder(null);
+                Game.UpgradeManager.ClearUpgrade();
                 menu.Hide();
                 SwitchState(SettlementGameFlowState.Instance);
                 break;

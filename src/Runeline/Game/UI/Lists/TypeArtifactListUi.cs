@@ -1,0 +1,69 @@
+namespace Runeline;
+
+/// <summary>The list of every offerable rune of one kind at a time, with its kind selector, shown while a practice battle is prepared.</summary>
+public sealed class TypeArtifactListUi : ArtifactListUi
+{
+    public ArtifactType defaultType;
+
+    public ArtifactTypeSelector? typeSelector;
+
+    [NonSerialized]
+    Action? onClosedForType;
+
+    [NonSerialized]
+    ArtifactType pendingType;
+
+    protected override void OnListStart()
+    {
+        base.OnListStart();
+        typeSelector?.SetOnTypeChange(ChangeType);
+    }
+
+    public override void Show(Action? onFinished)
+    {
+        typeSelector?.Show();
+        ShowPlane(() =>
+        {
+            pageUi?.FadeButton(true, null);
+            if (typeSelector != null)
+                typeSelector.CurrentType = defaultType;
+            else
+                ChangeType(defaultType);
+            onFinished?.Invoke();
+        });
+    }
+
+    public override void Hide(Action? onFinished)
+    {
+        typeSelector?.Hide();
+        pageUi?.FadeButton(false, null);
+        base.Hide(() =>
+        {
+            Clear();
+            HidePlane(onFinished);
+        });
+    }
+
+    /// <summary>Closes the icons, then rebuilds the row with the kind's offerable runes on page 0.</summary>
+    public void ChangeType(ArtifactType type)
+    {
+        // A switcher keeps only the latest finish action, so a second change while closing replaces the first.
+        pendingType = type;
+        base.Hide(onClosedForType ??= RebuildForType);
+    }
+
+    void RebuildForType()
+    {
+        Clear();
+        var upgrades = GameManager.Instance?.UpgradeManager;
+        if (upgrades != null)
+        {
+            var runes = upgrades.GetArtifactsByType(pendingType);
+            for (var i = 0; i < runes.Count; i++)
+                AddArtifact(runes[i]);
+        }
+        UpdateListTransform();
+        pageUi?.ResetPage();
+        base.Show(null);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Engine;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+public class UpgradeBoardTests
+{
+    [Fact]
+    public void Dragging_an_offered_main_rune_onto_a_spell_panel_puts_it_in_that_spell_and_ends_the_offer()
+    {
+        var board = new BoardField();
+        var rune = board.runes.mains[1];
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+
+        board.Drag(BoardField.At(icon), BoardField.At(board.left));
+
+        Assert.Equal(rune, board.Upgrades.LeftSpellArtifact.main);
+        Assert.Equal(rune, board.left.mainArtifactUi!.Artifact);
+        Assert.False(board.Upgrades.IsUpgradeShown);
+        BoardField.Frame();
+        Assert.False(icon.Exists());
+        Assert.False(board.Touch.IsLock);
+    }
+
+    [Fact]
+    public void With_the_spells_swapped_a_supporter_dropped_on_a_slot_of_the_left_panel_goes_into_that_slot_of_the_right_spell()
+    {
+        var board = new BoardField();
+        var rune = board.runes.supporters[0];
+        board.Upgrades.SwapSpell();
+        board.Offer(rune);
+
+        board.Drag(BoardField.At(board.IconOf(rune)), BoardField.At(board.left.supporterUis[2]));
+
+        Assert.Equal(rune, board.Upgrades.RightSpellArtifact.supporters[2]);
+        Assert.DoesNotContain(rune, board.Upgrades.LeftSpellArtifact.supporters);
+        Assert.Equal(rune, board.left.supporterUis[2].Artifact);
+    }
+
+    [Fact]
+    public void A_supporter_the_panels_spell_already_holds_is_refused_there_and_flies_home_but_the_other_panel_takes_it()
+    {
+        var board = new BoardField();
+        var rune = board.runes.supporters[1];
+        board.Upgrades.LeftSpellArtifact.ReplaceSupport(rune, 0);
+        board.Upgrades.UpdateIcon();
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+        var home = BoardField.At(icon);
+
+        board.Drag(home, BoardField.At(board.left));
+        Assert.Equal(home, BoardField.At(icon));
+        Assert.Equal(rune, board.Upgrades.LeftSpellArtifact.supporters[0]);
+        Assert.Contains(rune, board.Upgrades.OfferIcons);
+
+        // Dropped on the panel away from any slot, it takes the first empty one.
+        board.Drag(home, BoardField.At(board.right) + new Vector2(0, 0.8f));
+        Assert.Equal(rune, board.Upgrades.RightSpellArtifact.supporters[0]);
+    }
+
+    [Fact]
+    public void Only_a_magic_rune_is_taken_by_the_magic_panel()
+    {
+        var board = new BoardField();
+        var second = board.runes.seconds[0];
+        var magic = board.runes.magics[1];
+        board.Offer(second, magic);
+
+        board.Drag(BoardField.At(board.IconOf(second)), BoardField.At(board.magic));
+        Assert.Contains(second, board.Upgrades.OfferIcons);
+
+        board.Drag(BoardField.At(board.IconOf(magic)), BoardField.At(board.magic));
+        Assert.Equal(magic, board.Upgrades.MagicArtifact);
+        Assert.Equal(magic, board.magic.magicArtifactUi!.Artifact);
+    }
+
+    [Fact]
+    public void The_coin_token_locks_an_offered_rune_then_makes_it_a_gift_and_the_count_shows_on_the_token_left_behind()
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 10;
+        board.Upgrades.UpdateDisplayCoinCount();
+        var rune = board.runes.seconds[1];
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+        var token = board.row.AdditionalUi!;
+        var back = board.row.AdditionalBackUi!;
+        Assert.Equal(("10", true, false), (back.numberText!.text, back.numberDisplayObj!.ActiveSelf, token.numberDisplayObj!.ActiveSelf));
+
+        board.Drag(BoardField.At(token), BoardField.At(icon));
+        Assert.True(board.Upgrades.IsLootLock(rune));
+        Assert.Equal(9, board.Upgrades.MagicCoin);
+        Assert.Equal("9", back.numberText.text);
+        Assert.Equal((true, false), (icon.lootLockIcon!.ActiveSelf, icon.bonusIcon!.ActiveSelf));
+        Assert.Equal(BoardField.CoinAt, BoardField.At(token));
+
+        board.Drag(BoardField.At(token), BoardField.At(icon));
+        Assert.True(board.Upgrades.IsBonus(rune));
+        Assert.Equal(6, board.Upgrades.MagicCoin);
+        Assert.Equal((false, true), (icon.lootLockIcon.ActiveSelf, icon.bonusIcon.ActiveSelf));
+
+        // A gift takes no more coins.
+        board.Drag(BoardField.At(token), BoardField.At(icon));
+        Assert.Equal(6, board.Upgrades.MagicCoin);
+        Assert.True(back.isLock);
+    }
+
+    [Fact]
+    public void The_coin_token_on_the_reroll_area_pays_for_new_runes_in_the_same_icons()
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 5;
+        var offer = board.Offer();
+        var icons = new List<ArtifactUiBase>(board.row.CurrentArtifactUis);
+
+        board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.RerollAt);
+
+        Assert.Equal(1, board.Upgrades.RerollCount);
+        Assert.Equal(3, board.Upgrades.MagicCoin);
+        Assert.Equal(icons, board.row.CurrentArtifactUis);
+        for (var i = 0; i < icons.Count; i++)
+        {
+            Assert.Equal(board.Upgrades.OfferIcons[i], icons[i].Artifact);
+            Assert.DoesNotContain(icons[i].Artifact, offer);
+        }
+        Assert.Equal(BoardField.CoinAt, BoardField.At(board.row.AdditionalUi!));
+    }
+
+    [Fact]
+    public void An_offered_rune_dropped_on_the_skip_or_reroll_area_flies_home_and_a_token_on_the_skip_area_passes_the_offer()
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 5;
+        var offer = board.Offer();
+        var icon = board.IconOf(offer[0]);
+        var home = BoardField.At(icon);
+        board.Drag(home, BoardField.SkipAt);
+        board.Drag(home, BoardField.RerollAt);
+        Assert.Equal(home, BoardField.At(icon));
+        Assert.False(board.Upgrades.HasAbandon);
+        Assert.Equal(0, board.Upgrades.RerollCount);
+        board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.SkipAt);
+        Assert.True(board.Upgrades.HasAbandon);
+        TestGame.Run(2f);
+        Assert.False(board.Upgrades.IsUpgradeShown);
+        Assert.Empty(board.row.CurrentArtifactUis);
+        // Nothing was taken, so the skip paid the magic-level coins.
+        Assert.Equal(7, board.Upgrades.MagicCoin);
+    }
+
+    [Fact]
+    public void Without_coins_in_play_the_cancel_token_skips_at_once_and_has_no_count()
+    {
+        var board = new BoardField(magicCoinBonus: 0);
+        board.Offer();
+        Assert.Equal(board.runes.cancel, board.row.AdditionalUi!.Artifact);
+        Assert.Null(board.row.AdditionalBackUi);
+
+        board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.SkipAt);
+
+        Assert.False(board.Upgrades.IsUpgradeShown);
+    }
+
+    [Fact]
+    public void A_pick_holds_one_lock_on_the_board_however_often_it_locks_and_frees_it_when_finished()
+    {
+        var board = new BoardField();
+        board.Upgrades.LockArtifactIcons();
+        board.Upgrades.LockArtifactIcons();
+        Assert.Single(board.Touch.LockSources);
+        board.Upgrades.UnlockArtifactIcons();
+        Assert.False(board.Touch.IsLock);
+    }
+}
