@@ -22,6 +22,12 @@ public class RepeatLimitBeTriggerEffect : BallEffectTriggerEffectBase
     readonly List<ReflectionBall> repeatBalls = new();
 
     [NonSerialized]
+    readonly List<ReflectionBrick> originBricks = new();
+
+    [NonSerialized]
+    readonly List<ReflectionBall> originBalls = new();
+
+    [NonSerialized]
     readonly List<ReflectionBrick> passedBricks = new();
 
     [NonSerialized]
@@ -41,9 +47,17 @@ public class RepeatLimitBeTriggerEffect : BallEffectTriggerEffectBase
         base.OnTrigger(triggerProperty);
         tempProperty.CopyFrom(triggerProperty);
         if (limitBricks)
-            Limit(tempProperty.targetBricks!, repeatBricks, passedBricks);
+        {
+            originBricks.Clear();
+            originBricks.AddRange(tempProperty.targetBricks!);
+            Limit(originBricks, repeatBricks, passedBricks);
+        }
         if (limitBalls)
-            Limit(tempProperty.targetBalls!, repeatBalls, passedBalls);
+        {
+            originBalls.Clear();
+            originBalls.AddRange(tempProperty.targetBalls!);
+            Limit(originBalls, repeatBalls, passedBalls);
+        }
         for (var i = 0; i < subEffects.Count; i++)
         {
             triggerProperty.SetTargetBricks(passedBricks);
