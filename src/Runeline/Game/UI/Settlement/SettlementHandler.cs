@@ -38,6 +38,9 @@ public sealed class SettlementHandler : Component
     public SettlementAchievementNewUnlockHandler? newAchievementHandler;
     public CanvasGroup? buttonGroup;
 
+    /// <summary>The heading over the spells, shown only when the run ended with a rune to show.</summary>
+    public SceneObject? spellsCaption;
+
     /// <summary>The bank's totals before and after this run, as the screen counts them.</summary>
     public void ShowSettlement()
     {
@@ -88,17 +91,27 @@ public sealed class SettlementHandler : Component
         }
         enviAnim?.SetMode(passedCount > 4);
 
+        var anyRune = false;
         if (game?.UpgradeManager is { } upgrades)
         {
             leftSpellDisplayer?.DisplaySpell(upgrades.DisplayedLeftSpellArtifact);
             rightSpellDisplayer?.DisplaySpell(upgrades.DisplayedRightSpellArtifact);
-            if (magicDisplayer != null && upgrades.MagicArtifact is { } magic)
+            anyRune = HasRune(upgrades.DisplayedLeftSpellArtifact) || HasRune(upgrades.DisplayedRightSpellArtifact);
+            var magic = upgrades.MagicArtifact;
+            var hasMagic = magic != null && magic.type != ArtifactType.Null;
+            anyRune |= hasMagic;
+            if (magicDisplayer != null)
             {
-                if (magic.IconMat != null)
-                    magicDisplayer.Material = magic.IconMat;
-                magicDisplayer.Color = magic.iconColor1;
+                magicDisplayer.SceneObject.SetActive(hasMagic);
+                if (hasMagic)
+                {
+                    if (magic!.IconMat != null)
+                        magicDisplayer.Material = magic.IconMat;
+                    magicDisplayer.Color = magic.iconColor1;
+                }
             }
         }
+        spellsCaption?.SetActive(anyRune);
 
         magicLevelDisplayerSetter?.SetValue(startMagicPoint, totalMagicPoint);
 
@@ -128,6 +141,18 @@ public sealed class SettlementHandler : Component
         }
         Rewind(levelUpTimeline);
         Rewind(finalTimeline);
+    }
+
+    static bool HasRune(SpellArtifacts set)
+    {
+        if (set.main is { } main && main.type != ArtifactType.Null)
+            return true;
+        if (set.second is { } second && second.type != ArtifactType.Null)
+            return true;
+        foreach (var s in set.supporters)
+            if (s != null && s.type != ArtifactType.Null)
+                return true;
+        return false;
     }
 
     static void Rewind(TimelineRunner? timeline)
