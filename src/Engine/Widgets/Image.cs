@@ -9,6 +9,8 @@ namespace Engine;
 public sealed class Image : Graphic
 {
     public Sprite? sprite;
+
+    [ContentKey("imageType")]
     public ImageType type = ImageType.Simple;
     public FillMethod fillMethod = FillMethod.Horizontal;
 

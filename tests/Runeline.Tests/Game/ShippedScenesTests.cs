@@ -289,9 +289,13 @@ public class ShippedScenesTests : IDisposable
         var cover = SwitchSceneCover.Instance!;
         var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject).ToList();
         Run(0.3f);
-        // The reload waits, already read, for the player to leave the settlement.
+        // The reload waits, already read, for the player to leave the settlement, whose way out opens
+        // once the entrance has played.
         Assert.Same(game, GameManager.Instance);
-        Click(Find("Interface/Settlement/Leave"));
+        Click(Find("Interface/Settlement/Buttons/Leave"));
+        Assert.Same(game, GameManager.Instance);
+        Run(4.5f);
+        Click(Find("Interface/Settlement/Buttons/Leave"));
         Run(0.1f);
 
         Assert.All(oldRoots, r => Assert.False(r.Exists()));

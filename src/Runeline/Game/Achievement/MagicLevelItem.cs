@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>What one magic level grants: an attribute bonus, a school, a ball or another unlock.</summary>
-public class MagicLevelItem : Asset, IAchievementKnower
+public class MagicLevelItem : Asset, IAchievementKnower, IIconItem
 {
     public Sprite? icon;
     public Color iconColor = Color.white;

@@ -228,7 +228,8 @@ public sealed partial class UpgradeManager : ManagerBase
         temp.magicNameKey = magicArtifact?.artifactNameKey ?? "";
     }
 
-    static SpellArtifactsTemp ToTemp(SpellArtifacts set)
+    /// <summary>A spell as the name keys of its runes, as saves keep it.</summary>
+    public static SpellArtifactsTemp ToTemp(SpellArtifacts set)
     {
         var supports = new string[MAX_SUPPORT_ARTIFACT];
         for (var i = 0; i < supports.Length; i++)

@@ -24,9 +24,21 @@ public sealed partial class SaveSystem
             {
                 record.worldLevel = game.enemyManager.currentGameWorldLevelData.GetWorldLevel();
                 record.isComplete = game.enemyManager.isGameComplete;
+                foreach (var envi in game.enemyManager.passedEnvis)
+                    if (envi != null)
+                        record.passedEnvis.Add(envi.enviType);
             }
             if (game.magicPointManager != null)
+            {
                 record.reviveTimes = game.magicPointManager.RevivePenaltyTimes;
+                record.magicPoint = game.magicPointManager.MagicPointLastGame;
+            }
+            if (game.upgradeManager != null)
+            {
+                record.leftSpell = UpgradeManager.ToTemp(game.upgradeManager.LeftSpellArtifact);
+                record.rightSpell = UpgradeManager.ToTemp(game.upgradeManager.RightSpellArtifact);
+                record.magicNameKey = game.upgradeManager.MagicArtifact?.artifactNameKey ?? "";
+            }
             if (game.generalResourceManager != null)
             {
                 record.magicSchool = game.generalResourceManager.currentGameMagicSchool;

@@ -1,6 +1,9 @@
 namespace Runeline;
 
-/// <summary>Ends the run: the battle ends, the world clock is reset, and the fresh scene's first frame returns to the menu.</summary>
+/// <summary>
+/// Ends the run: the battle ends and the world clock is reset. A run that left home banks its points, enters
+/// the journal and shows the settlement screen; the fresh scene's first frame then returns to the menu.
+/// </summary>
 public sealed class SettlementGameFlowState : GameFlowState
 {
     public static SettlementGameFlowState Instance => Single<SettlementGameFlowState>();
@@ -14,6 +17,7 @@ public sealed class SettlementGameFlowState : GameFlowState
         Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.MagicManager.InterruptMagic();
         // The settlement reads the property: after a declined resume the field itself is unset.
         if (Game.EnemyManager.CurrentEnvi is { isStartEnvi: true })
         {
@@ -24,7 +28,14 @@ public sealed class SettlementGameFlowState : GameFlowState
         }
         Game.StartReloadScene();
         ShowScene(SceneState.Settlement);
+        Game.MagicPointManager.FinishedMagicPointTemp();
         save.RecordJournal();
+        var achievements = Game.AchievementManager;
+        achievements.UpdateAchievementValue("ach_startjour_name", 1);
+        if (Game.EnemyManager.IsGameComplete && Game.MagicPointManager.RevivePenaltyTimes == 0)
+            achievements.UpdateAchievementValue("ach_onecoin_name", 1);
+        Game.SceneManager.settlementScene?.SceneObject.GetComponent<SettlementHandler>()?.ShowSettlement();
+        achievements.UpdateStoreAchievement();
         save.Save();
     }
 

@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>One environment of a finished run's strip: its sigil in the environment's colour, and a mark once the run went past it.</summary>
+public sealed class SettlementEnviGroup : Component
+{
+    /// <summary>An image takes the sigil's picture; any graphic takes its colour.</summary>
+    public Graphic? icon;
+
+    public SceneObject? completeObj;
+
+    public void SetActive(bool active) => SceneObject.SetActive(active);
+
+    public void Set(EnviType type, bool isComplete)
+    {
+        var game = GameManager.Instance;
+        var pair = game?.GeneralResourceManager?.GetIconByEnvi(type) ?? default;
+        var color = pair.color;
+        // Environments carry their own colour; the shared table is only a fallback for what has none.
+        if (game?.EnemyManager?.GetEnviByType(type) is { } envi && envi.IconColor.a > 0)
+            color = envi.IconColor;
+        if (icon != null)
+        {
+            if (icon is Image image && pair.icon != null)
+                image.Sprite = pair.icon;
+            if (color.a > 0)
+                icon.Color = color;
+        }
+        completeObj?.SetActive(isComplete && type != EnviType.DemoEnd);
+    }
+}

@@ -1,0 +1,88 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>The settlement's window of what the new magic levels opened: gifts, schools, balls and runes, one row each.</summary>
+public sealed class SettlementMagicLevelNewUnlockHandler : Component
+{
+    public const string WINDOW_SHOW_KEY = "_IsShow";
+
+    public SettlementMagicLevelNewUnlockList? newFuncList;
+    public SettlementMagicLevelNewUnlockList? newSchoolList;
+    public SettlementMagicLevelNewUnlockList? newBallList;
+    public SettlementMagicLevelNewUnlockList? newRuneList;
+    public RectTransform? windowTransform;
+    public Animator? animator;
+    public CanvasGroup? canvasGroup;
+
+    [NonSerialized]
+    Action? onClose;
+
+    public void SetOnClose(Action action) => onClose = action;
+
+    public void SetItemList(List<MagicLevelItem> itemList)
+    {
+        newFuncList?.ClearItems();
+        newSchoolList?.ClearItems();
+        newBallList?.ClearItems();
+        foreach (var item in itemList)
+        {
+            switch (item)
+            {
+                case MagicLevelAttributeValueItem:
+                    newFuncList?.AddItem(item);
+                    break;
+                case MagicLevelBallItem:
+                    newBallList?.AddItem(item);
+                    break;
+                case MagicLevelSchoolItem:
+                    newSchoolList?.AddItem(item);
+                    break;
+            }
+        }
+        newFuncList?.UpdateItemsIcon();
+        newSchoolList?.UpdateItemsIcon();
+        newBallList?.UpdateItemsIcon();
+    }
+
+    public void SetUnlockRunes(List<ArtifactSO> artifacts)
+    {
+        if (newRuneList == null)
+            return;
+        newRuneList.ClearItems();
+        foreach (var rune in artifacts)
+            newRuneList.AddItem(rune);
+        newRuneList.UpdateItemsIcon();
+    }
+
+    public bool HasNewItem() =>
+        (newFuncList?.HaveItem() ?? false)
+        || (newSchoolList?.HaveItem() ?? false)
+        || (newBallList?.HaveItem() ?? false)
+        || (newRuneList?.HaveItem() ?? false);
+
+    public void ShowWindow()
+    {
+        if (!HasNewItem())
+            return;
+        SceneObject.SetActive(true);
+        animator?.SetBool(WINDOW_SHOW_KEY, true);
+        if (canvasGroup != null)
+            canvasGroup.Alpha = 0;
+        newFuncList?.UpdateLayout();
+        newSchoolList?.UpdateLayout();
+        newBallList?.UpdateLayout();
+        newRuneList?.UpdateLayout();
+        SceneObject.GetComponentInParent<Canvas>()?.Layout();
+    }
+
+    /// <summary>The window's close button.</summary>
+    public void CloseWindow() => animator?.SetBool(WINDOW_SHOW_KEY, false);
+
+    /// <summary>Called by the end of the closing animation.</summary>
+    public void OnCloseAnimEnd()
+    {
+        SceneObject.SetActive(false);
+        onClose?.Invoke();
+    }
+}
