@@ -216,4 +216,7 @@ public sealed class GeneralUiManager : ManagerBase
         base.OnGameEndOfPassTime();
         UpdateManualCameraShake();
     }
+
+    /// <summary>The window that offers the cloud's differing slots after a login.</summary>
+    public CloudDownloadHandler? cloudDownloadHandler;
 }

@@ -334,7 +334,7 @@ public sealed partial class SaveSystem
         if (!cloud.LoginComparisonFinished || heldUntilComparison[index] >= cloud.ComparisonCount)
             return;
         nextCloudSaveTime = Time.unscaledTime + CLOUD_SAVE_INTERVAL;
-        cloud.UploadSlot(index);
+        cloud.UploadSave(index);
     }
 
     /// <summary>Replaces a file atomically; on failure the old file stays, a warning is given and false returned.</summary>

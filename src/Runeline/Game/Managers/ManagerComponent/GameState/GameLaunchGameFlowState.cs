@@ -14,6 +14,8 @@ public sealed class GameLaunchGameFlowState : GameFlowState
         save.LoadSystemData();
         save.Load();
         save.LoadTempFromFile();
+        if (save.CloudLogin)
+            CloudSystem.Instance.Login(() => CloudSystem.Instance.DownloadAllSave(), null);
     }
 
     public override void StateUpdate(float deltaTime)
