@@ -412,6 +412,10 @@ public abstract partial class ReflectionBall : StringProcesserMono
     /// <summary>The spell that last enchanted the ball enchants it again, as a repeat.</summary>
     public void RepeatSpell() => lastSpell?.EnchantBall(this, null, 0, true, true, false, false, false, null);
 
+    /// <summary>The last spell enchants this ball again, carrying an extra on the new effect.</summary>
+    public void ReappearSpell(EnchantAdditionalEffect? enchantAdditionalEffect) =>
+        lastSpell?.EnchantBall(this, enchantAdditionalEffect, 0, true, true, false, false, false, null);
+
     public bool Counterable() => false;
 
     /// <summary>Trail samples kept per ball; -1 until first needed.</summary>

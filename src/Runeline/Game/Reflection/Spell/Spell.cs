@@ -326,23 +326,45 @@ public class Spell : IGameTimeScaler
     }
 
     /// <summary>
-    /// Enchants <paramref name="ball"/> with this spell and returns the first effect placed on it (none while the
-    /// spell holds no effect). A main ball becomes the last enchanted ball, the side's enchant event is sent and
-    /// a ready charge is spent.
+    /// Enchants <paramref name="ball"/> with this spell: a clone of each of its effects, with the proxy, opening
+    /// and charge extras that apply, wrapped in the spell's seals, goes onto the ball. Returns the first effect
+    /// placed (none while the spell holds no effect). A main ball becomes the last enchanted ball, the side's
+    /// enchant event is sent and a ready charge is spent.
     /// </summary>
     public BallEffectBase? EnchantBall(
         ReflectionBall ball,
-        BallEffectBase? additionalEffect,
+        EnchantAdditionalEffect? additionalEffect,
         int ouroborosTimes,
         bool isRepeat,
         bool onEnchantTrigger,
         bool isCounterAttack,
         bool isOpening,
         bool skipSeal,
-        List<BallEffectBase>? additionalEffects
+        List<EnchantAdditionalEffect>? additionalEffects
     )
     {
         BallEffectBase? first = null;
+        for (var i = 0; i < perfectBallEffects.Count; i++)
+        {
+            var effect = perfectBallEffects[i].Clone(false);
+            effect.enchantSource = enchantSource;
+            AffiliateSpecialEffects(effect, isCounterAttack, isOpening);
+            if (!skipSeal)
+                effect = SealEffect(effect);
+            if (additionalEffect != null)
+                effect.AddEnchantAdditionEffect(additionalEffect);
+            if (additionalEffects != null)
+                for (var j = 0; j < additionalEffects.Count; j++)
+                    effect.AddEnchantAdditionEffect(additionalEffects[j]);
+            effect.ouroborosTimes = ouroborosTimes;
+            effect.isReappearEnchant = isRepeat;
+            ball.AddBallEffect(effect, false);
+            ball.OnSpellEnchanted();
+            effect.sourceSpell = this;
+            if (onEnchantTrigger)
+                effect.OnEnchant();
+            first ??= effect;
+        }
         var game = GameManager.Instance;
         if (ball is MainReflectionBall main && game != null)
             game.BallManager.lastEnchantBall = main;
@@ -355,7 +377,35 @@ public class Spell : IGameTimeScaler
         }
         if (ChargeReady)
             lastChargeEnchantTime = MainGameUpdater.Instance.BattleTime;
+        OnEnchant(ball);
         return first;
+    }
+
+    /// <summary>Adds the counter-attack, opening and ready-charge extras to an effect, in that order.</summary>
+    public void AffiliateSpecialEffects(BallEffectBase effectInstance, bool isProxy, bool isOpening)
+    {
+        if (isProxy)
+            for (var i = 0; i < proxyAffiliateEffects.Count; i++)
+                effectInstance.AddAffiliateEffect(BallEffectBase.New(proxyAffiliateEffects[i]));
+        if (isOpening)
+            for (var i = 0; i < openingAffiliateEffects.Count; i++)
+                effectInstance.AddAffiliateEffect(BallEffectBase.New(openingAffiliateEffects[i]));
+        if (ChargeReady)
+            for (var i = 0; i < chargePowerAffiliateEffects.Count; i++)
+                effectInstance.AddAffiliateEffect(BallEffectBase.New(chargePowerAffiliateEffects[i]));
+    }
+
+    /// <summary>Wraps an effect in each of the spell's seals in turn; the outermost seal is returned.</summary>
+    public BallEffectBase SealEffect(BallEffectBase effectInstance)
+    {
+        for (var i = 0; i < sealBallEffects.Count; i++)
+        {
+            var seal = (SealBallEffect)BallEffectBase.New(sealBallEffects[i]);
+            seal.enchantSource = EnchantSourceTypeFunc.ToSealType(enchantSource);
+            seal.sealedEffect = effectInstance;
+            effectInstance = seal;
+        }
+        return effectInstance;
     }
 
     /// <summary>A spell carried on by a witch's projectile counts towards its achievement.</summary>

@@ -7,7 +7,13 @@ namespace Runeline;
 /// <summary>Enchants a ball with the player's spells, chosen by kind, either at once or when the enchant's flight arrives.</summary>
 public static class EnchantSpellFunc
 {
-    public static void EnchantBall(EnchantSpell spell, ReflectionBall? ball, BallEffectBase? additionalEffect, bool enchantEffect, bool skipSeal)
+    public static void EnchantBall(
+        EnchantSpell spell,
+        ReflectionBall? ball,
+        EnchantAdditionalEffect? additionalEffect,
+        bool enchantEffect,
+        bool skipSeal
+    )
     {
         var lines = GameManager.Instance?.SpellLineManager;
         if (!ball.Exists() || lines == null)
@@ -40,7 +46,7 @@ public static class EnchantSpellFunc
     }
 
     /// <summary>With <paramref name="enchantEffect"/>, the spell's enchant look flies from the player's side of the field to the ball first.</summary>
-    public static void EnchantBall(Spell? spell, ReflectionBall? ball, BallEffectBase? additionalEffect, bool enchantEffect, bool skipSeal)
+    public static void EnchantBall(Spell? spell, ReflectionBall? ball, EnchantAdditionalEffect? additionalEffect, bool enchantEffect, bool skipSeal)
     {
         if (spell == null || !ball.Exists())
             return;
@@ -59,6 +65,6 @@ public static class EnchantSpellFunc
             });
     }
 
-    static void Enchant(Spell spell, ReflectionBall ball, BallEffectBase? additionalEffect, bool skipSeal) =>
+    static void Enchant(Spell spell, ReflectionBall ball, EnchantAdditionalEffect? additionalEffect, bool skipSeal) =>
         spell.EnchantBall(ball, additionalEffect, 0, false, true, false, false, skipSeal, null);
 }

@@ -71,7 +71,7 @@ public class OuroborosBallEffect : DurationBallEffect
             {
                 if (spell == null || !ball.Exists() || ball.willDestroy)
                     return;
-                spell.EnchantBall(ball, null, times, false, true, false, false, false, null);
+                spell.EnchantBall(ball, null, times, false, true, false, false, false, extras);
                 if (extras.Count > 0)
                     GameManager.Instance?.AchievementManager?.UpdateAchievementValue(ARCANE_OUROBOROS_ACHIEVEMENT_KEY, 1f);
             }

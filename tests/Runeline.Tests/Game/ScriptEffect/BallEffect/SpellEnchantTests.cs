@@ -1,0 +1,62 @@
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
+
+namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
+
+/// <summary>What a spell puts on a ball it enchants: clones of its effects, with their extras, in its seals.</summary>
+public class SpellEnchantTests
+{
+    readonly SimpleReflectionBall ball = Ball();
+
+    static Spell SpellWith(params BallEffectBase[] effects)
+    {
+        var spell = new Spell { enchantSource = EnchantSpellSourceType.Left };
+        foreach (var effect in effects)
+            spell.perfectBallEffects.Add(Make(effect));
+        spell.mainEffect = spell.perfectBallEffects[0];
+        return spell;
+    }
+
+    [Fact]
+    public void An_enchanted_ball_gets_a_clone_of_the_spells_effect_inside_its_seals_and_the_spell_keeps_its_own()
+    {
+        var spell = SpellWith(Template<DurationBallEffect>("ember", e => e.duration = 5));
+        spell.sealBallEffects.Add(Template<SealBallEffect>("inner seal"));
+        spell.sealBallEffects.Add(Template<SealBallEffect>("outer seal"));
+
+        var first = spell.EnchantBall(ball, null, 0, false, true, false, false, false, null);
+        BallField.Step();
+
+        var outer = Assert.IsType<SealBallEffect>(first);
+        Assert.Contains(outer, ball.WorkingBallEffects);
+        Assert.Equal(EnchantSpellSourceType.LeftSeal, outer.enchantSource);
+        var inner = Assert.IsType<SealBallEffect>(outer.sealedEffect);
+        var ember = Assert.IsType<DurationBallEffect>(inner.sealedEffect);
+        Assert.NotSame(spell.mainEffect, ember);
+        Assert.Equal(EnchantSpellSourceType.Left, ember.enchantSource);
+        Assert.DoesNotContain(spell.mainEffect!, ball.WorkingBallEffects);
+        Assert.Same(spell, outer.sourceSpell);
+    }
+
+    [Fact]
+    public void Each_effect_of_the_spell_is_placed_and_a_counter_attack_carries_the_proxy_extras()
+    {
+        var spell = SpellWith(Template<DurationBallEffect>("ember", e => e.duration = 5), Template<DurationBallEffect>("frost", e => e.duration = 3));
+        spell.sealBallEffects.Add(Template<SealBallEffect>("seal"));
+        var echo = Template<DurationBallEffect>("echo", e => e.duration = 1);
+        spell.proxyAffiliateEffects.Add(echo);
+
+        var first = spell.EnchantBall(ball, null, 0, true, false, true, false, true, null);
+        BallField.Step();
+
+        var placed = ball.WorkingBallEffects.FindAll(e => e is DurationBallEffect && e.sourceSpell == spell);
+        Assert.Equal(2, placed.Count);
+        Assert.Same(first, placed[0]);
+        // Skipping the seals places the effects themselves, each with one echo of the counter-attack.
+        Assert.All(placed, e => Assert.Single(e.AffiliatedEffects, a => a.OriginPrefab == echo));
+        Assert.All(placed, e => Assert.True(e.isReappearEnchant));
+        Assert.DoesNotContain(ball.WorkingBallEffects, e => e is SealBallEffect);
+    }
+}
