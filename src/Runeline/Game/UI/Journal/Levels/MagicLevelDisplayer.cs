@@ -25,6 +25,13 @@ public sealed class MagicLevelDisplayer : Component
 
     public MagicLevelData LastMagicLevelData => lastMagicLevelData;
 
+    // The bar fills with the share of the level paid, whatever kind of image the screen gave it.
+    protected override void OnCreate()
+    {
+        if (progressImage != null)
+            progressImage.type = ImageType.Filled;
+    }
+
     public void UpdateToCurrent()
     {
         if (GameManager.Instance?.MagicPointManager is { } points)

@@ -9,6 +9,13 @@ public sealed class MagicLevelSimpleDisplayer : Component
     public Text? levelText;
     public Image? progressImage;
 
+    // The bar fills with the share of the level paid, whatever kind of image the screen gave it.
+    protected override void OnCreate()
+    {
+        if (progressImage != null)
+            progressImage.type = ImageType.Filled;
+    }
+
     public void UpdateToCurrent()
     {
         if (GameManager.Instance?.MagicPointManager is { } points)

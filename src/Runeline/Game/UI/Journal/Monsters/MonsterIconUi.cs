@@ -9,6 +9,16 @@ public sealed class MonsterIconUi : Component
     public Image? iconImage;
     public Image? backImage;
 
+    /// <summary>The species' name under its icon; may be absent.</summary>
+    public Text? nameText;
+
+    /// <summary>Key of the name shown under a species not met yet.</summary>
+    public string unknowNameKey = "";
+
+    /// <summary>Colours of the icon for a species met and one not met yet.</summary>
+    public Color knownColor = Color.white;
+    public Color unknownColor = new(0.6f, 0.63f, 0.76f, 0.5f);
+
     [NonSerialized]
     bool hasReplaceMat;
 
@@ -36,10 +46,15 @@ public sealed class MonsterIconUi : Component
         ReplaceMat();
         monster = species;
         var resources = GameManager.Instance?.GeneralResourceManager;
+        var known = species.HasEncounter;
         if (iconImage != null)
-            iconImage.Sprite = species.HasEncounter ? species.Icon : resources?.unknowIcon.icon;
-        if (backImage != null && resources != null)
-            backImage.Color = resources.GetBackColor(species.mainEnvi);
+        {
+            iconImage.Sprite = known ? species.Icon : resources?.unknowIcon.icon;
+            iconImage.Color = known ? knownColor : unknownColor;
+        }
+        nameText?.SetText(LanguageManager.Instance?.GetString(known ? species.nameKey : unknowNameKey, false, false) ?? species.nameKey);
+        if (backImage != null && resources != null && resources.GetBackColor(species.mainEnvi) is { a: > 0 } back)
+            backImage.Color = back;
     }
 
     public void ReplaceMat()

@@ -34,6 +34,7 @@ public sealed class MagicPointRuneContentHandler : Component, ILanguageUpdater
     {
         LanguageManager.Instance?.RegisterLanguageUpdater(this);
         OnUpdateLanguage();
+        detialToggle?.onValueChanged.AddListener(_ => OnDetialToggleUpdate());
     }
 
     public void Setup(ArtifactSO rune)

@@ -19,6 +19,13 @@ public abstract class RuneFilterBase : Component
 
     protected static GeneralResourceManager? Resources => GameManager.Instance?.GeneralResourceManager;
 
+    /// <summary>Passes the player's flips of <paramref name="toggle"/> on; resets, made without notification, stay silent.</summary>
+    protected static void ListenTo(Toggle? toggle, EventList onChanged)
+    {
+        if (toggle != null)
+            toggle.onValueChanged.AddListener(_ => onChanged.Invoke());
+    }
+
     protected static void ShowIcon(Image? image, IconColorPair pair)
     {
         if (image == null)

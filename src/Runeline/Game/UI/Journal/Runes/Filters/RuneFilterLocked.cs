@@ -8,8 +8,12 @@ public sealed class RuneFilterLocked : RuneFilterBase
     public Toggle? toggle;
     public Image? iconImage;
 
+    /// <summary>Called when the player flips the toggle; the page binds its filter update here.</summary>
+    public EventList onToggleChanged = new();
+
     protected override void OnStart()
     {
+        ListenTo(toggle, onToggleChanged);
         if (Resources is { } resources)
             ShowIcon(iconImage, resources.unknowIcon);
     }

@@ -9,10 +9,14 @@ public sealed class RuneFilterTag : RuneFilterBase
     public Toggle? toggle;
     public Image? iconImage;
 
+    /// <summary>Called when the player flips the toggle; the page binds its filter update here.</summary>
+    public EventList onToggleChanged = new();
+
     bool IsOn => toggle != null && toggle.IsOn;
 
     protected override void OnStart()
     {
+        ListenTo(toggle, onToggleChanged);
         if (Resources is { } resources)
             ShowIcon(iconImage, resources.GetIconByTag(targetTag));
     }
