@@ -49,6 +49,9 @@ public sealed class MagicPointRuneMainHandler : Component
     public UiGroupSetting? mainGroupSetting;
     public UiGroupSetting? contentGroupSetting;
 
+    /// <summary>A quiet note shown in place of the grid while no rune passes; may be absent.</summary>
+    public SceneObject? emptyNote;
+
     [NonSerialized]
     RuneType currentRuneType;
 
@@ -223,6 +226,7 @@ public sealed class MagicPointRuneMainHandler : Component
             StopRoutine(buildRoutine);
         isIconReady = false;
         isFilterReady = false;
+        emptyNote?.SetActive(false);
         buildRoutine = StartRoutine(Building(runes));
         if (magicPointIconList != null)
         {
@@ -262,6 +266,7 @@ public sealed class MagicPointRuneMainHandler : Component
 
     void OnSwitchEnd()
     {
+        emptyNote?.SetActive(currentFilterIcons.Count == 0);
         if (!fullSizeMode)
             return;
         currentShowArtifactIndex = 0;
@@ -295,7 +300,10 @@ public sealed class MagicPointRuneMainHandler : Component
             currentFilterIcons.Add(icon.PoolObj);
         }
         if (immediately)
+        {
             magicPointIconList?.SwitchIcons();
+            emptyNote?.SetActive(currentFilterIcons.Count == 0);
+        }
     }
 
     public void ShowArtifactContent(ArtifactIconUi icon)
