@@ -190,10 +190,15 @@ sealed class AutoPlayer
         return false;
     }
 
-    void Wait(float seconds)
+    /// <summary>Lets the windows play for a while; it is no part of a battle, so it counts toward none of its limits.</summary>
+    static void Wait(float seconds)
     {
         for (var t = 0f; t < seconds; t += Frame)
-            Step();
+        {
+            EngineHost.RunFrame(Frame);
+            if (Log.Failures.Count > 0)
+                throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
+        }
     }
 
     /// <summary>Clicks the interface object at <paramref name="path"/> where it is drawn, if it is on screen and takes the pointer.</summary>
