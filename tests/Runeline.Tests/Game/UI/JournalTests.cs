@@ -336,4 +336,68 @@ public class JournalTests : IDisposable
         page.UpdateContentHandler();
         Assert.False(page.contentGroupSetting.IsActive);
     }
+
+    [Fact]
+    public void The_level_page_browses_only_the_rewards_reached_in_the_list_opened_and_opens_fresh_each_time()
+    {
+        var root = new SceneObject("Levels", rectTransform: true);
+        var page = root.AddComponent<MagicPointLevelMainHandler>();
+        page.mainGroupSetting = Group(root, "List");
+        page.contentGroupSetting = Group(root, "Detail");
+        var content = page.contentGroupSetting.SceneObject.AddComponent<MagicPointLevelContentHandler>();
+        content.leftButton = Add<Button>(page.contentGroupSetting.SceneObject, "Prev");
+        content.rightButton = Add<Button>(page.contentGroupSetting.SceneObject, "Next");
+        page.contentHandler = content;
+        MagicPointLevelList List(string name, params MagicLevelItem[] items)
+        {
+            var list = Add<MagicPointLevelList>(page.mainGroupSetting.SceneObject, name);
+            foreach (var item in items)
+            {
+                var icon = Add<MagicLevelIconUi>(list.SceneObject, item.nameKey);
+                icon.targetItem = item;
+                icon.levelItem = Add<CanvasGroup>(icon.SceneObject, "Level").SceneObject;
+                icon.levelText = Add<Text>(icon.levelItem, "Number");
+                list.icons.Add(icon);
+            }
+            page.iconLists.Add(list);
+            return list;
+        }
+        var reached = new MagicLevelItem { nameKey = "reached", baseLevel = 1 };
+        var locked = new MagicLevelItem { nameKey = "locked" };
+        var single = new MagicLevelItem
+        {
+            nameKey = "single",
+            baseLevel = 2,
+            unique = true,
+        };
+        var rewards = List("Rewards", reached, locked, single);
+        var sealedList = List("Sealed", new MagicLevelItem { nameKey = "also locked" });
+        root.Spawn();
+
+        page.OnEnterPage();
+        Frames(1);
+        Assert.False(sealedList.SceneObject.ActiveSelf);
+        Assert.False(rewards.icons[1].SceneObject.ActiveSelf);
+        Assert.Equal("1", rewards.icons[0].levelText!.text);
+        Assert.False(rewards.icons[2].levelItem!.ActiveSelf);
+
+        rewards.ShowItemDetail(2);
+        Assert.Equal(2, page.CurrentMagicLevelItems.Count);
+        Assert.Equal(1, page.ItemIndex);
+        Assert.True(content.leftButton.Interactable);
+        Assert.False(content.rightButton.Interactable);
+        page.NextItem();
+        Assert.Equal(1, page.ItemIndex);
+
+        // The window closes on the reward; opened again, the page shows its list and a single Back leaves.
+        root.SetActive(false);
+        root.SetActive(true);
+        page.OnEnterPage();
+        Assert.Empty(page.CurrentMagicLevelItems);
+        Assert.False(page.IsChangingGroup);
+        rewards.ShowItemDetail(0);
+        Frames(8);
+        Assert.True(page.contentGroupSetting.IsActive);
+        Assert.False(content.leftButton.Interactable);
+    }
 }
