@@ -293,12 +293,11 @@ public class JournalTests : IDisposable
         Assert.False(p.handler.resRuneSetting!.IsActive);
     }
 
-    [Fact]
-    public void The_monster_page_with_an_empty_list_hides_its_content()
+    static MagicPointMonsterMainHandler BuildMonsterPage(bool fullSize, params EnemySpecies[] species)
     {
         var root = new SceneObject("Monsters", rectTransform: true);
         var page = root.AddComponent<MagicPointMonsterMainHandler>();
-        page.fullSizeMode = true;
+        page.fullSizeMode = fullSize;
         page.mainGroupSetting = Group(root, "List");
         page.contentGroupSetting = Group(root, "Detail");
         var list = Add<MagicPointMonsterIconListUi>(page.mainGroupSetting.SceneObject, "Icons");
@@ -315,15 +314,21 @@ public class JournalTests : IDisposable
         icon.poolObj = template.AddComponent<SimplePoolObj>();
         page.iconTemplet = icon;
         page.iconPoolRoot = Add<CanvasGroup>(root, "Pool").Transform;
-        var moth = new EnemySpecies { nameKey = "enemy_moth" };
-        page.allEnvi = new EnvironmentSO { defaultEncounter = true, mainEnemySpecies = [moth] };
+        page.allEnvi = new EnvironmentSO { defaultEncounter = true, mainEnemySpecies = [.. species] };
         page.forestEnvi = new EnvironmentSO { defaultEncounter = true };
         root.Spawn();
+        return page;
+    }
+
+    [Fact]
+    public void The_monster_page_with_an_empty_list_hides_its_content()
+    {
+        var page = BuildMonsterPage(true, new EnemySpecies { nameKey = "enemy_moth" });
 
         page.OnEnterPage();
         Frames(12);
         Assert.Equal(0, page.CurrentShowMonsterIndex);
-        Assert.True(page.contentGroupSetting.IsActive);
+        Assert.True(page.contentGroupSetting!.IsActive);
 
         page.SelectTypeForest();
         Frames(12);
@@ -399,5 +404,39 @@ public class JournalTests : IDisposable
         Frames(8);
         Assert.True(page.contentGroupSetting.IsActive);
         Assert.False(content.leftButton.Interactable);
+    }
+
+    [Fact]
+    public void Opened_during_a_fight_the_monster_page_shows_the_enemy_then_the_list_then_leaves()
+    {
+        var moth = new EnemySpecies { nameKey = "enemy_moth" };
+        var lyre = new EnemySpecies { nameKey = "enemy_lyre" };
+        SaveSystem.Instance.EncountEnemy("enemy_lyre");
+        var enemy = new SceneObject("Lyre").AddComponent<IndividualEnemy>();
+        enemy.sourceSpecies = lyre;
+        game.enemyManager.CurrentEnemy = enemy;
+        var page = BuildMonsterPage(false, moth, lyre);
+        var left = 0;
+        var window = new SceneObject("Window").AddComponent<MagicPointHandler>();
+        window.menuSetting = Group(window.SceneObject, "Menu");
+        window.menuSetting.onStartShow.AddListener(() => left++);
+        window.SceneObject.Spawn();
+        page.returnEvent = new MagicPointChangeGroupEvent { handler = window, groupType = MagicPointHandler.MagicPointGroupType.Menu };
+
+        page.OnEnterPage();
+        Frames(12);
+        Assert.Equal(1, page.CurrentShowMonsterIndex);
+        Assert.True(page.contentGroupSetting!.IsActive);
+        Assert.False(page.mainGroupSetting!.IsActive);
+        Assert.Equal("enemy_lyre", page.contentHandler!.title!.text);
+
+        page.Return();
+        Frames(8);
+        Assert.True(page.mainGroupSetting.IsActive);
+        Assert.False(page.contentGroupSetting.IsActive);
+        Assert.Equal(0, left);
+        page.Return();
+        Frames(2);
+        Assert.Equal(1, left);
     }
 }
