@@ -439,4 +439,38 @@ public class JournalTests : IDisposable
         Frames(2);
         Assert.Equal(1, left);
     }
+
+    [Fact]
+    public void The_settlement_count_shows_the_level_of_the_rounded_points_and_sparks_only_when_the_level_rises()
+    {
+        game.magicPointManager.magicPointPreLevelBase = 3;
+        var root = new SceneObject("Level", rectTransform: true);
+        var displayer = root.AddComponent<MagicLevelDisplayer>();
+        displayer.levelText = Add<Text>(root, "Number");
+        var sparkTemplate = new SceneObject("Spark");
+        displayer.onLevelUp = sparkTemplate.AddComponent<UiPositionFx>();
+        var setter = root.AddComponent<MagicLevelDisplayerLerpSetter>();
+        setter.displayer = displayer;
+        root.Spawn();
+        int Sparks()
+        {
+            var found = new List<UiPositionFx>();
+            root.GetComponentsInChildren(found);
+            return found.Count;
+        }
+
+        setter.SetValue(0, 5);
+        Frames(1);
+        Assert.Equal("0", displayer.levelText.text);
+        Assert.Equal(0, Sparks());
+        // Halfway is 2.5 points, which rounds to the even 2: still short of the 3 that level 1 costs.
+        setter.lerpValue = 0.5f;
+        Frames(1);
+        Assert.Equal("0", displayer.levelText.text);
+        Assert.Equal(0, Sparks());
+        setter.lerpValue = 1f;
+        Frames(1);
+        Assert.Equal("1", displayer.levelText.text);
+        Assert.Equal(1, Sparks());
+    }
 }
