@@ -135,6 +135,8 @@ sealed class AutoPlayer
     {
         switch (StateName)
         {
+            case "MenuGameFlowState" when !journalRead && ReadJournal():
+                return;
             case "MenuGameFlowState" when ClickBegin():
                 return;
             case "LaunchingBallGameFlowState":
@@ -147,6 +149,72 @@ sealed class AutoPlayer
                 Step();
                 return;
         }
+    }
+
+    bool journalRead;
+
+    /// <summary>
+    /// Once, before the first run: opens the journal from the menu, looks into each of its pages, steps
+    /// back out of each with its Back button and closes the journal; false while the menu is not up.
+    /// </summary>
+    bool ReadJournal()
+    {
+        if (!ClickInterface("Menu/Journal"))
+            return false;
+        journalRead = true;
+        Wait(0.4f);
+        const string window = "Journal/Journal Window";
+        if (!IsShown(window))
+            throw new RunOver(RunOutcome.Errored, "the menu's Journal button opened no journal");
+        foreach (var page in (string[])["Levels", "Bestiary", "Runes"])
+        {
+            if (!ClickInterface($"{window}/Menu/{page}"))
+                throw new RunOver(RunOutcome.Errored, $"the journal's menu is not back to offer {page}");
+            Wait(0.8f);
+            foreach (var back in (string[])["Magic Levels/Back", "Bestiary/Back", "Runes/Back"])
+                ClickInterface($"{window}/{back}");
+            Wait(0.6f);
+        }
+        ClickInterface($"{window}/Menu/Close");
+        Wait(0.4f);
+        if (IsShown(window))
+            throw new RunOver(RunOutcome.Errored, "the journal did not close");
+        return true;
+    }
+
+    static bool IsShown(string path)
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface" && root.Transform.Find(path)?.SceneObject is { ActiveInHierarchy: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>Lets the windows play for a while; it is no part of a battle, so it counts toward none of its limits.</summary>
+    static void Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            EngineHost.RunFrame(Frame);
+            if (Log.Failures.Count > 0)
+                throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
+        }
+    }
+
+    /// <summary>Clicks the interface object at <paramref name="path"/> where it is drawn, if it is on screen and takes the pointer.</summary>
+    bool ClickInterface(string path)
+    {
+        SceneObject? target = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface")
+                target = root.Transform.Find(path)?.SceneObject;
+        if (target == null || !target.ActiveInHierarchy || target.GetComponentInParent<Canvas>() is not { } canvas)
+            return false;
+        if (target.GetComponentInParent<CanvasGroup>() is { BlocksRaycasts: false })
+            return false;
+        canvas.Layout();
+        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)target.Transform).WorldRect.Center));
+        return true;
     }
 
     /// <summary>Clicks the menu's Begin button where it is drawn; false while it is not on screen.</summary>

@@ -1,0 +1,79 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>One species in detail on the monster page: name, description and icon, or the unknown texts until the player has met it.</summary>
+public sealed class MagicPointMonsterContentHandler : Component, ILanguageUpdater
+{
+    public Text? title;
+    public Text? desc;
+    public MonsterIconUi? icon;
+    public Button? leftButton;
+    public Button? rightButton;
+    public string unknowNameKey = "";
+    public string unknowDescKey = "";
+
+    /// <summary>Holds the rows of achievements tied to the species.</summary>
+    public SceneObject? achievementObj;
+
+    [NonSerialized]
+    EnemySpecies? currentSpecies;
+
+    public EnemySpecies? CurrentSpecies => currentSpecies;
+
+    protected override void OnStart()
+    {
+        LanguageManager.Instance?.RegisterLanguageUpdater(this);
+        OnUpdateLanguage();
+    }
+
+    public void Setup(MonsterIconUi source)
+    {
+        if (source.Monster is not { } species)
+            return;
+        currentSpecies = species;
+        SetupText(species);
+        icon?.SetMonster(species);
+        SetupAchievements(species);
+    }
+
+    static string Get(string key, bool withHelp, bool colour) => LanguageManager.Instance?.GetString(key, withHelp, colour) ?? key;
+
+    public void SetupText(EnemySpecies species)
+    {
+        if (species.HasEncounter)
+        {
+            title?.SetText(Get(species.nameKey, true, false));
+            desc?.SetText(Get(species.descKey, true, true));
+        }
+        else
+        {
+            title?.SetText(Get(unknowNameKey, true, false));
+            desc?.SetText(Get(unknowDescKey, false, true));
+        }
+    }
+
+    /// <summary>
+    /// The achievement rows need the achievement page's row widget; until a species can show them the
+    /// container stays hidden, so an empty box never shows.
+    /// </summary>
+    public void SetupAchievements(EnemySpecies species) => achievementObj?.SetActive(false);
+
+    public void SetButtonInteractable(bool prev, bool next)
+    {
+        if (leftButton != null)
+            leftButton.Interactable = prev;
+        if (rightButton != null)
+            rightButton.Interactable = next;
+    }
+
+    public void OnUpdateLanguage()
+    {
+        if (title.Exists())
+            title.fontKind = FontKind.Title;
+        if (desc.Exists())
+            desc.fontKind = FontKind.Content;
+        if (currentSpecies != null)
+            SetupText(currentSpecies);
+    }
+}

@@ -1,0 +1,476 @@
+using Engine;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+public class JournalTests : IDisposable
+{
+    readonly GameManager game;
+
+    // Four main runes: a read one of the sun tag, an unread one of the moon tag, one still locked by the
+    // magic level (an advanced rune without the specialty), and a read one without tags.
+    readonly ArtifactSO sunRune = Rune("rune_sun", ArtifactType.Main, ArtifactTag.Power);
+    readonly ArtifactSO moonRune = Rune("rune_moon", ArtifactType.Main, ArtifactTag.Wide);
+    readonly ArtifactSO lockedRune = Rune("rune_sealed", ArtifactType.AdvMain, ArtifactTag.Power);
+    readonly ArtifactSO plainRune = Rune("rune_plain", ArtifactType.Main);
+
+    public JournalTests()
+    {
+        TestGame.Reset();
+        game = TestGame.Start(g => g.upgradeManager.allUpgrades = [sunRune, moonRune, lockedRune, plainRune]);
+        EngineHost.RunFrame(0.02f);
+        SaveSystem.Instance.CollectArtifact("rune_sun");
+        SaveSystem.Instance.CollectArtifact("rune_plain");
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static ArtifactSO Rune(string key, ArtifactType type, params ArtifactTag[] tags) =>
+        new()
+        {
+            type = type,
+            artifactNameKey = key,
+            artifactDescKey = key + "_desc",
+            attributes = [.. tags],
+        };
+
+    static void Frames(int n, float dt = 0.05f)
+    {
+        for (var i = 0; i < n; i++)
+            EngineHost.RunFrame(dt);
+    }
+
+    static T Add<T>(SceneObject parent, string name)
+        where T : Component, new()
+    {
+        var obj = new SceneObject(name, rectTransform: true);
+        obj.Transform.SetParent(parent.Transform, false);
+        return obj.AddComponent<T>();
+    }
+
+    static UiGroupSetting Group(SceneObject parent, string name)
+    {
+        var group = Add<UiGroupSetting>(parent, name);
+        group.canvasGroup = group.SceneObject.AddComponent<CanvasGroup>();
+        group.fadeDuration = 0.1f;
+        return group;
+    }
+
+    sealed class RunePage
+    {
+        public required SceneObject window;
+        public required MagicPointHandler handler;
+        public required MagicPointRuneMainHandler page;
+        public required MagicPointRuneContentHandler content;
+        public required Toggle sun,
+            moon,
+            read,
+            unread,
+            locked;
+    }
+
+    /// <summary>The journal with its menu and the rune page, whose filter tree is Priority(Locked, And(Or(tags), Or(books))).</summary>
+    static RunePage BuildRunePage()
+    {
+        var window = new SceneObject("Journal", rectTransform: true);
+        var handler = window.AddComponent<MagicPointHandler>();
+        handler.menuSetting = Group(window, "Menu");
+        var runeGroup = Group(window, "Runes");
+        handler.resRuneSetting = runeGroup;
+        var page = runeGroup.SceneObject.AddComponent<MagicPointRuneMainHandler>();
+        runeGroup.onStartShow.AddListener(page.OnEnterPage);
+        runeGroup.onBack.AddListener(page.Return);
+        page.returnEvent = new MagicPointChangeGroupEvent { handler = handler, groupType = MagicPointHandler.MagicPointGroupType.Menu };
+        page.mainGroupSetting = Group(runeGroup.SceneObject, "List");
+        page.contentGroupSetting = Group(runeGroup.SceneObject, "Detail");
+
+        var list = Add<MagicPointIconListUi>(page.mainGroupSetting.SceneObject, "Icons");
+        list.canvasGroup = list.SceneObject.AddComponent<CanvasGroup>();
+        list.iconRoot = list.Transform;
+        list.fadeSpeed = 20;
+        page.magicPointIconList = list;
+        page.iconPoolRoot = Add<CanvasGroup>(runeGroup.SceneObject, "Pool").Transform;
+
+        var template = new SceneObject("Rune icon", rectTransform: true);
+        var icon = template.AddComponent<ArtifactIconUi>();
+        icon.poolObj = template.AddComponent<SimplePoolObj>();
+        icon.iconImage = template.AddComponent<Image>();
+        page.iconTemplet = icon;
+
+        var content = page.contentGroupSetting.SceneObject.AddComponent<MagicPointRuneContentHandler>();
+        content.title = Add<Text>(page.contentGroupSetting.SceneObject, "Title");
+        content.desc = Add<Text>(page.contentGroupSetting.SceneObject, "Desc");
+        content.detialToggle = Add<Toggle>(page.contentGroupSetting.SceneObject, "Detail toggle");
+        content.lockedNameKey = "journal_rune_locked";
+        content.lockedDescKey = "journal_rune_locked_desc";
+        content.unknowDescKey = "journal_rune_unread";
+        page.contentHandler = content;
+
+        var filters = Add<RuneFilterGroupPriority>(page.mainGroupSetting.SceneObject, "Filters");
+        var lockedFilter = Add<RuneFilterLocked>(filters.SceneObject, "Locked");
+        lockedFilter.toggle = lockedFilter.SceneObject.AddComponent<Toggle>();
+        var and = Add<RuneFilterGroupAnd>(filters.SceneObject, "And");
+        var tags = Add<RuneFilterGroupOr>(and.SceneObject, "Tags");
+        var books = Add<RuneFilterGroupOr>(and.SceneObject, "Books");
+        RuneFilterTag Tag(ArtifactTag t)
+        {
+            var f = Add<RuneFilterTag>(tags.SceneObject, t.ToString());
+            f.targetTag = t;
+            f.toggle = f.SceneObject.AddComponent<Toggle>();
+            return f;
+        }
+        RuneFilterBook Book(bool check)
+        {
+            var f = Add<RuneFilterBook>(books.SceneObject, check ? "Read" : "Unread");
+            f.isBookCheck = check;
+            f.toggle = f.SceneObject.AddComponent<Toggle>();
+            return f;
+        }
+        var sun = Tag(ArtifactTag.Power);
+        var moon = Tag(ArtifactTag.Wide);
+        var read = Book(true);
+        var unread = Book(false);
+        tags.filters = [sun, moon];
+        books.filters = [read, unread];
+        and.filters = [tags, books];
+        filters.priorityFilter = lockedFilter;
+        filters.secondFilter = and;
+        page.runeFilter = filters;
+
+        window.Spawn();
+        return new RunePage
+        {
+            window = window,
+            handler = handler,
+            page = page,
+            content = content,
+            sun = sun.toggle!,
+            moon = moon.toggle!,
+            read = read.toggle!,
+            unread = unread.toggle!,
+            locked = lockedFilter.toggle!,
+        };
+    }
+
+    static void OpenRunes(RunePage p)
+    {
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.ResRune);
+        Frames(12);
+    }
+
+    List<string> Shown(RunePage p)
+    {
+        var names = new List<string>();
+        foreach (var obj in p.page.CurrentFilterIcons)
+            names.Add(obj.SceneObject.GetComponent<ArtifactIconUi>()!.Artifact!.ArtifactNameKey);
+        return names;
+    }
+
+    [Theory]
+    // At rest every rune shows: tags and books say nothing, and the locked toggle is on.
+    [InlineData(false, false, false, false, true, "rune_sun rune_moon rune_sealed rune_plain")]
+    [InlineData(false, false, false, false, false, "rune_sun rune_moon rune_plain")]
+    // A tag keeps its runes; the locked rune is judged by the locked toggle alone.
+    [InlineData(true, false, false, false, true, "rune_sun rune_sealed")]
+    [InlineData(true, false, false, false, false, "rune_sun")]
+    [InlineData(true, true, false, false, false, "rune_sun rune_moon")]
+    [InlineData(false, false, true, false, false, "rune_sun rune_plain")]
+    [InlineData(false, false, false, true, false, "rune_moon")]
+    // Both branches of the AND must pass: the moon rune is not read yet.
+    [InlineData(false, true, true, false, false, "")]
+    public void Filters_narrow_the_rune_list_as_the_tree_says(bool sun, bool moon, bool read, bool unread, bool locked, string expected)
+    {
+        var p = BuildRunePage();
+        OpenRunes(p);
+        Assert.True(p.page.IsIconReady);
+        Assert.Equal("rune_sun rune_moon rune_sealed rune_plain", string.Join(' ', Shown(p)));
+        Assert.False(p.locked.IsOn && p.sun.IsOn);
+
+        p.sun.SetIsOnWithoutNotify(sun);
+        p.moon.SetIsOnWithoutNotify(moon);
+        p.read.SetIsOnWithoutNotify(read);
+        p.unread.SetIsOnWithoutNotify(unread);
+        p.locked.SetIsOnWithoutNotify(locked);
+        p.page.OnFilterUpdate(true);
+        Assert.Equal(expected, string.Join(' ', Shown(p)));
+        // The shown icons are exactly the ones that passed, indexed in their new order.
+        var shownList = p.page.magicPointIconList!.currentIcons;
+        Assert.Equal(p.page.CurrentFilterIcons.Count, shownList.Count);
+        for (var i = 0; i < shownList.Count; i++)
+            Assert.Equal(i, shownList[i].SceneObject.GetComponent<ArtifactIconUi>()!.Index);
+    }
+
+    [Fact]
+    public void Switching_the_kind_resets_every_filter_toggle()
+    {
+        var p = BuildRunePage();
+        OpenRunes(p);
+        p.sun.SetIsOnWithoutNotify(true);
+        p.locked.SetIsOnWithoutNotify(false);
+        p.page.SelectTypeSecond();
+        Frames(12);
+        Assert.False(p.sun.IsOn);
+        Assert.True(p.locked.IsOn);
+        Assert.Empty(p.page.CurrentFilterIcons);
+    }
+
+    [Fact]
+    public void A_locked_rune_shows_the_locked_texts_and_an_unread_one_its_short_text_and_the_unread_note()
+    {
+        var p = BuildRunePage();
+        OpenRunes(p);
+        p.content.Setup(lockedRune);
+        Assert.Equal("journal_rune_locked", p.content.title!.text);
+        Assert.Equal("journal_rune_locked_desc", p.content.desc!.text);
+        Assert.False(p.content.detialToggle!.Interactable);
+
+        p.content.Setup(moonRune);
+        Assert.Equal("rune_moon", p.content.title.text);
+        Assert.Equal("rune_moon_desc\n\njournal_rune_unread", p.content.desc.text);
+        Assert.False(p.content.detialToggle.IsOn);
+
+        p.content.Setup(sunRune);
+        Assert.True(p.content.detialToggle.Interactable);
+        Assert.Equal("rune_sun_desc", p.content.desc.text);
+    }
+
+    [Fact]
+    public void Esc_during_the_inner_group_change_leaves_the_page_usable()
+    {
+        var p = BuildRunePage();
+        OpenRunes(p);
+        var first = p.page.CurrentFilterIcons[0].SceneObject.GetComponent<ArtifactIconUi>()!;
+        p.page.ShowArtifactContent(first);
+        Assert.True(p.page.IsChangingGroup);
+        // Esc closes the window while the list is still fading out; its screen panel goes away.
+        p.handler.ReciveEsc();
+        p.window.SetActive(false);
+        Frames(3);
+
+        p.window.SetActive(true);
+        Assert.Same(p.handler.menuSetting, p.handler.CurrentGroupSetting);
+        OpenRunes(p);
+        Assert.False(p.page.IsChangingGroup);
+        p.page.ShowArtifactContent(first);
+        Frames(8);
+        Assert.True(p.page.contentGroupSetting!.IsActive);
+        Assert.Equal("rune_sun", p.content.title!.text);
+
+        // Back steps out of the detail, then out of the page to the menu.
+        p.handler.ReciveBack();
+        Frames(8);
+        Assert.True(p.page.mainGroupSetting!.IsActive);
+        Assert.False(p.page.contentGroupSetting.IsActive);
+        p.handler.ReciveBack();
+        Frames(8);
+        Assert.Same(p.handler.menuSetting, p.handler.CurrentGroupSetting);
+        Assert.True(p.handler.menuSetting!.IsActive);
+    }
+
+    [Fact]
+    public void Choosing_a_second_page_before_the_frame_settles_shows_only_the_second()
+    {
+        var p = BuildRunePage();
+        var frameObj = new SceneObject("Frame", rectTransform: true);
+        frameObj.Transform.SetParent(p.window.Transform, false);
+        var frame = frameObj.AddComponent<Runeline.Tools.Objects.UiSizeTransition>();
+        frame.targetTransform = (RectTransform)frameObj.Transform;
+        frame.transitDuration = 0.2f;
+        p.handler.borderTransition = frame;
+        var levels = Group(p.window, "Levels");
+        p.handler.magicPointSetting = levels;
+        var entered = 0;
+        levels.onStartShow.AddListener(() => entered++);
+        p.window.SetActive(false);
+        p.window.SetActive(true);
+
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.ResRune);
+        Frames(1);
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.MagicLevel);
+        Frames(12);
+        Assert.Equal(1, entered);
+        Assert.True(levels.IsActive);
+        Assert.False(p.handler.resRuneSetting!.IsActive);
+    }
+
+    static MagicPointMonsterMainHandler BuildMonsterPage(bool fullSize, params EnemySpecies[] species)
+    {
+        var root = new SceneObject("Monsters", rectTransform: true);
+        var page = root.AddComponent<MagicPointMonsterMainHandler>();
+        page.fullSizeMode = fullSize;
+        page.mainGroupSetting = Group(root, "List");
+        page.contentGroupSetting = Group(root, "Detail");
+        var list = Add<MagicPointMonsterIconListUi>(page.mainGroupSetting.SceneObject, "Icons");
+        list.canvasGroup = list.SceneObject.AddComponent<CanvasGroup>();
+        list.fadeSpeed = 20;
+        list.enemyGroup = Add<CanvasGroup>(list.SceneObject, "Sections").SceneObject;
+        list.mainRoot = Add<CanvasGroup>(list.enemyGroup, "Main").Transform;
+        page.magicPointIconList = list;
+        var content = page.contentGroupSetting.SceneObject.AddComponent<MagicPointMonsterContentHandler>();
+        content.title = Add<Text>(page.contentGroupSetting.SceneObject, "Title");
+        page.contentHandler = content;
+        var template = new SceneObject("Monster icon", rectTransform: true);
+        var icon = template.AddComponent<MonsterIconUi>();
+        icon.poolObj = template.AddComponent<SimplePoolObj>();
+        page.iconTemplet = icon;
+        page.iconPoolRoot = Add<CanvasGroup>(root, "Pool").Transform;
+        page.allEnvi = new EnvironmentSO { defaultEncounter = true, mainEnemySpecies = [.. species] };
+        page.forestEnvi = new EnvironmentSO { defaultEncounter = true };
+        root.Spawn();
+        return page;
+    }
+
+    [Fact]
+    public void The_monster_page_with_an_empty_list_hides_its_content()
+    {
+        var page = BuildMonsterPage(true, new EnemySpecies { nameKey = "enemy_moth" });
+
+        page.OnEnterPage();
+        Frames(12);
+        Assert.Equal(0, page.CurrentShowMonsterIndex);
+        Assert.True(page.contentGroupSetting!.IsActive);
+
+        page.SelectTypeForest();
+        Frames(12);
+        Assert.Empty(page.CurrentIcons);
+        Assert.Equal(-1, page.CurrentShowMonsterIndex);
+        Assert.False(page.contentGroupSetting.IsActive);
+        Assert.Equal(0, page.contentGroupSetting.canvasGroup!.Alpha);
+        page.NextMonster();
+        page.PrevMonster();
+        page.UpdateContentHandler();
+        Assert.False(page.contentGroupSetting.IsActive);
+    }
+
+    [Fact]
+    public void The_level_page_browses_only_the_rewards_reached_in_the_list_opened_and_opens_fresh_each_time()
+    {
+        var root = new SceneObject("Levels", rectTransform: true);
+        var page = root.AddComponent<MagicPointLevelMainHandler>();
+        page.mainGroupSetting = Group(root, "List");
+        page.contentGroupSetting = Group(root, "Detail");
+        var content = page.contentGroupSetting.SceneObject.AddComponent<MagicPointLevelContentHandler>();
+        content.leftButton = Add<Button>(page.contentGroupSetting.SceneObject, "Prev");
+        content.rightButton = Add<Button>(page.contentGroupSetting.SceneObject, "Next");
+        page.contentHandler = content;
+        MagicPointLevelList List(string name, params MagicLevelItem[] items)
+        {
+            var list = Add<MagicPointLevelList>(page.mainGroupSetting.SceneObject, name);
+            foreach (var item in items)
+            {
+                var icon = Add<MagicLevelIconUi>(list.SceneObject, item.nameKey);
+                icon.targetItem = item;
+                icon.levelItem = Add<CanvasGroup>(icon.SceneObject, "Level").SceneObject;
+                icon.levelText = Add<Text>(icon.levelItem, "Number");
+                list.icons.Add(icon);
+            }
+            page.iconLists.Add(list);
+            return list;
+        }
+        var reached = new MagicLevelItem { nameKey = "reached", baseLevel = 1 };
+        var locked = new MagicLevelItem { nameKey = "locked" };
+        var single = new MagicLevelItem
+        {
+            nameKey = "single",
+            baseLevel = 2,
+            unique = true,
+        };
+        var rewards = List("Rewards", reached, locked, single);
+        var sealedList = List("Sealed", new MagicLevelItem { nameKey = "also locked" });
+        root.Spawn();
+
+        page.OnEnterPage();
+        Frames(1);
+        Assert.False(sealedList.SceneObject.ActiveSelf);
+        Assert.False(rewards.icons[1].SceneObject.ActiveSelf);
+        Assert.Equal("1", rewards.icons[0].levelText!.text);
+        Assert.False(rewards.icons[2].levelItem!.ActiveSelf);
+
+        rewards.ShowItemDetail(2);
+        Assert.Equal(2, page.CurrentMagicLevelItems.Count);
+        Assert.Equal(1, page.ItemIndex);
+        Assert.True(content.leftButton.Interactable);
+        Assert.False(content.rightButton.Interactable);
+        page.NextItem();
+        Assert.Equal(1, page.ItemIndex);
+
+        // The window closes on the reward; opened again, the page shows its list and a single Back leaves.
+        root.SetActive(false);
+        root.SetActive(true);
+        page.OnEnterPage();
+        Assert.Empty(page.CurrentMagicLevelItems);
+        Assert.False(page.IsChangingGroup);
+        rewards.ShowItemDetail(0);
+        Frames(8);
+        Assert.True(page.contentGroupSetting.IsActive);
+        Assert.False(content.leftButton.Interactable);
+    }
+
+    [Fact]
+    public void Opened_during_a_fight_the_monster_page_shows_the_enemy_then_the_list_then_leaves()
+    {
+        var moth = new EnemySpecies { nameKey = "enemy_moth" };
+        var lyre = new EnemySpecies { nameKey = "enemy_lyre" };
+        SaveSystem.Instance.EncountEnemy("enemy_lyre");
+        var enemy = new SceneObject("Lyre").AddComponent<IndividualEnemy>();
+        enemy.sourceSpecies = lyre;
+        game.enemyManager.CurrentEnemy = enemy;
+        var page = BuildMonsterPage(false, moth, lyre);
+        var left = 0;
+        var window = new SceneObject("Window").AddComponent<MagicPointHandler>();
+        window.menuSetting = Group(window.SceneObject, "Menu");
+        window.menuSetting.onStartShow.AddListener(() => left++);
+        window.SceneObject.Spawn();
+        page.returnEvent = new MagicPointChangeGroupEvent { handler = window, groupType = MagicPointHandler.MagicPointGroupType.Menu };
+
+        page.OnEnterPage();
+        Frames(12);
+        Assert.Equal(1, page.CurrentShowMonsterIndex);
+        Assert.True(page.contentGroupSetting!.IsActive);
+        Assert.False(page.mainGroupSetting!.IsActive);
+        Assert.Equal("enemy_lyre", page.contentHandler!.title!.text);
+
+        page.Return();
+        Frames(8);
+        Assert.True(page.mainGroupSetting.IsActive);
+        Assert.False(page.contentGroupSetting.IsActive);
+        Assert.Equal(0, left);
+        page.Return();
+        Frames(2);
+        Assert.Equal(1, left);
+    }
+
+    [Fact]
+    public void The_settlement_count_shows_the_level_of_the_rounded_points_and_sparks_only_when_the_level_rises()
+    {
+        game.magicPointManager.magicPointPreLevelBase = 3;
+        var root = new SceneObject("Level", rectTransform: true);
+        var displayer = root.AddComponent<MagicLevelDisplayer>();
+        displayer.levelText = Add<Text>(root, "Number");
+        var sparkTemplate = new SceneObject("Spark");
+        displayer.onLevelUp = sparkTemplate.AddComponent<UiPositionFx>();
+        var setter = root.AddComponent<MagicLevelDisplayerLerpSetter>();
+        setter.displayer = displayer;
+        root.Spawn();
+        int Sparks()
+        {
+            var found = new List<UiPositionFx>();
+            root.GetComponentsInChildren(found);
+            return found.Count;
+        }
+
+        setter.SetValue(0, 5);
+        Frames(1);
+        Assert.Equal("0", displayer.levelText.text);
+        Assert.Equal(0, Sparks());
+        // Halfway is 2.5 points, which rounds to the even 2: still short of the 3 that level 1 costs.
+        setter.lerpValue = 0.5f;
+        Frames(1);
+        Assert.Equal("0", displayer.levelText.text);
+        Assert.Equal(0, Sparks());
+        setter.lerpValue = 1f;
+        Frames(1);
+        Assert.Equal("1", displayer.levelText.text);
+        Assert.Equal(1, Sparks());
+    }
+}
