@@ -52,6 +52,35 @@ public sealed class SettingScene : Component
     public Dropdown? TargetFpsDropdown => targetFpsDropdown;
     public LanguageDropdown? LanguageDropdown => languageDropdown;
 
+    // The controls tell the screen of every change; a choice that needs applying is applied after it is stored.
+    protected override void OnCreate()
+    {
+        foreach (var slider in (ReadOnlySpan<Slider?>)[masterVolumeSlider, bgmVolumeSlider, seVolumeSlider, cameraScaleSlider, penPressureSlider])
+            slider?.onValueChanged.AddListener(_ => UpdateSetting());
+        foreach (var toggle in (ReadOnlySpan<Toggle?>)[cursorUiToggle, damageTextToggle, slowModeToggle])
+            toggle?.onValueChanged.AddListener(_ => UpdateSetting());
+        fullScreenToggle?.onValueChanged.AddListener(_ =>
+        {
+            UpdateSetting();
+            UpdateWindowMode();
+        });
+        windowSizeDropdown?.onValueChanged.AddListener(_ =>
+        {
+            UpdateSetting();
+            UpdateWindowMode();
+        });
+        targetFpsDropdown?.onValueChanged.AddListener(_ =>
+        {
+            UpdateSetting();
+            UpdateFps();
+        });
+        languageDropdown?.Dropdown?.onValueChanged.AddListener(_ =>
+        {
+            UpdateSetting();
+            UpdateLanguage();
+        });
+    }
+
     protected override void OnEnable()
     {
         hasLoad = false;
