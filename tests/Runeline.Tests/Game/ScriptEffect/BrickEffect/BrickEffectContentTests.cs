@@ -134,4 +134,20 @@ public sealed class BrickEffectContentTests : IDisposable
         Assert.Equal(25f, before - eye.TempHp, 3);
         Assert.Equal(1f, enemy.bricks.First(b => !b.IsCore).TotalDefenceRate);
     }
+
+    [Fact]
+    public void The_moth_s_heart_flares_and_then_mends_its_wings()
+    {
+        using var f = new EnemyField(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
+        var enemy = Shipped(f, "enemies/lantern-moth");
+        var wing = enemy.bricks.First(b => !b.IsCore && b.MaxHp < 100);
+        Assert.Contains(enemy.coreBricks[0], enemy.specialBricks);
+        wing.Damage(wing.MaxHp * 0.5f, default);
+        EnemyField.Step();
+        var hurt = wing.CurrentHp;
+
+        for (var i = 0; i < 300 && wing.CurrentHp == hurt; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(hurt + wing.MaxHp * 0.16f, wing.CurrentHp, 2);
+    }
 }
