@@ -65,7 +65,15 @@ public sealed class BrickEffectContentTests : IDisposable
         );
         Write("enemies/brief", "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, defaultGlobalEffect: [effects/overload] }\n");
 
+        Write(
+            "bricks/dodger",
+            "type: SceneObject\ncomponents:\n  - { type: LightningDodgeBrickPower, doggePos: [[0, 0]], disableByEffect: effects/overload }\n  - { type: SwitchBrickPower }\n"
+        );
+
         var errors = Lint();
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("at least two"));
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("never stops the dodge"));
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("at least one power"));
         Assert.Contains(errors, e => e.StartsWith("effects/frost.yaml") && e.Contains("uniqueString"));
         Assert.Contains(errors, e => e.StartsWith("effects/storm.yaml") && e.Contains("overloadEffect needs a uniqueString"));
         Assert.Contains(errors, e => e.StartsWith("enemies/brief.yaml") && e.Contains("defaultGlobalEffect 0"));

@@ -8,7 +8,7 @@ namespace Runeline;
 /// The enemy steps aside from hits: a ball or a hit that reaches it when the dodge is ready moves the whole
 /// enemy to another of its places, and the ball passes. It may gather an effect after the move.
 /// </summary>
-public sealed class LightningDodgeBrickPower : BrickPower
+public sealed class LightningDodgeBrickPower : BrickPower, IContentChecked
 {
     /// <summary>Seconds of game time between two dodges.</summary>
     public float dodgeColddown = 1f;
@@ -48,6 +48,15 @@ public sealed class LightningDodgeBrickPower : BrickPower
                 return false;
             return lastDodgeTime + dodgeColddown < GameTime;
         }
+    }
+
+    public void CheckContent(ContentCheck check)
+    {
+        if (doggePos.Count < 2)
+            check.Error($"doggePos has {doggePos.Count} places: a dodge needs at least two to move between");
+        // The block is told apart by its key; without one the enemy would dodge through it.
+        if (disableByEffect != null && string.IsNullOrEmpty(disableByEffect.uniqueString))
+            check.Error("disableByEffect needs a uniqueString, or it never stops the dodge");
     }
 
     public override void Init(ReflectionBrick ownerBrick)

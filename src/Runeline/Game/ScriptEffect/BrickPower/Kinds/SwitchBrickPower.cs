@@ -4,7 +4,7 @@ using Runeline.Game.Reflection;
 namespace Runeline;
 
 /// <summary>Holds several powers and lets one of them act at a time; nodes choose which.</summary>
-public sealed class SwitchBrickPower : BrickPower
+public sealed class SwitchBrickPower : BrickPower, IContentChecked
 {
     public List<BrickPower> powers = new();
 
@@ -34,6 +34,12 @@ public sealed class SwitchBrickPower : BrickPower
     public override float ProgressValue => Current?.ProgressValue ?? 0f;
 
     public override Texture? Icon => Current?.Icon;
+
+    public void CheckContent(ContentCheck check)
+    {
+        if (powers.Count == 0)
+            check.Error("a switch needs at least one power to let act");
+    }
 
     public override void Init(ReflectionBrick ownerBrick)
     {
