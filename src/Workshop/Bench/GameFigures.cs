@@ -132,7 +132,7 @@ static class GameFigures
     }
 
     /// <summary>The main scene as the game builds it: a game manager with each of its managers on a child object.</summary>
-    static GameManager StartGame()
+    internal static GameManager StartGame()
     {
         var root = new SceneObject("Game");
         var game = root.AddComponent<GameManager>();

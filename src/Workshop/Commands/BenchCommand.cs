@@ -18,6 +18,7 @@ static class BenchCommand
         var figures = new List<Figure>();
         EngineFigures.Add(figures);
         GameFigures.Add(figures);
+        EnemyFigures.Add(figures);
         DrawingFigures.Add(figures);
 
         var width = 0;

@@ -142,6 +142,12 @@ public abstract class Enemy : Component
     /// <summary>A mana core has broken: the registered callback runs.</summary>
     public virtual void OnManaCoreBreak() { }
 
+    /// <summary>The enemy's scripted answer to a broken mana core, played before the player launches again; none for a plain enemy.</summary>
+    public virtual EventEffect? OnManaCoreBreakEvent => null;
+
+    /// <summary>The brick group at <paramref name="index"/>; none when the enemy has no such group.</summary>
+    public virtual BrickGroup? GetGroup(int index) => null;
+
     /// <summary>Run when the entrance flow state ends (and when a later phase has come in).</summary>
     public virtual void OnEnemyEnterStateExit() { }
 

@@ -50,6 +50,12 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     /// <summary>Where the ready effects start, in world units.</summary>
     public Vector2 globalEffectStart;
 
+    /// <summary>Played when one of the player's mana cores breaks.</summary>
+    public EventEffect? onManaCoreBreak;
+
+    /// <summary>Brick groups that powers and nodes name by index.</summary>
+    public List<BrickGroup> specialGroups = new();
+
     /// <summary>Shown during a move, at its start and at its end.</summary>
     public ParticleSystem? movingParticle;
     public ParticleSystem? moveStartParticle;
@@ -441,6 +447,12 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     public override void RegisterOnManaCoreBreak(Action? callback) => onManaCoreBreakAction = callback;
 
     public override void OnManaCoreBreak() => onManaCoreBreakAction?.Invoke();
+
+    public override EventEffect? OnManaCoreBreakEvent => onManaCoreBreak;
+
+    public override BrickGroup? GetGroup(int index) => index >= 0 && index < specialGroups.Count ? specialGroups[index] : null;
+
+    public List<BrickGroup> SpecialGroups => specialGroups;
 
     public void DisableAllBricks()
     {

@@ -274,6 +274,10 @@ public class PhaseEnemy : Enemy, IContentChecked
             Current.OnManaCoreBreak();
     }
 
+    public override EventEffect? OnManaCoreBreakEvent => phaseEnemys.Count > 0 ? Current.OnManaCoreBreakEvent : null;
+
+    public override BrickGroup? GetGroup(int index) => phaseEnemys.Count > 0 ? Current.GetGroup(index) : null;
+
     public override void ClearPowerAndInterrupt()
     {
         if (phaseEnemys.Count > 0)

@@ -331,6 +331,7 @@ public sealed class GameManager : Component
         ballManager.ClearAllBalls(clearCenter, forceClear);
         lineManager.ClearAllLine(clearCenter);
         spellLineManager.ClearSpellLines(clearCenter);
+        globalEffectManager.ClearAllEffect(forceClear);
         inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())

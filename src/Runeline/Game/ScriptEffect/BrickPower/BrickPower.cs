@@ -183,6 +183,13 @@ public abstract class BrickPower : Component
 
     protected virtual void OnActivePassTime(float deltaTime) { }
 
+    // A switch lets its current power act on the switch's own gates, so it calls these past the power's.
+    internal void ActivePassTime(float deltaTime) => OnActivePassTime(deltaTime);
+
+    internal void ActiveBeDamaged(float damage) => OnActiveBeDamaged(damage);
+
+    internal void ActiveBeDestroyed() => OnActiveBeDestroyed();
+
     protected virtual void OnActiveBeDamaged(float damage) { }
 
     protected virtual void OnActiveBeDestroyed() { }

@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>Keeps one global effect going by applying it again every half second of game time while switched on.</summary>
-public sealed class ContinueGlobalEffectOperator : Component, IAdditionUpdate
+public sealed class ContinueGlobalEffectOperator : Component, IAdditionUpdate, IContentChecked
 {
     /// <summary>Game seconds between two applications.</summary>
     public const float APPLY_EFFECT_INTERVAL = 0.5f;
@@ -14,6 +14,13 @@ public sealed class ContinueGlobalEffectOperator : Component, IAdditionUpdate
     /// <summary>Game time of the next application; infinite while switched off.</summary>
     [NonSerialized]
     float nextApply = float.PositiveInfinity;
+
+    // Each application must refresh the running copy, and ending the operator ends it by its key.
+    public void CheckContent(ContentCheck check)
+    {
+        if (globalEffect != null && string.IsNullOrEmpty(globalEffect.uniqueString))
+            check.Error("globalEffect needs a uniqueString, or every application starts another copy that the operator can never end");
+    }
 
     public bool IsApplying => !float.IsPositiveInfinity(nextApply);
 

@@ -65,7 +65,15 @@ public sealed class BrickEffectContentTests : IDisposable
         );
         Write("enemies/brief", "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, defaultGlobalEffect: [effects/overload] }\n");
 
+        Write(
+            "bricks/dodger",
+            "type: SceneObject\ncomponents:\n  - { type: LightningDodgeBrickPower, doggePos: [[0, 0]], disableByEffect: effects/overload }\n  - { type: SwitchBrickPower }\n"
+        );
+
         var errors = Lint();
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("at least two"));
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("never stops the dodge"));
+        Assert.Contains(errors, e => e.StartsWith("bricks/dodger.yaml") && e.Contains("at least one power"));
         Assert.Contains(errors, e => e.StartsWith("effects/frost.yaml") && e.Contains("uniqueString"));
         Assert.Contains(errors, e => e.StartsWith("effects/storm.yaml") && e.Contains("overloadEffect needs a uniqueString"));
         Assert.Contains(errors, e => e.StartsWith("enemies/brief.yaml") && e.Contains("defaultGlobalEffect 0"));
@@ -133,5 +141,21 @@ public sealed class BrickEffectContentTests : IDisposable
         eye.Damage(20, default);
         Assert.Equal(25f, before - eye.TempHp, 3);
         Assert.Equal(1f, enemy.bricks.First(b => !b.IsCore).TotalDefenceRate);
+    }
+
+    [Fact]
+    public void The_moth_s_heart_flares_and_then_mends_its_wings()
+    {
+        using var f = new EnemyField(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
+        var enemy = Shipped(f, "enemies/lantern-moth");
+        var wing = enemy.bricks.First(b => !b.IsCore && b.MaxHp < 100);
+        Assert.Contains(enemy.coreBricks[0], enemy.specialBricks);
+        wing.Damage(wing.MaxHp * 0.5f, default);
+        EnemyField.Step();
+        var hurt = wing.CurrentHp;
+
+        for (var i = 0; i < 300 && wing.CurrentHp == hurt; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(hurt + wing.MaxHp * 0.16f, wing.CurrentHp, 2);
     }
 }

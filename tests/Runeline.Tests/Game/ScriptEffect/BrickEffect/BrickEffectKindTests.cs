@@ -141,6 +141,7 @@ public sealed class BrickEffectKindTests
             { "core-defence", 0.7f },
             { "trigger-times", 3f },
             { "core-trigger-times", 2.5f },
+            { "lightning-trigger-times", 1.5f },
         };
 
     [Theory]
@@ -160,12 +161,18 @@ public sealed class BrickEffectKindTests
                 h.defenceRatePreAlive = 0.2f;
             }),
             "trigger-times" => Template<NormalTriggerTimesBrickEffectHandler>(h => h.incTriggerTimes = 1.5f),
+            "lightning-trigger-times" => Template<LightningStackTriggerTimesBrickEffectHandler>(h =>
+            {
+                h.incTriggerTimes = 0.5f;
+                h.incTriggerTimesPreStack = 0.25f;
+            }),
             _ => Template<CoreNumberTriggerTimesBrickEffectHandler>(h =>
             {
                 h.incTriggerTimes = 0.5f;
                 h.incTriggerTimesPreCore = 2f;
             }),
         };
+        LightningGlobalEffect.chargeStack = 4;
         var handler = Apply(template, brick);
         Apply(template, brick);
         Step();
@@ -181,16 +188,17 @@ public sealed class BrickEffectKindTests
         Assert.Equal(expected, Figure(), 4);
 
         // Without stacks a rate effect stays registered and leaves the figure alone, except the kinds
-        // that count cores, which add their part regardless.
+        // that count cores or charges, which add their part regardless.
         handler.RemoveAllStack();
         Step();
-        Assert.Equal(
-            kind == "core-trigger-times" ? 2.5f
-                : kind.Contains("trigger") ? 0f
-                : 1f,
-            Figure(),
-            4
-        );
+        var standing = kind switch
+        {
+            "core-trigger-times" => 2.5f,
+            "lightning-trigger-times" => 1.5f,
+            "trigger-times" => 0f,
+            _ => 1f,
+        };
+        Assert.Equal(standing, Figure(), 4);
     }
 
     [Fact]
@@ -323,6 +331,49 @@ public sealed class BrickEffectKindTests
         _ = f.core.AllBrickEffects;
         f.bricks[0].Damage(10, Hit() with { ignoreAbsorb = true });
         Assert.Equal(12f, Lost(f.bricks[0]), 3);
+    }
+
+    [Fact]
+    public void A_gathering_effect_fires_once_enough_stacks_have_come_and_at_every_one_after()
+    {
+        using var f = new BrickEffectField();
+        ProbeBrickNode? full = null;
+        var template = Template<StackTriggerBrickEffectHandler>(h =>
+        {
+            h.stackMin = 3;
+            full = Node<ProbeBrickNode>(h);
+            h.triggerOnStackNew = full;
+        });
+
+        for (var i = 0; i < 4; i++)
+            Apply(template, f.bricks[0]);
+        Assert.Equal(2, full!.Count);
+        Assert.Equal(new[] { 3, 4 }, full.stacks.Select(s => s.Count));
+    }
+
+    [Fact]
+    public void A_shared_event_effect_ticks_for_each_brick_it_reaches_with_that_brick_as_owner()
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        ProbeBrickNode? tick = null;
+        var handler = Template<EventTriggerBrickEffectHandler>(h =>
+        {
+            tick = Node<ProbeBrickNode>(h);
+            h.triggerOverTime = tick;
+        });
+        var everywhere = new Engine.SceneObject("Everywhere").AddComponent<BrickEffectGlobalEffect>();
+        everywhere.faction = ReflectionFaction.Enemy;
+        everywhere.duration = float.PositiveInfinity;
+        everywhere.allBrickEffects.Add(handler);
+        everywhere.NewEffect(0, 0, 1);
+        Step();
+        tick!.log.records.Clear();
+        tick.log.targets.Clear();
+
+        Step();
+        var owners = tick.targets.Select(t => Assert.Single(t)).ToList();
+        Assert.Equal(3, owners.Count);
+        Assert.Equal(new ReflectionBrick[] { f.core, f.bricks[0], f.bricks[1] }.OrderBy(b => b.Center.X), owners.OrderBy(b => b.Center.X));
     }
 }
 
