@@ -22,6 +22,28 @@ public sealed class AchievementCompleteHandler : Component
     /// <summary>Toasts made so far, live or idle.</summary>
     public int CreatedCount { get; private set; }
 
+    [NonSerialized]
+    Action<AchievementSO>? onUnlocked;
+
+    protected override void OnStart()
+    {
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (achievements == null)
+            return;
+        onUnlocked ??= OnAchievementUnlocked;
+        achievements.onAchievementUnlocked += onUnlocked;
+    }
+
+    protected override void OnDestroy()
+    {
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (achievements != null && onUnlocked != null)
+            achievements.onAchievementUnlocked -= onUnlocked;
+    }
+
+    void OnAchievementUnlocked(AchievementSO achievement) =>
+        NewAchievementObj(LanguageManager.Instance?.GetString(achievement.nameKey, false, false) ?? achievement.nameKey);
+
     public void NewAchievementObj(string achievementName)
     {
         var toast = GetObj();

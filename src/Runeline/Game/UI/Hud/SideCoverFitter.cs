@@ -23,7 +23,11 @@ public sealed class SideCoverFitter : Component
     [NonSerialized]
     int fittedVersion = -1;
 
-    protected override void OnStart() => Fit();
+    protected override void OnStart()
+    {
+        canvas ??= SceneObject.GetComponentInParent<Canvas>();
+        Fit();
+    }
 
     protected override void LateUpdate()
     {

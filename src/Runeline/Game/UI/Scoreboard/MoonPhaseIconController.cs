@@ -22,6 +22,29 @@ public sealed class MoonPhaseIconController : Component
 
     public int ShownPhase => shownPhase;
 
+    public const string PHASE_KEY = "_Phase";
+
+    /// <summary>The phase that shows a full moon; the drawn crescent grows towards it.</summary>
+    public int fullPhase = 5;
+
+    /// <summary>An icon drawn by the moon shader shows the phase as its lit share.</summary>
+    void DrawPhase(Image? image, int moonPhase)
+    {
+        var shared = image?.Material;
+        if (image == null || shared == null || !shared.HasProperty(PHASE_KEY))
+            return;
+        // An image's material is shared until code copies it; each icon keeps a copy of its own.
+        if (!ownMaterials.Contains(image))
+        {
+            image.Material = new Material(shared);
+            ownMaterials.Add(image);
+        }
+        image.Material!.SetFloat(PHASE_KEY, fullPhase > 0 ? Math.Clamp(moonPhase / (float)fullPhase, 0f, 1f) : 1f);
+    }
+
+    [NonSerialized]
+    readonly List<Image> ownMaterials = new();
+
     static IconColorPair PhaseIcon(int moonPhase)
     {
         var icons = GameManager.Instance?.generalResourceManager?.moonPhaseIcons;
@@ -39,6 +62,7 @@ public sealed class MoonPhaseIconController : Component
         {
             currentIcon.Sprite = pair.icon;
             currentIcon.color = pair.color;
+            DrawPhase(currentIcon, moonPhase);
         }
         if (nextIcon != null)
             nextIcon.color = new Color(nextIcon.color.r, nextIcon.color.g, nextIcon.color.b, 0f);
@@ -55,6 +79,7 @@ public sealed class MoonPhaseIconController : Component
         var pair = PhaseIcon(moonPhase);
         nextIcon.Sprite = pair.icon;
         nextIcon.color = new Color(pair.color.r, pair.color.g, pair.color.b, 0f);
+        DrawPhase(nextIcon, moonPhase);
         elapsed = 0f;
         fading = true;
     }
@@ -74,6 +99,7 @@ public sealed class MoonPhaseIconController : Component
         fading = false;
         currentIcon.Sprite = nextIcon.Sprite;
         currentIcon.color = new Color(n.r, n.g, n.b, 1f);
+        DrawPhase(currentIcon, shownPhase);
         nextIcon.color = new Color(n.r, n.g, n.b, 0f);
     }
 }

@@ -310,11 +310,11 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
                 sb.Append('\n');
             sb.Append(language.GetString(key, false, false)).Append(' ').Append(steps.ToString(CultureInfo.InvariantCulture));
         }
-        Line("help_worldlevel_survivor", data.survivorLevel);
-        Line("help_worldlevel_charge", data.attackSpeedLevel);
-        Line("help_worldlevel_unyield", data.unyieldingLevel);
-        Line("help_worldlevel_timescale", data.timeflowLevel);
-        Line("help_worldlevel_special", data.specialPowerLevel);
+        Line("ui_hud_wl_survivor", data.survivorLevel);
+        Line("ui_hud_wl_charge", data.attackSpeedLevel);
+        Line("ui_hud_wl_unyield", data.unyieldingLevel);
+        Line("ui_hud_wl_timescale", data.timeflowLevel);
+        Line("ui_hud_wl_special", data.specialPowerLevel);
         return sb.ToString();
     }
 

@@ -16,6 +16,7 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
         sound.currentState = VolumeState.Low;
         sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
         Ui.SetUpgradeGroupEnable(true);
+        Ui.ScoreboardHandler?.UpdateDefeatEnemyIcons();
         DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
     }
 

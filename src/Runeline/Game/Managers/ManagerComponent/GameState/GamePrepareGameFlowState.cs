@@ -60,6 +60,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
             return;
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
+        Ui.SetupScoreBroad();
         Game.OnNewGame();
         SwitchState(ReadyGameFlowState.Instance);
     }
