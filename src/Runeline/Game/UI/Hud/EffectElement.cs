@@ -56,6 +56,9 @@ public sealed class EffectElement : Component
     /// <summary>The share of the effect's time still to run (1 for an effect without end).</summary>
     public void SetRate(float iconRate)
     {
+        // An effect listed before it has started has no total yet; it shows as full until it has.
+        if (float.IsNaN(iconRate))
+            iconRate = 1f;
         countdownFill = 1f - iconRate;
         countdownImage?.Material.SetFloat(COUNT_RATE_KEY, iconRate);
     }

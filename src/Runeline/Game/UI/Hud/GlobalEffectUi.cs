@@ -77,8 +77,7 @@ public sealed class GlobalEffectUi : Component
         return element;
     }
 
-    static void Layout(EffectElement element, GlobalEffect effect) =>
-        element.SetLayout(effect.EffectIcon, effect.IconRate, effect.GetNumberText());
+    static void Layout(EffectElement element, GlobalEffect effect) => element.SetLayout(effect.EffectIcon, effect.IconRate, effect.GetNumberText());
 
     protected override void Update()
     {

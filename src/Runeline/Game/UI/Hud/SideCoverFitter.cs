@@ -53,8 +53,24 @@ public sealed class SideCoverFitter : Component
         // The side strips run the window's full height; the bands span the area's width between them.
         var height = top + bottom + 2f * reach;
         var mid = (top - bottom) * 0.5f;
-        Place(leftCover, new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0.5f), new Vector2(left + reach, height), new Vector2(0, mid), left > 0f);
-        Place(rightCover, new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(right + reach, height), new Vector2(0, mid), right > 0f);
+        Place(
+            leftCover,
+            new Vector2(0, 0),
+            new Vector2(0, 1),
+            new Vector2(1, 0.5f),
+            new Vector2(left + reach, height),
+            new Vector2(0, mid),
+            left > 0f
+        );
+        Place(
+            rightCover,
+            new Vector2(1, 0),
+            new Vector2(1, 1),
+            new Vector2(0, 0.5f),
+            new Vector2(right + reach, height),
+            new Vector2(0, mid),
+            right > 0f
+        );
         Place(topCover, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(0, top + reach), Vector2.Zero, top > 0f);
         Place(bottomCover, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(0, bottom + reach), Vector2.Zero, bottom > 0f);
     }

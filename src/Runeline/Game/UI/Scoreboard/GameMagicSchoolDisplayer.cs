@@ -16,8 +16,7 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     }
 
     /// <summary>The box may open during a pause, before a launch or on the rune offer.</summary>
-    public static bool InfoAllowed(GameFlowState? state) =>
-        state is PauseBaseGameFlowState or LaunchingBallGameFlowState or UpgradeGameFlowState;
+    public static bool InfoAllowed(GameFlowState? state) => state is PauseBaseGameFlowState or LaunchingBallGameFlowState or UpgradeGameFlowState;
 
     public void ShowMagicBallInfo()
     {

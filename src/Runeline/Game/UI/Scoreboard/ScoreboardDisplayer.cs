@@ -60,7 +60,8 @@ public sealed class ScoreboardDisplayer : Component
                 enemyDefeatIcons[i].SetDefeated(i < defeated);
         if (hatObj != null && hatPoses.Count > 0)
         {
-            var k = isHomeGroup ? hatPoses.Count - 1
+            var k =
+                isHomeGroup ? hatPoses.Count - 1
                 : enemies.isCurrentEnemyDefeat ? defeated - 1
                 : defeated;
             hatObj.AnchoredPosition = hatPoses[Math.Clamp(k, 0, hatPoses.Count - 1)].AnchoredPosition;
