@@ -18,10 +18,17 @@ public sealed class SideCoverController : Component
     /// <summary>Alpha of the border line's colour.</summary>
     public float borderLineAlpha = 0.6f;
 
+    /// <summary>The covers' colour for a place that gives no saturation nor brightness of its own.</summary>
+    public Color defaultCoverColor = new(0.055f, 0.071f, 0.157f, 1f);
+
     public void OnChangeEnvi(EnvironmentSO envi)
     {
         var main = envi.MainColor;
-        coverObjectColorFader?.FadeTo(CoverColor(main, envi.CoverObjectSat, envi.CoverObjectValue), fadeTime);
+        var cover =
+            envi.CoverObjectSat <= 0f && envi.CoverObjectValue <= 0f
+                ? defaultCoverColor
+                : CoverColor(main, envi.CoverObjectSat, envi.CoverObjectValue);
+        coverObjectColorFader?.FadeTo(cover, fadeTime);
         borderLineColorSetter?.SetColor(new Color(main.r, main.g, main.b, borderLineAlpha));
     }
 
