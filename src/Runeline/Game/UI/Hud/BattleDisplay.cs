@@ -26,6 +26,12 @@ public sealed class BattleDisplay : Component
     public GlobalEffectUi? playerEffects;
     public GlobalEffectUi? enemyEffects;
 
+    /// <summary>The parts that exist only once magic is open (the energy bar).</summary>
+    public ObjectSetSwitcher? magicSwitcher;
+
+    /// <summary>The parts that exist only once the second spell is open (its charge and marks).</summary>
+    public ObjectSetSwitcher? dualSpellSwitcher;
+
     [NonSerialized]
     int shownState = -1;
 
@@ -62,7 +68,11 @@ public sealed class BattleDisplay : Component
         }
         var ui = game.GeneralUiManager;
         if (ui != null)
+        {
             ui.spellFrameHandler ??= spellFrame;
+            ui.magicSwitcher ??= magicSwitcher;
+            ui.dualSpellSwitcher ??= dualSpellSwitcher;
+        }
     }
 
     static void AddAll(List<ValueBar> into, List<ValueBar> from)

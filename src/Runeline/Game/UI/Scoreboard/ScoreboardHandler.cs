@@ -99,6 +99,29 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
         UpdateMagicPoint();
     }
 
+    /// <summary>
+    /// Shows a resumed run at once: its environment's marks, the hat on the enemy to fight (one back when
+    /// the record was taken at the rune offer, after that enemy fell), the route and the run's numbers.
+    /// </summary>
+    public void RestoreRun(bool recordAtReady)
+    {
+        var enemies = Game?.EnemyManager;
+        if (enemies == null)
+            return;
+        SetToHomeGroupImmed(false);
+        FadeGroup(true);
+        UpdateWorldLevelInfo();
+        ResetEnemyIcon();
+        var defeated = enemies.EnviEnemyCounter;
+        if (defeated > 0)
+            DefeatEnemy(defeated - 1);
+        SetHatProgress(recordAtReady ? defeated : Math.Max(0, defeated - 1));
+        UpdateMagicPoint();
+        UpdateRetry();
+        UpdateNormalGroupScaleImmed();
+        UpdateAllEnvisImmed();
+    }
+
     public void Hide()
     {
         fading = false;

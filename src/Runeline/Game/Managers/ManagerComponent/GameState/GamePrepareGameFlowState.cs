@@ -41,6 +41,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
                 ShowScene(SceneState.Game);
+                Ui.UpdateUiByUnlock();
                 NextStateIfReady();
                 break;
             case GameFlowEvent.GameFieldReady:
