@@ -145,6 +145,8 @@ sealed class AutoPlayer
             case "MainGameFlowState":
                 Defend();
                 return;
+            case "PauseWithResumeTimeGameFlowState" or "PauseWithoutResumeTimeGameFlowState" when ClickResume():
+                return;
             default:
                 Step();
                 return;
@@ -228,6 +230,27 @@ sealed class AutoPlayer
             return false;
         canvas.Layout();
         pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center));
+        return true;
+    }
+
+    /// <summary>
+    /// Leaves a pause the way a player would: closes the give-up question with its stay button, or presses
+    /// resume on the pause panel; false while neither is on screen (the pause screen is still coming up).
+    /// </summary>
+    bool ClickResume()
+    {
+        SceneObject? button = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface")
+            {
+                var stay = root.Transform.Find("Pause screen/Give up menu/Stay")?.SceneObject;
+                var resume = root.Transform.Find("Pause screen/Panel/Resume")?.SceneObject;
+                button = stay != null && stay.ActiveInHierarchy ? stay : resume;
+            }
+        if (button == null || !button.ActiveInHierarchy || button.GetComponentInParent<Canvas>() is not { } canvas)
+            return false;
+        canvas.Layout();
+        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)button.Transform).WorldRect.Center));
         return true;
     }
 

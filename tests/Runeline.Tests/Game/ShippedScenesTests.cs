@@ -82,6 +82,8 @@ public class ShippedScenesTests : IDisposable
         EngineHost.RunFrame(Frame);
         InputQueue.PointerUp(PointerSource.MouseLeft, at);
         EngineHost.RunFrame(Frame);
+        // Screens driven by animators show what the click changed in the frame after.
+        EngineHost.RunFrame(Frame);
     }
 
     static void Run(float seconds)
@@ -207,7 +209,7 @@ public class ShippedScenesTests : IDisposable
     /// <summary>Which of the battle's screens are up, in one line for a readable failure.</summary>
     static string Screens() =>
         $"menu {Shown("Interface/Menu")}, game {Shown("Interface/Game")}, display {Shown("Interface/Game/Display")}, "
-        + $"pause {Shown("Interface/Pause screen")}, settlement {Shown("Interface/Settlement")}, seal {Shown("Menu seal")}";
+        + $"pause {Shown("Interface/Pause screen/Panel")}, settlement {Shown("Interface/Settlement")}, seal {Shown("Menu seal")}";
 
     static void PressEscape()
     {
@@ -232,6 +234,8 @@ public class ShippedScenesTests : IDisposable
         Assert.IsType<LaunchingBallGameFlowState>(State);
         game.SendEvent(GameFlowEvent.BallLaunched);
         Assert.IsType<MainGameFlowState>(State);
+        // The battle display's animator brings it up in the next frame.
+        EngineHost.RunFrame(Frame);
         return game;
     }
 
@@ -249,26 +253,31 @@ public class ShippedScenesTests : IDisposable
         Run(2.1f);
         game.SendEvent(GameFlowEvent.EnemyHasEnter);
         Assert.IsType<LaunchingBallGameFlowState>(State);
+        // The display's animator shows it in the next frame.
+        EngineHost.RunFrame(Frame);
         Assert.Equal("menu False, game True, display True, pause False, settlement False, seal False", Screens());
         game.SendEvent(GameFlowEvent.BallLaunched);
         Run(0.3f);
 
         Click(Find("Interface/Game/Display/Pause"));
         Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        EngineHost.RunFrame(Frame);
         Assert.Equal("menu False, game True, display False, pause True, settlement False, seal False", Screens());
         var battleTime = MainGameUpdater.Instance.BattleTime;
 
         Click(Find("Interface/Pause screen/Panel/Resume"));
         Assert.IsType<PauseResumeGameFlowState>(State);
-        Assert.False(Shown("Interface/Pause screen"));
-        Assert.True(Shown("Interface/Countdown"));
-        Assert.Equal("3", Find("Interface/Countdown").GetComponent<Text>()!.text);
+        EngineHost.RunFrame(Frame);
+        Assert.False(Shown("Interface/Pause screen/Panel"));
+        Assert.True(Shown("Interface/Pause screen/Countdown/Three"));
+        Assert.Equal("3", Find("Interface/Pause screen/Countdown/Three").GetComponent<Text>()!.text);
         Run(2.5f);
         Assert.IsType<PauseResumeGameFlowState>(State);
         Assert.Equal(battleTime, MainGameUpdater.Instance.BattleTime);
         Run(0.6f);
         Assert.IsType<MainGameFlowState>(State);
-        Assert.False(Shown("Interface/Countdown"));
+        EngineHost.RunFrame(Frame);
+        Assert.False(Shown("Interface/Pause screen/Countdown"));
         Assert.Equal("menu False, game True, display True, pause False, settlement False, seal False", Screens());
 
         // A run that ends at home goes straight back to the menu; this one has travelled on.
@@ -277,6 +286,7 @@ public class ShippedScenesTests : IDisposable
         game.SendEvent(GameFlowEvent.OutOfManaCore);
         game.SendEvent(GameFlowEvent.HeatDeathFinished);
         Assert.IsType<OverGameFlowState>(State);
+        EngineHost.RunFrame(Frame);
         Assert.False(Shown("Interface/Game/Display"));
         Run(1.3f);
         game.SendEvent(GameFlowEvent.EnterPortal);
@@ -379,10 +389,9 @@ public class ShippedScenesTests : IDisposable
         Click(Find("Interface/Pause screen/Panel/Give up"));
         Click(Find("Interface/Pause screen/Give up menu/Confirm"));
         Assert.IsType<SettlementGameFlowState>(State);
-        Run(3.5f);
+        Run(4.2f);
         Assert.IsType<SettlementGameFlowState>(State);
         Assert.False(Shown("Interface/Pause screen"));
-        Assert.False(Shown("Interface/Countdown"));
         Assert.True(Shown("Interface/Settlement"));
         Assert.Equal(1, Engine.Time.timeScale);
     }

@@ -108,7 +108,15 @@ public sealed class MagicPointManager : ManagerBase
         base.OnNewGame();
         magicPointThisGame = 0;
         RevivePenaltyTimes = 0;
+        if (Scoreboard is { } scoreboard)
+        {
+            scoreboard.UpdateMagicPoint();
+            scoreboard.UpdateRetry();
+            scoreboard.UpdateNormalGroupScaleImmed();
+        }
     }
+
+    static ScoreboardHandler? Scoreboard => GameManager.Instance?.GeneralUiManager?.ScoreboardHandler;
 
     // ---- levels ---------------------------------------------------------------------------------
 
@@ -224,6 +232,7 @@ public sealed class MagicPointManager : ManagerBase
     public void GainMagicPointTemp(Vector2 position, float point)
     {
         magicPointThisGame += magicPointPenaltyRate * point;
+        Scoreboard?.UpdateMagicPoint();
     }
 
     /// <summary>
@@ -235,6 +244,8 @@ public sealed class MagicPointManager : ManagerBase
         RevivePenaltyTimes = revivePenaltyTimes + 1;
         var taken = MathF.Ceiling(magicPointThisGame * reviveConsumeRate);
         magicPointThisGame = MathF.Max(0f, magicPointThisGame - taken);
+        Scoreboard?.UpdateMagicPoint();
+        Scoreboard?.UpdateRetry();
     }
 
     /// <summary>Banks the run's rounded points into the slot's total.</summary>

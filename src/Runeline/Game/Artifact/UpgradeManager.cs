@@ -193,6 +193,7 @@ public sealed partial class UpgradeManager : ManagerBase
         isSwapSpell = !isSwapSpell;
         UpdateIcon();
         UpdateAttributeText();
+        GameManager.Instance?.GeneralUiManager?.UpdateAdditionalDisplayer();
     }
 
     /// <summary>Called after the slots or their attribute sums may have changed; the board's panels refresh here.</summary>

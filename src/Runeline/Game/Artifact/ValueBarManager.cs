@@ -103,6 +103,8 @@ public sealed class ValueBarManager : ManagerBase
             return;
         enemyLifeNodeHadler.SetMaxNodeNumber(count);
         enemyLifeNodeHadler.FillAllNode();
+        // The enemy's effect icons sit past its phase nodes.
+        GameManager.Instance?.GlobalEffectManager?.UpdateSetIconOffsetByLifeNode(count);
     }
 
     public void NextNodeOff() => enemyLifeNodeHadler?.NextNodeOff();

@@ -219,7 +219,7 @@ public class FlowStateTests
         TestGame.PlayToMain(game);
         game.SendEvent(GameFlowEvent.EnemyDefeated);
         DefeatedToUpgradeGameFlowState.Instance.OnEnemyDestroyEnd();
-        var pauseScreen = game.GeneralUiManager.pauseUi = new SceneObject("Pause screen");
+        var pauseScreen = game.GeneralUiManager.puaseGroup = new SceneObject("Pause screen");
         pauseScreen.Spawn();
         pauseScreen.SetActive(false);
         game.SendEvent(GameFlowEvent.EscButton);
@@ -228,6 +228,8 @@ public class FlowStateTests
         game.SendEvent(GameFlowEvent.ReturnToMenu);
         Assert.IsType<SettlementGameFlowState>(TestGame.State);
         Assert.False(UpgradeGameFlowState.Instance.Menu.menuOpening);
+        // The screen's group leaves once its closing has had time to play.
+        TestGame.Run(4.1f);
         Assert.False(pauseScreen.ActiveSelf);
         game.SendEvent(GameFlowEvent.GameManagerAwake);
         Assert.IsType<MenuGameFlowState>(TestGame.State);

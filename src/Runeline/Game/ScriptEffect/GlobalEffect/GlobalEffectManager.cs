@@ -61,6 +61,10 @@ public sealed class GlobalEffectManager : ManagerBase
 
     [NonSerialized]
     ReflectionBall? currentProphencyBall;
+    /// <summary>The battle display's rows of effect icons, one for each side.</summary>
+    public GlobalEffectUi? playerGlobalEffectUi;
+
+    public GlobalEffectUi? enemyGlobalEffectUi;
 
     public List<GlobalEffect> PlayerEffectList => playerEffectList;
 
@@ -77,6 +81,17 @@ public sealed class GlobalEffectManager : ManagerBase
             playerEffectList.Add(effect);
         if (!string.IsNullOrEmpty(effect.UniqueString))
             uniqueEffectDict[effect.UniqueString] = effect;
+        if (effect.Faction == ReflectionFaction.Enemy)
+            enemyGlobalEffectUi?.RefreshGlobalEffect(enemyEffectList);
+        else
+            playerGlobalEffectUi?.RefreshGlobalEffect(playerEffectList);
+    }
+
+    /// <summary>Both rows of icons show the effects as they run now.</summary>
+    public void ReflashIcon()
+    {
+        playerGlobalEffectUi?.RefreshGlobalEffect(playerEffectList);
+        enemyGlobalEffectUi?.RefreshGlobalEffect(enemyEffectList);
     }
 
     /// <summary>Frees the effect's key at once; the effect leaves its side list at the end of the step.</summary>
@@ -100,6 +115,8 @@ public sealed class GlobalEffectManager : ManagerBase
 
     public void CheckRemove()
     {
+        // An ended effect's icon leaves with it.
+        var removed = removedEffectList.Count > 0;
         for (var i = 0; i < removedEffectList.Count; i++)
         {
             var effect = removedEffectList[i];
@@ -107,6 +124,8 @@ public sealed class GlobalEffectManager : ManagerBase
                 enemyEffectList.Remove(effect);
         }
         removedEffectList.Clear();
+        if (removed)
+            ReflashIcon();
     }
 
     /// <summary>
@@ -128,7 +147,11 @@ public sealed class GlobalEffectManager : ManagerBase
                 side[i].EndEffect(forceClear);
     }
 
-    public void UpdateSetIconOffsetByLifeNode(int lifeNodes) => enemyIconOffset = ENEMY_OFFSET_BASE + ENEMY_OFFSET_PRE_NODE * lifeNodes;
+    public void UpdateSetIconOffsetByLifeNode(int lifeNodes)
+    {
+        enemyIconOffset = ENEMY_OFFSET_BASE + ENEMY_OFFSET_PRE_NODE * lifeNodes;
+        enemyGlobalEffectUi?.SetIconOffset(enemyIconOffset);
+    }
 
     public override void OnGamePassTime(float deltaTime)
     {

@@ -19,10 +19,17 @@ public sealed class LifeNodeHandler : Component
 
     public int MaxNode => maxNode < 0 ? nodes.Count : maxNode;
 
+    /// <summary>Nodes within the new maximum show their sockets; the others fade away.</summary>
     public void SetMaxNodeNumber(int n)
     {
         for (var i = 0; i < nodes.Count; i++)
+        {
             nodes[i].NodeReset();
+            if (i < n)
+                nodes[i].NodeEnable();
+            else
+                nodes[i].NodeDisable();
+        }
         maxNode = n;
     }
 
@@ -35,6 +42,12 @@ public sealed class LifeNodeHandler : Component
                 nodes[i].NodeOn(false);
         }
         nextOffIndex = Math.Min(n, nodes.Count) - 1;
+    }
+
+    public void TurnOnNodes()
+    {
+        for (var i = 0; i <= nextOffIndex && i < nodes.Count; i++)
+            nodes[i].NodeOn(false);
     }
 
     public void FillAllNode()

@@ -18,6 +18,7 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
         Ui.SetUpgradeGroupEnable(true);
         Game.UpgradeManager.GenerateUpgrades();
         SetupFlyIn();
+        Ui.ScoreboardHandler?.UpdateDefeatEnemyIcons();
         DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
     }
 

@@ -41,6 +41,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
                 ShowScene(SceneState.Game);
+                Ui.UpdateUiByUnlock();
                 NextStateIfReady();
                 break;
             case GameFlowEvent.GameFieldReady:
@@ -60,6 +61,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
             return;
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
+        Ui.SetupScoreBroad();
         Game.OnNewGame();
         SwitchState(ReadyGameFlowState.Instance);
     }

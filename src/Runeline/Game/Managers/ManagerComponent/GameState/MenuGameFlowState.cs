@@ -12,6 +12,7 @@ public sealed class MenuGameFlowState : GameFlowState
         Ui.SetBackCover(false);
         Ui.SetMainGameUiEnable(false);
         Ui.SetMainGameUiHide(true);
+        Ui.ScoreboardHandler?.Hide();
         Game.OnBackToMenu();
         Game.ObjPoolManager.CheckAndClearNoUse();
     }

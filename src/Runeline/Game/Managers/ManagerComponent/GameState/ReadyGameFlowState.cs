@@ -20,6 +20,8 @@ public class ReadyGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         Ui.SetMainGameUiHide(true);
         Ui.SetUpgradeGroupEnable(false);
+        var enemies = Game.EnemyManager;
+        Ui.ScoreboardHandler?.SetHatProgress(enemies.IsStartEnvi ? ScoreboardHandler.HOME_HAT_INDEX : enemies.EnviEnemyCounter);
         Game.ObjPoolManager.CheckAndClearNoUse();
         MainGameUpdater.Instance.BattleTime = 0;
         RollAfterPractice();

@@ -28,8 +28,10 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         }
         Game.OnGamePrepare();
         ShowScene(SceneState.Game);
+        Ui.ImmedCover();
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
+        Ui.ScoreboardHandler?.RestoreRun(SaveSystem.Instance.GetTempSaveTiming() == TempSaveTiming.Ready);
         var status = Game.PlayerStatusManager;
         status.SetFollowCursorUiEnable(false);
         status.UpgradeReset();

@@ -9,7 +9,11 @@ public sealed class SelectEnviGameFlowState : GameFlowState
 
     public PauseMenuToggle Menu => menu;
 
-    public override void StateEnter() => menu.Reset(true);
+    public override void StateEnter()
+    {
+        menu.Reset(true);
+        Ui.ScoreboardHandler?.StartBlinkNextArrow();
+    }
 
     public override void StateUpdate(float deltaTime) { }
 
@@ -35,6 +39,11 @@ public sealed class SelectEnviGameFlowState : GameFlowState
                 break;
             case GameFlowEvent.EnterPortal:
                 Game.TimeBoostManager.TimeScaleEnable = true;
+                if (Ui.ScoreboardHandler is { } scoreboard)
+                {
+                    scoreboard.ResetHatProgressToNormal();
+                    scoreboard.UpdateNextEnviIcon();
+                }
                 break;
             case GameFlowEvent.EnviHasChanged:
                 if (Game.EnemyManager.isGameComplete)

@@ -17,6 +17,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         ShowScene(SceneState.TrainPrepare);
         Game.TrainManager.StartPrepare();
         Ui.MainGameUiFastDisable();
+        Ui.ScoreboardHandler?.Hide();
         Game.OnNewGame();
         passTime = 0;
     }

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The shipped battle display, pause screen and menu, played through the pointer without a window.</summary>
+public class HudSceneTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public HudSceneTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = ContentFolder;
+        EngineRandom.Seed(7);
+        RunelineGame.Start();
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static readonly string ContentFolder = FindContent();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static SceneObject Find(string path)
+    {
+        var parts = path.Split('/');
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == parts[0])
+            {
+                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
+                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
+            }
+        throw new InvalidOperationException($"no root '{parts[0]}'");
+    }
+
+    static bool Shown(string path) => Find(path).ActiveInHierarchy;
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static void Click(string path)
+    {
+        var element = Find(path);
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+    }
+
+    static GameManager PlayToBattle()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        Click("Interface/Menu/Start");
+        Run(0.6f);
+        Run(2.1f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<MainGameFlowState>(State);
+        return game;
+    }
+
+    [Fact]
+    public void The_pause_countdown_runs_while_game_time_is_stopped_and_a_new_pause_interrupts_it()
+    {
+        PlayToBattle();
+        Click("Interface/Game/Display/Pause");
+        Assert.True(Shown("Interface/Pause screen/Panel"));
+        var gameTime = MainGameUpdater.Instance.GameTime;
+
+        Click("Interface/Pause screen/Panel/Resume");
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        Assert.Equal(0f, Engine.Time.timeScale);
+        Assert.True(Shown("Interface/Pause screen/Countdown/Three"));
+        Run(1.2f);
+        Assert.True(Shown("Interface/Pause screen/Countdown/Two"));
+        Assert.False(Shown("Interface/Pause screen/Countdown/Three"));
+        Assert.Equal(gameTime, MainGameUpdater.Instance.GameTime);
+
+        // Pausing again stops the count; resuming starts it over.
+        GameManager.Instance!.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        EngineHost.RunFrame(Frame);
+        Assert.True(Shown("Interface/Pause screen/Panel"));
+        Assert.False(Shown("Interface/Pause screen/Countdown"));
+        Click("Interface/Pause screen/Panel/Resume");
+        Assert.True(Shown("Interface/Pause screen/Countdown/Three"));
+        Run(2.8f);
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        Assert.Equal(gameTime, MainGameUpdater.Instance.GameTime);
+        Run(0.3f);
+        Assert.IsType<MainGameFlowState>(State);
+        Assert.Equal(1f, Engine.Time.timeScale);
+        EngineHost.RunFrame(Frame);
+        Assert.True(Shown("Interface/Game/Display"));
+        Assert.False(Shown("Interface/Pause screen/Countdown"));
+    }
+
+    [Fact]
+    public void The_battle_display_hands_its_bars_nodes_and_effect_rows_to_the_managers_and_hides_with_the_display()
+    {
+        var game = PlayToBattle();
+        Assert.Single(game.valueBarManager.playerManaBars);
+        Assert.NotNull(game.valueBarManager.witchLifeNodeHadler);
+        Assert.NotNull(game.globalEffectManager.playerGlobalEffectUi);
+        Assert.NotNull(game.GeneralUiManager.SpellFrameHandler);
+        Assert.NotNull(game.GeneralUiManager.ScoreboardHandler);
+        var bar = game.valueBarManager.playerManaBars[0].SceneObject.GetComponent<QuadRenderer>()!;
+        Assert.True(bar.Enabled);
+
+        Click("Interface/Game/Display/Pause");
+        Assert.False(Shown("Interface/Game/Display"));
+        Assert.False(bar.Enabled);
+    }
+
+    [Fact]
+    public void The_menu_opens_the_credits_and_their_close_button_sends_them_away()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Click("Interface/Menu/Credits");
+        Run(0.3f);
+        Assert.True(Shown("Interface/Credits"));
+        Assert.Equal(1f, Find("Interface/Credits").GetComponent<CanvasGroup>()!.alpha, 2);
+        Click("Interface/Credits/Panel/Close");
+        Run(0.3f);
+        Assert.False(Shown("Interface/Credits"));
+        Assert.IsType<MenuGameFlowState>(State);
+    }
+
+    [Fact]
+    public void Every_fixed_text_of_the_screens_has_its_key_in_all_three_languages()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var texts = new List<LocalizedText>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(texts, true);
+        Assert.NotEmpty(texts);
+        foreach (var file in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(LanguageManager.ReadTableText(file), table);
+            var keys = table.LanguageDict;
+            foreach (var t in texts)
+                Assert.True(keys.ContainsKey(t.key), $"{t.SceneObject.Path}: no \"{t.key}\" in the {file} table");
+        }
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The battle display's parts: the pause group, the side covers, the scoreboard's marks and the effect icons.</summary>
+public class HudTests : IDisposable
+{
+    public HudTests() => TestGame.Reset();
+
+    public void Dispose() => TestGame.Reset();
+
+    // ---- the pause group ------------------------------------------------------------------------
+
+    [Fact]
+    public void A_pause_that_returns_within_four_seconds_keeps_its_group_and_one_left_alone_loses_it()
+    {
+        var game = TestGame.Start();
+        var ui = game.GeneralUiManager;
+        var group = ui.puaseGroup = new SceneObject("Pause screen");
+        group.Spawn();
+        group.SetActive(false);
+
+        ui.SetPauseUiShow(true);
+        Assert.True(group.ActiveSelf);
+        ui.SetPauseUiShow(false);
+        TestGame.Run(3f);
+        ui.SetPauseUiShow(true);
+        TestGame.Run(2f);
+        Assert.True(group.ActiveSelf);
+
+        ui.SetPauseUiShow(false);
+        // While the world is stopped the group waits: the countdown plays on it.
+        Engine.Time.timeScale = 0f;
+        TestGame.Run(5f);
+        Assert.True(group.ActiveSelf);
+        Engine.Time.timeScale = 1f;
+        TestGame.Run(4.1f);
+        Assert.False(group.ActiveSelf);
+    }
+
+    // ---- the side covers --------------------------------------------------------------------------
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(600, 1400)]
+    public void The_side_covers_fill_the_window_beyond_the_upright_area_and_leave_the_area_open(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var root = new SceneObject("Interface", rectTransform: true);
+        var canvas = root.AddComponent<Canvas>();
+        var fitter = root.AddComponent<SideCoverFitter>();
+        RectTransform Cover(string name)
+        {
+            var o = new SceneObject(name, rectTransform: true);
+            o.Transform.SetParent(root.Transform, false);
+            return (RectTransform)o.Transform;
+        }
+        fitter.canvas = canvas;
+        fitter.leftCover = Cover("Left");
+        fitter.rightCover = Cover("Right");
+        fitter.topCover = Cover("Top");
+        fitter.bottomCover = Cover("Bottom");
+        root.Spawn();
+        EngineHost.RunFrame(0.02f);
+        canvas.Layout();
+
+        var area = canvas.ScreenArea;
+        // Each pixel row and column outside the area must lie under a shown cover; none may reach into it.
+        var covers = new List<Rect>();
+        foreach (var c in new[] { fitter.leftCover, fitter.rightCover, fitter.topCover, fitter.bottomCover })
+        {
+            if (!c.SceneObject.ActiveSelf)
+                continue;
+            var r = c.WorldRect;
+            var a = canvas.CanvasToScreen(new Vector2(r.XMin, r.YMin));
+            var b = canvas.CanvasToScreen(new Vector2(r.XMax, r.YMax));
+            var box = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            covers.Add(box);
+            var overlapX = MathF.Min(box.XMax, area.XMax) - MathF.Max(box.XMin, area.XMin);
+            var overlapY = MathF.Min(box.YMax, area.YMax) - MathF.Max(box.YMin, area.YMin);
+            Assert.False(overlapX > 0.5f && overlapY > 0.5f, $"{c.SceneObject.Name} {box} reaches into the area {area}");
+        }
+        for (var x = 0.5f; x < width; x += width / 37f)
+        for (var y = 0.5f; y < height; y += height / 41f)
+        {
+            if (area.Contains(new Vector2(x, y)))
+                continue;
+            var covered = false;
+            foreach (var box in covers)
+                covered |= box.Contains(new Vector2(x, y));
+            Assert.True(covered, $"window point ({x}, {y}) at {width}x{height} shows past the covers; area {area}");
+        }
+    }
+
+    [Fact]
+    public void A_cover_takes_the_hue_of_the_place_at_its_own_saturation_and_brightness()
+    {
+        var c = SideCoverController.CoverColor(new Color(1f, 0f, 0f, 1f), 0.5f, 0.4f);
+        Assert.Equal(0.4f, c.r, 3);
+        Assert.Equal(0.2f, c.g, 3);
+        Assert.Equal(0.2f, c.b, 3);
+        var blue = SideCoverController.CoverColor(new Color(0.2f, 0.4f, 0.8f, 1f), 0f, 0.6f);
+        Assert.Equal(new Color(0.6f, 0.6f, 0.6f, 1f), blue);
+    }
+
+    // ---- the scoreboard -----------------------------------------------------------------------------
+
+    static AnimatorController MarkController() =>
+        new()
+        {
+            parameters =
+            {
+                new AnimatorParameter { name = ScoreboardHandler.HAS_DEFEAT_KEY, type = AnimatorParameterType.Bool },
+            },
+            states = { new AnimatorState { name = "Mark" } },
+        };
+
+    [Fact]
+    public void The_scoreboard_marks_each_defeated_enemy_once_and_fades_the_place_s_rune_after_its_last()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        // The run has entered its first place.
+        game.enemyManager.currentMoonPhase = 1;
+        var root = new SceneObject("Scoreboard");
+        var board = root.AddComponent<ScoreboardHandler>();
+        var controller = MarkController();
+        for (var i = 0; i < 4; i++)
+        {
+            var mark = new SceneObject($"Mark {i}");
+            mark.Transform.SetParent(root.Transform, false);
+            var animator = mark.AddComponent<Animator>();
+            animator.controller = controller;
+            board.enemyAnimator.Add(animator);
+        }
+        var runeObj = new SceneObject("Rune");
+        runeObj.Transform.SetParent(root.Transform, false);
+        var rune = runeObj.AddComponent<EnviRuneMoveController>();
+        rune.envi = runeObj.AddComponent<Image>();
+        rune.envi.color = Color.white;
+        rune.passedEnviColor = new Color(0.2f, 0.2f, 0.2f, 1f);
+        rune.iconPassFadeDuration = 0.2f;
+        board.enviRuneControllers.Add(rune);
+        root.Spawn();
+
+        int Marked()
+        {
+            var n = 0;
+            for (var i = 0; i < 4; i++)
+                n += board.IsEnemyMarked(i) ? 1 : 0;
+            return n;
+        }
+        board.DefeatEnemy(0);
+        board.DefeatEnemy(0);
+        Assert.Equal(1, Marked());
+        board.DefeatEnemy(2);
+        Assert.Equal(3, Marked());
+        TestGame.Run(0.3f);
+        Assert.Equal(Color.white, rune.envi.color);
+
+        // The environment's last enemy (its boss) completes the place.
+        board.DefeatEnemy(3);
+        Assert.Equal(4, Marked());
+        TestGame.Run(0.1f);
+        Assert.NotEqual(Color.white, rune.envi.color);
+        TestGame.Run(0.2f);
+        Assert.Equal(rune.passedEnviColor, rune.envi.color);
+
+        board.ResetEnemyIcon();
+        Assert.Equal(0, Marked());
+        // More defeats than marks mark them all, still once each.
+        board.DefeatEnemy(6);
+        Assert.Equal(4, Marked());
+    }
+
+    [Theory]
+    [InlineData(12345, "12,345")]
+    [InlineData(0, "0")]
+    public void The_run_s_magic_points_show_with_thousands_separators(int points, string shown)
+    {
+        var game = TestGame.Start();
+        game.magicPointManager.MagicPointThisGame = points;
+        var root = new SceneObject("Scoreboard", rectTransform: true);
+        var board = root.AddComponent<ScoreboardHandler>();
+        var text = root.AddComponent<Text>();
+        board.magicPoint = text;
+        root.Spawn();
+        board.UpdateMagicPoint();
+        Assert.Equal(shown, text.text);
+    }
+
+    // ---- the rows of effect icons -------------------------------------------------------------------
+
+    [Fact]
+    public void A_global_effect_shows_its_icon_while_it_lasts_and_an_effect_without_one_takes_no_place()
+    {
+        var game = TestGame.Start();
+        var rowObj = new SceneObject("Player effects");
+        var row = rowObj.AddComponent<GlobalEffectUi>();
+        var templateObj = new SceneObject("Icon");
+        templateObj.Transform.SetParent(rowObj.Transform, false);
+        var template = templateObj.AddComponent<EffectElement>();
+        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        row.effectTemplate = template;
+        rowObj.Spawn();
+        game.globalEffectManager.playerGlobalEffectUi = row;
+        EngineHost.RunFrame(0.02f);
+        Assert.False(templateObj.ActiveSelf);
+
+        var icon = Texture.White;
+        GlobalEffect Effect(string name, Texture? picture, float duration)
+        {
+            var o = new SceneObject(name);
+            var e = o.AddComponent<GlobalEffect>();
+            e.effectIcon = picture;
+            e.duration = duration;
+            o.Spawn();
+            // As a new effect starts: listed first, then begun.
+            game.globalEffectManager.RegisterEffect(e);
+            e.OnNew(1);
+            return e;
+        }
+        var shortOne = Effect("Short", icon, 1f);
+        Effect("Hidden", null, 5f);
+        var longOne = Effect("Long", icon, 3f);
+
+        Assert.Equal(new[] { shortOne, longOne }, row.ShownEffects);
+        Assert.Equal(2, row.Elements.Count);
+        Assert.All(row.Elements, e => Assert.True(e.SceneObject.ActiveSelf));
+        Assert.Same(icon, row.Elements[0].ShownTexture);
+
+        game.globalEffectManager.OnGamePassTime(0.5f);
+        EngineHost.RunFrame(0.02f);
+        Assert.Equal(0.5f, row.Elements[0].CountdownFill, 3);
+
+        game.globalEffectManager.OnGamePassTime(0.6f);
+        game.globalEffectManager.OnGameEndOfPassTime();
+        Assert.Equal(new[] { longOne }, row.ShownEffects);
+        Assert.True(row.Elements[0].SceneObject.ActiveSelf);
+        Assert.False(row.Elements[1].SceneObject.ActiveSelf);
+
+        game.globalEffectManager.OnGamePassTime(2f);
+        game.globalEffectManager.OnGameEndOfPassTime();
+        Assert.Empty(row.ShownEffects);
+        Assert.False(row.Elements[0].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_effect_that_never_ends_shows_an_empty_countdown()
+    {
+        var element = new SceneObject("Icon").AddComponent<EffectElement>();
+        element.SetLayout(null, 1f, "");
+        Assert.Equal(0f, element.CountdownFill);
+        element.SetLayout(null, 0.25f, "");
+        Assert.Equal(0.75f, element.CountdownFill);
+    }
+}
