@@ -112,29 +112,7 @@ public class SettingsTests
             scene.sliderValueTexts.Add(volumeText);
             scene.windowSizeDropdown = Control<Dropdown>(root, "Size");
             scene.targetFpsDropdown = Control<Dropdown>(root, "Rate");
-            foreach (
-                var slider in new[]
-                {
-                    scene.masterVolumeSlider,
-                    scene.bgmVolumeSlider,
-                    scene.seVolumeSlider,
-                    scene.cameraScaleSlider,
-                    scene.penPressureSlider,
-                }
-            )
-                slider.onValueChanged.AddListener(_ => scene.UpdateSetting());
-            foreach (var toggle in new[] { scene.cursorUiToggle, scene.fullScreenToggle, scene.damageTextToggle, scene.slowModeToggle })
-                toggle.onValueChanged.AddListener(_ => scene.UpdateSetting());
-            scene.windowSizeDropdown.onValueChanged.AddListener(_ =>
-            {
-                scene.UpdateSetting();
-                scene.UpdateWindowMode();
-            });
-            scene.targetFpsDropdown.onValueChanged.AddListener(_ =>
-            {
-                scene.UpdateSetting();
-                scene.UpdateFps();
-            });
+            // The screen binds its controls itself when it is first shown.
         }
 
         /// <summary>Puts the screen in the scene and shows it, as the settings button does.</summary>
