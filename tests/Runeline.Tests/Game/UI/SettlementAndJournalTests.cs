@@ -155,28 +155,66 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
-    public void Achievements_earned_in_the_run_open_their_window_after_the_entrance_and_closing_it_opens_the_way_out()
+    public void New_magic_levels_then_earned_achievements_open_their_windows_in_turn_before_the_way_out()
     {
         var menuGame = RunToMenu();
         AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
+        // Two levels cost 100 and 110 points; the second grants a gift.
+        menuGame.magicPointManager.magicLevelBonus =
+        [
+            null,
+            null,
+            new MagicLevelAttributeValueItem { nameKey = "ui_settle_unlock_gifts", unique = true },
+        ];
         var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 240;
         game.achievementManager.achievementIntDict["ui_settle_title_complete"] = 1;
         GiveUp(game);
 
-        var window = Find("Settlement/Achievement window");
+        var unlocks = Find("Settlement/Unlock window");
+        var achievements = Find("Settlement/Achievement window");
         var buttons = Find("Settlement/Buttons").GetComponent<CanvasGroup>()!;
-        Run(4.2f);
-        Assert.True(window.ActiveSelf);
+        Run(3.5f);
+        Assert.False(unlocks.ActiveSelf);
+        Run(1.4f);
+        Assert.True(unlocks.ActiveSelf);
+        Assert.False(achievements.ActiveSelf);
+        Assert.Equal("2", TextOf("Settlement/Content/Magic level/Value"));
+        Assert.True(Find("Settlement/Unlock window/Panel/Lists/Gifts").ActiveSelf);
+        Assert.False(Find("Settlement/Unlock window/Panel/Lists/Runes").ActiveSelf);
+
+        Click(Find("Settlement/Unlock window/Panel/Close"));
+        Run(0.5f);
+        Assert.False(unlocks.ActiveSelf);
+        Assert.True(achievements.ActiveSelf);
         Assert.False(buttons.Interactable);
-        var handler = window.GetComponent<SettlementAchievementNewUnlockHandler>()!;
-        var row = Assert.Single(handler.CurrentIcons);
+        var row = Assert.Single(achievements.GetComponent<SettlementAchievementNewUnlockHandler>()!.CurrentIcons);
         Assert.Equal("Dawn reached", row.titleNameText!.text);
 
         Click(Find("Settlement/Achievement window/Panel/Close"));
         Run(0.8f);
-        Assert.False(window.ActiveSelf);
+        Assert.False(achievements.ActiveSelf);
         Assert.True(buttons.Interactable);
-        Assert.False(Find("Settlement/Unlock window").ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_caption_key_of_the_screens_has_a_text_in_all_three_languages()
+    {
+        var content = Application.ContentPath;
+        var keys = new SortedSet<string>();
+        var key = new System.Text.RegularExpressions.Regex(
+            @"(?:LanguageKeyText, (?:id: \w+, )?key: |TitleKey: |unknowKey: |title: |desc: |buttonText: )(\w+)"
+        );
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "ui", "screens"), "*.yaml", SearchOption.AllDirectories))
+        foreach (System.Text.RegularExpressions.Match m in key.Matches(File.ReadAllText(file)))
+            keys.Add(m.Groups[1].Value);
+        Assert.Contains("ui_settle_leave", keys);
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(LanguageManager.ReadTableText(language), table);
+            Assert.All(keys, k => Assert.True(table.LanguageDict.ContainsKey(k), $"{language} lacks {k}"));
+        }
     }
 
     [Fact]
