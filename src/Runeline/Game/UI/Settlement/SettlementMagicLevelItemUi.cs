@@ -55,7 +55,12 @@ public sealed class SettlementMagicLevelItemUi : Component
         }
         SceneObject.SetActive(true);
         if (iconImage != null)
-            iconImage.Sprite = newItem.IconSprite();
+        {
+            // Without a picture the border alone marks the gift, rather than a bare square.
+            var sprite = newItem.IconSprite();
+            iconImage.Sprite = sprite;
+            iconImage.Enabled = sprite != null;
+        }
         if (borderImage != null && newItem.BorderSprite() is { } borderSprite)
             borderImage.Sprite = borderSprite;
         itemLevelText?.SetText(newItem.ItemLevel().ToString(CultureInfo.InvariantCulture));
