@@ -218,6 +218,66 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void The_adventure_page_sorts_newest_first_or_by_points_browses_within_its_ends_and_keeps_a_new_name_on_one_line()
+    {
+        RunToMenu();
+        var save = SaveSystem.Instance;
+        int[] points = [300, 900, 100];
+        for (var i = 0; i < points.Length; i++)
+            save.JournalRecords.Add(
+                new JournalRecord
+                {
+                    recordName = $"Night {i + 1}",
+                    recordIndex = i,
+                    magicPoint = points[i],
+                }
+            );
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        var handler = page.GetComponent<MagicPointAdventureMainHandler>()!;
+        var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
+        var details = page.GetComponentInChildren<MagicPointAdventureContentHandler>(true)!;
+        var left = 0;
+        handler.returnEvent.AddListener(() => left++);
+        string Shown() => string.Join(" ", list.Items.Select(i => i.indexText!.text + i.titleNameText!.text));
+
+        handler.OnEnterPage();
+        Run(0.6f);
+        Assert.Equal("3.Night 3 2.Night 2 1.Night 1", Shown());
+        Click(Find("Adventure page/List group/Sorts/By points"));
+        Run(0.6f);
+        Assert.Equal("1.Night 2 2.Night 1 3.Night 3", Shown());
+
+        // Back on the list with nothing open leaves the page at once.
+        handler.Return();
+        Assert.Equal(1, left);
+
+        Click(list.Items[2].SceneObject);
+        Run(0.6f);
+        Assert.Equal("Night 3", details.CurrentRecord!.recordName);
+        Assert.True(details.leftButton!.interactable);
+        Assert.False(details.rightButton!.interactable);
+        handler.NextRecord();
+        Assert.Equal("Night 3", details.CurrentRecord.recordName);
+        handler.PrevRecord();
+        handler.PrevRecord();
+        Assert.Equal("Night 2", details.CurrentRecord.recordName);
+        Assert.False(details.leftButton.interactable);
+
+        details.titleText!.Text = "Long\nwinter";
+        details.OverrideRecordName();
+        Assert.Equal("Longwinter", save.JournalRecords[1].recordName);
+        Assert.Equal("Longwinter", list.Items[0].titleNameText!.text);
+        Assert.Contains("\"recordName\":\"Longwinter\"", SaveSystem.GetSaveJson(save.CurrentSaveIndex));
+
+        // Back from the details returns to the list; a second Back leaves.
+        handler.Return();
+        Run(0.6f);
+        Assert.Equal(1, left);
+        handler.Return();
+        Assert.Equal(2, left);
+    }
+
+    [Fact]
     public void Erasing_a_slot_asks_first_and_erases_it_only_on_yes()
     {
         var game = RunToMenu();
