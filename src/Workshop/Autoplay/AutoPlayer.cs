@@ -6,9 +6,10 @@ using Runeline.Game.Reflection;
 namespace Workshop.Autoplay;
 
 /// <summary>
-/// A player made of code: it plays one battle of the shipped scenes with nothing but pointer input. It reads
-/// only what a person at the window sees (the balls, the enemy's bricks, and which screen is up) and never
-/// asks the managers to do anything.
+/// A player made of code: it plays one whole run of the shipped scenes with nothing but pointer input, from
+/// the menu through the battles to the settlement and back to the menu. It reads only what a person at the
+/// window sees (the balls, the enemy's bricks, the place on the backdrop and which screen is up) and never
+/// asks the managers to do anything. A run that reaches the final place is won; one that is lost first is lost.
 /// </summary>
 sealed class AutoPlayer
 {
@@ -30,17 +31,11 @@ sealed class AutoPlayer
     /// <summary>Seconds after a line before the next one is drawn.</summary>
     public float lineCooldown = 0.6f;
 
-    // Screens after which the battle is over, by the flow state's name as the window would show them.
-    static readonly string[] wonStates =
-    [
-        "EnemyDefeatedGameFlowState",
-        "DefeatedToUpgradeGameFlowState",
-        "UpgradeGameFlowState",
-        "DefeatedToCompleteGameFlowState",
-        "GameCompleteGameFlowState",
-    ];
-
-    static readonly string[] lostStates = ["OverGameFlowState", "SettlementGameFlowState"];
+    // Screens that decide how the run ends, by the flow state's name as the window would show them.
+    const string LostState = "OverGameFlowState";
+    const string CompleteState = "GameCompleteGameFlowState";
+    const string MenuState = "MenuGameFlowState";
+    const string LaunchState = "GameLaunchGameFlowState";
 
     readonly int seed;
     readonly float maxSeconds;
@@ -54,6 +49,9 @@ sealed class AutoPlayer
     int lastBricks = -1;
     int lastBalls = -1;
     float lastHealth = -1;
+    bool runStarted;
+    bool reachedFinal;
+    bool lost;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
@@ -78,7 +76,7 @@ sealed class AutoPlayer
 
     static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
 
-    /// <summary>Plays until the battle is won, lost, stalls or fails; the scenes must already be started.</summary>
+    /// <summary>Plays until the run is back at the menu, stalls or fails; the scenes must already be started.</summary>
     public RunResult Play()
     {
         RunOutcome outcome;
@@ -109,10 +107,19 @@ sealed class AutoPlayer
         if (Log.Failures.Count > 0)
             throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
         var state = StateName;
-        if (Array.IndexOf(wonStates, state) >= 0)
-            throw new RunOver(RunOutcome.Won, "the enemy is defeated");
-        if (Array.IndexOf(lostStates, state) >= 0)
-            throw new RunOver(RunOutcome.Lost, "the run is over");
+        if (state == MenuState)
+        {
+            if (runStarted)
+                throw reachedFinal
+                    ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled")
+                    : new RunOver(RunOutcome.Lost, lost ? "the run was lost and settled" : "the run ended and settled");
+        }
+        else if (state != LaunchState && state != "none")
+            runStarted = true;
+        if (state == LostState && !reachedFinal)
+            lost = true;
+        if (state == CompleteState || InFinalPlace())
+            reachedFinal = true;
         var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
@@ -146,6 +153,8 @@ sealed class AutoPlayer
                 Defend();
                 return;
             case "PauseWithResumeTimeGameFlowState" or "PauseWithoutResumeTimeGameFlowState" when ClickResume():
+                return;
+            case "SettlementGameFlowState" when LeaveSettlement():
                 return;
             default:
                 Step();
@@ -251,6 +260,28 @@ sealed class AutoPlayer
             return false;
         canvas.Layout();
         pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)button.Transform).WorldRect.Center));
+        return true;
+    }
+
+    /// <summary>Whether the backdrop shows the route's final place.</summary>
+    static bool InFinalPlace() => GameManager.Instance?.EnemyManager?.CurrentEnvi is { isFinalEnvi: true };
+
+    /// <summary>Clicks the settlement's way back once it has appeared and answers; false until then.</summary>
+    bool LeaveSettlement()
+    {
+        SceneObject? leave = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface")
+                leave = root.Transform.Find("Settlement/Buttons/Leave")?.SceneObject;
+        if (leave == null || !leave.ActiveInHierarchy || leave.GetComponentInParent<Canvas>() is not { } canvas)
+            return false;
+        if (leave.Transform.Parent?.SceneObject.GetComponent<CanvasGroup>() is { } group && (!group.Interactable || group.Alpha < 1))
+            return false;
+        canvas.Layout();
+        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)leave.Transform).WorldRect.Center));
+        // The menu comes back with the freshly loaded scene a few frames later.
+        for (var i = 0; i < 30; i++)
+            Step();
         return true;
     }
 

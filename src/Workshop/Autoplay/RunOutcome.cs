@@ -1,6 +1,6 @@
 namespace Workshop.Autoplay;
 
-/// <summary>How one played battle ended: the four endings the summary line counts.</summary>
+/// <summary>How one played run ended: the four endings the summary line counts.</summary>
 enum RunOutcome
 {
     Won,
@@ -9,5 +9,5 @@ enum RunOutcome
     Errored,
 }
 
-/// <summary>One battle's ending with what a developer needs to play it again: its seed, the flow state and the field.</summary>
+/// <summary>One run's ending with what a developer needs to play it again: its seed, the flow state and the field.</summary>
 readonly record struct RunResult(RunOutcome Outcome, int Seed, float GameSeconds, string State, int Balls, int Bricks, string Detail);

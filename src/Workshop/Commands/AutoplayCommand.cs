@@ -7,21 +7,22 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>autoplay --runs N --seed S [--max-seconds T]</c>: plays N battles of the shipped scenes with a player made
-/// of code and pointer input alone, one line per battle and a summary last. Fails on a stall or an error.
+/// <c>autoplay --runs N --seed S [--max-seconds T]</c>: plays N whole runs of the shipped scenes with a player
+/// made of code and pointer input alone, each from the menu to its settlement and back, one line per run and a
+/// summary last. Fails on a stall or an error.
 /// </summary>
 static class AutoplayCommand
 {
     public static Command Create()
     {
-        var runs = new Option<int>("--runs") { Description = "How many battles to play.", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "The seed of the first battle; each next one adds one.", DefaultValueFactory = _ => 1 };
+        var runs = new Option<int>("--runs") { Description = "How many runs to play.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The seed of the first run; each next one adds one.", DefaultValueFactory = _ => 1 };
         var maxSeconds = new Option<float>("--max-seconds")
         {
-            Description = "Seconds of game time a battle may take before it counts as stalled.",
-            DefaultValueFactory = _ => 600f,
+            Description = "Seconds of game time a run may take before it counts as stalled.",
+            DefaultValueFactory = _ => 3600f,
         };
-        var command = new Command("autoplay", "Play battles by pointer input alone and count how they end.") { runs, seed, maxSeconds };
+        var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds };
         command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
         return command;
     }
@@ -74,7 +75,7 @@ static class AutoplayCommand
 
     static RunResult PlayOne(string content, int seed, float maxSeconds)
     {
-        // Each battle gets an empty save folder so it neither reads nor changes the developer's own saves.
+        // Each run gets an empty save folder so it neither reads nor changes the developer's own saves.
         var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Environment.ProcessId}-{seed}");
         Directory.CreateDirectory(data);
         var quiet = Log.Output;

@@ -4,6 +4,8 @@ using Workshop.Commands;
 namespace Workshop.Tests.Autoplay;
 
 /// <summary>Plays the shipped scenes with the code player for a few seconds of game time.</summary>
+// The game is one per process: runs of it take turns.
+[Collection("Game runs")]
 public sealed class AutoplayCommandTests
 {
     [Fact]

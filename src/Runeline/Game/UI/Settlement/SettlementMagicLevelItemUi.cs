@@ -55,13 +55,39 @@ public sealed class SettlementMagicLevelItemUi : Component
         }
         SceneObject.SetActive(true);
         if (iconImage != null)
-            iconImage.Sprite = newItem.IconSprite();
+        {
+            // Without a picture the border alone marks the gift, rather than a bare square.
+            var sprite = newItem.IconSprite();
+            iconImage.Sprite = sprite;
+            iconImage.Enabled = sprite != null;
+        }
         if (borderImage != null && newItem.BorderSprite() is { } borderSprite)
             borderImage.Sprite = borderSprite;
         itemLevelText?.SetText(newItem.ItemLevel().ToString(CultureInfo.InvariantCulture));
         nameText?.SetText(newItem.NameString());
         SetColor(newItem.IconColor1(), newItem.IconColor2());
         itemLevelObj?.SetActive(!newItem.SingleLevel());
+    }
+
+    /// <summary>
+    /// The icon's tap: the item's name and description beside it. The game's detail window is not part of
+    /// the scene yet, so they open in a floating window, which closes with the next tap elsewhere.
+    /// </summary>
+    public void ShowItemDesc()
+    {
+        if (item == null || GameManager.Instance?.FloatingUiManager is not { } floating)
+            return;
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        if (canvas == null)
+            return;
+        var rect = ((RectTransform)Transform).WorldRect;
+        floating.OpenFloatingWindow(
+            item.NameString(),
+            item.DescString(),
+            canvas.CanvasToScreen(rect.Center),
+            new System.Numerics.Vector2(rect.Center.X < 540 ? 1 : -1, -1),
+            true
+        );
     }
 
     public void SetColor(Color c1, Color c2)

@@ -91,28 +91,36 @@ public sealed class MagicPointAdventureContentHandler : Component
         {
             leftSpellGroup?.DisplaySpell(new SpellArtifacts(record.leftSpell, upgrades));
             rightSpellGroup?.DisplaySpell(new SpellArtifacts(record.rightSpell, upgrades));
-            if (magicIcon != null && upgrades.GetArtifactByNameKey(record.magicNameKey) is { } magic)
+            if (magicIcon != null)
             {
-                if (magic.IconMat != null)
-                    magicIcon.Material = magic.IconMat;
-                magicIcon.Color = magic.iconColor1;
+                var magic = upgrades.GetArtifactByNameKey(record.magicNameKey);
+                var shown = magic != null && magic.type != ArtifactType.Null;
+                magicIcon.SceneObject.SetActive(shown);
+                if (shown)
+                {
+                    if (magic!.IconMat != null)
+                        magicIcon.Material = magic.IconMat;
+                    magicIcon.Color = magic.iconColor1;
+                }
             }
         }
         magicBall2Group?.SetActive(false);
-        if (magicSchoolImage != null && SchoolItem(game, record.magicSchool) is { } school)
-        {
-            magicSchoolImage.Sprite = school.IconSprite();
-            magicSchoolImage.Color = school.IconColor1();
-        }
-        if (magicBallImage != null && game?.MagicBallManager is { } balls)
-        {
-            var settings = balls.magicBallSettings;
-            if (record.magicBallIndex >= 0 && record.magicBallIndex < settings.Count && settings[record.magicBallIndex] is { } ball)
-            {
-                magicBallImage.Sprite = ball.iconSprite;
-                magicBallImage.Color = ball.iconColor;
-            }
-        }
+        var school = SchoolItem(game, record.magicSchool);
+        ShowPicture(magicSchoolImage, school?.IconSprite(), school?.IconColor1() ?? Color.white);
+        MagicBallSetting? ball = null;
+        if (game?.MagicBallManager is { } balls && record.magicBallIndex >= 0 && record.magicBallIndex < balls.magicBallSettings.Count)
+            ball = balls.magicBallSettings[record.magicBallIndex];
+        ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
+    }
+
+    // A school or ball without a picture shows nothing rather than a bare square.
+    static void ShowPicture(Image? image, Sprite? sprite, Color color)
+    {
+        if (image == null)
+            return;
+        image.SceneObject.SetActive(sprite != null);
+        image.Sprite = sprite;
+        image.Color = color;
     }
 
     static MagicLevelSchoolItem? SchoolItem(GameManager? game, MagicSchool school)

@@ -1,0 +1,391 @@
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The end of a run, the save slots and the journal's pages, played in the shipped scenes with the pointer.</summary>
+public class SettlementAndJournalTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public SettlementAndJournalTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                Application.ContentPath = Path.Combine(dir.FullName, "content");
+        Application.SystemLanguage = "en";
+        EngineRandom.Seed(7);
+        RunelineGame.Start();
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static GameManager RunToMenu()
+    {
+        for (var i = 0; i < 20 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MenuGameFlowState>(State);
+        return GameManager.Instance!;
+    }
+
+    static SceneObject Interface()
+    {
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Interface")
+                return root;
+        throw new InvalidOperationException("no interface in the active scene");
+    }
+
+    static SceneObject Find(string path) =>
+        Interface().Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no '{path}' in the interface");
+
+    static string TextOf(string path) => Find(path).GetComponent<Text>()!.text;
+
+    static void Click(SceneObject element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+    }
+
+    /// <summary>From the menu into a battle away from home, as a run that has travelled on.</summary>
+    static GameManager PlayIntoAForestBattle()
+    {
+        var game = RunToMenu();
+        Click(Find("Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Assert.IsType<MainGameFlowState>(State);
+        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        return game;
+    }
+
+    static void GiveUp(GameManager game)
+    {
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+        Assert.IsType<SettlementGameFlowState>(State);
+    }
+
+    static AchievementSO AddAchievement(AchievementManager manager, string nameKey, bool unlocked, AchievementType type = AchievementType.General)
+    {
+        var a = new AchievementSO
+        {
+            nameKey = nameKey,
+            requestKey = "ui_slot_delete_desc",
+            descKey = "ui_settle_route",
+            requestValue = 1,
+            alwaysKnow = true,
+            achievementType = type,
+        };
+        manager.achievements.Add(a);
+        manager.achievementRequestDict[nameKey] = a;
+        if (unlocked)
+            manager.achievementIntDict[nameKey] = 1;
+        return a;
+    }
+
+    [Fact]
+    public void A_finished_run_shows_its_points_and_places_then_leads_back_to_the_menu_and_appears_once_in_the_adventure_page()
+    {
+        var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 240;
+        GiveUp(game);
+
+        Assert.True(Find("Settlement").ActiveInHierarchy);
+        Assert.Equal("240", TextOf("Settlement/Content/Points"));
+        Assert.Equal("The crossing fades", TextOf("Settlement/Content/Title"));
+        Assert.True(Find("Settlement/Content/Strip/Envi 1").ActiveSelf);
+        Assert.False(Find("Settlement/Content/Strip/Envi 2").ActiveSelf);
+        // The last place of a run that did not reach the end carries no mark.
+        Assert.False(Find("Settlement/Content/Strip/Envi 1/Passed").ActiveSelf);
+
+        // The way out opens only once the entrance has played.
+        Click(Find("Settlement/Buttons/Leave"));
+        Assert.Same(game, GameManager.Instance);
+        Run(4.5f);
+        Click(Find("Settlement/Buttons/Leave"));
+        Run(0.2f);
+        Assert.IsType<MenuGameFlowState>(State);
+        Assert.NotSame(game, GameManager.Instance);
+        Assert.Equal(240, SaveSystem.Instance.TotalMagicPoint);
+
+        var records = SaveSystem.Instance.JournalRecords;
+        var record = Assert.Single(records);
+        Assert.Equal([EnviType.Forest], record.passedEnvis);
+        Assert.Equal(240, record.magicPoint);
+        Assert.Contains("\"journalRecord\":[{\"recordName\":\"Adventure 1\"", SaveSystem.GetSaveJson(SaveSystem.Instance.CurrentSaveIndex));
+
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        page.GetComponent<MagicPointAdventureMainHandler>()!.OnEnterPage();
+        Run(0.6f);
+        var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
+        var item = Assert.Single(list.Items);
+        Assert.Equal("Adventure 1", item.titleNameText!.text);
+        Assert.Equal("1.", item.indexText!.text);
+        Assert.Equal("240", item.magicPointText!.text);
+        Assert.Equal(MagicPointAdventureObj.NO_DURATION, item.durationTimeText!.text);
+
+        Click(item.SceneObject);
+        Run(0.6f);
+        var details = page.GetComponentInChildren<MagicPointAdventureContentHandler>(true)!;
+        Assert.Same(record, details.CurrentRecord);
+        Assert.Equal("240", details.magicPointText!.text);
+        Assert.True(details.enviGroups[0].SceneObject.ActiveSelf);
+        Assert.False(details.enviGroups[1].SceneObject.ActiveSelf);
+        Assert.False(details.leftButton!.interactable);
+        Assert.False(details.rightButton!.interactable);
+    }
+
+    [Fact]
+    public void New_magic_levels_then_earned_achievements_open_their_windows_in_turn_before_the_way_out()
+    {
+        var menuGame = RunToMenu();
+        AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
+        // Two levels cost 100 and 110 points; the second grants a gift.
+        menuGame.magicPointManager.magicLevelBonus =
+        [
+            null,
+            null,
+            new MagicLevelAttributeValueItem { nameKey = "ui_settle_unlock_gifts", unique = true },
+        ];
+        var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 240;
+        game.achievementManager.achievementIntDict["ui_settle_title_complete"] = 1;
+        GiveUp(game);
+
+        var unlocks = Find("Settlement/Unlock window");
+        var achievements = Find("Settlement/Achievement window");
+        var buttons = Find("Settlement/Buttons").GetComponent<CanvasGroup>()!;
+        Run(3.5f);
+        Assert.False(unlocks.ActiveSelf);
+        Run(1.4f);
+        Assert.True(unlocks.ActiveSelf);
+        Assert.False(achievements.ActiveSelf);
+        Assert.Equal("2", TextOf("Settlement/Content/Magic level/Value"));
+        Assert.True(Find("Settlement/Unlock window/Panel/Lists/Gifts").ActiveSelf);
+        Assert.False(Find("Settlement/Unlock window/Panel/Lists/Runes").ActiveSelf);
+
+        Click(Find("Settlement/Unlock window/Panel/Close"));
+        Run(0.5f);
+        Assert.False(unlocks.ActiveSelf);
+        Assert.True(achievements.ActiveSelf);
+        Assert.False(buttons.Interactable);
+        var row = Assert.Single(achievements.GetComponent<SettlementAchievementNewUnlockHandler>()!.CurrentIcons);
+        Assert.Equal("Dawn reached", row.titleNameText!.text);
+
+        Click(Find("Settlement/Achievement window/Panel/Close"));
+        Run(0.8f);
+        Assert.False(achievements.ActiveSelf);
+        Assert.True(buttons.Interactable);
+    }
+
+    [Fact]
+    public void Every_caption_key_of_the_screens_has_a_text_in_all_three_languages()
+    {
+        var content = Application.ContentPath;
+        var keys = new SortedSet<string>();
+        var key = new System.Text.RegularExpressions.Regex(
+            @"(?:LanguageKeyText, (?:id: \w+, )?key: |TitleKey: |unknowKey: |title: |desc: |buttonText: )(\w+)"
+        );
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "ui", "screens"), "*.yaml", SearchOption.AllDirectories))
+        foreach (System.Text.RegularExpressions.Match m in key.Matches(File.ReadAllText(file)))
+            keys.Add(m.Groups[1].Value);
+        Assert.Contains("ui_settle_leave", keys);
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(LanguageManager.ReadTableText(language), table);
+            Assert.All(keys, k => Assert.True(table.LanguageDict.ContainsKey(k), $"{language} lacks {k}"));
+        }
+    }
+
+    [Fact]
+    public void The_adventure_page_sorts_newest_first_or_by_points_browses_within_its_ends_and_keeps_a_new_name_on_one_line()
+    {
+        RunToMenu();
+        var save = SaveSystem.Instance;
+        int[] points = [300, 900, 100];
+        for (var i = 0; i < points.Length; i++)
+            save.JournalRecords.Add(
+                new JournalRecord
+                {
+                    recordName = $"Night {i + 1}",
+                    recordIndex = i,
+                    magicPoint = points[i],
+                }
+            );
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        var handler = page.GetComponent<MagicPointAdventureMainHandler>()!;
+        var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
+        var details = page.GetComponentInChildren<MagicPointAdventureContentHandler>(true)!;
+        var left = 0;
+        handler.returnEvent.AddListener(() => left++);
+        string Shown() => string.Join(" ", list.Items.Select(i => i.indexText!.text + i.titleNameText!.text));
+
+        handler.OnEnterPage();
+        Run(0.6f);
+        Assert.Equal("3.Night 3 2.Night 2 1.Night 1", Shown());
+        Click(Find("Adventure page/List group/Sorts/By points"));
+        Run(0.6f);
+        Assert.Equal("1.Night 2 2.Night 1 3.Night 3", Shown());
+
+        // Back on the list with nothing open leaves the page at once.
+        handler.Return();
+        Assert.Equal(1, left);
+
+        Click(list.Items[2].SceneObject);
+        Run(0.6f);
+        Assert.Equal("Night 3", details.CurrentRecord!.recordName);
+        Assert.True(details.leftButton!.interactable);
+        Assert.False(details.rightButton!.interactable);
+        handler.NextRecord();
+        Assert.Equal("Night 3", details.CurrentRecord.recordName);
+        handler.PrevRecord();
+        handler.PrevRecord();
+        Assert.Equal("Night 2", details.CurrentRecord.recordName);
+        Assert.False(details.leftButton.interactable);
+
+        details.titleText!.Text = "Long\nwinter";
+        details.OverrideRecordName();
+        Assert.Equal("Longwinter", save.JournalRecords[1].recordName);
+        Assert.Equal("Longwinter", list.Items[0].titleNameText!.text);
+        Assert.Contains("\"recordName\":\"Longwinter\"", SaveSystem.GetSaveJson(save.CurrentSaveIndex));
+
+        // Back from the details returns to the list; a second Back leaves.
+        handler.Return();
+        Run(0.6f);
+        Assert.Equal(1, left);
+        handler.Return();
+        Assert.Equal(2, left);
+    }
+
+    [Fact]
+    public void Erasing_a_slot_asks_first_and_erases_it_only_on_yes()
+    {
+        var game = RunToMenu();
+        var other = SaveSystem.NewSaveData();
+        other.totalMagicPoint = 500;
+        other.completeAchievementCount = 0;
+        File.WriteAllText(SaveSystem.GetSavePath(1), SaveJson.Write(other));
+
+        Click(Find("Menu/Slots"));
+        Assert.True(Find("Slots").ActiveSelf);
+        Assert.True(Find("Slots/Slot 2/Data").ActiveSelf);
+        Assert.Equal("500", TextOf("Slots/Slot 2/Data/Points value"));
+        Assert.False(Find("Slots/Slot 3/Data").ActiveSelf);
+
+        var question = game.floatingUiManager.questionHandler!;
+        Click(Find("Slots/Slot 2/Delete"));
+        Assert.True(question.IsOpen);
+        Click(question.leftButton!.SceneObject);
+        Assert.False(question.IsOpen);
+        Assert.Contains("\"totalMagicPoint\":500", SaveSystem.GetSaveJson(1));
+
+        Click(Find("Slots/Slot 2/Delete"));
+        Click(question.rightButton!.SceneObject);
+        Assert.Equal("", SaveSystem.GetSaveJson(1));
+        Assert.True(Find("Slots/Slot 2/Empty").ActiveSelf);
+        Assert.False(Find("Slots/Slot 2/Data").ActiveSelf);
+
+        // Escape closes the screen, and the menu beneath answers again.
+        InputQueue.KeyDown(Key.Escape);
+        EngineHost.RunFrame(Frame);
+        InputQueue.KeyUp(Key.Escape);
+        EngineHost.RunFrame(Frame);
+        Assert.False(Find("Slots").ActiveSelf);
+        Click(Find("Menu/Start"));
+        Assert.IsType<GamePrepareGameFlowState>(State);
+    }
+
+    [Fact]
+    public void Using_an_empty_slot_makes_it_current_with_a_new_record()
+    {
+        RunToMenu();
+        Click(Find("Menu/Slots"));
+        Assert.True(Find("Slots/Slot 3/Empty").ActiveSelf);
+        Click(Find("Slots/Slot 3/Use"));
+        Assert.Equal(2, SaveSystem.Instance.CurrentSaveIndex);
+        Assert.True(Find("Slots/Slot 3/Data").ActiveSelf);
+        Assert.Equal("0", TextOf("Slots/Slot 3/Data/Points value"));
+        Assert.NotEqual("", SaveSystem.GetSaveJson(2));
+    }
+
+    sealed class Unmet : IAchievementKnower
+    {
+        public bool IsKnowAchievement => false;
+    }
+
+    [Fact]
+    public void The_achievement_filters_list_unknown_ones_only_on_request_and_hidden_ones_only_once_earned()
+    {
+        var game = RunToMenu();
+        var manager = game.achievementManager;
+        var earned = AddAchievement(manager, "ui_settle_title_complete", unlocked: true);
+        var locked = AddAchievement(manager, "ui_settle_title_revived", unlocked: false, AchievementType.Rune);
+        var unknown = AddAchievement(manager, "ui_settle_title_lost", unlocked: false);
+        unknown.alwaysKnow = false;
+        unknown.knowers.Add(new Unmet());
+        var hiddenLocked = AddAchievement(manager, "ui_slot_1", unlocked: false);
+        hiddenLocked.hidenArchievement = true;
+        var hiddenEarned = AddAchievement(manager, "ui_slot_2", unlocked: true);
+        hiddenEarned.hidenArchievement = true;
+
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/achievements"), Interface().Transform);
+        var handler = page.GetComponent<MagicPointAchievementMainHandler>()!;
+        handler.OnEnterPage();
+        Run(0.5f);
+        string Listed() => string.Join(",", handler.AchievementObjs.Where(e => e.SceneObject.ActiveSelf).Select(e => e.CurrentAchievement!.nameKey));
+
+        Assert.Equal("ui_settle_title_complete,ui_settle_title_revived,ui_slot_2", Listed());
+        var filter = page.GetComponentInChildren<AchievementFilter>()!;
+        Assert.False(filter.isUnknowToggle!.IsOn);
+
+        filter.isUnknowToggle.IsOn = true;
+        Assert.Equal("ui_settle_title_complete,ui_settle_title_revived,ui_settle_title_lost,ui_slot_2", Listed());
+        filter.isUncheckToggle!.IsOn = false;
+        Assert.Equal("ui_settle_title_complete,ui_slot_2", Listed());
+        filter.isCheckToggle!.IsOn = false;
+        filter.isUncheckToggle.IsOn = true;
+        Assert.Equal("ui_settle_title_revived,ui_settle_title_lost", Listed());
+
+        // The type tabs narrow the list once their switch has played.
+        filter.isCheckToggle.IsOn = true;
+        Click(Find("Achievement page/Tabs/Rune"));
+        Run(0.5f);
+        Assert.Equal("ui_settle_title_revived", Listed());
+        Click(Find("Achievement page/Tabs/All"));
+        Run(0.5f);
+
+        // An earned entry unfolds; a tap on a locked one neither unfolds it nor folds the other.
+        var earnedEntry = handler.AchievementObjs[0];
+        var lockedEntry = handler.AchievementObjs[1];
+        Assert.Same(earned, earnedEntry.CurrentAchievement);
+        Click(earnedEntry.SceneObject);
+        Run(0.6f);
+        Assert.True(earnedEntry.IsExpand);
+        Assert.True(earnedEntry.Rect.Size.Y > earnedEntry.baseHeight);
+        Click(lockedEntry.SceneObject);
+        Run(0.6f);
+        Assert.True(earnedEntry.IsExpand);
+        Assert.False(lockedEntry.IsExpand);
+        Assert.Same(locked, lockedEntry.CurrentAchievement);
+    }
+}

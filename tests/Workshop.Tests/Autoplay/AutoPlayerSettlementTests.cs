@@ -1,0 +1,65 @@
+using Engine;
+using Runeline;
+using Workshop.Autoplay;
+
+namespace Workshop.Tests.Autoplay;
+
+/// <summary>The code player at the end of a run: it waits for the settlement's way out, takes it with the pointer and counts the run once the menu is back.</summary>
+[Collection("Game runs")]
+public sealed class AutoPlayerSettlementTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-autoplayer-settle-{Environment.ProcessId}");
+
+    public AutoPlayerSettlementTests()
+    {
+        Directory.CreateDirectory(data);
+        RunelineRuntime.ResetAll();
+        Log.ClearFailures();
+        Log.ThrowOnHookFailure = true;
+        Application.PersistentDataPath = data;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                Application.ContentPath = Content.Root = Path.Combine(dir.FullName, "content");
+        Application.SystemLanguage = "en";
+        Screen.SetSize(720, 1280);
+        EngineRandom.Seed(3);
+        RunelineGame.Start();
+    }
+
+    public void Dispose()
+    {
+        RunelineRuntime.ResetAll();
+        Directory.Delete(data, recursive: true);
+    }
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    [Fact]
+    public void A_run_given_up_away_from_home_is_settled_left_by_pointer_and_counted_once_the_menu_is_back()
+    {
+        for (var i = 0; i < 20 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        game.SendEvent(GameFlowEvent.GameStart);
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        for (var t = 0f; t < 2.2f; t += Frame)
+            EngineHost.RunFrame(Frame);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+        Assert.IsType<SettlementGameFlowState>(State);
+
+        var result = new AutoPlayer(3, 60).Play();
+
+        Assert.Equal(RunOutcome.Lost, result.Outcome);
+        Assert.Equal("MenuGameFlowState", result.State);
+        Assert.IsType<MenuGameFlowState>(State);
+        Assert.NotSame(game, GameManager.Instance);
+        // The entrance plays before the way out answers.
+        Assert.True(result.GameSeconds > 3.5f, $"left after {result.GameSeconds} s");
+    }
+}
