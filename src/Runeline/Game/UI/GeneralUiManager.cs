@@ -34,6 +34,11 @@ public sealed class GeneralUiManager : ManagerBase
     public void ChangeBackgroundToEnvi(EnvironmentSO envi, int moonPhase, bool fast, bool darknessFade)
     {
         backgroundEnvi = envi;
+        if (backgroundController != null)
+        {
+            backgroundController.SwitchEnvi(envi, moonPhase, fast, darknessFade);
+            return;
+        }
         // Each place brings its own piece with its backdrop.
         GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
     }
@@ -216,4 +221,10 @@ public sealed class GeneralUiManager : ManagerBase
         base.OnGameEndOfPassTime();
         UpdateManualCameraShake();
     }
+
+    /// <summary>The backdrop behind the field and the menus.</summary>
+    public BackgroundController? backgroundController;
+
+    /// <summary>The screen on which a ball may be changed between environments.</summary>
+    public ChangeBallController? changeBallController;
 }
