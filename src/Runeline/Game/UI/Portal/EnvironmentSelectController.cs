@@ -21,6 +21,9 @@ public sealed class EnvironmentSelectController : Component
     public ObjectSetSwitcher? enviRuneGroupSwitcher;
     public EnviPortal? portal;
 
+    /// <summary>The portal's texts on the interface, shown while the choice is.</summary>
+    public SceneObject? screenGroup;
+
     [NonSerialized]
     readonly List<EnvironmentSO> offered = new();
 
@@ -81,7 +84,13 @@ public sealed class EnvironmentSelectController : Component
             icon.SetTransformSet(0);
             icon.Show();
         }
-        SceneObject.SetActive(true);
+        SetShown(true);
+    }
+
+    void SetShown(bool shown)
+    {
+        SceneObject.SetActive(shown);
+        screenGroup?.SetActive(shown);
     }
 
     /// <summary>A forced destination: its icon shows, flies into the portal after a second, and the portal opens on it.</summary>
@@ -105,7 +114,7 @@ public sealed class EnvironmentSelectController : Component
             singleEnviUi.SetTransformSet(0);
             singleEnviUi.Show();
         }
-        SceneObject.SetActive(true);
+        SetShown(true);
         if (GameManager.Instance is { } game && singleEnviUi != null)
             game.DelayAction(SINGLE_ENVI_DELAY, openSingle ??= OpenSingle);
         else
@@ -210,6 +219,6 @@ public sealed class EnvironmentSelectController : Component
         for (var i = 0; i < enviSelectUis.Count; i++)
             enviSelectUis[i]?.ImmedHide();
         singleEnviUi?.ImmedHide();
-        SceneObject.SetActive(false);
+        SetShown(false);
     }
 }
