@@ -74,6 +74,8 @@ public sealed class EnviPortal : Component, ILanguageUpdater
         destEnvi = null;
         nameText?.SetText("");
         introText?.SetText("");
+        // No destination, no danger to show.
+        dangerDisplayer?.SetDanger(0);
     }
 
     public void ClearText() => questionText?.SetText("");
