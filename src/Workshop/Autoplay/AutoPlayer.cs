@@ -143,6 +143,16 @@ sealed class AutoPlayer
             case "MainGameFlowState":
                 Defend();
                 return;
+            case "GamePrepareGameFlowState" when ClickInterface("Game preparation/Set out"):
+                return;
+            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState":
+                TravelThroughPortal();
+                return;
+            case "ChangeBallGameFlowState" when ClickInterface("Change of ball/Confirm"):
+                // The screen fades in before it takes a tap, and out again before the flow goes on.
+                for (var i = 0; i < 30; i++)
+                    Step();
+                return;
             default:
                 Step();
                 return;
@@ -161,6 +171,75 @@ sealed class AutoPlayer
         canvas.Layout();
         pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center));
         return true;
+    }
+
+    /// <summary>Clicks a control of the interface where it is drawn; false while it is not on screen.</summary>
+    bool ClickInterface(string path)
+    {
+        SceneObject? control = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface")
+                control = root.Transform.Find(path)?.SceneObject;
+        if (control == null || !control.ActiveInHierarchy || control.GetComponentInParent<Canvas>() is not { } canvas)
+            return false;
+        canvas.Layout();
+        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)control.Transform).WorldRect.Center));
+        return true;
+    }
+
+    /// <summary>
+    /// At the environment choice: taps the last destination icon on offer, and once the portal shows a
+    /// destination's name, taps the portal. A forced destination flies in by itself.
+    /// </summary>
+    void TravelThroughPortal()
+    {
+        SceneObject? choice = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Field")
+                choice = root.Transform.Find("Environment choice")?.SceneObject;
+        if (choice == null || !choice.ActiveInHierarchy)
+        {
+            Step();
+            return;
+        }
+        var portal = choice.Transform.Find("Portal")!;
+        if (InterfaceText("Portal texts/Name").Length > 0)
+        {
+            ClickField(portal.Position);
+            for (var i = 0; i < 30; i++)
+                Step();
+            return;
+        }
+        for (var k = 2; k >= 1; k--)
+        {
+            var icon = choice.Transform.Find($"Choice {k}");
+            var seal = icon?.Find("Seal")?.SceneObject.GetComponent<SpriteRenderer>();
+            if (icon == null || !icon.SceneObject.ActiveInHierarchy || seal == null || seal.color.a < 0.9f)
+                continue;
+            ClickField(icon.Position);
+            // The icon flies into the portal, which then opens on its place.
+            for (var i = 0; i < 120 && InterfaceText("Portal texts/Name").Length == 0; i++)
+                Step();
+            return;
+        }
+        Step();
+    }
+
+    /// <summary>Clicks where a point of the field is drawn.</summary>
+    void ClickField(Vector3 world)
+    {
+        if (Camera.main is not { } camera)
+            return;
+        var s = camera.WorldToScreenPoint(world);
+        pointer.ClickScreen(new Vector2(s.X, s.Y));
+    }
+
+    static string InterfaceText(string path)
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface" && root.Transform.Find(path)?.SceneObject is { } found && found.ActiveInHierarchy)
+                return found.GetComponent<Text>()?.text ?? "";
+        return "";
     }
 
     /// <summary>Waits for the hand to reach the field, then pulls down in the near zone so the ball flies up.</summary>

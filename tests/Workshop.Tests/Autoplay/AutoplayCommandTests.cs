@@ -4,6 +4,7 @@ using Workshop.Commands;
 namespace Workshop.Tests.Autoplay;
 
 /// <summary>Plays the shipped scenes with the code player for a few seconds of game time.</summary>
+[Collection(ShippedGameCollection.Name)]
 public sealed class AutoplayCommandTests
 {
     [Fact]

@@ -17,10 +17,14 @@ public sealed class SimpleDescPlane : Component, ILanguageUpdater
     public void SetNameDesc(string name, string desc)
     {
         nameText?.SetText(name);
-        descText?.SetText(desc);
+        descText?.SetText(Paragraphs(desc));
         if (fitter != null && fitter.SceneObject.ActiveInHierarchy)
             StartRoutine(RefreshFitter());
     }
+
+    // Descriptions end each paragraph with two vertical tabs; here a paragraph is a line of its own.
+    static string Paragraphs(string desc) =>
+        desc.IndexOf('\u000B') < 0 ? desc : desc.Replace("\u000B\u000B", "\n").Replace("\u000B", "").TrimEnd('\n');
 
     // One frame later, once the texts have their new sizes.
     IEnumerator RefreshFitter()
