@@ -228,4 +228,53 @@ public class PortalAndPreparationTests : IDisposable
         Assert.Equal(1, status.remainChangeBall);
         Assert.Same(Game.MagicBallManager.magicBallSettings[1], Game.MagicBallManager.CurrentGameMagicBallSetting);
     }
+
+    [Fact]
+    public void After_a_defeat_the_portal_offers_home_or_another_try_with_the_slow_world_toggle_kept_on_entry()
+    {
+        Click("Menu/Start");
+        Run(1f);
+        Assert.False(SaveSystem.Instance.SlowMode);
+        GameStateMechineSystem.Instance.SwitchState(ContinueCheckGameFlowState.Instance);
+        EngineHost.RunFrame(Frame);
+        var resources = Game.GeneralResourceManager;
+        Assert.Same(resources.backHomeEnvi, Choice.enviSelectUis[0].CurrentEnvi);
+        Assert.Same(resources.continueEnvi, Choice.enviSelectUis[1].CurrentEnvi);
+
+        // Home offers no slow world; another try does.
+        Tap(Choice.enviSelectUis[0]);
+        Run(1.2f);
+        Assert.False(Find("Portal texts/Slow mode").ActiveSelf);
+        Tap(Choice.enviSelectUis[1]);
+        Run(1.2f);
+        Assert.True(Find("Portal texts/Slow mode").ActiveInHierarchy);
+        Click("Portal texts/Slow mode");
+        Tap(Choice.portal!);
+        Assert.True(SaveSystem.Instance.SlowMode);
+        for (var t = 0f; t < 8f && State is ContinueCheckGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<ContinueReadyGameFlowState>(State);
+    }
+
+    [Fact]
+    public void The_backdrop_darkens_fades_its_colour_from_the_darkness_just_set_and_zooms_on_the_menu()
+    {
+        var backdrop = Game.GeneralUiManager.backgroundController!;
+        var sky = backdrop.saturationRenderers[0].Material;
+        backdrop.SetDark(0.4f);
+        Assert.Equal(0.4f, sky.GetFloat(BackgroundController.DARK_RATE_KEY));
+        backdrop.FadeSaturationTo(1f, 1f);
+        Run(0.5f);
+        Assert.InRange(sky.GetFloat(BackgroundController.SATURATION_KEY), 0.62f, 0.78f);
+        Run(0.6f);
+        Assert.Equal(1f, sky.GetFloat(BackgroundController.SATURATION_KEY));
+
+        var baseScale = backdrop.Transform.LocalScale;
+        SaveSystem.Instance.CameraScale = 0.5f;
+        backdrop.EnableBackgroundScale();
+        Assert.Equal(new Vector3(baseScale.X * 2, baseScale.Y * 2, 1), backdrop.Transform.LocalScale);
+        backdrop.SetFadeOutBackgroundScale();
+        Run(backdrop.scaleFadeDuration + 0.1f);
+        Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
+    }
 }
