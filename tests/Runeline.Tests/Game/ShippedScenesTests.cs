@@ -287,8 +287,7 @@ public class ShippedScenesTests : IDisposable
         var machine = GameStateMechineSystem.Instance;
         var clock = MainGameUpdater.Instance;
         var cover = SwitchSceneCover.Instance!;
-        var language = LanguageManager.Instance!.SceneObject;
-        var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject && r != language).ToList();
+        var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject && !r.KeptAcrossLoads).ToList();
         Run(0.3f);
         // The reload waits, already read, for the player to leave the settlement.
         Assert.Same(game, GameManager.Instance);
