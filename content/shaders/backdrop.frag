@@ -1,7 +1,7 @@
 #version 330 core
 // A slow, dark night sky: two palette colours drifting through soft folds of noise, with a sparse
 // field of faint stars. Low in contrast, so that everything in play reads above it. The moon of the run
-// hangs high on the left, waxing a quarter for each place passed; _Sat drains the colour after a
+// hangs high on the left, below the screens' headings, waxing a quarter for each place passed; _Sat drains the colour after a
 // defeat and _DarkRate dims the sky once a battle is under way.
 uniform vec4 _Color1 = vec4(0.043, 0.055, 0.122, 1.0);
 uniform vec4 _Color2 = vec4(0.086, 0.106, 0.212, 1.0);
@@ -67,7 +67,7 @@ void main()
     sky += _StarColor.rgb * glow * 0.35;
 
     // The moon: a pale disc lit from the right by _Moon (0 new, 1 full), with a faint ring of light.
-    vec2 m = vWorld - vec2(-2.6, 5.6);
+    vec2 m = vWorld - vec2(-3.0, 5.0);
     float disc = smoothstep(0.62, 0.58, length(m));
     float lit = smoothstep(-0.05, 0.05, m.x - mix(0.6, -0.6, clamp(_Moon, 0.0, 1.0)) * sqrt(max(0.0, 0.36 - m.y * m.y)) / 0.6);
     float ring = smoothstep(0.02, 0.0, abs(length(m) - 0.6)) * 0.25;
