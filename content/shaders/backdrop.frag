@@ -1,8 +1,8 @@
 #version 330 core
 // A slow, dark night sky: two palette colours drifting through soft folds of noise, with a sparse
 // field of faint stars. Low in contrast, so that everything in play reads above it. The moon of the run
-// hangs high on the left, below the screens' headings, waxing a quarter for each place passed; _Sat drains the colour after a
-// defeat and _DarkRate dims the sky once a battle is under way.
+// hangs high on the left, below the screens' headings, waxing a quarter for each place passed; _Sat
+// drains the colour after a defeat and _DarkRate dims the sky once a battle is under way.
 uniform vec4 _Color1 = vec4(0.043, 0.055, 0.122, 1.0);
 uniform vec4 _Color2 = vec4(0.086, 0.106, 0.212, 1.0);
 uniform vec4 _StarColor = vec4(0.604, 0.627, 0.765, 1.0);
