@@ -65,4 +65,17 @@ public sealed class GamePrepareHandler : Component
             return;
         SetDesc(language.GetString(defaultNameKey, false, false), language.GetString(defaultDescKey));
     }
+
+    /// <summary>
+    /// A magic-level choice touched on the screen (a school): it is described, taken when it can be, and
+    /// the school plane shows the result.
+    /// </summary>
+    public void SelectMagicPointSubItem(MagicPointSubItem item)
+    {
+        SetDesc(item.NameString(), item.DescString());
+        if (!item.CanActive())
+            return;
+        item.Active();
+        schoolPlane?.UpdatePlane();
+    }
 }
