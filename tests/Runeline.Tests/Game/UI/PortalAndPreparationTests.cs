@@ -277,4 +277,20 @@ public class PortalAndPreparationTests : IDisposable
         Run(backdrop.scaleFadeDuration + 0.1f);
         Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(1.5f, 0f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.25f, 0.75f)]
+    public void A_destination_icon_glows_in_its_colour_over_a_mist_darkened_within_bounds(float mistDark, float kept)
+    {
+        var icon = Choice.enviSelectUis[0];
+        icon.mistDark = mistDark;
+        icon.SetIconColor(new Color(0.8f, 0.4f, 0.2f, 1f));
+        var mist = icon.mistRenderer!.Material.GetColor(EnviSelectUi.MIST_COLOR_KEY);
+        Assert.Equal(0.8f * kept, mist.r, 4);
+        Assert.Equal(0.2f * kept, mist.b, 4);
+        Assert.Equal(icon.mistAlpha, mist.a);
+        Assert.Equal(0.8f * icon.hdrIntensity, icon.iconRender!.Material.GetColor(IconUiBase.COLOR_KEY).r, 4);
+    }
 }
