@@ -156,6 +156,16 @@ sealed class AutoPlayer
                 return;
             case "SettlementGameFlowState" when LeaveSettlement():
                 return;
+            case "GamePrepareGameFlowState" when ClickInterface("Game preparation/Set out"):
+                return;
+            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState":
+                TravelThroughPortal();
+                return;
+            case "ChangeBallGameFlowState" when ClickInterface("Change of ball/Confirm"):
+                // The screen fades in before it takes a tap, and out again before the flow goes on.
+                for (var i = 0; i < 30; i++)
+                    Step();
+                return;
             default:
                 Step();
                 return;
@@ -283,6 +293,61 @@ sealed class AutoPlayer
         for (var i = 0; i < 30; i++)
             Step();
         return true;
+    }
+
+    /// <summary>
+    /// At the environment choice: taps the last destination icon on offer, and once the portal shows a
+    /// destination's name, taps the portal. A forced destination flies in by itself.
+    /// </summary>
+    void TravelThroughPortal()
+    {
+        SceneObject? choice = null;
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Field")
+                choice = root.Transform.Find("Environment choice")?.SceneObject;
+        if (choice == null || !choice.ActiveInHierarchy)
+        {
+            Step();
+            return;
+        }
+        var portal = choice.Transform.Find("Portal")!;
+        if (InterfaceText("Portal texts/Name").Length > 0)
+        {
+            ClickField(portal.Position);
+            for (var i = 0; i < 30; i++)
+                Step();
+            return;
+        }
+        for (var k = 2; k >= 1; k--)
+        {
+            var icon = choice.Transform.Find($"Choice {k}");
+            var seal = icon?.Find("Seal")?.SceneObject.GetComponent<SpriteRenderer>();
+            if (icon == null || !icon.SceneObject.ActiveInHierarchy || seal == null || seal.color.a < 0.9f)
+                continue;
+            ClickField(icon.Position);
+            // The icon flies into the portal, which then opens on its place.
+            for (var i = 0; i < 120 && InterfaceText("Portal texts/Name").Length == 0; i++)
+                Step();
+            return;
+        }
+        Step();
+    }
+
+    /// <summary>Clicks where a point of the field is drawn.</summary>
+    void ClickField(Vector3 world)
+    {
+        if (Camera.main is not { } camera)
+            return;
+        var s = camera.WorldToScreenPoint(world);
+        pointer.ClickScreen(new Vector2(s.X, s.Y));
+    }
+
+    static string InterfaceText(string path)
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Interface" && root.Transform.Find(path)?.SceneObject is { } found && found.ActiveInHierarchy)
+                return found.GetComponent<Text>()?.text ?? "";
+        return "";
     }
 
     /// <summary>Waits for the hand to reach the field, then pulls down in the near zone so the ball flies up.</summary>

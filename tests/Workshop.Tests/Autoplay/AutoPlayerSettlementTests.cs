@@ -5,7 +5,7 @@ using Workshop.Autoplay;
 namespace Workshop.Tests.Autoplay;
 
 /// <summary>The code player at the end of a run: it waits for the settlement's way out, takes it with the pointer and counts the run once the menu is back.</summary>
-[Collection("Game runs")]
+[Collection(ShippedGameCollection.Name)]
 public sealed class AutoPlayerSettlementTests : IDisposable
 {
     const float Frame = 1f / 60;

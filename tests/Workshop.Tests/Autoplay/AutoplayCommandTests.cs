@@ -5,7 +5,7 @@ namespace Workshop.Tests.Autoplay;
 
 /// <summary>Plays the shipped scenes with the code player for a few seconds of game time.</summary>
 // The game is one per process: runs of it take turns.
-[Collection("Game runs")]
+[Collection(ShippedGameCollection.Name)]
 public sealed class AutoplayCommandTests
 {
     [Fact]

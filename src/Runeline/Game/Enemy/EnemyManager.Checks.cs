@@ -37,7 +37,7 @@ public sealed partial class EnemyManager
         if (startEnvi == null)
             check.Error("startEnvi is empty: a run has no home to start from");
         else
-            CheckFighting(check, startEnvi, 0);
+            CheckFighting(check, startEnvi, 0, false);
         CheckEnd(check, endEnvi, nameof(endEnvi));
         if (finalEnvi != null)
         {
@@ -65,10 +65,11 @@ public sealed partial class EnemyManager
     }
 
     // A fighting environment needs a boss and, at its earliest moon, as many distinct regular species as it
-    // has regular enemies; every destination needs a name.
-    static void CheckFighting(ContentCheck check, EnvironmentSO envi, int regulars)
+    // has regular enemies; every destination needs a name. The start is no destination, and stays nameless
+    // so that going home announces nothing over the menu.
+    static void CheckFighting(ContentCheck check, EnvironmentSO envi, int regulars, bool needsName = true)
     {
-        if (!envi.HasName)
+        if (needsName && !envi.HasName)
             check.Error($"{envi}: nameKey is empty");
         if (envi.bossSpec.Count == 0)
             check.Error($"{envi}: bossSpec is empty, so it has no boss to fight");

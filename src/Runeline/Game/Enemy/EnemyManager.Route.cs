@@ -139,6 +139,19 @@ public sealed partial class EnemyManager
             Game?.GeneralUiManager.ChangeBackgroundToEnvi(currentEnvi, 0, false, false);
     }
 
+    /// <summary>Reaching the final environment's own end counts towards its achievements.</summary>
+    public void OnEnviChanged(EnvironmentSO envi)
+    {
+        if (envi != finalEndEnvi || Game is not { } game)
+            return;
+        game.AchievementManager.UpdateAchievementValue("ach_simulation_name", 1f);
+        if (game.MagicPointManager.RevivePenaltyTimes == 0)
+        {
+            game.AchievementManager.UpdateAchievementValue("ach_origin_name", 1f);
+            game.AchievementManager.UpdateAchievementValue("ach_hide_name", CurrentGameWorldLevel);
+        }
+    }
+
     public void SetMoonPhase(int moon) => currentMoonPhase = moon;
 
     public void IncMoonPhase() => currentMoonPhase++;

@@ -1,3 +1,4 @@
+using System.Text;
 using Runeline.Tools;
 
 namespace Runeline;
@@ -146,5 +147,41 @@ public sealed partial class EnemyManager
     {
         currentSettingWorldLevelData = data;
         SaveSystem.Instance.CustomWorldLevel = true;
+    }
+
+    public const string MOD_LINE_KEY = "ui_worldlevel_mod";
+
+    /// <summary>What the next run's modifiers do, one line for each that is raised, and the magic-point bonus.</summary>
+    public string GetSettingWorldLevelDesc() => GetWorldLevelDesc(currentSettingWorldLevelData);
+
+    /// <summary>What this run's modifiers do.</summary>
+    public string GetGameWorldLevelDesc() => GetWorldLevelDesc(currentGameWorldLevelData);
+
+    string GetWorldLevelDesc(WorldLevelData data)
+    {
+        var language = LanguageManager.Instance;
+        if (language == null)
+            return "";
+        var level = data.GetWorldLevel();
+        if (level == 0)
+            return language.ParserString(MOD_NOTHING);
+        var sb = new StringBuilder();
+        AppendMod(sb, language, "help_worldlevel_survivor", data.survivorLevel, GetWorldLevelMaxHealthDisplay(data.survivorLevel));
+        AppendMod(sb, language, "help_worldlevel_charge", data.attackSpeedLevel, GetWorldLevelChargeSpeedDisplay(data.attackSpeedLevel));
+        AppendMod(sb, language, "help_worldlevel_unyield", data.unyieldingLevel, GetWorldLevelUnyieldedDisplay(data.unyieldingLevel));
+        AppendMod(sb, language, "help_worldlevel_timescale", data.timeflowLevel, GetWorldLevelTimeScaleDisplay(data.timeflowLevel));
+        AppendMod(sb, language, "help_worldlevel_special", data.specialPowerLevel, GetWorldLevelSpecialPowerDisplay(data.specialPowerLevel));
+        AppendMod(sb, language, "worldlevel_bonus", level, MathTools.ToCustomString(GetMagicPointBonus(level) - 1f, true, true));
+        return sb.ToString();
+    }
+
+    static void AppendMod(StringBuilder sb, LanguageManager language, string nameKey, int level, string value)
+    {
+        if (level <= 0)
+            return;
+        if (sb.Length > 0)
+            sb.Append('\n');
+        var line = language.GetString(MOD_LINE_KEY, false, true);
+        sb.Append(line.Replace("$A", language.GetString(nameKey, false, false)).Replace("$B", level.ToString()).Replace("$C", value));
     }
 }

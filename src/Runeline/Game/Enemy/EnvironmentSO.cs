@@ -131,6 +131,14 @@ public sealed class EnvironmentSO : Asset, IContentChecked
 
     public bool HasName => nameKey.Length != 0;
 
+    /// <summary>The name, with help links.</summary>
+    public string NameString => LanguageManager.Instance?.GetString(nameKey, true, false) ?? "";
+
+    public string DescString => descKey.Length == 0 ? "" : LanguageManager.Instance?.GetString(descKey) ?? "";
+
+    /// <summary>The portal's introduction.</summary>
+    public string IntroString => introKey.Length == 0 ? "" : LanguageManager.Instance?.GetString(introKey) ?? "";
+
     static EnvironmentSO? Current => GameManager.Instance?.EnemyManager.CurrentEnvi;
 
     /// <summary>The choice icon, or the current environment's when this one has none.</summary>

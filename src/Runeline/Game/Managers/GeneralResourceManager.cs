@@ -314,4 +314,33 @@ public sealed class GeneralResourceManager : ManagerBase
         ShaderGlobals.SetVector(DistortionCenterId, new Vector4(float.PositiveInfinity, float.PositiveInfinity, 0, 0));
         ShaderGlobals.SetFloat(DistortionRadiusId, 0);
     }
+
+    /// <summary>
+    /// After a lost battle: home or another try while revives remain, else home alone. The first offer is
+    /// home, the second the other try.
+    /// </summary>
+    public void ShowContinueCheckPortal()
+    {
+        var game = GameManager.Instance;
+        var portal = game?.GeneralUiManager.enviSelectController;
+        if (game == null || portal == null || backHomeEnvi == null)
+            return;
+        if (continueEnvi != null && game.MagicPointManager.RevivePenaltyTimes < game.GetGameAttribute(GameAttribute.MaxRevive))
+        {
+            portal.ShowSelect(new List<EnvironmentSO> { backHomeEnvi, continueEnvi });
+            portal.SetQuestion(gameOverEnviQuestionKey);
+        }
+        else
+            portal.GotoSingleEnvi(backHomeEnvi);
+    }
+
+    /// <summary>A saved run at start-up: home, or pick the run up again.</summary>
+    public void ShowResumeCheckPortal()
+    {
+        var portal = GameManager.Instance?.GeneralUiManager.enviSelectController;
+        if (portal == null || backHomeEnvi == null || resumeEnvi == null)
+            return;
+        portal.ShowSelect(new List<EnvironmentSO> { backHomeEnvi, resumeEnvi });
+        portal.SetQuestion(resumeEnviQuestionKey);
+    }
 }

@@ -249,8 +249,11 @@ public sealed class GeneralUiManager : ManagerBase
             sceneShaderController.SetBackgroundBaseColor(envi.IllusionBaseColor);
         }
         sideCoverController?.OnChangeEnvi(envi);
-        // Each place brings its own piece with its backdrop.
-        GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
+        // The backdrop brings each place's piece with its sky; without one the music is switched here.
+        if (backgroundController != null)
+            backgroundController.SwitchEnvi(envi, diffcult, isFast, fadeDarkRate);
+        else
+            GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
     }
 
     /// <summary>The home view gives way to the battle field; <see cref="GameFlowEvent.GameFieldReady"/> follows when it has.</summary>
@@ -317,4 +320,10 @@ public sealed class GeneralUiManager : ManagerBase
 
     /// <summary>The window that offers the cloud's differing slots after a login.</summary>
     public CloudDownloadHandler? cloudDownloadHandler;
+
+    /// <summary>The backdrop behind the field and the menus.</summary>
+    public BackgroundController? backgroundController;
+
+    /// <summary>The screen on which a ball may be changed between environments.</summary>
+    public ChangeBallController? changeBallController;
 }

@@ -9,7 +9,13 @@ public sealed class ChangeBallGameFlowState : GameFlowState
 
     public PauseMenuToggle Menu => menu;
 
-    public override void StateEnter() { }
+    public override void StateEnter()
+    {
+        if (Ui.changeBallController is { } screen)
+            screen.Show();
+        else
+            Game.SendEvent(GameFlowEvent.ChangeBallComplete);
+    }
 
     public override void StateUpdate(float deltaTime) { }
 

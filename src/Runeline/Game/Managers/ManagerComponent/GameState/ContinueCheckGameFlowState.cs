@@ -14,7 +14,7 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
         set => isContinue = value;
     }
 
-    public override void StateEnter() { }
+    public override void StateEnter() => Game.GeneralResourceManager.ShowContinueCheckPortal();
 
     public override void StateUpdate(float deltaTime) { }
 
@@ -25,6 +25,7 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
         if (gameFlowEvent == GameFlowEvent.EnterPortal)
         {
             Game.TimeBoostManager.TimeScaleEnable = true;
+            Ui.backgroundController?.SetSaturation(1f);
             isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
             var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
             if (envi != null)

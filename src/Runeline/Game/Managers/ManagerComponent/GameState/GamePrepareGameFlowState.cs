@@ -13,7 +13,13 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         gameFieldReady = gamePrepareReady = false;
         Game.OnGamePrepare();
         Ui.SetBackCover(true);
-        Ui.SwitchHomeEnviToBattle();
+        if (Ui.backgroundController is { } backdrop)
+        {
+            backdrop.StartGameShift();
+            backdrop.SetFadeOutBackgroundScale();
+        }
+        else
+            Ui.SwitchHomeEnviToBattle();
         Game.EnemyManager.LoadWorldDataFromSave();
         if (SaveSystem.Instance.TutorialEnable)
         {

@@ -9,6 +9,8 @@ public sealed class MenuGameFlowState : GameFlowState
     {
         ShowScene(SceneState.Menu);
         Game.EnemyManager.BackToHomeEnvi();
+        Ui.backgroundController?.ResetBackgrountObjs();
+        Ui.backgroundController?.EnableBackgroundScale();
         Ui.SetBackCover(false);
         Ui.SetMainGameUiEnable(false);
         Ui.SetMainGameUiHide(true);

@@ -21,6 +21,8 @@ public sealed class OverGameFlowState : GameFlowState
         Ui.SetMainGameUiEnable(false);
         Ui.MainGameUiExit();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        // The sky loses its colour with the battle.
+        Ui.backgroundController?.FadeSaturationTo(0f, GAME_OVER_DELAY);
         exitTime = Engine.Time.time + GAME_OVER_DELAY;
     }
 

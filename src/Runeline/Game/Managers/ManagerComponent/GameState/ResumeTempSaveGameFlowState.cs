@@ -35,6 +35,13 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         var status = Game.PlayerStatusManager;
         status.SetFollowCursorUiEnable(false);
         status.UpgradeReset();
+        if (Ui.backgroundController is { } backdrop)
+        {
+            backdrop.DisableBackgroundScale();
+            backdrop.SetSaturation(0f);
+            backdrop.SetDark(1f);
+        }
+        Game.GeneralResourceManager.ShowResumeCheckPortal();
     }
 
     public override void StateUpdate(float deltaTime) { }
@@ -48,6 +55,7 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
             case GameFlowEvent.EnterPortal:
             {
                 Game.TimeBoostManager.TimeScaleEnable = true;
+                Ui.backgroundController?.SetSaturation(1f);
                 isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
                 var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
                 if (envi != null)

@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>The ball the launcher fires in the next run, as the preparation screen shows it.</summary>
+public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
+{
+    public Image? icon;
+
+    [NonSerialized]
+    MagicBallSetting? currentBallSetting;
+
+    public MagicBallSetting? CurrentBallSetting => currentBallSetting;
+
+    public void SetBallSetting(MagicBallSetting setting)
+    {
+        currentBallSetting = setting;
+        if (icon == null)
+            return;
+        icon.sprite = setting.IconSprite;
+        icon.color = setting.IconColor;
+    }
+
+    public override string TitleString() => currentBallSetting?.TitleString ?? "";
+
+    public override string DescString() => currentBallSetting?.DescStringWithoutSpell ?? "";
+}

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>
+/// The environment choice, game preparation and the change of ball in the shipped scenes, reached and used
+/// with pointer input on the window as a player would.
+/// </summary>
+public class PortalAndPreparationTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    public PortalAndPreparationTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(5);
+        Log.ThrowOnHookFailure = true;
+        RunelineGame.Start();
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MenuGameFlowState>(State);
+        // The first-run guide would skip the preparation screen.
+        SaveSystem.Instance.TutorialEnable = false;
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static GameManager Game => GameManager.Instance!;
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static EnvironmentSelectController Choice => Game.GeneralUiManager.enviSelectController!;
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static void Press(Vector2 screen)
+    {
+        InputQueue.PointerDown(PointerSource.MouseLeft, screen);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, screen);
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+    }
+
+    static void Tap(Component onField)
+    {
+        var s = Camera.main!.WorldToScreenPoint(onField.Transform.Position);
+        Press(new Vector2(s.X, s.Y));
+    }
+
+    static SceneObject Find(string path)
+    {
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Interface" && root.Transform.Find(path) is { } found)
+                return found.SceneObject;
+        throw new InvalidOperationException($"no {path} on the interface");
+    }
+
+    static void Click(string path)
+    {
+        var element = Find(path);
+        Assert.True(element.ActiveInHierarchy, $"{path} is not shown");
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        Press(canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center));
+    }
+
+    /// <summary>The run stands in the home environment after its boss, with the two given places on offer.</summary>
+    static void OfferTwo(EnvironmentSO first, EnvironmentSO second)
+    {
+        GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
+        Game.EnemyManager.StartSelectEnvi(new List<EnvironmentSO> { first, second }, new List<EnvironmentSO>());
+        EngineHost.RunFrame(Frame);
+    }
+
+    [Fact]
+    public void A_tap_on_the_portal_before_it_opens_does_nothing_and_choosing_a_place_leads_into_its_battles()
+    {
+        var enemies = Game.EnemyManager;
+        var moon = enemies.currentMoonPhase;
+        OfferTwo(enemies.environments[0], enemies.environments[1]);
+        var chosen = Choice.enviSelectUis[1].CurrentEnvi!;
+        var portal = Choice.portal!;
+        Assert.True(Find("Portal texts/Question").ActiveInHierarchy);
+        Assert.NotEqual("", Find("Portal texts/Question").GetComponent<Text>()!.text);
+
+        // Nothing is chosen yet: the tap meets a closed portal and is ignored.
+        Tap(portal);
+        Run(1f);
+        Assert.False(portal.Entering);
+        Assert.True(SelectEnviGameFlowState.Instance.Menu.canOpenMenu);
+        Assert.Equal(moon, enemies.currentMoonPhase);
+
+        // The second place's icon flies in and the portal opens on it; entering it goes there.
+        Tap(Choice.enviSelectUis[1]);
+        Run(1.2f);
+        Assert.Same(chosen, Choice.CurrentSelectEnvi);
+        Assert.Equal(LanguageManager.Instance!.GetString(chosen.nameKey), Find("Portal texts/Name").GetComponent<Text>()!.text);
+        Tap(portal);
+        Assert.True(portal.Entering);
+        Assert.False(SelectEnviGameFlowState.Instance.Menu.canOpenMenu);
+        Run(1f);
+        Assert.Same(chosen, enemies.CurrentEnvi);
+        Assert.Equal(moon + 1, enemies.currentMoonPhase);
+        Assert.False(Choice.SceneObject.ActiveSelf);
+
+        // The slow change names the place and then hands over to the first of its battles.
+        for (var t = 0f; t < 10f && State is SelectEnviGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Run(2.5f);
+        Assert.IsType<EnemyEnterGameFlowState>(State);
+        Assert.Contains(enemies.CurrentEnemy!.sourceSpecies!, chosen.otherEnemySpecies);
+    }
+
+    [Fact]
+    public void Choosing_again_closes_the_portal_until_it_opens_on_the_second_place_and_brings_the_first_icon_back()
+    {
+        var enemies = Game.EnemyManager;
+        OfferTwo(enemies.environments[0], enemies.environments[1]);
+        Tap(Choice.enviSelectUis[0]);
+        Run(1.2f);
+        Assert.Same(Choice.enviSelectUis[0].CurrentEnvi, Choice.CurrentSelectEnvi);
+        Tap(Choice.enviSelectUis[1]);
+        // While the second icon flies in, the portal is shut: a tap must not confirm the first place.
+        Tap(Choice.portal!);
+        Assert.False(Choice.portal!.Entering);
+        Assert.True(SelectEnviGameFlowState.Instance.Menu.canOpenMenu);
+        Run(1.2f);
+        Assert.Same(Choice.enviSelectUis[1].CurrentEnvi, Choice.CurrentSelectEnvi);
+        Assert.Equal(1f, Choice.enviSelectUis[0].fader!.GetAlpha());
+        Assert.Equal(0f, Choice.enviSelectUis[1].fader!.GetAlpha());
+    }
+
+    [Fact]
+    public void The_world_level_chosen_on_the_preparation_screen_is_the_level_of_the_run()
+    {
+        var save = SaveSystem.Instance;
+        save.MaxWorldLevel = 3;
+        save.CurrentWorldLevel = 0;
+        save.CurrentWorldLevelData = new WorldLevelData();
+        Click("Menu/Start");
+        Assert.IsType<GamePrepareGameFlowState>(State);
+        Assert.True(Find("Game preparation/World level").ActiveInHierarchy);
+        Click("Game preparation/World level/Choice/Up");
+        Click("Game preparation/World level/Choice/Up");
+        Click("Game preparation/World level/Choice/Up");
+        // The highest level reached caps the choice.
+        Click("Game preparation/World level/Choice/Up");
+        Assert.Equal("3", Find("Game preparation/World level/Choice/Level/Number").GetComponent<Text>()!.text);
+        Assert.False(Find("Game preparation/World level/Choice/Up").GetComponent<Button>()!.interactable);
+        Click("Game preparation/World level/Choice/Down");
+        Assert.Equal(2, save.CurrentWorldLevel);
+
+        Click("Game preparation/Set out");
+        Run(1f);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Assert.Equal(2, Game.EnemyManager.CurrentGameWorldLevel);
+        Assert.Equal(new WorldLevelData(1, 1, 0, 0, 0), Game.EnemyManager.CurrentGameWorldLevelData);
+    }
+
+    [Fact]
+    public void A_confirmed_custom_world_level_is_saved_as_its_sum_and_marked_custom()
+    {
+        var save = SaveSystem.Instance;
+        save.MaxWorldLevel = 25;
+        Click("Menu/Start");
+        var plane = (WorldLevelGamePrepareObj)Game.SceneManager.gamePrepareHandler!.worldLevelPlane!;
+        plane.OpenCustomWorldLevel();
+        EngineHost.RunFrame(Frame);
+        foreach (var row in new[] { "Endurance", "Haste", "Unyielding", "Time flow", "Empowerment" })
+            Click($"Game preparation/Custom world level/Panel/{row}/Up");
+        Click("Game preparation/Custom world level/Panel/Confirm");
+        Assert.Equal(5, save.CurrentWorldLevel);
+        Assert.True(save.CustomWorldLevel);
+        Assert.Equal(new WorldLevelData(1, 1, 1, 1, 1), Game.EnemyManager.CurrentSettingWorldLevelData);
+        Assert.False(Find("Game preparation/Custom world level").ActiveSelf);
+    }
+
+    [Fact]
+    public void Taking_another_ball_on_the_change_of_ball_screen_launches_it_and_spends_one_change()
+    {
+        // Enough magic for the comet to be open.
+        Game.MagicPointManager.TotalMagicPoint = 10000;
+        Click("Menu/Start");
+        Click("Game preparation/Set out");
+        Run(1f);
+        var status = Game.PlayerStatusManager;
+        status.remainChangeBall = 2;
+        var resources = Game.GeneralResourceManager;
+        Assert.Equal(0, resources.CurrentGameMagicBallIndex);
+
+        GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance);
+        var screen = Game.GeneralUiManager.changeBallController!;
+        // A tap during the fade-in is ignored.
+        Click("Change of ball/Next");
+        Assert.Same(Game.MagicBallManager.magicBallSettings[0], screen.ShownSetting);
+        Run(1.1f);
+        Click("Change of ball/Next");
+        Assert.Same(Game.MagicBallManager.magicBallSettings[1], screen.ShownSetting);
+        Assert.StartsWith(
+            LanguageManager.Instance!.GetString(ChangeBallController.CONSUME_CHANCE_KEY, false, true),
+            Find("Change of ball/Description/Text").GetComponent<Text>()!.text
+        );
+        Click("Change of ball/Confirm");
+        for (var t = 0f; t < 3f && State is ChangeBallGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Assert.IsNotType<ChangeBallGameFlowState>(State);
+        Assert.False(screen.SceneObject.ActiveSelf);
+        Assert.Equal(1, resources.CurrentGameMagicBallIndex);
+        Assert.Equal(1, status.remainChangeBall);
+        Assert.Same(Game.MagicBallManager.magicBallSettings[1], Game.MagicBallManager.CurrentGameMagicBallSetting);
+    }
+
+    [Fact]
+    public void After_a_defeat_the_portal_offers_home_or_another_try_with_the_slow_world_toggle_kept_on_entry()
+    {
+        Click("Menu/Start");
+        Run(1f);
+        Assert.False(SaveSystem.Instance.SlowMode);
+        GameStateMechineSystem.Instance.SwitchState(ContinueCheckGameFlowState.Instance);
+        EngineHost.RunFrame(Frame);
+        var resources = Game.GeneralResourceManager;
+        Assert.Same(resources.backHomeEnvi, Choice.enviSelectUis[0].CurrentEnvi);
+        Assert.Same(resources.continueEnvi, Choice.enviSelectUis[1].CurrentEnvi);
+
+        // Home offers no slow world; another try does.
+        Tap(Choice.enviSelectUis[0]);
+        Run(1.2f);
+        Assert.False(Find("Portal texts/Slow mode").ActiveSelf);
+        Tap(Choice.enviSelectUis[1]);
+        Run(1.2f);
+        Assert.True(Find("Portal texts/Slow mode").ActiveInHierarchy);
+        Click("Portal texts/Slow mode");
+        Tap(Choice.portal!);
+        Assert.True(SaveSystem.Instance.SlowMode);
+        for (var t = 0f; t < 8f && State is ContinueCheckGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<ContinueReadyGameFlowState>(State);
+    }
+
+    [Fact]
+    public void The_backdrop_darkens_fades_its_colour_from_the_darkness_just_set_and_zooms_on_the_menu()
+    {
+        var backdrop = Game.GeneralUiManager.backgroundController!;
+        var sky = backdrop.saturationRenderers[0].Material;
+        backdrop.SetDark(0.4f);
+        Assert.Equal(0.4f, sky.GetFloat(BackgroundController.DARK_RATE_KEY));
+        backdrop.FadeSaturationTo(1f, 1f);
+        Run(0.5f);
+        Assert.InRange(sky.GetFloat(BackgroundController.SATURATION_KEY), 0.62f, 0.78f);
+        Run(0.6f);
+        Assert.Equal(1f, sky.GetFloat(BackgroundController.SATURATION_KEY));
+
+        var baseScale = backdrop.Transform.LocalScale;
+        SaveSystem.Instance.CameraScale = 0.5f;
+        backdrop.EnableBackgroundScale();
+        Assert.Equal(new Vector3(baseScale.X * 2, baseScale.Y * 2, 1), backdrop.Transform.LocalScale);
+        backdrop.SetFadeOutBackgroundScale();
+        Run(backdrop.scaleFadeDuration + 0.1f);
+        Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0f)]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.25f, 0.75f)]
+    public void A_destination_icon_glows_in_its_colour_over_a_mist_darkened_within_bounds(float mistDark, float kept)
+    {
+        var icon = Choice.enviSelectUis[0];
+        icon.mistDark = mistDark;
+        icon.SetIconColor(new Color(0.8f, 0.4f, 0.2f, 1f));
+        var mist = icon.mistRenderer!.Material.GetColor(EnviSelectUi.MIST_COLOR_KEY);
+        Assert.Equal(0.8f * kept, mist.r, 4);
+        Assert.Equal(0.2f * kept, mist.b, 4);
+        Assert.Equal(icon.mistAlpha, mist.a);
+        Assert.Equal(0.8f * icon.hdrIntensity, icon.iconRender!.Material.GetColor(IconUiBase.COLOR_KEY).r, 4);
+    }
+}
