@@ -30,14 +30,23 @@ sealed class AutoPlayer
     /// <summary>Seconds after a line before the next one is drawn.</summary>
     public float lineCooldown = 0.6f;
 
-    // Screens after which the battle is over, by the flow state's name as the window would show them.
-    static readonly string[] wonStates =
+    /// <summary>Chance that the player tries a reroll with the coin token before picking.</summary>
+    public double rerollChance = 0.2;
+
+    /// <summary>Chance that the player passes on an offer it could pick from.</summary>
+    public double passChance = 0.1;
+
+    // Screens after which the run is over, by the flow state's name as the window would show them. A
+    // defeated enemy leads to the rune board, and the run counts as won once the board is left.
+    static readonly string[] wonStates = ["DefeatedToCompleteGameFlowState", "GameCompleteGameFlowState"];
+
+    // Where the run goes once the board is left: the next battle, a change of ball or the way to another place.
+    static readonly string[] afterBoardStates =
     [
-        "EnemyDefeatedGameFlowState",
-        "DefeatedToUpgradeGameFlowState",
-        "UpgradeGameFlowState",
-        "DefeatedToCompleteGameFlowState",
-        "GameCompleteGameFlowState",
+        "ReadyGameFlowState",
+        "ChangeBallGameFlowState",
+        "ChangeEnviGameFlowState",
+        "SelectEnviGameFlowState",
     ];
 
     static readonly string[] lostStates = ["OverGameFlowState", "SettlementGameFlowState"];
@@ -52,6 +61,8 @@ sealed class AutoPlayer
     float nextLineAt;
     string lastState = "";
     int lastBricks = -1;
+    bool boardPassed;
+    int boardMoves;
     int lastBalls = -1;
     float lastHealth = -1;
 
@@ -111,6 +122,10 @@ sealed class AutoPlayer
         var state = StateName;
         if (Array.IndexOf(wonStates, state) >= 0)
             throw new RunOver(RunOutcome.Won, "the enemy is defeated");
+        if (state == "UpgradeGameFlowState")
+            boardPassed = true;
+        else if (boardPassed && Array.IndexOf(afterBoardStates, state) >= 0)
+            throw new RunOver(RunOutcome.Won, "the enemy is defeated and the rune board is left for " + state);
         if (Array.IndexOf(lostStates, state) >= 0)
             throw new RunOver(RunOutcome.Lost, "the run is over");
         var bricks = LiveBricks();
@@ -142,6 +157,9 @@ sealed class AutoPlayer
                 return;
             case "MainGameFlowState":
                 Defend();
+                return;
+            case "UpgradeGameFlowState":
+                UseBoard();
                 return;
             default:
                 Step();
@@ -228,6 +246,86 @@ sealed class AutoPlayer
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
         lastSeen.Clear();
+    }
+
+    /// <summary>The rune board's parts as they lie on the field.</summary>
+    static Transform? BoardPart(string path)
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Field")
+                return root.Transform.Find("Rune board/" + path);
+        return null;
+    }
+
+    /// <summary>
+    /// On the rune board: waits for the offer to settle, then drags a rune that fits onto its panel,
+    /// sometimes first drags the coin onto the reroll place, and drags the token onto the pass place when
+    /// nothing fits or after too many tries.
+    /// </summary>
+    void UseBoard()
+    {
+        for (var i = 0; i < 45; i++)
+            Step();
+        if (StateName != "UpgradeGameFlowState")
+            return;
+        var row = BoardPart("Offer row")?.SceneObject.GetComponent<UpgradeArtifactListUi>();
+        // The offer is up while its token lies in the coin place.
+        if (row == null || row.AdditionalUi == null || !row.SceneObject.ActiveInHierarchy)
+        {
+            Step();
+            return;
+        }
+        var token = row.AdditionalUi;
+        boardMoves++;
+        if (
+            token != null
+            && token.Artifact is { } coin
+            && coin.IsMagicCoin
+            && hand.NextDouble() < rerollChance
+            && BoardPart("Board places/Reroll") is { } reroll
+        )
+        {
+            pointer.Drag(At(token), At(reroll));
+            return;
+        }
+        var icons = row.CurrentArtifactUis;
+        var start = hand.Next(Math.Max(icons.Count, 1));
+        for (var k = 0; k < icons.Count && boardMoves < 6 && hand.NextDouble() >= passChance; k++)
+        {
+            var icon = icons[(start + k) % icons.Count];
+            if (icon.Artifact is not { } rune || SlotFor(rune) is not { } slot)
+                continue;
+            pointer.Drag(At(icon), slot);
+            return;
+        }
+        if (token != null && BoardPart("Board places/Pass") is { } pass)
+            pointer.Drag(At(token), At(pass));
+    }
+
+    /// <summary>Where a rune goes as its frame shows: a spell's core or echo place, a free supporter place, the magic panel.</summary>
+    Vector2? SlotFor(ArtifactSO rune)
+    {
+        var side = hand.NextDouble() < 0.5 ? "Left spell" : "Right spell";
+        var spell = BoardPart(side)?.SceneObject.GetComponent<SpellStatusUi>();
+        switch (rune.type)
+        {
+            case ArtifactType.Main:
+            case ArtifactType.AdvMain:
+                return spell?.mainArtifactUi is { } main ? At(main) : null;
+            case ArtifactType.Second:
+                return spell?.secondArtifactUi is { } second ? At(second) : null;
+            case ArtifactType.Supporter:
+                if (spell == null)
+                    return null;
+                foreach (var slot in spell.supporterUis)
+                    if (slot.Artifact is not { } held || held.IsNullArtifact)
+                        return At(slot);
+                return At(spell.supporterUis[hand.Next(spell.supporterUis.Count)]);
+            case ArtifactType.Magic:
+                return BoardPart("Magic") is { } magic ? At(magic) : null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>The middle of the enemy's bricks, or high in the field while none are seen.</summary>

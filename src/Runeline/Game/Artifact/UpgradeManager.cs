@@ -173,9 +173,11 @@ public sealed partial class UpgradeManager : ManagerBase
         onSlotsChanged?.Invoke();
     }
 
-    /// <summary>Opens both spell panels and the magic panel.</summary>
+    /// <summary>Opens both spell panels and the magic panel, showing the slots as they are now.</summary>
     public void ShowSpellStatus()
     {
+        UpdateIcon();
+        UpdateAttributeText();
         leftSpellStatus?.Show();
         rightSpellStatus?.Show();
         additionalUpgradeStatus?.Show();
