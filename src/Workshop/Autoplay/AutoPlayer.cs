@@ -63,6 +63,9 @@ sealed class AutoPlayer
     int lastBricks = -1;
     bool boardPassed;
     int boardMoves;
+    int runeDrags;
+    int rerolls;
+    int passes;
     int lastBalls = -1;
     float lastHealth = -1;
 
@@ -125,7 +128,10 @@ sealed class AutoPlayer
         if (state == "UpgradeGameFlowState")
             boardPassed = true;
         else if (boardPassed && Array.IndexOf(afterBoardStates, state) >= 0)
-            throw new RunOver(RunOutcome.Won, "the enemy is defeated and the rune board is left for " + state);
+            throw new RunOver(
+                RunOutcome.Won,
+                $"the enemy is defeated and the rune board is left for {state} ({runeDrags} rune drags, {rerolls} rerolls, {passes} passes)"
+            );
         if (Array.IndexOf(lostStates, state) >= 0)
             throw new RunOver(RunOutcome.Lost, "the run is over");
         var bricks = LiveBricks();
@@ -269,8 +275,8 @@ sealed class AutoPlayer
         if (StateName != "UpgradeGameFlowState")
             return;
         var row = BoardPart("Offer row")?.SceneObject.GetComponent<UpgradeArtifactListUi>();
-        // The offer is up while its token lies in the coin place.
-        if (row == null || row.AdditionalUi == null || !row.SceneObject.ActiveInHierarchy)
+        // The offer is up while its token lies full-sized in the coin place.
+        if (row == null || row.AdditionalUi is not { } shown || !row.SceneObject.ActiveInHierarchy || shown.Transform.LossyScale.X < 0.5f)
         {
             Step();
             return;
@@ -285,6 +291,7 @@ sealed class AutoPlayer
             && BoardPart("Board places/Reroll") is { } reroll
         )
         {
+            rerolls++;
             pointer.Drag(At(token), At(reroll));
             return;
         }
@@ -295,11 +302,15 @@ sealed class AutoPlayer
             var icon = icons[(start + k) % icons.Count];
             if (icon.Artifact is not { } rune || SlotFor(rune) is not { } slot)
                 continue;
+            runeDrags++;
             pointer.Drag(At(icon), slot);
             return;
         }
         if (token != null && BoardPart("Board places/Pass") is { } pass)
+        {
+            passes++;
             pointer.Drag(At(token), At(pass));
+        }
     }
 
     /// <summary>Where a rune goes as its frame shows: a spell's core or echo place, a free supporter place, the magic panel.</summary>

@@ -45,6 +45,44 @@ public class ShippedBoardTests
         EngineHost.RunFrame(Frame);
     }
 
+    static GameManager OpenBoard()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(3);
+        RunelineGame.Start();
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        game.SendEvent(GameFlowEvent.GameStart);
+        Run(0.6f);
+        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        Run(1f);
+        Assert.IsType<UpgradeGameFlowState>(State);
+        return game;
+    }
+
+    [Fact]
+    public void An_offered_rune_dragged_onto_a_supporter_place_of_a_spell_panel_goes_into_that_spell_and_the_board_moves_on()
+    {
+        var game = OpenBoard();
+        var upgrades = game.upgradeManager;
+        var icon = upgrades.UpgradeListUi!.CurrentArtifactUis[0];
+        var rune = icon.Artifact!;
+        Assert.Equal(ArtifactType.Supporter, rune.type);
+        var place = upgrades.rightSpellStatus!.supporterUis[1];
+
+        Drag(icon.Transform.Position, place.Transform.Position);
+        Run(1.5f);
+
+        Assert.Equal(rune, upgrades.DisplayedRightSpellArtifact.supporters[1]);
+        Assert.Equal(rune, place.Artifact);
+        Assert.False(upgrades.IsUpgradeShown);
+        Run(2.5f);
+        Assert.IsNotType<UpgradeGameFlowState>(State);
+    }
+
     [Fact]
     public void After_a_defeated_enemy_the_board_shows_the_offer_and_the_pass_token_dragged_onto_the_pass_place_leads_to_the_next_battle()
     {

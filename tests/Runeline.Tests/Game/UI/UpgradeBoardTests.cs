@@ -22,6 +22,32 @@ public class UpgradeBoardTests
         BoardField.Frame();
         Assert.False(icon.Exists());
         Assert.False(board.Touch.IsLock);
+
+        // The token left in place cannot end the finished offer a second time.
+        board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.SkipAt);
+        Assert.False(board.Upgrades.HasAbandon);
+    }
+
+    [Fact]
+    public void A_rune_that_reaches_its_slot_when_the_offer_no_longer_holds_it_flies_home_and_the_board_is_free()
+    {
+        var board = new BoardField();
+        var rune = board.runes.seconds[2];
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+        var home = BoardField.At(icon);
+        // The offer changes while the rune is still on its way to the panel.
+        var flight = icon.SceneObject.AddComponent<Runeline.Tools.Objects.TransitorTargetMover>();
+        flight.transitor = icon.SceneObject.AddComponent<Runeline.Tools.Transitors.HalfLifeTransitor>();
+        icon.mover = flight;
+
+        board.Drag(home, BoardField.At(board.right));
+        board.Upgrades.OfferIcons.Clear();
+        Runeline.Tests.Game.Managers.TestGame.Run(2f);
+
+        Assert.False(board.Touch.IsLock);
+        Assert.True(icon.Exists());
+        Assert.NotEqual(rune, board.Upgrades.RightSpellArtifact.second);
     }
 
     [Fact]
