@@ -111,7 +111,13 @@ public class ShippedBoardTests
         Assert.Matches("^-?[0-9]+(~[0-9]+)?$", numbers.attributeRed!.text);
         Run(0.5f);
 
-        var pass = Scenes.ActiveScene!.Roots.First(r => r.Name == "Field").Transform.Find("Rune board/Board places/Pass")!;
+        var places = Scenes.ActiveScene!.Roots.First(r => r.Name == "Field").Transform.Find("Rune board/Board places")!;
+        var swap = places.Find("Swap")!.Position;
+        Drag(swap, swap);
+        Assert.True(upgrades.IsSwapSpell);
+        Assert.Same(upgrades.RightSpellArtifact, upgrades.leftSpellStatus!.SourceSpell);
+
+        var pass = places.Find("Pass")!;
         Drag(row.AdditionalUi.Transform.Position, pass.Position);
 
         Assert.False(upgrades.IsUpgradeShown);
