@@ -173,11 +173,9 @@ public sealed partial class UpgradeManager : ManagerBase
         onSlotsChanged?.Invoke();
     }
 
-    /// <summary>Opens both spell panels and the magic panel, showing the slots as they are now.</summary>
+    /// <summary>Opens both spell panels and the magic panel.</summary>
     public void ShowSpellStatus()
     {
-        UpdateIcon();
-        UpdateAttributeText();
         leftSpellStatus?.Show();
         rightSpellStatus?.Show();
         additionalUpgradeStatus?.Show();
