@@ -117,6 +117,11 @@ public class ShippedBoardTests
         Assert.True(upgrades.IsSwapSpell);
         Assert.Same(upgrades.RightSpellArtifact, upgrades.leftSpellStatus!.SourceSpell);
 
+        // A tap on a colour number lists where it comes from.
+        var red = upgrades.leftSpellStatus!.spellAttributeUi!.attributeRed!.Transform.Position;
+        Drag(red, red);
+        Assert.Single(game.floatingUiManager.CurrentFloatingWindows);
+
         var pass = places.Find("Pass")!;
         Drag(row.AdditionalUi.Transform.Position, pass.Position);
 

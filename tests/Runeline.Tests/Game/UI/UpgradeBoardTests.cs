@@ -190,6 +190,56 @@ public class UpgradeBoardTests
     }
 
     [Fact]
+    public void A_held_supporter_lights_the_slot_under_it_and_hints_the_panels_that_would_take_it()
+    {
+        var board = new BoardField();
+        var rune = board.runes.supporters[2];
+        board.Upgrades.LeftSpellArtifact.ReplaceSupport(rune, 3);
+        board.Upgrades.UpdateIcon();
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+
+        board.Hold(BoardField.At(icon), BoardField.At(board.right.supporterUis[1]));
+
+        // The left spell holds it already: no hint there.
+        Assert.Equal(HintState.None, BoardField.Hint(board.left));
+        Assert.Equal(
+            (HintState.None, HintState.Select, HintState.None),
+            (BoardField.Hint(board.right), BoardField.Hint(board.right.supporterUis[1]), BoardField.Hint(board.right.supporterUis[0]))
+        );
+        Assert.Equal(
+            (HintState.None, HintState.None, HintState.None),
+            (BoardField.Hint(board.magic), BoardField.Hint(board.reroll), BoardField.Hint(board.skip))
+        );
+
+        board.Hold(BoardField.At(icon), BoardField.SkipAt);
+        Assert.Equal((HintState.Hint, HintState.None), (BoardField.Hint(board.right), BoardField.Hint(board.right.supporterUis[1])));
+    }
+
+    [Fact]
+    public void The_held_coin_hints_the_reroll_and_skip_places_and_only_runes_it_could_pay_for()
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 3;
+        var locked = board.runes.seconds[0];
+        var other = board.runes.seconds[1];
+        board.Offer(locked, other);
+        board.Upgrades.LootLock(locked);
+        var coin = board.row.AdditionalUi!;
+
+        board.Hold(BoardField.At(coin), BoardField.SkipAt);
+
+        // Two coins left pay for a lock (1) or a reroll (2), but not for a gift (3).
+        Assert.Equal(HintState.Hint, BoardField.Hint(board.IconOf(other)));
+        Assert.Equal(HintState.None, BoardField.Hint(board.IconOf(locked)));
+        Assert.Equal((HintState.Hint, HintState.Select), (BoardField.Hint(board.reroll), BoardField.Hint(board.skip)));
+
+        board.Upgrades.MagicCoin = 1;
+        board.Hold(BoardField.At(coin), BoardField.SkipAt);
+        Assert.Equal(HintState.None, BoardField.Hint(board.reroll));
+    }
+
+    [Fact]
     public void A_pick_holds_one_lock_on_the_board_however_often_it_locks_and_frees_it_when_finished()
     {
         var board = new BoardField();

@@ -57,6 +57,8 @@ public sealed class UpgradeGameFlowState : GameFlowState
     {
         Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.None);
         Game.UpgradeManager.UnlockArtifactIcons();
+        // A colour number's sources do not outlive the board.
+        Game.FloatingUiManager.CloseAllFloatingWindows();
     }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
