@@ -130,5 +130,17 @@ public class ShippedBoardTests
         Assert.IsNotType<UpgradeGameFlowState>(State);
         Assert.False(row.SceneObject.ActiveInHierarchy && row.CurrentArtifactUis.Count > 0);
         Assert.False(game.interactiveUiManager.IsLock);
+
+        // The next offer starts from a clean board: its own icons and one token, open again.
+        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        Run(1f);
+        Assert.IsType<UpgradeGameFlowState>(State);
+        Assert.Equal(upgrades.OfferIcons.Count, row.CurrentArtifactUis.Count);
+        var tokens = 0;
+        foreach (var child in row.AdditionUiTransform!.Children)
+            if (child.SceneObject.GetComponent<ArtifactUiBase>() is { } t && !t.SceneObject.IsDestroying)
+                tokens++;
+        Assert.Equal(1, tokens);
+        Assert.Equal(1f, row.CurrentArtifactUis[0].Transform.LossyScale.X, 2);
     }
 }
