@@ -239,6 +239,50 @@ public class UpgradeBoardTests
         Assert.Equal(HintState.None, BoardField.Hint(board.reroll));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_drags_between_the_boards_parts_keep_coins_and_spells_sound_and_never_leave_the_board_locked(int seed)
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 6;
+        var random = new Random(seed);
+        board.Offer();
+        for (var move = 0; move < 150; move++)
+        {
+            if (!board.Upgrades.IsUpgradeShown)
+            {
+                board.Upgrades.ClearUpgrade();
+                board.Offer();
+            }
+            var parts = new List<Vector2> { BoardField.RerollAt, BoardField.SkipAt, BoardField.At(board.magic), new(0, -8) };
+            foreach (var icon in board.row.CurrentArtifactUis)
+                parts.Add(BoardField.At(icon));
+            if (board.row.AdditionalUi is { } token)
+                parts.Add(BoardField.At(token));
+            foreach (var panel in new[] { board.left, board.right })
+            {
+                parts.Add(BoardField.At(panel));
+                foreach (var slot in panel.supporterUis)
+                    parts.Add(BoardField.At(slot));
+            }
+            board.Drag(parts[random.Next(parts.Count)], parts[random.Next(parts.Count)]);
+            Runeline.Tests.Game.Managers.TestGame.Run(random.Next(3) == 0 ? 2f : 0.04f);
+
+            Assert.True(board.Upgrades.MagicCoin >= 0);
+            Assert.True(board.Upgrades.DisplayCoin >= 0);
+            foreach (var spell in new[] { board.Upgrades.LeftSpellArtifact, board.Upgrades.RightSpellArtifact })
+            {
+                var held = new HashSet<string>();
+                foreach (var r in spell.supporters)
+                    Assert.True(r!.IsNullArtifact || held.Add(r.artifactNameKey), $"{r.artifactNameKey} twice in one spell");
+            }
+        }
+        Runeline.Tests.Game.Managers.TestGame.Run(3f);
+        Assert.False(board.Touch.IsLock);
+    }
+
     [Fact]
     public void A_pick_holds_one_lock_on_the_board_however_often_it_locks_and_frees_it_when_finished()
     {
