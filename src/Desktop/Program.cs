@@ -35,6 +35,11 @@ static class Program
             Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
             DefaultValueFactory = _ => 4,
         };
+        var stage = new Option<string?>("--stage")
+        {
+            Description = "Play the game by its own events to a screen that needs a run: board (the rune board after an enemy).",
+        };
+        stage.AcceptOnlyFromAmong(ScreenStage.Names);
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var cloud = new Option<string?>("--cloud")
         {
@@ -49,6 +54,7 @@ static class Program
             screenshot,
             sample,
             samples,
+            stage,
             measure,
             cloud,
         };
@@ -62,6 +68,7 @@ static class Program
                 Screenshot = r.GetValue(screenshot)?.FullName,
                 Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
                 Samples = Math.Clamp(r.GetValue(samples), 0, 16),
+                Stage = r.GetValue(stage),
                 Measure = r.GetValue(measure),
                 Cloud = r.GetValue(cloud),
             };
@@ -164,6 +171,17 @@ static class Program
             if (PollEvents(window))
                 break;
             meter.Begin();
+            // A staged screen holds the last frame back until it is up.
+            var staged = o.Stage == null || ScreenStage.Step(o.Stage);
+            if (!staged && frame == lastFrame)
+            {
+                if (frame > ScreenStage.MaxFrames)
+                {
+                    Console.Error.WriteLine($"The screen \"{o.Stage}\" did not come up within {ScreenStage.MaxFrames} frames.");
+                    return 1;
+                }
+                lastFrame++;
+            }
             EngineHost.RunFrame(clock.Tick());
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
@@ -284,6 +302,7 @@ sealed class RunOptions
     public string? Screenshot;
     public string? Sample;
     public int Samples = 4;
+    public string? Stage;
     public bool Measure;
     public string? Cloud;
 }

@@ -37,6 +37,13 @@ sealed class AutoPlayer
     const string MenuState = "MenuGameFlowState";
     const string LaunchState = "GameLaunchGameFlowState";
 
+    /// <summary>Chance that the player tries a reroll with the coin token before picking.</summary>
+    public double rerollChance = 0.2;
+
+    /// <summary>Chance that the player passes on an offer it could pick from.</summary>
+    public double passChance = 0.1;
+
+
     readonly int seed;
     readonly float maxSeconds;
     readonly Random hand;
@@ -47,6 +54,10 @@ sealed class AutoPlayer
     float nextLineAt;
     string lastState = "";
     int lastBricks = -1;
+    int boardMoves;
+    int runeDrags;
+    int rerolls;
+    int passes;
     int lastBalls = -1;
     float lastHealth = -1;
     bool runStarted;
@@ -110,9 +121,12 @@ sealed class AutoPlayer
         if (state == MenuState)
         {
             if (runStarted)
+            {
+                var board = $" ({runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
                 throw reachedFinal
-                    ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled")
-                    : new RunOver(RunOutcome.Lost, lost ? "the run was lost and settled" : "the run ended and settled");
+                    ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
+                    : new RunOver(RunOutcome.Lost, (lost ? "the run was lost and settled" : "the run ended and settled") + board);
+            }
         }
         else if (state != LaunchState && state != "none")
             runStarted = true;
@@ -165,6 +179,9 @@ sealed class AutoPlayer
                 // The screen fades in before it takes a tap, and out again before the flow goes on.
                 for (var i = 0; i < 30; i++)
                     Step();
+                return;
+            case "UpgradeGameFlowState":
+                UseBoard();
                 return;
             default:
                 Step();
@@ -415,6 +432,91 @@ sealed class AutoPlayer
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
         lastSeen.Clear();
+    }
+
+    /// <summary>The rune board's parts as they lie on the field.</summary>
+    static Transform? BoardPart(string path)
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name == "Field")
+                return root.Transform.Find("Rune board/" + path);
+        return null;
+    }
+
+    /// <summary>
+    /// On the rune board: waits for the offer to settle, then drags a rune that fits onto its panel,
+    /// sometimes first drags the coin onto the reroll place, and drags the token onto the pass place when
+    /// nothing fits or after too many tries.
+    /// </summary>
+    void UseBoard()
+    {
+        for (var i = 0; i < 45; i++)
+            Step();
+        if (StateName != "UpgradeGameFlowState")
+            return;
+        var row = BoardPart("Offer row")?.SceneObject.GetComponent<UpgradeArtifactListUi>();
+        // The offer is up while its token lies full-sized in the coin place.
+        if (row == null || row.AdditionalUi is not { } shown || !row.SceneObject.ActiveInHierarchy || shown.Transform.LossyScale.X < 0.5f)
+        {
+            Step();
+            return;
+        }
+        var token = row.AdditionalUi;
+        boardMoves++;
+        if (
+            token != null
+            && token.Artifact is { } coin
+            && coin.IsMagicCoin
+            && hand.NextDouble() < rerollChance
+            && BoardPart("Board places/Reroll") is { } reroll
+        )
+        {
+            rerolls++;
+            pointer.Drag(At(token), At(reroll));
+            return;
+        }
+        var icons = row.CurrentArtifactUis;
+        var start = hand.Next(Math.Max(icons.Count, 1));
+        for (var k = 0; k < icons.Count && boardMoves < 6 && hand.NextDouble() >= passChance; k++)
+        {
+            var icon = icons[(start + k) % icons.Count];
+            if (icon.Artifact is not { } rune || SlotFor(rune) is not { } slot)
+                continue;
+            runeDrags++;
+            pointer.Drag(At(icon), slot);
+            return;
+        }
+        if (token != null && BoardPart("Board places/Pass") is { } pass)
+        {
+            passes++;
+            pointer.Drag(At(token), At(pass));
+        }
+    }
+
+    /// <summary>Where a rune goes as its frame shows: a spell's core or echo place, a free supporter place, the magic panel.</summary>
+    Vector2? SlotFor(ArtifactSO rune)
+    {
+        var side = hand.NextDouble() < 0.5 ? "Left spell" : "Right spell";
+        var spell = BoardPart(side)?.SceneObject.GetComponent<SpellStatusUi>();
+        switch (rune.type)
+        {
+            case ArtifactType.Main:
+            case ArtifactType.AdvMain:
+                return spell?.mainArtifactUi is { } main ? At(main) : null;
+            case ArtifactType.Second:
+                return spell?.secondArtifactUi is { } second ? At(second) : null;
+            case ArtifactType.Supporter:
+                if (spell == null)
+                    return null;
+                foreach (var slot in spell.supporterUis)
+                    if (slot.Artifact is not { } held || held.IsNullArtifact)
+                        return At(slot);
+                return At(spell.supporterUis[hand.Next(spell.supporterUis.Count)]);
+            case ArtifactType.Magic:
+                return BoardPart("Magic") is { } magic ? At(magic) : null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>The middle of the enemy's bricks, or high in the field while none are seen.</summary>

@@ -19,6 +19,8 @@ static class ShotsCommand
         ("compass", ["--sample", "compass"], 720, 720),
         ("effects", ["--sample", "effects"], 720, 1280),
         ("bench", ["--sample", "bench"], 1280, 720),
+        // The rune board after an enemy, reached by the program playing the flow's events itself.
+        ("board", ["--stage", "board"], 720, 1280),
     ];
 
     /// <summary>The languages the game's text comes in: one table each in content/text, or English alone before there are any.</summary>
@@ -72,7 +74,7 @@ static class ShotsCommand
                 assembly,
                 Math.Max(width, 1280),
                 Math.Max(height, 1280),
-                [.. args, "--size", $"{width}x{height}", "--frames", "30", "--screenshot", file, "--data-dir", data],
+                [.. args, "--size", $"{width}x{height}", "--frames", "30", "--screenshot", file, "--data-dir", Path.Combine(data, language)],
                 // The program takes its language from the locale, as it does on a player's machine.
                 new Dictionary<string, string> { ["LC_ALL"] = language.Replace('-', '_') }
             );

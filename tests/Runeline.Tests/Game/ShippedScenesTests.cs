@@ -297,6 +297,7 @@ public class ShippedScenesTests : IDisposable
         var machine = GameStateMechineSystem.Instance;
         var clock = MainGameUpdater.Instance;
         var cover = SwitchSceneCover.Instance!;
+        // The cover and the text service outlive the reload; everything else goes.
         var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject && !r.KeptAcrossLoads).ToList();
         Run(0.3f);
         // The reload waits, already read, for the player to leave the settlement, whose way out opens

@@ -76,6 +76,7 @@ sealed class BoardField
             touchRange = range,
             ignoreTiming = true,
             funcComponents = [drag],
+            hintBlinkController = o.AddComponent<HintBlinkShaderController>(),
         };
         o.AttachComponent(ui);
         var count = new SceneObject("Count");
@@ -101,7 +102,12 @@ sealed class BoardField
         o.Transform.Position = position;
         var range = o.AddComponent<RectUiRange>();
         range.size = size;
-        var ui = new T { touchRange = range, ignoreTiming = true };
+        var ui = new T
+        {
+            touchRange = range,
+            ignoreTiming = true,
+            hintBlinkController = o.AddComponent<HintBlinkShaderController>(),
+        };
         o.AttachComponent(ui);
         o.Spawn();
         return ui;
@@ -129,6 +135,33 @@ sealed class BoardField
     }
 
     public static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
+
+    public static HintState Hint(InteractiveUi ui) => ui.hintBlinkController!.currentHintState;
+
+    /// <summary>Presses at one point and holds the touch at another, without letting go.</summary>
+    public void Hold(Vector2 from, Vector2 at)
+    {
+        Touch.OnTouch(
+            new TouchInfo
+            {
+                startTouchPosition = from,
+                lastTouchPosition = from,
+                touchPosition = from,
+                isTouch = true,
+                isTouchChange = true,
+                isTouchInteractive = true,
+            }
+        );
+        Touch.OnTouch(
+            new TouchInfo
+            {
+                startTouchPosition = from,
+                lastTouchPosition = from,
+                touchPosition = at,
+                isTouch = true,
+            }
+        );
+    }
 
     /// <summary>Presses at one point, drags in two steps to another and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to)

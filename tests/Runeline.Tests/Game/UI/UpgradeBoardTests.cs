@@ -22,6 +22,32 @@ public class UpgradeBoardTests
         BoardField.Frame();
         Assert.False(icon.Exists());
         Assert.False(board.Touch.IsLock);
+
+        // The token left in place cannot end the finished offer a second time.
+        board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.SkipAt);
+        Assert.False(board.Upgrades.HasAbandon);
+    }
+
+    [Fact]
+    public void A_rune_that_reaches_its_slot_when_the_offer_no_longer_holds_it_flies_home_and_the_board_is_free()
+    {
+        var board = new BoardField();
+        var rune = board.runes.seconds[2];
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+        var home = BoardField.At(icon);
+        // The offer changes while the rune is still on its way to the panel.
+        var flight = icon.SceneObject.AddComponent<Runeline.Tools.Objects.TransitorTargetMover>();
+        flight.transitor = icon.SceneObject.AddComponent<Runeline.Tools.Transitors.HalfLifeTransitor>();
+        icon.mover = flight;
+
+        board.Drag(home, BoardField.At(board.right));
+        board.Upgrades.OfferIcons.Clear();
+        Runeline.Tests.Game.Managers.TestGame.Run(2f);
+
+        Assert.False(board.Touch.IsLock);
+        Assert.True(icon.Exists());
+        Assert.NotEqual(rune, board.Upgrades.RightSpellArtifact.second);
     }
 
     [Fact]
@@ -161,6 +187,100 @@ public class UpgradeBoardTests
         board.Drag(BoardField.At(board.row.AdditionalUi!), BoardField.SkipAt);
 
         Assert.False(board.Upgrades.IsUpgradeShown);
+    }
+
+    [Fact]
+    public void A_held_supporter_lights_the_slot_under_it_and_hints_the_panels_that_would_take_it()
+    {
+        var board = new BoardField();
+        var rune = board.runes.supporters[2];
+        board.Upgrades.LeftSpellArtifact.ReplaceSupport(rune, 3);
+        board.Upgrades.UpdateIcon();
+        board.Offer(rune);
+        var icon = board.IconOf(rune);
+
+        board.Hold(BoardField.At(icon), BoardField.At(board.right.supporterUis[1]));
+
+        // The left spell holds it already: no hint there.
+        Assert.Equal(HintState.None, BoardField.Hint(board.left));
+        Assert.Equal(
+            (HintState.None, HintState.Select, HintState.None),
+            (BoardField.Hint(board.right), BoardField.Hint(board.right.supporterUis[1]), BoardField.Hint(board.right.supporterUis[0]))
+        );
+        Assert.Equal(
+            (HintState.None, HintState.None, HintState.None),
+            (BoardField.Hint(board.magic), BoardField.Hint(board.reroll), BoardField.Hint(board.skip))
+        );
+
+        board.Hold(BoardField.At(icon), BoardField.SkipAt);
+        Assert.Equal((HintState.Hint, HintState.None), (BoardField.Hint(board.right), BoardField.Hint(board.right.supporterUis[1])));
+    }
+
+    [Fact]
+    public void The_held_coin_hints_the_reroll_and_skip_places_and_only_runes_it_could_pay_for()
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 3;
+        var locked = board.runes.seconds[0];
+        var other = board.runes.seconds[1];
+        board.Offer(locked, other);
+        board.Upgrades.LootLock(locked);
+        var coin = board.row.AdditionalUi!;
+
+        board.Hold(BoardField.At(coin), BoardField.SkipAt);
+
+        // Two coins left pay for a lock (1) or a reroll (2), but not for a gift (3).
+        Assert.Equal(HintState.Hint, BoardField.Hint(board.IconOf(other)));
+        Assert.Equal(HintState.None, BoardField.Hint(board.IconOf(locked)));
+        Assert.Equal((HintState.Hint, HintState.Select), (BoardField.Hint(board.reroll), BoardField.Hint(board.skip)));
+
+        board.Upgrades.MagicCoin = 1;
+        board.Hold(BoardField.At(coin), BoardField.SkipAt);
+        Assert.Equal(HintState.None, BoardField.Hint(board.reroll));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_drags_between_the_boards_parts_keep_coins_and_spells_sound_and_never_leave_the_board_locked(int seed)
+    {
+        var board = new BoardField();
+        board.Upgrades.MagicCoin = 6;
+        var random = new Random(seed);
+        board.Offer();
+        for (var move = 0; move < 150; move++)
+        {
+            if (!board.Upgrades.IsUpgradeShown)
+            {
+                board.Upgrades.ClearUpgrade();
+                board.Offer();
+            }
+            var parts = new List<Vector2> { BoardField.RerollAt, BoardField.SkipAt, BoardField.At(board.magic), new(0, -8) };
+            foreach (var icon in board.row.CurrentArtifactUis)
+                parts.Add(BoardField.At(icon));
+            if (board.row.AdditionalUi is { } token)
+                parts.Add(BoardField.At(token));
+            foreach (var panel in new[] { board.left, board.right })
+            {
+                parts.Add(BoardField.At(panel));
+                foreach (var slot in panel.supporterUis)
+                    parts.Add(BoardField.At(slot));
+            }
+            board.Drag(parts[random.Next(parts.Count)], parts[random.Next(parts.Count)]);
+            Runeline.Tests.Game.Managers.TestGame.Run(random.Next(3) == 0 ? 2f : 0.04f);
+
+            Assert.True(board.Upgrades.MagicCoin >= 0);
+            Assert.True(board.Upgrades.DisplayCoin >= 0);
+            foreach (var spell in new[] { board.Upgrades.LeftSpellArtifact, board.Upgrades.RightSpellArtifact })
+            {
+                var held = new HashSet<string>();
+                foreach (var r in spell.supporters)
+                    Assert.True(r!.IsNullArtifact || held.Add(r.artifactNameKey), $"{r.artifactNameKey} twice in one spell");
+            }
+        }
+        Runeline.Tests.Game.Managers.TestGame.Run(3f);
+        Assert.False(board.Touch.IsLock);
     }
 
     [Fact]

@@ -242,36 +242,38 @@ public sealed partial class UpgradeManager
             _ => null,
         };
 
-    /// <summary>A main, advanced main or second rune dropped on a spell panel.</summary>
-    public void UpgradeSpell(ArtifactSO rune, SpellSlot slot, Vector2 slotPosition)
+    /// <summary>A main, advanced main or second rune dropped on a spell panel; false when the offer does not allow the pick.</summary>
+    public bool UpgradeSpell(ArtifactSO rune, SpellSlot slot, Vector2 slotPosition)
     {
         if (!CanPick(rune))
-            return;
+            return false;
         var set = SpellOfSlot(slot);
         if (set == null)
         {
             OnGetUpgrade(rune, false);
-            return;
+            return true;
         }
         FinishWithRecoup(rune, set.Upgrade(rune), slotPosition);
+        return true;
     }
 
     /// <summary>A supporter dropped on one supporter slot of a spell panel.</summary>
-    public void ReplaceSpellUpgrade(ArtifactSO rune, SpellSlot slot, int replaceIndex, Vector2 slotPosition)
+    public bool ReplaceSpellUpgrade(ArtifactSO rune, SpellSlot slot, int replaceIndex, Vector2 slotPosition)
     {
         if (!CanPick(rune))
-            return;
+            return false;
         var set = SpellOfSlot(slot);
         if (set == null)
         {
             OnGetUpgrade(rune, false);
-            return;
+            return true;
         }
         // One spell holds a supporter once; moving it onto another slot of the same spell is refused.
         for (var i = 0; i < set.supporters.Count; i++)
             if (i != replaceIndex && rune.CheckSame(set.supporters[i]))
-                return;
+                return false;
         FinishWithRecoup(rune, set.ReplaceSupport(rune, replaceIndex), slotPosition);
+        return true;
     }
 
     void FinishWithRecoup(ArtifactSO rune, int recoup, Vector2 from)
@@ -285,14 +287,15 @@ public sealed partial class UpgradeManager
             OnGetUpgrade(rune, false);
     }
 
-    /// <summary>A rune dropped on the magic panel; only a magic rune takes the slot.</summary>
-    public void Upgrade(ArtifactSO rune)
+    /// <summary>A rune dropped on the magic panel; only a magic rune takes the slot. False when the offer does not allow the pick.</summary>
+    public bool Upgrade(ArtifactSO rune)
     {
         if (!CanPick(rune))
-            return;
+            return false;
         if (rune.type == ArtifactType.Magic)
             magicArtifact = rune;
         OnGetUpgrade(rune, false);
+        return true;
     }
 
     public void DelayUpgradeDone(ArtifactSO? rune, bool clearAll)
@@ -509,10 +512,11 @@ public sealed partial class UpgradeManager
         return coins;
     }
 
-    /// <summary>Skips the offer once, turning the shown runes into coins.</summary>
+    /// <summary>Skips the offer once, turning the shown runes into coins; an offer already ended by its pick is not skipped.</summary>
     public void AbandonUpgrade()
     {
-        if (hasAbandon)
+        // Without this a pass after the last pick would end the offer a second time.
+        if (hasAbandon || (hasGetArtifact && offerIcons.Count == 0))
             return;
         hasAbandon = true;
         if (MagicLevelAttribute(GameAttribute.MagicCoin) <= 0f)

@@ -60,8 +60,15 @@ public sealed class AdditionalUpgradeStatusUi : InteractiveUi
             {
                 if (upgrades != null)
                 {
-                    upgrades.Upgrade(rune);
+                    var taken = upgrades.Upgrade(rune);
                     upgrades.UpdateIcon();
+                    // A pick the offer no longer allows leaves the rune where it was: it flies home and the board frees.
+                    if (!taken)
+                    {
+                        upgrades.UnlockArtifactIcons();
+                        held.InteractiveFail(this);
+                        return;
+                    }
                 }
                 held.OnUpgradeSpell();
                 magicArtifactUi?.ShowSwitchIconFx();

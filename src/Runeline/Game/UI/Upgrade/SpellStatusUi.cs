@@ -211,11 +211,18 @@ public sealed class SpellStatusUi : InteractiveUi
             {
                 if (upgrades != null)
                 {
-                    if (supporterIndex >= 0)
-                        upgrades.ReplaceSpellUpgrade(rune, spellSlot, supporterIndex, slotPosition);
-                    else
-                        upgrades.UpgradeSpell(rune, spellSlot, slotPosition);
+                    var taken =
+                        supporterIndex >= 0
+                            ? upgrades.ReplaceSpellUpgrade(rune, spellSlot, supporterIndex, slotPosition)
+                            : upgrades.UpgradeSpell(rune, spellSlot, slotPosition);
                     upgrades.UpdateIcon();
+                    // A pick the offer no longer allows leaves the rune where it was: it flies home and the board frees.
+                    if (!taken)
+                    {
+                        upgrades.UnlockArtifactIcons();
+                        held.InteractiveFail(this);
+                        return;
+                    }
                 }
                 held.OnUpgradeSpell();
                 slot.ShowSwitchIconFx();

@@ -3,6 +3,9 @@ namespace Runeline;
 /// <summary>Prepares a practice run on the practice screen.</summary>
 public sealed class TrainPrepareGameFlowState : GameFlowState
 {
+    /// <summary>Seconds after entry before the spell panels open.</summary>
+    public const float SHOW_SPELL_STATUS_DELAY = 0.5f;
+
     float passTime;
 
     public static TrainPrepareGameFlowState Instance => Single<TrainPrepareGameFlowState>();
@@ -10,6 +13,8 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ManagerReset();
+        Game.UpgradeManager.ManagerReset();
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.TrainPrepare);
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         Game.SoundManager.StopBgm();
@@ -22,13 +27,30 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         passTime = 0;
     }
 
-    public override void StateUpdate(float deltaTime) => passTime += deltaTime;
+    public override void StateUpdate(float deltaTime)
+    {
+        passTime += deltaTime;
+        if (passTime > SHOW_SPELL_STATUS_DELAY)
+            Game.UpgradeManager.ShowSpellStatus();
+    }
 
-    public override void StateExit() => Game.TrainManager.EndPrepare(null);
+    public override void StateExit()
+    {
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.None);
+        // The panels close in the middle of the screen's closing; a reloaded scene has its own manager.
+        Game.TrainManager.EndPrepare(Game.UpgradeManager.HideSpellStatus);
+    }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
-        if (gameFlowEvent == GameFlowEvent.Next)
+        if (gameFlowEvent == GameFlowEvent.UpgradeFinalShowDone)
+        {
+            Game.SpellLineManager.UpdateSpell();
+            Game.UpgradeManager.UpdateAttributeText();
+            Game.PlayerStatusManager.UpgradeReset();
+            Game.UpgradeManager.UnlockArtifactIcons();
+        }
+        else if (gameFlowEvent == GameFlowEvent.Next)
         {
             Game.TrainManager.SetUpTrain();
             Ui.SetMainGameUiEnable(true);

@@ -22,6 +22,9 @@ public sealed class UpgradeGameFlowState : GameFlowState
         menu.Reset(true);
         exitTime = hideSpellStateTime = float.PositiveInfinity;
         Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.Upgrade);
+        // The panels show the slots as they are now, whatever changed them since the last battle began.
+        Game.UpgradeManager.UpdateIcon();
+        Game.UpgradeManager.UpdateAttributeText();
         Game.UpgradeManager.ShowSpellStatus();
         Game.UpgradeManager.ShowUpgrade();
         Ui.SetMainGameUiEnable(false);
@@ -54,6 +57,8 @@ public sealed class UpgradeGameFlowState : GameFlowState
     {
         Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.None);
         Game.UpgradeManager.UnlockArtifactIcons();
+        // A colour number's sources do not outlive the board.
+        Game.FloatingUiManager.CloseAllFloatingWindows();
     }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)

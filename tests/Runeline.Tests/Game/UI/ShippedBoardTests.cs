@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The rune board of the shipped main scene, reached after a defeated enemy and left with the pointer alone.</summary>
+public class ShippedBoardTests
+{
+    const float Frame = 1f / 60;
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Presses at a point of the field, drags over a few frames and lets go at another.</summary>
+    static void Drag(Vector3 from, Vector3 to)
+    {
+        InputQueue.PointerDown(PointerSource.MouseLeft, ScreenOf(from));
+        EngineHost.RunFrame(Frame);
+        for (var i = 1; i <= 6; i++)
+        {
+            InputQueue.PointerMove(PointerSource.MouseLeft, ScreenOf(Vector3.Lerp(from, to, i / 6f)));
+            EngineHost.RunFrame(Frame);
+        }
+        InputQueue.PointerUp(PointerSource.MouseLeft, ScreenOf(to));
+        EngineHost.RunFrame(Frame);
+    }
+
+    static GameManager OpenBoard()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(3);
+        RunelineGame.Start();
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        game.SendEvent(GameFlowEvent.GameStart);
+        Run(0.6f);
+        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        Run(1f);
+        Assert.IsType<UpgradeGameFlowState>(State);
+        return game;
+    }
+
+    [Fact]
+    public void An_offered_rune_dragged_onto_a_supporter_place_of_a_spell_panel_goes_into_that_spell_and_the_board_moves_on()
+    {
+        var game = OpenBoard();
+        var upgrades = game.upgradeManager;
+        var icon = upgrades.UpgradeListUi!.CurrentArtifactUis[0];
+        var rune = icon.Artifact!;
+        Assert.Equal(ArtifactType.Supporter, rune.type);
+        var place = upgrades.rightSpellStatus!.supporterUis[1];
+
+        Drag(icon.Transform.Position, place.Transform.Position);
+        Run(1.5f);
+
+        Assert.Equal(rune, upgrades.DisplayedRightSpellArtifact.supporters[1]);
+        Assert.Equal(rune, place.Artifact);
+        Assert.False(upgrades.IsUpgradeShown);
+        Run(2.5f);
+        Assert.IsNotType<UpgradeGameFlowState>(State);
+    }
+
+    [Fact]
+    public void After_a_defeated_enemy_the_board_shows_the_offer_and_the_pass_token_dragged_onto_the_pass_place_leads_to_the_next_battle()
+    {
+        TestGame.Reset();
+        Screen.SetSize(720, 1280);
+        Application.ContentPath = FindContent();
+        EngineRandom.Seed(3);
+        RunelineGame.Start();
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        game.SendEvent(GameFlowEvent.GameStart);
+        Run(0.6f);
+        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        Run(0.5f);
+        Assert.IsType<UpgradeGameFlowState>(State);
+
+        var upgrades = game.upgradeManager;
+        var row = upgrades.UpgradeListUi!;
+        Assert.True(row.SceneObject.ActiveInHierarchy);
+        Assert.Equal(upgrades.OfferIcons.Count, row.CurrentArtifactUis.Count);
+        Assert.NotEmpty(row.CurrentArtifactUis);
+        Assert.Equal(upgrades.cancelUpgradeArtifact, row.AdditionalUi!.Artifact);
+        // Every colour number shows a figure.
+        var numbers = upgrades.leftSpellStatus!.spellAttributeUi!;
+        Assert.Matches("^-?[0-9]+(~[0-9]+)?$", numbers.attributeRed!.text);
+        Run(0.5f);
+
+        var places = Scenes.ActiveScene!.Roots.First(r => r.Name == "Field").Transform.Find("Rune board/Board places")!;
+        var swap = places.Find("Swap")!.Position;
+        Drag(swap, swap);
+        Assert.True(upgrades.IsSwapSpell);
+        Assert.Same(upgrades.RightSpellArtifact, upgrades.leftSpellStatus!.SourceSpell);
+
+        // A tap on a colour number lists where it comes from.
+        var red = upgrades.leftSpellStatus!.spellAttributeUi!.attributeRed!.Transform.Position;
+        Drag(red, red);
+        Assert.Single(game.floatingUiManager.CurrentFloatingWindows);
+
+        var pass = places.Find("Pass")!;
+        Drag(row.AdditionalUi.Transform.Position, pass.Position);
+
+        Assert.False(upgrades.IsUpgradeShown);
+        Run(2.5f);
+        Assert.IsNotType<UpgradeGameFlowState>(State);
+        Assert.False(row.SceneObject.ActiveInHierarchy && row.CurrentArtifactUis.Count > 0);
+        Assert.False(game.interactiveUiManager.IsLock);
+
+        // The next offer starts from a clean board: its own icons and one token, open again.
+        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
+        Run(1f);
+        Assert.IsType<UpgradeGameFlowState>(State);
+        Assert.Equal(upgrades.OfferIcons.Count, row.CurrentArtifactUis.Count);
+        var tokens = 0;
+        foreach (var child in row.AdditionUiTransform!.Children)
+            if (child.SceneObject.GetComponent<ArtifactUiBase>() is { } t && !t.SceneObject.IsDestroying)
+                tokens++;
+        Assert.Equal(1, tokens);
+        Assert.Equal(1f, row.CurrentArtifactUis[0].Transform.LossyScale.X, 2);
+    }
+}
