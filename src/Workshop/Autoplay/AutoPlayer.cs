@@ -43,7 +43,6 @@ sealed class AutoPlayer
     /// <summary>Chance that the player passes on an offer it could pick from.</summary>
     public double passChance = 0.1;
 
-
     readonly int seed;
     readonly float maxSeconds;
     readonly Random hand;

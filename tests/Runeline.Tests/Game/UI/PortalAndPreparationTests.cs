@@ -85,6 +85,8 @@ public class PortalAndPreparationTests : IDisposable
     /// <summary>The run stands in the home environment after its boss, with the two given places on offer.</summary>
     static void OfferTwo(EnvironmentSO first, EnvironmentSO second)
     {
+        // A run reaches the choice from the field, with the menu's buttons long gone.
+        Game.SceneManager.SwitchCurrentScene(SceneState.Game);
         GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
         Game.EnemyManager.StartSelectEnvi(new List<EnvironmentSO> { first, second }, new List<EnvironmentSO>());
         EngineHost.RunFrame(Frame);

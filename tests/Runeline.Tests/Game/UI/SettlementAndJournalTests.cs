@@ -121,6 +121,12 @@ public class SettlementAndJournalTests : IDisposable
         Click(Find("Settlement/Buttons/Leave"));
         Assert.Same(game, GameManager.Instance);
         Run(4.5f);
+        // The run opened a school and a ball; that window comes first and is closed before the way out.
+        if (Find("Settlement/Unlock window").ActiveInHierarchy)
+        {
+            Click(Find("Settlement/Unlock window/Panel/Close"));
+            Run(1.5f);
+        }
         Click(Find("Settlement/Buttons/Leave"));
         Run(0.2f);
         Assert.IsType<MenuGameFlowState>(State);

@@ -61,6 +61,7 @@ public sealed class GlobalEffectManager : ManagerBase
 
     [NonSerialized]
     ReflectionBall? currentProphencyBall;
+
     /// <summary>The battle display's rows of effect icons, one for each side.</summary>
     public GlobalEffectUi? playerGlobalEffectUi;
 
