@@ -43,6 +43,50 @@ public class ShippedRuneTests : IDisposable
         Assert.NotEqual(without, with);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void Every_rune_is_named_and_described_with_its_own_numbers_in_each_language(string language)
+    {
+        var table = new LanguageTable();
+        foreach (var file in new[] { $"text/{language}.csv", $"text/{language}/runes.csv", $"text/{language}/ballfx.csv" })
+        {
+            var part = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(Path.Combine(ShaderControllerTests.ContentFolder, file)), part);
+            foreach (var pair in part.languageTable)
+                table.AddPair(pair.key, pair.value);
+        }
+        var text = new SceneObject("Text").AddComponent<LanguageManager>();
+        text.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = language,
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
+        text.SceneObject.Spawn();
+        var game = Managers.TestGame.Start(g => g.languageManager = text);
+        text.OnManagerAwake();
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+
+        var seen = new HashSet<string>();
+        foreach (var row in Runes())
+        {
+            var rune = Content.Load<ArtifactSO>(row);
+            var name = rune.NameString();
+            var desc = rune.DescString();
+            Assert.False(string.IsNullOrWhiteSpace(name), rune.artifactNameKey);
+            Assert.True(seen.Add(name), $"two runes are called {name}");
+            Assert.True(desc.Length > 10, $"{rune.artifactNameKey}: '{desc}'");
+            Assert.DoesNotContain("$", desc);
+        }
+        Assert.NotNull(game);
+    }
+
     [Fact]
     public void The_same_rune_fights_the_same_battle_twice()
     {
