@@ -88,6 +88,28 @@ public class ShippedRuneTests : IDisposable
     }
 
     [Fact]
+    public void No_two_runes_share_a_sigil_figure_and_each_has_its_own_material()
+    {
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        var figures = new Dictionary<string, string>();
+        var materials = new HashSet<Material>();
+        foreach (var address in Runes())
+        {
+            var rune = Content.Load<ArtifactSO>(address);
+            var icon = rune.icon;
+            Assert.NotNull(icon);
+            Assert.True(materials.Add(icon!), $"{address} shares its sigil material");
+            var figure = string.Join(
+                ',',
+                new[] { "_Motif", "_Points", "_Rings", "_Inner" }.Select(p => icon!.GetFloat(p).ToString(CultureInfo.InvariantCulture))
+            );
+            Assert.False(figures.TryGetValue(figure, out var other), $"{address} draws the same figure as {other}");
+            figures[figure] = address;
+        }
+    }
+
+    [Fact]
     public void The_same_rune_fights_the_same_battle_twice()
     {
         Assert.Equal(Battle("runes/second/twin-star", true), Battle("runes/second/twin-star", true));
