@@ -189,7 +189,10 @@ public class ShippedRuneTests : IDisposable
         foreach (var status in spell.spellStatusEffects)
             drawingScale *= status.TimeScale;
         sb.Append(CultureInfo.InvariantCulture, $"{spell.PerfectTimes}/{spell.FragileTimes}/{spell.LifeDuration:0.00}/{drawingScale:0.00} ");
-        sb.Append(CultureInfo.InvariantCulture, $"{spell.Opening}/{spell.sealBallEffects.Count}/{spell.spellLineEffects.Count}; ");
+        sb.Append(
+            CultureInfo.InvariantCulture,
+            $"{spell.Opening}/{spell.CounterAttack}/{spell.Proxy}/{spell.sealBallEffects.Count}/{spell.spellLineEffects.Count}; "
+        );
         foreach (var attr in new[] { GameAttribute.PerfectTime, GameAttribute.ManaMax, GameAttribute.StaminaMax })
             sb.Append(CultureInfo.InvariantCulture, $"{attr} {game.GetGameAttribute(attr):0.00}; ");
         sb.Append(
