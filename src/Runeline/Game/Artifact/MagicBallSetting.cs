@@ -6,7 +6,7 @@ using Runeline.Tools.Values;
 namespace Runeline;
 
 /// <summary>One selectable ball loadout: the main ball the player launches, its fake and phantom forms.</summary>
-public class MagicBallSetting : Component
+public class MagicBallSetting : Component, IContentChecked
 {
     public MainReflectionBall? mainBall;
     public MainReflectionBall? fakeBall;
@@ -100,4 +100,28 @@ public class MagicBallSetting : Component
     public SpecialEventEfffect? onDefeatBoss;
 
     public void OnBossDefeat() => onDefeatBoss?.OnEventTrigger();
+
+    /// <summary>A run starts from these: both spells need a main rune that makes their effect, and the magic slot a magic.</summary>
+    public void CheckContent(ContentCheck check)
+    {
+        CheckMain(check, defaultLeftSpellArtifact, nameof(defaultLeftSpellArtifact));
+        CheckMain(check, defaultRightSpellArtifact, nameof(defaultRightSpellArtifact));
+        if (
+            defaultMagicArtifact is not { type: ArtifactType.Magic } magic
+            || magic.effects.Count == 0
+            || magic.effects[0] is not MagicArtifactEffect { magic: not null }
+        )
+            check.Error("defaultMagicArtifact must be a magic rune whose first payload is its magic");
+    }
+
+    static void CheckMain(ContentCheck check, SpellArtifacts spell, string name)
+    {
+        var main = spell.main;
+        if (
+            main is not { type: ArtifactType.Main or ArtifactType.AdvMain }
+            || main.effects.Count == 0
+            || main.effects[0] is not BallEffectArtifactEffect { effect: not null }
+        )
+            check.Error(name + ".main must be a main rune whose first payload is a ball effect");
+    }
 }

@@ -206,8 +206,11 @@ public sealed class MagicManager : ManagerBase
 
     public void MagicEnd() => StopMagic();
 
-    /// <summary>The spell slots equip the magic through <see cref="CurrentMagic"/>; the bars take its request again here.</summary>
-    public void UpdateMagic() => CurrentMagic = currentMagic;
+    /// <summary>
+    /// Equips the magic of the rune in the magic slot, and the bars take its request again. A slot whose
+    /// rune carries no magic leaves the one set through <see cref="CurrentMagic"/>.
+    /// </summary>
+    public void UpdateMagic() => CurrentMagic = Game?.upgradeManager?.GetCurrentMagic() ?? currentMagic;
 
     public void ManagerReset()
     {

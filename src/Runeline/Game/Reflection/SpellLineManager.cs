@@ -201,10 +201,17 @@ public sealed class SpellLineManager : ManagerBase
 
     /// <summary>
     /// Rebuilds both spells for a new battle: back to their base numbers with the manager's default life and
-    /// perfect window, each on its own side.
+    /// perfect window, each on its own side, and then from the runes of its set when the rune manager is there.
     /// </summary>
     public void UpdateSpell()
     {
+        var upgrades = GameManager.Instance?.upgradeManager;
+        if (upgrades != null)
+        {
+            upgrades.SetupLeftSpell(leftSpell);
+            upgrades.SetupRightSpell(rightSpell);
+            return;
+        }
         leftSpell.ResetArtifactEffect();
         leftSpell.EnchantSource = EnchantSpellSourceType.Left;
         rightSpell.ResetArtifactEffect();
