@@ -68,9 +68,9 @@ public class ShippedBoardTests
     {
         var game = OpenBoard();
         var upgrades = game.upgradeManager;
-        var icon = upgrades.UpgradeListUi!.CurrentArtifactUis[0];
+        // The offer mixes every kind of rune; this drag needs a supporter among them.
+        var icon = upgrades.UpgradeListUi!.CurrentArtifactUis.First(ui => ui.Artifact?.type == ArtifactType.Supporter);
         var rune = icon.Artifact!;
-        Assert.Equal(ArtifactType.Supporter, rune.type);
         var place = upgrades.rightSpellStatus!.supporterUis[1];
 
         Drag(icon.Transform.Position, place.Transform.Position);
