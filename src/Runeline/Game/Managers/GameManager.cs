@@ -331,7 +331,10 @@ public sealed class GameManager : Component
         ballManager.ClearAllBalls(clearCenter, forceClear);
         lineManager.ClearAllLine(clearCenter);
         spellLineManager.ClearSpellLines(clearCenter);
+        globalEffectManager.ClearAllEffect(forceClear);
         inGameTimeScaleManager.ResetTimeScale();
+        // Only a forced clear takes the safe zone and the mark with it.
+        generalFuncManager.GameClear(forceClear);
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())
             enemy.OnClear();

@@ -20,6 +20,7 @@ public class ReadyGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         Ui.SetMainGameUiHide(true);
         Ui.SetUpgradeGroupEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
         MainGameUpdater.Instance.BattleTime = 0;
         RollAfterPractice();

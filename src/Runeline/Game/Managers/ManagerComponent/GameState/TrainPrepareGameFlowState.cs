@@ -12,9 +12,9 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.EnemyManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
-        Game.SoundManager.StopBgm();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Game.TrainManager.StartPrepare();
         Ui.MainGameUiFastDisable();
         Game.OnNewGame();
@@ -29,6 +29,8 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     {
         if (gameFlowEvent == GameFlowEvent.Next)
         {
+            // The music rests through the wait before the practice battle.
+            Game.SoundManager.StopBgm();
             Game.TrainManager.SetUpTrain();
             Ui.SetMainGameUiEnable(true);
             ShowScene(SceneState.Game);
