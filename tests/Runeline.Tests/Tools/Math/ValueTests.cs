@@ -13,6 +13,39 @@ public class ValueTests
 
     static float Eval(string text) => Value.Parse(text).GetValue(status, null);
 
+    // Texts read the localisation service, so none may be left over from another test.
+    public ValueTests()
+    {
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
+
+    [Fact]
+    public void With_a_language_a_product_takes_its_format_and_a_status_shows_its_help_link()
+    {
+        var table = new LanguageTable();
+        table.AddPair("gen_func_multi", "{0} times {1}");
+        table.AddPair("help_red", "Power");
+        var obj = new SceneObject("Text");
+        var language = obj.AddComponent<LanguageManager>();
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
+        obj.Spawn();
+        language.OnManagerAwake();
+
+        var text = new MultiplyFuncValue { value1 = new ConstValue(2), value2 = new RedValue() }.GenerateReplaceString(1);
+        Assert.StartsWith("2 times ", text);
+        Assert.Contains("Power", text);
+        Assert.DoesNotContain("${", text);
+    }
+
     [Fact]
     public void Expressions_combine_constants_and_status_channels()
     {
