@@ -130,6 +130,9 @@ public class ShippedScenesTests : IDisposable
 
         Assert.Equal(60, Engine.Time.targetFrameRate);
         Assert.NotNull(Camera.main);
+        // Normal play carries no debug tools, so nothing counts as known that the player has not found.
+        Assert.Null(DebugSystem.Instance);
+        Assert.Null(DebugSystem.RuneOverride);
     }
 
     [Fact]
