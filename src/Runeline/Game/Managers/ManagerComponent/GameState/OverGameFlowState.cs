@@ -21,7 +21,6 @@ public sealed class OverGameFlowState : GameFlowState
         Ui.SetMainGameUiEnable(false);
         Ui.MainGameUiExit();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
-        Game.MagicManager.InterruptMagic();
         exitTime = Engine.Time.time + GAME_OVER_DELAY;
     }
 

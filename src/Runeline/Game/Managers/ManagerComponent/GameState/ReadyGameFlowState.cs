@@ -20,9 +20,9 @@ public class ReadyGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         Ui.SetMainGameUiHide(true);
         Ui.SetUpgradeGroupEnable(false);
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
         MainGameUpdater.Instance.BattleTime = 0;
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         RollAfterPractice();
         exitTime = Engine.Time.time + MAIN_READY_DELAY;
         hasShowLoading = false;
