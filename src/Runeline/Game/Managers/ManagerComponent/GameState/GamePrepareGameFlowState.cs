@@ -40,6 +40,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         {
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
+                Game.ValueBarManager.ClearEnemyHealthBar();
                 ShowScene(SceneState.Game);
                 NextStateIfReady();
                 break;
@@ -58,6 +59,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
     {
         if (!gameFieldReady || !gamePrepareReady)
             return;
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
         Game.OnNewGame();

@@ -8,11 +8,13 @@ public sealed class MenuGameFlowState : GameFlowState
     public override void StateEnter()
     {
         ShowScene(SceneState.Menu);
+        Game.ValueBarManager.SetLifeNodeNumber(0);
         Game.EnemyManager.BackToHomeEnvi();
         Ui.SetBackCover(false);
         Ui.SetMainGameUiEnable(false);
         Ui.SetMainGameUiHide(true);
         Game.OnBackToMenu();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
     }
 
