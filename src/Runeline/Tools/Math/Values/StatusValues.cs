@@ -3,6 +3,7 @@ using Runeline.Tools.Statuses;
 
 namespace Runeline.Tools.Values;
 
+/// <summary>Turns a help reference into the linked word a description shows, where a text service runs.</summary>
 static class StatusHelp
 {
     // The owner's text has been expanded before the numbers go in, so a leaf resolves its own link.
