@@ -192,4 +192,30 @@ public class ValueTests
         Assert.Equal(7f, new KeyValueTable { table = { new ValuePair(3, 7) } }.GetValue(100));
         Assert.Equal(0f, new KeyValueTable().GetValue(1));
     }
+
+    [Fact]
+    public void Content_may_write_an_expression_on_one_line_and_a_mistake_names_its_file()
+    {
+        ContentTypes.Register(typeof(Value).Assembly);
+        var root = Path.Combine(Path.GetTempPath(), "value-forms-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "ranges"));
+        File.WriteAllText(Path.Combine(root, "ranges", "burst.yaml"), "type: CircleRange\nradius: 0.6\n");
+        File.WriteAllText(Path.Combine(root, "ranges", "beam.yaml"), "type: LineRange\nlength: \"2 + red\"\nwidth: { valueFunc: unit }\n");
+        File.WriteAllText(Path.Combine(root, "ranges", "broken.yaml"), "type: CircleRange\nradius: \"2 +\"\n");
+        try
+        {
+            Content.Root = root;
+            Assert.Equal(0.6f, Content.Load<CircleRange>("ranges/burst").Radius(null, null));
+            var beam = Content.Load<LineRange>("ranges/beam");
+            Assert.Equal(5f, beam.Length(status, null));
+            Assert.Equal(0.24f, beam.Width(null, null));
+            var error = Assert.ThrowsAny<Exception>(() => Content.Load<CircleRange>("ranges/broken"));
+            Assert.Contains("broken", error.Message);
+        }
+        finally
+        {
+            Content.Reset();
+            Directory.Delete(root, true);
+        }
+    }
 }
