@@ -272,6 +272,19 @@ public class FlowStateTests
     }
 
     [Fact]
+    public void A_pause_describes_runes_on_its_own_panel_until_the_countdown_begins()
+    {
+        var panel = new SceneObject("Pause runes").AddComponent<InfoDescPlane>();
+        var game = TestGame.Start(g => g.upgradeDescManager.pauseDescPlane = panel);
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.Same(panel, game.UpgradeDescManager.CurrentDescPlane);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsType<PauseResumeGameFlowState>(TestGame.State);
+        Assert.Null(game.UpgradeDescManager.CurrentDescPlane);
+    }
+
+    [Fact]
     public void Giving_up_from_a_pause_clears_the_field_and_settles_the_run()
     {
         var game = TestGame.Start();
