@@ -64,6 +64,17 @@ static class GameFigures
             )
         );
         figures.Add(new Figure("an idle game frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
+        EnterBattle(game);
+        var inBattle = GameStateMechineSystem.Instance.CurrentGameState is MainGameFlowState ? null : "the battle was not reached";
+        figures.Add(
+            new Figure(
+                "an idle battle frame with world steps allocates",
+                Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200),
+                0,
+                "bytes",
+                inBattle
+            )
+        );
         AddLiveEffects(figures);
     }
 
@@ -129,6 +140,19 @@ static class GameFigures
             );
         }
         return worst;
+    }
+
+    /// <summary>From the menu to the running battle by the events that the controls and the enemy would send.</summary>
+    static void EnterBattle(GameManager game)
+    {
+        game.SendEvent(GameFlowEvent.GameStart);
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        for (var i = 0; i < 120; i++)
+            EngineHost.RunFrame(0.02f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        for (var i = 0; i < 10; i++)
+            EngineHost.RunFrame(0.02f);
     }
 
     /// <summary>The main scene as the game builds it: a game manager with each of its managers on a child object.</summary>

@@ -132,6 +132,9 @@ public class ShippedScenesTests : IDisposable
 
         Assert.Equal(60, Engine.Time.targetFrameRate);
         Assert.NotNull(Camera.main);
+        // Normal play carries no debug tools, so nothing counts as known that the player has not found.
+        Assert.Null(DebugSystem.Instance);
+        Assert.Null(DebugSystem.RuneOverride);
     }
 
     [Fact]
@@ -395,5 +398,30 @@ public class ShippedScenesTests : IDisposable
         Assert.False(Shown("Interface/Pause screen"));
         Assert.True(Shown("Interface/Settlement"));
         Assert.Equal(1, Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_defeated_enemy_is_taken_apart_and_the_rune_offer_and_the_portal_lead_to_the_next_battle()
+    {
+        var game = PlayToBattle();
+        Run(0.3f);
+        game.SendEvent(GameFlowEvent.EnemyDefeated);
+        Assert.IsType<DefeatedToUpgradeGameFlowState>(State);
+        for (var i = 0; i < 600 && State is DefeatedToUpgradeGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<UpgradeGameFlowState>(State);
+        Assert.Equal(0f, MainGameUpdater.Instance.GameTime);
+        Assert.False(game.EnemyManager.CurrentEnemy.Exists());
+
+        game.SendEvent(GameFlowEvent.UpgradeFinalShowDone);
+        Run(2.2f);
+        // The home stretch has one enemy; after it the portal offers the way on.
+        Assert.IsType<SelectEnviGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.EnterPortal);
+        game.SendEvent(GameFlowEvent.EnviHasChanged);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Run(2.1f);
+        Assert.IsType<EnemyEnterGameFlowState>(State);
+        Assert.True(game.EnemyManager.CurrentEnemy.Exists());
     }
 }

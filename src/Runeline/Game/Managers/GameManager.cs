@@ -333,6 +333,8 @@ public sealed class GameManager : Component
         spellLineManager.ClearSpellLines(clearCenter);
         globalEffectManager.ClearAllEffect(forceClear);
         inGameTimeScaleManager.ResetTimeScale();
+        // Only a forced clear takes the safe zone and the mark with it.
+        generalFuncManager.GameClear(forceClear);
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())
             enemy.OnClear();

@@ -34,13 +34,18 @@ public sealed class ObjPoolManager : ManagerBase
     public int IdleCount(IPoolableObject template) => objPools.TryGetValue(template, out var pool) ? pool.Count : 0;
 
     /// <summary>
-    /// Starts preloading for the coming enemy: the defaults, then the current enemy species' settings.
-    /// The spells' rune settings join here once runes carry them.
+    /// Starts preloading for the coming enemy: the defaults, the runes of the left spell, then of the right
+    /// spell, then the current enemy species' settings.
     /// </summary>
     public void PreloadPoolObjs()
     {
         preloadList.Clear();
         preloadList.AddRange(defaultPreloadObjs);
+        var upgrades = GameManager.Instance?.UpgradeManager;
+        if (upgrades?.LeftSpellArtifact != null)
+            preloadList.AddRange(upgrades.LeftSpellArtifact.GetPreloadList());
+        if (upgrades?.RightSpellArtifact != null)
+            preloadList.AddRange(upgrades.RightSpellArtifact.GetPreloadList());
         var species = GameManager.Instance?.EnemyManager.currentEnemy?.sourceSpecies;
         if (species != null)
             preloadList.AddRange(species.preloadObjs);

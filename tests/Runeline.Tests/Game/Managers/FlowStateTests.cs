@@ -253,6 +253,39 @@ public class FlowStateTests
         Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Going_on_after_a_lost_run_costs_a_revive_and_going_home_does_not(bool continuing, int revives)
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var portal = game.GeneralUiManager.enviSelectController = new SceneObject("Portal").AddComponent<EnvironmentSelectController>();
+        GameStateMechineSystem.Instance.SwitchState(ContinueCheckGameFlowState.Instance);
+        portal.GotoSingleEnvi(new EnvironmentSO { isContinueEnvi = continuing });
+
+        game.SendEvent(GameFlowEvent.EnterPortal);
+        Assert.Equal(revives, game.MagicPointManager.RevivePenaltyTimes);
+        game.SendEvent(GameFlowEvent.EnviHasChanged);
+        if (continuing)
+            Assert.IsType<ContinueReadyGameFlowState>(TestGame.State);
+        else
+            Assert.IsType<SettlementGameFlowState>(TestGame.State);
+    }
+
+    [Fact]
+    public void A_pause_describes_runes_on_its_own_panel_until_the_countdown_begins()
+    {
+        var panel = new SceneObject("Pause runes").AddComponent<InfoDescPlane>();
+        var game = TestGame.Start(g => g.upgradeDescManager.pauseDescPlane = panel);
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.Same(panel, game.UpgradeDescManager.CurrentDescPlane);
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsType<PauseResumeGameFlowState>(TestGame.State);
+        Assert.Null(game.UpgradeDescManager.CurrentDescPlane);
+    }
+
     [Fact]
     public void Giving_up_from_a_pause_clears_the_field_and_settles_the_run()
     {

@@ -304,6 +304,19 @@ public class GameManagerTests
         Assert.Equal(1, ran);
     }
 
+    [Fact]
+    public void Only_a_forced_field_clear_takes_the_safe_zone_with_it()
+    {
+        var game = TestGame.Start(g => g.generalFuncManager.everlandTransform = new SceneObject("Safe zone"));
+        EngineHost.RunFrame(0.02f);
+        var rules = game.GeneralFuncManager;
+        rules.SetEverland(System.Numerics.Vector2.Zero, 1f);
+        game.ClearGameField(System.Numerics.Vector2.Zero, false);
+        Assert.True(rules.CheckWithinEverland(System.Numerics.Vector2.Zero));
+        game.ClearGameField(System.Numerics.Vector2.Zero, true);
+        Assert.False(rules.CheckWithinEverland(System.Numerics.Vector2.Zero));
+    }
+
     static void AddLanguage(GameManager g)
     {
         var obj = new SceneObject("language");

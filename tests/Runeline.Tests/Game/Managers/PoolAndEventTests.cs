@@ -127,6 +127,22 @@ public class PoolAndEventTests
     }
 
     [Fact]
+    public void An_enemys_entry_preloads_the_defaults_then_the_left_and_the_right_spells_runes()
+    {
+        var log = new List<string>();
+        Setting For(string name) => new() { template = new Pooled(name, log), preloadCount = 1 };
+        var always = For("always");
+        var left = For("left");
+        var right = For("right");
+        var game = TestGame.Start(g => g.objPoolManager.defaultPreloadObjs.Add(always));
+        var upgrades = game.UpgradeManager;
+        upgrades.LeftSpellArtifact.main = new ArtifactSO { preloadObjs = { left } };
+        upgrades.RightSpellArtifact.main = new ArtifactSO { preloadObjs = { right } };
+        game.ObjPoolManager.PreloadPoolObjs();
+        Assert.Equal(new PreloadPoolObjSetting[] { always, left, right }, game.ObjPoolManager.PreloadList);
+    }
+
+    [Fact]
     public void A_clean_up_keeps_pools_of_defaults_and_of_templates_used_since_the_last_one()
     {
         var log = new List<string>();

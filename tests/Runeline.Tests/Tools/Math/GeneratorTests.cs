@@ -150,4 +150,54 @@ public class GeneratorTests
         Assert.Equal(0f, multiply.GetValue());
         Assert.InRange(multiply.GetValue(10), 20f, 30f);
     }
+
+    [Fact]
+    public void A_rectangle_point_holds_for_its_delay_and_is_drawn_again_when_a_new_battle_starts()
+    {
+        var clock = MainGameUpdater.Instance;
+        clock.BattleTime = 5f;
+        var rect = Make<RandomInAbsRectPointGenerate>();
+        rect.rectCenter = new Vector2(10, 0);
+        rect.rectSize = new Vector2(4, 2);
+        rect.randomDelay = 1f;
+        var first = rect.GetPoint();
+        Assert.InRange(first.X, 8f, 12f);
+        Assert.InRange(first.Y, -1f, 1f);
+        clock.BattleTime = 5.9f;
+        Assert.Equal(first, rect.GetPoint());
+
+        clock.BattleTime = 6f;
+        rect.GetPoint();
+        Assert.Equal(7f, rect.nextRandomTime);
+        // The next battle's clock starts at 0, long before the old next draw.
+        clock.BattleTime = 0.1f;
+        rect.GetPoint();
+        Assert.Equal(1.1f, rect.nextRandomTime, 4);
+    }
+
+    [Theory]
+    [InlineData("2", "1", 2)]
+    [InlineData("0", "1", 0)]
+    public void A_prophecy_fan_has_its_base_count_without_prophecies(string numberBase, string perProphecy, int count)
+    {
+        var fan = Make<ProphecySplitDirectionGenerator>();
+        fan.numberBase = Runeline.Tools.Values.StatusValueFunction.Parse(numberBase);
+        fan.numberPerProphecy = Runeline.Tools.Values.StatusValueFunction.Parse(perProphecy);
+        fan.splitAngle = MathF.PI / 2;
+        Assert.Equal(count, fan.GetDirections(Vector2.UnitX).Count);
+    }
+
+    [Fact]
+    public void A_wave_turns_by_its_curve_of_the_game_time_since_it_was_drawn()
+    {
+        var clock = MainGameUpdater.Instance;
+        clock.GameTime = 3f;
+        var wave = Make<WaveDirectionGenerator>();
+        wave.alwaysRandom = false;
+        wave.period = 2f;
+        wave.rotationAngle = MathF.PI;
+        wave.Randomize();
+        clock.GameTime = 4f;
+        Near(new Vector2(0, 1), wave.GetDirections(Vector2.UnitX)[0]);
+    }
 }

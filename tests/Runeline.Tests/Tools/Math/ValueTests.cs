@@ -13,6 +13,39 @@ public class ValueTests
 
     static float Eval(string text) => Value.Parse(text).GetValue(status, null);
 
+    // Texts read the localisation service, so none may be left over from another test.
+    public ValueTests()
+    {
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
+
+    [Fact]
+    public void With_a_language_a_product_takes_its_format_and_a_status_shows_its_help_link()
+    {
+        var table = new LanguageTable();
+        table.AddPair("gen_func_multi", "{0} times {1}");
+        table.AddPair("help_red", "Power");
+        var obj = new SceneObject("Text");
+        var language = obj.AddComponent<LanguageManager>();
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "en",
+                readFromStreaming = false,
+                table = table,
+            },
+        ];
+        obj.Spawn();
+        language.OnManagerAwake();
+
+        var text = new MultiplyFuncValue { value1 = new ConstValue(2), value2 = new RedValue() }.GenerateReplaceString(1);
+        Assert.StartsWith("2 times ", text);
+        Assert.Contains("Power", text);
+        Assert.DoesNotContain("${", text);
+    }
+
     [Fact]
     public void Expressions_combine_constants_and_status_channels()
     {
@@ -158,5 +191,31 @@ public class ValueTests
         Assert.InRange(upper, 400, 600); // a quarter of the way: the upper value one time in four
         Assert.Equal(7f, new KeyValueTable { table = { new ValuePair(3, 7) } }.GetValue(100));
         Assert.Equal(0f, new KeyValueTable().GetValue(1));
+    }
+
+    [Fact]
+    public void Content_may_write_an_expression_on_one_line_and_a_mistake_names_its_file()
+    {
+        ContentTypes.Register(typeof(Value).Assembly);
+        var root = Path.Combine(Path.GetTempPath(), "value-forms-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "ranges"));
+        File.WriteAllText(Path.Combine(root, "ranges", "burst.yaml"), "type: CircleRange\nradius: 0.6\n");
+        File.WriteAllText(Path.Combine(root, "ranges", "beam.yaml"), "type: LineRange\nlength: \"2 + red\"\nwidth: { valueFunc: unit }\n");
+        File.WriteAllText(Path.Combine(root, "ranges", "broken.yaml"), "type: CircleRange\nradius: \"2 +\"\n");
+        try
+        {
+            Content.Root = root;
+            Assert.Equal(0.6f, Content.Load<CircleRange>("ranges/burst").Radius(null, null));
+            var beam = Content.Load<LineRange>("ranges/beam");
+            Assert.Equal(5f, beam.Length(status, null));
+            Assert.Equal(0.24f, beam.Width(null, null));
+            var error = Assert.ThrowsAny<Exception>(() => Content.Load<CircleRange>("ranges/broken"));
+            Assert.Contains("broken", error.Message);
+        }
+        finally
+        {
+            Content.Reset();
+            Directory.Delete(root, true);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Runeline.Tools.Values;
 
 namespace Runeline.Tools.Generators;
 
@@ -150,4 +151,57 @@ public sealed class StartEndDirectionGenerator : DirectionsGeneratorBase
     }
 
     public override void CalNextDirection(Vector2 direction, List<Vector2> output) => output.Add(end.GetPoint() - start.GetPoint());
+}
+
+/// <summary>
+/// A fan like the split's, with as many directions as the prophecy stack calls for: a base count plus a
+/// count for each prophecy, the fraction being the chance of one more.
+/// </summary>
+public sealed class ProphecySplitDirectionGenerator : DirectionsGeneratorBase
+{
+    /// <summary>Directions without any prophecy; evaluated as a constant.</summary>
+    public StatusValueFunction numberBase = null!;
+
+    /// <summary>Directions added by each prophecy; evaluated as a constant.</summary>
+    public StatusValueFunction numberPerProphecy = null!;
+
+    /// <summary>Width of the fan in radians; 0 spreads over the full circle.</summary>
+    public float splitAngle;
+
+    public override void CalNextDirection(Vector2 direction, List<Vector2> output)
+    {
+        var prophecy = GameManager.Instance?.GlobalEffectManager?.GetProphecy() ?? 0;
+        var count = MathTools.ChanceToInt(numberBase.GetConstValue() + numberPerProphecy.GetConstValue() * prophecy);
+        if (count <= 0)
+            return;
+        SplitDirectionGenerator.Split(direction, count, splitAngle, output);
+    }
+}
+
+/// <summary>The direction swinging to and fro along a curve of game time since the generator was last drawn.</summary>
+public sealed class WaveDirectionGenerator : DirectionsGeneratorBase
+{
+    /// <summary>The swing at each point of its period, as a share of the full turn.</summary>
+    public Curve rotaCurve = Curve.Linear(0, 0, 1, 1);
+
+    /// <summary>Seconds of game time that the curve's unit spans.</summary>
+    public float period = 1f;
+
+    /// <summary>The full turn in radians.</summary>
+    public float rotationAngle;
+
+    [NonSerialized]
+    public float startTime;
+
+    public override void Randomize()
+    {
+        base.Randomize();
+        startTime = MainGameUpdater.Instance.GameTime;
+    }
+
+    public override void CalNextDirection(Vector2 direction, List<Vector2> output)
+    {
+        var phase = (MainGameUpdater.Instance.GameTime - startTime) / period;
+        output.Add(MathTools.Rotation(direction, rotationAngle * rotaCurve.Evaluate(phase)));
+    }
 }

@@ -19,6 +19,46 @@ public sealed class OffsetPointGenerator : PointGeneratetorBase
     public override Vector2 CalNextPoint(Vector2 point) => point + offset;
 }
 
+/// <summary>
+/// A random point of a rectangle, drawn again only once a delay of battle time has passed; between
+/// draws it repeats its last point.
+/// </summary>
+public sealed class RandomInAbsRectPointGenerate : PointGeneratetorBase
+{
+    public Vector2 rectCenter;
+
+    /// <summary>Full width and height of the rectangle.</summary>
+    public Vector2 rectSize;
+
+    /// <summary>Seconds of battle time between two draws.</summary>
+    public float randomDelay;
+
+    [NonSerialized]
+    public float nextRandomTime;
+
+    [NonSerialized]
+    public Vector2 currentResult;
+
+    // Battle time starts again at 0 with every battle; a clock behind the last draw means a new battle.
+    [NonSerialized]
+    float lastRandomTime = float.NegativeInfinity;
+
+    public override void Randomize()
+    {
+        base.Randomize();
+        var now = MainGameUpdater.Instance.BattleTime;
+        if (now < nextRandomTime && !(now < lastRandomTime))
+            return;
+        lastRandomTime = now;
+        nextRandomTime = now + randomDelay;
+        var x = EngineRandom.Range(-rectSize.X, rectSize.X) / 2;
+        var y = EngineRandom.Range(-rectSize.Y, rectSize.Y) / 2;
+        currentResult = rectCenter + new Vector2(x, y);
+    }
+
+    public override Vector2 CalNextPoint(Vector2 point) => currentResult;
+}
+
 /// <summary>The point moved to a random spot within a circle around it.</summary>
 public sealed class RandomInCirclePointGenerator : PointGeneratetorBase
 {

@@ -15,5 +15,6 @@ public sealed class MultiplyFuncValue : TwoFuncValue
     public string GenerateReplaceString(float multi, string format) =>
         format.Length == 0 ? "" : string.Format(format, value1.GenerateReplaceString(multi), value2.GenerateReplaceString(multi));
 
-    public override string GenerateReplaceString(float multi) => GenerateReplaceString(multi, "");
+    public override string GenerateReplaceString(float multi) =>
+        GenerateReplaceString(multi, LanguageManager.Instance?.GetString(DAMAGE_FUNC_KEY, true, false) ?? "");
 }

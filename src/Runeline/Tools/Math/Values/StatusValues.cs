@@ -3,6 +3,13 @@ using Runeline.Tools.Statuses;
 
 namespace Runeline.Tools.Values;
 
+/// <summary>Turns a help reference into the linked word a description shows, where a text service runs.</summary>
+static class StatusHelp
+{
+    // The owner's text has been expanded before the numbers go in, so a leaf resolves its own link.
+    public static string Link(string reference) => LanguageManager.Instance?.ParserString(reference) ?? reference;
+}
+
 /// <summary>The red channel of the status; 0 when evaluated without one. Prints as the red help link.</summary>
 public sealed class RedValue : Value
 {
@@ -10,7 +17,7 @@ public sealed class RedValue : Value
 
     public override float GetValue(IStatus? status, IEfficiencySource? source) => status?.Red ?? 0f;
 
-    public override string GenerateReplaceString(float multi) => HELP_REFERENCE;
+    public override string GenerateReplaceString(float multi) => StatusHelp.Link(HELP_REFERENCE);
 }
 
 /// <summary>The blue channel of the status; 0 when evaluated without one. Prints as the blue help link.</summary>
@@ -20,7 +27,7 @@ public sealed class BlueValue : Value
 
     public override float GetValue(IStatus? status, IEfficiencySource? source) => status?.Blue ?? 0f;
 
-    public override string GenerateReplaceString(float multi) => HELP_REFERENCE;
+    public override string GenerateReplaceString(float multi) => StatusHelp.Link(HELP_REFERENCE);
 }
 
 /// <summary>The green channel of the status; 0 when evaluated without one. Prints as the green help link.</summary>
@@ -30,5 +37,5 @@ public sealed class GreenValue : Value
 
     public override float GetValue(IStatus? status, IEfficiencySource? source) => status?.Green ?? 0f;
 
-    public override string GenerateReplaceString(float multi) => HELP_REFERENCE;
+    public override string GenerateReplaceString(float multi) => StatusHelp.Link(HELP_REFERENCE);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 
@@ -8,6 +9,7 @@ namespace Runeline.Tools.Values;
 /// and prints itself for the rune and effect windows. Trees are content; <see cref="Parse"/> reads the
 /// short textual form that content may use instead of spelling out the nodes.
 /// </summary>
+[ShortForm(typeof(ValueForm))]
 public abstract class Value
 {
     public abstract float GetValue(IStatus? status, IEfficiencySource? source);

@@ -1,6 +1,9 @@
+using Engine;
+
 namespace Runeline.Tools.Values;
 
 /// <summary>An effect number: the root of an expression tree, evaluated without status or source here.</summary>
+[ShortForm(typeof(ValueForm))]
 public class ValueFunction
 {
     public Value valueFunc = null!;

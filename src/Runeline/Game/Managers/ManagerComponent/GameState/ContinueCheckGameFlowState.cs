@@ -30,6 +30,9 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
             var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
             if (envi != null)
                 Ui.ChangeBackgroundToEnvi(envi, 0, true, true);
+            // Each continue costs a revive, which is what ends the offers of another try.
+            if (isContinue)
+                Game.MagicPointManager.OnRevive();
         }
         else if (gameFlowEvent == GameFlowEvent.EnviHasChanged)
             SwitchState(isContinue ? ContinueReadyGameFlowState.Instance : SettlementGameFlowState.Instance);

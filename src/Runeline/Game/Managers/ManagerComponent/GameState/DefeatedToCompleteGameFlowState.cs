@@ -26,7 +26,7 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
         Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
     }
 
-    /// <summary>Clears the field with force around the enemy's first core and fades the border out.</summary>
+    /// <summary>Clears the field with force around the enemy's first core, fades the border out and dims a life node.</summary>
     internal static void ClearAfterCore()
     {
         var center = System.Numerics.Vector2.Zero;
@@ -43,6 +43,8 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
         }
         Game.ClearGameField(center, true);
         Game.SceneStageManager.FadeOutBorder(null);
+        // The fallen phase's node on the enemy's life row goes dark.
+        Game.ValueBarManager.NextNodeOff();
     }
 
     /// <summary>The enemy's destruction has ended.</summary>

@@ -87,7 +87,8 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
             else
             {
                 var start = Game.GetGameAttribute(GameAttribute.StartCoin);
-                upgrades.GetMagicCoin(start, from, start > 0f);
+                if (start > 0f)
+                    upgrades.GetMagicCoin(start, from, true);
             }
             return;
         }

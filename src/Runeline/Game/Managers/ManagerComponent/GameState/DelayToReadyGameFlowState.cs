@@ -14,8 +14,10 @@ public sealed class DelayToReadyGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime)
     {
-        if (Engine.Time.unscaledTime > exitTime)
-            SwitchState(ReadyGameFlowState.Instance);
+        if (!(Engine.Time.unscaledTime > exitTime))
+            return;
+        GameManager.Instance?.SoundManager.PlayBgm();
+        SwitchState(ReadyGameFlowState.Instance);
     }
 
     public override void StateExit() { }

@@ -10,6 +10,9 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
 
     public const string TUTORIAL_REVIVE_DIALOG_KEY = "dialog_fail_defeat";
 
+    const string WHITEHOLE_ACHIEVEMENT = "ach_whitehole_name";
+    const string SPINNING_ACHIEVEMENT = "ach_spinning_name";
+
     public static EnemyDefeatedGameFlowState Instance => Single<EnemyDefeatedGameFlowState>();
 
     public override void StateEnter()
@@ -30,6 +33,20 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
         else
             SwitchState(DefeatedToCompleteGameFlowState.Instance);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        ReportDefeatAchievements();
+    }
+
+    // Enemies beaten by clearing the field again and again report how many clears it took.
+    static void ReportDefeatAchievements()
+    {
+        var enemy = Game.EnemyManager.currentEnemy;
+        if (!enemy.Exists())
+            return;
+        var clears = Game.BallManager.BallClearCount;
+        if (enemy!.whiteholeAchievement)
+            Game.AchievementManager.UpdateAchievementValue(WHITEHOLE_ACHIEVEMENT, clears);
+        if (enemy.spinningAchievement)
+            Game.AchievementManager.UpdateAchievementValue(SPINNING_ACHIEVEMENT, clears);
     }
 
     Action? onReviveDialogClosed;

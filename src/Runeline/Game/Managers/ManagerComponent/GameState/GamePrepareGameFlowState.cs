@@ -46,6 +46,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         {
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
+                Game.ValueBarManager.ClearEnemyHealthBar();
                 ShowScene(SceneState.Game);
                 Ui.UpdateUiByUnlock();
                 NextStateIfReady();
@@ -65,6 +66,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
     {
         if (!gameFieldReady || !gamePrepareReady)
             return;
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
         Ui.SetupScoreBroad();

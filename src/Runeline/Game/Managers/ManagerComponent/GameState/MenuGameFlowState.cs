@@ -8,6 +8,7 @@ public sealed class MenuGameFlowState : GameFlowState
     public override void StateEnter()
     {
         ShowScene(SceneState.Menu);
+        Game.ValueBarManager.SetLifeNodeNumber(0);
         Game.EnemyManager.BackToHomeEnvi();
         Ui.backgroundController?.ResetBackgrountObjs();
         Ui.backgroundController?.EnableBackgroundScale();
@@ -16,6 +17,7 @@ public sealed class MenuGameFlowState : GameFlowState
         Ui.SetMainGameUiHide(true);
         Ui.ScoreboardHandler?.Hide();
         Game.OnBackToMenu();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
     }
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>What the two pauses share: the world's clock stops, and the pause menu can give up the run.</summary>
@@ -17,9 +19,24 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         Engine.Time.timeScale = 0f;
         Ui.SetPauseUiShow(true);
         Ui.SetMainGameUiEnable(false);
+        Game.UpgradeManager.ShowSpellStatus();
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.Pause);
         Game.SpellLineManager.ResetInput();
+        MoveBrickRenderers(true);
         LaunchingBallGameFlowState.SetEnemyWarning(true);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+    }
+
+    // The bricks are drawn over the pause screen's shade while it is up.
+    static void MoveBrickRenderers(bool intoPause)
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (!enemy.Exists())
+            return;
+        if (intoPause)
+            enemy!.MoveBrickRendererEnterPause();
+        else
+            enemy!.MoveBrickRendererExitPause();
     }
 
     public override void StateUpdate(float deltaTime) { }
@@ -29,6 +46,10 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         Engine.Time.timeScale = 1f;
         Ui.SetPauseUiShow(false);
         Ui.SetMainGameUiEnable(true);
+        Game.UpgradeManager.HideSpellStatus();
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.None);
+        Game.FloatingUiManager.CloseAllFloatingWindows();
+        MoveBrickRenderers(false);
         LaunchingBallGameFlowState.SetEnemyWarning(false);
     }
 
@@ -38,6 +59,7 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         {
             case GameFlowEvent.PauseMenuOn:
                 Ui.SetPauseMenuShow(true);
+                Game.FloatingUiManager.CloseAllFloatingWindows();
                 break;
             case GameFlowEvent.PauseMenuOff:
                 Ui.SetPauseMenuShow(false);

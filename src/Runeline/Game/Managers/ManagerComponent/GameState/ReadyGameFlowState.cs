@@ -25,6 +25,7 @@ public class ReadyGameFlowState : GameFlowState
         Ui.ScoreboardHandler?.SetHatProgress(enemies.IsStartEnvi ? ScoreboardHandler.HOME_HAT_INDEX : enemies.EnviEnemyCounter);
         Game.ObjPoolManager.CheckAndClearNoUse();
         MainGameUpdater.Instance.BattleTime = 0;
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         RollAfterPractice();
         exitTime = Engine.Time.time + MAIN_READY_DELAY;
         hasShowLoading = false;

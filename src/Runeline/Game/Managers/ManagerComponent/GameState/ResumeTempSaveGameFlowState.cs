@@ -34,6 +34,12 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         Ui.ScoreboardHandler?.RestoreRun(SaveSystem.Instance.GetTempSaveTiming() == TempSaveTiming.Ready);
         var status = Game.PlayerStatusManager;
         status.SetFollowCursorUiEnable(false);
+        // The restored runes and coins show at once; magic energy starts empty, as in any battle.
+        var upgrades = Game.UpgradeManager;
+        upgrades.UpdateIcon();
+        upgrades.UpdateDisplayCoinCount();
+        upgrades.UpdateAttributeText();
+        Game.MagicManager.Energy = 0;
         status.UpgradeReset();
         if (Ui.backgroundController is { } backdrop)
         {

@@ -5,7 +5,7 @@ public sealed class SettingGameFlowState : GameFlowState
 {
     public static SettingGameFlowState Instance => Single<SettingGameFlowState>();
 
-    public override void StateEnter() { }
+    public override void StateEnter() => ShowScene(SceneState.Setting);
 
     public override void StateUpdate(float deltaTime) { }
 
@@ -15,5 +15,6 @@ public sealed class SettingGameFlowState : GameFlowState
     {
         if (gameFlowEvent == GameFlowEvent.SettingExit)
             SwitchState(MenuGameFlowState.Instance);
+        GameManager.Instance?.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 }

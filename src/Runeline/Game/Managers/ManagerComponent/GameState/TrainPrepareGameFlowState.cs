@@ -17,9 +17,9 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.TrainPrepare);
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
-        Game.SoundManager.StopBgm();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Game.TrainManager.StartPrepare();
         Ui.MainGameUiFastDisable();
         Ui.ScoreboardHandler?.Hide();
@@ -52,6 +52,8 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         }
         else if (gameFlowEvent == GameFlowEvent.Next)
         {
+            // The music rests through the wait before the practice battle.
+            Game.SoundManager.StopBgm();
             Game.TrainManager.SetUpTrain();
             Ui.SetMainGameUiEnable(true);
             ShowScene(SceneState.Game);
