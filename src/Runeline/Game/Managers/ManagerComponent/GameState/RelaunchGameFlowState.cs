@@ -19,6 +19,7 @@ public sealed class RelaunchGameFlowState : GameFlowState
             SwitchState(LaunchingBallGameFlowState.Instance);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.PlayerStatusManager.OnRelaunch();
+        Game.GlobalEffectManager.ReflashIcon();
     }
 
     Action? onDialogClosed;
