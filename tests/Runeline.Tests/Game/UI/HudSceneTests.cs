@@ -154,7 +154,7 @@ public class HudSceneTests : IDisposable
     {
         for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
             EngineHost.RunFrame(Frame);
-        var texts = new List<LocalizedText>();
+        var texts = new List<ReplaceText>();
         foreach (var root in Scenes.ActiveScene!.Roots)
             root.GetComponentsInChildren(texts, true);
         Assert.NotEmpty(texts);
@@ -164,7 +164,8 @@ public class HudSceneTests : IDisposable
             CsvParser.GenerateSimpleParserfFile(LanguageManager.ReadTableText(file), table);
             var keys = table.LanguageDict;
             foreach (var t in texts)
-                Assert.True(keys.ContainsKey(t.key), $"{t.SceneObject.Path}: no \"{t.key}\" in the {file} table");
+                if (t.key.Length > 0)
+                    Assert.True(keys.ContainsKey(t.key), $"{t.SceneObject.Path}: no \"{t.key}\" in the {file} table");
         }
     }
 }

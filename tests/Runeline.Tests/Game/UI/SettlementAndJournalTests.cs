@@ -209,7 +209,7 @@ public class SettlementAndJournalTests : IDisposable
         var content = Application.ContentPath;
         var keys = new SortedSet<string>();
         var key = new System.Text.RegularExpressions.Regex(
-            @"(?:LanguageKeyText, (?:id: \w+, )?key: |TitleKey: |unknowKey: |title: |desc: |buttonText: )(\w+)"
+            @"(?:ReplaceText, (?:textType: \w+, )?(?:id: \w+, )?key: |TitleKey: |unknowKey: |title: |desc: |buttonText: )(\w+)"
         );
         foreach (var file in Directory.GetFiles(Path.Combine(content, "ui", "screens"), "*.yaml", SearchOption.AllDirectories))
         foreach (System.Text.RegularExpressions.Match m in key.Matches(File.ReadAllText(file)))
