@@ -216,4 +216,18 @@ public sealed class GeneralUiManager : ManagerBase
         base.OnGameEndOfPassTime();
         UpdateManualCameraShake();
     }
+
+    /// <summary>Parts of the battle display that exist only once magic is open.</summary>
+    public ObjectSetSwitcher? magicSwitcher;
+
+    /// <summary>Parts of the battle display that exist only once the second spell is open.</summary>
+    public ObjectSetSwitcher? dualSpellSwitcher;
+
+    /// <summary>Shows the parts of the display that the tutorial has opened so far.</summary>
+    public void UpdateUiByUnlock()
+    {
+        var tutorial = GameManager.Instance?.TutorialManager;
+        magicSwitcher?.Set(tutorial == null || tutorial.IsTutorialUnlock(TutorialLockAiality.Magic));
+        dualSpellSwitcher?.Set(tutorial == null || tutorial.IsTutorialUnlock(TutorialLockAiality.SecondSpell));
+    }
 }

@@ -10,6 +10,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ManagerReset();
+        Game.TutorialManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         Game.SoundManager.StopBgm();
