@@ -426,7 +426,8 @@ public sealed class TutorialManager : ManagerBase, IGameTimeScaler
         SaveSystem.Instance.Save();
     }
 
-    bool MissionDone(TutorialPlotObject? plot) => Game?.MissionManager.IsMissionComplete(plot?.NextQuestion) ?? false;
+    // A lesson missing from the scene sets nothing to wait for.
+    bool MissionDone(TutorialPlotObject? plot) => plot == null || (Game?.MissionManager.IsMissionComplete(plot.NextQuestion) ?? false);
 
     // The short pause after a mission, counted only while the battle runs.
     bool WaitDelay(GameFlowState? state, float deltaTime)
