@@ -136,6 +136,7 @@ public sealed class MissionManager : ManagerBase
         }
     }
 
+    // A defeat is counted by the battle state itself, which leaves the battle on that same event.
     public override void OnReciveEvent(GameFlowEvent recivedEvent)
     {
         base.OnReciveEvent(recivedEvent);
@@ -155,9 +156,6 @@ public sealed class MissionManager : ManagerBase
                 break;
             case GameFlowEvent.RightSpellEnchant:
                 IncAchieveMissionTimes(EMissionType.RightSpell, 1);
-                break;
-            case GameFlowEvent.EnemyDefeated when state is MainGameFlowState:
-                IncAchieveMissionTimes(EMissionType.DefeatEnemy, 1);
                 break;
             case GameFlowEvent.UpgradeFinalShowDone when state is UpgradeGameFlowState:
                 IncAchieveMissionTimes(EMissionType.AcquireSkill, 1);
