@@ -54,6 +54,7 @@ sealed class AutoPlayer
     int lastBricks = -1;
     int lastBalls = -1;
     float lastHealth = -1;
+    bool drawLeftward;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
@@ -291,6 +292,10 @@ sealed class AutoPlayer
         var normal = away - towards;
         normal = normal.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(normal);
         var along = new Vector2(normal.Y, -normal.X) * lineHalfLength;
+        // The way a line is drawn picks the spell it lays on the ball; taking turns uses both.
+        if (drawLeftward)
+            along = -along;
+        drawLeftward = !drawLeftward;
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
         lastSeen.Clear();
