@@ -287,7 +287,8 @@ public class ShippedScenesTests : IDisposable
         var machine = GameStateMechineSystem.Instance;
         var clock = MainGameUpdater.Instance;
         var cover = SwitchSceneCover.Instance!;
-        var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject).ToList();
+        // The cover and the language service outlive the reload.
+        var oldRoots = Scenes.ActiveScene!.Roots.Where(r => r != cover.SceneObject && r.GetComponent<LanguageManager>() == null).ToList();
         Run(0.3f);
         // The reload waits, already read, for the player to leave the settlement.
         Assert.Same(game, GameManager.Instance);
