@@ -32,6 +32,9 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
     /// <summary>The window's shown part; used in place of the animator's "Show" when there is no animator.</summary>
     public SceneObject? windowRoot;
 
+    /// <summary>Shown over the clip while the page's clip cannot be played.</summary>
+    public SceneObject? clipMissingNote;
+
     public Animator? animatorController;
     public VideoPlayer? videoPlayer;
 
@@ -94,6 +97,15 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         if (onShow != null)
             EventCenter.UnregisterEvent(onShow);
         ReleaseLock();
+    }
+
+    protected override void Update()
+    {
+        if (clipMissingNote == null)
+            return;
+        var missing = isOpen && videoPlayer != null && videoPlayer.problem != null;
+        if (clipMissingNote.ActiveSelf != missing)
+            clipMissingNote.SetActive(missing);
     }
 
     public void OnUpdateLanguage()
@@ -163,10 +175,18 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         var last = currentPage == pages.Count - 1;
         if (last)
             closeBtn?.SceneObject.SetActive(true);
+        // A single page has nowhere to turn to, so its arrows step aside for the close button.
+        var several = pages.Count > 1;
         if (nextBtn != null)
+        {
             nextBtn.Interactable = !last;
+            nextBtn.SceneObject.SetActive(several);
+        }
         if (previousBtn != null)
+        {
             previousBtn.Interactable = currentPage > 0;
+            previousBtn.SceneObject.SetActive(several);
+        }
         for (var i = 0; i < dotList.Count; i++)
             dotList[i].color = i == currentPage ? dotEnable : dotDisable;
     }
