@@ -140,7 +140,7 @@ public class DetailWindowTests : IDisposable
         Assert.Equal(3, Shown(detail.PoolWindow));
         Assert.Equal("Beta the bright", detail.PoolWindow[0].titleText!.text);
         Assert.Single(game.interactiveUiManager.LockSources);
-        detail.OnClickClose(null);
+        detail.background!.GetComponent<EventTrigger>()!.OnPointerClick(new PointerEventData());
         Assert.False(game.interactiveUiManager.IsLock);
         Assert.False(detail.windowRoot!.ActiveSelf);
     }
