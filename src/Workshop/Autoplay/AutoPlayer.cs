@@ -62,6 +62,7 @@ sealed class AutoPlayer
     bool runStarted;
     bool reachedFinal;
     bool lost;
+    bool drawLeftward;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
@@ -153,8 +154,16 @@ sealed class AutoPlayer
     /// <summary>Does what a player would on the screen that is up, or waits a frame.</summary>
     void Act()
     {
+        if (Shown("Dialog Box"))
+        {
+            TapThroughDialog();
+            return;
+        }
         switch (StateName)
         {
+            case "TutorialPauseGameFlowState":
+                FollowLesson();
+                return;
             case "MenuGameFlowState" when !journalRead && ReadJournal():
                 return;
             case "MenuGameFlowState" when ClickBegin():
@@ -255,16 +264,27 @@ sealed class AutoPlayer
     }
 
     /// <summary>Clicks the menu's Begin button where it is drawn; false while it is not on screen.</summary>
-    bool ClickBegin()
+    bool ClickBegin() => Click("Menu/Start");
+
+    /// <summary>The interface object at a path under the screen's root, or none.</summary>
+    static SceneObject? Find(string path)
     {
-        SceneObject? start = null;
         foreach (var root in Scenes.ActiveScene?.Roots ?? [])
             if (root.Name == "Interface")
-                start = root.Transform.Find("Menu/Start")?.SceneObject;
-        if (start == null || !start.ActiveInHierarchy || start.GetComponentInParent<Canvas>() is not { } canvas)
+                return root.Transform.Find(path)?.SceneObject;
+        return null;
+    }
+
+    static bool Shown(string path) => Find(path) is { ActiveInHierarchy: true };
+
+    /// <summary>Clicks the middle of an interface object where it is drawn; false while it is not on screen.</summary>
+    bool Click(string path)
+    {
+        var target = Find(path);
+        if (target == null || !target.ActiveInHierarchy || target.GetComponentInParent<Canvas>() is not { } canvas)
             return false;
         canvas.Layout();
-        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center));
+        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)target.Transform).WorldRect.Center));
         return true;
     }
 
@@ -366,6 +386,52 @@ sealed class AutoPlayer
         return "";
     }
 
+    /// <summary>Reads a moment, then taps anywhere, which finishes the line being typed or shows the next.</summary>
+    void TapThroughDialog()
+    {
+        for (var i = 0; i < 20; i++)
+            Step();
+        if (Shown("Dialog Box"))
+            pointer.ClickScreen(new Vector2(Screen.width * 0.5f, Screen.height * 0.1f));
+    }
+
+    /// <summary>
+    /// A lesson on screen: answer the first question to go on, page through the tutorial window and close it,
+    /// then make the move its drag hint shows.
+    /// </summary>
+    void FollowLesson()
+    {
+        if (Shown("Question Window/Backdrop"))
+        {
+            Click("Question Window/Backdrop/Panel/Left");
+            return;
+        }
+        if (Shown("Tutorial Window/Backdrop"))
+        {
+            for (var i = 0; i < 20; i++)
+                Step();
+            if (!Click("Tutorial Window/Backdrop/Page/Close"))
+                Click("Tutorial Window/Backdrop/Page/Next");
+            return;
+        }
+        if (Shown("Detail Window/Root"))
+        {
+            Click("Detail Window/Root/Hint");
+            return;
+        }
+        var hint = GameManager.Instance?.FloatingUiManager.CurrentDragHint;
+        if (hint == null)
+        {
+            Step();
+            return;
+        }
+        for (var i = 0; i < 30; i++)
+            Step();
+        pointer.Drag(new Vector2(hint.From.X, hint.From.Y), new Vector2(hint.To.X, hint.To.Y));
+        for (var i = 0; i < 10; i++)
+            Step();
+    }
+
     /// <summary>Waits for the hand to reach the field, then pulls down in the near zone so the ball flies up.</summary>
     void Launch()
     {
@@ -428,6 +494,10 @@ sealed class AutoPlayer
         var normal = away - towards;
         normal = normal.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(normal);
         var along = new Vector2(normal.Y, -normal.X) * lineHalfLength;
+        // The way a line is drawn picks the spell it lays on the ball; taking turns uses both.
+        if (drawLeftward)
+            along = -along;
+        drawLeftward = !drawLeftward;
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
         lastSeen.Clear();

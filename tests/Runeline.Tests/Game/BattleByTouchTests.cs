@@ -108,6 +108,8 @@ public class BattleByTouchTests : IDisposable
         Assert.IsType<MenuGameFlowState>(State);
         var game = GameManager.Instance!;
         ArmTheWitch(game);
+        // A returning player: the first-run lessons would hold the battle at their pages.
+        SaveSystem.Instance.TutorialEnable = false;
         ClickStart();
         Run(0.6f);
         Assert.IsType<ReadyGameFlowState>(State);

@@ -13,11 +13,12 @@ public sealed class AutoplayCommandTests
     {
         var output = new StringWriter();
 
-        var exit = AutoplayCommand.Run(runs: 1, seed: 7, maxSeconds: 8, output);
+        var exit = AutoplayCommand.Run(runs: 1, seed: 7, maxSeconds: 30, output);
 
         var lines = output.ToString().TrimEnd().Split('\n');
         Assert.Equal(2, lines.Length);
-        // Eight seconds take the player through the menu and the launch into the running battle, not beyond it.
+        // Thirty seconds take a new player through the menu, the first lessons and the launch into the running
+        // battle, not beyond it.
         Assert.Contains("seed 7: stalled", lines[0]);
         Assert.Contains("MainGameFlowState", lines[0]);
         Assert.Contains("--seed 7", lines[0]);

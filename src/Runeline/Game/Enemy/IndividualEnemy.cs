@@ -77,6 +77,9 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     [NonSerialized]
     float frameDamage;
 
+    /// <summary>Damage in one step above which the hit counts as a skill hit for the tutorial's missions.</summary>
+    public const float SKILL_HIT_DAMAGE = 16f;
+
     [NonSerialized]
     bool hasDefeat;
 
@@ -412,6 +415,8 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     {
         if (frameDamage <= 0)
             return;
+        if (frameDamage > SKILL_HIT_DAMAGE)
+            GameManager.Instance?.MissionManager?.IncAchieveMissionTimes(EMissionType.SkillHit, 1);
         CurrentHp -= frameDamage;
         frameDamage = 0;
         if (CurrentHp <= 0 && !defeatReported)

@@ -220,6 +220,8 @@ public sealed class GameManager : Component
         var machine = GameStateMechineSystem.Instance;
         if (machine.CurrentGameState != null)
             machine.StateUpdate(deltaTime);
+        if (tutorialManager.duraingTutorial)
+            tutorialManager.GameFlowUpdate(deltaTime);
         var state = machine.CurrentGameState;
         var updater = MainGameUpdater.Instance;
         if (state != null && state.GameFlowUpdate && updater.CurrentSolo == null)

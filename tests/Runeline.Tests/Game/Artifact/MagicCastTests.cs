@@ -45,7 +45,7 @@ public class MagicCastTests
         Assert.Null(f.magic.CurrentCastingMagic);
 
         GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
-        var lesson = new SceneObject("lesson_magic_unshown").AddComponent<TutorialPlotObject>();
+        var lesson = new TutorialPlotObject { address = "tutorial/lesson_magic_unshown" };
         f.game.tutorialManager.tutorialMagic = lesson;
         MagicField.SecondTouch();
         f.game.SendEvent(GameFlowEvent.CastMagic);

@@ -39,7 +39,7 @@ public class BrickHookTests
 
         Assert.Equal(60f, brick.CurrentHp);
         Assert.Same(brick, power.owner);
-        Assert.Equal(2, brick.brickInfoUi.infoDatas.Count);
+        Assert.Equal(2, brick.brickInfoUi.TotalDatas.Count);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public class SpellLineDrawingTests
     static TutorialPlotObject Plot(string name, bool shown)
     {
         PlayerPrefs.SetInt(name, shown ? 1 : 0);
-        return new SceneObject(name).AddComponent<TutorialPlotObject>();
+        return new TutorialPlotObject { address = name };
     }
 
     // ---- drawing -------------------------------------------------------------------------------------

@@ -222,6 +222,7 @@ public class SpellLine : ICostResourceObj
         fragileTimes -= ball.FragilePoint;
         if (fragileTimes > 0)
             return;
+        GameManager.Instance?.MissionManager?.IncAchieveMissionTimes(EMissionType.FarReflection, 1);
         RecycleMana(spell?.FragileRecycleRate ?? 0f, collisionPos);
         DestroyThisLine(ball.LastSpeed);
         var record = GeneralTriggerProperty(ball, normal, collisionPos);

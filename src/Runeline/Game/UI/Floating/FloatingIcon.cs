@@ -28,6 +28,12 @@ public sealed class FloatingIcon : Component
     [NonSerialized]
     Action? onFadedOut;
 
+    /// <summary>Where the shown drag begins, in world units.</summary>
+    public Vector3 From => from;
+
+    /// <summary>Where the shown drag ends, in world units.</summary>
+    public Vector3 To => to;
+
     public FloatingIcon NewHint(Vector3 from, Vector3 to)
     {
         var root = GameManager.Instance?.RootManager.floatingRoot;

@@ -34,6 +34,7 @@ public sealed class MainGameFlowState : GameFlowState
                     SwitchState(AllBallExitGameFlowState.Instance);
                 break;
             case GameFlowEvent.EnemyDefeated:
+                Game.MissionManager.IncAchieveMissionTimes(EMissionType.DefeatEnemy, 1);
                 SwitchState(EnemyDefeatedGameFlowState.Instance);
                 break;
             case GameFlowEvent.StartTutorial:

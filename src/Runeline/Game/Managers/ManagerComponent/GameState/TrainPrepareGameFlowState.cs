@@ -15,6 +15,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.EnemyManager.ManagerReset();
         Game.UpgradeManager.ManagerReset();
         Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.TrainPrepare);
+        Game.TutorialManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         Ui.SetBackCover(true);

@@ -1,4 +1,0 @@
-namespace Runeline;
-
-/// <summary>Counts the current mission's progress.</summary>
-public sealed class MissionManager : ManagerBase { }
