@@ -226,6 +226,8 @@ public class ShippedScenesTests : IDisposable
     static GameManager PlayToBattle()
     {
         var game = RunToMenu();
+        // A returning player: the first-run lessons would hold the home enemy standing.
+        SaveSystem.Instance.TutorialEnable = false;
         Click(Find("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
         // The home view gives way to the field by itself.

@@ -86,7 +86,8 @@ public class MissionTests : IDisposable
         TestGame.Run(2f);
         Assert.False(missions.IsCurrentMissionComplete());
         game.SendEvent(GameFlowEvent.PauseOrResume);
-        TestGame.Run(3.2f);
+        // The countdown ends with the pause screen's animation, which this scene lacks.
+        game.SendEvent(GameFlowEvent.ResumeCounterUp);
         TestGame.Run(0.6f);
         Assert.True(missions.IsMissionComplete(wait));
         TestGame.Run(1.1f);

@@ -14,8 +14,10 @@ public class TutorialChainTests : IDisposable
 
     static void LeaveCountdown()
     {
-        // A lesson shown during the battle hands back through the resume countdown.
-        TestGame.Run(3.2f);
+        // A lesson shown during the battle hands back through the resume countdown, which the pause
+        // screen's animation ends; this scene has none, so its end is sent here.
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        GameManager.Instance!.SendEvent(GameFlowEvent.ResumeCounterUp);
         Assert.IsType<MainGameFlowState>(State);
     }
 
