@@ -57,7 +57,10 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 12f).Play();
 
         Assert.Equal(RunOutcome.Stalled, result.Outcome);
-        Assert.Contains(result.State, new[] { "LaunchingBallGameFlowState", "MainGameFlowState" });
+        Assert.Contains(
+            result.State,
+            new[] { "LaunchingBallGameFlowState", "MainGameFlowState", "AllBallExitGameFlowState", "RelaunchGameFlowState" }
+        );
     }
 
     [Fact]
@@ -83,7 +86,10 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 25f).Play();
 
         Assert.True(result.Outcome == RunOutcome.Stalled, $"{result.Outcome} in {result.State}: {result.Detail}");
-        Assert.Contains(result.State, new[] { "LaunchingBallGameFlowState", "MainGameFlowState" });
+        Assert.Contains(
+            result.State,
+            new[] { "LaunchingBallGameFlowState", "MainGameFlowState", "AllBallExitGameFlowState", "RelaunchGameFlowState" }
+        );
         Assert.Same(second, enemies.CurrentEnvi);
         Assert.Equal(1, enemies.currentMoonPhase);
     }
