@@ -75,6 +75,7 @@ static class EffectSheetScene
             "effects/flight",
             "effects/damage-number",
             "effects/mana-burst",
+            "effects/vine-flight",
         ];
 
         const float Cycle = 1.6f;

@@ -59,6 +59,33 @@ public class ShippedScenesTests : IDisposable
         Assert.Equal(3, game.lineManager.BorderLines.Count);
     }
 
+    [Fact]
+    public void The_main_scene_shakes_its_camera_for_game_time_shakes_and_lays_screen_effects_over_the_interface()
+    {
+        var game = RunToMenu();
+        var ui = game.generalUiManager;
+        Assert.NotNull(ui.cameraShaker);
+        var camera = ui.cameraShaker!.targetCamera!;
+        ui.RequestManualCameraShake(
+            new Runeline.Tools.Objects.CameraShakeRequest
+            {
+                shakeDirection = new Vector2(0.2f, 0),
+                shakeCurve = Curve.Constant(1),
+                shakeDuration = 0.5f,
+            }
+        );
+        ui.UpdateManualCameraShake();
+        EngineHost.RunFrame(Frame);
+        Assert.Equal(new Vector3(0.2f, 0, 0), camera.Transform.LocalPosition);
+        ui.ClearManualCameraShake();
+        EngineHost.RunFrame(Frame);
+        Assert.Equal(Vector3.Zero, camera.Transform.LocalPosition);
+
+        var rim = Content.Load<SceneObject>("effects/screen-vignette").GetComponent<ScreenFx>()!.NewFx();
+        Assert.NotNull(rim);
+        Assert.Same(ScreenFxSystem.Instance!.targetCanvas, rim!.Transform.Parent);
+    }
+
     static SceneObject Find(string path)
     {
         var parts = path.Split('/');

@@ -244,6 +244,7 @@ public class ShaderControllerTests
             { "shaders/valuebar", ValueBar.SHOW_VALUE_SHADER_STRING },
             { "shaders/charge", RendererFloatSetter.DESTROYED_KEY },
             { "shaders/charge", "_Fill" },
+            { "shaders/vine", VineTrail.OFFSET_KEY },
         };
 
     [Theory]

@@ -158,4 +158,43 @@ public class FaderTests
         Assert.Equal(Color.white, text.color);
         Assert.True(fader.hasNextColor);
     }
+
+    [Fact]
+    public void A_caption_on_the_field_and_in_the_interface_switches_words_and_colour_together_in_the_language_face()
+    {
+        var language = Spawn("Language").AddComponent<LanguageManager>();
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair
+            {
+                language = "zh",
+                readFromStreaming = false,
+                titleFont = "fonts/wenkai",
+            },
+        ];
+        language.OnManagerAwake();
+        var fader = Add<RichTextFader>("Arrival", rect: true);
+        var field = fader.SceneObject.AddComponent<FieldText>();
+        var ui = fader.SceneObject.AddComponent<Text>();
+        fader.worldTexts.Add(field);
+        fader.uiTexts.Add(ui);
+        fader.fontType = FontType.Title;
+        field.color = ui.color = Color.white.WithAlpha(0);
+        Run();
+        Assert.Same(Fonts.Chinese, field.font);
+        Assert.Same(Fonts.Chinese, ui.Font);
+
+        fader.SetNextColor(Color.FromHex("#FF6B5E"));
+        fader.SwitchTextByFade("Tide");
+        Assert.Equal("Tide", field.text);
+        Assert.Equal("Tide", ui.text);
+        Assert.Equal(Color.FromHex("#FF6B5E").WithAlpha(0), field.color);
+        Assert.Equal(Color.FromHex("#FF6B5E").WithAlpha(0), ui.color);
+
+        // A change of language reaches the caption too.
+        language.languageList[0].titleFont = "fonts/garamond";
+        language.UpdateLanguage();
+        Assert.Same(Fonts.Title, field.font);
+        Assert.Same(Fonts.Title, ui.Font);
+    }
 }
