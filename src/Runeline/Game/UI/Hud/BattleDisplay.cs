@@ -26,6 +26,11 @@ public sealed class BattleDisplay : Component
     public GlobalEffectUi? playerEffects;
     public GlobalEffectUi? enemyEffects;
 
+    /// <summary>Where won mana and magic energy fly to: the mana bar and the energy bar.</summary>
+    public Transform? collectManaTarget;
+
+    public Transform? collectMagicTarget;
+
     /// <summary>The parts that exist only once magic is open (the energy bar).</summary>
     public ObjectSetSwitcher? magicSwitcher;
 
@@ -72,6 +77,8 @@ public sealed class BattleDisplay : Component
             ui.spellFrameHandler ??= spellFrame;
             ui.magicSwitcher ??= magicSwitcher;
             ui.dualSpellSwitcher ??= dualSpellSwitcher;
+            ui.collectManaTarget ??= collectManaTarget;
+            ui.collectMagicTarget ??= collectMagicTarget;
         }
     }
 
