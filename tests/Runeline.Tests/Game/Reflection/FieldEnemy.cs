@@ -10,6 +10,11 @@ public class FieldEnemy : Enemy
 {
     public readonly List<ReflectionBrick> bricks = new();
 
+    /// <summary>Brick groups by index, as an enemy's content names them.</summary>
+    public readonly List<BrickGroup> groups = new();
+
+    public override BrickGroup? GetGroup(int index) => index >= 0 && index < groups.Count ? groups[index] : null;
+
     /// <summary>Whether a ball's circle counts as touching the enemy.</summary>
     public bool touching;
     public float hp = 1000f;

@@ -87,6 +87,10 @@ public abstract class Range : Asset
     public List<ReflectionBrick> FindAllBricksInRange(IStatus? status, IEfficiencySource? source) =>
         FindAllBricksInRange(status, source, GeneralEnemyBrickByGrid(status, source));
 
+    /// <summary>The bricks of one of the current enemy's groups that lie in the range.</summary>
+    public List<ReflectionBrick> FindGroupBricksInRange(TriggerProperty record, int group) =>
+        FindAllBricksInRange(record.mainStatus, record.sourceBallEffect, GameManager.Instance?.EnemyManager?.CurrentEnemy?.GetGroup(group)?.Bricks);
+
     /// <summary>The bricks in a range whose size reads neither a status nor a source.</summary>
     public List<ReflectionBrick> FindAllBricksInConstRange() => FindAllBricksInRange(null, null);
 

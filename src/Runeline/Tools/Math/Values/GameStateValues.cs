@@ -73,3 +73,34 @@ public sealed class GameTimeValue : Value
 
     public override string GenerateReplaceString(float multi) => "GameTime";
 }
+
+/// <summary>
+/// A value for each brick of an enemy's group that carries a brick effect (or, counting misses, that does
+/// not): armour that grows with the scales still on, a strike that grows with the marks.
+/// </summary>
+public sealed class EffectInGroupRatioValue : Value
+{
+    public int groupIndex;
+    public BrickEffectHandlerBase? brickEffect;
+
+    /// <summary>The value for each brick counted.</summary>
+    public float valuePreEffect = 1;
+
+    /// <summary>Counts the bricks without the effect instead.</summary>
+    public bool countMiss;
+
+    public override float GetValue(IStatus? status, IEfficiencySource? source)
+    {
+        var bricks = GameManager.Instance?.EnemyManager?.CurrentEnemy?.GetGroup(groupIndex)?.Bricks;
+        if (bricks == null || bricks.Count <= 0)
+            return 0f;
+        var carrying = 0;
+        if (brickEffect != null)
+            for (var i = 0; i < bricks.Count; i++)
+                if (bricks[i] != null && bricks[i].HasBrickEffect(brickEffect))
+                    carrying++;
+        return valuePreEffect * (countMiss ? bricks.Count - carrying : carrying);
+    }
+
+    public override string GenerateReplaceString(float multi) => "EffectInGroupRatio";
+}

@@ -11,7 +11,7 @@ public sealed class CoreRefillManaFlowState : GameFlowState
     float passTime;
 
     /// <summary>The enemy's answer to the broken core, running while the state lasts.</summary>
-    EventEffect? eventEffect;
+    EventEffect? currentOnManaCoreBreakEvent;
 
     public static CoreRefillManaFlowState Instance => Single<CoreRefillManaFlowState>();
 
@@ -22,22 +22,22 @@ public sealed class CoreRefillManaFlowState : GameFlowState
         if (!enemy.Exists())
             return;
         enemy!.OnManaCoreBreak();
-        eventEffect = enemy.OnManaCoreBreakEvent;
-        eventEffect?.OnStart();
+        currentOnManaCoreBreakEvent = enemy.OnManaCoreBreakEvent;
+        currentOnManaCoreBreakEvent?.OnStart();
     }
 
     public override void StateUpdate(float deltaTime)
     {
         passTime += deltaTime;
-        eventEffect?.OnPassTime(deltaTime);
-        if (passTime > NEXT_STATE_DELAY && (eventEffect == null || eventEffect.IsComplete()))
+        currentOnManaCoreBreakEvent?.OnPassTime(deltaTime);
+        if (passTime > NEXT_STATE_DELAY && (currentOnManaCoreBreakEvent == null || currentOnManaCoreBreakEvent.IsComplete()))
             SwitchState(RelaunchGameFlowState.Instance);
     }
 
     public override void StateExit()
     {
-        eventEffect?.OnEnd();
-        eventEffect = null;
+        currentOnManaCoreBreakEvent?.OnEnd();
+        currentOnManaCoreBreakEvent = null;
     }
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent) { }
