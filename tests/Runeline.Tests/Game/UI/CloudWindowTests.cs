@@ -212,7 +212,12 @@ public sealed class CloudWindowTests : IAsyncLifetime
         account.TryLogin();
         RunUntil(() => CloudClient.IsLoggedIn && !download.SceneObject.ActiveSelf);
         Assert.True(account.haveFildGroup!.ActiveSelf);
-        Assert.Equal(slot, CloudSlots()["M0"]);
+        // The slot the cloud lacked goes up on its own request, which a read may overtake.
+        var clock = Stopwatch.StartNew();
+        IReadOnlyDictionary<string, string> cloud;
+        while (!(cloud = CloudSlots()).ContainsKey("M0") && clock.Elapsed.TotalSeconds < 5)
+            RunFor(0.1);
+        Assert.Equal(slot, cloud["M0"]);
         account.StartLink();
         var shown = account.codeDisplayer!.codeText!;
         RunUntil(() => shown.text.Length == 14);
