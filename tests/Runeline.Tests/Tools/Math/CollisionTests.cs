@@ -143,9 +143,11 @@ public class CollisionTests
                         return true; // grazing: the contact hangs on the last bit of the floats
                     var a = MathTools.CalReflectionCollision(o, n, e1, e2, r);
                     var b = MathTools.CalReflectionCollision(o, n, e2, e1, r);
+                    // The contact time is kept to thousandths, so the two orders may land one step apart.
+                    const float oneStep = 0.0011f;
                     if (a.HasCollision != b.HasCollision)
-                        return MathF.Abs(a.t - b.t) <= 0.001f; // only a rounding boundary can split them
-                    return !a.HasCollision || (MathF.Abs(a.t - b.t) <= 0.001f && (a.collisionPoint - b.collisionPoint).Length() < 1e-3f);
+                        return MathF.Abs(a.t - b.t) <= oneStep; // only a rounding boundary can split them
+                    return !a.HasCollision || (MathF.Abs(a.t - b.t) <= oneStep && (a.collisionPoint - b.collisionPoint).Length() < 1e-3f);
                 },
                 iter: 3000
             );
