@@ -148,14 +148,13 @@ public class InfoDescPlane : Component, ILanguageUpdater
     {
         if (icon == null || border == null || iconImage == null || borderImage == null)
             return;
-        // The icon's colours follow its border, on a copy so that the rune's own material stays as it is.
-        icon = new Material(icon);
+        // The border takes the rune's colours, on a copy so that the rune type's shared border stays as it is.
+        border = new Material(border);
         iconImage.material = icon;
         borderImage.material = border;
-        var color = border.GetColor(ICON_COLOR_KEY);
-        icon.SetColor(ICON_COLOR_KEY, color);
-        if (icon.HasProperty(ICON_COLOR2_KEY))
-            icon.SetColor(ICON_COLOR2_KEY, border.HasProperty(ICON_COLOR2_KEY) ? border.GetColor(ICON_COLOR2_KEY) : color);
+        var color = icon.GetColor(ICON_COLOR_KEY);
+        border.SetColor(ICON_COLOR_KEY, color);
+        border.SetColor(ICON_COLOR2_KEY, icon.HasProperty(ICON_COLOR2_KEY) ? icon.GetColor(ICON_COLOR2_KEY) : color);
     }
 
     public void Show()

@@ -42,4 +42,33 @@ public class RuneDescriptionPlaneTests : IDisposable
         plane.ShowArtifactDesc(rune);
         Assert.Equal("Short words.", plane.descText.text);
     }
+
+    [Fact]
+    public void The_border_takes_the_rune_icons_colours_and_the_shared_border_stays_as_it_was()
+    {
+        TutorialField.Start(null);
+        var root = new SceneObject("Plane", rectTransform: true);
+        var plane = root.AddComponent<InfoDescPlane>();
+        plane.iconImage = new SceneObject("Icon", rectTransform: true).AddComponent<Image>();
+        plane.borderImage = new SceneObject("Border", rectTransform: true).AddComponent<Image>();
+        root.Spawn();
+        var icon = new Material();
+        icon.SetColor(InfoDescPlane.ICON_COLOR_KEY, new Color(1, 0, 0, 1));
+        icon.SetColor(InfoDescPlane.ICON_COLOR2_KEY, new Color(0, 0, 1, 1));
+        var plainIcon = new Material();
+        plainIcon.SetColor(InfoDescPlane.ICON_COLOR_KEY, new Color(0, 1, 0, 1));
+        var border = new Material();
+        border.SetColor(InfoDescPlane.ICON_COLOR_KEY, new Color(1, 1, 1, 1));
+
+        plane.ShowInfo("Ember", "", icon, border);
+        var shown = plane.borderImage.material!;
+        Assert.Same(icon, plane.iconImage.material);
+        Assert.Equal(new Color(1, 0, 0, 1), shown.GetColor(InfoDescPlane.ICON_COLOR_KEY));
+        Assert.Equal(new Color(0, 0, 1, 1), shown.GetColor(InfoDescPlane.ICON_COLOR2_KEY));
+        Assert.Equal(new Color(1, 1, 1, 1), border.GetColor(InfoDescPlane.ICON_COLOR_KEY));
+
+        // An icon without a second colour gives its first to both of the border's.
+        plane.ShowInfo("Moss", "", plainIcon, border);
+        Assert.Equal(new Color(0, 1, 0, 1), plane.borderImage.material!.GetColor(InfoDescPlane.ICON_COLOR2_KEY));
+    }
 }
