@@ -243,22 +243,27 @@ public sealed class GeneralUiManager : ManagerBase
     public void ChangeBackgroundToEnvi(EnvironmentSO envi, int diffcult, bool isFast, bool fadeDarkRate)
     {
         backgroundEnvi = envi;
+        // The backdrop brings each place's piece with its sky; without one the music is switched here.
+        if (backgroundController != null)
+            backgroundController.SwitchEnvi(envi, diffcult, isFast, fadeDarkRate);
+        else
+            GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
         if (sceneShaderController != null)
         {
             sceneShaderController.SetBackgroundTexture(envi.BattleTexture);
             sceneShaderController.SetBackgroundBaseColor(envi.IllusionBaseColor);
         }
         sideCoverController?.OnChangeEnvi(envi);
-        // The backdrop brings each place's piece with its sky; without one the music is switched here.
-        if (backgroundController != null)
-            backgroundController.SwitchEnvi(envi, diffcult, isFast, fadeDarkRate);
-        else
-            GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
     }
 
     /// <summary>The home view gives way to the battle field; <see cref="GameFlowEvent.GameFieldReady"/> follows when it has.</summary>
     public void SwitchHomeEnviToBattle()
     {
+        if (backgroundController != null)
+        {
+            backgroundController.StartGameShift();
+            return;
+        }
         var game = GameManager.Instance;
         if (game == null)
             return;
@@ -285,8 +290,12 @@ public sealed class GeneralUiManager : ManagerBase
 
     public void UpdateManualCameraShake() => cameraShaker?.ManualUpdate(MainGameUpdater.Instance.GameTime);
 
-    /// <summary>Refits the main camera after the camera-scale setting changed.</summary>
-    public void UpdateCameraScale() => mainCameraFitter?.UpdateOrthographicSize();
+    /// <summary>Refits the main camera after the camera-scale setting changed, then the backdrop to the new view.</summary>
+    public void UpdateCameraScale()
+    {
+        mainCameraFitter?.UpdateOrthographicSize();
+        backgroundController?.UpdateBackgroundScale();
+    }
 
     // ---- hooks ---------------------------------------------------------------------------------
 

@@ -275,6 +275,10 @@ public class PortalAndPreparationTests : IDisposable
         SaveSystem.Instance.CameraScale = 0.5f;
         backdrop.EnableBackgroundScale();
         Assert.Equal(new Vector3(baseScale.X * 2, baseScale.Y * 2, 1), backdrop.Transform.LocalScale);
+        // A new camera scale from the settings refits the zoomed backdrop too.
+        SaveSystem.Instance.CameraScale = 0.25f;
+        Game.GeneralUiManager.UpdateCameraScale();
+        Assert.Equal(new Vector3(baseScale.X * 4, baseScale.Y * 4, 1), backdrop.Transform.LocalScale);
         backdrop.SetFadeOutBackgroundScale();
         Run(backdrop.scaleFadeDuration + 0.1f);
         Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
