@@ -133,6 +133,19 @@ public class HudPartsTests : IDisposable
         Assert.Equal(4, row.NextOffIndex);
         row.NextNodOn();
         Assert.Equal(4, row.NextOffIndex);
+
+        // A core breaks after its ready time; on a hidden row its outcome still follows, at once.
+        var broken = 0;
+        row.nodes[4].readyOffTime = 0.3f;
+        row.NextNodeOffWithReady(() => broken++);
+        TestGame.Run(0.1f);
+        Assert.Equal(0, broken);
+        TestGame.Run(0.3f);
+        Assert.Equal(1, broken);
+        rowObj.SetActive(false);
+        row.NextNodeOffWithReady(() => broken++);
+        Assert.Equal(1, broken - 1);
+        Assert.Equal(2, row.NextOffIndex);
     }
 
     [Fact]

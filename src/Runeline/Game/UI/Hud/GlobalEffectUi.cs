@@ -115,7 +115,16 @@ public sealed class GlobalEffectUi : Component
         var effect = effectShowList[index];
         var title = language.GetString(effect.TitleText, false, false);
         var desc = language.GetString(effect.DescText, false, true);
-        currentWindow = floating.OpenFloatingWindow(title, desc, pressPosition, iconDescExpendDir, true);
+        // A stack of one, anchored at the row: an open direction left at 0 then points away from the field's middle.
+        var record = new FloatingWindowData { titleText = title, descText = desc };
+        var list = (listTransform ?? Transform).Position;
+        currentWindow = floating.OpenFloatingWindowsToScreenPosition(
+            new List<FloatingWindowData> { record },
+            new Vector2(list.X, list.Y),
+            pressPosition,
+            iconDescExpendDir,
+            true
+        );
     }
 
     /// <summary>The open description window, if any.</summary>

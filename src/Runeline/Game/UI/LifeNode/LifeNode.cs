@@ -66,7 +66,17 @@ public sealed class LifeNode : Component
     }
 
     /// <summary>Starts breaking: after <see cref="readyOffTime"/> the node goes off and <paramref name="action"/> runs.</summary>
-    public void NodeOffWithReady(Action? action) => StartRoutine(Breaking(action));
+    public void NodeOffWithReady(Action? action)
+    {
+        // A hidden row runs no routine, and the spent core's outcome must still follow: it breaks at once.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            NodeOff();
+            action?.Invoke();
+            return;
+        }
+        StartRoutine(Breaking(action));
+    }
 
     public void NodeEnable() => bgFader?.FadeTo(1f);
 
