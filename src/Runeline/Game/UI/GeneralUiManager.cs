@@ -99,6 +99,9 @@ public sealed class GeneralUiManager : ManagerBase
     public AchievementCompleteHandler? AchievementCompleteHandler => achievementCompleteHandler;
     public EnvironmentSelectController? EnviSelectController => enviSelectController;
     public SpellFrameHandler? SpellFrameHandler => spellFrameHandler;
+    public BackgroundController? BgController => backgroundController;
+    public CloudDownloadHandler? CloudDownloadHandler => cloudDownloadHandler;
+    public ChangeBallController? ChangeBallController => changeBallController;
 
     /// <summary>The environment the backdrop shows.</summary>
     public EnvironmentSO? BackgroundEnvi => backgroundEnvi;
