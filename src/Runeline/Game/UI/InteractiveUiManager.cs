@@ -61,7 +61,12 @@ public sealed class InteractiveUiManager : ManagerBase
     public void OnTouch(TouchInfo touchInfo)
     {
         if (IsLock)
+        {
+            // A touch that ends while locked is still over, so no later touch may fire its target.
+            if (!touchInfo.isTouch && touchInfo.IsTouchUp)
+                ClearTouchTargets();
             return;
+        }
         if (touchInfo.isTouch)
         {
             if (touchInfo.IsTouchDown && touchInfo.isTouchInteractive)
@@ -102,6 +107,11 @@ public sealed class InteractiveUiManager : ManagerBase
                 interactiveUis[i].OnTouchUp(interactiveUis[i] == chosen, touchInfo);
         }
         // The touch is over: no target may fire for a later touch that went down somewhere else.
+        ClearTouchTargets();
+    }
+
+    void ClearTouchTargets()
+    {
         for (var i = 0; i < interactiveUis.Count; i++)
             interactiveUis[i].ClearTouchTarget();
     }

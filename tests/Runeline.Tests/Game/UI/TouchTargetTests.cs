@@ -132,6 +132,14 @@ public class TouchTargetTests
         // Began on a toggle of the screen-space interface, lifted over the icon.
         Tap(manager, Vector2.Zero, onField: false);
         Assert.Equal((1, 1), (icon.presses, icon.ups));
+
+        // A press whose lifting fell while a window held the field is over too.
+        manager.OnTouch(Down(Vector2.Zero));
+        manager.LockInteractive(this);
+        manager.OnTouch(Up(Vector2.Zero, Vector2.Zero));
+        manager.UnlockInteractive(this);
+        Tap(manager, Vector2.Zero, onField: false);
+        Assert.Equal((1, 2), (icon.presses, icon.ups));
     }
 
     [Fact]
