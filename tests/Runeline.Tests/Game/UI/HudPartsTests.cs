@@ -144,7 +144,7 @@ public class HudPartsTests : IDisposable
         Assert.Equal(1, broken);
         rowObj.SetActive(false);
         row.NextNodeOffWithReady(() => broken++);
-        Assert.Equal(1, broken - 1);
+        Assert.Equal(2, broken);
         Assert.Equal(2, row.NextOffIndex);
     }
 
