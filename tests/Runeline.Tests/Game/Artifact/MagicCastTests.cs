@@ -226,4 +226,45 @@ public class MagicCastTests
         Assert.Null(f.magic.CurrentCastingMagic);
         Assert.True(line.hasFinished);
     }
+
+    [Fact]
+    public void A_stunned_player_cannot_cast_and_keeps_the_energy()
+    {
+        var f = new MagicField();
+        f.Immediate(MagicField.NewCounter());
+        f.magic.GainEnergy(100, true);
+        var stun = new SceneObject("stun").AddComponent<StunGlobalEffect>();
+        stun.duration = 1f;
+        stun.NewEffect(0, 0, 1);
+
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        Assert.Equal(100, f.magic.Energy);
+
+        f.game.globalEffectManager.ClearAllEffect(true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.NotNull(f.magic.CurrentCastingMagic);
+    }
+
+    [Fact]
+    public void A_field_effect_started_by_a_lasting_magic_ends_when_the_energy_runs_out_not_with_its_own_time()
+    {
+        var f = new MagicField();
+        var template = new SceneObject("haste").AddComponent<GlobalEffect>();
+        template.duration = 0.01f;
+        var start = new SceneObject("start effect").AddComponent<GlobalEffectMagicTriggerEffect>();
+        start.globalEffect = template;
+        var lasting = f.Lasting(MagicField.NewCounter(), MagicField.NewCounter());
+        lasting.onStartTrigger = start;
+        f.magic.GainEnergy(100, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        MagicField.Frames(20);
+        var running = Assert.Single(f.game.globalEffectManager.PlayerEffectList);
+
+        f.magic.Energy = 0;
+        MagicField.Frames(3);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        Assert.Empty(f.game.globalEffectManager.PlayerEffectList);
+        Assert.False(running.Exists());
+    }
 }
