@@ -193,6 +193,8 @@ public sealed class MagicManager : ManagerBase
         lastCastTime = MainGameUpdater.Instance.BattleTime;
         MainGameUpdater.Instance.RequestSolo(magic);
         activeMagicParticle?.Play();
+        // Counted here rather than on the cast gesture: a refused gesture casts nothing, and a cast on a lost ball has no gesture.
+        Game?.missionManager?.IncAchieveMissionTimes(EMissionType.Magic, 1);
     }
 
     public void OnCastMagicShowFinish()

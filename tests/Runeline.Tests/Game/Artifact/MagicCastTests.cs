@@ -267,4 +267,27 @@ public class MagicCastTests
         Assert.Empty(f.game.globalEffectManager.PlayerEffectList);
         Assert.False(running.Exists());
     }
+
+    [Fact]
+    public void Only_a_magic_really_cast_counts_for_the_magic_mission_also_one_cast_on_a_lost_ball()
+    {
+        var f = new MagicField();
+        var saver = f.Immediate(MagicField.NewCounter());
+        var missions = f.game.missionManager;
+        missions.StartMission(Runeline.Tests.Game.Tutorial.TutorialField.Mission(EMissionType.Magic, require: 5));
+
+        f.game.SendEvent(GameFlowEvent.CastMagic); // no energy: refused
+        Assert.Equal(0, missions.missionCurrentTimes1);
+
+        f.magic.GainEnergy(100, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.Equal(1, missions.missionCurrentTimes1);
+
+        f.magic.StopMagic();
+        saver.autoCastWhenFail = true;
+        f.magic.GainEnergy(100, true);
+        Assert.True(f.magic.CastOnFail());
+        f.magic.CastMagic();
+        Assert.Equal(2, missions.missionCurrentTimes1);
+    }
 }
