@@ -168,4 +168,24 @@ public class MagicTriggerEffectTests
 
         Assert.Equal(6f, timed.duration);
     }
+
+    [Fact]
+    public void The_tutorials_magic_extra_tells_the_tutorial_when_the_enchanted_effect_comes_off_and_a_repeated_extra_applies_once()
+    {
+        var ball = ScriptEffect.BallEffect.EffectBench.Ball();
+        var log = new PlayerField.EventLog();
+        GameStateMechineSystem.Instance.SwitchState(log);
+        var effect = ScriptEffect.BallEffect.EffectBench.Make(
+            ScriptEffect.BallEffect.EffectBench.Template<DurationBallEffect>("enchant", e => e.duration = 5f)
+        );
+        effect.AddEnchantAdditionEffect(new MagicEndEventEnchantEffect { uniqueString = "lesson" });
+        effect.AddEnchantAdditionEffect(new MagicEndEventEnchantEffect { uniqueString = "lesson" });
+        ball.AddBallEffect(effect, false);
+        BallField.Step();
+        Assert.Equal(0, log.Count(GameFlowEvent.TutorialMagicEnd));
+
+        effect.UnattachImmed();
+
+        Assert.Equal(1, log.Count(GameFlowEvent.TutorialMagicEnd));
+    }
 }
