@@ -45,8 +45,32 @@ public class MagicBallSetting : Component, IContentChecked
     public MainReflectionBall? MainBall => mainBall;
     public MainReflectionBall? FakeBall => fakeBall;
     public PhantomReflectionBall? PhantomBall => phantomBall;
+    public List<ArtifactEffect> AdditionArtifactEffects => additionArtifactEffects;
+
+    public int BallIndex
+    {
+        get => ballIndex;
+        set => ballIndex = value;
+    }
 
     public string TitleString => LanguageManager.Instance?.GetString(titleKey, false, false) ?? "";
+
+    /// <summary>The ball's values, the main runes of its two starting spells, and its special ability.</summary>
+    public string DescString
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            AppendAttributes(sb);
+            var language = LanguageManager.Instance;
+            var spells = new StringBuilder(language?.GetString(DESC_KEY_MAGICBALL_RUNE) ?? "");
+            spells.Replace(DESC_REPLACEKEY_SPELL_1, language?.GetString(defaultLeftSpellArtifact.MainRuneHelpKey) ?? "");
+            spells.Replace(DESC_REPLACEKEY_SPELL_2, language?.GetString(defaultRightSpellArtifact.MainRuneHelpKey) ?? "");
+            sb.Append(spells).Append(ParagraphEnd);
+            AppendSpecial(sb);
+            return sb.ToString();
+        }
+    }
 
     /// <summary>The ball's values and its special ability, without the paragraph on its starting spells.</summary>
     public string DescStringWithoutSpell
@@ -86,9 +110,6 @@ public class MagicBallSetting : Component, IContentChecked
     /// <summary>The right spell a run with this ball starts with.</summary>
     public SpellArtifacts defaultRightSpellArtifact = new();
 
-    /// <summary>The magic rune a run with this ball starts with.</summary>
-    public ArtifactSO? defaultMagicArtifact;
-
     /// <summary>Payloads this ball adds to both spells.</summary>
     public List<ArtifactEffect> additionArtifactEffects = new();
 
@@ -107,11 +128,11 @@ public class MagicBallSetting : Component, IContentChecked
         CheckMain(check, defaultLeftSpellArtifact, nameof(defaultLeftSpellArtifact));
         CheckMain(check, defaultRightSpellArtifact, nameof(defaultRightSpellArtifact));
         if (
-            defaultMagicArtifact is not { type: ArtifactType.Magic } magic
+            defaultMagic is not { type: ArtifactType.Magic } magic
             || magic.effects.Count == 0
             || magic.effects[0] is not MagicArtifactEffect { magic: not null }
         )
-            check.Error("defaultMagicArtifact must be a magic rune whose first payload is its magic");
+            check.Error("defaultMagic must be a magic rune whose first payload is its magic");
     }
 
     static void CheckMain(ContentCheck check, SpellArtifacts spell, string name)

@@ -10,6 +10,7 @@ namespace Runeline;
 public sealed class MagicManager : ManagerBase
 {
     public const string MagicLimitAchievementKey = "ach_magiclimit_name";
+    public const string SiphonMagicAchievementKey = "ach_siphonmagic_name";
 
     /// <summary>Energy of one brick hit before the combo and ball factors.</summary>
     public float baseEnergyPreHit;
@@ -100,6 +101,8 @@ public sealed class MagicManager : ManagerBase
     }
 
     /// <summary>Casting and the energy display wait for the magic lesson; without that lesson in the scene they are open.</summary>
+    public bool IsStun => Game?.globalEffectManager?.IsStunByGlobalEffect() ?? false;
+
     public bool MagicUnlocked
     {
         get
@@ -121,6 +124,13 @@ public sealed class MagicManager : ManagerBase
         }
         if (fullEnergyParticle != null && !fullEnergyParticle.IsPlaying)
             fullEnergyParticle.Play();
+        // Filled again sooner than the potential alone could refill it: the siphon rune did its work.
+        var game = Game;
+        var upgrades = game?.upgradeManager;
+        if (game == null || upgrades == null || currentMagic == null || !upgrades.HaveSiphonMagicArtifact)
+            return;
+        if (MainGameUpdater.Instance.BattleTime - lastCastTime < currentMagic.EnergyRequest / potentialPreSecond)
+            game.achievementManager?.UpdateAchievementValue(SiphonMagicAchievementKey, 1f);
     }
 
     // ---- gaining ----------------------------------------------------------------------------------
@@ -183,6 +193,8 @@ public sealed class MagicManager : ManagerBase
         lastCastTime = MainGameUpdater.Instance.BattleTime;
         MainGameUpdater.Instance.RequestSolo(magic);
         activeMagicParticle?.Play();
+        // Counted here rather than on the cast gesture: a refused gesture casts nothing, and a cast on a lost ball has no gesture.
+        Game?.missionManager?.IncAchieveMissionTimes(EMissionType.Magic, 1);
     }
 
     public void OnCastMagicShowFinish()
@@ -225,6 +237,15 @@ public sealed class MagicManager : ManagerBase
     {
         if (GameStateMechineSystem.Instance.CurrentGameState is not MainGameFlowState || !MagicUnlocked)
             return;
+        if (IsStun)
+        {
+            if (stunInterruptFx != null && magicActivingParticle != null)
+            {
+                var at = magicActivingParticle.Transform.Position;
+                stunInterruptFx.NewFx(new System.Numerics.Vector2(at.X, at.Y));
+            }
+            return;
+        }
         if (currentMagic == null || energy < currentMagic.EnergyRequest)
             return;
         CastMagic();

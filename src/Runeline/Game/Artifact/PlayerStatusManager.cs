@@ -260,6 +260,22 @@ public sealed class PlayerStatusManager : ManagerBase
 
     public void ShowCollectManaParticle() => collectManaTime?.PlayTimmeline();
 
+    /// <summary>The status display and the collect effect show the icon of the run's school.</summary>
+    public void UpdateStyleIcon()
+    {
+        var item = CurrentStyle?.DataAsset;
+        if (item == null)
+            return;
+        var sprite = item.IconSprite();
+        if (styleImage != null)
+        {
+            styleImage.sprite = sprite;
+            styleImage.color = item.IconColor1();
+        }
+        if (collectManaImage != null)
+            collectManaImage.sprite = sprite;
+    }
+
     // ---- hooks -----------------------------------------------------------------------------------
 
     public override void OnNewGame()
@@ -271,6 +287,7 @@ public sealed class PlayerStatusManager : ManagerBase
         UpdateStatusBarState();
         followCursorUi?.UpdateValueColor();
         ResetManaDamage();
+        UpdateStyleIcon();
     }
 
     public override void OnGamePassTime(float deltaTime)

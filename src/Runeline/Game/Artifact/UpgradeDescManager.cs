@@ -35,7 +35,12 @@ public sealed class UpgradeDescManager : ManagerBase
     }
 
     // Without a current panel no screen can show a description, so the requests below do nothing.
-    public void ShowArtifactDesc(ArtifactSO rune) => currentDescPlane?.ShowArtifactDesc(rune);
+    /// <summary>A floating window open over the screen would cover the description, so they all close first.</summary>
+    public void ShowArtifactDesc(ArtifactSO rune)
+    {
+        GameManager.Instance?.floatingUiManager?.CloseAllFloatingWindows();
+        currentDescPlane?.ShowArtifactDesc(rune);
+    }
 
     public void HidePlane() => currentDescPlane?.Hide();
 

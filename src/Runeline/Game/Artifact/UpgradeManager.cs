@@ -148,7 +148,7 @@ public sealed partial class UpgradeManager : ManagerBase
 
     public void ResetMagic()
     {
-        if (CurrentBallSetting?.defaultMagicArtifact is { } magic)
+        if (CurrentBallSetting?.defaultMagic is { } magic)
         {
             magicArtifact = magic;
             SpellArtifacts.Collect(magic);
@@ -264,7 +264,7 @@ public sealed partial class UpgradeManager : ManagerBase
         EquipSpell(left, right);
         LoadLockRuneState(temp.upgradeLockedRunes);
         var magic = GetArtifactByNameKey(temp.magicNameKey);
-        EquipMagic(IsKnown(magic) ? magic : ball?.defaultMagicArtifact ?? magic);
+        EquipMagic(IsKnown(magic) ? magic : ball?.defaultMagic ?? magic);
         UpdateDisplayCoinCount();
     }
 

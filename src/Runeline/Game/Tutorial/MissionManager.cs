@@ -148,9 +148,6 @@ public sealed class MissionManager : ManagerBase
             case GameFlowEvent.BallLaunched:
                 IncAchieveMissionTimes(EMissionType.Launch, 1);
                 break;
-            case GameFlowEvent.CastMagic:
-                IncAchieveMissionTimes(EMissionType.Magic, 1);
-                break;
             case GameFlowEvent.LeftSpellEnchant:
                 IncAchieveMissionTimes(EMissionType.LeftSpell, 1);
                 break;

@@ -226,4 +226,68 @@ public class MagicCastTests
         Assert.Null(f.magic.CurrentCastingMagic);
         Assert.True(line.hasFinished);
     }
+
+    [Fact]
+    public void A_stunned_player_cannot_cast_and_keeps_the_energy()
+    {
+        var f = new MagicField();
+        f.Immediate(MagicField.NewCounter());
+        f.magic.GainEnergy(100, true);
+        var stun = new SceneObject("stun").AddComponent<StunGlobalEffect>();
+        stun.duration = 1f;
+        stun.NewEffect(0, 0, 1);
+
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        Assert.Equal(100, f.magic.Energy);
+
+        f.game.globalEffectManager.ClearAllEffect(true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.NotNull(f.magic.CurrentCastingMagic);
+    }
+
+    [Fact]
+    public void A_field_effect_started_by_a_lasting_magic_ends_when_the_energy_runs_out_not_with_its_own_time()
+    {
+        var f = new MagicField();
+        var template = new SceneObject("haste").AddComponent<GlobalEffect>();
+        template.duration = 0.01f;
+        var start = new SceneObject("start effect").AddComponent<GlobalEffectMagicTriggerEffect>();
+        start.globalEffect = template;
+        var lasting = f.Lasting(MagicField.NewCounter(), MagicField.NewCounter());
+        lasting.onStartTrigger = start;
+        f.magic.GainEnergy(100, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        MagicField.Frames(20);
+        var running = Assert.Single(f.game.globalEffectManager.PlayerEffectList);
+
+        f.magic.Energy = 0;
+        MagicField.Frames(3);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        Assert.Empty(f.game.globalEffectManager.PlayerEffectList);
+        Assert.False(running.Exists());
+    }
+
+    [Fact]
+    public void Only_a_magic_really_cast_counts_for_the_magic_mission_also_one_cast_on_a_lost_ball()
+    {
+        var f = new MagicField();
+        var saver = f.Immediate(MagicField.NewCounter());
+        var missions = f.game.missionManager;
+        missions.StartMission(Runeline.Tests.Game.Tutorial.TutorialField.Mission(EMissionType.Magic, require: 5));
+
+        f.game.SendEvent(GameFlowEvent.CastMagic); // no energy: refused
+        Assert.Equal(0, missions.missionCurrentTimes1);
+
+        f.magic.GainEnergy(100, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        Assert.Equal(1, missions.missionCurrentTimes1);
+
+        f.magic.StopMagic();
+        saver.autoCastWhenFail = true;
+        f.magic.GainEnergy(100, true);
+        Assert.True(f.magic.CastOnFail());
+        f.magic.CastMagic();
+        Assert.Equal(2, missions.missionCurrentTimes1);
+    }
 }

@@ -27,6 +27,9 @@ public class MagicTextTests
         table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_ATTR, "Sturdy.");
         table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_SPECIAL, "Special: $C");
         table.AddPair("ball_ember_special", "casts for $me%.");
+        table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_RUNE, "Spells: $A and $B");
+        table.AddPair("flame_rune_help", "Flame");
+        table.AddPair("frost_rune_help", "Frost");
         var obj = new SceneObject("Text");
         var language = obj.AddComponent<LanguageManager>();
         language.languageList =
@@ -48,6 +51,9 @@ public class MagicTextTests
         setting.stringProcessers.Add(magic);
 
         Assert.Equal("Sturdy.\u000B\u000BSpecial: casts for 80.\u000B\u000B", setting.DescStringWithoutSpell);
+        setting.defaultLeftSpellArtifact.main = new ArtifactSO { helpKey = "flame_rune_help" };
+        setting.defaultRightSpellArtifact.main = new ArtifactSO { helpKey = "frost_rune_help" };
+        Assert.Equal("Sturdy.\u000B\u000BSpells: Flame and Frost\u000B\u000BSpecial: casts for 80.\u000B\u000B", setting.DescString);
         Assert.NotNull(field);
     }
 }

@@ -125,4 +125,67 @@ public class MagicTriggerEffectTests
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    [Fact]
+    public void Clearing_field_effects_ends_the_players_effects_that_match_a_listed_key_and_no_others()
+    {
+        var f = new MagicField();
+        GlobalEffect Running(string key)
+        {
+            var t = new SceneObject(key).AddComponent<GlobalEffect>();
+            t.duration = 10f;
+            t.uniqueString = key;
+            return t.NewEffect(0, 0, 1);
+        }
+        var haste = Running("haste");
+        var ward = Running("ward");
+        var clear = Effect<ClearGlobalMagicTriggerEffect>();
+        var listed = new SceneObject("listed").AddComponent<GlobalEffect>();
+        listed.uniqueString = "haste";
+        clear.clearEffects.Add(listed);
+
+        clear.Trigger(Record(Vector2.Zero));
+        MagicField.Frames(1);
+
+        Assert.False(haste.Exists());
+        Assert.True(ward.Exists());
+        Assert.Same(ward, Assert.Single(f.game.globalEffectManager.PlayerEffectList));
+    }
+
+    [Fact]
+    public void A_duration_extra_scales_only_effects_that_last_a_while()
+    {
+        var timed = new SceneObject("timed").AddComponent<DurationBallEffect>();
+        timed.duration = 4f;
+        var plain = new SceneObject("plain").AddComponent<BallEffectBase>();
+        var extra = new MultiDurationEnchantEffect
+        {
+            durationMul = new Runeline.Tools.Values.StatusValueFunction(new Runeline.Tools.Values.ConstValue { value = 1.5f }),
+        };
+
+        extra.EnchantEffect(timed);
+        extra.EnchantEffect(plain);
+
+        Assert.Equal(6f, timed.duration);
+    }
+
+    [Fact]
+    public void The_tutorials_magic_extra_tells_the_tutorial_when_the_enchanted_effect_comes_off_and_a_repeated_extra_applies_once()
+    {
+        var ball = ScriptEffect.BallEffect.EffectBench.Ball();
+        var log = new PlayerField.EventLog();
+        GameStateMechineSystem.Instance.SwitchState(log);
+        var effect = ScriptEffect.BallEffect.EffectBench.Make(
+            ScriptEffect.BallEffect.EffectBench.Template<DurationBallEffect>("enchant", e => e.duration = 5f)
+        );
+        effect.AddEnchantAdditionEffect(new MagicEndEventEnchantEffect { uniqueString = "lesson" });
+        effect.AddEnchantAdditionEffect(new MagicEndEventEnchantEffect { uniqueString = "lesson" });
+        ball.AddBallEffect(effect, false);
+        BallField.Step();
+        Assert.Equal(0, log.Count(GameFlowEvent.TutorialMagicEnd));
+
+        effect.UnattachImmed();
+
+        Assert.Equal(1, log.Count(GameFlowEvent.TutorialMagicEnd));
+    }
 }

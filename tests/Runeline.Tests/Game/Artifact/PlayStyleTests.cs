@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 
@@ -172,6 +173,24 @@ public class PlayStyleTests
         Assert.Equal(MagicSchool.DexSchool, field.Status.CurrentMagicSchoolType);
         field.game.OnNewGame();
         Assert.Same(field.dex, field.Status.CurrentStyle);
+    }
+
+    [Fact]
+    public void A_new_run_shows_the_icon_of_its_school_on_the_status_display_and_the_collect_effect()
+    {
+        var field = new PlayerField(MagicSchool.DexSchool);
+        var status = field.Status;
+        status.styleImage = new SceneObject("style", rectTransform: true).AddComponent<Image>();
+        status.collectManaImage = new SceneObject("collect", rectTransform: true).AddComponent<Image>();
+        var dexIcon = new Sprite();
+        field.armed.dataAsset = new MagicLevelSchoolItem { icon = new Sprite() };
+        field.dex.dataAsset = new MagicLevelSchoolItem { icon = dexIcon, iconColor = new Color(0f, 0.5f, 1f, 1f) };
+
+        field.game.OnNewGame();
+
+        Assert.Same(dexIcon, status.styleImage.sprite);
+        Assert.Same(dexIcon, status.collectManaImage.sprite);
+        Assert.Equal(new Color(0f, 0.5f, 1f, 1f), status.styleImage.color);
     }
 
     [Fact]

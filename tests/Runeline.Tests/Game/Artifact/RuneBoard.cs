@@ -37,7 +37,7 @@ sealed class RuneBoard
         ball = new SceneObject("Ball").AddComponent<MagicBallSetting>();
         ball.defaultLeftSpellArtifact.main = mains[0];
         ball.defaultRightSpellArtifact.main = mains[1];
-        ball.defaultMagicArtifact = magics[0];
+        ball.defaultMagic = magics[0];
 
         game = TestGame.Start(g =>
         {

@@ -110,7 +110,7 @@ public class RuneContentTests : IDisposable
         Assert.Contains(errors, e => e.Contains("'rune_endless' lasts on its energy and needs a positive drain"));
         Assert.Contains(errors, e => e.Contains("'rune_endless' casts itself when the last ball is lost"));
         Assert.Contains(errors, e => e.Contains("defaultRightSpellArtifact.main must be a main rune"));
-        Assert.Contains(errors, e => e.Contains("defaultMagicArtifact must be a magic rune"));
+        Assert.Contains(errors, e => e.Contains("defaultMagic must be a magic rune"));
         Assert.DoesNotContain(errors, e => e.Contains("defaultLeftSpellArtifact"));
     }
 }

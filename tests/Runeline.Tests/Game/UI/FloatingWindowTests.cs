@@ -104,6 +104,27 @@ public class FloatingWindowTests
         Assert.Empty(FindAll(game, "Sub(Clone)"));
     }
 
+    [Fact]
+    public void Describing_a_rune_closes_the_open_floating_windows_first()
+    {
+        var game = StartWithStack(0f);
+        var floating = game.floatingUiManager;
+        Frame();
+        floating.OpenFloatingWindowsToScreenPosition(Records(2, false), Vector2.Zero, new Vector2(540, 960), Vector2.Zero, false);
+        Frame();
+        Assert.NotEmpty(floating.CurrentFloatingWindows);
+        var desc = game.upgradeDescManager;
+        desc.upgradeDescPlane = new SceneObject("Offer").AddComponent<InfoDescPlane>();
+        desc.SetDescPlane(ArtifactDescPlaneType.Upgrade);
+
+        desc.ShowArtifactDesc(new ArtifactSO { artifactNameKey = "rune_probe" });
+        for (var i = 0; i < 20; i++)
+            Frame();
+
+        Assert.Empty(floating.CurrentFloatingWindows);
+        Assert.True(desc.upgradeDescPlane.IsShow);
+    }
+
     static List<SceneObject> FindAll(GameManager game, string name)
     {
         var root = game.floatingUiManager.floatingWindowRoot!;

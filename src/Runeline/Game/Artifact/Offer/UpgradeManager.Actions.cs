@@ -35,6 +35,9 @@ public sealed partial class UpgradeManager
     /// <summary>Played at the token when a skip yields no coin.</summary>
     public PositionFx? convertCoinFailFx;
 
+    /// <summary>A board control kept with the manager; the swap itself is a touch target of the board, so nothing reads this.</summary>
+    public Engine.Button? swapButton;
+
     /// <summary>The token shown in the coin place when coins are not in play.</summary>
     public ArtifactSO? cancelUpgradeArtifact;
 

@@ -12,6 +12,7 @@ public abstract class PlayerStyleBase : Component
 {
     public const string SCHOOL_DRAW_REPLACE_KEY = "#SD%";
     public const string SCHOOL_DRAWMAX_REPLACE_KEY = "#SDM%";
+    public const string BorrowAchievementKey = "ach_borrow_name";
 
     /// <summary>The school's meta-progression item, shown by the school info window.</summary>
     public MagicLevelSchoolItem? schoolItem;
@@ -240,6 +241,7 @@ public abstract class PlayerStyleBase : Component
         // A fraction outside 0 to 1 would borrow mana that is not there or drive the pool below 0.
         var borrowed = SpendMana(mana * Math.Clamp(rate, 0f, 1f));
         manaRegeneration += borrowed;
+        GameManager.Instance?.achievementManager?.UpdateAchievementValue(BorrowAchievementKey, manaRegeneration);
         return borrowed;
     }
 

@@ -4,11 +4,12 @@ namespace Runeline;
 public sealed class ImmediatelyMagic : Magic
 {
     public const string SilenceKey = "ach_silencemagic_name";
+    public const string SpellFightKey = "ach_spellfight_name";
 
     public MagicTriggerEffect? onCast;
     public bool silenceAchievement;
 
-    /// <summary>Reports the spells' power-enchant runes when the magic starts; read once the spell slots count them.</summary>
+    /// <summary>Reports the spells' power-enchant runes when the magic starts.</summary>
     public bool powerAchievement;
 
     public override bool IsDuraingMagic => false;
@@ -19,5 +20,10 @@ public sealed class ImmediatelyMagic : Magic
         onCast?.Trigger(currentTriggerProperty);
         if (silenceAchievement)
             Game?.achievementManager?.IncTempAchievement(SilenceKey, true);
+        if (powerAchievement && Game?.upgradeManager is { } upgrades)
+            Game.achievementManager?.UpdateAchievementValue(
+                SpellFightKey,
+                upgrades.LeftSpellArtifact.PowerEnchantAchievementRuneCount + upgrades.RightSpellArtifact.PowerEnchantAchievementRuneCount
+            );
     }
 }
