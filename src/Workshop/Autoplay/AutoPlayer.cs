@@ -312,13 +312,36 @@ sealed class AutoPlayer
     /// <summary>Whether the backdrop shows the route's final place.</summary>
     static bool InFinalPlace() => GameManager.Instance?.EnemyManager?.CurrentEnvi is { isFinalEnvi: true };
 
-    /// <summary>Clicks the settlement's way back once it has appeared and answers; false until then.</summary>
+    static readonly string[] SettlementWindows = ["Settlement/Unlock window", "Settlement/Achievement window"];
+
+    /// <summary>
+    /// Clicks the settlement's way back once it has appeared and answers; false until then. The windows
+    /// of new magic levels and earned achievements come first and are closed in turn.
+    /// </summary>
     bool LeaveSettlement()
     {
         SceneObject? leave = null;
         foreach (var root in Scenes.ActiveScene?.Roots ?? [])
             if (root.Name == "Interface")
+            {
+                foreach (var window in SettlementWindows)
+                    if (root.Transform.Find(window)?.SceneObject is { ActiveInHierarchy: true } shown)
+                    {
+                        if (
+                            shown.Transform.Find("Panel/Close")?.SceneObject is { ActiveInHierarchy: true } close
+                            && close.GetComponentInParent<Canvas>() is { } at
+                        )
+                        {
+                            at.Layout();
+                            pointer.ClickScreen(at.CanvasToScreen(((RectTransform)close.Transform).WorldRect.Center));
+                            // The window slides away before the next one opens.
+                            for (var i = 0; i < 90; i++)
+                                Step();
+                        }
+                        return false;
+                    }
                 leave = root.Transform.Find("Settlement/Buttons/Leave")?.SceneObject;
+            }
         if (leave == null || !leave.ActiveInHierarchy || leave.GetComponentInParent<Canvas>() is not { } canvas)
             return false;
         if (leave.Transform.Parent?.SceneObject.GetComponent<CanvasGroup>() is { } group && (!group.Interactable || group.Alpha < 1))

@@ -338,6 +338,12 @@ public class ShippedScenesTests : IDisposable
         Click(Find("Interface/Settlement/Buttons/Leave"));
         Assert.Same(game, GameManager.Instance);
         Run(4.5f);
+        // The run earned its first achievement; the window that shows it closes before the way out.
+        for (var i = 0; i < 5 && Find("Interface/Settlement/Achievement window").ActiveInHierarchy; i++)
+        {
+            Click(Find("Interface/Settlement/Achievement window/Panel/Close"));
+            Run(1.5f);
+        }
         Click(Find("Interface/Settlement/Buttons/Leave"));
         Run(0.1f);
 

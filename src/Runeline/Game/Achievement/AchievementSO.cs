@@ -7,8 +7,44 @@ using Runeline.Tools.Values;
 namespace Runeline;
 
 /// <summary>One long-term goal measured across runs, known by its name key, with its texts and the option it opens.</summary>
-public sealed class AchievementSO : Asset
+public sealed class AchievementSO : Asset, IContentChecked
 {
+    /// <summary>
+    /// Keys the game reports as a counter's new total each time (a count held for the battle, a stack,
+    /// a timer that keeps running). Adding such reports up would count the same events again and again.
+    /// </summary>
+    public static readonly HashSet<string> RunningTotalKeys = new(StringComparer.Ordinal)
+    {
+        AchievementManager.ANS_KEY,
+        AchievementManager.RAINBOW_KEY,
+        "ach_biomagnification_name",
+        "ach_blackflash_name",
+        "ach_borrow_name",
+        "ach_breakdef_name",
+        "ach_chainenc_name",
+        "ach_chainseal_name",
+        "ach_combostar_name",
+        "ach_damagecontrol_name",
+        "ach_dejavu_name",
+        "ach_eightgwonder_name",
+        "ach_ephantfear_name",
+        "ach_evilsealing_name",
+        "ach_fullphysice_name",
+        "ach_imposhield_name",
+        "ach_ironwall_name",
+        "ach_lbw_name",
+        "ach_mbthoming_name",
+        "ach_oneheart_name",
+        "ach_posionrain_name",
+        "ach_rerollbanish_name",
+        "ach_selfproving_name",
+        "ach_silencemagic_name",
+        "ach_sunnyday_name",
+        "ach_theworld_name",
+        "ach_thousandstrike_name",
+        "ach_triangulation_name",
+    };
+
     public AchievementType achievementType;
 
     /// <summary>Identity, and the text key of the name.</summary>
@@ -66,6 +102,21 @@ public sealed class AchievementSO : Asset
     /// <summary>The things whose discovery makes this achievement known; filled when the managers start.</summary>
     [NonSerialized]
     public List<IAchievementKnower> knowers = new();
+
+    /// <summary>Kinds outside the known ones fold their reports as a sum.</summary>
+    bool AddsReportsUp => requestType is < AchievementRequestType.LessThan or > AchievementRequestType.Collect;
+
+    public void CheckContent(ContentCheck check)
+    {
+        if (!nameKey.StartsWith("ach_", StringComparison.Ordinal) || !nameKey.EndsWith("_name", StringComparison.Ordinal))
+            check.Error($"the achievement key \"{nameKey}\" must have the form ach_<word>_name, or no report can reach it");
+        if (descKey == "" || requestKey == "")
+            check.Error($"{nameKey} needs a descKey and a requestKey");
+        if (RunningTotalKeys.Contains(nameKey) && AddsReportsUp)
+            check.Error($"{nameKey} is reported as a running total, so adding its reports up counts the same events again: use GreaterThan");
+        if (displayDivid == 0f)
+            check.Error($"{nameKey}: displayDivid 0 shows every value as infinite");
+    }
 
     static AchievementManager? Manager => GameManager.Instance?.AchievementManager;
 

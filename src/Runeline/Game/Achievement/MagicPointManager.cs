@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Runeline;
 
@@ -7,7 +8,7 @@ namespace Runeline;
 /// lifetime total at the settlement; the total's magic level by a geometric cost table; the attribute
 /// bonuses of the levels reached; and what those levels keep locked (runes, schools, balls).
 /// </summary>
-public sealed class MagicPointManager : ManagerBase
+public sealed class MagicPointManager : ManagerBase, IContentChecked
 {
     /// <summary>Entry i is the item granted at level i; entries may be empty. Needs an entry for every level up to <see cref="maxLevel"/>.</summary>
     public List<MagicLevelItem?> magicLevelBonus = new();
@@ -159,6 +160,37 @@ public sealed class MagicPointManager : ManagerBase
             progress = (float)(p % cost) / cost,
             bonusLeve = p / cost,
         };
+    }
+
+    /// <summary>
+    /// The table needs an entry for every level, and every level's cost must be positive and fit, with
+    /// all the costs before it, in the slot's 32-bit total.
+    /// </summary>
+    public void CheckContent(ContentCheck check)
+    {
+        if (maxLevel < 0)
+            check.Error($"maxLevel {maxLevel} is below 0");
+        else if (magicLevelBonus.Count < maxLevel + 1)
+            check.Error($"magicLevelBonus holds {magicLevelBonus.Count} entries; levels 0 to {maxLevel} need {maxLevel + 1}");
+        long sum = 0;
+        var a = 1f;
+        for (var i = 0; i <= maxLevel; i++)
+        {
+            var cost = a * magicPointPreLevelBase;
+            if (!(cost >= 0.5f))
+            {
+                check.Error($"level {i + 1} costs {cost}; magicPointPreLevelBase and magicPointPreLevelMulti must give positive costs");
+                return;
+            }
+            if (cost > int.MaxValue || (i < maxLevel && (sum += RoundEven(cost)) > int.MaxValue))
+            {
+                check.Error(
+                    $"the costs up to level {i + 1} pass the largest 32-bit total; lower magicPointPreLevelMulti ({magicPointPreLevelMulti}) or magicPointPreLevelBase"
+                );
+                return;
+            }
+            a *= magicPointPreLevelMulti;
+        }
     }
 
     // The table may be shorter than the level while it is being authored; read only what it holds.

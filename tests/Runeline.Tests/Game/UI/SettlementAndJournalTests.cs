@@ -84,6 +84,14 @@ public class SettlementAndJournalTests : IDisposable
         Assert.IsType<SettlementGameFlowState>(State);
     }
 
+    /// <summary>Leaves the manager with only the achievements a test adds, so its lists hold exactly those.</summary>
+    static void SetAsideShippedAchievements(AchievementManager manager)
+    {
+        manager.achievements.Clear();
+        manager.achievementRequestDict.Clear();
+        manager.achievementCount = 0;
+    }
+
     static AchievementSO AddAchievement(AchievementManager manager, string nameKey, bool unlocked, AchievementType type = AchievementType.General)
     {
         var a = new AchievementSO
@@ -121,12 +129,14 @@ public class SettlementAndJournalTests : IDisposable
         Click(Find("Settlement/Buttons/Leave"));
         Assert.Same(game, GameManager.Instance);
         Run(4.5f);
-        // The run opened a school and a ball; that window comes first and is closed before the way out.
-        if (Find("Settlement/Unlock window").ActiveInHierarchy)
-        {
-            Click(Find("Settlement/Unlock window/Panel/Close"));
-            Run(1.5f);
-        }
+        // The run opened a school and a ball, and earned its first achievement; those windows come
+        // first and are closed before the way out.
+        foreach (var window in new[] { "Settlement/Unlock window", "Settlement/Achievement window" })
+            if (Find(window).ActiveInHierarchy)
+            {
+                Click(Find(window + "/Panel/Close"));
+                Run(1.5f);
+            }
         Click(Find("Settlement/Buttons/Leave"));
         Run(0.2f);
         Assert.IsType<MenuGameFlowState>(State);
@@ -164,6 +174,7 @@ public class SettlementAndJournalTests : IDisposable
     public void New_magic_levels_then_earned_achievements_open_their_windows_in_turn_before_the_way_out()
     {
         var menuGame = RunToMenu();
+        SetAsideShippedAchievements(menuGame.achievementManager);
         AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
         // Two levels cost 100 and 110 points; the second grants a gift.
         menuGame.magicPointManager.magicLevelBonus =
@@ -344,6 +355,7 @@ public class SettlementAndJournalTests : IDisposable
     {
         var game = RunToMenu();
         var manager = game.achievementManager;
+        SetAsideShippedAchievements(manager);
         var earned = AddAchievement(manager, "ui_settle_title_complete", unlocked: true);
         var locked = AddAchievement(manager, "ui_settle_title_revived", unlocked: false, AchievementType.Rune);
         var unknown = AddAchievement(manager, "ui_settle_title_lost", unlocked: false);
