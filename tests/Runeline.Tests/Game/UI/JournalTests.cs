@@ -235,6 +235,42 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void A_collected_rune_lists_its_achievements_one_collapsed_row_each_and_an_unread_rune_none()
+    {
+        var p = BuildRunePage();
+        var box = new SceneObject("Achievements", rectTransform: true);
+        box.Transform.SetParent(p.content.Transform, false);
+        box.Spawn();
+        p.content.achievementObj = box;
+        p.content.achievementRoot = box.Transform;
+        var row = new SceneObject("Achievement row", rectTransform: true).AddComponent<MagicPointAchievementObj>();
+        p.content.achievementObjTemplate = row;
+        sunRune.relatedAchievement =
+        [
+            new AchievementSO { nameKey = "ach_a", alwaysKnow = true },
+            new AchievementSO { nameKey = "ach_b", alwaysKnow = true },
+        ];
+        plainRune.relatedAchievement = [new AchievementSO { nameKey = "ach_c", alwaysKnow = true }];
+        moonRune.relatedAchievement = [new AchievementSO { nameKey = "ach_d", alwaysKnow = true }];
+        OpenRunes(p);
+
+        p.content.Setup(sunRune);
+        Assert.True(box.ActiveInHierarchy);
+        var rows = p.content.CurrentAchivmentObjs;
+        Assert.Equal(["ach_a", "ach_b"], rows.Select(r => r.CurrentAchievement!.nameKey));
+        Assert.All(rows, r => Assert.True(r.SceneObject.ActiveSelf && !r.IsExpand));
+
+        p.content.Setup(plainRune);
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("ach_c", rows[0].CurrentAchievement!.nameKey);
+        Assert.True(rows[0].SceneObject.ActiveSelf);
+        Assert.False(rows[1].SceneObject.ActiveSelf);
+
+        p.content.Setup(moonRune);
+        Assert.False(box.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_during_the_inner_group_change_leaves_the_page_usable()
     {
         var p = BuildRunePage();
