@@ -477,6 +477,43 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_a_reward_or_the_level_display_opens_the_detail_window_at_its_sizes()
+    {
+        var root = new SceneObject("Level", rectTransform: true);
+        var displayer = root.AddComponent<MagicLevelDisplayer>();
+        displayer.titleSize = 52;
+        displayer.descSize = 36;
+        var reward = Add<MagicLevelIconUi>(root, "Reward");
+        reward.targetItem = new MagicLevelItem { nameKey = "reward_name", descKey = "reward_desc" };
+        root.Spawn();
+        var shown = new List<EventShowDtailText>();
+        EventCallBack<EventShowDtailText> listen = e => shown.Add(e);
+        EventCenter.RegisterEvent(listen);
+        try
+        {
+            reward.OnClick();
+            displayer.ShowFloatingDesc();
+        }
+        finally
+        {
+            EventCenter.UnregisterEvent(listen);
+        }
+
+        Assert.Equal(2, shown.Count);
+        var item = Assert.Single(shown[0].textDatas);
+        Assert.Equal(
+            (reward.targetItem.NameString(), MagicLevelIconUi.NAME_TEXT_SIZE, MagicLevelIconUi.DESC_TEXT_SIZE),
+            (item.title, item.titleSize, item.textStyles[0].fontSize)
+        );
+        Assert.Equal(reward.targetItem.DescString(), item.textList[0][0]);
+        var help = Assert.Single(shown[1].textDatas);
+        Assert.Equal((52f, 36f), (help.titleSize, help.textStyles[0].fontSize));
+        var title =
+            LanguageManager.Instance?.GetString(MagicLevelDisplayer.MAGIC_LEVEL_DESC_TITLE_KEY) ?? MagicLevelDisplayer.MAGIC_LEVEL_DESC_TITLE_KEY;
+        Assert.Equal(title, help.title);
+    }
+
+    [Fact]
     public void The_settlement_count_shows_the_level_of_the_rounded_points_and_sparks_only_when_the_level_rises()
     {
         game.magicPointManager.magicPointPreLevelBase = 3;
