@@ -379,6 +379,30 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void A_met_species_lists_its_achievements_and_one_never_met_hides_them()
+    {
+        var root = new SceneObject("Species", rectTransform: true);
+        var content = root.AddComponent<MagicPointMonsterContentHandler>();
+        var box = Add<CanvasGroup>(root, "Achievements").SceneObject;
+        content.achievementObj = box;
+        content.achievementRoot = box.Transform;
+        content.achievementObjTemplate = new SceneObject("Achievement row", rectTransform: true).AddComponent<MagicPointAchievementObj>();
+        root.Spawn();
+        var moth = new EnemySpecies { nameKey = "enemy_moth", relatedAchievement = [new AchievementSO { nameKey = "ach_moth", alwaysKnow = true }] };
+        var lyre = new EnemySpecies { nameKey = "enemy_lyre", relatedAchievement = [new AchievementSO { nameKey = "ach_lyre", alwaysKnow = true }] };
+        SaveSystem.Instance.EncountEnemy("enemy_moth");
+
+        content.SetupAchievements(moth);
+        Assert.True(box.ActiveSelf);
+        var row = Assert.Single(content.CurrentAchivmentObjs);
+        Assert.Equal("ach_moth", row.CurrentAchievement!.nameKey);
+        Assert.True(row.SceneObject.ActiveSelf);
+
+        content.SetupAchievements(lyre);
+        Assert.False(box.ActiveSelf);
+    }
+
+    [Fact]
     public void The_level_page_browses_only_the_rewards_reached_in_the_list_opened_and_opens_fresh_each_time()
     {
         var root = new SceneObject("Levels", rectTransform: true);
