@@ -235,6 +235,42 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void A_collected_rune_lists_its_achievements_one_collapsed_row_each_and_an_unread_rune_none()
+    {
+        var p = BuildRunePage();
+        var box = new SceneObject("Achievements", rectTransform: true);
+        box.Transform.SetParent(p.content.Transform, false);
+        box.Spawn();
+        p.content.achievementObj = box;
+        p.content.achievementRoot = box.Transform;
+        var row = new SceneObject("Achievement row", rectTransform: true).AddComponent<MagicPointAchievementObj>();
+        p.content.achievementObjTemplate = row;
+        sunRune.relatedAchievement =
+        [
+            new AchievementSO { nameKey = "ach_a", alwaysKnow = true },
+            new AchievementSO { nameKey = "ach_b", alwaysKnow = true },
+        ];
+        plainRune.relatedAchievement = [new AchievementSO { nameKey = "ach_c", alwaysKnow = true }];
+        moonRune.relatedAchievement = [new AchievementSO { nameKey = "ach_d", alwaysKnow = true }];
+        OpenRunes(p);
+
+        p.content.Setup(sunRune);
+        Assert.True(box.ActiveInHierarchy);
+        var rows = p.content.CurrentAchivmentObjs;
+        Assert.Equal(["ach_a", "ach_b"], rows.Select(r => r.CurrentAchievement!.nameKey));
+        Assert.All(rows, r => Assert.True(r.SceneObject.ActiveSelf && !r.IsExpand));
+
+        p.content.Setup(plainRune);
+        Assert.Equal(2, rows.Count);
+        Assert.Equal("ach_c", rows[0].CurrentAchievement!.nameKey);
+        Assert.True(rows[0].SceneObject.ActiveSelf);
+        Assert.False(rows[1].SceneObject.ActiveSelf);
+
+        p.content.Setup(moonRune);
+        Assert.False(box.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_during_the_inner_group_change_leaves_the_page_usable()
     {
         var p = BuildRunePage();
@@ -343,6 +379,30 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void A_met_species_lists_its_achievements_and_one_never_met_hides_them()
+    {
+        var root = new SceneObject("Species", rectTransform: true);
+        var content = root.AddComponent<MagicPointMonsterContentHandler>();
+        var box = Add<CanvasGroup>(root, "Achievements").SceneObject;
+        content.achievementObj = box;
+        content.achievementRoot = box.Transform;
+        content.achievementObjTemplate = new SceneObject("Achievement row", rectTransform: true).AddComponent<MagicPointAchievementObj>();
+        root.Spawn();
+        var moth = new EnemySpecies { nameKey = "enemy_moth", relatedAchievement = [new AchievementSO { nameKey = "ach_moth", alwaysKnow = true }] };
+        var lyre = new EnemySpecies { nameKey = "enemy_lyre", relatedAchievement = [new AchievementSO { nameKey = "ach_lyre", alwaysKnow = true }] };
+        SaveSystem.Instance.EncountEnemy("enemy_moth");
+
+        content.SetupAchievements(moth);
+        Assert.True(box.ActiveSelf);
+        var row = Assert.Single(content.CurrentAchivmentObjs);
+        Assert.Equal("ach_moth", row.CurrentAchievement!.nameKey);
+        Assert.True(row.SceneObject.ActiveSelf);
+
+        content.SetupAchievements(lyre);
+        Assert.False(box.ActiveSelf);
+    }
+
+    [Fact]
     public void The_level_page_browses_only_the_rewards_reached_in_the_list_opened_and_opens_fresh_each_time()
     {
         var root = new SceneObject("Levels", rectTransform: true);
@@ -438,6 +498,43 @@ public class JournalTests : IDisposable
         page.Return();
         Frames(2);
         Assert.Equal(1, left);
+    }
+
+    [Fact]
+    public void Tapping_a_reward_or_the_level_display_opens_the_detail_window_at_its_sizes()
+    {
+        var root = new SceneObject("Level", rectTransform: true);
+        var displayer = root.AddComponent<MagicLevelDisplayer>();
+        displayer.titleSize = 52;
+        displayer.descSize = 36;
+        var reward = Add<MagicLevelIconUi>(root, "Reward");
+        reward.targetItem = new MagicLevelItem { nameKey = "reward_name", descKey = "reward_desc" };
+        root.Spawn();
+        var shown = new List<EventShowDtailText>();
+        EventCallBack<EventShowDtailText> listen = e => shown.Add(e);
+        EventCenter.RegisterEvent(listen);
+        try
+        {
+            reward.OnClick();
+            displayer.ShowFloatingDesc();
+        }
+        finally
+        {
+            EventCenter.UnregisterEvent(listen);
+        }
+
+        Assert.Equal(2, shown.Count);
+        var item = Assert.Single(shown[0].textDatas);
+        Assert.Equal(
+            (reward.targetItem.NameString(), MagicLevelIconUi.NAME_TEXT_SIZE, MagicLevelIconUi.DESC_TEXT_SIZE),
+            (item.title, item.titleSize, item.textStyles[0].fontSize)
+        );
+        Assert.Equal(reward.targetItem.DescString(), item.textList[0][0]);
+        var help = Assert.Single(shown[1].textDatas);
+        Assert.Equal((52f, 36f), (help.titleSize, help.textStyles[0].fontSize));
+        var title =
+            LanguageManager.Instance?.GetString(MagicLevelDisplayer.MAGIC_LEVEL_DESC_TITLE_KEY) ?? MagicLevelDisplayer.MAGIC_LEVEL_DESC_TITLE_KEY;
+        Assert.Equal(title, help.title);
     }
 
     [Fact]

@@ -259,6 +259,21 @@ public class PortalAndPreparationTests : IDisposable
     }
 
     [Fact]
+    public void The_menus_holograms_step_back_while_a_run_starts_and_stand_again_on_the_menu()
+    {
+        var o = new SceneObject("Backdrop");
+        var backdrop = o.AddComponent<BackgroundController>();
+        var hologram = new SceneObject("Hologram").AddComponent<HolographController>();
+        backdrop.bossHolographs.Add(hologram);
+        o.Spawn();
+
+        backdrop.StartGameShift();
+        Assert.False(hologram.isSystemShow);
+        backdrop.ResetBackgrountObjs();
+        Assert.True(hologram.isSystemShow);
+    }
+
+    [Fact]
     public void The_backdrop_darkens_fades_its_colour_from_the_darkness_just_set_and_zooms_on_the_menu()
     {
         var backdrop = Game.GeneralUiManager.backgroundController!;

@@ -119,8 +119,19 @@ public class ShippedBoardTests
 
         // A tap on a colour number lists where it comes from.
         var red = upgrades.leftSpellStatus!.spellAttributeUi!.attributeRed!.Transform.Position;
+        var details = new List<EventShowDtailText>();
+        EventCallBack<EventShowDtailText> listen = e => details.Add(e);
+        EventCenter.RegisterEvent(listen);
         Drag(red, red);
-        Assert.Single(game.floatingUiManager.CurrentFloatingWindows);
+        EventCenter.UnregisterEvent(listen);
+        Assert.NotEmpty(Assert.Single(details).textDatas[0].title);
+        // The detail window holds the board until a tap beside it closes it.
+        Assert.True(game.interactiveUiManager.IsLock);
+        InputQueue.PointerDown(PointerSource.MouseLeft, new Vector2(12, 12));
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, new Vector2(12, 12));
+        Run(0.5f);
+        Assert.False(game.interactiveUiManager.IsLock);
 
         var pass = places.Find("Pass")!;
         Drag(row.AdditionalUi.Transform.Position, pass.Position);

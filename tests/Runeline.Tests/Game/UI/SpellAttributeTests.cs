@@ -93,4 +93,36 @@ public class SpellAttributeTests
         );
         Assert.Empty(ui.BuildDetailRows(GameAttribute.Broad));
     }
+
+    [Fact]
+    public void Tapping_a_number_opens_the_detail_window_with_its_title_and_source_rows()
+    {
+        var (ui, spell) = Panel(0);
+        ui.attributeRedTextKey = "attr_red";
+        spell.ReplaceSupport(Supporter("rune_a", new Bounds { red = new Vector2(2, 6) }), 0);
+        ui.UpdateAttributeText(spell);
+        var shown = new List<EventShowDtailText>();
+        EventCallBack<EventShowDtailText> listen = e => shown.Add(e);
+        EventCenter.RegisterEvent(listen);
+        try
+        {
+            ui.OnClickAttribute(GameAttribute.Power);
+            ui.OnClickAttribute(GameAttribute.ManaMax);
+        }
+        finally
+        {
+            EventCenter.UnregisterEvent(listen);
+        }
+
+        var window = Assert.Single(Assert.Single(shown).textDatas);
+        Assert.Equal("attr_red", window.title);
+        Assert.Equal(ui.titleSize, window.titleSize);
+        Assert.Equal(ui.descStyles, window.textStyles);
+        Assert.Equal(
+            [
+                ["rune_a", "2~6"],
+            ],
+            window.textList
+        );
+    }
 }

@@ -45,6 +45,9 @@ public sealed class BackgroundController : Component
     /// <summary>Parent of what stands on the menu's backdrop and leaves when the first battle starts.</summary>
     public SceneObject? bossHolographRoot;
 
+    /// <summary>The holograms under that root; they leave while a run starts and stand again on the menu.</summary>
+    public List<HolographController> bossHolographs = new();
+
     [NonSerialized]
     Vector3 baseScale;
 
@@ -179,6 +182,14 @@ public sealed class BackgroundController : Component
             startGameFader.FadeTo(1f, sendFieldReady);
         else
             sendFieldReady();
+        SetHolographsShow(false);
+    }
+
+    void SetHolographsShow(bool show)
+    {
+        for (var i = 0; i < bossHolographs.Count; i++)
+            if (bossHolographs[i].Exists())
+                bossHolographs[i].SetSystemShow(show);
     }
 
     public void OnBattleStart() => bossHolographRoot?.SetActive(false);
@@ -188,6 +199,7 @@ public sealed class BackgroundController : Component
     {
         startGameFader?.SetAlpha(0f);
         bossHolographRoot?.SetActive(true);
+        SetHolographsShow(true);
     }
 
     /// <summary>The menu zoom falls away on unscaled time.</summary>

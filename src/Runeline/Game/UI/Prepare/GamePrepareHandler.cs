@@ -67,15 +67,18 @@ public sealed class GamePrepareHandler : Component
     }
 
     /// <summary>
-    /// A magic-level choice touched on the screen (a school): it is described, taken when it can be, and
-    /// the school plane shows the result.
+    /// A magic-level choice touched on the screen (a school): it is described, taken when it can be with
+    /// its icon lighting up, and the school plane shows the result.
     /// </summary>
-    public void SelectMagicPointSubItem(MagicPointSubItem item)
+    public void SelectMagicPointSubItem(MagicPointSubItemUi icon)
     {
+        if (icon.MagicPointSubItem is not { } item)
+            return;
         SetDesc(item.NameString(), item.DescString());
         if (!item.CanActive())
             return;
         item.Active();
+        icon.OnActive();
         schoolPlane?.UpdatePlane();
     }
 }

@@ -69,25 +69,12 @@ public sealed class SettlementMagicLevelItemUi : Component
         itemLevelObj?.SetActive(!newItem.SingleLevel());
     }
 
-    /// <summary>
-    /// The icon's tap: the item's name and description beside it. The game's detail window is not part of
-    /// the scene yet, so they open in a floating window, which closes with the next tap elsewhere.
-    /// </summary>
+    /// <summary>The icon's tap: the detail window with the item's name and description.</summary>
     public void ShowItemDesc()
     {
-        if (item == null || GameManager.Instance?.FloatingUiManager is not { } floating)
+        if (item == null)
             return;
-        var canvas = SceneObject.GetComponentInParent<Canvas>();
-        if (canvas == null)
-            return;
-        var rect = ((RectTransform)Transform).WorldRect;
-        floating.OpenFloatingWindow(
-            item.NameString(),
-            item.DescString(),
-            canvas.CanvasToScreen(rect.Center),
-            new System.Numerics.Vector2(rect.Center.X < 540 ? 1 : -1, -1),
-            true
-        );
+        EventCenter.PostEvent(new EventShowDtailText(item.NameString(), item.DescString(), NAME_TEXT_SIZE, new SContentStyle(DESC_TEXT_SIZE)));
     }
 
     public void SetColor(Color c1, Color c2)

@@ -26,6 +26,12 @@ public sealed class SpellAttributeUi : Component
     /// <summary>Title size of the detail, interface units.</summary>
     public float titleSize = 48;
 
+    /// <summary>Column styles of the detail rows: the source, then its value.</summary>
+    public List<SContentStyle> descStyles = new() { new SContentStyle(40), new SContentStyle(40, TextAlignment.TopRight) };
+
+    /// <summary>Padding and spacing of the detail rows, interface units.</summary>
+    public SLayoutStyle layoutStyle = new(24);
+
     /// <summary>Keys of the detail's three fixed rows: the ball itself, the magic level, passive runes.</summary>
     public string rawTextKey = "";
     public string magicTextKey = "";
@@ -161,29 +167,35 @@ public sealed class SpellAttributeUi : Component
     }
 
     /// <summary>The detail of one number as rows of (label, value): the fixed sources that are not 0, then each rune's share.</summary>
-    public List<string[]> BuildDetailRows(GameAttribute attr)
+    public List<List<string>> BuildDetailRows(GameAttribute attr)
     {
-        var rows = new List<string[]>();
+        var rows = new List<List<string>>();
         if (!defaultAttributeDetail.TryGetValue(attr, out var d))
             return rows;
         var language = LanguageManager.Instance;
         string[] keys = [rawTextKey, magicTextKey, passiveTextKey];
         for (var i = 0; i < 3; i++)
             if (d[i] != 0)
-                rows.Add([
-                    language?.GetString(keys[i], true, false) ?? keys[i],
-                    string.Format(CultureInfo.InvariantCulture, DETAIL_VALUE_FORMAT, d[i]),
-                ]);
+                rows.Add(
+                    new List<string>
+                    {
+                        language?.GetString(keys[i], true, false) ?? keys[i],
+                        string.Format(CultureInfo.InvariantCulture, DETAIL_VALUE_FORMAT, d[i]),
+                    }
+                );
         if (spellAttributeDetail.TryGetValue(attr, out var runes))
             foreach (var key in spellAttributeOrder[attr])
             {
                 var v = runes[key];
-                rows.Add([
-                    language?.GetString(key, true, false) ?? key,
-                    v.X != v.Y
-                        ? string.Format(CultureInfo.InvariantCulture, DETAIL_RANGE_FORMAT, v.X, v.Y)
-                        : string.Format(CultureInfo.InvariantCulture, DETAIL_VALUE_FORMAT, v.X),
-                ]);
+                rows.Add(
+                    new List<string>
+                    {
+                        language?.GetString(key, true, false) ?? key,
+                        v.X != v.Y
+                            ? string.Format(CultureInfo.InvariantCulture, DETAIL_RANGE_FORMAT, v.X, v.Y)
+                            : string.Format(CultureInfo.InvariantCulture, DETAIL_VALUE_FORMAT, v.X),
+                    }
+                );
             }
         return rows;
     }
@@ -202,17 +214,6 @@ public sealed class SpellAttributeUi : Component
             return;
         var title = LanguageManager.Instance?.GetString(titleKey, false, false) ?? titleKey;
         contentText.Clear();
-        foreach (var row in BuildDetailRows(attribute))
-        {
-            if (contentText.Length > 0)
-                contentText.Append('\n');
-            contentText.Append(row[0]).Append("  ").Append(row[1]);
-        }
-        var floating = GameManager.Instance?.FloatingUiManager;
-        if (floating == null)
-            return;
-        floating.CloseAllFloatingWindows();
-        var at = TextOf(attribute) is { } text ? text.Transform.Position : Transform.Position;
-        floating.OpenFloatingWindows([new FloatingWindowData(title, contentText.ToString(), true)], new Vector2(at.X, at.Y), new Vector2(0, 1));
+        EventCenter.PostEvent(new EventShowDtailText(title, BuildDetailRows(attribute), titleSize, descStyles, layoutStyle));
     }
 }

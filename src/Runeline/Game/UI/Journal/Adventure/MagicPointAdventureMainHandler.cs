@@ -47,7 +47,7 @@ public sealed class MagicPointAdventureMainHandler : Component
         groupRoutine = null;
         sortTypeSelectBorder?.Hide();
         mainGroupSetting?.SetActiveImmed(true);
-        contentGroupSetting?.SetActiveImmed(fullSizeMode);
+        contentGroupSetting?.SetActiveImmed(false);
         objList?.GenerateRecordObjs();
         objList?.ResetShowRecord();
         if (fullSizeMode)

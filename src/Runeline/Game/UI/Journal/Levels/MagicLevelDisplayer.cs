@@ -47,4 +47,13 @@ public sealed class MagicLevelDisplayer : Component
             onLevelUp.NewFx(Transform);
         lastMagicLevelData = data;
     }
+
+    /// <summary>Explains what the magic level is, in the detail window; bound to a tap on the display.</summary>
+    public void ShowFloatingDesc()
+    {
+        var language = LanguageManager.Instance;
+        var title = language?.GetString(MAGIC_LEVEL_DESC_TITLE_KEY) ?? MAGIC_LEVEL_DESC_TITLE_KEY;
+        var desc = language?.GetString(MAGIC_LEVEL_DESC_DESC_KEY) ?? MAGIC_LEVEL_DESC_DESC_KEY;
+        EventCenter.PostEvent(new EventShowDtailText(title, desc, titleSize, new SContentStyle(descSize)));
+    }
 }

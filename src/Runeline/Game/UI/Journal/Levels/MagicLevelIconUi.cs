@@ -70,4 +70,14 @@ public sealed class MagicLevelIconUi : Component
         }
         return true;
     }
+
+    /// <summary>The icon's tap: the detail window with the reward's name and description.</summary>
+    public void OnClick()
+    {
+        if (targetItem == null)
+            return;
+        EventCenter.PostEvent(
+            new EventShowDtailText(targetItem.NameString(), targetItem.DescString(), NAME_TEXT_SIZE, new SContentStyle(DESC_TEXT_SIZE))
+        );
+    }
 }

@@ -16,10 +16,22 @@ public sealed class MagicPointMonsterContentHandler : Component, ILanguageUpdate
     /// <summary>Holds the rows of achievements tied to the species.</summary>
     public SceneObject? achievementObj;
 
+    /// <summary>Template of one achievement row.</summary>
+    public MagicPointAchievementObj? achievementObjTemplate;
+
+    /// <summary>Parent of the rows.</summary>
+    public Transform? achievementRoot;
+
+    // Rows made so far; they are reused from species to species.
+    [NonSerialized]
+    readonly List<MagicPointAchievementObj> currentAchivmentObjs = new();
+
     [NonSerialized]
     EnemySpecies? currentSpecies;
 
     public EnemySpecies? CurrentSpecies => currentSpecies;
+
+    public IReadOnlyList<MagicPointAchievementObj> CurrentAchivmentObjs => currentAchivmentObjs;
 
     protected override void OnStart()
     {
@@ -54,10 +66,36 @@ public sealed class MagicPointMonsterContentHandler : Component, ILanguageUpdate
     }
 
     /// <summary>
-    /// The achievement rows need the achievement page's row widget; until a species can show them the
-    /// container stays hidden, so an empty box never shows.
+    /// The achievements tied to a species the player has met: one collapsed row each, rows reused from
+    /// species to species and those beyond the species' count put away.
     /// </summary>
-    public void SetupAchievements(EnemySpecies species) => achievementObj?.SetActive(false);
+    public void SetupAchievements(EnemySpecies species)
+    {
+        var related = species.relatedAchievement;
+        if (related.Count == 0 || !species.IsKnowAchievement || achievementObjTemplate == null)
+        {
+            achievementObj?.SetActive(false);
+            return;
+        }
+        for (var i = 0; i < currentAchivmentObjs.Count; i++)
+            currentAchivmentObjs[i].SetTypeActive(false);
+        for (var i = 0; i < related.Count; i++)
+        {
+            while (currentAchivmentObjs.Count < i + 1)
+            {
+                var row = SceneObject.Instantiate(achievementObjTemplate, achievementRoot ?? achievementObj?.Transform ?? Transform);
+                row.SetActiveWithoutCheckState();
+                row.SetTypeActive(false);
+                currentAchivmentObjs.Add(row);
+            }
+            var shown = currentAchivmentObjs[i];
+            shown.SetAchievement(related[i]);
+            shown.SetTypeActive(true);
+            shown.SetExpandImmed(false);
+            shown.UpdateAllState();
+        }
+        achievementObj?.SetActive(true);
+    }
 
     public void SetButtonInteractable(bool prev, bool next)
     {

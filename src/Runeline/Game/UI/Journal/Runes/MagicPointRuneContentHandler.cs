@@ -22,6 +22,16 @@ public sealed class MagicPointRuneContentHandler : Component, ILanguageUpdater
     /// <summary>Holds the rows of achievements tied to the rune.</summary>
     public SceneObject? achievementObj;
 
+    /// <summary>Template of one achievement row.</summary>
+    public MagicPointAchievementObj? achievementObjTemplate;
+
+    /// <summary>Parent of the rows.</summary>
+    public Transform? achievementRoot;
+
+    // Rows made so far; they are reused from rune to rune.
+    [NonSerialized]
+    readonly List<MagicPointAchievementObj> currentAchivmentObjs = new();
+
     [NonSerialized]
     ArtifactSO? currentArtifact;
 
@@ -84,11 +94,38 @@ public sealed class MagicPointRuneContentHandler : Component, ILanguageUpdater
         desc?.SetText(builder.ToString());
     }
 
+    public IReadOnlyList<MagicPointAchievementObj> CurrentAchivmentObjs => currentAchivmentObjs;
+
     /// <summary>
-    /// The achievement rows need the achievement page's row widget; until a rune can show them the
-    /// container stays hidden, so an empty box never shows.
+    /// The achievements tied to the rune, once the rune is known: one collapsed row each, rows reused from
+    /// rune to rune and those beyond the rune's count put away.
     /// </summary>
-    public void SetupAchievements() => achievementObj?.SetActive(false);
+    public void SetupAchievements()
+    {
+        var rune = currentArtifact;
+        var show = rune != null && rune.RelatedAchievement.Count > 0 && rune.IsKnowAchievement && achievementObjTemplate != null;
+        achievementObj?.SetActive(show);
+        if (!show)
+            return;
+        for (var i = 0; i < currentAchivmentObjs.Count; i++)
+            currentAchivmentObjs[i].SetTypeActive(false);
+        var related = rune!.RelatedAchievement;
+        for (var i = 0; i < related.Count; i++)
+        {
+            while (currentAchivmentObjs.Count < i + 1)
+            {
+                var row = SceneObject.Instantiate(achievementObjTemplate!, achievementRoot ?? achievementObj?.Transform ?? Transform);
+                row.SetActiveWithoutCheckState();
+                row.SetTypeActive(false);
+                currentAchivmentObjs.Add(row);
+            }
+            var shown = currentAchivmentObjs[i];
+            shown.SetAchievement(related[i]);
+            shown.UpdateAllState();
+            shown.SetTypeActive(true);
+            shown.SetExpandImmed(false);
+        }
+    }
 
     public void SetButtonInteractable(bool prev, bool next)
     {
