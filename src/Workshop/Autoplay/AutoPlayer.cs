@@ -153,6 +153,8 @@ sealed class AutoPlayer
     /// <summary>Does what a player would on the screen that is up, or waits a frame.</summary>
     void Act()
     {
+        if (ReadDialog())
+            return;
         switch (StateName)
         {
             case "MenuGameFlowState" when !journalRead && ReadJournal():
@@ -171,7 +173,7 @@ sealed class AutoPlayer
                 return;
             case "GamePrepareGameFlowState" when ClickInterface("Game preparation/Set out"):
                 return;
-            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState":
+            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState" or CompleteState:
                 TravelThroughPortal();
                 return;
             case "ChangeBallGameFlowState" when ClickInterface("Change of ball/Confirm"):
@@ -189,6 +191,18 @@ sealed class AutoPlayer
     }
 
     bool journalRead;
+
+    /// <summary>Taps a line of story on, as a reader would once it has typed out; false while no dialog is shown.</summary>
+    bool ReadDialog()
+    {
+        if (!IsShown("Dialog Box") || Camera.main == null)
+            return false;
+        // The box lets touches through, so the tap goes where it can start nothing on the field: high on the screen.
+        pointer.ClickScreen(new Vector2(Screen.width * 0.5f, Screen.height * 0.1f));
+        for (var i = 0; i < 20; i++)
+            Step();
+        return true;
+    }
 
     /// <summary>
     /// Once, before the first run: opens the journal from the menu, looks into each of its pages, steps
@@ -295,6 +309,13 @@ sealed class AutoPlayer
     /// <summary>Clicks the settlement's way back once it has appeared and answers; false until then.</summary>
     bool LeaveSettlement()
     {
+        // A run that opened a school or a ball says so first, in a window of its own.
+        if (IsShown("Settlement/Unlock window") && ClickInterface("Settlement/Unlock window/Panel/Close"))
+        {
+            for (var i = 0; i < 90; i++)
+                Step();
+            return true;
+        }
         SceneObject? leave = null;
         foreach (var root in Scenes.ActiveScene?.Roots ?? [])
             if (root.Name == "Interface")
