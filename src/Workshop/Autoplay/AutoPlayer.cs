@@ -25,8 +25,11 @@ sealed class AutoPlayer
     /// <summary>Half the length of a drawn line, in world units.</summary>
     public float lineHalfLength = 1.2f;
 
-    /// <summary>Seconds before a falling ball reaches the defending height at which the line is begun.</summary>
-    public float reactSeconds = 0.45f;
+    /// <summary>
+    /// Seconds before a falling ball reaches the defending height at which the line is begun. A segment's
+    /// perfect window opens as it is drawn, so a late line enchants the ball where an early one would not.
+    /// </summary>
+    public float reactSeconds = 0.25f;
 
     /// <summary>Seconds after a line before the next one is drawn.</summary>
     public float lineCooldown = 0.6f;
@@ -57,6 +60,12 @@ sealed class AutoPlayer
     int runeDrags;
     int rerolls;
     int passes;
+
+    /// <summary>Enemies that came onto the field.</summary>
+    int battles;
+    int portals;
+    int ballChanges;
+    int preparations;
     int lastBalls = -1;
     float lastHealth = -1;
     bool runStarted;
@@ -121,7 +130,9 @@ sealed class AutoPlayer
         {
             if (runStarted)
             {
-                var board = $" ({runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
+                var board =
+                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations;"
+                    + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
                 throw reachedFinal
                     ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
                     : new RunOver(RunOutcome.Lost, (lost ? "the run was lost and settled" : "the run ended and settled") + board);
@@ -136,6 +147,9 @@ sealed class AutoPlayer
         var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
+        // Each visit to the board has its own count of tries before the player gives up and passes.
+        if (state != lastState)
+            CountScreen(state);
         if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
         {
             lastHealth = health;
@@ -145,9 +159,54 @@ sealed class AutoPlayer
             lastProgress = time;
         }
         if (time - lastProgress > stallSeconds)
-            throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s");
+            throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
-            throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s");
+            throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s; {DescribeField()}");
+    }
+
+    /// <summary>Counts the screens a run passes through, as it enters each.</summary>
+    void CountScreen(string state)
+    {
+        switch (state)
+        {
+            case "UpgradeGameFlowState":
+                // Each visit to the board has its own count of tries before the player gives up and passes.
+                boardMoves = 0;
+                break;
+            case "EnemyEnterGameFlowState":
+                battles++;
+                break;
+            case "SelectEnviGameFlowState":
+                portals++;
+                break;
+            case "ChangeBallGameFlowState":
+                ballChanges++;
+                break;
+            case "GamePrepareGameFlowState":
+                preparations++;
+                break;
+        }
+    }
+
+    /// <summary>The enemy, the balls and the standing bricks as the field shows them, for a stalled run's report.</summary>
+    static string DescribeField()
+    {
+        var field = new System.Text.StringBuilder();
+        var enemy = GameManager.Instance?.EnemyManager?.CurrentEnemy;
+        field.Append(enemy.Exists() ? $"{enemy!.SceneObject.Name} at {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "no enemy");
+        foreach (var ball in Balls)
+            if (ball.Exists())
+                field.Append($"; ball at ({At(ball).X:0.00}, {At(ball).Y:0.00})");
+        var bricks = Bricks;
+        var shown = 0;
+        for (var i = 0; i < bricks.Count && shown < 8; i++)
+            if (bricks[i].Exists() && bricks[i].currentHp > 0)
+            {
+                var at = At(bricks[i]);
+                field.Append($"; {bricks[i].SceneObject.Name} at ({at.X:0.00}, {at.Y:0.00}) with {bricks[i].currentHp:0.#}");
+                shown++;
+            }
+        return field.ToString();
     }
 
     /// <summary>Does what a player would on the screen that is up, or waits a frame.</summary>
@@ -539,14 +598,14 @@ sealed class AutoPlayer
         }
     }
 
-    /// <summary>The middle of the enemy's bricks, or high in the field while none are seen.</summary>
+    /// <summary>The middle of the standing bricks, or high in the field while none stand.</summary>
     static Vector2 AimPoint()
     {
         var bricks = Bricks;
         var sum = Vector2.Zero;
         var count = 0;
         for (var i = 0; i < bricks.Count; i++)
-            if (bricks[i].Exists())
+            if (bricks[i].Exists() && bricks[i].currentHp > 0)
             {
                 sum += At(bricks[i]);
                 count++;

@@ -20,7 +20,7 @@ static class AutoplayCommand
         var maxSeconds = new Option<float>("--max-seconds")
         {
             Description = "Seconds of game time a run may take before it counts as stalled.",
-            DefaultValueFactory = _ => 3600f,
+            DefaultValueFactory = _ => 10800f,
         };
         var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds };
         command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
