@@ -43,6 +43,9 @@ sealed class AutoPlayer
     /// <summary>Chance that the player tries a reroll with the coin token before picking.</summary>
     public double rerollChance = 0.2;
 
+    /// <summary>Chance, at each line drawn, that the player first pauses the battle from the display and then resumes.</summary>
+    public double pauseChance = 0.01;
+
     /// <summary>Chance that the player passes on an offer it could pick from.</summary>
     public double passChance = 0.1;
 
@@ -65,6 +68,7 @@ sealed class AutoPlayer
     int battles;
     int portals;
     int ballChanges;
+    int pauses;
     int preparations;
     int lastBalls = -1;
     float lastHealth = -1;
@@ -131,7 +135,7 @@ sealed class AutoPlayer
             if (runStarted)
             {
                 var board =
-                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations;"
+                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses;"
                     + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
                 throw reachedFinal
                     ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
@@ -496,6 +500,13 @@ sealed class AutoPlayer
         if (falling == null || soonest > reactSeconds || time < nextLineAt)
         {
             Step();
+            return;
+        }
+        // Now and then the player pauses before the ball arrives; the pause screen's resume brings it back.
+        if (hand.NextDouble() < pauseChance && ClickInterface("Game/Display/Pause"))
+        {
+            pauses++;
+            lastSeen.Clear();
             return;
         }
 
