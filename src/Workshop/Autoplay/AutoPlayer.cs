@@ -151,7 +151,6 @@ sealed class AutoPlayer
         var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
-        // Each visit to the board has its own count of tries before the player gives up and passes.
         if (state != lastState)
             CountScreen(state);
         if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
