@@ -25,8 +25,11 @@ sealed class AutoPlayer
     /// <summary>Half the length of a drawn line, in world units.</summary>
     public float lineHalfLength = 1.2f;
 
-    /// <summary>Seconds before a falling ball reaches the defending height at which the line is begun.</summary>
-    public float reactSeconds = 0.45f;
+    /// <summary>
+    /// Seconds before a falling ball reaches the defending height at which the line is begun. A segment's
+    /// perfect window opens as it is drawn, so a late line enchants the ball where an early one would not.
+    /// </summary>
+    public float reactSeconds = 0.25f;
 
     /// <summary>Seconds after a line before the next one is drawn.</summary>
     public float lineCooldown = 0.6f;
@@ -39,6 +42,9 @@ sealed class AutoPlayer
 
     /// <summary>Chance that the player tries a reroll with the coin token before picking.</summary>
     public double rerollChance = 0.2;
+
+    /// <summary>Chance, at each line drawn, that the player first pauses the battle from the display and then resumes.</summary>
+    public double pauseChance = 0.01;
 
     /// <summary>Chance that the player passes on an offer it could pick from.</summary>
     public double passChance = 0.1;
@@ -57,6 +63,13 @@ sealed class AutoPlayer
     int runeDrags;
     int rerolls;
     int passes;
+
+    /// <summary>Enemies that came onto the field.</summary>
+    int battles;
+    int portals;
+    int ballChanges;
+    int pauses;
+    int preparations;
     int lastBalls = -1;
     float lastHealth = -1;
     bool runStarted;
@@ -122,7 +135,9 @@ sealed class AutoPlayer
         {
             if (runStarted)
             {
-                var board = $" ({runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
+                var board =
+                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses;"
+                    + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
                 throw reachedFinal
                     ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
                     : new RunOver(RunOutcome.Lost, (lost ? "the run was lost and settled" : "the run ended and settled") + board);
@@ -137,6 +152,8 @@ sealed class AutoPlayer
         var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
+        if (state != lastState)
+            CountScreen(state);
         if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
         {
             lastHealth = health;
@@ -146,19 +163,61 @@ sealed class AutoPlayer
             lastProgress = time;
         }
         if (time - lastProgress > stallSeconds)
-            throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s");
+            throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
-            throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s");
+            throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s; {DescribeField()}");
+    }
+
+    /// <summary>Counts the screens a run passes through, as it enters each.</summary>
+    void CountScreen(string state)
+    {
+        switch (state)
+        {
+            case "UpgradeGameFlowState":
+                // Each visit to the board has its own count of tries before the player gives up and passes.
+                boardMoves = 0;
+                break;
+            case "EnemyEnterGameFlowState":
+                battles++;
+                break;
+            case "SelectEnviGameFlowState":
+                portals++;
+                break;
+            case "ChangeBallGameFlowState":
+                ballChanges++;
+                break;
+            case "GamePrepareGameFlowState":
+                preparations++;
+                break;
+        }
+    }
+
+    /// <summary>The enemy, the balls and the standing bricks as the field shows them, for a stalled run's report.</summary>
+    static string DescribeField()
+    {
+        var field = new System.Text.StringBuilder();
+        var enemy = GameManager.Instance?.EnemyManager?.CurrentEnemy;
+        field.Append(enemy.Exists() ? $"{enemy!.SceneObject.Name} at {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "no enemy");
+        foreach (var ball in Balls)
+            if (ball.Exists())
+                field.Append($"; ball at ({At(ball).X:0.00}, {At(ball).Y:0.00})");
+        var bricks = Bricks;
+        var shown = 0;
+        for (var i = 0; i < bricks.Count && shown < 8; i++)
+            if (bricks[i].Exists() && bricks[i].currentHp > 0)
+            {
+                var at = At(bricks[i]);
+                field.Append($"; {bricks[i].SceneObject.Name} at ({at.X:0.00}, {at.Y:0.00}) with {bricks[i].currentHp:0.#}");
+                shown++;
+            }
+        return field.ToString();
     }
 
     /// <summary>Does what a player would on the screen that is up, or waits a frame.</summary>
     void Act()
     {
-        if (Shown("Dialog Box"))
-        {
-            TapThroughDialog();
+        if (ReadDialog())
             return;
-        }
         switch (StateName)
         {
             case "TutorialPauseGameFlowState":
@@ -180,7 +239,7 @@ sealed class AutoPlayer
                 return;
             case "GamePrepareGameFlowState" when ClickInterface("Game preparation/Set out"):
                 return;
-            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState":
+            case "SelectEnviGameFlowState" or "ContinueCheckGameFlowState" or "ResumeTempSaveGameFlowState" or CompleteState:
                 TravelThroughPortal();
                 return;
             case "ChangeBallGameFlowState" when ClickInterface("Change of ball/Confirm"):
@@ -198,6 +257,18 @@ sealed class AutoPlayer
     }
 
     bool journalRead;
+
+    /// <summary>Taps a line of story on, as a reader would once it has typed out; false while no dialog is shown.</summary>
+    bool ReadDialog()
+    {
+        if (!IsShown("Dialog Box") || Camera.main == null)
+            return false;
+        // The box lets touches through, so the tap goes where it can start nothing on the field: high on the screen.
+        pointer.ClickScreen(new Vector2(Screen.width * 0.5f, Screen.height * 0.1f));
+        for (var i = 0; i < 20; i++)
+            Step();
+        return true;
+    }
 
     /// <summary>
     /// Once, before the first run: opens the journal from the menu, looks into each of its pages, steps
@@ -320,6 +391,13 @@ sealed class AutoPlayer
     /// </summary>
     bool LeaveSettlement()
     {
+        // A run that opened a school or a ball says so first, in a window of its own.
+        if (IsShown("Settlement/Unlock window") && ClickInterface("Settlement/Unlock window/Panel/Close"))
+        {
+            for (var i = 0; i < 90; i++)
+                Step();
+            return true;
+        }
         SceneObject? leave = null;
         foreach (var root in Scenes.ActiveScene?.Roots ?? [])
             if (root.Name == "Interface")
@@ -409,15 +487,6 @@ sealed class AutoPlayer
         return "";
     }
 
-    /// <summary>Reads a moment, then taps anywhere, which finishes the line being typed or shows the next.</summary>
-    void TapThroughDialog()
-    {
-        for (var i = 0; i < 20; i++)
-            Step();
-        if (Shown("Dialog Box"))
-            pointer.ClickScreen(new Vector2(Screen.width * 0.5f, Screen.height * 0.1f));
-    }
-
     /// <summary>
     /// A lesson on screen: answer the first question to go on, page through the tutorial window and close it,
     /// then make the move its drag hint shows.
@@ -505,6 +574,13 @@ sealed class AutoPlayer
         if (falling == null || soonest > reactSeconds || time < nextLineAt)
         {
             Step();
+            return;
+        }
+        // Now and then the player pauses before the ball arrives; the pause screen's resume brings it back.
+        if (hand.NextDouble() < pauseChance && ClickInterface("Game/Display/Pause"))
+        {
+            pauses++;
+            lastSeen.Clear();
             return;
         }
 
@@ -611,14 +687,14 @@ sealed class AutoPlayer
         }
     }
 
-    /// <summary>The middle of the enemy's bricks, or high in the field while none are seen.</summary>
+    /// <summary>The middle of the standing bricks, or high in the field while none stand.</summary>
     static Vector2 AimPoint()
     {
         var bricks = Bricks;
         var sum = Vector2.Zero;
         var count = 0;
         for (var i = 0; i < bricks.Count; i++)
-            if (bricks[i].Exists())
+            if (bricks[i].Exists() && bricks[i].currentHp > 0)
             {
                 sum += At(bricks[i]);
                 count++;

@@ -20,7 +20,7 @@ static class AutoplayCommand
         var maxSeconds = new Option<float>("--max-seconds")
         {
             Description = "Seconds of game time a run may take before it counts as stalled.",
-            DefaultValueFactory = _ => 3600f,
+            DefaultValueFactory = _ => 10800f,
         };
         var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds };
         command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
@@ -39,9 +39,14 @@ static class AutoplayCommand
             lost = 0,
             stalled = 0,
             errors = 0;
+        // The runs share one save folder, as one player's runs in a row would: a won run opens balls, schools
+        // and world levels that the next run's preparation and board offer. The folder starts empty, so it
+        // neither reads nor changes the developer's own saves.
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
         for (var i = 0; i < runs; i++)
         {
-            var result = PlayOne(content, seed + i, maxSeconds);
+            var result = PlayOne(content, data, seed + i, maxSeconds);
             switch (result.Outcome)
             {
                 case RunOutcome.Won:
@@ -57,27 +62,30 @@ static class AutoplayCommand
                     errors++;
                     break;
             }
-            output.WriteLine(Describe(result, maxSeconds));
+            output.WriteLine(Describe(result, seed, i + 1, maxSeconds));
         }
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException) { }
         output.WriteLine($"{runs} runs, {won} won, {lost} lost, {stalled} stalled, {errors} errors");
         return stalled + errors > 0 ? 1 : 0;
     }
 
-    static string Describe(RunResult r, float maxSeconds)
+    /// <summary>One run's line; a stall or error says how to play the runs up to it again, since each builds on the save of those before.</summary>
+    static string Describe(RunResult r, int firstSeed, int runsSoFar, float maxSeconds)
     {
         var line =
             $"seed {r.Seed}: {r.Outcome.ToString().ToLowerInvariant()} after {r.GameSeconds:0.0} s in {r.State} "
             + $"({r.Balls} balls, {r.Bricks} bricks): {r.Detail}";
         if (r.Outcome is RunOutcome.Stalled or RunOutcome.Errored)
-            line += $"; repeat with: autoplay --runs 1 --seed {r.Seed} --max-seconds {maxSeconds:0.###}";
+            line += $"; repeat with: autoplay --runs {runsSoFar} --seed {firstSeed} --max-seconds {maxSeconds:0.###}";
         return line;
     }
 
-    static RunResult PlayOne(string content, int seed, float maxSeconds)
+    static RunResult PlayOne(string content, string data, int seed, float maxSeconds)
     {
-        // Each run gets an empty save folder so it neither reads nor changes the developer's own saves.
-        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Environment.ProcessId}-{seed}");
-        Directory.CreateDirectory(data);
         var quiet = Log.Output;
         try
         {
@@ -101,11 +109,6 @@ static class AutoplayCommand
         {
             RunelineRuntime.ResetAll();
             Log.Output = quiet;
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (IOException) { }
         }
     }
 

@@ -25,4 +25,19 @@ public sealed class AutoplayCommandTests
         Assert.NotEqual(0, exit);
         Assert.Matches(new Regex(@"^1 runs, 0 won, 0 lost, 1 stalled, 0 errors$"), lines[1].TrimEnd('\r'));
     }
+
+    [Fact]
+    public void A_seeded_run_goes_from_the_menu_through_battles_board_and_portals_to_the_settlement_and_back_to_the_menu()
+    {
+        var output = new StringWriter();
+
+        var exit = AutoplayCommand.Run(runs: 1, seed: 1, maxSeconds: 10800, output);
+
+        var lines = output.ToString().TrimEnd().Split('\n');
+        Assert.True(exit == 0, lines[0]);
+        Assert.Matches(new Regex(@"^seed 1: (won|lost) after .* in MenuGameFlowState "), lines[0]);
+        // More than the first battle, at least one portal, and runes taken on the board.
+        Assert.Matches(new Regex(@"\(([2-9]|[1-9][0-9]+) battles, [1-9][0-9]* portals, .*; [1-9][0-9]* rune drags"), lines[0]);
+        Assert.Matches(new Regex(@"^1 runs, [01] won, [01] lost, 0 stalled, 0 errors$"), lines[1].TrimEnd('\r'));
+    }
 }

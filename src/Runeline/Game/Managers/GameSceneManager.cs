@@ -130,7 +130,10 @@ public sealed class GameSceneManager : ManagerBase
                     SaveSystem.Instance.Save();
                 break;
             case GameFlowEvent.KnowledgeStart:
-                SetSceneShow(SceneState.Knowledge, true);
+                // The window opens over the menu or a paused battle. A tap on the pause screen's button as
+                // the screen fades after a resume would otherwise cover the running battle and take every touch.
+                if (GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is MenuGameFlowState or PauseBaseGameFlowState)
+                    SetSceneShow(SceneState.Knowledge, true);
                 break;
             case GameFlowEvent.KnowledgeExit:
                 SetSceneShow(SceneState.Knowledge, false);

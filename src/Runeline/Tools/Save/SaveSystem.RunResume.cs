@@ -41,6 +41,12 @@ public sealed partial class SaveSystem
         {
             temp.tempMoonPhase = game.enemyManager.currentMoonPhase;
             temp.currentGameWorldLevelData = game.enemyManager.currentGameWorldLevelData;
+            // The places passed, the last being the one the run is in: without them a resumed run has no
+            // place to go back into, and its portal never finishes.
+            var passed = TempPassedEnvi;
+            passed.Clear();
+            foreach (var envi in game.enemyManager.passedEnvis)
+                passed.Add(envi.enviType);
         }
         if (game.magicPointManager != null)
         {
@@ -87,6 +93,11 @@ public sealed partial class SaveSystem
         var temp = currentTempSaveData;
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game to resume the run in");
         game.enemyManager.currentMoonPhase = temp.tempMoonPhase;
+        if (!game.enemyManager.SetPassedEnvis(TempPassedEnvi))
+            throw new InvalidOperationException("the saved route names a place the game does not have");
+        // A run left in its first place has passed nowhere else, and is resumed there.
+        if (game.enemyManager.passedEnvis.Count == 0 && game.enemyManager.StartEnvi is { } start)
+            game.enemyManager.passedEnvis.Add(start);
         game.enemyManager.currentGameWorldLevelData = temp.currentGameWorldLevelData;
         game.magicPointManager.RevivePenaltyTimes = temp.reviveTimes;
         game.magicPointManager.MagicPointThisGame = temp.tempMagicPoint;

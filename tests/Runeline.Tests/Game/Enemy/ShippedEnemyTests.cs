@@ -76,4 +76,35 @@ public class ShippedEnemyTests
         Assert.Empty(MainGameUpdater.Instance.DelayActions);
         Assert.Empty(MainGameUpdater.Instance.AdditionUpdates);
     }
+
+    [Fact]
+    public void The_lantern_moths_heart_mends_its_wounded_wings_but_not_itself()
+    {
+        using var f = new EnemyField();
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>("enemies/lantern-moth"), 0);
+        manager.currentMagicPointBase = 100;
+        manager.CreateNewEnemy();
+        var enemy = Assert.IsType<IndividualEnemy>(manager.currentEnemy);
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        var heart = enemy.coreBricks[0];
+        var pane = enemy.Bricks.First(b => !b.IsCore);
+        pane.Damage(pane.MaxHp / 2, new DamageProperty(new Runeline.Tools.Statuses.SimpleStatus(0, 0, 0)));
+        EnemyField.HitCore(heart, 100);
+        EnemyField.Step();
+        var wounded = pane.currentHp;
+        var heartAfterHits = heart.currentHp;
+
+        // Past one flare and the mending a second after it.
+        for (var t = 0f; t < 7.5f; t += 0.02f)
+            EnemyField.Step();
+
+        Assert.True(pane.currentHp > wounded, $"the pane stayed at {pane.currentHp} of {pane.MaxHp}");
+        // The heart's own wound stays, or no single ball could outpace the flares.
+        Assert.Equal(heartAfterHits, heart.currentHp);
+    }
 }

@@ -83,6 +83,28 @@ public class ScreenGroupTests : IDisposable
     }
 
     [Fact]
+    public void The_knowledge_window_opens_over_the_menu_or_a_pause_but_never_over_the_running_battle()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        var scenes = game.SceneManager;
+        var knowledge = scenes.knowledgeScene = Group("knowledge");
+
+        game.SendEvent(GameFlowEvent.KnowledgeStart);
+        Assert.True(knowledge.SceneObject.ActiveSelf, "at the menu");
+        game.SendEvent(GameFlowEvent.KnowledgeExit);
+        TestGame.Run(0.5f);
+
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.KnowledgeStart);
+        Assert.False(knowledge.SceneObject.ActiveSelf, "over the running battle");
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        Assert.IsAssignableFrom<PauseBaseGameFlowState>(TestGame.State);
+        game.SendEvent(GameFlowEvent.KnowledgeStart);
+        Assert.True(knowledge.SceneObject.ActiveSelf, "over the paused battle");
+    }
+
+    [Fact]
     public void Sliding_and_timeline_groups_hide_only_once_their_exit_has_played_and_hiding_a_hidden_one_does_nothing()
     {
         TestGame.Start();

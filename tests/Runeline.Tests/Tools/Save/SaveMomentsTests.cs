@@ -58,6 +58,35 @@ public class SaveMomentsTests
     }
 
     [Fact]
+    public void A_resumed_run_is_back_in_the_place_it_was_left_in()
+    {
+        var game = TestGame.Start();
+        var save = SaveSystem.Instance;
+        var home = new EnvironmentSO { enviType = EnviType.Home };
+        var forest = new EnvironmentSO { enviType = EnviType.Forest };
+        game.enemyManager.allEnvis = [home, forest];
+        game.enemyManager.passedEnvis = [home, forest];
+        save.SaveTempReady();
+
+        game.enemyManager.passedEnvis.Clear();
+        save.currentTempSaveData = new TempSaveData();
+        save.LoadTempFromFile();
+        save.ResumeTempSave();
+
+        Assert.Equal([home, forest], game.enemyManager.passedEnvis);
+        Assert.Same(forest, game.enemyManager.CurrentEnvi);
+
+        // One left before it passed anywhere is back at the start.
+        game.enemyManager.startEnvi = home;
+        game.enemyManager.passedEnvis.Clear();
+        save.SaveTempReady();
+        save.currentTempSaveData = new TempSaveData();
+        save.LoadTempFromFile();
+        save.ResumeTempSave();
+        Assert.Same(home, game.enemyManager.CurrentEnvi);
+    }
+
+    [Fact]
     public void Journal_records_are_numbered_from_the_list_before_them()
     {
         var game = TestGame.Start();
