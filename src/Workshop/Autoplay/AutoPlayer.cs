@@ -198,6 +198,8 @@ sealed class AutoPlayer
         var field = new System.Text.StringBuilder();
         var enemy = GameManager.Instance?.EnemyManager?.CurrentEnemy;
         field.Append(enemy.Exists() ? $"{enemy!.SceneObject.Name} at {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "no enemy");
+        if (GameManager.Instance?.TutorialManager is { } tutorial)
+            field.Append("; " + tutorial.Progress());
         foreach (var ball in Balls)
             if (ball.Exists())
                 field.Append($"; ball at ({At(ball).X:0.00}, {At(ball).Y:0.00})");
@@ -540,8 +542,24 @@ sealed class AutoPlayer
     }
 
     /// <summary>Draws a tilted line under the first ball about to fall past the defending height.</summary>
+    int casts;
+
+    /// <summary>Casts the magic once its energy is full, with the first touch held high in the field, away from the balls.</summary>
+    bool CastWhenReady()
+    {
+        var magic = GameManager.Instance?.MagicManager;
+        if (magic == null || magic.Energy < magic.MaxEnergy)
+            return false;
+        if (!pointer.Cast(new Vector2(0, 6f)))
+            return false;
+        casts++;
+        return true;
+    }
+
     void Defend()
     {
+        if (CastWhenReady())
+            return;
         var balls = Balls;
         MainReflectionBall? falling = null;
         var fallingAt = Vector2.Zero;

@@ -49,4 +49,24 @@ sealed class PointerHand(Action step)
         step();
         return true;
     }
+
+    /// <summary>Holds the first touch at a field point and taps the second (the right button): a cast.</summary>
+    public bool Cast(Vector2 atWorld)
+    {
+        if (Camera.main == null)
+            return false;
+        var at = ToScreen(atWorld);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        step();
+        step();
+        InputQueue.PointerDown(PointerSource.MouseRight, at);
+        step();
+        step();
+        InputQueue.PointerUp(PointerSource.MouseRight, at);
+        step();
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        step();
+        step();
+        return true;
+    }
 }

@@ -235,6 +235,31 @@ public sealed class TutorialManager : ManagerBase, IGameTimeScaler
 
     static bool Showed(TutorialPlotObject? plot) => plot == null || plot.HasShowed();
 
+    /// <summary>The first lesson not shown yet and what it waits for, for a report on a run that stands still.</summary>
+    public string Progress()
+    {
+        if (!duraingTutorial)
+            return "no lesson running";
+        foreach (
+            var plot in (ReadOnlySpan<TutorialPlotObject?>)
+                [
+                    tutorialStart,
+                    tutorialLaunch,
+                    tutorialReflection,
+                    tutorialFarReflection,
+                    tutorialSecondSpell,
+                    tutorialMagic,
+                    tutorialUi,
+                    tutorialUpgrade,
+                    tutorialPortal,
+                    tutorialEnemy,
+                ]
+        )
+            if (!Showed(plot))
+                return $"next lesson {plot!.Name}, second spell {secondSpellTutorial}, enemy kept {tutorialEnemyProtection}";
+        return "every lesson shown";
+    }
+
     void MarkAllPlots(bool shown)
     {
         for (var i = 0; i < PLOT_COUNT; i++)
