@@ -1,0 +1,136 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+
+namespace Runeline.Tests.Game.Enemies;
+
+/// <summary>Each shipped species keeps the one trick its journal entry teaches the player.</summary>
+public class SpeciesIdeaTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    /// <summary>The shipped enemy in play and ready, with game time passing at the first world level's speed.</summary>
+    static IndividualEnemy Shipped(EnemyField f, string address)
+    {
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        EnemyField.Step();
+        return enemy;
+    }
+
+    static EnemyField Field() => new(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
+
+    static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
+        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("enemies/bramble-knot")]
+    [InlineData("enemies/elder-bramble")]
+    public void Thorns_take_three_tenths_of_a_hit_and_the_glass_between_them_all_of_it(string address)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        Assert.Equal(0.3f, Named(enemy, "Thorn").TotalDefenceRate, 4);
+        Assert.Equal(1f, Named(enemy, "Pane").TotalDefenceRate, 4);
+    }
+
+    [Theory]
+    [InlineData("enemies/cinder-kiln", "Basalt")]
+    [InlineData("enemies/prism-warden", "Prism")]
+    public void An_unbreakable_shell_stands_and_passes_nothing_to_its_core(string address, string shell)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        var rock = Named(enemy, shell);
+        var core = rock.OwnerCore!;
+        var coreBefore = core.TempHp;
+        var enemyBefore = enemy.CurrentHp;
+
+        rock.Damage(500, default);
+        EnemyField.Step();
+        Assert.True(rock.IsAlive);
+        Assert.Equal(coreBefore, core.TempHp);
+        Assert.Equal(enemyBefore, enemy.CurrentHp);
+    }
+
+    [Fact]
+    public void The_tide_bell_s_clapper_swings_and_wraps_the_core_in_water_until_it_is_broken()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/tide-bell");
+        var core = enemy.coreBricks[0];
+        var clapper = Named(enemy, "Bell Clapper");
+        Assert.Contains(clapper, enemy.specialBricks);
+        Assert.Equal(0f, core.TotalAbsorb);
+
+        for (var i = 0; i < 400 && core.TotalAbsorb == 0f; i++)
+            EnemyField.Step(0.05f);
+        Assert.True(core.TotalAbsorb >= 150f);
+        var before = core.TempHp;
+        core.Damage(100, default);
+        Assert.Equal(before, core.TempHp, 3);
+
+        // Once the water has run off and the clapper is broken, the core stays bare.
+        clapper.Damage(1000, default);
+        for (var i = 0; i < 400; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(0f, core.TotalAbsorb);
+    }
+
+    [Fact]
+    public void The_spore_heart_swells_and_grows_back_the_fallen_panes_of_its_cap()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/spore-puff");
+        var cap = Named(enemy, "Spore Cap");
+        cap.Damage(1000, default);
+        EnemyField.Step();
+        Assert.False(cap.IsAlive);
+
+        for (var i = 0; i < 400 && !cap.IsAlive; i++)
+            EnemyField.Step(0.05f);
+        Assert.True(cap.IsAlive);
+    }
+
+    [Fact]
+    public void Each_shattered_geode_crystal_hardens_the_others()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/geode-cluster");
+        var pane = enemy.bricks.First(b => !b.IsCore);
+
+        Assert.Equal(1f, pane.TotalDefenceRate, 4);
+        enemy.coreBricks[0].DirectDestroy(true);
+        EnemyField.Step();
+        EnemyField.Step();
+        Assert.Equal(0.85f, pane.TotalDefenceRate, 4);
+    }
+
+    [Fact]
+    public void Vanes_let_balls_in_from_their_flank_and_turn_back_the_rest()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/sand-vane");
+        var left = Named(enemy, "Left Vane");
+        var right = Named(enemy, "Right Vane");
+
+        bool Stops(ReflectionBrick vane, Vector2 from, Vector2 direction) =>
+            vane.GeneratePossibleEdges(vane.Center + from, 0.1f, direction).Count > 0;
+
+        Assert.False(Stops(left, new Vector2(-0.2f, 0), Vector2.UnitX));
+        Assert.True(Stops(left, new Vector2(0, -0.2f), Vector2.UnitY));
+        Assert.False(Stops(right, new Vector2(0.2f, 0), -Vector2.UnitX));
+        Assert.True(Stops(right, new Vector2(0, -0.2f), Vector2.UnitY));
+    }
+}
