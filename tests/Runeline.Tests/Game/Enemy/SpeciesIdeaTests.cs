@@ -35,14 +35,71 @@ public class SpeciesIdeaTests
         enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
 
     [Theory]
-    [InlineData("enemies/bramble-knot")]
-    [InlineData("enemies/elder-bramble")]
-    public void Thorns_take_three_tenths_of_a_hit_and_the_glass_between_them_all_of_it(string address)
+    [InlineData("enemies/bramble-knot", "Thorn", 0.3f)]
+    [InlineData("enemies/bramble-knot", "Pane", 1f)]
+    [InlineData("enemies/elder-bramble", "Thorn", 0.3f)]
+    [InlineData("enemies/cracked-lens", "Flaw", 2f)]
+    [InlineData("enemies/cracked-lens", "Geode Pane", 1f)]
+    public void Armoured_and_flawed_panes_take_their_share_of_every_hit(string address, string brick, float share)
     {
         using var f = Field();
         var enemy = Shipped(f, address);
-        Assert.Equal(0.3f, Named(enemy, "Thorn").TotalDefenceRate, 4);
-        Assert.Equal(1f, Named(enemy, "Pane").TotalDefenceRate, 4);
+        Assert.Equal(share, Named(enemy, brick).TotalDefenceRate, 4);
+    }
+
+    [Fact]
+    public void Every_stone_of_the_ashen_cairn_swallows_its_first_fifteen_damage()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/ashen-cairn");
+        var stone = Named(enemy, "Ash Stone");
+        var before = stone.TempHp;
+        stone.Damage(10, default);
+        Assert.Equal(before, stone.TempHp, 3);
+        stone.Damage(10, default);
+        Assert.Equal(5f, before - stone.TempHp, 3);
+        stone.Damage(10, default);
+        Assert.Equal(15f, before - stone.TempHp, 3);
+    }
+
+    [Fact]
+    public void A_struck_glowcap_curls_up_whole_for_a_moment_then_opens_again()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/shy-glowcap");
+        var pane = Named(enemy, "Spore Cap");
+        var other = enemy.bricks.Last(b => b.SceneObject.Name.StartsWith("Spore Cap", StringComparison.Ordinal));
+        var before = pane.TempHp;
+        pane.Damage(8, default);
+        pane.Damage(8, default);
+        Assert.Equal(10f, before - pane.TempHp, 3);
+        Assert.Equal(0.25f, other.TotalDefenceRate, 4);
+
+        for (var i = 0; i < 40; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(1f, other.TotalDefenceRate, 4);
+    }
+
+    [Fact]
+    public void Blows_on_the_bellows_fan_the_fire_until_it_mends_the_core()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/ember-bellows");
+        var core = enemy.coreBricks[0];
+        var bellows = Named(enemy, "Bellows");
+        EnemyField.HitCore(core, 300);
+        EnemyField.Step();
+
+        // Twelve seconds of charge at a tenth of a second per point: 120 damage fills it at once, and the
+        // wind-up ends well inside two seconds, long before the fire would fill by itself.
+        bellows.Damage(60, default);
+        bellows.Damage(60, default);
+        EnemyField.Step();
+        var struck = enemy.CurrentHp;
+        for (var i = 0; i < 40 && enemy.CurrentHp == struck; i++)
+            EnemyField.Step(0.05f);
+        Assert.True(bellows.IsAlive);
+        Assert.Equal(struck + core.MaxHp * 0.1f, enemy.CurrentHp, 1);
     }
 
     [Theory]
