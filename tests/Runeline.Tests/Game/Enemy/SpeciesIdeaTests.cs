@@ -174,20 +174,33 @@ public class SpeciesIdeaTests
         Assert.Equal(0.85f, pane.TotalDefenceRate, 4);
     }
 
-    [Fact]
-    public void Vanes_let_balls_in_from_their_flank_and_turn_back_the_rest()
+    [Theory]
+    [InlineData("enemies/sand-vane", "Left Vane", 1f, 0f, true)]
+    [InlineData("enemies/sand-vane", "Left Vane", 0f, 1f, false)]
+    [InlineData("enemies/sand-vane", "Right Vane", -1f, 0f, true)]
+    [InlineData("enemies/sand-vane", "Right Vane", 0f, 1f, false)]
+    [InlineData("enemies/mirage", "Mirage Pane", 0f, 1f, true)]
+    [InlineData("enemies/mirage", "Mirage Pane", 0f, -1f, false)]
+    public void One_way_panes_let_balls_through_only_in_their_open_direction(string address, string pane, float x, float y, bool passes)
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/sand-vane");
-        var left = Named(enemy, "Left Vane");
-        var right = Named(enemy, "Right Vane");
+        var enemy = Shipped(f, address);
+        var brick = Named(enemy, pane);
+        var direction = new Vector2(x, y);
+        var edges = brick.GeneratePossibleEdges(brick.Center - direction * 0.2f, 0.1f, direction);
+        Assert.Equal(passes, edges.Count == 0);
+    }
 
-        bool Stops(ReflectionBrick vane, Vector2 from, Vector2 direction) =>
-            vane.GeneratePossibleEdges(vane.Center + from, 0.1f, direction).Count > 0;
-
-        Assert.False(Stops(left, new Vector2(-0.2f, 0), Vector2.UnitX));
-        Assert.True(Stops(left, new Vector2(0, -0.2f), Vector2.UnitY));
-        Assert.False(Stops(right, new Vector2(0.2f, 0), -Vector2.UnitX));
-        Assert.True(Stops(right, new Vector2(0, -0.2f), Vector2.UnitY));
+    [Fact]
+    public void The_clam_snaps_shut_around_its_struck_pearl()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/pearl-clam");
+        var pearl = enemy.coreBricks[0];
+        var before = pearl.TempHp;
+        pearl.Damage(20, default);
+        pearl.Damage(20, default);
+        Assert.Equal(24f, before - pearl.TempHp, 3);
+        Assert.Equal(1f, enemy.bricks.First(b => !b.IsCore).TotalDefenceRate);
     }
 }
