@@ -160,18 +160,21 @@ public class SpeciesIdeaTests
         Assert.True(cap.IsAlive);
     }
 
-    [Fact]
-    public void Each_shattered_geode_crystal_hardens_the_others()
+    [Theory]
+    [InlineData("enemies/geode-cluster", 1f, 0.85f)]
+    [InlineData("enemies/prism-warden", 1f, 0.85f)]
+    [InlineData("enemies/magma-bubbles", 0.6f, 0.8f)]
+    public void A_fallen_core_changes_how_hard_the_others_are(string address, float whole, float oneDown)
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/geode-cluster");
-        var pane = enemy.bricks.First(b => !b.IsCore);
+        var enemy = Shipped(f, address);
+        var pane = enemy.bricks.First(b => !b.IsCore && !float.IsInfinity(b.MaxHp));
 
-        Assert.Equal(1f, pane.TotalDefenceRate, 4);
+        Assert.Equal(whole, pane.TotalDefenceRate, 4);
         enemy.coreBricks[0].DirectDestroy(true);
         EnemyField.Step();
         EnemyField.Step();
-        Assert.Equal(0.85f, pane.TotalDefenceRate, 4);
+        Assert.Equal(oneDown, pane.TotalDefenceRate, 4);
     }
 
     [Theory]
