@@ -47,19 +47,43 @@ public class SpeciesIdeaTests
         Assert.Equal(share, Named(enemy, brick).TotalDefenceRate, 4);
     }
 
-    [Fact]
-    public void Every_stone_of_the_ashen_cairn_swallows_its_first_fifteen_damage()
+    [Theory]
+    [InlineData("enemies/ashen-cairn", "Ash Stone", 15f)]
+    [InlineData("enemies/dune-scarab", "Carapace", 40f)]
+    public void A_coated_pane_swallows_its_first_blows(string address, string pane, float swallowed)
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/ashen-cairn");
-        var stone = Named(enemy, "Ash Stone");
-        var before = stone.TempHp;
-        stone.Damage(10, default);
-        Assert.Equal(before, stone.TempHp, 3);
-        stone.Damage(10, default);
-        Assert.Equal(5f, before - stone.TempHp, 3);
-        stone.Damage(10, default);
-        Assert.Equal(15f, before - stone.TempHp, 3);
+        var enemy = Shipped(f, address);
+        var brick = Named(enemy, pane);
+        var before = brick.TempHp;
+        brick.Damage(swallowed - 5f, default);
+        Assert.Equal(before, brick.TempHp, 3);
+        brick.Damage(10, default);
+        Assert.Equal(5f, before - brick.TempHp, 3);
+        brick.Damage(10, default);
+        Assert.Equal(15f, before - brick.TempHp, 3);
+    }
+
+    [Fact]
+    public void The_lanternfish_s_lure_mends_it_until_the_lure_is_broken()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/lanternfish");
+        var core = enemy.coreBricks[0];
+        EnemyField.HitCore(core, 300);
+        EnemyField.Step();
+        var hurt = enemy.CurrentHp;
+        for (var i = 0; i < 200 && enemy.CurrentHp == hurt; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(hurt + core.MaxHp * 0.08f, enemy.CurrentHp, 1);
+
+        var lure = Named(enemy, "Lure");
+        lure.Damage(1000, default);
+        EnemyField.Step();
+        var dark = enemy.CurrentHp;
+        for (var i = 0; i < 400; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(dark, enemy.CurrentHp);
     }
 
     [Fact]
