@@ -141,6 +141,42 @@ public class SpellLineReflectionTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_proxy_line_and_a_counter_attack_on_a_blocked_ball_send_out_the_launchers_proxy_ball(bool counterAttack)
+    {
+        var status = counterAttack
+            ? (SpellStatusEffect)new SceneObject("counter").AddComponent<CounterAttackSpellStatusEffect>()
+            : new SceneObject("proxy").AddComponent<ProxySpellStatusEffect>();
+        spell.spellStatusEffects.Add(status);
+        var line = Line();
+        var ball = Ball();
+        ball.Position = new Vector2(0.5f, -4.9f);
+        var motion = ball.SceneObject.AddComponent<DirectBallMover>();
+        motion.ball = ball;
+        ball.mover = motion;
+        motion.speed = new Vector2(3, 4);
+        if (counterAttack)
+        {
+            ball.enchantType = ReflectionBall.EhanantTargetType.Projectile;
+            ball.isBlocked = true;
+        }
+
+        // Without a proxy template the reflection still counts, but no ball sets out.
+        Contact(line, ball, isNear: true);
+        Assert.Empty(game.ballManager.AllBalls);
+        Assert.False(line.HaveRemainPerfect);
+
+        game.launchBallManager.proxyProjectile = BallField.Template<SimpleReflectionBall>("proxy");
+        game.launchBallManager.proxySpeed = 20f;
+        var again = Line();
+        Contact(again, ball, isNear: true);
+        var proxy = Assert.Single(game.ballManager.AllBalls);
+        Assert.Equal(ball.Position, proxy.Position);
+        Assert.Equal(20f, proxy.Speed.Length(), 3);
+    }
+
+    [Theory]
     [InlineData(0f, -1f, true)]
     [InlineData(0.6f, -0.8f, true)]
     [InlineData(0.98f, -0.2f, false)] // a glancing ball reflects as off a rounded end
