@@ -21,9 +21,52 @@ public class SpellLineReflectionTests
         {
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.RecycleFar, value = 0.5f });
+            g.achievementManager.achievements =
+            [
+                Highest(SpellLine.IRON_WALL_ACHIEVEMENT_KEY),
+                Highest(SpellLine.LIGHT_FAR_ACHIEVEMENT_KEY),
+                Highest(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY),
+                Highest(SpellLine.CHAIN_ENCHANT_ACHIEVEMENT_KEY),
+            ];
         });
         game.spellLineManager.UpdateSpell();
         spell = game.spellLineManager.LeftSpell;
+    }
+
+    // An achievement that keeps the highest value reported to it.
+    static AchievementSO Highest(string key) =>
+        new()
+        {
+            nameKey = key,
+            requestType = AchievementRequestType.GreaterThan,
+            requestValue = 1000,
+            valueType = Runeline.ValueType.Floating,
+        };
+
+    float? Reported(string key)
+    {
+        var a = game.achievementManager.achievementRequestDict[key];
+        return a.HasValue ? a.AchievementValue : null;
+    }
+
+    [Fact]
+    public void Blocks_light_far_contacts_a_break_after_a_block_and_perfect_counts_reach_their_achievements()
+    {
+        var line = Line();
+        Contact(line, Ball(), isNear: true);
+        Assert.Equal(1f, Reported(SpellLine.CHAIN_ENCHANT_ACHIEVEMENT_KEY));
+
+        line.OnFullBlock(Ball());
+        line.OnFullBlock(Ball());
+        Assert.Equal(2f, Reported(SpellLine.IRON_WALL_ACHIEVEMENT_KEY));
+
+        Contact(line, Ball(fragilePoint: 1), isNear: false);
+        Assert.Equal(1f, Reported(SpellLine.LIGHT_FAR_ACHIEVEMENT_KEY));
+        Assert.Null(Reported(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY));
+        // The break comes in the step of the blocks.
+        Contact(line, Ball(), isNear: false);
+        Assert.True(line.HasDestroy);
+        Assert.Equal(1f, Reported(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY));
     }
 
     sealed class Recorder : LineTriggerEffect

@@ -6,6 +6,8 @@ namespace Runeline.Game.Reflection;
 /// <summary>A round shield around a point that shrinks as its time runs out.</summary>
 public class BubbleMainLine : MainLine
 {
+    public const string IMPOSSIBLE_SHIELD_ACHIEVEMENT_KEY = "ach_imposhield_name";
+
     /// <summary>Life of the shield in seconds.</summary>
     public float duration;
 
@@ -126,6 +128,7 @@ public class BubbleMainLine : MainLine
         if (identifyString.Length > 0 && game != null)
         {
             var n = game.LineManager.GetMainLineCount(identifyString);
+            game.AchievementManager?.UpdateAchievementValue(IMPOSSIBLE_SHIELD_ACHIEVEMENT_KEY, n);
             rate *= boostPassTimePreObj * (n - 1) + 1;
         }
         passTime += rate * deltaTime;

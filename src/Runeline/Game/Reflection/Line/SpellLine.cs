@@ -17,6 +17,7 @@ public class SpellLine : ICostResourceObj
     public const string FAR_BLOCK_ACHIEVEMENT_KEY = "ach_farblkmpj_name";
     public const string LIGHT_FAR_ACHIEVEMENT_KEY = "ach_mbtdstfar_name";
     public const string RECYCLE_ACHIEVEMENT_KEY = "ach_recycle_name";
+    public const string IRON_WALL_ACHIEVEMENT_KEY = "ach_ironwall_name";
 
     internal SpellLineRenderer? spellLineRenderer;
 
@@ -344,6 +345,7 @@ public class SpellLine : ICostResourceObj
     public void OnFullBlock(ReflectionBall ball)
     {
         fullBlockCount++;
+        Achievements?.UpdateAchievementValue(IRON_WALL_ACHIEVEMENT_KEY, fullBlockCount);
         lastBlockTime = MainGameUpdater.Instance.GameTime;
     }
 
