@@ -17,6 +17,12 @@ public class BubbleMainLine : MainLine
     /// <summary>Radius added per second of remaining life, in grid units.</summary>
     public float radiusPreSecond;
 
+    /// <summary>The shield's look, attached to it while it stands.</summary>
+    public AttachFx? attachFx;
+
+    [NonSerialized]
+    public AttachFx? currentAttachFx;
+
     /// <summary>Shown when the shield ends on its own.</summary>
     public PositionFx? disappearFx;
 
@@ -114,10 +120,17 @@ public class BubbleMainLine : MainLine
         }
     }
 
+    public override void OnNew()
+    {
+        base.OnNew();
+        currentAttachFx = attachFx?.NewAttach(Transform);
+    }
+
     public override void OnReflection(ReflectionBall ball, Vector2 collisionPoint)
     {
         base.OnReflection(ball, collisionPoint);
         lastBlockTime = MainGameUpdater.Instance.GameTime;
+        (currentAttachFx as AdditionEventAttachFx)?.AdditionEventTrigger();
     }
 
     public override void OnPassTime(float deltaTime)
@@ -132,6 +145,7 @@ public class BubbleMainLine : MainLine
             rate *= boostPassTimePreObj * (n - 1) + 1;
         }
         passTime += rate * deltaTime;
+        currentAttachFx?.SetFxScale(Radius);
         if (passTime > duration)
             DestroyThisLine(Vector2.Zero);
     }
@@ -145,6 +159,11 @@ public class BubbleMainLine : MainLine
         if (completeDestroy)
             return;
         completeDestroy = true;
+        // Broken with a speed, the shield bursts along it; run out, it fades where it stood.
+        if (speed != Vector2.Zero)
+            destroyFx?.NewFx(center).SetSpeed(speed * destroyFxInheritSpeed).SetScale(Radius);
+        else
+            disappearFx?.NewFx(center).SetScale(Radius);
         GameManager.Instance?.LineManager.RemoveMainLine(this);
         Engine.SceneObject.Destroy(SceneObject);
     }
