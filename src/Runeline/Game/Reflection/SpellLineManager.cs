@@ -131,10 +131,16 @@ public sealed class SpellLineManager : ManagerBase
         {
             var scale = GameManager.Instance?.InGameTimeScaleManager;
             if (currentDrawingSpell != null)
+            {
                 scale?.RemoveTimeScaleMultipy(currentDrawingSpell);
+                currentDrawingSpell.SetEnchantFx(false);
+            }
             currentDrawingSpell = value;
             if (value != null)
+            {
                 scale?.AddTimeScaleMultipy(value);
+                value.SetEnchantFx(true);
+            }
         }
     }
 
