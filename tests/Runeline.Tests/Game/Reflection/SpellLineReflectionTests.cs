@@ -69,6 +69,26 @@ public class SpellLineReflectionTests
         Assert.Equal(1f, Reported(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY));
     }
 
+    [Fact]
+    public void A_rune_that_enchants_on_reflection_gives_the_ball_a_copy_that_belongs_to_no_spell()
+    {
+        var template = new SceneObject("spark").AddComponent<BallEffectBase>();
+        template.enchantSource = EnchantSpellSourceType.Left;
+        var rune = new SceneObject("rune").AddComponent<TriggerSpellLineEffect>();
+        rune.afterReflection = new SceneObject("enchant").AddComponent<EnchantBallLineTriggerEffect>();
+        ((EnchantBallLineTriggerEffect)rune.afterReflection).enchantedEffect = template;
+        spell.spellLineEffects.Add(rune);
+        var line = spell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-1, -5), new Vector2(1, -5)));
+        var ball = Ball();
+        ball.SceneObject.Spawn();
+
+        Contact(line, ball, isNear: false);
+        var placed = Assert.Single(ball.ballEffects);
+        Assert.NotSame(template, placed);
+        Assert.Equal(EnchantSpellSourceType.Unique, placed.enchantSource);
+    }
+
     sealed class Recorder : LineTriggerEffect
     {
         public List<string>? ran;
