@@ -7,6 +7,9 @@ namespace Runeline;
 /// <summary>Owns every ball on the field, moves them in each step and commits their hits at its end.</summary>
 public sealed class BallManager : ManagerBase
 {
+    public const string TRIANGULATION_ACHIEVEMENT_KEY = "ach_triangulation_name";
+    public const string LIMITED_BALLS_ACHIEVEMENT_KEY = "ach_lbw_name";
+
     /// <summary>How many count-limited balls may be in play before another is refused.</summary>
     public int limitCountMax;
 
@@ -142,7 +145,10 @@ public sealed class BallManager : ManagerBase
                 marked++;
         }
         if (marked == 3)
+        {
             trianAchievementTimer += deltaTime;
+            GameManager.Instance?.AchievementManager?.UpdateAchievementValue(TRIANGULATION_ACHIEVEMENT_KEY, trianAchievementTimer);
+        }
         else
             trianAchievementTimer = 0f;
     }
@@ -293,8 +299,12 @@ public sealed class BallManager : ManagerBase
         copies.Clear();
     }
 
-    /// <summary>Whether the count-limited balls in play have reached the limit.</summary>
-    public bool OverNumberLimit() => limitCount >= limitCountMax;
+    /// <summary>Whether the count-limited balls in play have reached the limit; the number in play counts towards its achievement.</summary>
+    public bool OverNumberLimit()
+    {
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(LIMITED_BALLS_ACHIEVEMENT_KEY, limitCount);
+        return limitCount >= limitCountMax;
+    }
 
     public bool OverPhantomLimit() => phantomBalls.Count >= limitPhantomCount;
 }

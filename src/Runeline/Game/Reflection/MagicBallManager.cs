@@ -12,6 +12,9 @@ namespace Runeline;
 /// </summary>
 public sealed class MagicBallManager : ManagerBase, ICostResourceObj
 {
+    /// <summary>Counts, per battle, the launches that set out already enchanted.</summary>
+    public const string DEJAVU_ACHIEVEMENT_KEY = "ach_dejavu_name";
+
     /// <summary>Played where the ball is put.</summary>
     public PositionFx? startFx;
 
@@ -197,6 +200,7 @@ public sealed class MagicBallManager : ManagerBase, ICostResourceObj
         var template = LaunchingBall;
         if (template == null)
             return;
+        Game.FloatingUiManager?.CloseAllFloatingWindows();
         if (!additionalLaunch)
             Game.PlayerStatusManager.ReserveMana(this, 1f);
         var ball = template.New(position);
@@ -247,13 +251,37 @@ public sealed class MagicBallManager : ManagerBase, ICostResourceObj
             ball.AddBallEffect(additionalEnchant, false);
             additionalEnchant = null;
         }
-        Game.PlayerStatusManager.FinishReserveMana(this);
+        var paid = Game.PlayerStatusManager.FinishReserveMana(this);
+        // Part of the launch cost may come back at once.
+        var recycled = MathF.Min(paid, Game.GetGameAttribute(GameAttribute.RecycleLaunch));
+        if (recycled > 0)
+        {
+            var resources = Game.GeneralResourceManager;
+            resources.RecycleFx?.NewFx(ball.Position);
+            resources.GainChangeResourceShared(recycled, ball.Position, ChangeResourceType.Launch);
+        }
         ball.Mover?.Launch(direction * launchSpeed);
         launchFx?.NewFx(ball.Position).SetDirection(direction);
         UnattachDirectionFx();
+        // Opening spells enchant the ball as it sets out: left first, then right.
+        var enchanted = false;
+        var lines = Game.SpellLineManager;
+        if (lines != null)
+        {
+            for (var side = 0; side < 2; side++)
+            {
+                var spell = side == 0 ? lines.EnchantLeftSpell : lines.EnchantRightSpell;
+                if (spell == null || !spell.Opening)
+                    continue;
+                spell.EnchantBall(ball, null, 0, false, true, false, true, false, null);
+                enchanted = true;
+            }
+        }
         currentLaunchedBall = null;
         additionalLaunch = false;
         Game.SendEvent(GameFlowEvent.BallLaunched);
+        if (enchanted)
+            Game.AchievementManager?.IncTempAchievement(DEJAVU_ACHIEVEMENT_KEY, true);
     }
 
     // ---- services -------------------------------------------------------------------------------

@@ -8,6 +8,9 @@ namespace Runeline;
 /// <summary>Turns the player's finger strokes into the spell lines of the left and right spells.</summary>
 public sealed class SpellLineManager : ManagerBase
 {
+    public const string MIN_DRAW_ACHIEVEMENT_KEY = "ach_mindraw_name";
+    public const string THE_WORLD_ACHIEVEMENT_KEY = "ach_theworld_name";
+
     /// <summary>Fling speed of lines destroyed by a clear, in world units per second.</summary>
     public const float CLEAR_LINE_SPEED = 10f;
 
@@ -128,10 +131,16 @@ public sealed class SpellLineManager : ManagerBase
         {
             var scale = GameManager.Instance?.InGameTimeScaleManager;
             if (currentDrawingSpell != null)
+            {
                 scale?.RemoveTimeScaleMultipy(currentDrawingSpell);
+                currentDrawingSpell.SetEnchantFx(false);
+            }
             currentDrawingSpell = value;
             if (value != null)
+            {
                 scale?.AddTimeScaleMultipy(value);
+                value.SetEnchantFx(true);
+            }
         }
     }
 
@@ -441,9 +450,15 @@ public sealed class SpellLineManager : ManagerBase
         {
             line.OnDrawingFinished();
             onDrawEnd?.Invoke();
+            var achievements = GameManager.Instance?.AchievementManager;
+            if (!line.HasShowOverMinManaFx)
+                achievements?.UpdateAchievementValue(MIN_DRAW_ACHIEVEMENT_KEY, 1f);
             var solo = MainGameUpdater.Instance.CurrentSolo;
             if (solo != null && solo.CanDrawSync())
+            {
                 magicDrawCount++;
+                achievements?.UpdateAchievementValue(THE_WORLD_ACHIEVEMENT_KEY, magicDrawCount);
+            }
             currentDrawingLine = null;
         }
         if (currentDrawFx != null)

@@ -11,7 +11,7 @@ sealed class BallField
 {
     public readonly GameManager game;
 
-    public BallField(int limitCountMax = 10, int limitPhantomCount = 10)
+    public BallField(int limitCountMax = 10, int limitPhantomCount = 10, Action<GameManager>? configure = null)
     {
         TestGame.Reset();
         game = TestGame.Start(g =>
@@ -20,6 +20,7 @@ sealed class BallField
             g.areaManager.strictGameArea = NewArea("Strict", 4, 8);
             g.ballManager.limitCountMax = limitCountMax;
             g.ballManager.limitPhantomCount = limitPhantomCount;
+            configure?.Invoke(g);
         });
         EngineHost.RunFrame(0.02f);
     }

@@ -9,7 +9,10 @@ public class BallManagerTests
     [Fact]
     public void Count_limited_balls_are_refused_at_the_limit_while_other_balls_are_still_made()
     {
-        var field = new BallField(limitCountMax: 2);
+        var field = new BallField(
+            limitCountMax: 2,
+            configure: g => g.achievementManager.achievements = [Record(BallManager.LIMITED_BALLS_ACHIEVEMENT_KEY)]
+        );
         var limited = BallField.Template<SimpleReflectionBall>("missile");
         limited.numberLimit = true;
         var free = BallField.Template<SimpleReflectionBall>("spark");
@@ -24,7 +27,18 @@ public class BallManagerTests
         Assert.Equal(3, field.Balls.AllBalls.Count);
         Assert.Equal(2, field.Balls.limitCount);
         Assert.True(field.Balls.OverNumberLimit());
+        Assert.Equal(2f, field.game.achievementManager.achievementRequestDict[BallManager.LIMITED_BALLS_ACHIEVEMENT_KEY].AchievementValue);
     }
+
+    // An achievement that keeps the highest value reported to it.
+    static AchievementSO Record(string key) =>
+        new()
+        {
+            nameKey = key,
+            requestType = AchievementRequestType.GreaterThan,
+            requestValue = 1000,
+            valueType = Runeline.ValueType.Floating,
+        };
 
     [Fact]
     public void A_projectile_flies_along_its_normalised_direction_and_remembers_where_it_came_from()
@@ -184,13 +198,14 @@ public class BallManagerTests
     [Fact]
     public void Three_marked_balls_in_play_add_up_step_time_and_a_fourth_resets_it()
     {
-        var field = new BallField();
+        var field = new BallField(configure: g => g.achievementManager.achievements = [Record(BallManager.TRIANGULATION_ACHIEVEMENT_KEY)]);
         for (var i = 0; i < 3; i++)
             BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.trianAchievement = true);
         BallField.EndFrame();
         for (var i = 0; i < 5; i++)
             BallField.Step(0.1f);
         Assert.Equal(0.5f, field.Balls.trianAchievementTimer, 4);
+        Assert.Equal(0.5f, field.game.achievementManager.achievementRequestDict[BallManager.TRIANGULATION_ACHIEVEMENT_KEY].AchievementValue, 4);
 
         BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.trianAchievement = true);
         BallField.EndFrame();

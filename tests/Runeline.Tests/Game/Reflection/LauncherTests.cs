@@ -85,6 +85,18 @@ public class LauncherTests
     }
 
     [Fact]
+    public void An_opening_spell_enchants_the_ball_as_it_sets_out()
+    {
+        game.spellLineManager.EnchantRightSpell.spellStatusEffects.Add(new SceneObject("opening").AddComponent<OpeningSpellStatusEffect>());
+
+        Down(Press);
+        Move(Press + new Vector2(0, -40));
+        Up(Press + new Vector2(0, -40));
+
+        Assert.Equal(1f, game.achievementManager.achievementTempDict[MagicBallManager.DEJAVU_ACHIEVEMENT_KEY]);
+    }
+
+    [Fact]
     public void Pulling_back_and_releasing_launches_the_ball_opposite_the_drag_and_pays_the_launch()
     {
         Down(Press);

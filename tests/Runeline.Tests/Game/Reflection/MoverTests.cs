@@ -243,7 +243,8 @@ public class MoverTests
                     Engine.SceneObject.Destroy(mover.SceneObject);
                     return ok;
                 },
-                iter: 1000,
+                // 2,500 shots of 400 steps each: a million steps.
+                iter: 2500,
                 threads: 1
             );
     }

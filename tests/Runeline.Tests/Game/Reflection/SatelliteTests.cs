@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools;
 using static Runeline.Tests.Game.Reflection.TestField;
 
 namespace Runeline.Tests.Game.Reflection;
@@ -19,13 +20,23 @@ public class SatelliteTests
         }
     }
 
-    static (SatelliterBallMover orbit, CountingMover next) Orbit(Vector2 center, float radius, float startAngle, float velcity)
+    // A ball whose effects let it pass every edge.
+    sealed class PassingBall : SimpleReflectionBall
+    {
+        public override void OnProcessReflectionEdges(List<SimpleEdge> edges) => edges.Clear();
+    }
+
+    static (SatelliterBallMover orbit, CountingMover next) Orbit(Vector2 center, float radius, float startAngle, float velcity) =>
+        Orbit<SimpleReflectionBall>(center, radius, startAngle, velcity);
+
+    static (SatelliterBallMover orbit, CountingMover next) Orbit<TBall>(Vector2 center, float radius, float startAngle, float velcity)
+        where TBall : ReflectionBall, new()
     {
         var centre = new SceneObject("caster");
         centre.Transform.Position = new Vector3(center.X, center.Y, 0);
         centre.Spawn();
         var obj = new SceneObject("satellite");
-        var ball = obj.AddComponent<SimpleReflectionBall>();
+        var ball = obj.AddComponent<TBall>();
         var orbit = obj.AddComponent<SatelliterBallMover>();
         var next = obj.AddComponent<CountingMover>();
         orbit.ballRadius = Radius;
@@ -75,6 +86,27 @@ public class SatelliteTests
         Assert.True(next.speed.X < 0);
         EngineHost.RunFrame(0.001f);
         Assert.Null(orbit.SceneObject.GetComponent<SatelliterBallMover>());
+    }
+
+    [Fact]
+    public void An_orbit_without_a_follow_up_ends_its_ball_at_the_first_wall()
+    {
+        Start();
+        var (orbit, _) = Orbit(new Vector2(3.95f, 0), 0.3f, -1f, 60);
+        orbit.nextMover = null;
+        Step(orbit, 0.02f);
+        Assert.True(orbit.ball!.completeDestroy);
+    }
+
+    [Fact]
+    public void An_orbiting_ball_passes_the_edges_its_effects_let_it_pass()
+    {
+        Start();
+        var (orbit, next) = Orbit<PassingBall>(new Vector2(3.95f, 0), 0.3f, -1f, 60);
+        Step(orbit, 0.02f);
+        Assert.Empty(WallAt(1).calls);
+        Assert.Equal(0, next.launches);
+        Assert.Same(orbit, orbit.ball!.mover);
     }
 
     [Theory]

@@ -21,9 +21,72 @@ public class SpellLineReflectionTests
         {
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.RecycleFar, value = 0.5f });
+            g.achievementManager.achievements =
+            [
+                Highest(SpellLine.IRON_WALL_ACHIEVEMENT_KEY),
+                Highest(SpellLine.LIGHT_FAR_ACHIEVEMENT_KEY),
+                Highest(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY),
+                Highest(SpellLine.CHAIN_ENCHANT_ACHIEVEMENT_KEY),
+            ];
         });
         game.spellLineManager.UpdateSpell();
         spell = game.spellLineManager.LeftSpell;
+    }
+
+    // An achievement that keeps the highest value reported to it.
+    static AchievementSO Highest(string key) =>
+        new()
+        {
+            nameKey = key,
+            requestType = AchievementRequestType.GreaterThan,
+            requestValue = 1000,
+            valueType = Runeline.ValueType.Floating,
+        };
+
+    float? Reported(string key)
+    {
+        var a = game.achievementManager.achievementRequestDict[key];
+        return a.HasValue ? a.AchievementValue : null;
+    }
+
+    [Fact]
+    public void Blocks_light_far_contacts_a_break_after_a_block_and_perfect_counts_reach_their_achievements()
+    {
+        var line = Line();
+        Contact(line, Ball(), isNear: true);
+        Assert.Equal(1f, Reported(SpellLine.CHAIN_ENCHANT_ACHIEVEMENT_KEY));
+
+        line.OnFullBlock(Ball());
+        line.OnFullBlock(Ball());
+        Assert.Equal(2f, Reported(SpellLine.IRON_WALL_ACHIEVEMENT_KEY));
+
+        Contact(line, Ball(fragilePoint: 1), isNear: false);
+        Assert.Equal(1f, Reported(SpellLine.LIGHT_FAR_ACHIEVEMENT_KEY));
+        Assert.Null(Reported(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY));
+        // The break comes in the step of the blocks.
+        Contact(line, Ball(), isNear: false);
+        Assert.True(line.HasDestroy);
+        Assert.Equal(1f, Reported(SpellLine.FAR_BLOCK_ACHIEVEMENT_KEY));
+    }
+
+    [Fact]
+    public void A_rune_that_enchants_on_reflection_gives_the_ball_a_copy_that_belongs_to_no_spell()
+    {
+        var template = new SceneObject("spark").AddComponent<BallEffectBase>();
+        template.enchantSource = EnchantSpellSourceType.Left;
+        var rune = new SceneObject("rune").AddComponent<TriggerSpellLineEffect>();
+        rune.afterReflection = new SceneObject("enchant").AddComponent<EnchantBallLineTriggerEffect>();
+        ((EnchantBallLineTriggerEffect)rune.afterReflection).enchantedEffect = template;
+        spell.spellLineEffects.Add(rune);
+        var line = spell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-1, -5), new Vector2(1, -5)));
+        var ball = Ball();
+        ball.SceneObject.Spawn();
+
+        Contact(line, ball, isNear: false);
+        var placed = Assert.Single(ball.ballEffects);
+        Assert.NotSame(template, placed);
+        Assert.Equal(EnchantSpellSourceType.Unique, placed.enchantSource);
     }
 
     sealed class Recorder : LineTriggerEffect
@@ -138,6 +201,42 @@ public class SpellLineReflectionTests
         Contact(line, missile, isNear: true);
         Assert.Equal(new[] { "any" }, ran);
         Assert.True(line.HaveRemainPerfect);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_proxy_line_and_a_counter_attack_on_a_blocked_ball_send_out_the_launchers_proxy_ball(bool counterAttack)
+    {
+        var status = counterAttack
+            ? (SpellStatusEffect)new SceneObject("counter").AddComponent<CounterAttackSpellStatusEffect>()
+            : new SceneObject("proxy").AddComponent<ProxySpellStatusEffect>();
+        spell.spellStatusEffects.Add(status);
+        var line = Line();
+        var ball = Ball();
+        ball.Position = new Vector2(0.5f, -4.9f);
+        var motion = ball.SceneObject.AddComponent<DirectBallMover>();
+        motion.ball = ball;
+        ball.mover = motion;
+        motion.speed = new Vector2(3, 4);
+        if (counterAttack)
+        {
+            ball.enchantType = ReflectionBall.EhanantTargetType.Projectile;
+            ball.isBlocked = true;
+        }
+
+        // Without a proxy template the reflection still counts, but no ball sets out.
+        Contact(line, ball, isNear: true);
+        Assert.Empty(game.ballManager.AllBalls);
+        Assert.False(line.HaveRemainPerfect);
+
+        game.launchBallManager.proxyProjectile = BallField.Template<SimpleReflectionBall>("proxy");
+        game.launchBallManager.proxySpeed = 20f;
+        var again = Line();
+        Contact(again, ball, isNear: true);
+        var proxy = Assert.Single(game.ballManager.AllBalls);
+        Assert.Equal(ball.Position, proxy.Position);
+        Assert.Equal(20f, proxy.Speed.Length(), 3);
     }
 
     [Theory]

@@ -15,6 +15,12 @@ public class MainReflectionBall : ReflectionBall
     public const string BLUE_VALUE_STRING = "$SB%";
     public const string GREEN_VALUE_STRING = "$SG%";
     public const string COMBO_FX_ACH_OPTION = "ach_combostar_option";
+    public const string COMBO_STAR_ACHIEVEMENT_KEY = "ach_combostar_name";
+    public const string DOUBLE_SPELL_ACHIEVEMENT_KEY = "ach_doublespl_name";
+    public const string NONLINEAR_ACHIEVEMENT_KEY = "ach_nonlinear_name";
+    public const string TWIN_PARADOX_ACHIEVEMENT_KEY = "ach_twinparadox_name";
+    public const string FREE_FALL_ACHIEVEMENT_KEY = "ach_freefall_name";
+    public const string TEST_GREEN_ACHIEVEMENT_KEY = "ach_testgreen_name";
 
     /// <summary>The ball's own red, blue and green before effects; raised by the player's attributes on creation.</summary>
     public ValueStatusSetting? baseStatus;
@@ -188,7 +194,10 @@ public class MainReflectionBall : ReflectionBall
         if (combo > 0 && comboParticle != null && game.AchievementManager.IsOptionActived(COMBO_FX_ACH_OPTION))
             comboParticle.NewFx(Position, combo);
         if (combo >= game.MagicManager.MaxCombo)
+        {
             comboMaxCount++;
+            game.AchievementManager?.UpdateAchievementValue(COMBO_STAR_ACHIEVEMENT_KEY, comboMaxCount);
+        }
         else
             combo++;
     }
@@ -199,6 +208,57 @@ public class MainReflectionBall : ReflectionBall
         base.OnSpellReflection(line, collisionPosition);
         combo = 0;
         comboMaxCount = 0;
+    }
+
+    public override void AfterReflection()
+    {
+        base.AfterReflection();
+        speedAchievementFrameCount = 2;
+    }
+
+    /// <summary>
+    /// After the move, the ball's achievements: time with both spells on it, the speed effects counted in
+    /// the step after a reflection, and once a second its clock drift, time since its fall began and the
+    /// green of its spells.
+    /// </summary>
+    public override void OnEndOfMove(float deltaTime)
+    {
+        base.OnEndOfMove(deltaTime);
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (spellEnchantCount == 2)
+        {
+            doubleSpellTimer += deltaTime;
+            if (doubleSpellTimer > 1f)
+            {
+                achievements?.UpdateAchievementValue(DOUBLE_SPELL_ACHIEVEMENT_KEY, doubleSpellTimer);
+                doubleSpellTimer = 0f;
+            }
+        }
+        else if (doubleSpellTimer > 0f)
+        {
+            achievements?.UpdateAchievementValue(DOUBLE_SPELL_ACHIEVEMENT_KEY, doubleSpellTimer);
+            doubleSpellTimer = 0f;
+        }
+        if (speedAchievementFrameCount > 0)
+        {
+            speedAchievementFrameCount--;
+            if (speedAchievementFrameCount == 0)
+                achievements?.UpdateAchievementValue(NONLINEAR_ACHIEVEMENT_KEY, SpeedEffects.Count);
+        }
+        var battleTime = MainGameUpdater.Instance.BattleTime;
+        if (battleTime > updateAchievementTime)
+        {
+            updateAchievementTime = battleTime + 1f;
+            if (achievements == null)
+                return;
+            achievements.UpdateAchievementValue(TWIN_PARADOX_ACHIEVEMENT_KEY, MathF.Abs(timerOffset));
+            // The fall is timed on the game clock; an endless fall reports nothing.
+            achievements.UpdateAchievementValue(FREE_FALL_ACHIEVEMENT_KEY, freeFallDelay + (MainGameUpdater.Instance.GameTime - freeFallTime));
+            if (currentLeftEffect != null)
+                achievements.UpdateAchievementValue(TEST_GREEN_ACHIEVEMENT_KEY, currentLeftEffect.GetSpellStatus().Green);
+            if (currentRightEffect != null)
+                achievements.UpdateAchievementValue(TEST_GREEN_ACHIEVEMENT_KEY, currentRightEffect.GetSpellStatus().Green);
+        }
     }
 
     public override void OnClone(ReflectionBall cloneTarget)

@@ -7,6 +7,8 @@ public class PhantomReflectionBall : SimpleReflectionBall
 {
     /// <summary>Reflections within one window that destroy the phantom.</summary>
     public const int OVERLOAD_DESTROY_REQUEST_COUNT = 10;
+    public const string OVERLOAD_ACHIEVEMENT_KEY = "ach_phantomoverload_name";
+    public const string JUDGE_ACHIEVEMENT_KEY = "ach_judge_name";
 
     /// <summary>Length of the counting window in battle seconds.</summary>
     public const float OVERLOAD_DESTROY_REQUEST_DURATION = 1.5f;
@@ -54,7 +56,15 @@ public class PhantomReflectionBall : SimpleReflectionBall
         overloadDestroyCount++;
         if (overloadDestroyCount < OVERLOAD_DESTROY_REQUEST_COUNT)
             return;
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(OVERLOAD_ACHIEVEMENT_KEY, 1f);
         phantomOverloadFx?.NewFx(Position);
         DestroySelf();
+    }
+
+    // Counted on every call, also for a phantom that had already left.
+    public override void OnExit()
+    {
+        base.OnExit();
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(JUDGE_ACHIEVEMENT_KEY, 1f);
     }
 }

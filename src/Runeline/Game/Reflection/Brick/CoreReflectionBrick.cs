@@ -117,6 +117,10 @@ public class CoreReflectionBrick : ReflectionBrick
             }
         }
         UpdateHpMaterial();
+        // The magic being cast gathers the damage it does to cores and reports the total when it ends.
+        var game = GameManager.Instance;
+        if (game?.MagicManager?.CurrentCastingMagic is { ThousandStrikeAchievement: true })
+            game.AchievementManager?.IncTempAchievement(Magic.ThousandStrikeKey, false, damage);
     }
 
     /// <summary>Everything that struck the core directly in this step shows as one number per source and tint.</summary>
@@ -186,7 +190,7 @@ public class CoreReflectionBrick : ReflectionBrick
         CoreCompleteDestroy();
     }
 
-    /// <summary>The core is gone: its bricks are destroyed by force, then the core itself.</summary>
+    /// <summary>The core is gone: its bricks are destroyed by force, then the core itself, and the backdrop may move on a stage.</summary>
     public void CoreCompleteDestroy()
     {
         coreDestroyed = true;
@@ -196,6 +200,8 @@ public class CoreReflectionBrick : ReflectionBrick
         for (var i = 0; i < subBricks.Count; i++)
             subBricks[i].ForceDestroyBrick();
         base.CompleteDestroy(false);
+        if (changeBackgroundStageAfterDestroy >= 0)
+            GameManager.Instance?.GeneralUiManager?.backgroundController?.SetBackgroundAnimStage(changeBackgroundStageAfterDestroy);
     }
 
     /// <summary>The brick's revival, then every sub-brick's, and the outline shown again.</summary>

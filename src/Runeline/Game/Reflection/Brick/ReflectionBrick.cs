@@ -16,6 +16,9 @@ public class ReflectionBrick : Component, Blinkable
     public const string SHADER_LERP_VALUE = "_LerpValue";
     public const string ICON_KEY_STRING = "_IconMap";
     public const string MAIN_COLOR_KEY = "_MainColor";
+    public const string BLADEBACK_ACHIEVEMENT_KEY = "ach_bladeback_name";
+    public const string CHOOSE_SOFT_ACHIEVEMENT_KEY = "ach_choosesoft_name";
+    public const string HAMMER_TURTLE_ACHIEVEMENT_KEY = "ach_hammerturtle_name";
 
     public BrickCollider? brickCollider;
 
@@ -305,6 +308,8 @@ public class ReflectionBrick : Component, Blinkable
 
     static float GameTime => MainGameUpdater.Instance.GameTime;
 
+    static AchievementManager? Achievements => GameManager.Instance?.AchievementManager;
+
     public void SetHpScale(float mul) => hpScale = mul;
 
     public void ResetHp() => CurrentHp = MaxHp;
@@ -474,6 +479,8 @@ public class ReflectionBrick : Component, Blinkable
         {
             tempHp = float.Epsilon;
             real = old - tempHp;
+            if (old > float.Epsilon)
+                Achievements?.UpdateAchievementValue(BLADEBACK_ACHIEVEMENT_KEY, 1f);
         }
         else
         {
@@ -481,6 +488,17 @@ public class ReflectionBrick : Component, Blinkable
             real = old;
         }
         OwnerCore?.CoreDamage(real * hpDamageRatio, IsCore, condition, property);
+        if (softAchievement && TotalDefenceRate == 1f)
+        {
+            achievementDamageRecorder += real * hpDamageRatio;
+            // Reported at most once a second, so a stream of small hits does not flood the achievements.
+            if (GameTime > achievementTimer)
+            {
+                achievementTimer = GameTime + 1f;
+                Achievements?.UpdateAchievementValue(CHOOSE_SOFT_ACHIEVEMENT_KEY, achievementDamageRecorder);
+                achievementDamageRecorder = 0f;
+            }
+        }
         return real;
     }
 
@@ -501,12 +519,14 @@ public class ReflectionBrick : Component, Blinkable
     /// <summary>Kills the brick outright at the step's end, passing no damage to the enemy; an unbreakable brick stays.</summary>
     public void DirectDestroy(bool disableDestroyFx, Vector2 damageForce)
     {
-        if (float.IsInfinity(tempHp))
-            return;
-        tempHp = 0;
-        if (disableDestroyFx)
-            this.disableDestroyFx = true;
-        this.damageForce = damageForce;
+        if (!float.IsInfinity(tempHp))
+        {
+            tempHp = 0;
+            if (disableDestroyFx)
+                this.disableDestroyFx = true;
+            this.damageForce = damageForce;
+        }
+        Achievements?.UpdateAchievementValue(HAMMER_TURTLE_ACHIEVEMENT_KEY, TotalDefenceRate);
     }
 
     public void ForceDestroyBrick()

@@ -6,6 +6,8 @@ namespace Runeline.Game.Reflection;
 /// <summary>A round shield around a point that shrinks as its time runs out.</summary>
 public class BubbleMainLine : MainLine
 {
+    public const string IMPOSSIBLE_SHIELD_ACHIEVEMENT_KEY = "ach_imposhield_name";
+
     /// <summary>Life of the shield in seconds.</summary>
     public float duration;
 
@@ -14,6 +16,12 @@ public class BubbleMainLine : MainLine
 
     /// <summary>Radius added per second of remaining life, in grid units.</summary>
     public float radiusPreSecond;
+
+    /// <summary>The shield's look, attached to it while it stands.</summary>
+    public AttachFx? attachFx;
+
+    [NonSerialized]
+    public AttachFx? currentAttachFx;
 
     /// <summary>Shown when the shield ends on its own.</summary>
     public PositionFx? disappearFx;
@@ -112,10 +120,17 @@ public class BubbleMainLine : MainLine
         }
     }
 
+    public override void OnNew()
+    {
+        base.OnNew();
+        currentAttachFx = attachFx?.NewAttach(Transform);
+    }
+
     public override void OnReflection(ReflectionBall ball, Vector2 collisionPoint)
     {
         base.OnReflection(ball, collisionPoint);
         lastBlockTime = MainGameUpdater.Instance.GameTime;
+        (currentAttachFx as AdditionEventAttachFx)?.AdditionEventTrigger();
     }
 
     public override void OnPassTime(float deltaTime)
@@ -126,9 +141,11 @@ public class BubbleMainLine : MainLine
         if (identifyString.Length > 0 && game != null)
         {
             var n = game.LineManager.GetMainLineCount(identifyString);
+            game.AchievementManager?.UpdateAchievementValue(IMPOSSIBLE_SHIELD_ACHIEVEMENT_KEY, n);
             rate *= boostPassTimePreObj * (n - 1) + 1;
         }
         passTime += rate * deltaTime;
+        currentAttachFx?.SetFxScale(Radius);
         if (passTime > duration)
             DestroyThisLine(Vector2.Zero);
     }
@@ -142,6 +159,11 @@ public class BubbleMainLine : MainLine
         if (completeDestroy)
             return;
         completeDestroy = true;
+        // Broken with a speed, the shield bursts along it; run out, it fades where it stood.
+        if (speed != Vector2.Zero)
+            destroyFx?.NewFx(center).SetSpeed(speed * destroyFxInheritSpeed).SetScale(Radius);
+        else
+            disappearFx?.NewFx(center).SetScale(Radius);
         GameManager.Instance?.LineManager.RemoveMainLine(this);
         Engine.SceneObject.Destroy(SceneObject);
     }

@@ -10,6 +10,15 @@ namespace Runeline.Game.Reflection;
 /// </summary>
 public class SpellLine : ICostResourceObj
 {
+    public const string ENCHANT_CLAUSE_ACHIEVEMENT_KEY = "ach_enclau_name";
+    public const string CONTRACT_ACHIEVEMENT_KEY = "ach_contract_name";
+    public const string ENTANGLEMENT_ACHIEVEMENT_KEY = "ach_blackflash_name";
+    public const string CHAIN_ENCHANT_ACHIEVEMENT_KEY = "ach_chainenc_name";
+    public const string FAR_BLOCK_ACHIEVEMENT_KEY = "ach_farblkmpj_name";
+    public const string LIGHT_FAR_ACHIEVEMENT_KEY = "ach_mbtdstfar_name";
+    public const string RECYCLE_ACHIEVEMENT_KEY = "ach_recycle_name";
+    public const string IRON_WALL_ACHIEVEMENT_KEY = "ach_ironwall_name";
+
     internal SpellLineRenderer? spellLineRenderer;
 
     /// <summary>Set once the line is destroyed; its edges stop reflecting.</summary>
@@ -181,8 +190,14 @@ public class SpellLine : ICostResourceObj
             var record = GeneralTriggerProperty(ball, normal, collisionPos);
             BeforePerfectTrigger(record);
             // A proxy line sends out the launcher's proxy ball in place of enchanting this one.
-            if (!proxy)
-                spell.EnchantBall(ball, null, 0, false, true, false, false, false, null);
+            if (proxy)
+                LaunchProxy(ball, true);
+            else
+            {
+                spell.EnchantBall(ball, null, 0, false, true, false, false, false, null)?.SetPerfectCount(perfectTimes);
+                if (ball is MainReflectionBall)
+                    Achievements?.UpdateAchievementValue(ENCHANT_CLAUSE_ACHIEVEMENT_KEY, MainGameUpdater.Instance.BattleTime - ball.launchBattleTime);
+            }
             AfterPerfectTrigger(record);
         }
         else if (counterAttack && ball.IsBlocked)
@@ -190,14 +205,46 @@ public class SpellLine : ICostResourceObj
             perfectTimes++;
             var record = GeneralTriggerProperty(ball, normal, collisionPos);
             BeforePerfectTrigger(record);
+            LaunchProxy(ball, false);
             AfterPerfectTrigger(record);
+            if (ball.contractAchievement)
+                Achievements?.UpdateAchievementValue(CONTRACT_ACHIEVEMENT_KEY, 1f);
         }
+    }
+
+    static AchievementManager? Achievements => GameManager.Instance?.AchievementManager;
+
+    /// <summary>
+    /// The launcher's proxy ball sets out from <paramref name="ball"/> along its velocity, enchanted by this
+    /// line's spell as a counter-attack; a refused proxy sets out no ball and enchants nothing.
+    /// </summary>
+    void LaunchProxy(ReflectionBall ball, bool inheritStatus)
+    {
+        var proxyBall = GameManager.Instance?.MagicBallManager?.LaunchProxy(ball.Position, ball.Speed);
+        if (proxyBall == null || spell == null)
+            return;
+        if (inheritStatus)
+            proxyBall.OverrideBallStatus(ball.FinalStatus);
+        spell.EnchantBall(proxyBall, null, 0, false, true, true, false, false, null)?.SetPerfectCount(perfectTimes);
     }
 
     void BeforePerfectTrigger(TriggerProperty record)
     {
+        var achievements = Achievements;
+        var entangled = false;
         for (var i = 0; i < spellLineEffects.Count; i++)
-            spellLineEffects[i].BeforePerfectReflection(record);
+        {
+            var effect = spellLineEffects[i];
+            // A ball last enchanted by the other spell, caught by a line that marks it, counts a switch.
+            if (effect.entanglementAchievement && record.triggerBall != null && record.triggerBall.lastSpell != spell)
+            {
+                achievements?.IncTempAchievement(ENTANGLEMENT_ACHIEVEMENT_KEY, true);
+                entangled = true;
+            }
+            effect.BeforePerfectReflection(record);
+        }
+        if (!entangled)
+            achievements?.ClearTempAchievement(ENTANGLEMENT_ACHIEVEMENT_KEY);
     }
 
     void AfterPerfectTrigger(TriggerProperty record)
@@ -205,6 +252,7 @@ public class SpellLine : ICostResourceObj
         for (var i = 0; i < spellLineEffects.Count; i++)
             spellLineEffects[i].OnPerfectReflection(record);
         ResetPerfectTime();
+        Achievements?.UpdateAchievementValue(CHAIN_ENCHANT_ACHIEVEMENT_KEY, perfectTimes);
     }
 
     /// <summary>While perfect reflections remain, the whole line opens a fresh perfect window.</summary>
@@ -220,14 +268,20 @@ public class SpellLine : ICostResourceObj
     public void AfterFragileReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
     {
         fragileTimes -= ball.FragilePoint;
-        if (fragileTimes > 0)
-            return;
-        GameManager.Instance?.MissionManager?.IncAchieveMissionTimes(EMissionType.FarReflection, 1);
-        RecycleMana(spell?.FragileRecycleRate ?? 0f, collisionPos);
-        DestroyThisLine(ball.LastSpeed);
-        var record = GeneralTriggerProperty(ball, normal, collisionPos);
-        for (var i = 0; i < spellLineEffects.Count; i++)
-            spellLineEffects[i].OnFragileReflection(record);
+        if (fragileTimes <= 0)
+        {
+            RecycleMana(spell?.FragileRecycleRate ?? 0f, collisionPos);
+            DestroyThisLine(ball.LastSpeed);
+            var record = GeneralTriggerProperty(ball, normal, collisionPos);
+            for (var i = 0; i < spellLineEffects.Count; i++)
+                spellLineEffects[i].OnFragileReflection(record);
+            GameManager.Instance?.MissionManager?.IncAchieveMissionTimes(EMissionType.FarReflection, 1);
+            // The line blocked a ball in this same step before it broke.
+            if (MainGameUpdater.Instance.GameTime == lastBlockTime)
+                Achievements?.UpdateAchievementValue(FAR_BLOCK_ACHIEVEMENT_KEY, 1f);
+        }
+        if (ball.FragilePoint == 1)
+            Achievements?.UpdateAchievementValue(LIGHT_FAR_ACHIEVEMENT_KEY, 1f);
     }
 
     public void AfterNormalReflectionBall(ReflectionBall ball, Vector2 normal, Vector2 collisionPos)
@@ -254,6 +308,8 @@ public class SpellLine : ICostResourceObj
         var resources = GameManager.Instance?.GeneralResourceManager;
         resources?.RecycleFx?.NewFx(recyclePos);
         resources?.GainChangeResourceShared(amount, recyclePos, ChangeResourceType.Draw);
+        if (GameManager.Instance?.PlayerStatusManager?.CurrentStyle is { } style)
+            Achievements?.UpdateAchievementValue(RECYCLE_ACHIEVEMENT_KEY, amount / style.DrawUnitResource);
     }
 
     /// <summary>Breaks the line into pieces flung along <paramref name="dir"/>; a second call does nothing.</summary>
@@ -289,6 +345,7 @@ public class SpellLine : ICostResourceObj
     public void OnFullBlock(ReflectionBall ball)
     {
         fullBlockCount++;
+        Achievements?.UpdateAchievementValue(IRON_WALL_ACHIEVEMENT_KEY, fullBlockCount);
         lastBlockTime = MainGameUpdater.Instance.GameTime;
     }
 

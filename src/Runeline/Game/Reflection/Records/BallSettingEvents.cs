@@ -9,3 +9,9 @@ public abstract class SpecialEventEfffect : Component
 {
     public abstract void OnEventTrigger();
 }
+
+/// <summary>Gives the player back one spent mana core.</summary>
+public class RecoverManaCoreSpecialEventEfffect : SpecialEventEfffect
+{
+    public override void OnEventTrigger() => GameManager.Instance?.PlayerStatusManager?.RecoverManaCore();
+}

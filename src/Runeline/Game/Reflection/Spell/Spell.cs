@@ -220,6 +220,21 @@ public class Spell : IGameTimeScaler
         }
     }
 
+    /// <summary>The status display shown for this spell's side, following the swap of the two sides.</summary>
+    public SpellStatusUi? OwnerSpellUi
+    {
+        get
+        {
+            var upgrades = GameManager.Instance?.UpgradeManager;
+            if (upgrades == null)
+                return null;
+            return enchantSource == EnchantSpellSourceType.Left ? upgrades.DisplayedLeftSpellStatus : upgrades.DisplayedRightSpellStatus;
+        }
+    }
+
+    /// <summary>Lights the enchant particles of this spell's status display while it draws.</summary>
+    public void SetEnchantFx(bool isEnable) => OwnerSpellUi?.SetEnchantParticle(isEnable);
+
     public MoveFx? EnchantMoveFx => enchantMoveFx;
 
     public AttachFx? DrawLineFx => drawLineFx;

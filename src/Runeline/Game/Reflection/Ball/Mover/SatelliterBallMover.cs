@@ -153,6 +153,7 @@ public class SatelliterBallMover : BallMoverBase
         lastRadius = radius;
 
         var edges = GameManager.Instance!.FindAllPossibleEdges(this, deltaTime, reflectionSetting);
+        ball?.OnProcessReflectionEdges(edges);
         CollectCollisions(lastPos, next, edges, reflectionCollisionsList);
         if (reflectionCollisionsList.Count == 0)
             Position = next;
@@ -165,7 +166,7 @@ public class SatelliterBallMover : BallMoverBase
 
     /// <summary>
     /// Hands the ball to <see cref="nextMover"/>, launched along <paramref name="speed"/> at the orbit's
-    /// speed, and takes this mover off the ball. A contact in the step in which the orbit also times out
+    /// speed, and takes this mover off the ball; without a follow-up mover the ball is destroyed. A contact in the step in which the orbit also times out
     /// would ask twice; only the first counts.
     /// </summary>
     public void ChangeToNextMover(Vector2 speed)
@@ -173,9 +174,13 @@ public class SatelliterBallMover : BallMoverBase
         if (handedOver)
             return;
         handedOver = true;
-        if (nextMover == null)
-            return;
         var ball = this.ball!;
+        // An orbit with nothing to follow it ends with the ball.
+        if (nextMover == null)
+        {
+            ball.DestroyInstance();
+            return;
+        }
         nextMover.ballRadius = ballRadius;
         nextMover.launchObj = launchObj;
         nextMover.ball = ball;
