@@ -200,6 +200,8 @@ sealed class AutoPlayer
         field.Append(enemy.Exists() ? $"{enemy!.SceneObject.Name} at {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "no enemy");
         if (GameManager.Instance?.TutorialManager is { } tutorial)
             field.Append("; " + tutorial.Progress());
+        if (GameManager.Instance?.MagicManager is { } magic)
+            field.Append($"; energy {magic.Energy:0.#} of {magic.MaxEnergy:0.#}");
         foreach (var ball in Balls)
             if (ball.Exists())
                 field.Append($"; ball at ({At(ball).X:0.00}, {At(ball).Y:0.00})");

@@ -56,17 +56,21 @@ sealed class PointerHand(Action step)
         if (Camera.main == null)
             return false;
         var at = ToScreen(atWorld);
+        // Each phase is held for a few frames, so the game steps that sample the touches see it.
         InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        step();
-        step();
+        Hold(4);
         InputQueue.PointerDown(PointerSource.MouseRight, at);
-        step();
-        step();
+        Hold(4);
         InputQueue.PointerUp(PointerSource.MouseRight, at);
-        step();
+        Hold(2);
         InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        step();
-        step();
+        Hold(2);
         return true;
+    }
+
+    void Hold(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            step();
     }
 }
