@@ -202,6 +202,14 @@ sealed class AutoPlayer
             field.Append("; " + tutorial.Progress());
         if (GameManager.Instance?.MagicManager is { } magic)
             field.Append($"; energy {magic.Energy:0.#} of {magic.MaxEnergy:0.#}");
+        if (Camera.main is { } camera)
+        {
+            var s = camera.WorldToScreenPoint(new Vector3(0, -5f, 0));
+            var hits = new List<PointerHit>();
+            PointerSystem.RaycastAll(new Vector2(s.X, s.Y), hits);
+            if (hits.Count > 0)
+                field.Append($"; the launch point is under {hits[0].SceneObject?.Path}");
+        }
         foreach (var ball in Balls)
             if (ball.Exists())
                 field.Append($"; ball at ({At(ball).X:0.00}, {At(ball).Y:0.00})");
@@ -222,6 +230,12 @@ sealed class AutoPlayer
     {
         if (ReadDialog())
             return;
+        // A lesson's window may open outside the lesson's pause (the last one does); it is read and closed all the same.
+        if (StateName != "TutorialPauseGameFlowState" && Shown("Tutorial Window/Backdrop"))
+        {
+            FollowLesson();
+            return;
+        }
         switch (StateName)
         {
             case "TutorialPauseGameFlowState":
@@ -543,7 +557,6 @@ sealed class AutoPlayer
             Step();
     }
 
-    /// <summary>Draws a tilted line under the first ball about to fall past the defending height.</summary>
     int casts;
 
     /// <summary>Casts the magic once its energy is full, with the first touch held high in the field, away from the balls.</summary>
@@ -558,6 +571,7 @@ sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>Draws a tilted line under the first ball about to fall past the defending height.</summary>
     void Defend()
     {
         if (CastWhenReady())
