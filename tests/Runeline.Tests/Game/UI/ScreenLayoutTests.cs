@@ -56,6 +56,29 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join('\n', faults));
     }
 
+    public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in new[] { "menu", "board", "settlement" })
+        foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
+            data.Add(name, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(KeyScreensAtOtherSizes))]
+    public void The_key_screens_keep_their_layout_in_other_window_shapes(string screen, int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo(screen, language, width, height);
+            foreach (var fault in LayoutFaults())
+                faults.Add($"{language}: {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{screen} at {width}×{height}:\n" + string.Join('\n', faults));
+    }
+
     [Fact]
     public void The_check_finds_a_text_that_sticks_out_covers_another_or_shows_its_key()
     {
@@ -72,11 +95,11 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Contains("covers", faults);
     }
 
-    static void PlayTo(string screen, string language)
+    static void PlayTo(string screen, string language, int width = 720, int height = 1280)
     {
         TestGame.Reset();
         ScreenStage.Reset();
-        Screen.SetSize(720, 1280);
+        Screen.SetSize(width, height);
         Application.ContentPath = ContentFolder;
         // A new player's game takes its language from the system, as on a player's computer.
         Application.SystemLanguage = language;
