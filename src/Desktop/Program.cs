@@ -178,7 +178,9 @@ static class Program
             {
                 if (frame > Runeline.ScreenStage.MaxFrames)
                 {
-                    Console.Error.WriteLine($"The screen \"{o.Stage}\" did not come up within {Runeline.ScreenStage.MaxFrames} frames.");
+                    Console.Error.WriteLine(
+                        $"The screen \"{o.Stage}\" did not come up within {Runeline.ScreenStage.MaxFrames} frames ({Runeline.ScreenStage.Progress})."
+                    );
                     return 1;
                 }
                 lastFrame++;

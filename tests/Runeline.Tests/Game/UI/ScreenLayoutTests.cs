@@ -107,7 +107,7 @@ public partial class ScreenLayoutTests : IDisposable
         RunelineGame.Start();
         for (var frame = 0; !ScreenStage.Step(screen); frame++)
         {
-            Assert.True(frame < ScreenStage.MaxFrames, $"the screen {screen} did not come up in {language}");
+            Assert.True(frame < ScreenStage.MaxFrames, $"the screen {screen} did not come up in {language} ({ScreenStage.Progress})");
             EngineHost.RunFrame(Frame);
         }
         EngineHost.RunFrame(Frame);

@@ -79,6 +79,10 @@ public static class ScreenStage
         return next >= steps.Count;
     }
 
+    /// <summary>How far the last stage came, for the message of one that never came up.</summary>
+    public static string Progress =>
+        $"step {next + 1} of {steps?.Count ?? 0}, in {(GameStateMechineSystem.Exists ? State?.GetType().Name ?? "no state" : "no game")}";
+
     static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
 
     static GameManager Game => GameManager.Instance!;
@@ -120,8 +124,10 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.Credits));
                 break;
             case "prepare":
+                // A returning player who has won three world levels, so that the preparation has a choice to show.
                 plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
-                plan.Add(Send(GameFlowEvent.GameStart));
+                plan.Add(Do(() => SaveSystem.Instance.MaxWorldLevel = 3));
+                plan.Add(LeaveMenu);
                 plan.Add(() => State is GamePrepareGameFlowState);
                 break;
             case "battle":
@@ -201,13 +207,32 @@ public static class ScreenStage
     {
         // A returning player: the first-run lessons would hold the home enemy standing.
         plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
-        plan.Add(Send(GameFlowEvent.GameStart));
-        plan.Add(() => State is GamePrepareGameFlowState);
-        plan.Add(Send(GameFlowEvent.GameFieldReady));
+        plan.Add(LeaveMenu);
+        // The field may report itself ready before this step comes round; it is told only while it has not.
+        plan.Add(() =>
+        {
+            if (State is GamePrepareGameFlowState)
+                Game.SendEvent(GameFlowEvent.GameFieldReady);
+            return State is not MenuGameFlowState and not GamePrepareGameFlowState;
+        });
         plan.Add(Wait(2.2f));
-        plan.Add(Send(GameFlowEvent.EnemyHasEnter));
-        plan.Add(Send(GameFlowEvent.BallLaunched));
-        plan.Add(() => State is MainGameFlowState);
+        plan.Add(() =>
+        {
+            // The enemy may have come in by itself; the ball is launched as a player's first press would.
+            if (State is ReadyGameFlowState)
+                Game.SendEvent(GameFlowEvent.EnemyHasEnter);
+            if (State is LaunchingBallGameFlowState)
+                Game.SendEvent(GameFlowEvent.BallLaunched);
+            return State is MainGameFlowState;
+        });
+    }
+
+    /// <summary>Starts a run, again on each frame the menu is not yet taking it (while a cover still fades).</summary>
+    static bool LeaveMenu()
+    {
+        if (State is MenuGameFlowState)
+            Game.SendEvent(GameFlowEvent.GameStart);
+        return State is not MenuGameFlowState;
     }
 
     static Func<bool> Send(GameFlowEvent e) =>
