@@ -137,7 +137,7 @@ public partial class ScreenLayoutTests : IDisposable
     readonly record struct Cover(Rect rect, int order);
 
     /// <summary>Alpha from which a panel or backdrop hides the texts drawn before it.</summary>
-    const float Hiding = 0.5f;
+    const float Hiding = 0.9f;
 
     /// <summary>Every fault of the texts now shown on the interface.</summary>
     static List<string> LayoutFaults()

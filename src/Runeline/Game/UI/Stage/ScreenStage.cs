@@ -156,6 +156,7 @@ public static class ScreenStage
                 break;
             case "change-ball":
                 IntoBattle(plan);
+                plan.Add(Do(() => Game.GeneralUiManager.SetMainGameUiHide(true)));
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance)));
                 plan.Add(() => State is ChangeBallGameFlowState);
                 break;
@@ -163,12 +164,15 @@ public static class ScreenStage
                 IntoBattle(plan);
                 // A run is settled once it has travelled on from home; a give-up at home goes straight to the menu.
                 plan.Add(Do(() => Game.EnemyManager.SwitchToEnvi(Game.EnemyManager.GetEnviByType(EnviType.Forest)!)));
+                // The new place's name fades before the pause, as it has for a player who plays on a while.
+                plan.Add(Wait(5f));
                 plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = 240));
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.ReturnToMenu));
                 plan.Add(() => State is SettlementGameFlowState);
-                plan.Add(Wait(3f));
+                // The strip, the level and the buttons come in one after the other.
+                plan.Add(Wait(6f));
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
@@ -300,6 +304,8 @@ public static class ScreenStage
             if (offered.Count < 2 && e != enemies.environments[0])
                 offered.Add(e);
         Game.SceneManager.SwitchCurrentScene(SceneState.Game);
+        // A finished place hides the battle display before its portal opens.
+        Game.GeneralUiManager.SetMainGameUiHide(true);
         GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
         enemies.StartSelectEnvi(offered, new List<EnvironmentSO>());
     }
