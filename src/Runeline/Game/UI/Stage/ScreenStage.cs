@@ -113,6 +113,12 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.JournalStart));
                 plan.Add(Wait(Settle));
                 plan.Add(Click("Journal", JournalButton(name)));
+                // A new player has earned nothing yet; the unknown ones fill the page as the switch shows them.
+                if (name == "journal-achievements")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(SwitchOn("Journal", "Unknown"));
+                }
                 break;
             case "knowledge":
                 plan.Add(Send(GameFlowEvent.KnowledgeStart));
@@ -271,6 +277,31 @@ public static class ScreenStage
             found.onClick.Invoke();
             return true;
         };
+
+    /// <summary>Turns on the switch beside the shown caption group of that name, as a player's tap would.</summary>
+    static Func<bool> SwitchOn(string screen, string group) =>
+        () =>
+        {
+            var found = FindNamed(Interface()?.Transform.Find(screen), group);
+            var toggles = new List<Toggle>();
+            found?.SceneObject.GetComponentsInChildren(toggles);
+            if (toggles.Count == 0)
+                return false;
+            toggles[0].IsOn = true;
+            return true;
+        };
+
+    static Transform? FindNamed(Transform? under, string name)
+    {
+        if (under == null || !under.SceneObject.ActiveInHierarchy)
+            return null;
+        if (under.SceneObject.Name == name)
+            return under;
+        for (var i = 0; i < under.ChildCount; i++)
+            if (FindNamed(under.GetChild(i), name) is { } inner)
+                return inner;
+        return null;
+    }
 
     static SceneObject? Interface()
     {
