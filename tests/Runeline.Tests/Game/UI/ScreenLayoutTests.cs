@@ -95,6 +95,19 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Contains("covers", faults);
     }
 
+    [Fact]
+    public void Every_rune_of_the_journal_shows_a_sigil_sealed_ones_too()
+    {
+        PlayTo("journal-runes", "en");
+        var icons = Find("Journal/Journal Window/Runes/List/Grid/Icons").Transform;
+        Assert.True(icons.ChildCount > 0);
+        for (var i = 0; i < icons.ChildCount; i++)
+        {
+            var icon = icons.GetChild(i).SceneObject.GetComponent<ArtifactIconUi>()!;
+            Assert.True(icon.iconImage!.color.a > 0.5f, $"rune {i} of the grid is drawn invisible");
+        }
+    }
+
     static void PlayTo(string screen, string language, int width = 720, int height = 1280)
     {
         TestGame.Reset();
