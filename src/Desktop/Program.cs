@@ -37,9 +37,10 @@ static class Program
         };
         var stage = new Option<string?>("--stage")
         {
-            Description = "Play the game by its own events to a screen that needs a run: board (the rune board after an enemy).",
+            Description =
+                "Play the game by its own events to one screen or window, such as board (the rune board after an enemy), journal-runes or settlement.",
         };
-        stage.AcceptOnlyFromAmong(ScreenStage.Names);
+        stage.AcceptOnlyFromAmong(Runeline.ScreenStage.Names);
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var cloud = new Option<string?>("--cloud")
         {
@@ -172,12 +173,14 @@ static class Program
                 break;
             meter.Begin();
             // A staged screen holds the last frame back until it is up.
-            var staged = o.Stage == null || ScreenStage.Step(o.Stage);
+            var staged = o.Stage == null || Runeline.ScreenStage.Step(o.Stage);
             if (!staged && frame == lastFrame)
             {
-                if (frame > ScreenStage.MaxFrames)
+                if (frame > Runeline.ScreenStage.MaxFrames)
                 {
-                    Console.Error.WriteLine($"The screen \"{o.Stage}\" did not come up within {ScreenStage.MaxFrames} frames.");
+                    Console.Error.WriteLine(
+                        $"The screen \"{o.Stage}\" did not come up within {Runeline.ScreenStage.MaxFrames} frames ({Runeline.ScreenStage.Progress})."
+                    );
                     return 1;
                 }
                 lastFrame++;

@@ -4,24 +4,41 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>shots DIR [--language TAG]...</c>: starts the real program on a virtual screen for each screen and each
+/// <c>shots DIR [--language TAG]...</c>: starts the real program on a virtual screen for each screen, window size and
 /// language, and saves what it drew as DIR/LANGUAGE/SCREEN.png.
 /// </summary>
 static class ShotsCommand
 {
-    /// <summary>Every screen the program can show by itself, with the arguments that open it and its window size in points.</summary>
-    static readonly (string name, string[] args, int width, int height)[] screens =
+    /// <summary>The scenes made in code, with the arguments that open them and their window size in points.</summary>
+    static readonly (string name, string[] args, int width, int height)[] samples =
     [
-        // The game itself, as ./play opens it: the boot scene hands over to the main menu within these frames.
-        ("menu", [], 720, 1280),
         ("gallery", ["--sample", "gallery"], 720, 1280),
         ("widgets", ["--sample", "widgets"], 720, 1280),
         ("compass", ["--sample", "compass"], 720, 720),
         ("effects", ["--sample", "effects"], 720, 1280),
         ("bench", ["--sample", "bench"], 1280, 720),
-        // The rune board after an enemy, reached by the program playing the flow's events itself.
-        ("board", ["--stage", "board"], 720, 1280),
     ];
+
+    /// <summary>The screens whose layout is also pictured at the other window shapes a player may have.</summary>
+    static readonly string[] keyScreens = ["menu", "battle", "board", "journal-runes", "settlement"];
+
+    static readonly (int width, int height)[] otherSizes = [(540, 960), (1080, 1920), (1280, 720), (2560, 1440)];
+
+    /// <summary>
+    /// Every picture: each screen of the game, reached by the program playing its own flow to it, at the
+    /// upright default size, the key screens at the other sizes too, then the scenes made in code.
+    /// </summary>
+    static List<(string name, string[] args, int width, int height)> Screens()
+    {
+        var list = new List<(string, string[], int, int)>();
+        foreach (var stage in Runeline.ScreenStage.Names)
+            list.Add((stage, ["--stage", stage], 720, 1280));
+        foreach (var stage in keyScreens)
+        foreach (var (w, h) in otherSizes)
+            list.Add(($"{stage}-{w}x{h}", ["--stage", stage], w, h));
+        list.AddRange(samples);
+        return list;
+    }
 
     /// <summary>The languages the game's text comes in: one table each in content/text, or English alone before there are any.</summary>
     static List<string> Languages()
@@ -46,16 +63,27 @@ static class ShotsCommand
             Description = "Take the shots in this language (an IETF tag such as en or zh-Hans); every language by default.",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("shots", "Save a picture of every screen in every language.") { dir, language };
+        var screen = new Option<string[]>("--screen")
+        {
+            Description = "Take only the shots of this name, such as journal-runes or board-1280x720; every one by default.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("shots", "Save a picture of every screen in every language.") { dir, language, screen };
         command.SetAction(parse =>
         {
             var chosen = parse.GetValue(language);
-            return Run(parse.GetValue(dir)!.FullName, chosen is { Length: > 0 } ? chosen : Languages(), Console.Out);
+            var only = parse.GetValue(screen);
+            return Run(
+                parse.GetValue(dir)!.FullName,
+                chosen is { Length: > 0 } ? chosen : Languages(),
+                Console.Out,
+                only is { Length: > 0 } ? only : null
+            );
         });
         return command;
     }
 
-    public static int Run(string folder, IReadOnlyList<string> wanted, TextWriter output)
+    public static int Run(string folder, IReadOnlyList<string> wanted, TextWriter output, IReadOnlyCollection<string>? only = null)
     {
         var assembly = DesktopProgram.Build(out var failure);
         if (assembly == null)
@@ -66,15 +94,19 @@ static class ShotsCommand
         var failed = 0;
         var written = 0;
         var data = Path.Combine(Path.GetTempPath(), $"runeline-shots-{Environment.ProcessId}");
+        var screens = Screens();
+        if (only != null)
+            screens.RemoveAll(s => !only.Contains(s.name));
         foreach (var language in wanted)
         foreach (var (name, args, width, height) in screens)
         {
             var file = Path.Combine(folder, language, name + ".png");
+            // Each screen starts from a player of its own, so that a run one screen saved does not change the next.
             var run = DesktopProgram.Run(
                 assembly,
                 Math.Max(width, 1280),
                 Math.Max(height, 1280),
-                [.. args, "--size", $"{width}x{height}", "--frames", "30", "--screenshot", file, "--data-dir", Path.Combine(data, language)],
+                [.. args, "--size", $"{width}x{height}", "--frames", "30", "--screenshot", file, "--data-dir", Path.Combine(data, language, name)],
                 // The program takes its language from the locale, as it does on a player's machine.
                 new Dictionary<string, string> { ["LC_ALL"] = language.Replace('-', '_') }
             );

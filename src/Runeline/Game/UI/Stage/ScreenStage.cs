@@ -1,0 +1,387 @@
+using Engine;
+
+namespace Runeline;
+
+/// <summary>
+/// Plays the game by its own flow events, buttons and windows to one named screen, so that the screen can be
+/// pictured and its layout checked: a run in progress where the screen needs one, the menu's windows otherwise.
+/// </summary>
+public static class ScreenStage
+{
+    /// <summary>Every screen a stage reaches, in the order they are pictured.</summary>
+    public static readonly string[] Names =
+    [
+        "menu",
+        "settings",
+        "cloud",
+        "journal",
+        "journal-levels",
+        "journal-bestiary",
+        "journal-runes",
+        "journal-achievements",
+        "journal-adventures",
+        "knowledge",
+        "slots",
+        "credits",
+        "prepare",
+        "battle",
+        "pause",
+        "give-up",
+        "board",
+        "portal",
+        "change-ball",
+        "settlement",
+        "dialog",
+        "question",
+        "warning",
+        "detail",
+        "tutorial",
+    ];
+
+    /// <summary>Frames after which a screen that has not come up counts as broken.</summary>
+    public const int MaxFrames = 1200;
+
+    /// <summary>Unscaled seconds a screen is given to play its opening animation.</summary>
+    const float Settle = 1.2f;
+
+    static string? stage;
+    static List<Func<bool>>? steps;
+    static int next;
+    static float waitStart = float.NaN;
+
+    /// <summary>Forgets the progress made, for a new game in the same process.</summary>
+    public static void Reset()
+    {
+        stage = null;
+        steps = null;
+        next = 0;
+        waitStart = float.NaN;
+    }
+
+    /// <summary>Moves the game one step towards the screen; true once it is up and settled.</summary>
+    public static bool Step(string name)
+    {
+        if (stage != name || steps == null)
+        {
+            Reset();
+            stage = name;
+            steps = Plan(name);
+        }
+        var game = GameManager.Instance;
+        if (game == null || !GameStateMechineSystem.Exists)
+            return false;
+        // Several steps may finish in one frame, but each flow event gets the frame it needs to take hold.
+        if (next < steps.Count && steps[next]())
+        {
+            next++;
+            waitStart = float.NaN;
+        }
+        return next >= steps.Count;
+    }
+
+    /// <summary>How far the last stage came, for the message of one that never came up.</summary>
+    public static string Progress =>
+        $"step {next + 1} of {steps?.Count ?? 0}, in {(GameStateMechineSystem.Exists ? State?.GetType().Name ?? "no state" : "no game")}";
+
+    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+
+    static GameManager Game => GameManager.Instance!;
+
+    static List<Func<bool>> Plan(string name)
+    {
+        var plan = new List<Func<bool>> { () => State is MenuGameFlowState };
+        switch (name)
+        {
+            case "menu":
+                break;
+            case "settings":
+                plan.Add(Send(GameFlowEvent.SettingStart));
+                break;
+            case "cloud":
+                plan.Add(Send(GameFlowEvent.SettingStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Settings", "Cloud"));
+                break;
+            case "journal":
+                plan.Add(Send(GameFlowEvent.JournalStart));
+                break;
+            case "journal-levels":
+            case "journal-bestiary":
+            case "journal-runes":
+            case "journal-achievements":
+            case "journal-adventures":
+                plan.Add(Send(GameFlowEvent.JournalStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Journal", JournalButton(name)));
+                // A new player has earned nothing yet; the unknown ones fill the page as the switch shows them.
+                if (name == "journal-achievements")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(SwitchOn("Journal", "Unknown"));
+                }
+                break;
+            case "knowledge":
+                plan.Add(Send(GameFlowEvent.KnowledgeStart));
+                break;
+            case "slots":
+                plan.Add(Click("Menu", "Slots"));
+                break;
+            case "credits":
+                plan.Add(Send(GameFlowEvent.Credits));
+                break;
+            case "prepare":
+                // A returning player who has won three world levels, so that the preparation has a choice to show.
+                plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
+                plan.Add(Do(() => SaveSystem.Instance.MaxWorldLevel = 3));
+                plan.Add(LeaveMenu);
+                plan.Add(() => State is GamePrepareGameFlowState);
+                break;
+            case "battle":
+                IntoBattle(plan);
+                break;
+            case "pause":
+                IntoBattle(plan);
+                plan.Add(Send(GameFlowEvent.PauseOrResume));
+                plan.Add(() => State is PauseBaseGameFlowState);
+                break;
+            case "give-up":
+                IntoBattle(plan);
+                plan.Add(Send(GameFlowEvent.PauseOrResume));
+                plan.Add(Wait(Settle));
+                plan.Add(Send(GameFlowEvent.PauseMenuOn));
+                break;
+            case "board":
+                IntoBattle(plan);
+                plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
+                plan.Add(() => State is UpgradeGameFlowState);
+                break;
+            case "portal":
+                IntoBattle(plan);
+                plan.Add(Do(OfferTwoPlaces));
+                plan.Add(() => State is SelectEnviGameFlowState);
+                break;
+            case "change-ball":
+                IntoBattle(plan);
+                plan.Add(Do(() => Game.GeneralUiManager.SetMainGameUiHide(true)));
+                plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance)));
+                plan.Add(() => State is ChangeBallGameFlowState);
+                break;
+            case "settlement":
+                IntoBattle(plan);
+                // A run is settled once it has travelled on from home; a give-up at home goes straight to the menu.
+                plan.Add(Do(() => Game.EnemyManager.SwitchToEnvi(Game.EnemyManager.GetEnviByType(EnviType.Forest)!)));
+                // The new place's name fades before the pause, as it has for a player who plays on a while.
+                plan.Add(Wait(5f));
+                plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = 240));
+                plan.Add(Send(GameFlowEvent.PauseOrResume));
+                plan.Add(Wait(Settle));
+                plan.Add(Send(GameFlowEvent.ReturnToMenu));
+                plan.Add(() => State is SettlementGameFlowState);
+                // The strip, the level and the buttons come in one after the other.
+                plan.Add(Wait(6f));
+                break;
+            case "dialog":
+                plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
+                break;
+            case "question":
+                plan.Add(Do(ShowLessonQuestion));
+                break;
+            case "warning":
+                plan.Add(Do(ShowWarning));
+                break;
+            case "detail":
+                plan.Add(Do(ShowDetail));
+                break;
+            case "tutorial":
+                plan.Add(Do(ShowLessonPages));
+                break;
+            default:
+                throw new ArgumentException($"no screen is called \"{name}\"", nameof(name));
+        }
+        plan.Add(Wait(Settle));
+        return plan;
+    }
+
+    static string JournalButton(string name) =>
+        name switch
+        {
+            "journal-levels" => "Levels",
+            "journal-bestiary" => "Bestiary",
+            "journal-runes" => "Runes",
+            "journal-achievements" => "Achievements",
+            _ => "Adventures",
+        };
+
+    /// <summary>From the menu through the preparation into a battle whose ball is launched.</summary>
+    static void IntoBattle(List<Func<bool>> plan)
+    {
+        // A returning player: the first-run lessons would hold the home enemy standing.
+        plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
+        plan.Add(LeaveMenu);
+        // The field may report itself ready before this step comes round; it is told only while it has not.
+        plan.Add(() =>
+        {
+            if (State is GamePrepareGameFlowState)
+                Game.SendEvent(GameFlowEvent.GameFieldReady);
+            return State is not MenuGameFlowState and not GamePrepareGameFlowState;
+        });
+        plan.Add(Wait(2.2f));
+        plan.Add(() =>
+        {
+            // The enemy may have come in by itself; the ball is launched as a player's first press would.
+            if (State is ReadyGameFlowState)
+                Game.SendEvent(GameFlowEvent.EnemyHasEnter);
+            if (State is LaunchingBallGameFlowState)
+                Game.SendEvent(GameFlowEvent.BallLaunched);
+            return State is MainGameFlowState;
+        });
+    }
+
+    /// <summary>Starts a run, again on each frame the menu is not yet taking it (while a cover still fades).</summary>
+    static bool LeaveMenu()
+    {
+        if (State is MenuGameFlowState)
+            Game.SendEvent(GameFlowEvent.GameStart);
+        return State is not MenuGameFlowState;
+    }
+
+    static Func<bool> Send(GameFlowEvent e) =>
+        () =>
+        {
+            Game.SendEvent(e);
+            return true;
+        };
+
+    static Func<bool> Do(Action action) =>
+        () =>
+        {
+            action();
+            return true;
+        };
+
+    static Func<bool> Wait(float seconds) =>
+        () =>
+        {
+            if (float.IsNaN(waitStart))
+                waitStart = Time.unscaledTime;
+            return Time.unscaledTime - waitStart >= seconds;
+        };
+
+    /// <summary>Presses the first shown button of that name under a screen of the interface, once it is up.</summary>
+    static Func<bool> Click(string screen, string button) =>
+        () =>
+        {
+            var found = FindButton(Interface()?.Transform.Find(screen), button);
+            if (found == null)
+                return false;
+            found.onClick.Invoke();
+            return true;
+        };
+
+    /// <summary>Turns on the switch beside the shown caption group of that name, as a player's tap would.</summary>
+    static Func<bool> SwitchOn(string screen, string group) =>
+        () =>
+        {
+            var found = FindNamed(Interface()?.Transform.Find(screen), group);
+            var toggles = new List<Toggle>();
+            found?.SceneObject.GetComponentsInChildren(toggles);
+            if (toggles.Count == 0)
+                return false;
+            toggles[0].IsOn = true;
+            return true;
+        };
+
+    static Transform? FindNamed(Transform? under, string name)
+    {
+        if (under == null || !under.SceneObject.ActiveInHierarchy)
+            return null;
+        if (under.SceneObject.Name == name)
+            return under;
+        for (var i = 0; i < under.ChildCount; i++)
+            if (FindNamed(under.GetChild(i), name) is { } inner)
+                return inner;
+        return null;
+    }
+
+    static SceneObject? Interface()
+    {
+        var scene = Scenes.ActiveScene;
+        if (scene == null)
+            return null;
+        foreach (var root in scene.Roots)
+            if (root.Name == "Interface")
+                return root;
+        return null;
+    }
+
+    static Button? FindButton(Transform? under, string name)
+    {
+        if (under == null || !under.SceneObject.ActiveInHierarchy)
+            return null;
+        if (under.SceneObject.Name == name && under.SceneObject.GetComponent<Button>() is { } button)
+            return button;
+        for (var i = 0; i < under.ChildCount; i++)
+            if (FindButton(under.GetChild(i), name) is { } inner)
+                return inner;
+        return null;
+    }
+
+    /// <summary>The run stands after its home boss with the first two places of the route on offer.</summary>
+    static void OfferTwoPlaces()
+    {
+        var enemies = Game.EnemyManager;
+        var offered = new List<EnvironmentSO>();
+        foreach (var e in enemies.environments)
+            if (offered.Count < 2 && e != enemies.environments[0])
+                offered.Add(e);
+        Game.SceneManager.SwitchCurrentScene(SceneState.Game);
+        // A finished place hides the battle display before its portal opens.
+        Game.GeneralUiManager.SetMainGameUiHide(true);
+        GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
+        enemies.StartSelectEnvi(offered, new List<EnvironmentSO>());
+    }
+
+    /// <summary>The first lesson's question, as a new player meets it.</summary>
+    static void ShowLessonQuestion()
+    {
+        var found = new List<QuestionWindowData>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(found, true);
+        foreach (var q in found)
+            if (q.title == "tut_question_title")
+            {
+                q.ShowWindow();
+                return;
+            }
+        if (found.Count > 0)
+            found[0].ShowWindow();
+    }
+
+    static void ShowWarning()
+    {
+        var language = LanguageManager.Instance!;
+        Game.FloatingUiManager.ShowWarningWindow(
+            language.GetString(CloudSystem.ERROR_TITLE_KEY, false, false),
+            language.GetString(CloudSystem.BAD_SLOT_KEY, false, false)
+        );
+    }
+
+    static void ShowDetail()
+    {
+        var language = LanguageManager.Instance!;
+        EventCenter.PostEvent(
+            new EventShowDtailText(
+                language.GetString("help_magiclevel", false, false),
+                language.GetString("help_magiclevel_desc", false, false),
+                56f,
+                new SContentStyle(40f)
+            )
+        );
+    }
+
+    static void ShowLessonPages()
+    {
+        var plot = Content.Load<TutorialPlotObject>("tutorial/plots/tutorial-portal");
+        EventCenter.PostEvent(new EventShowTutorialWindow(plot.tutorialList, null, false));
+    }
+}

@@ -1,0 +1,320 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>
+/// Plays the shipped game to each of its screens in each language and looks over the laid-out texts: none may
+/// stick out of its rectangle, cover another, show a text key or a placeholder, or stay empty under a key.
+/// </summary>
+public partial class ScreenLayoutTests : IDisposable
+{
+    const float Frame = 1f / 30;
+
+    /// <summary>Interface units a text may pass its rectangle or another text by before it counts as a fault.</summary>
+    const float Slack = 2f;
+
+    static readonly string ContentFolder = FindContent();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    public void Dispose()
+    {
+        ScreenStage.Reset();
+        Application.SystemLanguage = "en";
+        TestGame.Reset();
+    }
+
+    public static TheoryData<string> Screens()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in ScreenStage.Names)
+            data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_of_the_screen_fits_its_place_and_shows_real_words_in_every_language(string screen)
+    {
+        var faults = new List<string>();
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo(screen, language);
+            foreach (var fault in LayoutFaults())
+                faults.Add($"{language}: {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{screen}:\n" + string.Join('\n', faults));
+    }
+
+    public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var name in new[] { "menu", "board", "settlement" })
+        foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
+            data.Add(name, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(KeyScreensAtOtherSizes))]
+    public void The_key_screens_keep_their_layout_in_other_window_shapes(string screen, int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo(screen, language, width, height);
+            foreach (var fault in LayoutFaults())
+                faults.Add($"{language}: {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{screen} at {width}×{height}:\n" + string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void The_check_finds_a_text_that_sticks_out_covers_another_or_shows_its_key()
+    {
+        PlayTo("menu", "en");
+        var tagline = Find("Menu/Tagline");
+        var title = Find("Menu/Title").GetComponent<Text>()!;
+        tagline.GetComponent<Text>()!.SetText("ui_menu_tagline");
+        title.wrap = false;
+        title.SetText("Runeline Runeline Runeline Runeline");
+        ((RectTransform)tagline.Transform).anchoredPosition = ((RectTransform)title.Transform).anchoredPosition;
+        var faults = string.Join('\n', LayoutFaults());
+        Assert.Contains("Menu/Tagline shows its key", faults);
+        Assert.Contains("Menu/Title is wider than its place", faults);
+        Assert.Contains("covers", faults);
+    }
+
+    [Fact]
+    public void Every_rune_of_the_journal_shows_a_sigil_sealed_ones_too()
+    {
+        PlayTo("journal-runes", "en");
+        var icons = Find("Journal/Journal Window/Runes/List/Grid/Icons").Transform;
+        Assert.True(icons.ChildCount > 0);
+        for (var i = 0; i < icons.ChildCount; i++)
+        {
+            var icon = icons.GetChild(i).SceneObject.GetComponent<ArtifactIconUi>()!;
+            Assert.True(icon.iconImage!.color.a > 0.5f, $"rune {i} of the grid is drawn invisible");
+        }
+    }
+
+    static void PlayTo(string screen, string language, int width = 720, int height = 1280)
+    {
+        TestGame.Reset();
+        ScreenStage.Reset();
+        Screen.SetSize(width, height);
+        Application.ContentPath = ContentFolder;
+        // A new player's game takes its language from the system, as on a player's computer.
+        Application.SystemLanguage = language;
+        EngineRandom.Seed(7);
+        RunelineGame.Start();
+        for (var frame = 0; !ScreenStage.Step(screen); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, $"the screen {screen} did not come up in {language} ({ScreenStage.Progress})");
+            EngineHost.RunFrame(Frame);
+        }
+        EngineHost.RunFrame(Frame);
+    }
+
+    static SceneObject Interface()
+    {
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Interface")
+                return root;
+        throw new InvalidOperationException("no interface in the active scene");
+    }
+
+    static SceneObject Find(string path) =>
+        Interface().Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no '{path}' in the interface");
+
+    [GeneratedRegex(@"^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
+    private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"\$[A-Z]\b|\{\d\}|\$SU%")]
+    private static partial Regex Placeholder();
+
+    /// <summary>A shown text with the part of the canvas its letters cover and its place in the drawing order.</summary>
+    sealed record Shown(Text text, string path, Rect ink, int order);
+
+    /// <summary>A graphic opaque enough to hide what was drawn before it.</summary>
+    readonly record struct Cover(Rect rect, int order);
+
+    /// <summary>Alpha from which a panel or backdrop hides the texts drawn before it.</summary>
+    const float Hiding = 0.9f;
+
+    /// <summary>Every fault of the texts now shown on the interface.</summary>
+    static List<string> LayoutFaults()
+    {
+        var faults = new List<string>();
+        var shown = new List<Shown>();
+        var root = Interface();
+        root.GetComponent<Canvas>()!.Layout();
+        var graphics = new List<Graphic>();
+        root.GetComponentsInChildren(graphics);
+        var covers = new List<Cover>();
+        // The canvas draws in hierarchy order, so a graphic's index is its place in the drawing order.
+        for (var order = 0; order < graphics.Count; order++)
+        {
+            var graphic = graphics[order];
+            if (!graphic.IsActiveAndEnabled)
+                continue;
+            if (graphic is not Text text)
+            {
+                if (Alpha(graphic) >= Hiding && Clipped(graphic.RectTransform, graphic.RectTransform.WorldRect, out var covered))
+                    covers.Add(new Cover(covered, order));
+                continue;
+            }
+            if (Alpha(text) < 0.05f)
+                continue;
+            var path = PathOf(text.SceneObject, root);
+            var key = text.SceneObject.GetComponent<ReplaceText>()?.key;
+            var words = text.text.Trim();
+            if (words.Length == 0)
+            {
+                if (!string.IsNullOrEmpty(key))
+                    faults.Add($"{path} is empty under the key {key}");
+                continue;
+            }
+            if (words == key || KeyLike().IsMatch(words))
+                faults.Add($"{path} shows its key \"{words}\"");
+            if (Placeholder().IsMatch(words))
+                faults.Add($"{path} shows a placeholder: \"{words}\"");
+            var rt = text.RectTransform;
+            var size = rt.Size;
+            var layout = text.Layout;
+            if (!text.wrap && text.PreferredWidth > size.X + Slack)
+                faults.Add($"{path} is wider than its place ({text.PreferredWidth:0} > {size.X:0}): \"{words}\"");
+            else if (text.wrap && layout.Height > size.Y + Slack && layout.Lines.Count > 1)
+                faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
+            if (Ink(text, out var ink))
+                shown.Add(new Shown(text, path, ink, order));
+        }
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            var a = shown[i].ink;
+            var b = shown[j].ink;
+            var w = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.XMin, b.XMin);
+            var h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin);
+            if (w > Slack && h > Slack * 2 && !Hidden(covers, shown[i], shown[j]))
+                faults.Add($"{shown[i].path} covers {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
+        }
+        return faults;
+    }
+
+    /// <summary>Whether a graphic drawn between the two texts hides the part where they meet.</summary>
+    static bool Hidden(List<Cover> covers, Shown first, Shown second)
+    {
+        var a = first.ink;
+        var b = second.ink;
+        var meet = Rect.FromMinMax(
+            new System.Numerics.Vector2(MathF.Max(a.XMin, b.XMin), MathF.Max(a.YMin, b.YMin)),
+            new System.Numerics.Vector2(MathF.Min(a.XMax, b.XMax), MathF.Min(a.YMax, b.YMax))
+        );
+        foreach (var cover in covers)
+            if (
+                cover.order > first.order
+                && cover.order < second.order
+                && cover.rect.XMin <= meet.XMin + Slack
+                && cover.rect.XMax >= meet.XMax - Slack
+                && cover.rect.YMin <= meet.YMin + Slack
+                && cover.rect.YMax >= meet.YMax - Slack
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>How opaque a graphic is drawn, after the groups above it.</summary>
+    static float Alpha(Graphic text)
+    {
+        var alpha = text.color.a;
+        for (Transform? t = text.SceneObject.Transform; t != null; t = t.Parent)
+        {
+            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            if (group != null && group.Enabled)
+            {
+                alpha *= group.alpha;
+                if (group.ignoreParentGroups)
+                    break;
+            }
+        }
+        return alpha;
+    }
+
+    /// <summary>The canvas rectangle its lines cover, cut to the masks above it; false when a mask hides it all.</summary>
+    static bool Ink(Text text, out Rect ink)
+    {
+        var rt = text.RectTransform;
+        var local = rt.LocalRect;
+        var world = rt.WorldRect;
+        var scale = local.Size.X > 0 ? world.Size.X / local.Size.X : 1f;
+        var layout = text.Layout;
+        float x0 = float.MaxValue,
+            x1 = float.MinValue,
+            y0 = float.MaxValue,
+            y1 = float.MinValue;
+        foreach (var line in layout.Lines)
+        {
+            if (line.glyphCount == 0)
+                continue;
+            var left = layout.Glyphs[line.firstGlyph].x;
+            x0 = MathF.Min(x0, left);
+            x1 = MathF.Max(x1, left + line.width);
+            y0 = MathF.Min(y0, line.bottom);
+            y1 = MathF.Max(y1, line.top);
+        }
+        ink = default;
+        if (x0 > x1)
+            return false;
+
+        var letters = Rect.FromMinMax(
+            new System.Numerics.Vector2(world.XMin + x0 * scale, world.YMax + y0 * scale),
+            new System.Numerics.Vector2(world.XMin + x1 * scale, world.YMax + y1 * scale)
+        );
+        return Clipped(rt, letters, out ink);
+    }
+
+    /// <summary>A canvas rectangle of the element cut to the masks above it; false when a mask hides it all.</summary>
+    static bool Clipped(RectTransform rt, Rect area, out Rect visible)
+    {
+        visible = default;
+        var xMin = area.XMin;
+        var xMax = area.XMax;
+        var yMin = area.YMin;
+        var yMax = area.YMax;
+        for (var t = rt.Parent; t != null; t = t.Parent)
+        {
+            var mask = t.SceneObject.GetComponent<Mask>();
+            if (mask == null || !mask.Enabled)
+                continue;
+            var clip = ((RectTransform)t).WorldRect;
+            xMin = MathF.Max(xMin, clip.XMin);
+            xMax = MathF.Min(xMax, clip.XMax);
+            yMin = MathF.Max(yMin, clip.YMin);
+            yMax = MathF.Min(yMax, clip.YMax);
+        }
+        if (xMin >= xMax || yMin >= yMax)
+            return false;
+        visible = new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
+        return true;
+    }
+
+    static string PathOf(SceneObject o, SceneObject root)
+    {
+        var parts = new List<string>();
+        for (var t = o.Transform; t != null && t.SceneObject != root; t = t.Parent)
+            parts.Add(t.SceneObject.Name);
+        parts.Reverse();
+        return new StringBuilder().AppendJoin('/', parts).ToString();
+    }
+}
