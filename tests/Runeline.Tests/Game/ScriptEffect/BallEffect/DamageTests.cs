@@ -112,4 +112,22 @@ public class DamageTests
 
         Assert.Equal(0.7f, ball.ManaDamageBouns, 4);
     }
+
+    [Fact]
+    public void A_protection_saves_a_ball_that_spell_lines_stop_as_often_as_it_has_protections()
+    {
+        var ball = Ball();
+        ball.blockBySpell = true;
+        var guard = Make(Template<SpellBlockProtectionBallEffect>("guard", e => e.protectionTimes = 1));
+        ball.AddBallEffect(guard, false);
+        MoveStep();
+        var line = new SceneObject("line").AddComponent<ContinueDrawingMainLine>();
+        line.isSpellLine = true;
+
+        ball.OnSpellReflection(line, Vector2.Zero);
+        Assert.False(ball.willDestroy);
+        ball.OnSpellReflection(line, Vector2.Zero);
+        Assert.True(ball.willDestroy);
+        Assert.Equal(-1, guard.remainProtection);
+    }
 }

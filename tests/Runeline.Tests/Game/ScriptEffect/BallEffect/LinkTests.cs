@@ -85,4 +85,44 @@ public class LinkTests
         Assert.False(Ouroboros(2, false).CanOuroboros);
         Assert.False(Ouroboros(0, true).CanOuroboros);
     }
+
+    [Fact]
+    public void A_link_lays_its_band_from_the_tied_point_to_the_ball_and_the_band_finds_what_lies_along_it()
+    {
+        new BallField();
+        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        // A brick is a cell across (0.24): the near one's lower edge is 0.48 from the band's line.
+        var near = Bricks.Make(enemy, 10, new Vector2(2, 0.6f));
+        var far = Bricks.Make(enemy, 10, new Vector2(2, 3));
+        EngineHost.RunFrame(0.02f);
+        var band = new LineRange
+        {
+            length = new Runeline.Tools.Values.StatusValueFunction(new Runeline.Tools.Values.ConstValue { value = 3 }),
+            width = new Runeline.Tools.Values.StatusValueFunction(new Runeline.Tools.Values.ConstValue { value = 0.5f }),
+        };
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        var link = Make(
+            Template<LinkBallEffect>(
+                "link",
+                e =>
+                {
+                    e.duration = 5;
+                    e.lineRange = band;
+                }
+            )
+        );
+        ball.AddBallEffect(link, false);
+        ball.Position = new Vector2(3, 0);
+
+        link.OnLinkEffect(0.02f);
+
+        Assert.Equal(Vector2.Zero, band.center);
+        Assert.Equal(new Vector2(3, 0), band.speed);
+        Assert.Equal(3f, band.assignedLength);
+        Assert.True(band.IsBrickInRange(near, null, null));
+        Assert.False(band.IsBrickInRange(far, null, null));
+        Assert.True(band.IsBallInRange(ball, null, null));
+    }
 }

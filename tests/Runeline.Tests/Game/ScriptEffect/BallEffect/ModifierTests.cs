@@ -71,6 +71,12 @@ public class ModifierTests
         MoveStep();
         Assert.Same(c.replacedMover, ball.Mover);
 
+        // One without a mover of its own never takes the ball's motion, whatever its priority.
+        var empty = Make(Template<MoverBallEffect>("empty", e => e.replacePriority = 9));
+        ball.AddBallEffect(empty, false);
+        MoveStep();
+        Assert.Same(c.replacedMover, ball.Mover);
+
         c.replacedMover!.SetDirection(new Vector2(0, -1));
         c.UnattachImmed();
         Assert.Same(b.replacedMover, ball.Mover);

@@ -138,4 +138,61 @@ public class SealTests
         Assert.False(held.Exists());
         Assert.Equal(0, held.unattaches);
     }
+
+    [Fact]
+    public void A_same_side_seal_opens_once_its_ball_carries_nothing_of_its_spells_side()
+    {
+        TestField.Start();
+        var ball = (MainReflectionBall)TestField.Ball(Vector2.Zero, new Vector2(0.1f, 0)).ball!;
+        var left = Held();
+        ball.AddBallEffect(left, false);
+        var seal = Seal<SameSourceSealTriggerBallEffect>(Held());
+        ball.AddBallEffect(seal, false);
+        BallField.Step();
+        BallField.Step();
+        Assert.False(seal.unsealed);
+
+        left.UnattachImmed();
+        BallField.Step();
+        Assert.False(seal.unsealed);
+        // Gone from the ball at the end of that step, so the next one opens the seal.
+        BallField.Step();
+        Assert.True(seal.unsealed);
+    }
+
+    [Fact]
+    public void A_range_seal_waits_for_a_special_brick_in_reach_and_then_turns_the_ball_at_it()
+    {
+        var game = TestField.Start();
+        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        game.EnemyManager.currentEnemy = enemy;
+        var plain = Bricks.Make(enemy, 10, new Vector2(1.5f, 0));
+        EngineHost.RunFrame(0.02f);
+        var ball = (MainReflectionBall)TestField.Ball(Vector2.Zero, new Vector2(0, 0.1f)).ball!;
+        var reach = new CircleRange { radius = new Runeline.Tools.Values.StatusValueFunction(new Runeline.Tools.Values.ConstValue { value = 3 }) };
+        var seal = Seal<RangeSealTriggerBallEffect>(
+            Held(),
+            e =>
+            {
+                e.searchRange = reach;
+                e.excludeNormal = true;
+                e.directToBrick = true;
+            }
+        );
+        ball.AddBallEffect(seal, false);
+        for (var i = 0; i < 5; i++)
+            BallField.Step();
+        Assert.False(seal.unsealed);
+
+        var special = Bricks.Make(enemy, 10, new Vector2(-1.5f, 0));
+        special.brickType = BrickType.Special;
+        EngineHost.RunFrame(0.02f);
+        BallField.Step();
+
+        Assert.True(seal.unsealed);
+        Assert.True(ball.OriginSpeed.X < 0);
+        Assert.Equal(0f, ball.OriginSpeed.Y, 2);
+        Assert.True(plain.IsAlive);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
@@ -14,7 +15,7 @@ public class ShippedTemplateTests
     {
         var data = new TheoryData<string>();
         foreach (var file in Directory.GetFiles(Path.Combine(ShaderControllerTests.ContentFolder, "effects"), "*.yaml"))
-            if (File.ReadAllText(file).Contains("BallEffect") || File.ReadAllText(file).Contains("HitDamageEffect"))
+            if (Regex.IsMatch(File.ReadAllText(file), @"- type: \w*(BallEffect|HitDamageEffect)\b"))
                 data.Add("effects/" + Path.GetFileNameWithoutExtension(file));
         return data;
     }

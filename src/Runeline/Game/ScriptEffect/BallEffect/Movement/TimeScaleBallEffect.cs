@@ -15,7 +15,7 @@ public class TimeScaleBallEffect : BallEffectBase, IContentChecked
         var total = 0f;
         for (var effect = this; effect != null && seen.Add(effect); effect = effect.afterEffect)
             total += MathF.Max(effect.duration, 0f);
-        if (seen.Contains(afterEffect!) && !(total > 0))
+        if (afterEffect != null && seen.Contains(afterEffect) && !(total > 0))
             check.Error("afterEffect comes back round to this effect without any lifetime: the chain would hand over every step without end");
     }
 

@@ -12,7 +12,7 @@ namespace Runeline;
 /// </summary>
 public class SealBallEffect : BallEffectBase, IContentChecked
 {
-    public void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoots(check, nameof(sealEnchantEffects), sealEnchantEffects);
+    public virtual void CheckContent(ContentCheck check) => BallEffectContentRules.CheckRoots(check, nameof(sealEnchantEffects), sealEnchantEffects);
 
     public const string RED_VALUE_STRING = "$SR%";
     public const string BLUE_VALUE_STRING = "$SB%";

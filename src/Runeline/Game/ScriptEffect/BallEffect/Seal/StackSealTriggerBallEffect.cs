@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 
 namespace Runeline;
 
@@ -10,6 +11,14 @@ public class StackSealTriggerBallEffect : SealBallEffect
 
     /// <summary>The stack count that opens the seal.</summary>
     public int unsealStack;
+
+    /// <summary>Without a stack text no copy ever stacks on the seal, so it would never open.</summary>
+    public override void CheckContent(ContentCheck check)
+    {
+        base.CheckContent(check);
+        if (stackString.Length == 0)
+            check.Error("stackString is empty: no copy ever stacks on this seal, so it never opens");
+    }
 
     public override void OnStackEffect(BallEffectBase addedEffect)
     {
