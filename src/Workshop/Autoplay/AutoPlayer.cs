@@ -46,6 +46,18 @@ sealed class AutoPlayer
     /// <summary>Chance, at each line drawn, that the player first pauses the battle from the display and then resumes.</summary>
     public double pauseChance = 0.01;
 
+    /// <summary>
+    /// Seconds without a brick lost or a ball changed after which the player draws a line across a ball's
+    /// path, as a ball can circle among bricks that do not break without ever coming down.
+    /// </summary>
+    public float loopSeconds = 8f;
+
+    /// <summary>
+    /// Seconds without a change on the field after which the player stops trying and gives the run up from
+    /// the pause screen, as a person would before the run's watchdog calls it stalled.
+    /// </summary>
+    public float giveUpSeconds = 24f;
+
     /// <summary>Chance that the player passes on an offer it could pick from.</summary>
     public double passChance = 0.1;
 
@@ -54,6 +66,7 @@ sealed class AutoPlayer
     readonly Random hand;
     readonly PointerHand pointer;
     readonly Dictionary<Component, Vector2> lastSeen = new();
+    readonly Dictionary<Component, Vector2> lastVelocity = new();
     float time;
     float lastProgress;
     float nextLineAt;
@@ -69,6 +82,8 @@ sealed class AutoPlayer
     int portals;
     int ballChanges;
     int pauses;
+    int loopBreaks;
+    int giveUps;
     int preparations;
     int lastBalls = -1;
     float lastHealth = -1;
@@ -136,11 +151,18 @@ sealed class AutoPlayer
             if (runStarted)
             {
                 var board =
-                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses;"
+                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses, {loopBreaks} loops broken, {giveUps} given up;"
                     + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
-                throw reachedFinal
+                throw reachedFinal && giveUps == 0
                     ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
-                    : new RunOver(RunOutcome.Lost, (lost ? "the run was lost and settled" : "the run ended and settled") + board);
+                    : new RunOver(
+                        RunOutcome.Lost,
+                        (
+                            giveUps > 0 ? "the run was given up and settled"
+                            : lost ? "the run was lost and settled"
+                            : "the run ended and settled"
+                        ) + board
+                    );
             }
         }
         else if (state != LaunchState && state != "none")
@@ -216,7 +238,8 @@ sealed class AutoPlayer
         var bricks = Bricks;
         var shown = 0;
         for (var i = 0; i < bricks.Count && shown < 8; i++)
-            if (bricks[i].Exists() && bricks[i].currentHp > 0)
+            // A brick that nothing breaks is no target.
+            if (bricks[i].Exists() && bricks[i].currentHp > 0 && !float.IsPositiveInfinity(bricks[i].currentHp))
             {
                 var at = At(bricks[i]);
                 field.Append($"; {bricks[i].SceneObject.Name} at ({at.X:0.00}, {at.Y:0.00}) with {bricks[i].currentHp:0.#}");
@@ -590,6 +613,7 @@ sealed class AutoPlayer
             if (lastSeen.TryGetValue(ball, out var before))
             {
                 var velocity = (at - before) / Frame;
+                lastVelocity[ball] = velocity;
                 var above = at.Y - defendY;
                 if (velocity.Y < -0.5f && above > 0.2f)
                 {
@@ -605,6 +629,10 @@ sealed class AutoPlayer
             }
             lastSeen[ball] = at;
         }
+        if (time - lastProgress > giveUpSeconds && GiveUp())
+            return;
+        if (falling == null && time - lastProgress > loopSeconds && time >= nextLineAt && BreakLoop())
+            return;
         if (falling == null || soonest > reactSeconds || time < nextLineAt)
         {
             Step();
@@ -614,14 +642,14 @@ sealed class AutoPlayer
         if (hand.NextDouble() < pauseChance && ClickInterface("Game/Display/Pause"))
         {
             pauses++;
-            lastSeen.Clear();
+            ForgetPaths();
             return;
         }
 
         var hit = new Vector2(fallingAt.X + fallingVelocity.X * soonest, defendY);
         var halfWidth = FieldHalfWidth();
         hit.X = Math.Clamp(hit.X, -halfWidth + lineHalfLength, halfWidth - lineHalfLength);
-        var away = Vector2.Normalize(AimPoint() - hit);
+        var away = Vector2.Normalize(AimPoint(hit) - hit);
         var towards = Vector2.Normalize(fallingVelocity);
         // The line's normal halves the turn from the incoming path to the wanted one.
         var normal = away - towards;
@@ -633,7 +661,63 @@ sealed class AutoPlayer
         drawLeftward = !drawLeftward;
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
+        ForgetPaths();
+    }
+
+    /// <summary>
+    /// Draws a line a little ahead of a ball that has hit nothing new for a while, turned to send it at the
+    /// enemy's bricks; false when no ball's path is known yet.
+    /// </summary>
+    bool BreakLoop()
+    {
+        foreach (var (ball, velocity) in lastVelocity)
+        {
+            if (ball is not MainReflectionBall moving || !moving.Exists())
+                continue;
+            var at = At(moving);
+            if (velocity.LengthSquared() < 0.01f)
+                continue;
+            var hit = at + velocity * 0.2f;
+            var halfWidth = FieldHalfWidth();
+            hit.X = Math.Clamp(hit.X, -halfWidth + lineHalfLength, halfWidth - lineHalfLength);
+            var away = Vector2.Normalize(AimPoint(hit) - hit);
+            var normal = away - Vector2.Normalize(velocity);
+            normal = normal.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(normal);
+            var along = new Vector2(normal.Y, -normal.X) * lineHalfLength;
+            nextLineAt = time + lineCooldown * 3;
+            loopBreaks++;
+            ForgetPaths();
+            pointer.Drag(hit - along, hit + along);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pauses, asks to give up and confirms; false when the pause screen does not lead there.</summary>
+    bool GiveUp()
+    {
+        if (!ClickInterface("Game/Display/Pause"))
+            return false;
+        Wait(0.4f);
+        if (!ClickInterface("Pause screen/Panel/Give up"))
+            return false;
+        Wait(0.4f);
+        // The confirmation ends the run inside the click, so it is counted first.
+        giveUps++;
+        if (!ClickInterface("Pause screen/Give up menu/Confirm"))
+        {
+            giveUps--;
+            return false;
+        }
+        lost = true;
+        ForgetPaths();
+        return true;
+    }
+
+    void ForgetPaths()
+    {
         lastSeen.Clear();
+        lastVelocity.Clear();
     }
 
     /// <summary>The rune board's parts as they lie on the field.</summary>
@@ -721,19 +805,28 @@ sealed class AutoPlayer
         }
     }
 
-    /// <summary>The middle of the standing bricks, or high in the field while none stand.</summary>
-    static Vector2 AimPoint()
+    /// <summary>
+    /// The standing brick nearest to a point, as the player aims at a brick rather than at the middle of the
+    /// enemy, which may lie empty between two last bricks; high on the field when none stands.
+    /// </summary>
+    static Vector2 AimPoint(Vector2 from)
     {
         var bricks = Bricks;
-        var sum = Vector2.Zero;
-        var count = 0;
+        var best = new Vector2(0, 4f);
+        var nearest = float.MaxValue;
         for (var i = 0; i < bricks.Count; i++)
-            if (bricks[i].Exists() && bricks[i].currentHp > 0)
+            // A brick that nothing breaks is no target.
+            if (bricks[i].Exists() && bricks[i].currentHp > 0 && !float.IsPositiveInfinity(bricks[i].currentHp))
             {
-                sum += At(bricks[i]);
-                count++;
+                var at = At(bricks[i]);
+                var distance = Vector2.DistanceSquared(at, from);
+                if (distance < nearest)
+                {
+                    nearest = distance;
+                    best = at;
+                }
             }
-        return count == 0 ? new Vector2(0, 4f) : sum / count;
+        return best;
     }
 
     /// <summary>The enemy's bricks still standing.</summary>

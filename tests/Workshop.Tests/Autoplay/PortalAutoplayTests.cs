@@ -57,9 +57,19 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 12f).Play();
 
         Assert.Equal(RunOutcome.Stalled, result.Outcome);
-        Assert.Contains(
-            result.State,
-            new[] { "LaunchingBallGameFlowState", "MainGameFlowState", "AllBallExitGameFlowState", "RelaunchGameFlowState" }
+        Assert.True(
+            // Fighting there, or already past the enemy there.
+            new[]
+            {
+                "LaunchingBallGameFlowState",
+                "MainGameFlowState",
+                "AllBallExitGameFlowState",
+                "RelaunchGameFlowState",
+                "EnemyDefeatedGameFlowState",
+                "DefeatedToUpgradeGameFlowState",
+                "UpgradeGameFlowState",
+            }.Contains(result.State),
+            $"{result.State}: {result.Detail}"
         );
     }
 
@@ -86,9 +96,19 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 25f).Play();
 
         Assert.True(result.Outcome == RunOutcome.Stalled, $"{result.Outcome} in {result.State}: {result.Detail}");
-        Assert.Contains(
-            result.State,
-            new[] { "LaunchingBallGameFlowState", "MainGameFlowState", "AllBallExitGameFlowState", "RelaunchGameFlowState" }
+        Assert.True(
+            // Fighting there, or already past the enemy there.
+            new[]
+            {
+                "LaunchingBallGameFlowState",
+                "MainGameFlowState",
+                "AllBallExitGameFlowState",
+                "RelaunchGameFlowState",
+                "EnemyDefeatedGameFlowState",
+                "DefeatedToUpgradeGameFlowState",
+                "UpgradeGameFlowState",
+            }.Contains(result.State),
+            $"{result.State}: {result.Detail}"
         );
         Assert.Same(second, enemies.CurrentEnvi);
         Assert.Equal(1, enemies.currentMoonPhase);

@@ -333,6 +333,9 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         if (CurrentHp < 0)
             CurrentHp = 0;
         CurrentHp = MathF.Min(CurrentHp + amount, MaxHp);
+        // Brought back to life, its next defeat is news again.
+        if (CurrentHp > 0)
+            defeatReported = false;
     }
 
     /// <summary>Gathers the damage of the step; the step's end applies it.</summary>

@@ -48,6 +48,13 @@ public class IndividualEnemyTests
         enemy.BeDamaged(20);
         EnemyField.Step();
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+
+        // Healed back to life (the first-run lesson revives its enemy), it can be defeated again.
+        enemy.Heal(50);
+        Assert.Equal(50, enemy.CurrentHp);
+        enemy.BeDamaged(60);
+        EnemyField.Step();
+        Assert.Equal(2, f.flow.Count(GameFlowEvent.EnemyDefeated));
     }
 
     [Fact]
