@@ -19,6 +19,7 @@ static class BenchCommand
         EngineFigures.Add(figures);
         GameFigures.Add(figures);
         EnemyFigures.Add(figures);
+        BallFigures.Add(figures);
         DrawingFigures.Add(figures);
 
         var width = 0;
