@@ -18,7 +18,16 @@ static class BallFigures
     const int BALLS = 200;
     const int MANY_BALLS = 2000;
 
+    /// <summary>Three shipped effects of the kinds a spell brings: a core rune's, an echo rune's and a support rune's.</summary>
+    static readonly string[] effectTemplates = ["effects/kindling", "effects/smoulder-aura", "effects/runes/ember-heart"];
+
     public static void Add(List<Figure> figures)
+    {
+        Field(figures, PlainBalls);
+        Field(figures, EnchantedBalls);
+    }
+
+    static void Field(List<Figure> figures, Action<List<Figure>, GameManager, List<ReflectionBrick>> measure)
     {
         RunelineRuntime.ResetAll();
         Log.ThrowOnHookFailure = true;
@@ -43,46 +52,105 @@ static class BallFigures
             Wall(new Vector2(-1, 0), new Vector2(4.32f, -8), new Vector2(4.32f, 7.2f));
             Wall(new Vector2(0, -1), new Vector2(-4.32f, 7.2f), new Vector2(4.32f, 7.2f));
             var bricks = Bricks(game);
-            Lines();
-            var random = new Random(5);
-            var template = BallTemplate();
-            var balls = new List<ReflectionBall>();
-            Launch(template, balls, BALLS, random);
-            static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);
-            // The passes walk the balls of the frame, so a frame ends before the steps are timed.
-            EngineHost.RunFrame(0.02f);
-            for (var i = 0; i < 50; i++)
-                Step();
-            var few = Measure.MedianSeconds(Step, batch: 20);
-            var problem = Lost(balls);
-            figures.Add(new Figure($"a step of {BALLS} balls among {BRICKS} bricks and {LINES} lines", few * 1e3, 0.3, "ms (median)", problem));
-
-            // The bricks' lost health counts the hits, as each hit deals the ball's damage.
-            var before = Health(bricks);
-            var bytes = Measure.BytesPerCall(Step, 500) * 500;
-            var hits = (before - Health(bricks)) / template.baseDamage;
-            figures.Add(
-                new Figure(
-                    "  that step allocates, per brick hit",
-                    hits > 0 ? bytes / hits : bytes,
-                    HIT_RECORD_BYTES,
-                    "bytes",
-                    hits > 0 ? null : "no ball hit a brick"
-                )
-            );
-
-            Launch(template, balls, MANY_BALLS - BALLS, random);
-            EngineHost.RunFrame(0.02f);
-            for (var i = 0; i < 20; i++)
-                Step();
-            var many = Measure.MedianSeconds(Step, batch: 5);
-            figures.Add(new Figure($"  {MANY_BALLS:N0} balls, times the cost of {BALLS}", many / few, 12, "times", Lost(balls)));
+            measure(figures, game, bricks);
         }
         finally
         {
             RunelineRuntime.ResetAll();
             Directory.Delete(data, true);
         }
+    }
+
+    static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);
+
+    static void PlainBalls(List<Figure> figures, GameManager game, List<ReflectionBrick> bricks)
+    {
+        Lines();
+        var random = new Random(5);
+        var template = BallTemplate();
+        var balls = new List<ReflectionBall>();
+        Launch(template, balls, BALLS, random);
+        // The passes walk the balls of the frame, so a frame ends before the steps are timed.
+        EngineHost.RunFrame(0.02f);
+        for (var i = 0; i < 50; i++)
+            Step();
+        var few = Measure.MedianSeconds(Step, batch: 20);
+        var problem = Lost(balls);
+        figures.Add(new Figure($"a step of {BALLS} balls among {BRICKS} bricks and {LINES} lines", few * 1e3, 0.3, "ms (median)", problem));
+
+        // The bricks' lost health counts the hits, as each hit deals the ball's damage.
+        var before = Health(bricks);
+        var bytes = Measure.BytesPerCall(Step, 500) * 500;
+        var hits = (before - Health(bricks)) / template.baseDamage;
+        figures.Add(
+            new Figure(
+                "  that step allocates, per brick hit",
+                hits > 0 ? bytes / hits : bytes,
+                HIT_RECORD_BYTES,
+                "bytes",
+                hits > 0 ? null : "no ball hit a brick"
+            )
+        );
+
+        Launch(template, balls, MANY_BALLS - BALLS, random);
+        EngineHost.RunFrame(0.02f);
+        for (var i = 0; i < 20; i++)
+            Step();
+        var many = Measure.MedianSeconds(Step, batch: 5);
+        figures.Add(new Figure($"  {MANY_BALLS:N0} balls, times the cost of {BALLS}", many / few, 12, "times", Lost(balls)));
+    }
+
+    /// <summary>Player's balls that each carry three shipped effects, launched among the same bricks.</summary>
+    static void EnchantedBalls(List<Figure> figures, GameManager game, List<ReflectionBrick> bricks)
+    {
+        ContentTypes.Register(typeof(GameManager).Assembly);
+        var templates = new List<BallEffectBase>();
+        foreach (var address in effectTemplates)
+            templates.Add(Content.Load<SceneObject>(address).GetComponent<BallEffectBase>()!);
+        var random = new Random(9);
+        var balls = new List<ReflectionBall>();
+        for (var i = 0; i < BALLS; i++)
+        {
+            var obj = new SceneObject("ball");
+            var ball = obj.AddComponent<MainReflectionBall>();
+            var mover = obj.AddComponent<DirectBallMover>();
+            mover.ballRadius = 0.1f;
+            mover.ball = ball;
+            ball.mover = mover;
+            ball.rebound = true;
+            obj.Spawn();
+            ball.Position = new Vector2((float)(random.NextDouble() * 8 - 4), (float)(random.NextDouble() * 7 - 7.5));
+            var angle = random.NextDouble() * Math.PI * 2;
+            mover.Launch(new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)), 25f);
+            for (var t = 0; t < templates.Count; t++)
+            {
+                var effect = templates[t].New();
+                // One spell's effect from each side, and one that no spell replaces.
+                effect.enchantSource = t switch
+                {
+                    0 => EnchantSpellSourceType.Left,
+                    1 => EnchantSpellSourceType.Right,
+                    _ => EnchantSpellSourceType.Unique,
+                };
+                ball.AddBallEffect(effect, false);
+                effect.OnEnchant();
+                // The timing runs for many seconds of game time; the spell lasts through it.
+                if (effect is DurationBallEffect lasting)
+                    lasting.SetRemainDuration(float.PositiveInfinity);
+            }
+            balls.Add(ball);
+        }
+        EngineHost.RunFrame(0.02f);
+        for (var i = 0; i < 50; i++)
+            Step();
+        var step = Measure.MedianSeconds(Step, batch: 10);
+        var carrying = 0;
+        foreach (var b in balls)
+            if (b.Exists() && b.ballEffects.Count >= templates.Count)
+                carrying++;
+        // Effects that ran out early would make the step look cheap, so they must still be on the balls.
+        var problem = Lost(balls) ?? (carrying == balls.Count ? null : $"only {carrying} of {balls.Count} balls still carry three effects");
+        figures.Add(new Figure($"a step of {BALLS} balls with three effects each among {BRICKS} bricks", step * 1e3, 1, "ms (median)", problem));
     }
 
     /// <summary>
