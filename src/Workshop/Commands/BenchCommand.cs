@@ -20,6 +20,7 @@ static class BenchCommand
         GameFigures.Add(figures);
         EnemyFigures.Add(figures);
         BallFigures.Add(figures);
+        InterfaceFigures.Add(figures);
         DrawingFigures.Add(figures);
 
         var width = 0;
