@@ -50,10 +50,12 @@ public class ShippedRuneTests : IDisposable
     public void Every_rune_is_named_and_described_with_its_own_numbers_in_each_language(string language)
     {
         var table = new LanguageTable();
-        foreach (var file in new[] { $"text/{language}.csv", $"text/{language}/runes.csv", $"text/{language}/ballfx.csv" })
+        // The game reads the language's table and every table in its folder; so does this test.
+        var folder = Path.Combine(ShaderControllerTests.ContentFolder, "text", language);
+        foreach (var file in Directory.GetFiles(folder, "*.csv").Prepend(folder + ".csv"))
         {
             var part = new LanguageTable();
-            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(Path.Combine(ShaderControllerTests.ContentFolder, file)), part);
+            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(file), part);
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
+using Runeline.Tests.Shader;
+
+namespace Runeline.Tests.Game.Artifact;
+
+/// <summary>
+/// Second runes whose promise a short seeded battle cannot show: each is put beside Kindling in the left
+/// spell, the ball is enchanted on a drawn line, and the field is watched for what the rune says it does.
+/// </summary>
+public class SecondRuneTests : IDisposable
+{
+    public void Dispose() => Managers.TestGame.Reset();
+
+    sealed record Field(GameManager Game, MainReflectionBall Ball, List<ReflectionBrick> Bricks);
+
+    /// <summary>A closed field, a ball enchanted at (0.3, -4.9) by Kindling and, when given, the second rune.</summary>
+    static Field Enchanted(string? second, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f)
+    {
+        var game = TestField.Start(closed: true);
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        EngineRandom.Seed(7);
+        var empty = Content.Load<ArtifactSO>("runes/system/empty");
+        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
+        if (second != null)
+            set.second = Content.Load<ArtifactSO>(second);
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        game.UpgradeManager.emptyUpgrade = empty;
+        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
+        game.spellLineManager.UpdateSpell();
+        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        game.EnemyManager.currentEnemy = enemy;
+        var made = new List<ReflectionBrick>();
+        foreach (var at in bricks)
+        {
+            var brick = Bricks.Make(enemy, brickHp, at);
+            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(brickSize);
+            made.Add(brick);
+        }
+        EngineHost.RunFrame(0.02f);
+
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = new Vector2(0.3f, -4.9f);
+        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
+        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
+        ball.Mover!.SetDirection(new Vector2(0.15f, 1f));
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
+        return new Field(game, ball, made);
+    }
+
+    static void Play(float seconds, Action<float>? each = null)
+    {
+        for (var t = 0f; t < seconds; t += 0.1f)
+        {
+            for (var i = 0; i < 5; i++)
+                BallField.Step();
+            EngineHost.RunFrame(0.02f);
+            each?.Invoke(t);
+        }
+    }
+
+    static bool Wears(ReflectionBall ball, string name)
+    {
+        foreach (var e in ball.ballEffects)
+            if (e.Name == name && !e.unattached)
+                return true;
+        return false;
+    }
+
+    [Fact]
+    public void Coiled_serpent_puts_a_spent_spell_back_on_the_ball_twice_and_then_lets_it_go()
+    {
+        var with = Enchanted("runes/second/coiled-serpent", []);
+        var times = new List<float>();
+        var wore = true;
+        Play(
+            30f,
+            t =>
+            {
+                var now = Wears(with.Ball, "Kindling");
+                if (now && !wore)
+                    times.Add(t);
+                wore = now;
+            }
+        );
+        Assert.Equal(2, times.Count);
+        Assert.False(wore);
+
+        var without = Enchanted(null, []);
+        Play(10f);
+        Assert.False(Wears(without.Ball, "Kindling"));
+    }
+
+    [Fact]
+    public void Homeward_star_calls_a_falling_ball_back_to_where_the_spell_found_it_and_sends_it_up()
+    {
+        var field = Enchanted("runes/second/homeward-star", []);
+        // Fly it high and let it fall slowly, so it is still falling when the star calls.
+        field.Ball.Position = new Vector2(-1.5f, 5f);
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0f, -1f);
+        Play(2.8f);
+        Assert.True(field.Ball.Position.Y > 1f);
+        Play(0.4f);
+        Assert.Equal(0.3f, field.Ball.Position.X, 0.3f);
+        Assert.True(field.Ball.Position.Y < -4f, $"{field.Ball.Position}");
+        Assert.True(field.Ball.Speed.Y > 0f);
+    }
+
+    [Fact]
+    public void Dying_star_passes_the_overkill_of_a_breaking_blow_on_to_the_bricks_around_the_broken_one()
+    {
+        float Left(string? second)
+        {
+            // A row of glass bricks in the ball's way between two sturdy ones, all a cell wide.
+            var row = new List<Vector2>();
+            for (var x = 0; x < 5; x++)
+                row.Add(new Vector2(0.18f + x * 0.24f, -2.5f));
+            var field = Enchanted(second, row, 0.01f, 0.24f);
+            foreach (var i in new[] { 0, 4 })
+                field.Bricks[i].maxHp = field.Bricks[i].tempHp = 500f;
+            Play(2f);
+            Assert.Contains(field.Bricks, b => !b.IsAlive);
+            return field.Bricks[0].tempHp + field.Bricks[4].tempHp;
+        }
+        Assert.True(Left("runes/second/dying-star") < Left(null));
+    }
+}
