@@ -130,4 +130,60 @@ public class SecondRuneTests : IDisposable
         }
         Assert.True(Left("runes/second/dying-star") < Left(null));
     }
+
+    /// <summary>Two rows of sturdy bricks a cell wide across the field, at y 0.5 and 3.5, with the ball between them.</summary>
+    static Field Boxed(string? second, Vector2 speed)
+    {
+        var rows = new List<Vector2>();
+        for (var x = -4.2f; x < 4.3f; x += 0.24f)
+        {
+            rows.Add(new Vector2(x, 0.5f));
+            rows.Add(new Vector2(x, 3.5f));
+        }
+        var field = Enchanted(second, rows, 1000f, 0.24f);
+        field.Ball.Position = new Vector2(0.1f, 2f);
+        ((DirectBallMover)field.Ball.Mover!).Speed = speed;
+        return field;
+    }
+
+    static float Dealt(Field field)
+    {
+        var dealt = 0f;
+        foreach (var brick in field.Bricks)
+            dealt += brick.maxHp - brick.tempHp;
+        return dealt;
+    }
+
+    [Fact]
+    public void Chrysalis_opens_into_moth_wings_at_the_fourth_bounce()
+    {
+        var field = Boxed("runes/second/chrysalis", new Vector2(0.2f, 30f));
+        var bounces = 0;
+        var opened = -1;
+        var last = field.Ball.Speed.Y;
+        Play(
+            2f,
+            t =>
+            {
+                if (MathF.Sign(field.Ball.Speed.Y) != MathF.Sign(last))
+                    bounces++;
+                last = field.Ball.Speed.Y;
+                if (opened < 0 && Wears(field.Ball, "Moth Wings"))
+                    opened = bounces;
+            }
+        );
+        Assert.Equal(4, opened);
+        Assert.False(Wears(field.Ball, "Chrysalis"));
+    }
+
+    [Fact]
+    public void Waxing_moon_makes_the_ball_hit_harder_once_it_has_bounced_off_walls()
+    {
+        var with = Boxed("runes/second/waxing-moon", new Vector2(30f, 8f));
+        Play(6f);
+        Assert.True(with.Ball.ballEffects.Exists(e => e.Name == "Kindling"));
+        var without = Boxed(null, new Vector2(30f, 8f));
+        Play(6f);
+        Assert.True(Dealt(with) > Dealt(without), $"{Dealt(with)} against {Dealt(without)}");
+    }
 }
