@@ -186,4 +186,40 @@ public class SecondRuneTests : IDisposable
         Play(6f);
         Assert.True(Dealt(with) > Dealt(without), $"{Dealt(with)} against {Dealt(without)}");
     }
+
+    [Fact]
+    public void Slow_wick_keeps_the_spell_on_the_ball_past_its_own_time()
+    {
+        var with = Enchanted("runes/second/slow-wick", []);
+        Play(10f);
+        Assert.True(Wears(with.Ball, "Kindling"));
+        var without = Enchanted(null, []);
+        Play(10f);
+        Assert.False(Wears(without.Ball, "Kindling"));
+    }
+
+    [Fact]
+    public void Stilled_hour_slows_the_whole_field_while_it_holds_and_lets_it_go_after()
+    {
+        var field = Enchanted("runes/second/stilled-hour", []);
+        var scale = field.Game.InGameTimeScaleManager;
+        Play(0.2f);
+        Assert.Equal(0.75f, scale.GetTotalScale(), 0.001f);
+        Play(9f);
+        Assert.False(Wears(field.Ball, "Kindling"));
+        Assert.Equal(1f, scale.GetTotalScale(), 0.001f);
+    }
+
+    [Fact]
+    public void Moon_tempered_hits_grow_with_the_moon_that_hardens_the_enemies()
+    {
+        float DealtUnderMoon(string? second)
+        {
+            var field = Boxed(second, new Vector2(0.2f, 30f));
+            field.Game.EnemyManager.hpScaleByDifficulty = [2f];
+            Play(2f);
+            return Dealt(field);
+        }
+        Assert.True(DealtUnderMoon("runes/second/moon-tempered") > DealtUnderMoon(null));
+    }
 }
