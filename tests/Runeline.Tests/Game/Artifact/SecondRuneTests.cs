@@ -222,4 +222,17 @@ public class SecondRuneTests : IDisposable
         }
         Assert.True(DealtUnderMoon("runes/second/moon-tempered") > DealtUnderMoon(null));
     }
+
+    [Fact]
+    public void Fortune_thread_never_misses_five_brick_bounces_in_a_row()
+    {
+        var field = Boxed("runes/second/fortune-thread", new Vector2(0.2f, 30f));
+        var counters = field.Game.GeneralFuncManager;
+        var most = 0;
+        Play(6f, _ => most = Math.Max(most, counters.GetGuaranteeValue("critical")));
+        Assert.InRange(most, 1, 4);
+        var without = Boxed(null, new Vector2(0.2f, 30f));
+        Play(6f);
+        Assert.True(Dealt(field) > Dealt(without));
+    }
 }
