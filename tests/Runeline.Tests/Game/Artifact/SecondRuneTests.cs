@@ -235,4 +235,30 @@ public class SecondRuneTests : IDisposable
         Play(6f);
         Assert.True(Dealt(field) > Dealt(without));
     }
+
+    /// <summary>The ball's pace at two moments of a free flight up the field, the one over the other.</summary>
+    [Theory]
+    [InlineData("runes/second/comet-dash", 1.0f, 0.5f, 2f)] // the rush after 0.8 s without a bounce
+    [InlineData("runes/second/slingstone", 0.1f, 3f, 1.75f)] // hurled off, then back to its own pace
+    [InlineData(null, 1.0f, 0.5f, 1f)]
+    public void A_rune_changes_the_pace_of_the_ball_in_flight_as_it_says(string? second, float first, float then, float ratio)
+    {
+        var field = Enchanted(second, []);
+        var pace = new Dictionary<int, float>();
+        Play(3.1f, t => pace[(int)MathF.Round(t * 10f)] = ((DirectBallMover)field.Ball.Mover!).RealSpeed.Length());
+        Assert.Equal(ratio, pace[(int)MathF.Round(first * 10f)] / pace[(int)MathF.Round(then * 10f)], 0.1f);
+    }
+
+    [Fact]
+    public void Mirror_echo_throws_off_one_phantom_that_carries_the_spell_and_throws_off_none_itself()
+    {
+        var field = Enchanted("runes/second/mirror-echo", []);
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(3f, 30f);
+        Play(5f);
+        var balls = field.Game.BallManager.AllBalls;
+        Assert.Equal(2, balls.Count);
+        var phantom = balls.Find(b => b != field.Ball)!;
+        Assert.True(Wears(phantom, "Kindling"));
+        Assert.NotEqual(field.Ball.Position, phantom.Position);
+    }
 }
