@@ -177,7 +177,7 @@ public class SecondRuneTests : IDisposable
     }
 
     [Fact]
-    public void Waxing_moon_makes_the_ball_hit_harder_once_it_has_bounced_off_walls()
+    public void Moonwall_makes_the_ball_hit_harder_once_it_has_bounced_off_walls()
     {
         var with = Boxed("runes/second/moonwall", new Vector2(30f, 8f));
         Play(6f);
