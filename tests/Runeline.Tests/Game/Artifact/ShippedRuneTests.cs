@@ -50,10 +50,18 @@ public class ShippedRuneTests : IDisposable
     public void Every_rune_is_named_and_described_with_its_own_numbers_in_each_language(string language)
     {
         var table = new LanguageTable();
-        foreach (var file in new[] { $"text/{language}.csv", $"text/{language}/runes.csv", $"text/{language}/ballfx.csv" })
+        // The game reads every table of a language folder, so rune texts may sit in any of them.
+        var files = new List<string>();
+        var single = Path.Combine(ShaderControllerTests.ContentFolder, $"text/{language}.csv");
+        if (File.Exists(single))
+            files.Add(single);
+        files.AddRange(
+            Directory.GetFiles(Path.Combine(ShaderControllerTests.ContentFolder, "text", language), "*.csv").Order(StringComparer.Ordinal)
+        );
+        foreach (var file in files)
         {
             var part = new LanguageTable();
-            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(Path.Combine(ShaderControllerTests.ContentFolder, file)), part);
+            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(file), part);
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }
