@@ -1,6 +1,7 @@
 using Engine;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Shader;
 
 namespace Runeline.Tests.Game.Enemies;
 
@@ -112,5 +113,42 @@ public class EnvironmentBonusRuneTests
         Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), new EnemySpecies { mainEnvi = EnviType.DemoEnd }.MainEnviColor);
         Assert.NotNull(game);
         TestGame.Reset();
+    }
+
+    [Fact]
+    public void Every_travel_place_favours_supporters_that_the_shipped_offer_holds()
+    {
+        RunelineRuntime.ResetAll();
+        ContentTypes.Register(typeof(EnvironmentSO).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        // The offer pools are the entries after allUpgradePools in the main scene.
+        var lines = File.ReadAllLines(Path.Combine(ShaderControllerTests.ContentFolder, "scenes", "main.yaml"));
+        var start = Array.FindIndex(lines, l => l.Trim() == "allUpgradePools:");
+        var supporters = new List<ArtifactSO>();
+        for (var i = start + 1; i < lines.Length && !lines[i].Contains("type:", StringComparison.Ordinal); i++)
+            if (lines[i].Trim() is var entry && entry.StartsWith("- runes/", StringComparison.Ordinal))
+                if (Content.Load<ArtifactSO>(entry[2..]) is { type: ArtifactType.Supporter } rune)
+                    supporters.Add(rune);
+
+        var travel = new[] { EnviType.Forest, EnviType.Underground, EnviType.Desert, EnviType.Volcano, EnviType.Mushroom, EnviType.Crystal };
+        var seen = new HashSet<EnviType>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ShaderControllerTests.ContentFolder, "environments"), "*.yaml"))
+        {
+            var envi = Content.Load<EnvironmentSO>("environments/" + Path.GetFileNameWithoutExtension(file));
+            if (!travel.Contains(envi.enviType))
+                continue;
+            seen.Add(envi.enviType);
+            Assert.NotEmpty(envi.bonusRuneAttribute);
+            var favoured = supporters.Count(r => r.ContainsTags(envi.bonusRuneAttribute));
+            Assert.True(
+                favoured >= 2,
+                $"{envi.nameKey} favours {string.Join(", ", envi.bonusRuneAttribute)}, which {favoured} offered supporters carry"
+            );
+            // Each favoured tag has a name to show under the portal.
+            foreach (var tag in envi.bonusRuneAttribute)
+                Assert.NotEmpty(ArtifactAttributeFunc.GetLanguageKey(tag));
+        }
+        Assert.Equal(travel.Length, seen.Count);
+        RunelineRuntime.ResetAll();
     }
 }
