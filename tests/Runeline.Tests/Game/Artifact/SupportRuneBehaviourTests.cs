@@ -94,4 +94,30 @@ public class SupportRuneBehaviourTests : IDisposable
         }
         Assert.Equal(new[] { 1f, 1.3f, 1.3f, 1.6f, 1.6f }, red.Select(r => MathF.Round(r, 3)));
     }
+
+    [Fact]
+    public void Each_brick_the_harvest_hymn_breaks_sends_its_energy_to_the_player_and_a_brick_left_standing_none()
+    {
+        var game = GameManager.Instance!;
+        game.GeneralResourceManager.collectMagicFx = Content
+            .Load<SceneObject>("effects/energy-burst")
+            .GetComponent<CollectResourceParticleController>();
+        game.MagicManager.CanGainEnergy = true;
+        Equip("effects/runes/harvest-hymn");
+        var frail = Brick(5, Vector2.Zero);
+        var sturdy = Brick(100, new Vector2(3, 0));
+        EngineHost.RunFrame(0.02f);
+        var before = game.MagicManager.Energy;
+
+        frail.Damage(10, main.GeneralDamageProperty());
+        sturdy.Damage(10, main.GeneralDamageProperty());
+        // The motes gather, fly home and are credited there.
+        for (var i = 0; i < 100; i++)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        Assert.Equal(before + 8f, game.MagicManager.Energy, 3);
+    }
 }
