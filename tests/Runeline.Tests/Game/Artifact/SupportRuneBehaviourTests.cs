@@ -120,4 +120,38 @@ public class SupportRuneBehaviourTests : IDisposable
 
         Assert.Equal(before + 8f, game.MagicManager.Energy, 3);
     }
+
+    [Fact]
+    public void The_haven_seed_leaves_a_haven_where_its_spell_ends_and_a_seeded_spell_grows_only_inside()
+    {
+        var zones = GameManager.Instance!.GeneralFuncManager;
+        var centre = new SceneObject("haven");
+        centre.Spawn();
+        zones.everlandTransform = centre;
+        Equip("effects/runes/haven-seed");
+        ball.Position = new Vector2(1, 2);
+
+        main.UnattachBall();
+        BallField.Step();
+        BallField.EndFrame();
+
+        Assert.Equal(0.72f, zones.EverlandRadius, 3);
+        var inside = Seeded(new Vector2(1.4f, 2));
+        var outside = Seeded(new Vector2(2, 2));
+        BallField.Step();
+        BallField.EndFrame();
+        // Alike but for where they are: the one inside the haven is a point of red and of blue ahead.
+        var (i, o) = (inside.GetSpellStatus(), outside.GetSpellStatus());
+        Assert.Equal((1f, 1f, 0f), (i.red - o.red, i.blue - o.blue, i.green - o.green));
+    }
+
+    // Another ball at rest whose spell carries the seed.
+    static BallEffectBase Seeded(Vector2 at)
+    {
+        var other = BallField.Spawn<SimpleReflectionBall>(at);
+        var spell = Make(Template<DurationBallEffect>("spell", e => e.duration = 8));
+        spell.AddAffiliateEffect(Content.Load<SceneObject>("effects/runes/haven-seed").GetComponent<BallEffectBase>()!.New());
+        other.AddBallEffect(spell, false);
+        return spell;
+    }
 }
