@@ -118,7 +118,7 @@ public class SupportRuneBehaviourTests : IDisposable
             EngineHost.RunFrame(0.02f);
         }
 
-        Assert.Equal(before + 8f, game.MagicManager.Energy, 3);
+        Assert.Equal(before + 5f, game.MagicManager.Energy, 3);
     }
 
     [Fact]
