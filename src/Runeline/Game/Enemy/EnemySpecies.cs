@@ -42,6 +42,9 @@ public sealed class EnemySpecies : Asset, IContentChecked, IAchievementKnower
     public bool IsBoos => isBoos;
     public string SaveKey => nameKey;
 
+    /// <summary>The background colour of the species' home environment kind; the resource manager's default when there is none.</summary>
+    public Color MainEnviColor => GameManager.Instance?.GeneralResourceManager?.GetBackColor(mainEnvi) ?? default;
+
     public int EncounterTimes => SaveSystem.Instance.GetEncounterTimes(nameKey);
     public int DefeatTimes => SaveSystem.Instance.GetDefeatTimes(nameKey);
     public bool HasEncounter => DebugSystem.MonsterOverride ?? EncounterTimes > 0;

@@ -136,8 +136,75 @@ public sealed class EnvironmentSO : Asset, IContentChecked
 
     public string DescString => descKey.Length == 0 ? "" : LanguageManager.Instance?.GetString(descKey) ?? "";
 
-    /// <summary>The portal's introduction.</summary>
-    public string IntroString => introKey.Length == 0 ? "" : LanguageManager.Instance?.GetString(introKey) ?? "";
+    /// <summary>
+    /// The portal's introduction: its own line, then the rune tags this place favours, and the revive figures
+    /// filled in where the line names them.
+    /// </summary>
+    public string IntroString
+    {
+        get
+        {
+            var language = LanguageManager.Instance;
+            var sb = new System.Text.StringBuilder(introKey.Length == 0 ? "" : language?.GetString(introKey) ?? "");
+            if (bonusRuneAttribute.Count > 0)
+            {
+                sb.Append('\n').Append(language?.GetString(BONUS_RUNE_KEY) ?? "");
+                for (var i = 0; i < bonusRuneAttribute.Count; i++)
+                {
+                    if (i > 0)
+                        sb.Append(language?.GetString(COMMA_KEY) ?? "");
+                    sb.Append(ArtifactAttributeFunc.GetAttributeString(bonusRuneAttribute[i]));
+                }
+            }
+            var game = GameManager.Instance;
+            if (game?.MagicPointManager is { } points)
+            {
+                sb.Replace(X_VALUE_STRING, MathTools.ToPercentString(points.ReviveConsumeRate));
+                sb.Replace(X2_VALUE_STRING, MathTools.ToPercentString(points.revivePenaltyRate));
+                sb.Replace(X3_VALUE_STRING, MathTools.ToPercentString(points.revivePenaltyMinRate));
+                sb.Replace(X4_VALUE_STRING, points.revivePenaltyTimes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                sb.Replace(X5_VALUE_STRING, NumberText.Custom(game.GetGameAttribute(GameAttribute.MaxRevive), false, false));
+            }
+            return sb.ToString();
+        }
+    }
+
+    static List<ArtifactSO> PoolRunes => GameManager.Instance?.UpgradeManager?.AllUpgradePoolArtifacts ?? new List<ArtifactSO>();
+
+    /// <summary>A new list of the offer pool's runes that carry at least one of this place's bonus tags, in pool order.</summary>
+    public List<ArtifactSO> EnviBonusRune
+    {
+        get
+        {
+            var result = new List<ArtifactSO>();
+            foreach (var rune in PoolRunes)
+                if (rune != null && rune.ContainsTags(bonusRuneAttribute))
+                    result.Add(rune);
+            return result;
+        }
+    }
+
+    /// <summary>A new list of the offer pool's runes whose lucky environment is this one, in pool order.</summary>
+    public List<ArtifactSO> EnviBonusRune2
+    {
+        get
+        {
+            var result = new List<ArtifactSO>();
+            foreach (var rune in PoolRunes)
+                if (rune != null && rune.luckEnvi == this)
+                    result.Add(rune);
+            return result;
+        }
+    }
+
+    /// <summary>Whether this place counts the rune as its own: second and magic runes by their lucky place, supporters by bonus tag.</summary>
+    public bool IsLuckRune(ArtifactSO rune) =>
+        rune.type switch
+        {
+            ArtifactType.Second or ArtifactType.Magic => EnviBonusRune2.Contains(rune),
+            ArtifactType.Supporter => EnviBonusRune.Contains(rune),
+            _ => false,
+        };
 
     static EnvironmentSO? Current => GameManager.Instance?.EnemyManager.CurrentEnvi;
 

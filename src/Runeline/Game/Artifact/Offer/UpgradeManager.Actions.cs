@@ -379,7 +379,7 @@ public sealed partial class UpgradeManager
                 colours++;
         achievements.UpdateAchievementValue("ach_pricolor_name", colours);
         // Without a current environment there is no luck rune to count.
-        if (rune != null && Game?.EnemyManager?.CurrentEnvi is { } envi && IsLuckRune(envi, rune))
+        if (rune != null && Game?.EnemyManager?.CurrentEnvi is { } envi && envi.IsLuckRune(rune))
             achievements.UpdateAchievementValue("ach_planning_name", 1);
     }
 

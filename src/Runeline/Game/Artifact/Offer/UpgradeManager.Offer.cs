@@ -202,20 +202,8 @@ public sealed partial class UpgradeManager
     void FillEnviPool(EnvironmentSO envi, bool luck)
     {
         enviPools.Clear();
-        foreach (var rune in AllUpgradePoolArtifacts)
-        {
-            var fits = luck ? rune.luckEnvi == envi : rune.ContainsTags(envi.bonusRuneAttribute);
-            if (fits && !NotAllow(rune) && !currenttSelect.Contains(rune))
+        foreach (var rune in luck ? envi.EnviBonusRune2 : envi.EnviBonusRune)
+            if (!NotAllow(rune) && !currenttSelect.Contains(rune))
                 enviPools.Add(rune);
-        }
     }
-
-    /// <summary>Whether the environment counts the rune as its luck rune: second and magic runes by luck environment, supporters by bonus tags.</summary>
-    public static bool IsLuckRune(EnvironmentSO envi, ArtifactSO rune) =>
-        rune.type switch
-        {
-            ArtifactType.Second or ArtifactType.Magic => rune.luckEnvi == envi,
-            ArtifactType.Supporter => rune.ContainsTags(envi.bonusRuneAttribute),
-            _ => false,
-        };
 }

@@ -53,7 +53,7 @@ public sealed class MonsterIconUi : Component
             iconImage.Color = known ? knownColor : unknownColor;
         }
         nameText?.SetText(LanguageManager.Instance?.GetString(known ? species.nameKey : unknowNameKey, false, false) ?? species.nameKey);
-        if (backImage != null && resources != null && resources.GetBackColor(species.mainEnvi) is { a: > 0 } back)
+        if (backImage != null && resources != null && species.MainEnviColor is { a: > 0 } back)
             backImage.Color = back;
     }
 
