@@ -130,8 +130,13 @@ public class ShippedRuneTests : IDisposable
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
         // A generous perfect window, as the shipped scene gives.
         game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        // The shipped splash reach, so that runes that widen a hit splash as they do in play.
+        // The shipped splash reach, ball limits, launch speed and first ball, so that runes that widen a
+        // hit, shoot or cast phantoms act as in play.
         game.GeneralResourceManager!.splashRadiusTable = Content.Load<Runeline.Tools.Values.KeyValueTable>("tables/splash-radius");
+        game.BallManager.limitCountMax = 20;
+        game.BallManager.limitPhantomCount = 5;
+        game.MagicBallManager.magicBallSettings.Add(Content.Load<SceneObject>("balls/starlight").GetComponent<MagicBallSetting>()!);
+        game.MagicBallManager.launchSpeed = 25;
         var upgrades = game.UpgradeManager;
         upgrades.emptyUpgrade = empty;
         upgrades.EquipSpell(Loadout(rune, equip, empty), new SpellArtifacts(empty));
