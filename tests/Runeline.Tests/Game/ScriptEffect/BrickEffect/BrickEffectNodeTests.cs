@@ -69,6 +69,27 @@ public sealed class BrickEffectNodeTests
         Assert.Equal(1, StacksOn(f.bricks[0], frost));
     }
 
+    [Fact]
+    public void The_shipped_cinder_burn_sears_a_branded_brick_each_second_and_a_second_brand_burns_twice_as_hot()
+    {
+        using var f = new BrickEffectField();
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = Runeline.Tests.Shader.ShaderControllerTests.ContentFolder;
+        var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
+        var brick = f.bricks[0];
+        var node = Node(burn);
+
+        node.OnTrigger(Record(brick));
+        Steps(50);
+        Assert.Equal(96f, brick.CurrentHp, 0);
+        node.OnTrigger(Record(brick));
+        Steps(50);
+        Assert.Equal(88f, brick.CurrentHp, 0);
+        Steps(200);
+        Assert.Equal(76f, brick.CurrentHp, 0);
+        Assert.Equal(100f, f.bricks[1].CurrentHp);
+    }
+
     [Theory]
     [InlineData("0.5", new[] { 0.5f })]
     [InlineData(null, new float[0])]
