@@ -43,6 +43,36 @@ public class ShippedRuneTests : IDisposable
         Assert.NotEqual(without, with);
     }
 
+    /// <summary>
+    /// Core runes that strike bricks themselves or through the balls they add must wear the wall down,
+    /// not only show up on the ball. (A verdict needs wounded bricks, and a burn needs an enemy that ticks
+    /// its bricks' effects, which the field here has not.)
+    /// </summary>
+    [Theory]
+    [InlineData("runes/main/star-fuse")]
+    [InlineData("runes/main/bramble-halo")]
+    [InlineData("runes/main/dawn-lance")]
+    [InlineData("runes/main/marching-stars")]
+    [InlineData("runes/main/storm-thread")]
+    [InlineData("runes/main/anvil")]
+    [InlineData("runes/main/sundering")]
+    [InlineData("runes/main/lingering-cut")]
+    [InlineData("runes/main/eclipse-wheel")]
+    [InlineData("runes/main/prism-choir")]
+    [InlineData("runes/main/sparrow-volley")]
+    [InlineData("runes/main/splinter-burst")]
+    [InlineData("runes/main/firefly-herald")]
+    [InlineData("runes/main/mirage")]
+    [InlineData("runes/main/star-tether")]
+    [InlineData("runes/main/comet-train")]
+    [InlineData("runes/main/starling-hoard")]
+    public void A_striking_core_rune_wears_down_the_bricks_of_the_seeded_battle(string address)
+    {
+        Assert.True(BrickHp(Battle(address, equip: true)) < BrickHp(Battle(address, equip: false)));
+    }
+
+    static float BrickHp(string battle) => float.Parse(battle["bricks ".Length..battle.IndexOf(';')], CultureInfo.InvariantCulture);
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
@@ -130,6 +160,13 @@ public class ShippedRuneTests : IDisposable
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
         // A generous perfect window, as the shipped scene gives.
         game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        // The shipped splash reach, ball limits, launch speed and first ball, so that runes that widen a
+        // hit, shoot or cast phantoms act as in play.
+        game.GeneralResourceManager!.splashRadiusTable = Content.Load<Runeline.Tools.Values.KeyValueTable>("tables/splash-radius");
+        game.BallManager.limitCountMax = 20;
+        game.BallManager.limitPhantomCount = 5;
+        game.MagicBallManager.magicBallSettings.Add(Content.Load<SceneObject>("balls/starlight").GetComponent<MagicBallSetting>()!);
+        game.MagicBallManager.launchSpeed = 25;
         var upgrades = game.UpgradeManager;
         upgrades.emptyUpgrade = empty;
         upgrades.EquipSpell(Loadout(rune, equip, empty), new SpellArtifacts(empty));

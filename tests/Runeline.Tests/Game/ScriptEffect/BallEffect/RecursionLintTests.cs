@@ -90,9 +90,22 @@ public sealed class RecursionLintTests : IDisposable
             """
         );
 
+        Write(
+            "effects/brand",
+            """
+              - type: BrickTriggerBallEffect
+                duration: 5
+                onFinalEffects: "#mark"
+              - type: BrickEffectBeTriggerEffect
+                id: mark
+                procFactor: { valueFunc: { type: ConstValue, value: 1 } }
+            """
+        );
+
         var errors = Errors();
 
         Assert.Contains(errors, e => e.StartsWith("effects/spark") && e.Contains("onFinalEffects reaches DamageBeTriggerEffect"));
+        Assert.Contains(errors, e => e.StartsWith("effects/brand") && e.Contains("onFinalEffects reaches BrickEffectBeTriggerEffect"));
         Assert.DoesNotContain(errors, e => e.StartsWith("effects/ember"));
     }
 }

@@ -136,6 +136,7 @@ public static class TriggerEffectRecursion
             DamageBeTriggerEffect damage => damage.procFactor != null,
             RatioDamageBeTriggerEffect ratio => ratio.procFactor != null,
             RateDamageBeTriggerEffect rate => rate.triggerFactor != null,
+            BrickEffectBeTriggerEffect brickEffect => brickEffect.procFactor != null,
             _ => false,
         };
 
