@@ -159,10 +159,15 @@ public class ShippedRuneTests : IDisposable
         ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
         var magicCast = false;
         var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var clock = MainGameUpdater.Instance;
         for (var frame = 0; frame < 120; frame++)
         {
-            for (var i = 0; i < 5; i++)
-                BallField.Step();
+            // As in the game: while a cast's show holds the field, only the show moves, on the frame's time.
+            if (clock.CurrentSolo != null)
+                clock.SoloUpdate(0.02f);
+            else
+                for (var i = 0; i < 5; i++)
+                    BallField.Step();
             foreach (var b in game.BallManager.AllBalls)
             foreach (var e in b.ballEffects)
                 See(e, seen);
