@@ -1,0 +1,163 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Shader;
+using Runeline.Tools.Statuses;
+
+namespace Runeline.Tests.Game.Artifact;
+
+/// <summary>
+/// Shipped spell runes whose work the seeded rune battle cannot see (it has no enemy shots, no enemy
+/// powers and no world pace), cast in a running battle: each does what its text promises while it works,
+/// and leaves the field as it found it when its energy is spent.
+/// </summary>
+public class ShippedSpellRuneTests : IDisposable
+{
+    public void Dispose() => Managers.TestGame.Reset();
+
+    static MagicField Field()
+    {
+        var f = new MagicField();
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        return f;
+    }
+
+    /// <summary>Equips the shipped magic, fills the energy, casts and plays the show to its end.</summary>
+    static Magic Cast(MagicField f, string address)
+    {
+        f.magic.CurrentMagic = Content.Load<SceneObject>(address).GetComponent<Magic>();
+        f.magic.GainEnergy(1000f, true);
+        f.game.SendEvent(GameFlowEvent.CastMagic);
+        var cast = f.magic.CurrentCastingMagic;
+        Assert.NotNull(cast);
+        for (var i = 0; i < 200 && !cast!.ShowOver; i++)
+            MagicField.Frames(1);
+        Assert.True(cast!.ShowOver, $"{address} never left its show");
+        MagicField.Frames(1);
+        return cast;
+    }
+
+    /// <summary>Plays on until the cast is over, and one frame more for its effects to leave.</summary>
+    static void PlayOut(MagicField f)
+    {
+        for (var i = 0; i < 5000 && f.magic.CurrentCastingMagic != null; i++)
+            MagicField.Frames(1);
+        Assert.Null(f.magic.CurrentCastingMagic);
+        MagicField.Frames(2);
+    }
+
+    public static TheoryData<string, float> FieldWideMagics() =>
+        new()
+        {
+            { "effects/runes/magic/lull", 0.6f },
+            // The swing opens with its near halt.
+            { "effects/runes/magic/pendulum", 0.2f },
+            { "effects/runes/magic/still-ink", 0.3f },
+            { "effects/runes/magic/emberchant", 2f },
+        };
+
+    /// <summary>What each of these magics changes: the world's pace, the drawn lines' pace, or the red a ball gains.</summary>
+    static float Probe(string address, GameManager game)
+    {
+        switch (address)
+        {
+            case "effects/runes/magic/still-ink":
+                return game.globalEffectManager.SpellLinePassTimeScale;
+            case "effects/runes/magic/emberchant":
+                var status = new SnapshotValueStatus
+                {
+                    red = 1,
+                    blue = 1,
+                    green = 1,
+                };
+                game.globalEffectManager.ProcessStatus(ref status);
+                return status.red - 1;
+            default:
+                var pace = 1f;
+                var tags = new HashSet<string>();
+                foreach (var scaler in game.InGameTimeScaleManager.Scalers)
+                    pace *= scaler.GetPassTimeScale(tags);
+                return pace;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FieldWideMagics))]
+    public void A_field_wide_spell_holds_exactly_while_its_energy_lasts(string address, float whileWorking)
+    {
+        var f = Field();
+        var before = Probe(address, f.game);
+
+        Cast(f, address);
+        Assert.Equal(whileWorking, Probe(address, f.game), 3);
+
+        PlayOut(f);
+        Assert.Equal(before, Probe(address, f.game), 3);
+    }
+
+    [Fact]
+    public void The_pendulum_swings_from_its_halt_into_a_leap_and_back()
+    {
+        var f = Field();
+        Cast(f, "effects/runes/magic/pendulum");
+        var paces = new HashSet<float>();
+        for (var i = 0; i < 150; i++)
+        {
+            paces.Add(MathF.Round(Probe("", f.game), 2));
+            MagicField.Frames(1);
+        }
+        Assert.Equal(new HashSet<float> { 0.2f, 1.5f }, paces);
+    }
+
+    [Fact]
+    public void The_hushing_bell_breaks_off_what_every_brick_of_the_enemy_is_doing()
+    {
+        var f = Field();
+        var enemy = new SceneObject("Enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        f.game.enemyManager.currentEnemy = enemy;
+        var powers = new List<ProbePower>();
+        for (var i = 0; i < 3; i++)
+        {
+            var brick = Bricks.Make(enemy, 40f, new Vector2(i - 1, 3));
+            var power = new SceneObject("Power").AddComponent<ProbePower>();
+            brick.brickPowers.Add(power);
+            powers.Add(power);
+        }
+        MagicField.Frames(1);
+
+        Cast(f, "effects/runes/magic/hushing-bell");
+
+        foreach (var power in powers)
+            Assert.Single(power.calls, c => c == "interrupt");
+    }
+
+    [Fact]
+    public void The_mirror_rebuke_sweeps_enemy_shots_and_sends_a_star_back_up_from_each()
+    {
+        var f = Field();
+        var shot = BallField.Spawn<SimpleReflectionBall>(
+            new Vector2(1, 2),
+            b =>
+            {
+                b.faction = ReflectionFaction.Enemy;
+            }
+        );
+        shot.Mover!.SetDirection(new Vector2(0, -1));
+        ((DirectBallMover)shot.Mover).Speed = new Vector2(0, -4);
+        MagicField.Frames(1);
+
+        Cast(f, "effects/runes/magic/mirror-rebuke");
+
+        Assert.False(shot.Exists());
+        var stars = new List<ReflectionBall>();
+        foreach (var ball in f.game.ballManager.AllBalls)
+            if (ball.faction == ReflectionFaction.Witch)
+                stars.Add(ball);
+        var star = Assert.Single(stars);
+        Assert.True(star.Speed.Y > 0, $"the star flies {star.Speed}");
+        Assert.True(Vector2.Distance(star.Position, new Vector2(1, 2)) < 1f, $"the star is at {star.Position}");
+    }
+}
