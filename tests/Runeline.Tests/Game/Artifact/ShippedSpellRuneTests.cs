@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
@@ -159,5 +160,86 @@ public class ShippedSpellRuneTests : IDisposable
         var star = Assert.Single(stars);
         Assert.True(star.Speed.Y > 0, $"the star flies {star.Speed}");
         Assert.True(Vector2.Distance(star.Position, new Vector2(1, 2)) < 1f, $"the star is at {star.Position}");
+    }
+
+    /// <summary>Kindling in the left spell, Quickening in the right, and one main ball in the middle of the field.</summary>
+    static MainReflectionBall SpellsAndBall(MagicField f)
+    {
+        var empty = Content.Load<ArtifactSO>("runes/system/empty");
+        var upgrades = f.game.UpgradeManager;
+        upgrades.emptyUpgrade = empty;
+        upgrades.EquipSpell(
+            new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") },
+            new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/quickening") }
+        );
+        f.game.spellLineManager.UpdateSpell();
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = Vector2.Zero;
+        MagicField.Frames(1);
+        return ball;
+    }
+
+    static List<string> Effects(ReflectionBall ball)
+    {
+        var names = new List<string>();
+        foreach (var e in ball.ballEffects)
+        {
+            var children = new List<string>();
+            foreach (var child in e.AffiliatedEffects)
+                children.Add(child.Name);
+            children.Sort(StringComparer.Ordinal);
+            var length = e is DurationBallEffect d ? $" {d.duration.ToString("0.##", CultureInfo.InvariantCulture)}" : "";
+            names.Add($"{e.Name}{length} [{string.Join(", ", children)}]");
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
+    public static TheoryData<string, bool, string> EnchantingMagics() =>
+        new()
+        {
+            // The ball's last spell again, half as long again.
+            { "effects/runes/magic/encore", true, "Kindling 12 []" },
+            // Both spells, each at six tenths of its time and with its bond.
+            { "effects/runes/magic/concord", false, "Kindling 4.8 [Concord Bond] | Quickening 3 [Concord Bond]" },
+            // One spell of the two, by a seeded chance, with the stake.
+            { "effects/runes/magic/gambit", false, "Kindling 8 [Gambit Stake]" },
+        };
+
+    [Theory]
+    [MemberData(nameof(EnchantingMagics))]
+    public void An_enchanting_spell_gives_the_ball_the_spells_lengths_and_extras_its_text_names(string address, bool enchantedBefore, string expected)
+    {
+        var f = Field();
+        var ball = SpellsAndBall(f);
+        if (enchantedBefore)
+        {
+            EnchantSpellFunc.EnchantBall(EnchantSpell.Left, ball, null, false, false);
+            MagicField.Frames(1);
+        }
+        EngineRandom.Seed(7);
+
+        Cast(f, address);
+        // The enchantments fly to the ball before they take.
+        MagicField.Frames(60);
+
+        Assert.Equal(expected, string.Join(" | ", Effects(ball)));
+    }
+
+    [Fact]
+    public void The_evensong_blesses_with_the_right_spell_while_it_lasts_and_closes_with_the_left()
+    {
+        var f = Field();
+        var ball = SpellsAndBall(f);
+        Cast(f, "effects/runes/magic/evensong");
+        for (var i = 0; i < 5000 && f.magic.CurrentCastingMagic != null; i++)
+        {
+            MagicField.Frames(1);
+            Assert.DoesNotContain(Effects(ball), e => e.StartsWith("Kindling", StringComparison.Ordinal));
+        }
+        Assert.Equal(new[] { "Quickening 5 []" }, Effects(ball));
+
+        MagicField.Frames(60);
+        Assert.Equal(new[] { "Kindling 8 []", "Quickening 5 []" }, Effects(ball));
     }
 }
