@@ -9,9 +9,10 @@ using Runeline.Tools.Statuses;
 namespace Runeline.Tests.Game.Artifact;
 
 /// <summary>
-/// Shipped spell runes whose work the seeded rune battle cannot see (it has no enemy shots, no enemy
-/// powers and no world pace), cast in a running battle: each does what its text promises while it works,
-/// and leaves the field as it found it when its energy is spent.
+/// Shipped spell runes cast in a running battle, each checked for what its text promises: the field-wide
+/// ones hold while their energy lasts and leave the field as they found it, the enchanting ones give the
+/// spells, lengths and extras they name, and those whose work the seeded rune battle cannot see (an
+/// enemy power at work, a ball falling low) are shown at that work.
 /// </summary>
 public class ShippedSpellRuneTests : IDisposable
 {
@@ -241,5 +242,26 @@ public class ShippedSpellRuneTests : IDisposable
 
         MagicField.Frames(60);
         Assert.Equal(new[] { "Kindling 8 []", "Quickening 5 []" }, Effects(ball));
+    }
+
+    [Fact]
+    public void The_updraft_turns_a_ball_falling_low_back_up_and_leaves_one_above_alone()
+    {
+        var f = Field();
+        var low = SpellsAndBall(f);
+        var high = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        MagicField.Frames(1);
+        Cast(f, "effects/runes/magic/updraft");
+        foreach (var (ball, y) in new[] { (low, -6.3f), (high, -2f) })
+        {
+            ball.Position = new Vector2(0, y);
+            ball.Mover!.SetDirection(new Vector2(0.6f, -0.8f));
+            ((DirectBallMover)ball.Mover).Speed = new Vector2(0.6f, -0.8f);
+        }
+
+        MagicField.Frames(40);
+
+        Assert.True(low.Speed.Y > 0, $"the low ball flies {low.Speed}");
+        Assert.True(high.Speed.Y < 0, $"the high ball flies {high.Speed}");
     }
 }
