@@ -145,7 +145,7 @@ public class ShippedRuneTests : IDisposable
         // Without the rune a magic is still cast, with the same show, that does nothing; so the two battles
         // part only by what the rune's magic does.
         if (magicRune && !equip && !CastOnly.Contains(address))
-            game.magicManager.CurrentMagic = InertMagic();
+            game.magicManager.CurrentMagic = InertMagic(rune);
         game.spellLineManager.UpdateSpell();
         var spell = game.spellLineManager.LeftSpell;
 
@@ -232,10 +232,11 @@ public class ShippedRuneTests : IDisposable
     /// </summary>
     static readonly HashSet<string> CastOnly = ["runes/magic/hushing-bell", "runes/magic/updraft", "runes/magic/still-ink", "runes/magic/encore"];
 
-    static Magic InertMagic()
+    /// <summary>A magic that does nothing, with the show of the rune's own magic.</summary>
+    static Magic InertMagic(ArtifactSO rune)
     {
         var magic = new SceneObject("Inert Magic").AddComponent<ImmediatelyMagic>();
-        magic.castShow = Content.Load<SceneObject>("effects/runes/magic/cast-show").GetComponent<MagicEnchantShow>();
+        magic.castShow = ((MagicArtifactEffect)rune.effects[0]).magic!.castShow;
         magic.onCast = magic.SceneObject.AddComponent<MultiMagicTriggerEffect>();
         return magic;
     }
