@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
 using Runeline.Tools.Statuses;
 
@@ -263,5 +264,50 @@ public class ShippedSpellRuneTests : IDisposable
 
         Assert.True(low.Speed.Y > 0, $"the low ball flies {low.Speed}");
         Assert.True(high.Speed.Y < 0, $"the high ball flies {high.Speed}");
+    }
+
+    [Fact]
+    public void The_tailwind_counts_the_brick_hits_of_its_balls_towards_the_ascendant_feat_of_each_cast()
+    {
+        // A closed field with walls and a row of bricks, stepped by hand as the seeded rune battle is.
+        var game = TestField.Start(closed: true);
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        var enemy = new SceneObject("Enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        game.EnemyManager.currentEnemy = enemy;
+        for (var x = -3; x <= 3; x++)
+            Bricks.Make(enemy, 500f, new Vector2(x * 1.2f, 3.5f));
+        EngineHost.RunFrame(0.02f);
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = Vector2.Zero;
+        EngineHost.RunFrame(0.02f);
+        var tally = game.achievementManager.achievementTempDict;
+        tally[ConsumeEnergyMagic.FullPhysiceKey] = 100f; // what an earlier cast left
+
+        var magic = game.magicManager;
+        magic.CurrentMagic = Content.Load<SceneObject>("effects/runes/magic/tailwind").GetComponent<Magic>();
+        magic.GainEnergy(1000f, true);
+        magic.CastMagic();
+        var clock = MainGameUpdater.Instance;
+        for (var i = 0; i < 200 && clock.CurrentSolo != null; i++)
+        {
+            clock.SoloUpdate(0.02f);
+            EngineHost.RunFrame(0.02f);
+        }
+        Assert.Equal(0f, tally[ConsumeEnergyMagic.FullPhysiceKey]);
+
+        ball.Mover!.SetDirection(Vector2.UnitY);
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(0f, 5f);
+        // Four seconds of game time, within the wind's five.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var i = 0; i < 5; i++)
+                BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        Assert.NotNull(magic.CurrentCastingMagic);
+        Assert.InRange(tally[ConsumeEnergyMagic.FullPhysiceKey], 1f, 99f);
     }
 }
