@@ -131,6 +131,9 @@ public class ShippedRuneTests : IDisposable
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
         // A generous perfect window, as the shipped scene gives.
         game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        // The shipped scene's caps on balls in play.
+        game.BallManager.limitCountMax = 20;
+        game.BallManager.limitPhantomCount = 5;
         var upgrades = game.UpgradeManager;
         upgrades.emptyUpgrade = empty;
         var magicRune = rune.type == ArtifactType.Magic;
