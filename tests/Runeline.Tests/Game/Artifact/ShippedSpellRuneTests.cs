@@ -105,13 +105,36 @@ public class ShippedSpellRuneTests : IDisposable
     {
         var f = Field();
         Cast(f, "effects/runes/magic/pendulum");
+        var pivot = Find(World.Current.PersistentScene.Roots, "Pivot", "Pendulum Sway");
+        Assert.NotNull(pivot);
         var paces = new HashSet<float>();
+        var swing = new HashSet<float>();
         for (var i = 0; i < 150; i++)
         {
             paces.Add(MathF.Round(Probe("", f.game), 2));
+            swing.Add(MathF.Round(pivot!.Transform.LocalEulerAngles.Z));
             MagicField.Frames(1);
         }
         Assert.Equal(new HashSet<float> { 0.2f, 1.5f }, paces);
+        // The pendulum over the field swings with time, both ways.
+        Assert.Contains(swing, z => z is < -10 or (> 180 and < 350));
+        Assert.Contains(swing, z => z is > 10 and < 180);
+    }
+
+    static SceneObject? Find(IEnumerable<SceneObject> objects, string name, string parent)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name && o.Parent?.Name == parent)
+                return o;
+            var children = new List<SceneObject>();
+            foreach (var child in o.Transform.Children)
+                children.Add(child.SceneObject);
+            var found = Find(children, name, parent);
+            if (found != null)
+                return found;
+        }
+        return null;
     }
 
     [Fact]
