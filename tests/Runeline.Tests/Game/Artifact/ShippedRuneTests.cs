@@ -12,7 +12,8 @@ namespace Runeline.Tests.Game.Artifact;
 /// <summary>
 /// Every shipped rune, equipped in the left spell or the magic slot, changes a seeded battle: a ball
 /// enchanted on a drawn line flies into a wall of bricks, comes back to the line once more, and, with a
-/// magic rune, the magic is cast early on. The same battle without the rune ends differently.
+/// magic rune, the magic is cast early on while an enemy shot crosses the field. The same battle without
+/// the rune ends differently; for a magic rune, that battle casts a magic that does nothing.
 /// </summary>
 public class ShippedRuneTests : IDisposable
 {
@@ -169,10 +170,19 @@ public class ShippedRuneTests : IDisposable
         game.MagicBallManager.launchSpeed = 25;
         var upgrades = game.UpgradeManager;
         upgrades.emptyUpgrade = empty;
-        upgrades.EquipSpell(Loadout(rune, equip, empty), new SpellArtifacts(empty));
-        if (rune.type == ArtifactType.Magic)
+        var magicRune = rune.type == ArtifactType.Magic;
+        // A spell rune may bless with either spell, so its battles have a right spell as well.
+        var right = new SpellArtifacts(empty);
+        if (magicRune)
+            right.main = Content.Load<ArtifactSO>("runes/main/quickening");
+        upgrades.EquipSpell(Loadout(rune, equip, empty), right);
+        if (magicRune)
             upgrades.MagicArtifact = equip ? rune : empty;
         game.magicManager.UpdateMagic();
+        // Without the rune a magic is still cast, with the same show, that does nothing; so the two battles
+        // part only by what the rune's magic does.
+        if (magicRune && !equip && !CastOnly.Contains(address))
+            game.magicManager.CurrentMagic = InertMagic(rune);
         game.spellLineManager.UpdateSpell();
         var spell = game.spellLineManager.LeftSpell;
 
@@ -196,16 +206,25 @@ public class ShippedRuneTests : IDisposable
         ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
         var magicCast = false;
         var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var clock = MainGameUpdater.Instance;
         for (var frame = 0; frame < 120; frame++)
         {
-            for (var i = 0; i < 5; i++)
-                BallField.Step();
+            // As in the game: while a cast's show holds the field, only the show moves, on the frame's time.
+            if (clock.CurrentSolo != null)
+                clock.SoloUpdate(0.02f);
+            else
+                for (var i = 0; i < 5; i++)
+                    BallField.Step(magicRune ? 0.02f * WorldPace(game) : 0.02f);
             foreach (var b in game.BallManager.AllBalls)
             foreach (var e in b.ballEffects)
                 See(e, seen);
             EngineHost.RunFrame(0.02f);
             if (frame == 10 && game.magicManager.CurrentMagic != null)
             {
+                // An enemy shot crossing the field when the magic is cast.
+                var shot = BallField.Spawn<SimpleReflectionBall>(new Vector2(-3.5f, 1f), b => b.faction = ReflectionFaction.Enemy);
+                shot.Mover!.SetDirection(new Vector2(1f, -0.2f));
+                ((DirectBallMover)shot.Mover).Speed = new Vector2(1f, -0.2f);
                 game.magicManager.GainEnergy(1000f, true);
                 game.magicManager.CastMagic();
                 magicCast = true;
@@ -241,6 +260,32 @@ public class ShippedRuneTests : IDisposable
             $"magic {magicCast} lines {game.LineManager.magicLines.Count} launch {game.MagicBallManager.additionalLaunch}"
         );
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// Spell runes whose work this battle cannot see, so that it only tells cast from not cast: what they
+    /// need is missing here (an enemy power at work, a ball falling low, lines left to age on their own,
+    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> shows their work.
+    /// </summary>
+    static readonly HashSet<string> CastOnly = ["runes/magic/hushing-bell", "runes/magic/updraft", "runes/magic/still-ink", "runes/magic/encore"];
+
+    /// <summary>A magic that does nothing, with the show of the rune's own magic.</summary>
+    static Magic InertMagic(ArtifactSO rune)
+    {
+        var magic = new SceneObject("Inert Magic").AddComponent<ImmediatelyMagic>();
+        magic.castShow = ((MagicArtifactEffect)rune.effects[0]).magic!.castShow;
+        magic.onCast = magic.SceneObject.AddComponent<MultiMagicTriggerEffect>();
+        return magic;
+    }
+
+    /// <summary>The world's pace, as the field's time scalers set it.</summary>
+    static float WorldPace(GameManager game)
+    {
+        var pace = 1f;
+        var tags = new HashSet<string>();
+        foreach (var scaler in game.InGameTimeScaleManager.Scalers)
+            pace *= scaler.GetPassTimeScale(tags);
+        return pace;
     }
 
     // What the balls carried, the children of each effect included.
