@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Desktop.Tests;
 
 /// <summary>The game played in its own window with the mouse, as a new player would on a first start.</summary>
+[Collection(WindowCollection.Name)]
 public class BattleInWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "runeline-battle-" + Guid.NewGuid().ToString("N"));

@@ -144,3 +144,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = ProgramRun.NoScreen;
     }
 }
+
+/// <summary>
+/// Tests that open the window take turns: each starts its own virtual screen, and two started at once can
+/// pick the same display number.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}

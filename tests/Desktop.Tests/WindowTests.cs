@@ -2,6 +2,7 @@ using Engine;
 
 namespace Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "runeline-window-" + Guid.NewGuid().ToString("N"));
