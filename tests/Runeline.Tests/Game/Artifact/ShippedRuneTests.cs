@@ -50,10 +50,15 @@ public class ShippedRuneTests : IDisposable
     public void Every_rune_is_named_and_described_with_its_own_numbers_in_each_language(string language)
     {
         var table = new LanguageTable();
-        foreach (var file in new[] { $"text/{language}.csv", $"text/{language}/runes.csv", $"text/{language}/ballfx.csv" })
+        // The game reads every table of a language's folder, so rune texts may live in any of them.
+        var files = new List<string> { Path.Combine(ShaderControllerTests.ContentFolder, $"text/{language}.csv") };
+        var folder = Directory.GetFiles(Path.Combine(ShaderControllerTests.ContentFolder, "text", language), "*.csv");
+        Array.Sort(folder, StringComparer.Ordinal);
+        files.AddRange(folder);
+        foreach (var file in files)
         {
             var part = new LanguageTable();
-            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(Path.Combine(ShaderControllerTests.ContentFolder, file)), part);
+            CsvParser.GenerateSimpleParserfFile(File.ReadAllText(file), part);
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }
