@@ -131,6 +131,8 @@ public class ShippedRuneTests : IDisposable
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
         // A generous perfect window, as the shipped scene gives.
         game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        // The shipped splash reach, for runes whose hits splash.
+        game.GeneralResourceManager.splashRadiusTable = Content.Load<Runeline.Tools.Values.KeyValueTable>("tables/splash-radius");
         var upgrades = game.UpgradeManager;
         upgrades.emptyUpgrade = empty;
         upgrades.EquipSpell(Loadout(rune, equip, empty), new SpellArtifacts(empty));
