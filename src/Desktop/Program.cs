@@ -42,6 +42,10 @@ static class Program
         };
         stage.AcceptOnlyFromAmong(Runeline.ScreenStage.Names);
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
+        var report = new Option<bool>("--report")
+        {
+            Description = "Print where the game stands at the end: its flow state, the enemy's health, the balls and the drawn lines.",
+        };
         var cloud = new Option<string?>("--cloud")
         {
             Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD).",
@@ -57,6 +61,7 @@ static class Program
             samples,
             stage,
             measure,
+            report,
             cloud,
         };
         root.SetAction(r =>
@@ -71,6 +76,7 @@ static class Program
                 Samples = Math.Clamp(r.GetValue(samples), 0, 16),
                 Stage = r.GetValue(stage),
                 Measure = r.GetValue(measure),
+                Report = r.GetValue(report),
                 Cloud = r.GetValue(cloud),
             };
             if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
@@ -204,6 +210,8 @@ static class Program
         }
         if (o.Measure)
             Console.WriteLine(meter.Report());
+        if (o.Report)
+            Console.WriteLine(Runeline.RunelineGame.Report());
         return Log.Failures.Count == 0 ? 0 : 3;
     }
 
@@ -307,5 +315,6 @@ sealed class RunOptions
     public int Samples = 4;
     public string? Stage;
     public bool Measure;
+    public bool Report;
     public string? Cloud;
 }

@@ -14,4 +14,21 @@ public static class RunelineGame
         ContentTypes.Register(typeof(GameManager).Assembly);
         return Scenes.LoadNow(BootSceneIndex);
     }
+
+    /// <summary>
+    /// Where the game stands, in one line for whoever drives it from outside: the flow's state, the
+    /// enemy's health, and the balls and drawn lines on the field.
+    /// </summary>
+    public static string Report()
+    {
+        var game = GameManager.Instance;
+        if (game == null || !GameStateMechineSystem.Exists)
+            return "flow none";
+        var state = GameStateMechineSystem.Instance.CurrentGameState?.GetType().Name ?? "none";
+        var enemy = game.EnemyManager?.CurrentEnemy;
+        var foe = enemy.Exists() ? $"{enemy!.SceneObject.Name} {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "none";
+        var balls = game.BallManager?.MainBalls.Count ?? 0;
+        var lines = game.SpellLineManager?.activeSpellLines.Count ?? 0;
+        return $"flow {state}; enemy {foe}; balls {balls}; lines {lines}";
+    }
 }

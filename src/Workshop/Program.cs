@@ -14,6 +14,7 @@ static class Program
         root.Subcommands.Add(ShotsCommand.Create());
         root.Subcommands.Add(MusicCommand.Create());
         root.Subcommands.Add(AutoplayCommand.Create());
+        root.Subcommands.Add(CensusCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -68,6 +68,35 @@ static class ProgramRun
         return Start(true, new Dictionary<string, string> { ["CLICKS"] = string.Join(' ', clicks) }, command);
     }
 
+    /// <summary>
+    /// Runs the program and, once its window is up, plays a script of pointer moves against it: each line
+    /// is "wait S", "click X Y", "down X Y", "move X Y" or "up X Y", in window pixels from the top left,
+    /// sent through the X server as a player's mouse would be.
+    /// </summary>
+    public static Result RunAndPlay(IEnumerable<string> moves, params string[] args)
+    {
+        var body = new System.Text.StringBuilder();
+        foreach (var move in moves)
+        {
+            var p = move.Split(' ');
+            body.Append(
+                p[0] switch
+                {
+                    "wait" => $"sleep {p[1]}; ",
+                    "click" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]} click 1; ",
+                    "down" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]} mousedown 1; sleep 0.1; ",
+                    "move" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; ",
+                    "up" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; xdotool mouseup 1; ",
+                    _ => throw new ArgumentException($"unknown move '{move}'"),
+                }
+            );
+        }
+        var script = "\"$@\" & pid=$!; wid=$(xdotool search --sync --name '^Runeline$' | head -n 1); " + body + "wait $pid";
+        var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
+        command.AddRange(args);
+        return Start(true, new Dictionary<string, string>(), command);
+    }
+
     public static bool HasXdotool => OnPath("xdotool");
 
     static Result Start(bool withScreen, Dictionary<string, string> environment, List<string> command)

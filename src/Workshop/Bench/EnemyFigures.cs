@@ -35,12 +35,42 @@ static class EnemyFigures
             static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);
             figures.Add(new Figure($"a step of {BRICKS} bricks under three brick effects", Measure.BestSeconds(Step, batch: 50) * 1e3, 0.3, "ms"));
             figures.Add(new Figure("  that step allocates", Measure.BytesPerCall(Step, 100), BRICKS * FRESH_STATUS_BYTES, "bytes"));
+            AddSpawn(figures, game);
         }
         finally
         {
             RunelineRuntime.ResetAll();
             Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>The largest shipped enemy, whose drawing makes every brick when it is copied into play.</summary>
+    const string LARGE_ENEMY = "enemies/great-astrolabe";
+
+    /// <summary>Copies the largest shipped enemy into play again and again; each copy builds its formation and is then removed.</summary>
+    static void AddSpawn(List<Figure> figures, GameManager game)
+    {
+        ContentTypes.Register(typeof(GameManager).Assembly);
+        var template = Content.Load<SceneObject>(LARGE_ENEMY).GetComponent<Enemy>()!;
+        var times = new List<double>();
+        var bricks = 0;
+        for (var i = 0; i < 25; i++)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            var enemy = template.New(1);
+            var took = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // The first copies warm the runtime up.
+            if (i >= 5)
+                times.Add(took);
+            bricks = enemy.Bricks.Count;
+            SceneObject.Destroy(enemy.SceneObject);
+            EngineHost.RunFrame(0.02f);
+        }
+        times.Sort();
+        // A copy's cost grows with its bricks, so a smaller enemy's figure is scaled up to 150 of them.
+        var scale = bricks >= 150 ? 1 : 150.0 / Math.Max(bricks, 1);
+        var name = bricks >= 150 ? $"spawning an enemy of {bricks} bricks" : $"spawning an enemy of {bricks} bricks, scaled to 150";
+        figures.Add(new Figure(name, times[times.Count / 2] * scale, 5, "ms (median)"));
     }
 
     static void Build(GameManager game)

@@ -156,7 +156,7 @@ static class GameFigures
     }
 
     /// <summary>The main scene as the game builds it: a game manager with each of its managers on a child object.</summary>
-    internal static GameManager StartGame()
+    internal static GameManager StartGame(Action<GameManager>? configure = null)
     {
         var root = new SceneObject("Game");
         var game = root.AddComponent<GameManager>();
@@ -171,6 +171,7 @@ static class GameFigures
             child.AttachComponent(manager);
             field.SetValue(game, manager);
         }
+        configure?.Invoke(game);
         root.Spawn();
         for (var i = 0; i < 10; i++)
             EngineHost.RunFrame(0.02f);

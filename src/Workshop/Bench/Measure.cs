@@ -25,6 +25,24 @@ static class Measure
         return best;
     }
 
+    /// <summary>The median of several batches' mean time of one call, in seconds, once warm.</summary>
+    public static double MedianSeconds(Action work, int batch, int rounds = 15, int warmMilliseconds = 500)
+    {
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < warmMilliseconds)
+            work();
+        var means = new double[rounds];
+        for (var round = 0; round < rounds; round++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < batch; i++)
+                work();
+            means[round] = Stopwatch.GetElapsedTime(start).TotalSeconds / batch;
+        }
+        Array.Sort(means);
+        return means[rounds / 2];
+    }
+
     /// <summary>The managed bytes one call allocates on this thread, averaged over <paramref name="calls"/> warm calls.</summary>
     public static double BytesPerCall(Action work, int calls)
     {

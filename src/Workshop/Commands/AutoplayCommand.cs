@@ -112,7 +112,7 @@ static class AutoplayCommand
         }
     }
 
-    static string? FindContent()
+    internal static string? FindContent()
     {
         var root = DesktopProgram.Root();
         if (root != null && File.Exists(Path.Combine(root, "content", "scenes", "build.yaml")))

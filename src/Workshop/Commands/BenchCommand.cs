@@ -19,6 +19,8 @@ static class BenchCommand
         EngineFigures.Add(figures);
         GameFigures.Add(figures);
         EnemyFigures.Add(figures);
+        BallFigures.Add(figures);
+        InterfaceFigures.Add(figures);
         DrawingFigures.Add(figures);
 
         var width = 0;

@@ -31,6 +31,10 @@ public sealed class GeneralFuncManager : ManagerBase
     [NonSerialized]
     float everlandRadius;
 
+    // Kept here rather than read back from the marker, so that a scene without a marker still has a zone.
+    [NonSerialized]
+    Vector2 everlandCenter;
+
     [NonSerialized]
     AttachFx? currentMarkedFx;
 
@@ -69,6 +73,7 @@ public sealed class GeneralFuncManager : ManagerBase
         currentEverlandFx = null;
         if (everlandTransform != null)
             everlandTransform.Transform.Position = new Vector3(center, 0);
+        everlandCenter = center;
         everlandRadius = radius;
         if (everlandFx != null && everlandTransform != null)
             currentEverlandFx = everlandFx.NewAttach(everlandTransform.Transform).SetFxScale(radius);
@@ -77,10 +82,9 @@ public sealed class GeneralFuncManager : ManagerBase
     /// <summary>Strictly inside the safe zone; false when there is none.</summary>
     public bool CheckWithinEverland(Vector2 checkPoint)
     {
-        if (everlandRadius <= 0 || everlandTransform == null)
+        if (everlandRadius <= 0)
             return false;
-        var p = everlandTransform.Transform.Position;
-        return (checkPoint - new Vector2(p.X, p.Y)).LengthSquared() < everlandRadius * everlandRadius;
+        return (checkPoint - everlandCenter).LengthSquared() < everlandRadius * everlandRadius;
     }
 
     public void ClearEverField()

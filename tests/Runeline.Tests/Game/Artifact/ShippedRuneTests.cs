@@ -50,11 +50,10 @@ public class ShippedRuneTests : IDisposable
     public void Every_rune_is_named_and_described_with_its_own_numbers_in_each_language(string language)
     {
         var table = new LanguageTable();
-        // The game reads every table of a language's folder, so rune texts may live in any of them.
+        // The game reads every table of the language's folder, so rune texts may live in any of them.
+        var folder = Path.Combine(ShaderControllerTests.ContentFolder, "text", language);
         var files = new List<string> { Path.Combine(ShaderControllerTests.ContentFolder, $"text/{language}.csv") };
-        var folder = Directory.GetFiles(Path.Combine(ShaderControllerTests.ContentFolder, "text", language), "*.csv");
-        Array.Sort(folder, StringComparer.Ordinal);
-        files.AddRange(folder);
+        files.AddRange(Directory.GetFiles(folder, "*.csv").Order(StringComparer.Ordinal));
         foreach (var file in files)
         {
             var part = new LanguageTable();

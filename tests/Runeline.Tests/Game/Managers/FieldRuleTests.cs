@@ -136,11 +136,15 @@ public class FieldRuleTests
         Assert.Equal(3, rules.GetAdditionThreatByBrick(b));
     }
 
-    [Fact]
-    public void The_safe_zone_holds_points_strictly_inside_its_circle()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_safe_zone_holds_points_strictly_inside_its_circle(bool withMarker)
     {
         var rules = Spawn<GeneralFuncManager>("Rules");
-        rules.everlandTransform = new SceneObject("Centre").Spawn();
+        // A scene without a marker object for the centre still has a zone.
+        if (withMarker)
+            rules.everlandTransform = new SceneObject("Centre").Spawn();
         Assert.False(rules.CheckWithinEverland(Vector2.Zero));
 
         rules.SetEverland(new Vector2(1, 2), 2);

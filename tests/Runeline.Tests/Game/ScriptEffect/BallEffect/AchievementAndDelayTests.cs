@@ -74,6 +74,31 @@ public class AchievementAndDelayTests
     }
 
     [Fact]
+    public void A_safe_zone_left_behind_holds_its_ball_and_reports_the_blue_that_opened_it()
+    {
+        const string key = "ach_lightenough_name";
+        Tally(key);
+        var haven = Make(
+            Template<EverlandBallEffect>(
+                "haven",
+                e =>
+                {
+                    e.landRadiusFunc = Const(1);
+                    e.incRed = 2;
+                }
+            )
+        );
+        ball.AddBallEffect(haven, false);
+
+        haven.OnUnattach(Record(blue: 2.5f));
+
+        Assert.Equal(2.5f, Tally(key));
+        var zones = GameManager.Instance!.GeneralFuncManager;
+        Assert.True(zones.CheckWithinEverland(ball.Position));
+        Assert.False(zones.CheckWithinEverland(ball.Position + new Vector2(1, 0)));
+    }
+
+    [Fact]
     public void A_colour_report_sends_the_sum_for_all_and_nothing_for_none()
     {
         const string key = "ach_spectrum_name";

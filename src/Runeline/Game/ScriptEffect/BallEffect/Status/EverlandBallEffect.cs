@@ -9,6 +9,8 @@ namespace Runeline;
 /// <summary>When it ends it leaves a safe zone behind; every ball with this effect gains status while inside the zone.</summary>
 public class EverlandBallEffect : StatusBallEffect
 {
+    public const string LIGHT_ENOUGH_ACHIEVEMENT = "ach_lightenough_name";
+
     /// <summary>Radius of the zone left behind, in world units, from the status at the end.</summary>
     public StatusValueFunction? landRadiusFunc;
 
@@ -48,6 +50,7 @@ public class EverlandBallEffect : StatusBallEffect
         if (!ball.Exists() || zones == null || landRadiusFunc == null)
             return;
         zones.SetEverland(ball.Position, landRadiusFunc.GetStatusValue(triggerProperty.mainStatus, triggerProperty.efficiency));
+        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(LIGHT_ENOUGH_ACHIEVEMENT, triggerProperty.mainStatus?.Blue ?? 0f);
     }
 
     public override void ProcessValueKeyword(ref StringBuilder sb)

@@ -1,0 +1,145 @@
+using System.CommandLine;
+using System.Reflection;
+using Engine;
+using Runeline;
+
+namespace Workshop.Commands;
+
+/// <summary>
+/// <c>census [--content DIR]</c>: walks the content that a player's game reaches from its build list and
+/// lists each class that content could hold and none does; counts the runes, species and balls on the
+/// way, and ends with how many of the classes are in play.
+/// </summary>
+static class CensusCommand
+{
+    /// <summary>
+    /// Classes left out of the count, each with its reason: aids for the developer, and classes that by
+    /// their own rules do nothing useful in a finished game.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> Exempt = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["DebugSystem"] = "a developer's aid, off in normal play",
+        ["FpsDisplayer"] = "a developer's aid, off in normal play",
+        ["MoonPhaseTest"] = "a developer's aid, off in normal play",
+        ["EditorSwitcher"] = "a developer's aid, off in normal play",
+        ["ShowChildrenNumber"] = "a developer's aid, off in normal play",
+        ["UiClickLogger"] = "a developer's aid, off in normal play",
+        ["CursorPosition"] = "a developer's aid, off in normal play",
+        ["CsvDebuger"] = "a developer's aid, off in normal play",
+        ["UnscaleTimeShader"] = "no behaviour: the clock that shaders read is published by the game loop",
+        ["BrickEffectBrickCondition"] = "its test never passes for a real brick effect",
+        ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
+        ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
+        ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+    };
+
+    public static Command Create()
+    {
+        var content = new Option<string?>("--content") { Description = "The content folder to walk (default: content)." };
+        var command = new Command("census", "List the classes that no content a player reaches holds.") { content };
+        command.SetAction(parse => Run(parse.GetValue(content), Console.Out));
+        return command;
+    }
+
+    /// <summary>Walks the given content folder (the game's own when none is given) and prints the census.</summary>
+    public static int Run(string? folder, TextWriter output)
+    {
+        var dir = folder ?? AutoplayCommand.FindContent() ?? Application.ContentPath;
+        var game = typeof(GameManager).Assembly;
+        ContentTypes.Register(game);
+        var report = ContentReach.Run(dir, ["scenes/build"], [AssetLoadManager.COMMON_LABEL]);
+        foreach (var e in report.Errors)
+            output.WriteLine(e with { File = Path.Join(dir, e.File).Replace('\\', '/') });
+
+        var candidates = Candidates(game);
+        var unused = new List<Type>();
+        var used = 0;
+        foreach (var t in candidates)
+        {
+            if (Exempt.ContainsKey(t.Name))
+                continue;
+            if (report.Holders.ContainsKey(t))
+                used++;
+            else
+                unused.Add(t);
+        }
+        unused.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        if (unused.Count > 0)
+        {
+            output.WriteLine("held by no content a player reaches:");
+            foreach (var t in unused)
+                output.WriteLine($"  {t.Name}");
+        }
+        output.WriteLine("left out by design:");
+        foreach (var kv in Exempt)
+            output.WriteLine($"  {kv.Key}: {kv.Value}");
+
+        var runes = 0;
+        var species = 0;
+        var balls = 0;
+        if (report.Holders.TryGetValue(typeof(ArtifactSO), out var runeFiles))
+            foreach (var address in runeFiles)
+                if (report.Roots.GetValueOrDefault(address) is ArtifactSO rune && ArtifactTypeFunction.CheckAccess(rune.type))
+                    runes++;
+        if (report.Holders.TryGetValue(typeof(EnemySpecies), out var speciesFiles))
+            species = speciesFiles.Count;
+        if (report.Holders.TryGetValue(typeof(MagicBallSetting), out var ballFiles))
+            balls = ballFiles.Count;
+        output.WriteLine($"runes: {runes}");
+        output.WriteLine($"species: {species}");
+        output.WriteLine($"balls: {balls}");
+        output.WriteLine($"{used} of {used + unused.Count} classes used");
+        return report.Errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The game's concrete classes that content can hold: components, shared assets, and whatever fits a
+    /// field of content whose declared type is abstract or an interface.
+    /// </summary>
+    static List<Type> Candidates(Assembly game)
+    {
+        var types = LoadableTypes(game);
+        var slots = new HashSet<Type>();
+        foreach (var t in types.Concat(LoadableTypes(typeof(Component).Assembly)))
+        {
+            if (t.IsAbstract || t.IsInterface || t.IsGenericTypeDefinition)
+                continue;
+            foreach (var field in ContentFields.Of(t))
+            {
+                var slot = ElementOf(field.FieldType);
+                if ((slot.IsAbstract || slot.IsInterface) && slot != typeof(object) && !slot.IsGenericTypeDefinition)
+                    slots.Add(slot);
+            }
+        }
+        var result = new List<Type>();
+        foreach (var t in types)
+        {
+            if (t.IsAbstract || t.IsInterface || t.IsGenericTypeDefinition || t.Name.Contains('<') || !t.IsPublic)
+                continue;
+            if (typeof(Component).IsAssignableFrom(t) || typeof(Asset).IsAssignableFrom(t) || slots.Any(s => s.IsAssignableFrom(t)))
+                result.Add(t);
+        }
+        return result;
+    }
+
+    static Type ElementOf(Type t)
+    {
+        if (t.IsArray)
+            return t.GetElementType()!;
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+            return t.GetGenericArguments()[0];
+        return t;
+    }
+
+    static Type[] LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t != null).ToArray()!;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+using Workshop.Commands;
+
+namespace Workshop.Tests.Census;
+
+[Collection(Autoplay.ShippedGameCollection.Name)]
+public sealed class CensusCommandTests
+{
+    static int Count(string line, string[] lines) =>
+        int.Parse(lines.Single(l => l.StartsWith(line + ": ", StringComparison.Ordinal))[(line.Length + 2)..]);
+
+    static IEnumerable<string> Files(string folder) =>
+        Directory.EnumerateFiles(Path.Combine(AutoplayCommand.FindContent()!, folder), "*.yaml", SearchOption.AllDirectories);
+
+    [Fact]
+    public void The_census_of_the_shipped_game_reaches_every_rune_species_and_ball_and_ends_with_the_classes_in_play()
+    {
+        var output = new StringWriter();
+
+        var exit = CensusCommand.Run(null, output);
+
+        var lines = output.ToString().TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
+        Assert.Equal(0, exit);
+        var total = Regex.Match(lines[^1], @"^(\d+) of (\d+) classes used$");
+        Assert.True(total.Success, lines[^1]);
+        Assert.True(int.Parse(total.Groups[1].Value) <= int.Parse(total.Groups[2].Value));
+
+        // Every rune on offer, every journal entry and every ball is something a player can meet.
+        // The first-run lesson's own gentle runes count as well.
+        var runes = Files("runes").Count(f => !f.Replace('\\', '/').Contains("/runes/system/")) + Files("tutorial/runes").Count();
+        Assert.Equal(runes, Count("runes", lines));
+        Assert.Equal(Files("bestiary").Count(), Count("species", lines));
+        Assert.Equal(Files("balls").Count(f => File.ReadAllText(f).Contains("type: MagicBallSetting")), Count("balls", lines));
+
+        // The ball, the launcher and the flow's screens are in play; nothing exempted is a misspelt class.
+        var unused = lines.SkipWhile(l => l != "held by no content a player reaches:").Skip(1).TakeWhile(l => l.StartsWith("  ")).ToList();
+        Assert.DoesNotContain("  MainReflectionBall", unused);
+        Assert.DoesNotContain("  ArtifactSO", unused);
+        var game = typeof(Runeline.GameManager).Assembly;
+        foreach (var name in CensusCommand.Exempt.Keys)
+            Assert.Contains(game.GetTypes(), t => t.Name == name);
+    }
+}
