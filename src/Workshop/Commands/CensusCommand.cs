@@ -29,6 +29,7 @@ static class CensusCommand
         ["UnscaleTimeShader"] = "no behaviour: the clock that shaders read is published by the game loop",
         ["BrickEffectBrickCondition"] = "its test never passes for a real brick effect",
         ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
+        ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
         ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
     };
 
