@@ -150,8 +150,33 @@ public class ShippedRuneTests : IDisposable
         Assert.Equal(Battle("runes/second/twin-star", true), Battle("runes/second/twin-star", true));
     }
 
+    /// <summary>Every greater core rune file.</summary>
+    public static TheoryData<string> GreaterRunes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var address in Runes())
+            if (File.ReadAllText(Path.Combine(ShaderControllerTests.ContentFolder, address + ".yaml")).Contains("\nkind: AdvMain"))
+                data.Add(address);
+        return data;
+    }
+
+    /// <summary>
+    /// With the bricks right above the line, so that the ball meets them while the rune works, a greater rune
+    /// leaves the field (bricks, balls and where the ball is) otherwise than the rune it grows from: it must
+    /// change the play, not only the name on the ball.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(GreaterRunes))]
+    public void A_greater_rune_leaves_the_field_otherwise_than_its_base_rune(string address)
+    {
+        static string Field(string outcome) => outcome[..outcome.IndexOf("effects ", StringComparison.Ordinal)];
+        var withBase = Field(Battle(address, equip: false, rowY: -1.5f));
+        var withGreater = Field(Battle(address, equip: true, rowY: -1.5f));
+        Assert.NotEqual(withBase, withGreater);
+    }
+
     /// <summary>Plays the battle and describes how it ended: the field, the ball, the spell and the player.</summary>
-    static string Battle(string address, bool equip)
+    static string Battle(string address, bool equip, float rowY = 3.5f)
     {
         var game = TestField.Start(closed: true);
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
@@ -192,7 +217,7 @@ public class ShippedRuneTests : IDisposable
         var bricks = new List<ReflectionBrick>();
         for (var row = 0; row < 2; row++)
         for (var x = -3; x <= 3; x++)
-            bricks.Add(Bricks.Make(enemy, 60f, new Vector2(x * 1.2f, 3.5f + row * 1.5f)));
+            bricks.Add(Bricks.Make(enemy, 60f, new Vector2(x * 1.2f, rowY + row * 1.5f)));
         EngineHost.RunFrame(0.02f);
 
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
