@@ -161,7 +161,14 @@ public class DurationBallEffect : BallEffectBase
             }
     }
 
-    public virtual void InterruptOutOfTime() { }
+    public const string CONTINUE_ACHIEVEMENT_KEY = "ach_continue_name";
+
+    /// <summary>The effect is cut off by its parent running out before its own time is up.</summary>
+    public virtual void InterruptOutOfTime()
+    {
+        if (continueAchievement && OwnerBall is not MainReflectionBall)
+            GameManager.Instance?.AchievementManager.UpdateAchievementValue(CONTINUE_ACHIEVEMENT_KEY, 1f);
+    }
 
     public override float GetRemainDuration()
     {
