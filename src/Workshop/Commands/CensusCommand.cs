@@ -85,6 +85,27 @@ static class CensusCommand
             species = speciesFiles.Count;
         if (report.Holders.TryGetValue(typeof(MagicBallSetting), out var ballFiles))
             balls = ballFiles.Count;
+        var keys = new List<string>();
+        if (report.Holders.TryGetValue(typeof(AchievementSO), out var achievementFiles))
+            foreach (var address in achievementFiles)
+                if (report.Roots.GetValueOrDefault(address) is AchievementSO a && a.nameKey != "")
+                    keys.Add(a.nameKey);
+        var reporters = AchievementReporters.Find(game, report, keys, candidates);
+        var silent = new List<string>();
+        output.WriteLine("achievements and what reports them:");
+        foreach (var (key, names) in reporters)
+        {
+            output.WriteLine($"  {key}: {(names.Count == 0 ? "-" : string.Join(", ", names))}");
+            if (names.Count == 0)
+                silent.Add(key);
+        }
+        if (silent.Count > 0)
+        {
+            output.WriteLine("achievements that nothing reports:");
+            foreach (var key in silent)
+                output.WriteLine($"  {key}");
+        }
+        output.WriteLine($"achievements: {reporters.Count - silent.Count} of {reporters.Count} reported");
         output.WriteLine($"runes: {runes}");
         output.WriteLine($"species: {species}");
         output.WriteLine($"balls: {balls}");

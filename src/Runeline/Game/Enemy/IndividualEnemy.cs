@@ -69,15 +69,19 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     public Transform? specialBricksRoot;
 
     /// <summary>At defeat, report the battle time to "Ten Seconds Flat".</summary>
+    [AchievementSwitch("ach_crystal10s_name")]
     public bool noDualSwordAchievement;
 
     /// <summary>At defeat, report the seconds since the first of several cores fell to "One Net".</summary>
+    [AchievementSwitch("ach_onenet_name")]
     public bool buterflyAchievement;
 
     /// <summary>Clear the battle's "Damage Control" counter when the enemy has entered, and report it at defeat.</summary>
+    [AchievementSwitch("ach_damagecontrol_name")]
     public bool damageControlAchievement;
 
     /// <summary>Clear the battle's "Sunny Day" counter when the enemy has entered, and report it at defeat.</summary>
+    [AchievementSwitch("ach_sunnyday_name")]
     public bool sunneyDayAchievement;
 
     public const string CRYSTAL_ACHIEVEMENT_KEY = "ach_crystal10s_name";

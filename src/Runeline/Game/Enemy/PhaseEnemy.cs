@@ -33,6 +33,7 @@ public class PhaseEnemy : Enemy, IContentChecked
     public float brickEnterDelayPreDistance;
 
     /// <summary>Clear the battle's "Fearless" counter when the boss has entered, and report it when its last formation falls.</summary>
+    [AchievementSwitch("ach_ephantfear_name")]
     public bool noFearAchievement;
 
     public const string NO_FEAR_ACHIEVEMENT_KEY = "ach_ephantfear_name";

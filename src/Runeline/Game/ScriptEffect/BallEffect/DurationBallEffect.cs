@@ -32,6 +32,7 @@ public class DurationBallEffect : BallEffectBase
     public bool ignoreBallEffectCostRate;
 
     /// <summary>Reports the carried-on achievement when interrupted on a ball that is not a main ball.</summary>
+    [AchievementSwitch("ach_continue_name")]
     public bool continueAchievement;
 
     [NonSerialized]
