@@ -46,9 +46,14 @@ static class AchievementReporters
                 continue;
             if (!InPlay(type, report, contentClasses))
                 continue;
-            if (switches.TryGetValue(key, out var gates) && !AnySwitchOn(gates, report))
+            if (!switches.TryGetValue(key, out var gates))
+            {
+                names.Add(type.Name);
                 continue;
-            names.Add(type.Name);
+            }
+            var on = FilesWithSwitchOn(gates, report);
+            if (on.Count > 0)
+                names.Add($"{type.Name} (switched on in {string.Join(", ", on)})");
         }
 
         foreach (var (node, address) in report.Objects)
@@ -235,13 +240,14 @@ static class AchievementReporters
         return result;
     }
 
-    static bool AnySwitchOn(List<FieldInfo> gates, ContentReachReport report)
+    static SortedSet<string> FilesWithSwitchOn(List<FieldInfo> gates, ContentReachReport report)
     {
-        foreach (var (node, _) in report.Objects)
+        var files = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (node, address) in report.Objects)
         foreach (var gate in gates)
             if (gate.DeclaringType!.IsInstanceOfType(node) && gate.GetValue(node) is true)
-                return true;
-        return false;
+                files.Add(address);
+        return files;
     }
 
     // Code that content holds runs only where some reached content holds it; other code always runs.

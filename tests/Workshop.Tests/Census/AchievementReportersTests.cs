@@ -30,13 +30,17 @@ public sealed class AchievementReportersTests
         {
             // A report behind a content switch counts only where reached content turns it on.
             { "ach_crystal10s_name", () => Reached((new IndividualEnemy(), "enemies/plain")), [] },
-            { "ach_crystal10s_name", () => Reached((new IndividualEnemy { noDualSwordAchievement = true }, "enemies/quick")), ["IndividualEnemy"] },
+            {
+                "ach_crystal10s_name",
+                () => Reached((new IndividualEnemy { noDualSwordAchievement = true }, "enemies/quick")),
+                ["IndividualEnemy (switched on in enemies/quick)"]
+            },
             // The switch may sit on the enemy while the flow's code makes the report.
             { "ach_whitehole_name", () => Reached((new IndividualEnemy(), "enemies/plain")), [] },
             {
                 "ach_whitehole_name",
                 () => Reached((new IndividualEnemy { whiteholeAchievement = true }, "enemies/hole")),
-                ["EnemyDefeatedGameFlowState"]
+                ["EnemyDefeatedGameFlowState (switched on in enemies/hole)"]
             },
             // Code of a class that no reached content holds never runs.
             { "ach_selfproving_name", () => Reached(), [] },
