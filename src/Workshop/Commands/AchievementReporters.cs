@@ -27,14 +27,27 @@ static class AchievementReporters
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
 
-    /// <summary>For each achievement key, the sorted names of what reports it; keys nothing reports have an empty list.</summary>
+    /// <summary>
+    /// For each achievement key, the sorted names of what reports it; keys nothing reports have an empty list.
+    /// <paramref name="idle"/>, when given, gets for each key the code that would report it and why it does not.
+    /// </summary>
     public static SortedDictionary<string, SortedSet<string>> Find(
         Assembly game,
         ContentReachReport report,
         IReadOnlyCollection<string> keys,
-        IReadOnlyCollection<Type> contentClasses
+        IReadOnlyCollection<Type> contentClasses,
+        Dictionary<string, SortedSet<string>>? idle = null
     )
     {
+        void Idle(string key, string why)
+        {
+            if (idle == null)
+                return;
+            if (!idle.TryGetValue(key, out var list))
+                idle[key] = list = new SortedSet<string>(StringComparer.Ordinal);
+            list.Add(why);
+        }
+
         var result = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
         foreach (var k in keys)
             result[k] = new SortedSet<string>(StringComparer.Ordinal);
@@ -45,7 +58,10 @@ static class AchievementReporters
             if (!result.TryGetValue(key, out var names))
                 continue;
             if (!InPlay(type, report, contentClasses))
+            {
+                Idle(key, $"{type.Name} (held by no content reached)");
                 continue;
+            }
             if (!switches.TryGetValue(key, out var gates))
             {
                 names.Add(type.Name);
@@ -54,6 +70,11 @@ static class AchievementReporters
             var on = FilesWithSwitchOn(gates, report);
             if (on.Count > 0)
                 names.Add($"{type.Name} (switched on in {string.Join(", ", on)})");
+            else
+                Idle(
+                    key,
+                    $"{type.Name} (no content reached turns on {string.Join(" or ", gates.Select(g => g.DeclaringType!.Name + "." + g.Name))})"
+                );
         }
 
         foreach (var (node, address) in report.Objects)

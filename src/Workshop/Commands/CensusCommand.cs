@@ -90,7 +90,8 @@ static class CensusCommand
             foreach (var address in achievementFiles)
                 if (report.Roots.GetValueOrDefault(address) is AchievementSO a && a.nameKey != "")
                     keys.Add(a.nameKey);
-        var reporters = AchievementReporters.Find(game, report, keys, candidates);
+        var idle = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var reporters = AchievementReporters.Find(game, report, keys, candidates, idle);
         var silent = new List<string>();
         output.WriteLine("achievements and what reports them:");
         foreach (var (key, names) in reporters)
@@ -103,7 +104,7 @@ static class CensusCommand
         {
             output.WriteLine("achievements that nothing reports:");
             foreach (var key in silent)
-                output.WriteLine($"  {key}");
+                output.WriteLine(idle.TryGetValue(key, out var why) ? $"  {key}: {string.Join("; ", why)}" : $"  {key}");
         }
         output.WriteLine($"achievements: {reporters.Count - silent.Count} of {reporters.Count} reported");
         output.WriteLine($"runes: {runes}");
