@@ -16,6 +16,7 @@ public class DefeatAchievementTests
         IndividualEnemy.SUNNY_DAY_ACHIEVEMENT_KEY,
         IndividualEnemy.ONLY_FAKE_ACHIEVEMENT_KEY,
         PhaseEnemy.NO_FEAR_ACHIEVEMENT_KEY,
+        EnemyManager.TRUE_GREAT_ACHIEVEMENT_KEY,
     ];
 
     // Every key is kept as a float of its own, so a report of any value shows up as it came.
@@ -172,5 +173,33 @@ public class DefeatAchievementTests
             Assert.Equal(1f, Value(f, PhaseEnemy.NO_FEAR_ACHIEVEMENT_KEY));
         else
             Assert.True(float.IsNaN(Value(f, PhaseEnemy.NO_FEAR_ACHIEVEMENT_KEY)));
+    }
+
+    // "Truly Great" wants a boss, the fourth moon phase or later, and a basic main rune in both spells.
+    [Theory]
+    [InlineData(4, true, true, true, 1f)]
+    [InlineData(6, true, true, true, 1f)]
+    [InlineData(3, true, true, true, float.NaN)]
+    [InlineData(4, false, true, true, float.NaN)]
+    [InlineData(4, true, true, false, float.NaN)]
+    [InlineData(4, true, false, true, float.NaN)]
+    public void A_boss_beaten_late_in_the_moon_with_two_basic_main_runes_is_truly_great(
+        int moon,
+        bool boss,
+        bool leftBasic,
+        bool rightBasic,
+        float expected
+    )
+    {
+        using var f = Field();
+        var enemy = f.Enemy(100);
+        enemy.SourceSpecies = new EnemySpecies { nameKey = "enemy_test_name", isBoos = boss };
+        f.game.EnemyManager.SetMoonPhase(moon);
+        f.game.UpgradeManager.LeftSpellArtifact.main = new ArtifactSO { type = ArtifactType.Main, isBasic = leftBasic };
+        f.game.UpgradeManager.RightSpellArtifact.main = new ArtifactSO { type = ArtifactType.Main, isBasic = rightBasic };
+
+        f.game.EnemyManager.OnCurrentEnemyDefeated();
+
+        Assert.Equal(expected, Value(f, EnemyManager.TRUE_GREAT_ACHIEVEMENT_KEY));
     }
 }
