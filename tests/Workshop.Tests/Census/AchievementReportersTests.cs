@@ -63,4 +63,27 @@ public sealed class AchievementReportersTests
     {
         Assert.Equal(expected, ReportersOf(key, report()));
     }
+
+    // A switch that names a key no code reports, or an achievement switch left unmarked, would let the
+    // census count a report that the game never makes.
+    [Fact]
+    public void Every_achievement_switch_names_a_key_that_code_reports_and_none_is_left_unmarked()
+    {
+        var reported = AchievementReporters.CodeReports(Game).Select(r => r.Key).ToHashSet();
+        var unmarked = new List<string>();
+        const System.Reflection.BindingFlags fields =
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in Game.GetTypes())
+        foreach (var field in type.GetFields(fields))
+        {
+            var switches = field.GetCustomAttributes(typeof(AchievementSwitchAttribute), false).Cast<AchievementSwitchAttribute>().ToList();
+            foreach (var s in switches)
+                Assert.True(reported.Contains(s.Key), $"{type.Name}.{field.Name} switches {s.Key}, which no code reports");
+            if (field.FieldType == typeof(bool) && field.Name.EndsWith("Achievement", StringComparison.Ordinal) && switches.Count == 0)
+                unmarked.Add($"{type.Name}.{field.Name}");
+        }
+        // Two flags switch no report: one turns a report off, the other only clears a battle's count that
+        // content reports.
+        Assert.Equal(["ConsumeEnergyMagic.ascendantAchievement", "EventTriggerBallEffect.noRemoteBombAchievement"], unmarked.Order().ToList());
+    }
 }

@@ -38,7 +38,6 @@ public sealed class ConsumeEnergyMagic : Magic
     [AchievementSwitch("ach_infinityloop_name")]
     public bool loopAchievement;
 
-    [AchievementSwitch("ach_fullphysice_name")]
     public bool ascendantAchievement;
 
     [NonSerialized]
