@@ -164,7 +164,7 @@ public class DurationBallEffect : BallEffectBase
 
     public const string CONTINUE_ACHIEVEMENT_KEY = "ach_continue_name";
 
-    /// <summary>The effect is cut off by its parent running out before its own time is up.</summary>
+    /// <summary>Its parent ran out after being taken off, so this effect is cut off instead of running out itself.</summary>
     public virtual void InterruptOutOfTime()
     {
         if (continueAchievement && OwnerBall is not MainReflectionBall)
