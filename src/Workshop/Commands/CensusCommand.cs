@@ -7,8 +7,9 @@ namespace Workshop.Commands;
 
 /// <summary>
 /// <c>census [--content DIR]</c>: walks the content that a player's game reaches from its build list and
-/// lists each class that content could hold and none does; counts the runes, species and balls on the
-/// way, and ends with how many of the classes are in play.
+/// lists each class that content could hold and none does; lists each achievement with what reports it
+/// and names those that nothing reports; counts the runes, species and balls on the way, and ends with
+/// how many of the classes are in play.
 /// </summary>
 static class CensusCommand
 {
