@@ -14,6 +14,9 @@ public sealed class ContentReachReport
     /// <summary>The root object of each file reached.</summary>
     public Dictionary<string, object> Roots { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Every object met that is not a value, with the address of the file holding it, in walk order.</summary>
+    public List<(object Node, string Address)> Objects { get; } = new();
+
     /// <summary>Files that failed to load; the walk goes on without them.</summary>
     public List<ContentError> Errors { get; } = new();
 }
@@ -126,7 +129,10 @@ public static class ContentReach
         if (type.IsPrimitive || type.IsEnum || node is Delegate)
             return;
         if (!type.IsValueType)
+        {
             Hold(report, type, address);
+            report.Objects.Add((node, address));
+        }
         foreach (var field in ContentFields.Of(type))
         {
             if (field.FieldType.IsPrimitive || field.FieldType.IsEnum)

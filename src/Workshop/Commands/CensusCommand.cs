@@ -7,8 +7,9 @@ namespace Workshop.Commands;
 
 /// <summary>
 /// <c>census [--content DIR]</c>: walks the content that a player's game reaches from its build list and
-/// lists each class that content could hold and none does; counts the runes, species and balls on the
-/// way, and ends with how many of the classes are in play.
+/// lists each class that content could hold and none does; lists each achievement with what reports it
+/// and names those that nothing reports; counts the runes, species and balls on the way, and ends with
+/// how many of the classes are in play.
 /// </summary>
 static class CensusCommand
 {
@@ -85,6 +86,28 @@ static class CensusCommand
             species = speciesFiles.Count;
         if (report.Holders.TryGetValue(typeof(MagicBallSetting), out var ballFiles))
             balls = ballFiles.Count;
+        var keys = new List<string>();
+        if (report.Holders.TryGetValue(typeof(AchievementSO), out var achievementFiles))
+            foreach (var address in achievementFiles)
+                if (report.Roots.GetValueOrDefault(address) is AchievementSO a && a.nameKey != "")
+                    keys.Add(a.nameKey);
+        var idle = new Dictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        var reporters = AchievementReporters.Find(game, report, keys, candidates, idle);
+        var silent = new List<string>();
+        output.WriteLine("achievements and what reports them:");
+        foreach (var (key, names) in reporters)
+        {
+            output.WriteLine($"  {key}: {(names.Count == 0 ? "-" : string.Join(", ", names))}");
+            if (names.Count == 0)
+                silent.Add(key);
+        }
+        if (silent.Count > 0)
+        {
+            output.WriteLine("achievements that nothing reports:");
+            foreach (var key in silent)
+                output.WriteLine(idle.TryGetValue(key, out var why) ? $"  {key}: {string.Join("; ", why)}" : $"  {key}");
+        }
+        output.WriteLine($"achievements: {reporters.Count - silent.Count} of {reporters.Count} reported");
         output.WriteLine($"runes: {runes}");
         output.WriteLine($"species: {species}");
         output.WriteLine($"balls: {balls}");

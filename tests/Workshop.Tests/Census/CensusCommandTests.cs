@@ -36,6 +36,22 @@ public sealed class CensusCommandTests
         var unused = lines.SkipWhile(l => l != "held by no content a player reaches:").Skip(1).TakeWhile(l => l.StartsWith("  ")).ToList();
         Assert.DoesNotContain("  MainReflectionBall", unused);
         Assert.DoesNotContain("  ArtifactSO", unused);
+        // Every shipped achievement is listed with what reports it, and the silent ones are named again.
+        var listed = lines
+            .SkipWhile(l => l != "achievements and what reports them:")
+            .Skip(1)
+            .TakeWhile(l => l.StartsWith("  "))
+            .Select(l => l.Trim().Split(':')[0])
+            .ToList();
+        var achievements = Files("achievements").Count();
+        Assert.Equal(achievements, listed.Count);
+        Assert.Contains("ach_ans_name", listed);
+        var silent = lines.SkipWhile(l => l != "achievements that nothing reports:").Skip(1).TakeWhile(l => l.StartsWith("  ")).Count();
+        var reported = Regex.Match(lines.Single(l => l.EndsWith(" reported", StringComparison.Ordinal)), @"^achievements: (\d+) of (\d+) reported$");
+        Assert.True(reported.Success);
+        Assert.Equal(achievements, int.Parse(reported.Groups[2].Value));
+        Assert.Equal(achievements - silent, int.Parse(reported.Groups[1].Value));
+
         var game = typeof(Runeline.GameManager).Assembly;
         foreach (var name in CensusCommand.Exempt.Keys)
             Assert.Contains(game.GetTypes(), t => t.Name == name);

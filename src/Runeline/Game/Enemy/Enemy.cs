@@ -19,7 +19,10 @@ public abstract class Enemy : Component
     public EnemySpecies? sourceSpecies;
 
     /// <summary>Read by the enemy-defeated flow state for two achievements.</summary>
+    [AchievementSwitch("ach_whitehole_name")]
     public bool whiteholeAchievement;
+
+    [AchievementSwitch("ach_spinning_name")]
     public bool spinningAchievement;
 
     [NonSerialized]

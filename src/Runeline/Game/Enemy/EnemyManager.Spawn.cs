@@ -57,8 +57,19 @@ public sealed partial class EnemyManager
         totalEnemyCounter++;
         isCurrentEnemyDefeat = true;
         if (currentEnemy != null && currentEnemy.SourceSpecies is { } species)
+        {
             SaveSystem.Instance.DefeatEnemy(species.nameKey);
+            if (currentMoonPhase >= TRUE_GREAT_MOON_PHASE && species.isBoos && Game is { } game && BothMainRunesBasic(game.UpgradeManager))
+                game.AchievementManager.UpdateAchievementValue(TRUE_GREAT_ACHIEVEMENT_KEY, 1f);
+        }
     }
+
+    /// <summary>A boss beaten at this moon phase or later with two basic main runes earns "Truly Great".</summary>
+    public const int TRUE_GREAT_MOON_PHASE = 4;
+    public const string TRUE_GREAT_ACHIEVEMENT_KEY = "ach_truegreat_name";
+
+    static bool BothMainRunesBasic(UpgradeManager? upgrades) =>
+        upgrades?.LeftSpellArtifact?.Main is { isBasic: true } && upgrades.RightSpellArtifact?.Main is { isBasic: true };
 
     public void ClearCurrentEnemy()
     {

@@ -68,6 +68,28 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     public Transform? bricksRoot;
     public Transform? specialBricksRoot;
 
+    /// <summary>At defeat, report the battle time to "Ten Seconds Flat".</summary>
+    [AchievementSwitch("ach_crystal10s_name")]
+    public bool noDualSwordAchievement;
+
+    /// <summary>At defeat, report the seconds since the first of several cores fell to "One Net".</summary>
+    [AchievementSwitch("ach_onenet_name")]
+    public bool buterflyAchievement;
+
+    /// <summary>Clear the battle's "Damage Control" counter when the enemy has entered, and report it at defeat.</summary>
+    [AchievementSwitch("ach_damagecontrol_name")]
+    public bool damageControlAchievement;
+
+    /// <summary>Clear the battle's "Sunny Day" counter when the enemy has entered, and report it at defeat.</summary>
+    [AchievementSwitch("ach_sunnyday_name")]
+    public bool sunneyDayAchievement;
+
+    public const string CRYSTAL_ACHIEVEMENT_KEY = "ach_crystal10s_name";
+    public const string BUTTERFLY_ACHIEVEMENT_KEY = "ach_onenet_name";
+    public const string DAMAGE_CONTROL_ACHIEVEMENT_KEY = "ach_damagecontrol_name";
+    public const string SUNNY_DAY_ACHIEVEMENT_KEY = "ach_sunnyday_name";
+    public const string ONLY_FAKE_ACHIEVEMENT_KEY = "ach_onlyfake_name";
+
     [NonSerialized]
     float hpScale = 1f;
 
@@ -431,8 +453,41 @@ public partial class IndividualEnemy : Enemy, IContentChecked
                 GameManager.Instance?.SendEvent(GameFlowEvent.EnemyDefeated);
             for (var i = 0; i < powerCondition.Count; i++)
                 powerCondition[i].OnDestroyEnemy(this);
+            ReportDefeatAchievements();
         }
         GainMagicPointByHp();
+    }
+
+    void ReportDefeatAchievements()
+    {
+        if (GameManager.Instance is not { } game)
+            return;
+        var achievements = game.AchievementManager;
+        var battleTime = MainGameUpdater.Instance.BattleTime;
+        if (noDualSwordAchievement)
+            achievements.UpdateAchievementValue(CRYSTAL_ACHIEVEMENT_KEY, battleTime);
+        // With a single core no core fell first; the report is not a number and is dropped.
+        if (buterflyAchievement)
+            achievements.UpdateAchievementValue(BUTTERFLY_ACHIEVEMENT_KEY, battleTime - firstCoreDestroyTime);
+        if (damageControlAchievement)
+            achievements.SendTempAchievement(DAMAGE_CONTROL_ACHIEVEMENT_KEY);
+        if (sunneyDayAchievement)
+            achievements.SendTempAchievement(SUNNY_DAY_ACHIEVEMENT_KEY);
+        // Fake balls that lead the list did the work while no counting main ball was ahead of them.
+        var mainBalls = game.BallManager.MainBalls;
+        for (var i = 0; i < mainBalls.Count && !mainBalls[i].counterMainBall; i++)
+            achievements.UpdateAchievementValue(ONLY_FAKE_ACHIEVEMENT_KEY, battleTime);
+    }
+
+    public override void AfterEnemyFirstEnter()
+    {
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (achievements == null)
+            return;
+        if (damageControlAchievement)
+            achievements.ClearTempAchievement(DAMAGE_CONTROL_ACHIEVEMENT_KEY);
+        if (sunneyDayAchievement)
+            achievements.ClearTempAchievement(SUNNY_DAY_ACHIEVEMENT_KEY);
     }
 
     // ---- requests from the flow and the powers -----------------------------------------------------

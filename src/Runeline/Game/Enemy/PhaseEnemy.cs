@@ -32,6 +32,12 @@ public class PhaseEnemy : Enemy, IContentChecked
     /// <summary>Entrance delay of a brick for each world unit it lies from the old core, in seconds.</summary>
     public float brickEnterDelayPreDistance;
 
+    /// <summary>Clear the battle's "Fearless" counter when the boss has entered, and report it when its last formation falls.</summary>
+    [AchievementSwitch("ach_ephantfear_name")]
+    public bool noFearAchievement;
+
+    public const string NO_FEAR_ACHIEVEMENT_KEY = "ach_ephantfear_name";
+
     [NonSerialized]
     int currentPhase;
 
@@ -115,7 +121,17 @@ public class PhaseEnemy : Enemy, IContentChecked
             StartRoutine(PhaseChange());
         }
         else
+        {
             GameManager.Instance?.SendEvent(GameFlowEvent.EnemyDefeated);
+            if (noFearAchievement)
+                GameManager.Instance?.AchievementManager.SendTempAchievement(NO_FEAR_ACHIEVEMENT_KEY);
+        }
+    }
+
+    public override void AfterEnemyFirstEnter()
+    {
+        if (noFearAchievement)
+            GameManager.Instance?.AchievementManager.ClearTempAchievement(NO_FEAR_ACHIEVEMENT_KEY);
     }
 
     IEnumerator PhaseChange()

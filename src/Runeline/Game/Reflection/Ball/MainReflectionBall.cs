@@ -20,6 +20,8 @@ public class MainReflectionBall : ReflectionBall
     public const string NONLINEAR_ACHIEVEMENT_KEY = "ach_nonlinear_name";
     public const string TWIN_PARADOX_ACHIEVEMENT_KEY = "ach_twinparadox_name";
     public const string FREE_FALL_ACHIEVEMENT_KEY = "ach_freefall_name";
+    public const string TEST_RED_ACHIEVEMENT_KEY = "ach_testred_name";
+    public const string TEST_BLUE_ACHIEVEMENT_KEY = "ach_testblue_name";
     public const string TEST_GREEN_ACHIEVEMENT_KEY = "ach_testgreen_name";
 
     /// <summary>The ball's own red, blue and green before effects; raised by the player's attributes on creation.</summary>
@@ -255,10 +257,17 @@ public class MainReflectionBall : ReflectionBall
             // The fall is timed on the game clock; an endless fall reports nothing.
             achievements.UpdateAchievementValue(FREE_FALL_ACHIEVEMENT_KEY, freeFallDelay + (MainGameUpdater.Instance.GameTime - freeFallTime));
             if (currentLeftEffect != null)
-                achievements.UpdateAchievementValue(TEST_GREEN_ACHIEVEMENT_KEY, currentLeftEffect.GetSpellStatus().Green);
+                ReportSpellColours(achievements, currentLeftEffect.GetSpellStatus());
             if (currentRightEffect != null)
-                achievements.UpdateAchievementValue(TEST_GREEN_ACHIEVEMENT_KEY, currentRightEffect.GetSpellStatus().Green);
+                ReportSpellColours(achievements, currentRightEffect.GetSpellStatus());
         }
+    }
+
+    static void ReportSpellColours(AchievementManager achievements, SnapshotValueStatus status)
+    {
+        achievements.UpdateAchievementValue(TEST_RED_ACHIEVEMENT_KEY, status.Red);
+        achievements.UpdateAchievementValue(TEST_BLUE_ACHIEVEMENT_KEY, status.Blue);
+        achievements.UpdateAchievementValue(TEST_GREEN_ACHIEVEMENT_KEY, status.Green);
     }
 
     public override void OnClone(ReflectionBall cloneTarget)

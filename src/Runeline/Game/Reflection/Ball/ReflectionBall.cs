@@ -132,6 +132,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
     public bool moonValueDamageString;
 
     /// <summary>Marks the balls counted by a spell-line achievement.</summary>
+    [AchievementSwitch("ach_contract_name")]
     public bool contractAchievement;
 
     /// <summary>The ball's own effects, in attach order; only attaching appends and only the removal commit removes.</summary>

@@ -11,6 +11,7 @@ public class SimpleReflectionBall : ReflectionBall
     public BallHintController? ballHintController;
 
     /// <summary>The ball manager counts balls with this set for its three-ball achievement.</summary>
+    [AchievementSwitch("ach_triangulation_name")]
     public bool trianAchievement;
 
     /// <summary>The latest left spell effect; tracked only when the ball has a hint display.</summary>

@@ -104,6 +104,7 @@ public class ReflectionBrick : Component, Blinkable
     public List<string> tutorialKeys = new();
 
     /// <summary>The brick feeds the soft-damage achievement.</summary>
+    [AchievementSwitch("ach_choosesoft_name")]
     public bool softAchievement;
 
     /// <summary>Set by the enemy before the brick can take damage.</summary>

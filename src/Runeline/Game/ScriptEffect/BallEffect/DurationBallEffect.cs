@@ -32,6 +32,7 @@ public class DurationBallEffect : BallEffectBase
     public bool ignoreBallEffectCostRate;
 
     /// <summary>Reports the carried-on achievement when interrupted on a ball that is not a main ball.</summary>
+    [AchievementSwitch("ach_continue_name")]
     public bool continueAchievement;
 
     [NonSerialized]
@@ -161,7 +162,14 @@ public class DurationBallEffect : BallEffectBase
             }
     }
 
-    public virtual void InterruptOutOfTime() { }
+    public const string CONTINUE_ACHIEVEMENT_KEY = "ach_continue_name";
+
+    /// <summary>Its parent ran out after being taken off, so this effect is cut off instead of running out itself.</summary>
+    public virtual void InterruptOutOfTime()
+    {
+        if (continueAchievement && OwnerBall is not MainReflectionBall)
+            GameManager.Instance?.AchievementManager.UpdateAchievementValue(CONTINUE_ACHIEVEMENT_KEY, 1f);
+    }
 
     public override float GetRemainDuration()
     {

@@ -55,8 +55,13 @@ public class BrickEffectHandlerBase : StringProcesserMono, IEfficiencySource
     /// <summary>Further placeholder processors of the description.</summary>
     public List<StringProcesserMono> subStringProcessers = new();
 
+    [AchievementSwitch("ach_biomagnification_name")]
     public bool biomagnAchievement;
+
+    [AchievementSwitch("ach_posionrain_name")]
     public bool ashesAchievement;
+
+    [AchievementSwitch("ach_poisonheart_name")]
     public bool poisonHeartAchievement;
 
     [NonSerialized]

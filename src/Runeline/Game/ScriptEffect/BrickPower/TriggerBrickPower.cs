@@ -106,6 +106,7 @@ public class TriggerBrickPower : BrickPower, IContentChecked
     public bool progressDisplayerWithCondition;
 
     /// <summary>Achievement key of the check group opened for each trigger; empty opens none.</summary>
+    [ReportsAchievement]
     public string achievementCheckGroup = "";
 
     /// <summary>Attack index stored in that group.</summary>

@@ -34,7 +34,10 @@ public sealed class ConsumeEnergyMagic : Magic
 
     /// <summary>Energy credited towards the first firing when the magic starts.</summary>
     public float baseCunsumeValue;
+
+    [AchievementSwitch("ach_infinityloop_name")]
     public bool loopAchievement;
+
     public bool ascendantAchievement;
 
     [NonSerialized]

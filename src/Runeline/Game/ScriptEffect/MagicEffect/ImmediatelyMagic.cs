@@ -7,9 +7,12 @@ public sealed class ImmediatelyMagic : Magic
     public const string SpellFightKey = "ach_spellfight_name";
 
     public MagicTriggerEffect? onCast;
+
+    [AchievementSwitch("ach_silencemagic_name")]
     public bool silenceAchievement;
 
     /// <summary>Reports the spells' power-enchant runes when the magic starts.</summary>
+    [AchievementSwitch("ach_spellfight_name")]
     public bool powerAchievement;
 
     public override bool IsDuraingMagic => false;

@@ -30,6 +30,8 @@ public abstract class Magic : StringProcesserMono, IUpdateSolo
 
     /// <summary>Casts itself when the last main ball is lost while the energy suffices.</summary>
     public bool autoCastWhenFail;
+
+    [AchievementSwitch("ach_thousandstrike_name")]
     public bool thousandStrikeAchievement;
 
     [NonSerialized]

@@ -27,6 +27,7 @@ public sealed class GeneralCurveEfficiency : EfficiencyBaseFunc
     /// <summary>The input's unit per curve step.</summary>
     public float period = 1;
 
+    [AchievementSwitch("ach_radcloud_name")]
     public bool radiationCloudAchievement;
 
     public override float GetEfficiencyRate(IEfficiencySource? source)

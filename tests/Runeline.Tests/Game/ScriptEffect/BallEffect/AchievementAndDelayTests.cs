@@ -273,4 +273,118 @@ public class AchievementAndDelayTests
         Assert.Equal(2, probe.records.Count);
         Assert.Equal(2, kept.records.Count);
     }
+
+    // An effect cut off with its parent counts towards "To Be Continued" only where it is switched on,
+    // and only on a ball other than a main ball.
+    [Theory]
+    [InlineData(true, false, 1f)]
+    [InlineData(true, true, 0f)]
+    [InlineData(false, false, 0f)]
+    public void An_interrupted_effect_on_another_ball_reports_that_it_was_cut_short(bool switchedOn, bool onMainBall, float expected)
+    {
+        ReflectionBall owner = onMainBall ? BallField.Spawn<MainReflectionBall>(Vector2.Zero) : ball;
+        var parent = Make(Template<CountingDurationEffect>("parent", e => e.duration = 1));
+        var child = Make(Template<CountingDurationEffect>("child", e => e.continueAchievement = switchedOn));
+        parent.AddAffiliateEffect(child);
+        owner.AddBallEffect(parent, false);
+        Tally(DurationBallEffect.CONTINUE_ACHIEVEMENT_KEY);
+
+        child.InterruptOutOfTime();
+        // Running out with the parent is no interruption.
+        parent.CostDuration(2f);
+        MoveStep();
+
+        Assert.Equal(expected, Tally(DurationBallEffect.CONTINUE_ACHIEVEMENT_KEY));
+    }
+
+    // The direction bonus reads the flight against the set direction and the ball's gravity; each read
+    // that finds the flight falling with gravity counts towards "Relativity".
+    [Theory]
+    [InlineData(0f, -1f, 0f, -1f, 1.5f, 1f)]
+    [InlineData(0f, -1f, 0f, 1f, 1f, 0f)]
+    [InlineData(1f, 0f, 1f, 0f, 0.5f, 1f)]
+    [InlineData(0f, 1f, 0f, 0f, 0f, 0f)]
+    public void Flying_with_gravity_earns_the_extra_share_and_counts_each_time_it_is_read(
+        float vx,
+        float vy,
+        float gx,
+        float gy,
+        float expectedFactor,
+        float expectedReports
+    )
+    {
+        var effect = Make(
+            Template<DirectionIncStatusBallEffect>(
+                "rise",
+                e =>
+                {
+                    e.direction = -Vector2.UnitY;
+                    e.gravityDirFactor = 0.5f;
+                    e.duration = 10;
+                }
+            )
+        );
+        ball.AddBallEffect(effect, false);
+        ball.Mover!.SetSpeed(new Vector2(vx, vy));
+        ball.frameGravity = new Vector2(gx, gy);
+        Tally(DirectionIncStatusBallEffect.RELATIVITY_ACHIEVEMENT_KEY);
+
+        Assert.Equal(expectedFactor, effect.DirectionCheck());
+        Assert.Equal(expectedReports, Tally(DirectionIncStatusBallEffect.RELATIVITY_ACHIEVEMENT_KEY));
+    }
+
+    // Once a second of battle a main ball reports the red, blue and green of each spell on it; the
+    // achievements keep the highest.
+    [Fact]
+    public void A_main_ball_reports_every_colour_of_both_spells_each_second()
+    {
+        var main = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        string[] keys =
+        [
+            MainReflectionBall.TEST_RED_ACHIEVEMENT_KEY,
+            MainReflectionBall.TEST_BLUE_ACHIEVEMENT_KEY,
+            MainReflectionBall.TEST_GREEN_ACHIEVEMENT_KEY,
+        ];
+        foreach (var key in keys)
+            achievements.achievementRequestDict[key] = new AchievementSO
+            {
+                nameKey = key,
+                requestType = AchievementRequestType.GreaterThan,
+                requestValue = 1e9f,
+                valueType = ValueType.Floating,
+            };
+        BallEffectBase Spell(EnchantSpellSourceType side, float red, float blue, float green)
+        {
+            var root = Make(Template<CountingDurationEffect>(side.ToString(), e => e.duration = 100));
+            root.enchantSource = side;
+            root.AddAffiliateEffect(
+                Make(
+                    Template<IncStatusBallEffect>(
+                        "inc",
+                        e =>
+                        {
+                            e.incRed = red;
+                            e.incBlue = blue;
+                            e.incGreen = green;
+                        }
+                    )
+                )
+            );
+            main.AddBallEffect(root, false);
+            return root;
+        }
+        var left = Spell(EnchantSpellSourceType.Left, 4, 0, 2);
+        var right = Spell(EnchantSpellSourceType.Right, 0, 6, 1);
+        Assert.All(keys, k => Assert.False(achievements.achievementRequestDict[k].HasValue));
+
+        for (var i = 0; i < 60; i++)
+            MoveStep();
+
+        var l = left.GetSpellStatus();
+        var r = right.GetSpellStatus();
+        Assert.Equal(MathF.Max(l.Red, r.Red), achievements.achievementRequestDict[keys[0]].AchievementValue);
+        Assert.Equal(MathF.Max(l.Blue, r.Blue), achievements.achievementRequestDict[keys[1]].AchievementValue);
+        Assert.Equal(MathF.Max(l.Green, r.Green), achievements.achievementRequestDict[keys[2]].AchievementValue);
+        Assert.True(l.Red > r.Red && r.Blue > l.Blue, "each spell leads in a colour of its own");
+    }
 }

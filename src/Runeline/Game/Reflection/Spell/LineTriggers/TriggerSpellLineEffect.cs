@@ -17,6 +17,7 @@ public class TriggerSpellLineEffect : StringProcesserMono
     public LineTriggerEffect? afterReflection;
 
     /// <summary>Counts a perfect reflection of a ball last enchanted by the other spell.</summary>
+    [AchievementSwitch("ach_blackflash_name")]
     public bool entanglementAchievement;
 
     public bool EntanglementAchievement => entanglementAchievement;

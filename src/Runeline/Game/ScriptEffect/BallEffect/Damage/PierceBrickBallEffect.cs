@@ -49,6 +49,7 @@ public class PierceBrickBallEffect : DurationBallEffect
     /// <summary>The description shows the damage of the whole duration.</summary>
     public bool replaceKeywordWithTotal;
 
+    [AchievementSwitch("ach_pendepth_name")]
     public bool noPierceAchievement;
 
     [NonSerialized]

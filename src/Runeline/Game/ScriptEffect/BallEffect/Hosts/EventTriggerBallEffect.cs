@@ -73,9 +73,17 @@ public class EventTriggerBallEffect : TriggerBallEffect
     public BallEffectTriggerBase? continueHintTrigger;
     public BallEffectTriggerBase? continueTrigger;
     public bool continueTriggerRequireSnapCenter;
+
+    [AchievementSwitch("ach_mbthoming_name")]
     public bool brotherAchievement;
+
+    [AchievementSwitch("ach_powershort_name")]
     public bool shortPowerAchievement;
+
+    [AchievementSwitch("ach_moonslash_name")]
     public bool moonSlashAchievement;
+
+    [AchievementSwitch("ach_evilsealing_name")]
     public bool evilSealingAchievement;
     public bool noRemoteBombAchievement;
 

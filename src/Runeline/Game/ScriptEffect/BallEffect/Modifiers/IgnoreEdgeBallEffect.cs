@@ -18,6 +18,8 @@ public class IgnoreEdgeBallEffect : EventTriggerBallEffect
     public bool ignoreWitchLine;
     public bool ignoreBrickLine;
     public bool ignoreBorderLine;
+
+    [AchievementSwitch("ach_fromshadow_name")]
     public bool shadowAchievement;
 
     /// <summary>True when the ball is to pass through <paramref name="edge"/>.</summary>

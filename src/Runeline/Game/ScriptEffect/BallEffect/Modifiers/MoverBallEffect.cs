@@ -15,6 +15,7 @@ public class MoverBallEffect : BallEffectBase
     /// <summary>Among several mover effects the highest priority wins, the later on a tie.</summary>
     public int replacePriority;
 
+    [AchievementSwitch("ach_encon_name")]
     public bool eneqAchievement;
 
     /// <summary>The effect no longer competes for the ball's motion.</summary>

@@ -38,6 +38,7 @@ public class TimeScaleBallEffect : BallEffectBase, IContentChecked
     /// <summary>Shown at the ball when the lifetime runs out.</summary>
     public PositionFx? timeoutPositionFx;
 
+    [AchievementSwitch("ach_witchtime_name")]
     public bool witchTimeAchievement;
 
     /// <summary>Seconds of lifetime left.</summary>

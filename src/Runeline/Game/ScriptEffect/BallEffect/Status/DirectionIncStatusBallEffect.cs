@@ -11,6 +11,8 @@ public class DirectionIncStatusBallEffect : IncStatusBallEffect
     /// <summary>Extra share of the increments while the flight also follows the ball's gravity.</summary>
     public float gravityDirFactor;
 
+    public const string RELATIVITY_ACHIEVEMENT_KEY = "ach_relativity_name";
+
     public override float IncRed => base.IncRed * DirectionCheck();
     public override float IncBlue => base.IncBlue * DirectionCheck();
     public override float IncGreen => base.IncGreen * DirectionCheck();
@@ -27,6 +29,9 @@ public class DirectionIncStatusBallEffect : IncStatusBallEffect
             return 0f;
         var velocity = ball.Speed;
         var d = Vector2.Dot(velocity, direction) > 0 ? 1f : 0f;
-        return Vector2.Dot(velocity, ball.frameGravity) > 0 ? d + gravityDirFactor : d;
+        if (Vector2.Dot(velocity, ball.frameGravity) <= 0)
+            return d;
+        GameManager.Instance?.AchievementManager.UpdateAchievementValue(RELATIVITY_ACHIEVEMENT_KEY, 1f);
+        return d + gravityDirFactor;
     }
 }

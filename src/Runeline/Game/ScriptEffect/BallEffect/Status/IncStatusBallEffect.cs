@@ -38,9 +38,16 @@ public class IncStatusBallEffect : StatusBallEffect
     /// <summary>As a main effect, the increments raise the ball's own status.</summary>
     public bool addToBall;
 
+    [AchievementSwitch("ach_ftl_name")]
     public bool ftlAchievement;
+
+    [AchievementSwitch("ach_slowfast_name")]
     public bool slowFastAchievement;
+
+    [AchievementSwitch("ach_limitingroot_name")]
     public bool manaRootAchievement;
+
+    [AchievementSwitch("ach_openingagain_name")]
     public bool debutAchievement;
 
     /// <summary>Seconds counted for the achievement reports, shared by the flags above.</summary>

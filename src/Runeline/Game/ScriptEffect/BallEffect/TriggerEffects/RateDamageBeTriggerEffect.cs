@@ -26,8 +26,13 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
     /// <summary>Per-step records show their damage as a running number.</summary>
     public bool useTimeFactor;
 
+    [AchievementSwitch("ach_animism_name")]
     public bool soulAchievement;
+
+    [AchievementSwitch("ach_termtrans_name")]
     public bool tadpoleAchievement;
+
+    [AchievementSwitch("ach_salamendask_name")]
     public bool salamendaAchievement;
 
     [NonSerialized]

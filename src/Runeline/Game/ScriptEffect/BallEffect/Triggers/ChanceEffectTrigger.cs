@@ -18,6 +18,8 @@ public class ChanceEffectTrigger : BallEffectTriggerBase
 
     /// <summary>Misses after which the next firing passes; 0 passes every firing.</summary>
     public int guaranteeTimes;
+
+    [AchievementSwitch("ach_guar_name")]
     public bool guaranteeAchievement;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)

@@ -7,6 +7,7 @@ public class DestroyBallEffectTrigger : BallEffectTriggerBase
 {
     public const string TACHIUO_ACHIEVEMENT_KEY = "ach_duds_name";
 
+    [AchievementSwitch("ach_duds_name")]
     public bool tachiuoAchievement;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)

@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Opens a fresh achievement count for what its trigger goes on to do.</summary>
 public class OpenAchievementCountEffectTrigger : BallEffectTriggerBase
 {
+    [ReportsAchievement]
     public string achievementString = "";
     public int requestCount;
     public BallEffectTriggerBase? subTrigger;

@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Opens a fresh achievement count on the trigger ball.</summary>
 public class OpenBallAchievementCountEffectTrigger : BallEffectTriggerBase
 {
+    [ReportsAchievement]
     public string achievementString = "";
     public int requestCount;
 

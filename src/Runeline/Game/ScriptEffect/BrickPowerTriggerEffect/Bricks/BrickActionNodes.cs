@@ -198,6 +198,8 @@ public abstract class GlobalDefenceRateBpTriggerEffect : BrickPowerTriggerEffect
 
     /// <summary>Shows the armour as the share of each hit it takes away.</summary>
     public Text? rateText;
+
+    [AchievementSwitch("ach_breakdef_name")]
     public bool breakDefAchievement;
 
     protected void ShowRate()

@@ -13,6 +13,8 @@ public sealed class RandomSelectBrickPowerTriggerEffect : SelectBrickPowerTrigge
 
     /// <summary>A pick of nothing fires nothing.</summary>
     public bool interruptWhenNoBrick;
+
+    [AchievementSwitch("ach_nouse_name")]
     public bool noUseAchievement;
 
     public override void OnTrigger(TriggerProperty triggerProperty)

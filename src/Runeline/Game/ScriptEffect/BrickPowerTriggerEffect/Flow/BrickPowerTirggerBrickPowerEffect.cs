@@ -10,6 +10,7 @@ public sealed class BrickPowerTirggerBrickPowerEffect : BrickPowerTriggerEffectB
     public BrickPowerTriggerEffectBase? subEffect;
 
     /// <summary>A firing that finds no target reports "ach_blackspike_name".</summary>
+    [AchievementSwitch("ach_blackspike_name")]
     public bool blackSpikeAchievement;
 
     [NonSerialized]

@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Reports 1 to an achievement.</summary>
 public sealed class AchievementBrickPowerTriggerEffect : BrickPowerTriggerEffectBase
 {
+    [ReportsAchievement]
     public string achievementKey = "";
 
     public override void OnTrigger(TriggerProperty triggerProperty) =>

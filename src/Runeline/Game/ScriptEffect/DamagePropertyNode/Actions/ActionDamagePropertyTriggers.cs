@@ -7,6 +7,7 @@ namespace Runeline;
 /// <summary>Reports 1 to an achievement.</summary>
 public sealed class AchievementDamageTriggerEffect : DamagePropertyTrigger
 {
+    [ReportsAchievement]
     public string achievementString = "";
 
     public override void Trigger(TriggerProperty triggerProperty) =>

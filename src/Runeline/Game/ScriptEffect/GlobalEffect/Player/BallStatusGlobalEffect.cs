@@ -15,6 +15,8 @@ public sealed class BallStatusGlobalEffect : GlobalEffect
     public float incRedPreStack;
     public float incBluePreStack;
     public float incGreenPreStack;
+
+    [AchievementSwitch("ach_oneheart_name")]
     public bool oneHeartAchievement;
 
     [NonSerialized]

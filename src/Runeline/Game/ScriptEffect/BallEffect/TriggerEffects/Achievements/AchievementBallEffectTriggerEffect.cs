@@ -6,6 +6,7 @@ namespace Runeline;
 public abstract class AchievementBallEffectTriggerEffect : BallEffectTriggerEffectBase
 {
     /// <summary>The achievement key ("ach_…_name"); keys the game does not know are ignored.</summary>
+    [ReportsAchievement]
     public string achievementString = "";
 
     public abstract bool CheckCondition(TriggerProperty triggerProperty);

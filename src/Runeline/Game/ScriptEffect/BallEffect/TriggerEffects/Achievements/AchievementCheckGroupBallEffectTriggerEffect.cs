@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Opens a check group for the nodes below: the achievement comes only when every ball given the group confirms it.</summary>
 public class AchievementCheckGroupBallEffectTriggerEffect : BallEffectTriggerEffectBase
 {
+    [ReportsAchievement]
     public string achievementString = "";
 
     /// <summary>Report the group's fixed value instead of the number of confirmations.</summary>

@@ -25,6 +25,7 @@ public class IncAchievementCountGroupBallEffectTriggerEffect : BallEffectTrigger
 /// <summary>Adds one to an achievement's count for this battle and reports the new total.</summary>
 public class TempAchievementBallEffectTriggerEffect : BallEffectTriggerEffectBase
 {
+    [ReportsAchievement]
     public string achievementString = "";
 
     public override void OnTrigger(TriggerProperty triggerProperty)

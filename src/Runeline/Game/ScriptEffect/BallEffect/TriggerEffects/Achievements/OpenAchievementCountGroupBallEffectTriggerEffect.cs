@@ -5,6 +5,7 @@ namespace Runeline;
 /// <summary>Opens a count group for the nodes below, which reports once enough counts arrive, delayed ones included.</summary>
 public class OpenAchievementCountGroupBallEffectTriggerEffect : BallEffectTriggerEffectBase
 {
+    [ReportsAchievement]
     public string achievementString = "";
 
     /// <summary>Counts needed before it reports 1; 0 reports the running count on every count.</summary>

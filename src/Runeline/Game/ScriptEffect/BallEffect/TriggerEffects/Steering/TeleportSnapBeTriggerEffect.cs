@@ -18,6 +18,7 @@ public class TeleportSnapBeTriggerEffect : BallEffectTriggerEffectBase
     public bool resetSpeed;
 
     /// <summary>A recall to above 5 world units counts towards its achievement.</summary>
+    [AchievementSwitch("ach_shadowstep_name")]
     public bool shadowStepAchievement;
 
     public override void OnTrigger(TriggerProperty triggerProperty)

@@ -12,6 +12,8 @@ public sealed class SelectByAbsorbBrickTriggerEffect : BrickTriggerEffect
     /// <summary>Factor on the absorbed damage that makes the budget.</summary>
     public StatusValueFunction? ratioFunc;
     public BrickTriggerEffect? subEffect;
+
+    [AchievementSwitch("ach_eqruin_name")]
     public bool ruinAchievement;
 
     [NonSerialized]
