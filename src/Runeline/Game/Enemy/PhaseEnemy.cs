@@ -32,6 +32,14 @@ public class PhaseEnemy : Enemy, IContentChecked
     /// <summary>Entrance delay of a brick for each world unit it lies from the old core, in seconds.</summary>
     public float brickEnterDelayPreDistance;
 
+    /// <summary>Music of the last phase; none keeps the boss's music to the end.</summary>
+    public AudioClip? lastPhaseBgm;
+
+    /// <summary>The boss reports the fight's fear count to its achievement when it falls.</summary>
+    public bool noFearAchievement;
+
+    public const string NoFearAchievementKey = "ach_ephantfear_name";
+
     [NonSerialized]
     int currentPhase;
 
@@ -69,6 +77,14 @@ public class PhaseEnemy : Enemy, IContentChecked
     public override void AssignMagicPoints(int magicPoints) => magicPointValue = magicPoints;
 
     protected override void OnStart() => GenerateEnemys();
+
+    public override void AfterEnemyFirstEnter()
+    {
+        if (noFearAchievement)
+            GameManager.Instance?.AchievementManager?.ClearTempAchievement(NoFearAchievementKey);
+    }
+
+    bool EntersLastPhase => lastPhaseBgm != null && currentPhase + 2 == phaseEnemys.Count;
 
     /// <summary>A phase without a formation to pick would leave the boss a phase short of its life nodes.</summary>
     public void CheckContent(ContentCheck check)
@@ -115,7 +131,11 @@ public class PhaseEnemy : Enemy, IContentChecked
             StartRoutine(PhaseChange());
         }
         else
+        {
             GameManager.Instance?.SendEvent(GameFlowEvent.EnemyDefeated);
+            if (noFearAchievement)
+                GameManager.Instance?.AchievementManager?.SendTempAchievement(NoFearAchievementKey);
+        }
     }
 
     IEnumerator PhaseChange()
@@ -126,6 +146,9 @@ public class PhaseEnemy : Enemy, IContentChecked
         old.HasDefeat = true;
         yield return Wait.Seconds(PHASE_ANI_START_DELAY);
         yield return old.BrickWaves();
+        var game = GameManager.Instance;
+        if (EntersLastPhase)
+            game?.SoundManager?.FadeVolumeTo(VolumeState.Low);
         yield return old.CoreBursts();
 
         var updater = MainGameUpdater.Instance;
@@ -135,13 +158,16 @@ public class PhaseEnemy : Enemy, IContentChecked
         yield return Wait.Seconds(PHASE_READY_FX);
 
         var center = old.CoreBricks.Count > 0 ? old.CoreBricks[0].Center : old.EnemyCenterPos;
-        GameManager.Instance?.ClearGameField(center, true);
+        game?.ClearGameField(center, true);
+        game?.ValueBarManager?.NextNodeOff();
         old.GainMagicPointByDefeate();
         next.SceneObject.SetActive(true);
         next.SpecialEnterAni?.ResetAnimation();
         next.HpScale = hpScale;
         next.ResetHp();
         next.AssignMagicPoints(magicPointValue);
+        if (EntersLastPhase)
+            game?.SoundManager?.SwitchBgmClip(lastPhaseBgm);
 
         yield return BrickEnter(next, center);
 

@@ -116,4 +116,24 @@ public class PhaseEnemyTests
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeEnd));
         Assert.Equal(1, boss.CurrentPhase);
     }
+
+    [Fact]
+    public void The_last_faces_music_comes_in_with_the_last_face_only()
+    {
+        var (f, boss) = Boss(100, 100, 100);
+        using var _ = f;
+        var finale = AudioClip.FromSamples(new float[4800], 2, 48000, "finale");
+        boss.lastPhaseBgm = finale;
+        var music = () => f.game.SoundManager.bgmSource?.clip;
+
+        Beat(boss);
+        EnemyField.Frames(9f);
+        Assert.Equal(1, boss.CurrentPhase);
+        Assert.NotSame(finale, music());
+
+        Beat(boss);
+        EnemyField.Frames(9f);
+        Assert.Equal(2, boss.CurrentPhase);
+        Assert.Same(finale, music());
+    }
 }
