@@ -43,6 +43,7 @@ public partial class IndividualEnemy
         while (!AllCoresComplete())
             yield return Wait.NextFrame;
         GainMagicPointByDefeate();
+        StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
         onCoresGone?.Invoke();
         yield return Wait.Seconds(DESTROY_FINAL_DELAY);
         onFinished?.Invoke();

@@ -20,6 +20,12 @@ public class PhaseEnemy : Enemy, IContentChecked
     /// <summary>Scaled seconds after the beaten formation's cores are gone.</summary>
     public const float PHASE_READY_FX = 1.2f;
 
+    /// <summary>Outline entry played by the entering formation.</summary>
+    public const int OUTLINE_ENTER_FX_INDEX = 0;
+
+    /// <summary>Outline entry played by the leaving formation.</summary>
+    public const int OUTLINE_EXIT_FX_INDEX = 1;
+
     /// <summary>Parent of the formations.</summary>
     public Transform? enemyRoot;
 
@@ -166,6 +172,8 @@ public class PhaseEnemy : Enemy, IContentChecked
         next.HpScale = hpScale;
         next.ResetHp();
         next.AssignMagicPoints(magicPointValue);
+        old.StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
+        next.StartOutlineFx(OUTLINE_ENTER_FX_INDEX);
         if (EntersLastPhase)
             game?.SoundManager?.SwitchBgmClip(lastPhaseBgm);
 

@@ -130,7 +130,7 @@ public class DefeatShowTests
     }
 
     [Fact]
-    public void The_last_cores_burst_alone_sends_the_player_the_defeat_bonus()
+    public void The_last_cores_burst_alone_sends_the_player_the_defeat_bonus_and_the_outline_fades_out()
     {
         var (f, enemy, cores, show) = Defeated(3, 2);
         using var _ = f;
@@ -142,9 +142,14 @@ public class DefeatShowTests
         var flight = new Engine.SceneObject("Mana flight").AddComponent<CollectResourceParticleController>();
         flight.resourceType = ResourceType.Mana;
         f.game.generalResourceManager.collectManaFx = flight;
+        var outline = enemy.SceneObject.AddComponent<SpriteAlphaFx>();
+        outline.datas.Add(new SpriteAlphaFxData { duration = 0.3f, manual = true });
+        outline.datas.Add(new SpriteAlphaFxData { duration = 0.7f, manual = true });
+        enemy.outlineFx = outline;
         enemy.LastDamagedCore = cores[1];
         Start(f, enemy, show);
         Run(show, 12f);
+        Assert.Equal(0.7f, outline.CurrentDuration);
 
         var flights = new List<CollectResourceParticleController>();
         fxRoot.GetComponentsInChildren(flights);
