@@ -14,9 +14,9 @@ public class EnemyProjectileTests
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
 
     [Theory]
-    [InlineData("projectiles/falling-star", 12f)]
-    [InlineData("projectiles/briar-dart", 6f)]
-    [InlineData("projectiles/hourglass-star", 24f)]
+    [InlineData("projectiles/falling-star", 8f)]
+    [InlineData("projectiles/briar-dart", 5f)]
+    [InlineData("projectiles/hourglass-star", 16f)]
     public void A_shot_that_leaves_the_field_below_drains_the_players_mana_once(string address, float drain)
     {
         var field = new PlayerField(MagicSchool.DexSchool);
