@@ -16,6 +16,11 @@ public partial class IndividualEnemy
     public const float DESTROY_FINAL_DELAY = 2f;
     public const int DESTROY_ANI_TIMES = 16;
 
+    /// <summary>Bonus resource the last core's burst gives the player, before the play style converts it.</summary>
+    public const float DEFEAT_MANA = 1000f;
+
+    static readonly Action<ReflectionBrick> payDefeatBonus = PayDefeatBonus;
+
     [NonSerialized]
     readonly List<CoreReflectionBrick> chestCoreList = new();
 
@@ -38,6 +43,7 @@ public partial class IndividualEnemy
         while (!AllCoresComplete())
             yield return Wait.NextFrame;
         GainMagicPointByDefeate();
+        StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
         onCoresGone?.Invoke();
         yield return Wait.Seconds(DESTROY_FINAL_DELAY);
         onFinished?.Invoke();
@@ -96,7 +102,17 @@ public partial class IndividualEnemy
             yield return Wait.Seconds(DESTROY_ANI_CORE_DELAY);
         }
         if (last != null && !last.HasCompleteDestroy)
+        {
+            last.RegisterOnDestroy(payDefeatBonus);
             last.ForceDestroyBrick();
+        }
+    }
+
+    // Paid once, where the last core bursts; a core revived later owes nothing at its next fall.
+    static void PayDefeatBonus(ReflectionBrick core)
+    {
+        core.onBrickDestroy -= payDefeatBonus;
+        GameManager.Instance?.GeneralResourceManager.GainChangeResourceShared(DEFEAT_MANA, core.Center, ChangeResourceType.Bonus);
     }
 
     /// <summary>The cores still to burst, in order, without the one kept for last.</summary>

@@ -64,6 +64,9 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     /// <summary>The entrance of a later phase, played while its bricks grow in.</summary>
     public ScriptAnimationBase? specialEnterAni;
 
+    /// <summary>The formation's outline: entry 0 fades it in as it enters, entry 1 out as it falls.</summary>
+    public SpriteAlphaFx? outlineFx;
+
     /// <summary>Roots of the brick objects.</summary>
     public Transform? bricksRoot;
     public Transform? specialBricksRoot;
@@ -278,6 +281,10 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         copy.ResetHp();
         return copy;
     }
+
+    public const int OUTLINE_EXIT_FX_INDEX = 1;
+
+    public void StartOutlineFx(int index) => outlineFx?.PlayFx(index);
 
     public void StartPlayEnterAnimation()
     {

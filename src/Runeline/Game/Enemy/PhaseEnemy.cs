@@ -20,6 +20,12 @@ public class PhaseEnemy : Enemy, IContentChecked
     /// <summary>Scaled seconds after the beaten formation's cores are gone.</summary>
     public const float PHASE_READY_FX = 1.2f;
 
+    /// <summary>Outline entry played by the entering formation.</summary>
+    public const int OUTLINE_ENTER_FX_INDEX = 0;
+
+    /// <summary>Outline entry played by the leaving formation.</summary>
+    public const int OUTLINE_EXIT_FX_INDEX = 1;
+
     /// <summary>Parent of the formations.</summary>
     public Transform? enemyRoot;
 
@@ -31,6 +37,9 @@ public class PhaseEnemy : Enemy, IContentChecked
 
     /// <summary>Entrance delay of a brick for each world unit it lies from the old core, in seconds.</summary>
     public float brickEnterDelayPreDistance;
+
+    /// <summary>Music of the last phase; none keeps the boss's music to the end.</summary>
+    public AudioClip? lastPhaseBgm;
 
     /// <summary>Clear the battle's "Fearless" counter when the boss has entered, and report it when its last formation falls.</summary>
     [AchievementSwitch("ach_ephantfear_name")]
@@ -75,6 +84,8 @@ public class PhaseEnemy : Enemy, IContentChecked
     public override void AssignMagicPoints(int magicPoints) => magicPointValue = magicPoints;
 
     protected override void OnStart() => GenerateEnemys();
+
+    bool EntersLastPhase => lastPhaseBgm != null && currentPhase + 2 == phaseEnemys.Count;
 
     /// <summary>A phase without a formation to pick would leave the boss a phase short of its life nodes.</summary>
     public void CheckContent(ContentCheck check)
@@ -142,6 +153,9 @@ public class PhaseEnemy : Enemy, IContentChecked
         old.HasDefeat = true;
         yield return Wait.Seconds(PHASE_ANI_START_DELAY);
         yield return old.BrickWaves();
+        var game = GameManager.Instance;
+        if (EntersLastPhase)
+            game?.SoundManager?.FadeVolumeTo(VolumeState.Low);
         yield return old.CoreBursts();
 
         var updater = MainGameUpdater.Instance;
@@ -151,13 +165,18 @@ public class PhaseEnemy : Enemy, IContentChecked
         yield return Wait.Seconds(PHASE_READY_FX);
 
         var center = old.CoreBricks.Count > 0 ? old.CoreBricks[0].Center : old.EnemyCenterPos;
-        GameManager.Instance?.ClearGameField(center, true);
+        game?.ClearGameField(center, true);
+        game?.ValueBarManager?.NextNodeOff();
         old.GainMagicPointByDefeate();
         next.SceneObject.SetActive(true);
         next.SpecialEnterAni?.ResetAnimation();
         next.HpScale = hpScale;
         next.ResetHp();
         next.AssignMagicPoints(magicPointValue);
+        old.StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
+        next.StartOutlineFx(OUTLINE_ENTER_FX_INDEX);
+        if (EntersLastPhase)
+            game?.SoundManager?.SwitchBgmClip(lastPhaseBgm);
 
         yield return BrickEnter(next, center);
 

@@ -128,4 +128,32 @@ public class DefeatShowTests
         Run(show, 0.6f);
         Assert.Equal(16, show.fallen.Count);
     }
+
+    [Fact]
+    public void The_last_cores_burst_alone_sends_the_player_the_defeat_bonus_and_the_outline_fades_out()
+    {
+        var (f, enemy, cores, show) = Defeated(3, 2);
+        using var _ = f;
+        var status = f.game.playerStatusManager;
+        status.armedStyle = status.SceneObject.AddComponent<ArmedPlayerStyle>();
+        var fxRoot = new Engine.SceneObject("Fx");
+        fxRoot.Spawn();
+        f.game.rootManager.fxRoot = fxRoot.Transform;
+        var flight = new Engine.SceneObject("Mana flight").AddComponent<CollectResourceParticleController>();
+        flight.resourceType = ResourceType.Mana;
+        f.game.generalResourceManager.collectManaFx = flight;
+        var outline = enemy.SceneObject.AddComponent<SpriteAlphaFx>();
+        outline.datas.Add(new SpriteAlphaFxData { duration = 0.3f, manual = true });
+        outline.datas.Add(new SpriteAlphaFxData { duration = 0.7f, manual = true });
+        enemy.outlineFx = outline;
+        enemy.LastDamagedCore = cores[1];
+        Start(f, enemy, show);
+        Run(show, 12f);
+        Assert.Equal(0.7f, outline.CurrentDuration);
+
+        var flights = new List<CollectResourceParticleController>();
+        fxRoot.GetComponentsInChildren(flights);
+        var bonus = Assert.Single(flights, x => x.manaGain == IndividualEnemy.DEFEAT_MANA);
+        Assert.Equal(cores[1].Center, new Vector2(bonus.startPos.X, bonus.startPos.Y));
+    }
 }

@@ -49,4 +49,38 @@ public class EnemyContentTests : IDisposable
         Assert.Contains(errors, e => e.Contains("hollow-boss") && e.Contains("phase 1"));
         Assert.DoesNotContain(errors, e => e.Contains("phase 0"));
     }
+
+    // A core walled in stone that nothing breaks, with glass in the doorway: a ball needs a door two cells wide.
+    [Theory]
+    [InlineData("sssss|s.C.s|s...s|ss.ss", true)]
+    [InlineData("sssss|s.C.s|s...s|sgsgs", true)]
+    [InlineData("sssss|s.C.s|s...s|sg.gs", false)]
+    [InlineData("sssss|s.C.s|s...s|s..ss", false)]
+    [InlineData("sssss|s.C.s|s...s|sgggs", false)]
+    [InlineData("s.s.s|.sCs.|s.s.s", true)]
+    public void A_core_behind_unbreakable_bricks_needs_a_door_two_cells_wide(string rows, bool walled)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "enemies"));
+        Directory.CreateDirectory(Path.Combine(root, "bricks"));
+        File.WriteAllText(
+            Path.Combine(root, "bricks", "stone.yaml"),
+            "type: SceneObject\ncomponents:\n  - { type: RectBrickCollider, id: shape, size: [1, 1] }\n  - { type: ReflectionBrick, brickCollider: \"#shape\", maxHp: .inf, hpDamageRatio: 0 }\n"
+        );
+        File.WriteAllText(
+            Path.Combine(root, "bricks", "glass.yaml"),
+            "type: SceneObject\ncomponents:\n  - { type: RectBrickCollider, id: shape, size: [1, 1] }\n  - { type: ReflectionBrick, brickCollider: \"#shape\", maxHp: 30 }\n"
+        );
+        File.WriteAllText(
+            Path.Combine(root, "bricks", "core.yaml"),
+            "type: SceneObject\ncomponents:\n  - { type: RectBrickCollider, id: shape, size: [1, 1] }\n  - { type: IndenpendentCoreBrick, brickCollider: \"#shape\", maxHp: 100 }\n"
+        );
+        var drawn = string.Concat(rows.Split('|').Select(r => "        " + r + "\n"));
+        File.WriteAllText(
+            Path.Combine(root, "enemies", "vault.yaml"),
+            "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, id: enemy, maxHp: 100 }\n  - type: BrickFormation\n    enemy: \"#enemy\"\n    drawing:\n      legend: { s: bricks/stone, g: bricks/glass, C: bricks/core }\n      rows: |\n"
+                + drawn
+        );
+        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        Assert.Equal(walled, errors.Any(e => e.Contains("vault") && e.Contains("two cells wide")));
+    }
 }

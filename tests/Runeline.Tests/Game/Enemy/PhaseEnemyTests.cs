@@ -23,6 +23,10 @@ public class PhaseEnemyTests
             var core = f.Core(formation, hp[i], Vector2.Zero);
             f.Brick(formation, 10, new Vector2(1, 0), core);
             f.Brick(formation, 10, new Vector2(3, 0), core);
+            var outline = formation.SceneObject.AddComponent<SpriteAlphaFx>();
+            outline.datas.Add(new SpriteAlphaFxData { duration = 0.3f, manual = true });
+            outline.datas.Add(new SpriteAlphaFxData { duration = 0.7f, manual = true });
+            formation.outlineFx = outline;
             var entrance = formation.SceneObject.AddComponent<WaitScriptAnimation>();
             entrance.waitTime = 0.3f;
             formation.specialEnterAni = entrance;
@@ -66,6 +70,9 @@ public class PhaseEnemyTests
             Assert.True(boss.PhaseEnemys[phase].IsReady);
             Assert.Equal(200 * (phase + 1), boss.CurrentHp);
             Assert.Same(boss.PhaseEnemys[phase], boss.Bricks[0].OwnerEnemy);
+            // The beaten formation's outline fades out, the new one's in.
+            Assert.Equal(0.7f, boss.PhaseEnemys[phase - 1].outlineFx!.CurrentDuration);
+            Assert.Equal(0.3f, boss.PhaseEnemys[phase].outlineFx!.CurrentDuration);
         }
         Assert.Equal(0, f.flow.Count(GameFlowEvent.EnemyDefeated));
         Beat(boss);
@@ -115,5 +122,25 @@ public class PhaseEnemyTests
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart));
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeEnd));
         Assert.Equal(1, boss.CurrentPhase);
+    }
+
+    [Fact]
+    public void The_last_faces_music_comes_in_with_the_last_face_only()
+    {
+        var (f, boss) = Boss(100, 100, 100);
+        using var _ = f;
+        var finale = AudioClip.FromSamples(new float[4800], 2, 48000, "finale");
+        boss.lastPhaseBgm = finale;
+        var music = () => f.game.SoundManager.bgmSource?.clip;
+
+        Beat(boss);
+        EnemyField.Frames(9f);
+        Assert.Equal(1, boss.CurrentPhase);
+        Assert.NotSame(finale, music());
+
+        Beat(boss);
+        EnemyField.Frames(9f);
+        Assert.Equal(2, boss.CurrentPhase);
+        Assert.Same(finale, music());
     }
 }

@@ -30,32 +30,53 @@ public class ShippedEnemyTests
         manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
         manager.currentMagicPointBase = 100;
         manager.CreateNewEnemy();
-        var enemy = Assert.IsType<IndividualEnemy>(manager.currentEnemy);
+        var enemy = Assert.IsAssignableFrom<Enemy>(manager.currentEnemy);
+        // A boss of several faces is beaten face by face; every other enemy is its own single face.
+        IndividualEnemy Face() => enemy is PhaseEnemy boss ? boss.PhaseEnemys[boss.CurrentPhase] : (IndividualEnemy)enemy;
         Assert.NotNull(enemy.SourceSpecies);
-        Assert.NotEmpty(enemy.coreBricks);
-        Assert.True(enemy.CurrentHp > 0);
 
         f.flow.passTime = false;
         EnemyField.Frames(3f);
-        Assert.True(enemy.IsReady);
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyHasEnter));
-        var bricks = enemy.Bricks.ToList();
-        Assert.All(bricks, b => Assert.Same(enemy, b.OwnerEnemy));
-        Assert.All(bricks, b => Assert.True(b.IsCore || b.OwnerCore != null, $"{b} has no core"));
-
-        f.flow.passTime = true;
-        var cores = enemy.coreBricks.ToList();
-        for (var i = 0; i < 400 && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0; i++)
+        var faceCount = enemy is PhaseEnemy phased ? phased.PhaseEnemys.Count : 1;
+        Assert.Equal(enemy is PhaseEnemy ? enemy.LifeNodeCount : 1, faceCount);
+        var bricks = new List<ReflectionBrick>();
+        for (var phase = 0; phase < faceCount; phase++)
         {
-            var core = cores[i % cores.Count];
-            if (!core.CoreDestroyed)
-                EnemyField.HitCore(core, 50);
-            EnemyField.Step();
+            var face = Face();
+            Assert.NotEmpty(face.coreBricks);
+            Assert.True(face.CurrentHp > 0);
+            Assert.True(face.IsReady);
+            var faceBricks = face.Bricks.ToList();
+            bricks.AddRange(faceBricks);
+            Assert.All(faceBricks, b => Assert.Same(face, b.OwnerEnemy));
+            Assert.All(faceBricks, b => Assert.True(b.IsCore || b.OwnerCore != null, $"{b} has no core"));
+
+            f.flow.passTime = true;
+            var cores = face.coreBricks.ToList();
+            for (
+                var i = 0;
+                i < 400 && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0 && f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart) == phase;
+                i++
+            )
+            {
+                var core = cores[i % cores.Count];
+                if (!core.CoreDestroyed)
+                    EnemyField.HitCore(core, 50);
+                EnemyField.Step();
+            }
+            if (phase + 1 == faceCount)
+                break;
+            Assert.Equal(phase + 1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart));
+            f.flow.passTime = false;
+            EnemyField.Frames(12f);
+            Assert.Equal(phase + 1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeEnd));
         }
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+        var last = Face().coreBricks;
         for (var i = 0; i < 5; i++)
         {
-            EnemyField.HitCore(cores[0], 50);
+            EnemyField.HitCore(last[0], 50);
             EnemyField.Step();
         }
         Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));

@@ -230,4 +230,40 @@ public class SpeciesIdeaTests
         Assert.Equal(24f, before - pearl.TempHp, 3);
         Assert.Equal(1f, enemy.bricks.First(b => !b.IsCore).TotalDefenceRate);
     }
+
+    [Fact]
+    public void The_briar_bows_nock_looses_a_fan_of_darts_downfield_until_it_is_broken()
+    {
+        using var f = new EnemyField(g =>
+        {
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            var area = new SceneObject("Game area").AddComponent<Area>();
+            area.XRange = new Vector2(-5.2f, 5.2f);
+            area.YRange = new Vector2(-9f, 8.2f);
+            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+        });
+        var enemy = Shipped(f, "enemies/briar-bow");
+        var nock = Named(enemy, "Nock");
+        Assert.Contains(nock, enemy.specialBricks);
+        var balls = f.game.BallManager.AllBalls;
+        List<ReflectionBall> Darts() => balls.Where(b => b.Faction == ReflectionFaction.Enemy).ToList();
+
+        for (var i = 0; i < 400 && Darts().Count == 0; i++)
+            EnemyField.Step(0.05f);
+        var darts = Darts();
+        Assert.Equal(3, darts.Count);
+        Assert.All(darts, d => Assert.True(((DirectBallMover)d.Mover!).Speed.Y < 0f, "a dart flies toward the player's side"));
+        Assert.Equal(darts.Count, darts.Select(d => ((DirectBallMover)d.Mover!).Speed.X).Distinct().Count());
+
+        // Rendered frames, so the darts in flight move on and leave the field; no new one comes after them.
+        nock.Damage(1000, default);
+        var loosed = 0;
+        for (var t = 0f; t < 20f; t += 0.02f)
+        {
+            EngineHost.RunFrame(0.02f);
+            loosed += Darts().Count(d => !darts.Contains(d));
+        }
+        Assert.Equal(0, loosed);
+        Assert.Empty(Darts());
+    }
 }

@@ -85,12 +85,67 @@ public sealed class BrickFormation : Component, IContentChecked
         }
         if (!any)
             check.Error("the formation draws no brick");
+        foreach (var (r, col) in WalledCores(drawing))
+            check.Error(
+                $"line {drawing.rowLines[r]}, column {col + 1}: core '{drawing.At(r, col)}' lies behind bricks that nothing breaks with no opening two cells wide, so a ball can barely or never reach it"
+            );
         if (enemy == null)
             check.Error("enemy: names the enemy these bricks belong to");
         else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
             check.Error(
                 $"the enemy's maxHp {enemy.maxHp} differs from its cores' {sum}: the life bar would empty before or after the last core falls"
             );
+    }
+
+    static bool TemplateIsUnbreakable(FormationDrawing drawing, char c) =>
+        drawing.legend.TryGetValue(c, out var t) && t?.GetComponent<ReflectionBrick>() is { } b && float.IsPositiveInfinity(b.maxHp);
+
+    /// <summary>
+    /// The cores that a ball cannot reach from outside when every breakable brick is gone: a ball of the
+    /// shipped sizes needs a passage of two cells between unbreakable bricks, so the search moves a window
+    /// of two by two cells and counts a core as reached when it lies next to the window.
+    /// </summary>
+    public static List<(int r, int c)> WalledCores(FormationDrawing drawing)
+    {
+        int h = drawing.rows.Count,
+            w = drawing.Width;
+        const int pad = 2;
+        bool Blocked(int r, int c) => r >= 0 && c >= 0 && r < h && c < w && TemplateIsUnbreakable(drawing, drawing.At(r, c));
+        bool Open(int r, int c) => !Blocked(r, c) && !Blocked(r + 1, c) && !Blocked(r, c + 1) && !Blocked(r + 1, c + 1);
+        int rows = h + 2 * pad,
+            cols = w + 2 * pad;
+        var seen = new bool[rows, cols];
+        var reached = new bool[Math.Max(h, 1), Math.Max(w, 1)];
+        var queue = new Queue<(int r, int c)>();
+        seen[0, 0] = true;
+        queue.Enqueue((-pad, -pad));
+        while (queue.Count > 0)
+        {
+            var (r, c) = queue.Dequeue();
+            for (var dr = -1; dr <= 2; dr++)
+            for (var dc = -1; dc <= 2; dc++)
+            {
+                int cr = r + dr,
+                    cc = c + dc;
+                if (cr >= 0 && cc >= 0 && cr < h && cc < w)
+                    reached[cr, cc] = true;
+            }
+            foreach (var (mr, mc) in neighbours[..4])
+            {
+                int nr = r + mr,
+                    nc = c + mc;
+                if (nr < -pad || nc < -pad || nr + pad >= rows || nc + pad >= cols || seen[nr + pad, nc + pad] || !Open(nr, nc))
+                    continue;
+                seen[nr + pad, nc + pad] = true;
+                queue.Enqueue((nr, nc));
+            }
+        }
+        var walled = new List<(int r, int c)>();
+        for (var r = 0; r < h; r++)
+        for (var c = 0; c < w; c++)
+            if (!FormationDrawing.IsEmpty(drawing.At(r, c)) && TemplateIsCore(drawing, drawing.At(r, c)) && !reached[r, c])
+                walled.Add((r, c));
+        return walled;
     }
 
     // The hit points of the drawn cores when each holds its own, or null when one of them does not.

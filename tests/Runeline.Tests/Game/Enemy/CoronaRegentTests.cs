@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+
+namespace Runeline.Tests.Game.Enemies;
+
+/// <summary>The final boss: three faces, each with the great works that stop time, and one defeat at the end.</summary>
+public class CoronaRegentTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    // The works each face casts while it stands, in the order their first charges run out; a quick work may come round again first.
+    static readonly Type[][] works =
+    {
+        new[] { typeof(StarRainSoloUpdateBpTriggerEffect) },
+        new[] { typeof(EventHorizonSoloUpdateBpTriggerEffect), typeof(ToESoloUpdateBpTriggerEffect) },
+        new[] { typeof(StarRainSoloUpdateBpTriggerEffect), typeof(HeatDeathSoloUpdateBpTriggerEffect) },
+    };
+
+    [Fact]
+    public void The_corona_regent_casts_the_works_of_each_face_and_falls_once_after_its_last()
+    {
+        // The field of the main scene, so that the falling stars leave it where the player stands.
+        using var f = new EnemyField(g =>
+        {
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            var area = new SceneObject("Game area").AddComponent<Area>();
+            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
+            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
+            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+        });
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>("enemies/corona-regent"), 0);
+        manager.currentMagicPointBase = 100;
+        manager.CreateNewEnemy();
+        var boss = Assert.IsType<PhaseEnemy>(manager.currentEnemy);
+        Assert.True(boss.IsBoss);
+        Assert.Equal(3, boss.LifeNodeCount);
+
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyHasEnter));
+        Assert.True(boss.PhaseEnemys[0].IsReady);
+        f.flow.passTime = true;
+
+        var updater = MainGameUpdater.Instance;
+        for (var phase = 0; phase < works.Length; phase++)
+        {
+            var face = boss.PhaseEnemys[phase];
+            Assert.Same(face, boss.Bricks[0].OwnerEnemy);
+            var cast = new List<Type>();
+            IUpdateSolo? running = null;
+            for (var t = 0f; t < 60f && cast.Count < works[phase].Length; t += 0.02f)
+            {
+                EngineHost.RunFrame(0.02f);
+                if (updater.CurrentSolo != null && updater.CurrentSolo != running && !cast.Contains(updater.CurrentSolo.GetType()))
+                    cast.Add(updater.CurrentSolo.GetType());
+                running = updater.CurrentSolo;
+            }
+            Assert.Equal(works[phase], cast);
+            // Each work lets time run again once it is over.
+            EnemyField.Frames(5f);
+            Assert.Null(updater.CurrentSolo);
+
+            var cores = face.coreBricks.ToList();
+            var changes = f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart);
+            for (
+                var i = 0;
+                i < 400 && f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart) == changes && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0;
+                i++
+            )
+            {
+                var core = cores[i % cores.Count];
+                if (!core.CoreDestroyed)
+                    EnemyField.HitCore(core, 100);
+                EnemyField.Step();
+            }
+            if (phase + 1 < works.Length)
+            {
+                Assert.Equal(phase + 1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart));
+                EnemyField.Frames(12f);
+                Assert.Equal(phase + 1, f.flow.Count(GameFlowEvent.EnemyPhaseChangeEnd));
+                Assert.Equal(phase + 1, boss.CurrentPhase);
+                Assert.True(boss.PhaseEnemys[phase + 1].IsReady);
+                Assert.False(face.SceneObject.ActiveSelf);
+            }
+        }
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+        Assert.Equal(2, f.flow.Count(GameFlowEvent.EnemyPhaseChangeStart));
+
+        var finished = 0;
+        boss.DestoryEnemy(
+            null,
+            () =>
+            {
+                finished++;
+                manager.ClearCurrentEnemy();
+            }
+        );
+        EnemyField.Frames(10f);
+        Assert.Equal(1, finished);
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+        Assert.False(boss.Exists());
+        Assert.All(boss.PhaseEnemys, face => Assert.False(face.Exists()));
+        Assert.Empty(MainGameUpdater.Instance.DelayActions);
+        Assert.Empty(MainGameUpdater.Instance.AdditionUpdates);
+    }
+}
