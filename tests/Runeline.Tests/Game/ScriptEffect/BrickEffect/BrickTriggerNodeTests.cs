@@ -136,6 +136,27 @@ public sealed class BrickTriggerNodeTests
     }
 
     [Fact]
+    public void An_area_reaches_as_far_as_its_own_range_whatever_status_the_record_carries()
+    {
+        using var f = new BrickEffectField(bricks: 3);
+        var range = new CircleRange { radius = Value("0.5 + red") };
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var area = Node<AreaBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.range = range;
+                n.subEffect = seen;
+            }
+        );
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var record = RecordOf(handler).SetMainStatus(new SimpleStatus(10, 0, 0));
+
+        area.Trigger(record);
+        Assert.Equal(new[] { f.bricks[0] }, seen.targets[0]);
+    }
+
+    [Fact]
     public void An_absorb_boost_doubles_an_area_at_four_times_its_base_damage()
     {
         using var f = new BrickEffectField();
