@@ -44,7 +44,14 @@ public sealed class BrickTriggerNodeTests
         var template = Template<BrickEffectHandlerBase>();
         var holder = new SceneObject("Nodes");
         var seen = Node<ProbeBrickNode>(holder.AddComponent<ProbeBrickNode>());
-        var firstFrame = Node<FirstFrameCheckBrickTriggerEffect>(seen, n => n.subEffect = seen);
+        var firstFrame = Node<FirstFrameCheckBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.firstFrameCheck = true;
+                n.subEffect = seen;
+            }
+        );
         var threshold = Node<AbsorbThresholdTriggerEffect>(
             seen,
             n =>
