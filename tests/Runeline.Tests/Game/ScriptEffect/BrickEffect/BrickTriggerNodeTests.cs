@@ -44,7 +44,14 @@ public sealed class BrickTriggerNodeTests
         var template = Template<BrickEffectHandlerBase>();
         var holder = new SceneObject("Nodes");
         var seen = Node<ProbeBrickNode>(holder.AddComponent<ProbeBrickNode>());
-        var firstFrame = Node<FirstFrameCheckBrickTriggerEffect>(seen, n => n.subEffect = seen);
+        var firstFrame = Node<FirstFrameCheckBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.firstFrameCheck = true;
+                n.subEffect = seen;
+            }
+        );
         var threshold = Node<AbsorbThresholdTriggerEffect>(
             seen,
             n =>
@@ -133,6 +140,27 @@ public sealed class BrickTriggerNodeTests
         area.Trigger(record);
         Assert.Equal(new ReflectionBrick[] { f.core, f.bricks[2] }, seen.targets[0].OrderBy(b => b.Center.X));
         Assert.Equal(new[] { f.bricks[0], f.bricks[1] }, record.targetBricks);
+    }
+
+    [Fact]
+    public void An_area_reaches_as_far_as_its_own_range_whatever_status_the_record_carries()
+    {
+        using var f = new BrickEffectField(bricks: 3);
+        var range = new CircleRange { radius = Value("0.5 + red") };
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var area = Node<AreaBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.range = range;
+                n.subEffect = seen;
+            }
+        );
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var record = RecordOf(handler).SetMainStatus(new SimpleStatus(10, 0, 0));
+
+        area.Trigger(record);
+        Assert.Equal(new[] { f.bricks[0] }, seen.targets[0]);
     }
 
     [Fact]

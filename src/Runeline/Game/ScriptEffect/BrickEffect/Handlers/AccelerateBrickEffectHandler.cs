@@ -4,7 +4,7 @@ namespace Runeline;
 public sealed class AccelerateBrickEffectHandler : BrickEffectHandlerBase
 {
     /// <summary>Factor on the acceleration for each stack.</summary>
-    public float accelerateRate = 1f;
+    public float accelerateRate;
 
     public override void ProcessAccelerate(ref float rate)
     {

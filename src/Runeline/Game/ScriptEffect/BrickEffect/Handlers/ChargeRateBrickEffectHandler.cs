@@ -4,7 +4,7 @@ namespace Runeline;
 public sealed class ChargeRateBrickEffectHandler : BrickEffectHandlerBase
 {
     /// <summary>Factor on the charge gain for each stack.</summary>
-    public float chargeRate = 1f;
+    public float chargeRate;
 
     public void ProcessChargeRate(ref float rate)
     {

@@ -3,7 +3,7 @@ namespace Runeline;
 /// <summary>Armour that grows or shrinks with the number of the enemy's cores still standing.</summary>
 public sealed class CoreNumberDefenceBrickEffectHandler : DefenceBrickEffectHandler
 {
-    public float defenceRate = 1f;
+    public float defenceRate;
 
     /// <summary>Added to the factor for each living core.</summary>
     public float defenceRatePreAlive;

@@ -27,7 +27,7 @@ public class EventTriggerBrickEffectHandler : BrickEffectHandlerBase, IContentCh
     public BrickTriggerEffect? triggerByAffect;
 
     /// <summary>Seconds of game time between two firings of <see cref="triggerByPeriod"/>.</summary>
-    public float triggerInterval = 1f;
+    public float triggerInterval;
 
     /// <summary>How many of the strongest stacks the step, period, hit, fall and affect records carry; 0 means all.</summary>
     public int maxStack;

@@ -10,7 +10,7 @@ public sealed class FreezeBrickEffectHandler : EventTriggerBrickEffectHandler
     public GlobalEffect? freezeGlobalEffect;
 
     /// <summary>Stacks beyond this add no frost.</summary>
-    public int freezeMaxStack = 1;
+    public int freezeMaxStack;
 
     /// <summary>Share of charge speed taken per stack on a normal, a special and a core brick.</summary>
     public float normalFreezeValue;

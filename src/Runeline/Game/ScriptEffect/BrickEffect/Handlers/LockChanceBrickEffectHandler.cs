@@ -13,7 +13,7 @@ public sealed class LockChanceBrickEffectHandler : BrickEffectHandlerBase
     public BrickEffectHandlerBase? lockEffect;
 
     /// <summary>Gathered damage of this share of the brick's maximum hit points makes the lock certain.</summary>
-    public float chanceThreshold = 1f;
+    public float chanceThreshold;
 
     [NonSerialized]
     public float nextPassTimeTrigger;

@@ -6,7 +6,7 @@ namespace Runeline;
 public sealed class NormalDefenceBrickEffectHandler : DefenceBrickEffectHandler
 {
     /// <summary>Factor on damage; 0.5 halves it.</summary>
-    public float defenceRate = 1f;
+    public float defenceRate;
 
     /// <summary>A further factor, evaluated without status or source; none means 1.</summary>
     public StatusValueFunction? dynamicDefenceRate;

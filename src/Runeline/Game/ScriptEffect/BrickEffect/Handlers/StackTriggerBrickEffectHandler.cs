@@ -4,7 +4,7 @@ namespace Runeline;
 public sealed class StackTriggerBrickEffectHandler : BrickEffectHandlerBase
 {
     /// <summary>Stacks needed before <see cref="triggerOnStackNew"/> fires.</summary>
-    public int stackMin = 1;
+    public int stackMin;
     public BrickTriggerEffect? triggerOnStackNew;
 
     public override void OnNewStack(BrickEffectAttribute attribute)

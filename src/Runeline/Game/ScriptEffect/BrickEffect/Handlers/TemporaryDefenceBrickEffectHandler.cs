@@ -8,10 +8,10 @@ namespace Runeline;
 public sealed class TemporaryDefenceBrickEffectHandler : DefenceBrickEffectHandler
 {
     /// <summary>Factor on the hit that closes the guard, and on every hit while it is ready.</summary>
-    public float firstDefenceRate = 1f;
+    public float firstDefenceRate;
 
     /// <summary>Factor on hits while the guard is closed.</summary>
-    public float defenceRate = 1f;
+    public float defenceRate;
 
     /// <summary>Seconds of game time the guard stays closed after the first hit.</summary>
     public float activeTime;

@@ -131,7 +131,7 @@ public sealed class CircleRandomLocationBrickPowerTriggerEffect : BrickPowerTrig
     public float randomRadius;
 
     /// <summary>Points drawn per firing; every node fires at each.</summary>
-    public int repeat = 1;
+    public int repeat;
 
     [NonSerialized]
     TriggerProperty tempProperty = new(null);

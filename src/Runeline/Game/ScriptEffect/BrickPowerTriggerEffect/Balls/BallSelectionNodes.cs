@@ -48,7 +48,7 @@ public sealed class SelectAllBallPowerTriggerEffect : BrickPowerTriggerEffectBas
 /// <summary>Keeps at most a few of the target balls, drawn at random.</summary>
 public sealed class RandomSelectBallBpTriggerEffect : BrickPowerTriggerEffectBase
 {
-    public int maxTarget = 1;
+    public int maxTarget;
     public BrickPowerTriggerEffectBase? subEffect;
 
     [NonSerialized]

@@ -17,7 +17,7 @@ public sealed class SimpleMissleBrickPowerTriggerEffect : BrickPowerTriggerEffec
     public DirectionsGeneratorBase? launchDirectionOffset;
 
     /// <summary>Speed units per second (a unit is 0.24 world units).</summary>
-    public float velcity = 1f;
+    public float velcity;
     public ValueGeneratorBase? velcityOffset;
 
     /// <summary>Recorded as the projectiles' launcher.</summary>

@@ -47,7 +47,7 @@ public abstract class SelectBrickPowerTriggerEffectBase : BrickPowerTriggerEffec
 /// <summary>Keeps the targets that stand this step, or those that have fallen.</summary>
 public sealed class SelectAliveBrickPowerTriggerEffect : SelectBrickPowerTriggerEffectBase
 {
-    public bool selectAlive = true;
+    public bool selectAlive;
 
     Func<ReflectionBrick, bool>? keep;
 
@@ -57,7 +57,7 @@ public sealed class SelectAliveBrickPowerTriggerEffect : SelectBrickPowerTrigger
 /// <summary>Keeps the targets at full committed hit points, or those below.</summary>
 public sealed class SelectFullHpBrickPowerTriggerEffect : SelectBrickPowerTriggerEffectBase
 {
-    public bool selectFull = true;
+    public bool selectFull;
 
     Func<ReflectionBrick, bool>? keep;
 

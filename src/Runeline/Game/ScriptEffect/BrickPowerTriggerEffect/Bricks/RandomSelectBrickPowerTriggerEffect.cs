@@ -9,7 +9,7 @@ public sealed class RandomSelectBrickPowerTriggerEffect : SelectBrickPowerTrigge
     public const string NO_USE_ACHIEVEMENT_KEY = "ach_nouse_name";
 
     /// <summary>Bricks picked, rounded by chance.</summary>
-    public float selectNumber = 1f;
+    public float selectNumber;
 
     /// <summary>A pick of nothing fires nothing.</summary>
     public bool interruptWhenNoBrick;

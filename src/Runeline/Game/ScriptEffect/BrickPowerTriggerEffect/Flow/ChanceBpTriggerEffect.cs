@@ -7,7 +7,7 @@ namespace Runeline;
 public sealed class ChanceBpTriggerEffect : BrickPowerTriggerEffectBase
 {
     /// <summary>From 0 to 1; 1 always hands it on.</summary>
-    public float chance = 1f;
+    public float chance;
     public BrickPowerTriggerEffectBase? subEffect;
 
     public override void OnTrigger(TriggerProperty triggerProperty)

@@ -12,7 +12,7 @@ public sealed class EventHorizonSoloUpdateBpTriggerEffect : SoloUpdateBpTriggerE
 
     /// <summary>Seconds into the solo at which the balls are marked.</summary>
     public float showFxTime;
-    public int maxTarget = 1;
+    public int maxTarget;
     public PositionFx? hintFx;
 
     [NonSerialized]

@@ -15,15 +15,15 @@ public sealed class StarRainSoloUpdateBpTriggerEffect : SoloUpdateBpTriggerEffec
     public MoveFx? shadowStarFx;
 
     /// <summary>Seconds of game time whose flight a shadow shows.</summary>
-    public float shadowDuration = 1f;
+    public float shadowDuration;
     public PointGeneratetorBase? startPosGen;
     public PointGeneratetorBase? targetPosGen;
 
     /// <summary>Speed units per second (a unit is 0.24 world units).</summary>
-    public float velcity = 1f;
+    public float velcity;
 
     /// <summary>Seconds between launches, and before the first.</summary>
-    public float launchInterval = 0.2f;
+    public float launchInterval;
     public float startInterval;
 
     [NonSerialized]

@@ -99,7 +99,7 @@ public sealed class DamageBoostAreaDamagePropertyTrigger : DamagePropertyTrigger
     public Range? range;
 
     /// <summary>The damage at which the range keeps its own size; four times it doubles the size.</summary>
-    public float damageBase = 1f;
+    public float damageBase;
     public DamagePropertyTrigger? subEffect;
 
     public override void Trigger(TriggerProperty triggerProperty)
@@ -123,7 +123,7 @@ public sealed class DamageBoostAreaDamagePropertyTrigger : DamagePropertyTrigger
 /// <summary>Grants energy from the hit, flying to the player's bar.</summary>
 public sealed class GainResourceDamagePropertyTrigger : DamagePropertyTrigger
 {
-    public ResourceType resourceType = ResourceType.Energy;
+    public ResourceType resourceType;
     public StatusValueFunction? value;
 
     public override void Trigger(TriggerProperty triggerProperty)
@@ -150,7 +150,7 @@ public sealed class LaunchProjectileDamagePropertyTrigger : DamagePropertyTrigge
     public ReflectionBall? projectile;
 
     /// <summary>Speed units per second.</summary>
-    public float velcity = 1f;
+    public float velcity;
 
     /// <summary>The projectile carries nothing of the effect that hit.</summary>
     public bool noAffiliate;

@@ -5,7 +5,7 @@ namespace Runeline;
 /// <summary>Counts every firing on each stack; a stack passes from its <see cref="requestTriggerTimes"/>-th firing on.</summary>
 public sealed class CounterBrickTriggerEffect : BrickTriggerEffect
 {
-    public int requestTriggerTimes = 1;
+    public int requestTriggerTimes;
     public BrickTriggerEffect? subEffect;
 
     [NonSerialized]

@@ -5,7 +5,7 @@ namespace Runeline;
 /// <summary>Passes only the stacks applied in this very step, or with <see cref="firstFrameCheck"/> off only the older ones.</summary>
 public sealed class FirstFrameCheckBrickTriggerEffect : BrickTriggerEffect
 {
-    public bool firstFrameCheck = true;
+    public bool firstFrameCheck;
     public BrickTriggerEffect? subEffect;
 
     [NonSerialized]

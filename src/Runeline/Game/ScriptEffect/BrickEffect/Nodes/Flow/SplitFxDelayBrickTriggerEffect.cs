@@ -6,7 +6,7 @@ namespace Runeline;
 public sealed class SplitFxDelayBrickTriggerEffect : DelayBrickTriggerEffect
 {
     /// <summary>Absorbed damage per flight.</summary>
-    public float splitValue = 1f;
+    public float splitValue;
 
     public override void ShowChainFx(TriggerProperty triggerProperty)
     {

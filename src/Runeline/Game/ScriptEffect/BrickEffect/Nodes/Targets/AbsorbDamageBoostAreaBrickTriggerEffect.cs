@@ -5,8 +5,8 @@ namespace Runeline;
 /// <summary>An area that grows with the damage its stacks absorbed: (absorbed / <see cref="damageBase"/>) ^ <see cref="boostPower"/>.</summary>
 public sealed class AbsorbDamageBoostAreaBrickTriggerEffect : AreaBrickTriggerEffect
 {
-    public float damageBase = 1f;
-    public float boostPower = 1f;
+    public float damageBase;
+    public float boostPower;
 
     public override void SetupRange(ReflectionBrick brick, TriggerProperty triggerProperty)
     {

@@ -28,8 +28,9 @@ public class AreaBrickTriggerEffect : BrickTriggerEffect
         for (var i = 0; i < around.Count; i++)
         {
             SetupRange(around[i], triggerProperty);
+            // The reach is the range's own: a ball effect the record carries does not widen it.
             if (subEffect != null && range != null)
-                resultTargets.UniqueAdd(range.FindAllBricksInRange(triggerProperty));
+                resultTargets.UniqueAdd(range.FindAllBricksInConstRange());
         }
         if (exceptSelf)
             resultTargets.RemoveList(around);

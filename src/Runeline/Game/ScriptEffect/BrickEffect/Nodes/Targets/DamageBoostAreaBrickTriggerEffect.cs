@@ -7,7 +7,7 @@ public sealed class DamageBoostAreaBrickTriggerEffect : AreaBrickTriggerEffect
 {
     public const string PERFECT_COMP_ACHIEVEMENT_KEY = "ach_perfectcomp_name";
 
-    public float damageBase = 1f;
+    public float damageBase;
 
     public override void SetupRange(ReflectionBrick brick, TriggerProperty triggerProperty)
     {
