@@ -33,6 +33,13 @@ public sealed class ChangeBallController : Component
     [NonSerialized]
     bool interactive;
 
+    // The icon's own material, for a ball without an emblem.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    bool plainIconKept;
+
     public bool Interactive => interactive;
 
     /// <summary>The ball shown, or none when no ball is unlocked.</summary>
@@ -87,8 +94,12 @@ public sealed class ChangeBallController : Component
             border.color = color;
         if (icon != null)
         {
-            icon.color = color;
-            icon.sprite = setting.IconSprite;
+            if (!plainIconKept)
+            {
+                plainIconMaterial = icon.Material;
+                plainIconKept = true;
+            }
+            setting.PaintIcon(icon, plainIconMaterial);
         }
         if (fxIcon != null)
         {

@@ -10,6 +10,13 @@ public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
     [NonSerialized]
     MagicBallSetting? currentBallSetting;
 
+    // The icon's own material, for a ball without an emblem.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    bool plainIconKept;
+
     public MagicBallSetting? CurrentBallSetting => currentBallSetting;
 
     public void SetBallSetting(MagicBallSetting setting)
@@ -17,8 +24,12 @@ public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
         currentBallSetting = setting;
         if (icon == null)
             return;
-        icon.sprite = setting.IconSprite;
-        icon.color = setting.IconColor;
+        if (!plainIconKept)
+        {
+            plainIconMaterial = icon.Material;
+            plainIconKept = true;
+        }
+        setting.PaintIcon(icon, plainIconMaterial);
     }
 
     public override string TitleString() => currentBallSetting?.TitleString ?? "";

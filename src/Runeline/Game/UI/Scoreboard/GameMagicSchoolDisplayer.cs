@@ -9,6 +9,13 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     public Text? titleText;
     public Text? descText;
 
+    // The sigil's own material: a school shows its sigil in it, and so does a ball without an emblem.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    bool plainIconKept;
+
     protected override void OnStart()
     {
         LanguageManager.Instance?.RegisterLanguageUpdater(this);
@@ -25,6 +32,7 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
             return;
         var setting = balls.CurrentGameMagicBallSetting;
         Fill(setting.IconSprite, setting.IconColor, setting.TitleString, setting.DescStringWithoutSpell);
+        setting.PaintIcon(icon, plainIconMaterial);
     }
 
     public void ShowMagicSchoolInfo()
@@ -39,8 +47,14 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     {
         if (icon != null)
         {
+            if (!plainIconKept)
+            {
+                plainIconMaterial = icon.Material;
+                plainIconKept = true;
+            }
             icon.Sprite = sprite;
             icon.color = color;
+            icon.Material = plainIconMaterial;
         }
         titleText?.SetText(title);
         descText?.SetText(desc);

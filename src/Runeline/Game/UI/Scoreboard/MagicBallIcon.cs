@@ -7,6 +7,13 @@ public sealed class MagicBallIcon : Component
 {
     public Image? icon;
 
+    // The sigil's own material, for a ball without an emblem.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    bool plainIconKept;
+
     protected override void OnEnable()
     {
         var balls = GameManager.Instance?.MagicBallManager;
@@ -15,8 +22,12 @@ public sealed class MagicBallIcon : Component
         var setting = balls.CurrentGameMagicBallSetting;
         if (setting == null)
             return;
-        icon.Sprite = setting.IconSprite;
-        icon.color = setting.IconColor;
+        if (!plainIconKept)
+        {
+            plainIconMaterial = icon.Material;
+            plainIconKept = true;
+        }
+        setting.PaintIcon(icon, plainIconMaterial);
     }
 
     public void OnClick()

@@ -33,6 +33,13 @@ public sealed class MagicPointAdventureContentHandler : Component
     [NonSerialized]
     JournalRecord? currentRecord;
 
+    // The ball image's own material, for a ball without an emblem.
+    [NonSerialized]
+    Material? plainBallMaterial;
+
+    [NonSerialized]
+    bool plainBallMaterialKept;
+
     [NonSerialized]
     Action? onRecordNameEditor;
 
@@ -110,7 +117,23 @@ public sealed class MagicPointAdventureContentHandler : Component
         MagicBallSetting? ball = null;
         if (game?.MagicBallManager is { } balls && record.magicBallIndex >= 0 && record.magicBallIndex < balls.magicBallSettings.Count)
             ball = balls.magicBallSettings[record.magicBallIndex];
-        ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
+        if (magicBallImage != null && !plainBallMaterialKept)
+        {
+            plainBallMaterial = magicBallImage.Material;
+            plainBallMaterialKept = true;
+        }
+        if (magicBallImage != null && ball?.icon != null)
+        {
+            // A ball's emblem is drawn by its material, so it needs no picture of its own.
+            magicBallImage.SceneObject.SetActive(true);
+            ball.PaintIcon(magicBallImage, plainBallMaterial);
+        }
+        else
+        {
+            if (magicBallImage != null)
+                magicBallImage.Material = plainBallMaterial;
+            ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
+        }
     }
 
     // A school or ball without a picture shows nothing rather than a bare square.
