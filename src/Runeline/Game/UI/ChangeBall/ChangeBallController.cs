@@ -40,6 +40,12 @@ public sealed class ChangeBallController : Component
     [NonSerialized]
     bool plainIconKept;
 
+    [NonSerialized]
+    Material? plainFlashMaterial;
+
+    [NonSerialized]
+    bool plainFlashKept;
+
     public bool Interactive => interactive;
 
     /// <summary>The ball shown, or none when no ball is unlocked.</summary>
@@ -103,8 +109,13 @@ public sealed class ChangeBallController : Component
         }
         if (fxIcon != null)
         {
-            fxIcon.color = color;
-            fxIcon.sprite = setting.IconSprite;
+            // The flash is a copy of the icon that swells and fades, so it draws the same emblem.
+            if (!plainFlashKept)
+            {
+                plainFlashMaterial = fxIcon.Material;
+                plainFlashKept = true;
+            }
+            setting.PaintIcon(fxIcon, plainFlashMaterial);
         }
         var desc = setting.DescStringWithoutSpell;
         if (setting.ballIndex != RunBall)
