@@ -126,19 +126,6 @@ public class MagicBallSetting : Component, IContentChecked
 
     public void OnBossDefeat() => onDefeatBoss?.OnEventTrigger();
 
-    /// <summary>
-    /// Shows the ball on an interface image: its picture, its colour and its emblem, or
-    /// <paramref name="plainMaterial"/> (the image's own material) for a ball without one.
-    /// </summary>
-    public void PaintIcon(Image? image, Material? plainMaterial)
-    {
-        if (image == null)
-            return;
-        image.Sprite = iconSprite;
-        image.color = iconColor;
-        image.Material = icon ?? plainMaterial;
-    }
-
     /// <summary>A run starts from these: both spells need a main rune that makes their effect, and the magic slot a magic.</summary>
     public void CheckContent(ContentCheck check)
     {

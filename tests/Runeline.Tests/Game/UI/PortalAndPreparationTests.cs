@@ -278,6 +278,11 @@ public class PortalAndPreparationTests : IDisposable
         Assert.Same(chosen.defaultLeftSpellArtifact.main, Game.UpgradeManager.LeftSpellArtifact.main);
         Assert.Same(chosen.defaultRightSpellArtifact.main, Game.UpgradeManager.RightSpellArtifact.main);
         Assert.Same(chosen.defaultMagic, Game.UpgradeManager.MagicArtifact);
+        // The battle's badge carries the run's ball too, once the display is up for the launch.
+        for (var t = 0f; t < 10f && State is not LaunchingBallGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Run(0.5f);
+        Assert.Same(chosen.icon, Find("Game/Display/Ball badge/Sigil").GetComponent<Image>()!.Material);
     }
 
     [Fact]

@@ -33,18 +33,8 @@ public sealed class ChangeBallController : Component
     [NonSerialized]
     bool interactive;
 
-    // The icon's own material, for a ball without an emblem.
-    [NonSerialized]
-    Material? plainIconMaterial;
-
-    [NonSerialized]
-    bool plainIconKept;
-
-    [NonSerialized]
-    Material? plainFlashMaterial;
-
-    [NonSerialized]
-    bool plainFlashKept;
+    readonly BallIconPainter iconPainter = new();
+    readonly BallIconPainter flashPainter = new();
 
     public bool Interactive => interactive;
 
@@ -98,25 +88,9 @@ public sealed class ChangeBallController : Component
         var color = setting.IconColor;
         if (border != null)
             border.color = color;
-        if (icon != null)
-        {
-            if (!plainIconKept)
-            {
-                plainIconMaterial = icon.Material;
-                plainIconKept = true;
-            }
-            setting.PaintIcon(icon, plainIconMaterial);
-        }
-        if (fxIcon != null)
-        {
-            // The flash is a copy of the icon that swells and fades, so it draws the same emblem.
-            if (!plainFlashKept)
-            {
-                plainFlashMaterial = fxIcon.Material;
-                plainFlashKept = true;
-            }
-            setting.PaintIcon(fxIcon, plainFlashMaterial);
-        }
+        iconPainter.Paint(icon, setting);
+        // The flash is a copy of the icon that swells and fades, so it draws the same emblem.
+        flashPainter.Paint(fxIcon, setting);
         var desc = setting.DescStringWithoutSpell;
         if (setting.ballIndex != RunBall)
         {

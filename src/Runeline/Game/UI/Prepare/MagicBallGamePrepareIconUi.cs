@@ -10,26 +10,14 @@ public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
     [NonSerialized]
     MagicBallSetting? currentBallSetting;
 
-    // The icon's own material, for a ball without an emblem.
-    [NonSerialized]
-    Material? plainIconMaterial;
-
-    [NonSerialized]
-    bool plainIconKept;
+    readonly BallIconPainter painter = new();
 
     public MagicBallSetting? CurrentBallSetting => currentBallSetting;
 
     public void SetBallSetting(MagicBallSetting setting)
     {
         currentBallSetting = setting;
-        if (icon == null)
-            return;
-        if (!plainIconKept)
-        {
-            plainIconMaterial = icon.Material;
-            plainIconKept = true;
-        }
-        setting.PaintIcon(icon, plainIconMaterial);
+        painter.Paint(icon, setting);
     }
 
     public override string TitleString() => currentBallSetting?.TitleString ?? "";

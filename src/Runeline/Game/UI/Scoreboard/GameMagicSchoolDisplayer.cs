@@ -9,12 +9,8 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     public Text? titleText;
     public Text? descText;
 
-    // The sigil's own material: a school shows its sigil in it, and so does a ball without an emblem.
-    [NonSerialized]
-    Material? plainIconMaterial;
-
-    [NonSerialized]
-    bool plainIconKept;
+    // A school shows its sigil in the image's own material.
+    readonly BallIconPainter painter = new();
 
     protected override void OnStart()
     {
@@ -32,7 +28,7 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
             return;
         var setting = balls.CurrentGameMagicBallSetting;
         Fill(setting.IconSprite, setting.IconColor, setting.TitleString, setting.DescStringWithoutSpell);
-        setting.PaintIcon(icon, plainIconMaterial);
+        painter.Paint(icon, setting);
     }
 
     public void ShowMagicSchoolInfo()
@@ -47,14 +43,9 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     {
         if (icon != null)
         {
-            if (!plainIconKept)
-            {
-                plainIconMaterial = icon.Material;
-                plainIconKept = true;
-            }
+            painter.Restore(icon);
             icon.Sprite = sprite;
             icon.color = color;
-            icon.Material = plainIconMaterial;
         }
         titleText?.SetText(title);
         descText?.SetText(desc);

@@ -7,12 +7,7 @@ public sealed class MagicBallIcon : Component
 {
     public Image? icon;
 
-    // The sigil's own material, for a ball without an emblem.
-    [NonSerialized]
-    Material? plainIconMaterial;
-
-    [NonSerialized]
-    bool plainIconKept;
+    readonly BallIconPainter painter = new();
 
     protected override void OnEnable()
     {
@@ -22,12 +17,7 @@ public sealed class MagicBallIcon : Component
         var setting = balls.CurrentGameMagicBallSetting;
         if (setting == null)
             return;
-        if (!plainIconKept)
-        {
-            plainIconMaterial = icon.Material;
-            plainIconKept = true;
-        }
-        setting.PaintIcon(icon, plainIconMaterial);
+        painter.Paint(icon, setting);
     }
 
     public void OnClick()

@@ -33,12 +33,7 @@ public sealed class MagicPointAdventureContentHandler : Component
     [NonSerialized]
     JournalRecord? currentRecord;
 
-    // The ball image's own material, for a ball without an emblem.
-    [NonSerialized]
-    Material? plainBallMaterial;
-
-    [NonSerialized]
-    bool plainBallMaterialKept;
+    readonly BallIconPainter ballPainter = new();
 
     [NonSerialized]
     Action? onRecordNameEditor;
@@ -117,21 +112,15 @@ public sealed class MagicPointAdventureContentHandler : Component
         MagicBallSetting? ball = null;
         if (game?.MagicBallManager is { } balls && record.magicBallIndex >= 0 && record.magicBallIndex < balls.magicBallSettings.Count)
             ball = balls.magicBallSettings[record.magicBallIndex];
-        if (magicBallImage != null && !plainBallMaterialKept)
-        {
-            plainBallMaterial = magicBallImage.Material;
-            plainBallMaterialKept = true;
-        }
         if (magicBallImage != null && ball?.icon != null)
         {
             // A ball's emblem is drawn by its material, so it needs no picture of its own.
             magicBallImage.SceneObject.SetActive(true);
-            ball.PaintIcon(magicBallImage, plainBallMaterial);
+            ballPainter.Paint(magicBallImage, ball);
         }
         else
         {
-            if (magicBallImage != null)
-                magicBallImage.Material = plainBallMaterial;
+            ballPainter.Restore(magicBallImage);
             ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
         }
     }
