@@ -29,6 +29,9 @@ public class MagicBallSetting : Component, IContentChecked
     /// <summary>The ball's special ability, which the description places at its own mark.</summary>
     public string descKey = "";
     public Sprite? iconSprite;
+
+    /// <summary>The ball's emblem on the screens, drawn in <see cref="iconColor"/>; none keeps the screen's own picture.</summary>
+    public Material? icon;
     public Color iconColor = Color.white;
 
     /// <summary>Fill the values of the special description, in list order.</summary>
@@ -38,6 +41,7 @@ public class MagicBallSetting : Component, IContentChecked
     public ArtifactSO? defaultMagic;
 
     public Sprite? IconSprite => iconSprite;
+    public Material? Icon => icon;
     public Color IconColor => iconColor;
     public ArtifactSO? DefaultMagic => defaultMagic;
     public SpellArtifacts DefaultLeftSpellArtifact => defaultLeftSpellArtifact;

@@ -232,6 +232,85 @@ public class PortalAndPreparationTests : IDisposable
     }
 
     [Fact]
+    public void Each_ball_opens_at_its_own_magic_level_and_the_preparation_screen_then_offers_it_and_sets_out_with_it()
+    {
+        var points = Game.MagicPointManager;
+        var balls = Game.MagicBallManager.magicBallSettings;
+        Assert.True(balls.Count >= 6, $"only {balls.Count} balls ship");
+        var opensAt = new int[balls.Count];
+        for (var level = 0; level < points.magicLevelBonus.Count; level++)
+            if (points.magicLevelBonus[level] is MagicLevelBallItem item)
+            {
+                Assert.InRange(item.ballIndex, 1, balls.Count - 1);
+                Assert.Equal(0, opensAt[item.ballIndex]);
+                Assert.InRange(level, 1, points.maxLevel);
+                opensAt[item.ballIndex] = level;
+            }
+        for (var i = 1; i < balls.Count; i++)
+            Assert.True(opensAt[i] > 0, $"nothing opens {balls[i].SceneObject.Name}");
+        Assert.True(points.IsBallUnlock(0));
+        Assert.False(points.IsBallUnlock(balls.Count - 1));
+
+        Game.MagicPointManager.TotalMagicPoint = 1_000_000;
+        Click("Menu/Start");
+        var icon = Find("Game preparation/Ball/Choice/Ball/Glow").GetComponent<Image>()!;
+        var shown = new List<MagicBallSetting>();
+        var emblems = new HashSet<Material>();
+        for (var i = 0; i < balls.Count; i++)
+        {
+            shown.Add(Game.MagicBallManager.CurrentSelectMagicBallSetting);
+            Assert.Same(shown[^1].icon, icon.Material);
+            emblems.Add(icon.Material!);
+            Click("Game preparation/Ball/Choice/Next");
+        }
+        // The plane has gone round once, through every ball, each in its own emblem.
+        Assert.Equal(balls, shown);
+        Assert.Equal(balls.Count, emblems.Count);
+        Assert.Same(balls[0], Game.MagicBallManager.CurrentSelectMagicBallSetting);
+
+        Click("Game preparation/Ball/Choice/Previous");
+        Click("Game preparation/Ball/Choice/Previous");
+        var chosen = balls[^2];
+        Assert.Same(chosen, Game.MagicBallManager.CurrentSelectMagicBallSetting);
+        Click("Game preparation/Set out");
+        Run(1f);
+        Assert.Same(chosen, Game.MagicBallManager.CurrentGameMagicBallSetting);
+        Assert.Same(chosen.defaultLeftSpellArtifact.main, Game.UpgradeManager.LeftSpellArtifact.main);
+        Assert.Same(chosen.defaultRightSpellArtifact.main, Game.UpgradeManager.RightSpellArtifact.main);
+        Assert.Same(chosen.defaultMagic, Game.UpgradeManager.MagicArtifact);
+        // The battle's badge carries the run's ball too, once the display is up for the launch.
+        for (var t = 0f; t < 10f && State is not LaunchingBallGameFlowState; t += Frame)
+            EngineHost.RunFrame(Frame);
+        Run(0.5f);
+        Assert.Same(chosen.icon, Find("Game/Display/Ball badge/Sigil").GetComponent<Image>()!.Material);
+    }
+
+    [Fact]
+    public void With_every_ball_open_the_change_of_ball_screen_steps_through_all_of_them_each_in_its_own_emblem()
+    {
+        Game.MagicPointManager.TotalMagicPoint = 1_000_000;
+        Click("Menu/Start");
+        Click("Game preparation/Set out");
+        Run(1f);
+        Game.PlayerStatusManager.remainChangeBall = 1;
+        GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance);
+        Run(1.1f);
+        var balls = Game.MagicBallManager.magicBallSettings;
+        var screen = Game.GeneralUiManager.changeBallController!;
+        var icon = Find("Change of ball/Ball/Icon").GetComponent<Image>()!;
+        var shown = new List<MagicBallSetting>();
+        for (var i = 0; i < balls.Count; i++)
+        {
+            shown.Add(screen.ShownSetting!);
+            Assert.Same(screen.ShownSetting!.icon, icon.Material);
+            Assert.Equal(screen.ShownSetting.iconColor, icon.color);
+            Click("Change of ball/Next");
+        }
+        Assert.Equal(balls, shown);
+        Assert.Same(balls[0], screen.ShownSetting);
+    }
+
+    [Fact]
     public void After_a_defeat_the_portal_offers_home_or_another_try_with_the_slow_world_toggle_kept_on_entry()
     {
         Click("Menu/Start");

@@ -168,6 +168,10 @@ public class SettlementAndJournalTests : IDisposable
         Assert.False(details.enviGroups[1].SceneObject.ActiveSelf);
         Assert.False(details.leftButton!.interactable);
         Assert.False(details.rightButton!.interactable);
+        // The run's ball, in its own emblem.
+        var ball = GameManager.Instance!.MagicBallManager.magicBallSettings[record.magicBallIndex];
+        Assert.True(details.magicBallImage!.SceneObject.ActiveSelf);
+        Assert.Same(ball.icon, details.magicBallImage.Material);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public sealed class ChangeBallController : Component
     [NonSerialized]
     bool interactive;
 
+    readonly BallIconPainter iconPainter = new();
+    readonly BallIconPainter flashPainter = new();
+
     public bool Interactive => interactive;
 
     /// <summary>The ball shown, or none when no ball is unlocked.</summary>
@@ -85,16 +88,9 @@ public sealed class ChangeBallController : Component
         var color = setting.IconColor;
         if (border != null)
             border.color = color;
-        if (icon != null)
-        {
-            icon.color = color;
-            icon.sprite = setting.IconSprite;
-        }
-        if (fxIcon != null)
-        {
-            fxIcon.color = color;
-            fxIcon.sprite = setting.IconSprite;
-        }
+        iconPainter.Paint(icon, setting);
+        // The flash is a copy of the icon that swells and fades, so it draws the same emblem.
+        flashPainter.Paint(fxIcon, setting);
         var desc = setting.DescStringWithoutSpell;
         if (setting.ballIndex != RunBall)
         {

@@ -10,15 +10,14 @@ public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
     [NonSerialized]
     MagicBallSetting? currentBallSetting;
 
+    readonly BallIconPainter painter = new();
+
     public MagicBallSetting? CurrentBallSetting => currentBallSetting;
 
     public void SetBallSetting(MagicBallSetting setting)
     {
         currentBallSetting = setting;
-        if (icon == null)
-            return;
-        icon.sprite = setting.IconSprite;
-        icon.color = setting.IconColor;
+        painter.Paint(icon, setting);
     }
 
     public override string TitleString() => currentBallSetting?.TitleString ?? "";

@@ -9,6 +9,9 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     public Text? titleText;
     public Text? descText;
 
+    // A school shows its sigil in the image's own material.
+    readonly BallIconPainter painter = new();
+
     protected override void OnStart()
     {
         LanguageManager.Instance?.RegisterLanguageUpdater(this);
@@ -25,6 +28,7 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
             return;
         var setting = balls.CurrentGameMagicBallSetting;
         Fill(setting.IconSprite, setting.IconColor, setting.TitleString, setting.DescStringWithoutSpell);
+        painter.Paint(icon, setting);
     }
 
     public void ShowMagicSchoolInfo()
@@ -39,6 +43,7 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
     {
         if (icon != null)
         {
+            painter.Restore(icon);
             icon.Sprite = sprite;
             icon.color = color;
         }

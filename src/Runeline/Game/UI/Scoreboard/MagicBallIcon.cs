@@ -7,6 +7,8 @@ public sealed class MagicBallIcon : Component
 {
     public Image? icon;
 
+    readonly BallIconPainter painter = new();
+
     protected override void OnEnable()
     {
         var balls = GameManager.Instance?.MagicBallManager;
@@ -15,8 +17,7 @@ public sealed class MagicBallIcon : Component
         var setting = balls.CurrentGameMagicBallSetting;
         if (setting == null)
             return;
-        icon.Sprite = setting.IconSprite;
-        icon.color = setting.IconColor;
+        painter.Paint(icon, setting);
     }
 
     public void OnClick()

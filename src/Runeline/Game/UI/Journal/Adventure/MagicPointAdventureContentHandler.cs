@@ -33,6 +33,8 @@ public sealed class MagicPointAdventureContentHandler : Component
     [NonSerialized]
     JournalRecord? currentRecord;
 
+    readonly BallIconPainter ballPainter = new();
+
     [NonSerialized]
     Action? onRecordNameEditor;
 
@@ -110,7 +112,17 @@ public sealed class MagicPointAdventureContentHandler : Component
         MagicBallSetting? ball = null;
         if (game?.MagicBallManager is { } balls && record.magicBallIndex >= 0 && record.magicBallIndex < balls.magicBallSettings.Count)
             ball = balls.magicBallSettings[record.magicBallIndex];
-        ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
+        if (magicBallImage != null && ball?.icon != null)
+        {
+            // A ball's emblem is drawn by its material, so it needs no picture of its own.
+            magicBallImage.SceneObject.SetActive(true);
+            ballPainter.Paint(magicBallImage, ball);
+        }
+        else
+        {
+            ballPainter.Restore(magicBallImage);
+            ShowPicture(magicBallImage, ball?.iconSprite, ball?.iconColor ?? Color.white);
+        }
     }
 
     // A school or ball without a picture shows nothing rather than a bare square.
