@@ -56,8 +56,16 @@ public sealed partial class EnemyManager
         enviEnemyCounter++;
         totalEnemyCounter++;
         isCurrentEnemyDefeat = true;
-        if (currentEnemy != null && currentEnemy.SourceSpecies is { } species)
-            SaveSystem.Instance.DefeatEnemy(species.nameKey);
+        if (currentEnemy == null || currentEnemy.SourceSpecies is not { } species)
+            return;
+        SaveSystem.Instance.DefeatEnemy(species.nameKey);
+        // A boss beaten under a full moon or later with nothing but basic main runes in both spells.
+        if (currentMoonPhase >= 4 && species.isBoos && Game is { } game)
+        {
+            var upgrades = game.UpgradeManager;
+            if (upgrades.LeftSpellArtifact.Main is { isBasic: true } && upgrades.RightSpellArtifact.Main is { isBasic: true })
+                game.AchievementManager.UpdateAchievementValue("ach_truegreat_name", 1f);
+        }
     }
 
     public void ClearCurrentEnemy()

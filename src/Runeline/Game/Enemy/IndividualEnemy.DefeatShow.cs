@@ -16,6 +16,12 @@ public partial class IndividualEnemy
     public const float DESTROY_FINAL_DELAY = 2f;
     public const int DESTROY_ANI_TIMES = 16;
 
+    /// <summary>The outline entry that fades the outline out.</summary>
+    public const int OUTLINE_EXIT_FX_INDEX = 1;
+
+    /// <summary>The bonus resource the last core's burst gives the player.</summary>
+    public const float DEFEAT_MANA = 1000f;
+
     [NonSerialized]
     readonly List<CoreReflectionBrick> chestCoreList = new();
 
@@ -38,6 +44,7 @@ public partial class IndividualEnemy
         while (!AllCoresComplete())
             yield return Wait.NextFrame;
         GainMagicPointByDefeate();
+        StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
         onCoresGone?.Invoke();
         yield return Wait.Seconds(DESTROY_FINAL_DELAY);
         onFinished?.Invoke();
@@ -77,7 +84,8 @@ public partial class IndividualEnemy
     }
 
     /// <summary>
-    /// The cores burst in random order, the last damaged one last. That core is read once, here: every
+    /// The cores burst in random order, the last damaged one last, and its burst pays the defeat's bonus
+    /// resource. That core is read once, here: every
     /// core that completes its fall becomes the last damaged one, so reading it again later could skip
     /// the real last core and leave the show waiting for a core that never falls.
     /// </summary>
@@ -95,9 +103,14 @@ public partial class IndividualEnemy
             next = RandomRemainCore();
             yield return Wait.Seconds(DESTROY_ANI_CORE_DELAY);
         }
-        if (last != null && !last.HasCompleteDestroy)
-            last.ForceDestroyBrick();
+        if (last == null)
+            yield break;
+        last.RegisterOnDestroy(PayDefeatMana);
+        last.ForceDestroyBrick();
     }
+
+    static void PayDefeatMana(ReflectionBrick core) =>
+        GameManager.Instance?.GeneralResourceManager.GainChangeResourceShared(DEFEAT_MANA, core.Center, ChangeResourceType.Bonus);
 
     /// <summary>The cores still to burst, in order, without the one kept for last.</summary>
     void GenerateDestroyCoreList(CoreReflectionBrick? keptForLast)

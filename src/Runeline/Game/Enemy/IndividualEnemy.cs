@@ -61,12 +61,24 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     public ParticleSystem? moveStartParticle;
     public ParticleSystem? moveEndParticle;
 
+    /// <summary>Played when a move starts.</summary>
+    public SoundEffectObj? moveSoundRequest;
+
+    /// <summary>The outline's fade in and out; entry 1 fades it out at the defeat.</summary>
+    public SpriteAlphaFx? outlineFx;
+
     /// <summary>The entrance of a later phase, played while its bricks grow in.</summary>
     public ScriptAnimationBase? specialEnterAni;
 
     /// <summary>Roots of the brick objects.</summary>
     public Transform? bricksRoot;
     public Transform? specialBricksRoot;
+
+    /// <summary>Achievements this enemy reports at its defeat.</summary>
+    public bool noDualSwordAchievement;
+    public bool buterflyAchievement;
+    public bool damageControlAchievement;
+    public bool sunneyDayAchievement;
 
     [NonSerialized]
     float hpScale = 1f;
@@ -400,6 +412,7 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         moving = true;
         movingParticle?.Play();
         moveStartParticle?.Play();
+        moveSoundRequest?.PlaySoundEffect();
         MainGameUpdater.Instance.OnEnemyMove();
     }
 
@@ -412,6 +425,79 @@ public partial class IndividualEnemy : Enemy, IContentChecked
             stepBricks[i].CheckDestroy(false);
         }
         FinishFrameDamage();
+        WeakPointCheck();
+    }
+
+    /// <summary>
+    /// Once every special brick with finite hit points has fallen, the player's weak-point attribute opens the
+    /// enemy's weak point: one copy of the effect at the enemy's centre. Not during the first-run tutorial.
+    /// </summary>
+    public void WeakPointCheck()
+    {
+        var game = GameManager.Instance;
+        if (game == null || game.SettingManager.TutorialEnable || game.GetGameAttribute(GameAttribute.WeakPoint) <= 0f)
+            return;
+        var effect = game.GeneralResourceManager.WeakPointEffect;
+        if (effect == null || game.GlobalEffectManager.CheckUnique(effect))
+            return;
+        for (var i = 0; i < specialBricks.Count; i++)
+            if (specialBricks[i].CurrentHp > 0 && float.IsFinite(specialBricks[i].MaxHp))
+                return;
+        var center = EnemyCenterPos;
+        effect.NewEffect(center.X, center.Y, 1);
+    }
+
+    /// <summary>The entrance is over: the weak point may open at once, and a raised survivor level wears the enemy down.</summary>
+    public override void OnEnemyEnterStateExit()
+    {
+        WeakPointCheck();
+        var game = GameManager.Instance;
+        if (game == null || ignoreHpScale || game.EnemyManager.GetWorldLevelSurvivor() <= 0)
+            return;
+        game.GeneralResourceManager.FatigueGlobalEffect?.NewEffect(0f, 0f, 1);
+    }
+
+    /// <summary>The battle's own achievement tallies start afresh.</summary>
+    public override void AfterEnemyFirstEnter()
+    {
+        var achievements = GameManager.Instance?.AchievementManager;
+        if (achievements == null)
+            return;
+        if (damageControlAchievement)
+            achievements.ClearTempAchievement(DAMAGE_CONTROL_KEY);
+        if (sunneyDayAchievement)
+            achievements.ClearTempAchievement(SUNNY_DAY_KEY);
+    }
+
+    const string DAMAGE_CONTROL_KEY = "ach_damagecontrol_name";
+    const string SUNNY_DAY_KEY = "ach_sunnyday_name";
+
+    /// <summary>Plays an entry of the outline's fade.</summary>
+    public void StartOutlineFx(int index) => outlineFx?.PlayFx(index);
+
+    // The achievements of a defeat: how fast, how far apart the cores fell, the battle's tallies, and every
+    // fake ball still ahead of the first real one.
+    void ReportDefeatAchievements()
+    {
+        var game = GameManager.Instance;
+        if (game?.AchievementManager is not { } achievements)
+            return;
+        var battleTime = MainGameUpdater.Instance.BattleTime;
+        if (noDualSwordAchievement)
+            achievements.UpdateAchievementValue("ach_crystal10s_name", battleTime);
+        if (buterflyAchievement)
+            achievements.UpdateAchievementValue("ach_onenet_name", battleTime - firstCoreDestroyTime);
+        if (damageControlAchievement)
+            achievements.SendTempAchievement(DAMAGE_CONTROL_KEY);
+        if (sunneyDayAchievement)
+            achievements.SendTempAchievement(SUNNY_DAY_KEY);
+        var balls = game.BallManager.MainBalls;
+        for (var i = 0; i < balls.Count; i++)
+        {
+            if (balls[i].counterMainBall)
+                break;
+            achievements.UpdateAchievementValue("ach_onlyfake_name", battleTime);
+        }
     }
 
     void FinishFrameDamage()
@@ -431,6 +517,7 @@ public partial class IndividualEnemy : Enemy, IContentChecked
                 GameManager.Instance?.SendEvent(GameFlowEvent.EnemyDefeated);
             for (var i = 0; i < powerCondition.Count; i++)
                 powerCondition[i].OnDestroyEnemy(this);
+            ReportDefeatAchievements();
         }
         GainMagicPointByHp();
     }

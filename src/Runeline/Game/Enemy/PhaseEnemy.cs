@@ -20,6 +20,10 @@ public class PhaseEnemy : Enemy, IContentChecked
     /// <summary>Scaled seconds after the beaten formation's cores are gone.</summary>
     public const float PHASE_READY_FX = 1.2f;
 
+    /// <summary>Outline entries: the entering formation fades its outline in, the leaving one out.</summary>
+    public const int OUTLINE_ENTER_FX_INDEX = 0;
+    public const int OUTLINE_EXIT_FX_INDEX = 1;
+
     /// <summary>Parent of the formations.</summary>
     public Transform? enemyRoot;
 
@@ -31,6 +35,14 @@ public class PhaseEnemy : Enemy, IContentChecked
 
     /// <summary>Entrance delay of a brick for each world unit it lies from the old core, in seconds.</summary>
     public float brickEnterDelayPreDistance;
+
+    /// <summary>Music of the last phase; none keeps the music that plays.</summary>
+    public AudioClip? lastPhaseBgm;
+
+    /// <summary>The boss reports the battle's tally of the fearless achievement at its defeat.</summary>
+    public bool noFearAchievement;
+
+    const string NO_FEAR_KEY = "ach_ephantfear_name";
 
     [NonSerialized]
     int currentPhase;
@@ -67,6 +79,12 @@ public class PhaseEnemy : Enemy, IContentChecked
     public override int LifeNodeCount => phaseSelectEnemys.Count;
 
     public override void AssignMagicPoints(int magicPoints) => magicPointValue = magicPoints;
+
+    public override void AfterEnemyFirstEnter()
+    {
+        if (noFearAchievement)
+            GameManager.Instance?.AchievementManager.ClearTempAchievement(NO_FEAR_KEY);
+    }
 
     protected override void OnStart() => GenerateEnemys();
 
@@ -115,7 +133,11 @@ public class PhaseEnemy : Enemy, IContentChecked
             StartRoutine(PhaseChange());
         }
         else
+        {
             GameManager.Instance?.SendEvent(GameFlowEvent.EnemyDefeated);
+            if (noFearAchievement)
+                GameManager.Instance?.AchievementManager.SendTempAchievement(NO_FEAR_KEY);
+        }
     }
 
     IEnumerator PhaseChange()
@@ -126,6 +148,9 @@ public class PhaseEnemy : Enemy, IContentChecked
         old.HasDefeat = true;
         yield return Wait.Seconds(PHASE_ANI_START_DELAY);
         yield return old.BrickWaves();
+        var intoLast = lastPhaseBgm != null && currentPhase + 2 == phaseEnemys.Count;
+        if (intoLast)
+            GameManager.Instance?.SoundManager.FadeVolumeTo(VolumeState.Low);
         yield return old.CoreBursts();
 
         var updater = MainGameUpdater.Instance;
@@ -135,13 +160,20 @@ public class PhaseEnemy : Enemy, IContentChecked
         yield return Wait.Seconds(PHASE_READY_FX);
 
         var center = old.CoreBricks.Count > 0 ? old.CoreBricks[0].Center : old.EnemyCenterPos;
-        GameManager.Instance?.ClearGameField(center, true);
+        var game = GameManager.Instance;
+        game?.PlayerStatusManager.OnPhaseChange();
+        game?.ClearGameField(center, true);
+        game?.ValueBarManager.NextNodeOff();
         old.GainMagicPointByDefeate();
         next.SceneObject.SetActive(true);
         next.SpecialEnterAni?.ResetAnimation();
         next.HpScale = hpScale;
         next.ResetHp();
         next.AssignMagicPoints(magicPointValue);
+        old.StartOutlineFx(OUTLINE_EXIT_FX_INDEX);
+        next.StartOutlineFx(OUTLINE_ENTER_FX_INDEX);
+        if (intoLast)
+            game?.SoundManager.SwitchBgmClip(lastPhaseBgm);
 
         yield return BrickEnter(next, center);
 
