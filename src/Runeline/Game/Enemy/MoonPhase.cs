@@ -23,7 +23,7 @@ public static class MoonPhaseFunc
     public static string GetMoonPhaseString(int moonPhase)
     {
         var key = moonPhase >= 1 && moonPhase <= 5 ? MoonKeys[moonPhase] : MoonKeys[0];
-        return LanguageManager.Instance?.GetString(key) ?? "";
+        return LanguageManager.Instance?.GetString(key, true, false) ?? "";
     }
 
     /// <summary>A difficulty step reads as the moon phase of the same number.</summary>

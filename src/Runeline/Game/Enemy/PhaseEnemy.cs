@@ -165,6 +165,7 @@ public class PhaseEnemy : Enemy, IContentChecked
         yield return Wait.Seconds(PHASE_READY_FX);
 
         var center = old.CoreBricks.Count > 0 ? old.CoreBricks[0].Center : old.EnemyCenterPos;
+        game?.PlayerStatusManager.OnPhaseChange();
         game?.ClearGameField(center, true);
         game?.ValueBarManager?.NextNodeOff();
         old.GainMagicPointByDefeate();

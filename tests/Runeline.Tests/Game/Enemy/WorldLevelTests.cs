@@ -135,4 +135,42 @@ public class WorldLevelTests
         f.enemies.SwitchToEnvi(f.travel[1]);
         Assert.Equal((0, 1), (f.enemies.EnviEnemyCounter, f.enemies.TotalEnemyCounter));
     }
+
+    [Theory]
+    [InlineData(4, true, true, true, true)]
+    [InlineData(5, true, true, true, true)]
+    [InlineData(3, true, true, true, false)]
+    [InlineData(4, false, true, true, false)]
+    [InlineData(4, true, false, true, false)]
+    [InlineData(4, true, true, false, false)]
+    public void A_boss_beaten_at_full_moon_with_basic_main_runes_in_both_spells_is_truly_great(
+        int moon,
+        bool boss,
+        bool leftBasic,
+        bool rightBasic,
+        bool reported
+    )
+    {
+        using var f = new RouteFixture();
+        var great = new AchievementSO
+        {
+            nameKey = "ach_truegreat_name",
+            requestType = AchievementRequestType.Total,
+            requestValue = 1e9f,
+            valueType = ValueType.Floating,
+        };
+        f.game.AchievementManager.achievementRequestDict[great.nameKey] = great;
+        var upgrades = f.game.UpgradeManager;
+        upgrades.LeftSpellArtifact.main = new ArtifactSO { type = ArtifactType.Main, isBasic = leftBasic };
+        upgrades.RightSpellArtifact.main = new ArtifactSO { type = ArtifactType.Main, isBasic = rightBasic };
+        f.WriteEnemy("enemies/warden");
+        var template = Content.Load<Enemy>("enemies/warden");
+        template.sourceSpecies = new EnemySpecies { nameKey = "enemy_warden", isBoos = boss };
+        f.enemies.SetMoonPhase(moon);
+        f.enemies.AssignNextEnemy(template, moon);
+        f.enemies.CreateNewEnemy();
+
+        f.enemies.OnCurrentEnemyDefeated();
+        Assert.Equal(reported ? 1f : 0f, great.HasValue ? great.AchievementValue : 0f);
+    }
 }
