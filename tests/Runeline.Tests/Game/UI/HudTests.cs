@@ -251,6 +251,41 @@ public class HudTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_icon_number_follows_its_value_from_step_to_step()
+    {
+        var game = TestGame.Start();
+        var rowObj = new SceneObject("Player effects");
+        var row = rowObj.AddComponent<GlobalEffectUi>();
+        var templateObj = new SceneObject("Icon");
+        templateObj.Transform.SetParent(rowObj.Transform, false);
+        var template = templateObj.AddComponent<EffectElement>();
+        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        var labelObj = new SceneObject("Stack");
+        labelObj.Transform.SetParent(templateObj.Transform, false);
+        template.stachText = labelObj.AddComponent<FieldText>();
+        row.effectTemplate = template;
+        rowObj.Spawn();
+        game.globalEffectManager.playerGlobalEffectUi = row;
+        EngineHost.RunFrame(0.02f);
+
+        var bonusObj = new SceneObject("Bonus");
+        var bonus = bonusObj.AddComponent<BallStatusGlobalEffect>();
+        bonus.effectIcon = Texture.White;
+        bonus.duration = 10f;
+        bonusObj.Spawn();
+        game.globalEffectManager.RegisterEffect(bonus);
+        bonus.OnNew(1);
+        game.globalEffectManager.OnGamePassTime(0.02f);
+        string Shown() => row.Elements[0].stachText!.text;
+        Assert.Equal("1", Shown());
+
+        // A refresh adds stacks without touching the row; the next step shows them.
+        bonus.Reflesh(2);
+        game.globalEffectManager.OnGamePassTime(0.02f);
+        Assert.Equal("3", Shown());
+    }
+
+    [Fact]
     public void An_effect_that_never_ends_shows_an_empty_countdown()
     {
         var element = new SceneObject("Icon").AddComponent<EffectElement>();

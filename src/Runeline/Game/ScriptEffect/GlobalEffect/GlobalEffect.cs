@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools;
 using Runeline.Tools.Values;
 
 namespace Runeline;
@@ -153,7 +154,7 @@ public class GlobalEffect : StringProcesserMono
         if (float.IsNaN(value))
             return "";
         if (percentText)
-            return MathF.Round(value * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+            return MathTools.ToCustomString(value, true, false);
         return ((long)MathF.Floor(value)).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -162,6 +162,8 @@ public sealed class GlobalEffectManager : ManagerBase
         for (var i = 0; i < enemyEffectList.Count; i++)
             enemyEffectList[i].OnPassTime(deltaTime);
         ProphecyPassTime();
+        // The icons' numbers follow values that change with time (fatigue, frost, gathered stacks).
+        ReflashIcon();
     }
 
     /// <summary>Seconds between prophecies at the player's attribute level.</summary>

@@ -211,6 +211,7 @@ public sealed class GlobalEffectTests : IDisposable
     [Theory]
     [InlineData(float.NaN, false, "")]
     [InlineData(0.25f, true, "25%")]
+    [InlineData(0.125f, true, "13%")]
     [InlineData(2.9f, false, "2")]
     [InlineData(-0.5f, false, "-1")]
     public void The_icon_number_is_floored_or_a_whole_percentage(float value, bool percent, string text)

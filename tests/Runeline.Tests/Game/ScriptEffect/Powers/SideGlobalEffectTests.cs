@@ -91,6 +91,31 @@ public sealed class SideGlobalEffectTests
         Assert.False(handler.Exists());
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(60f, 1.25f)]
+    [InlineData(120f, 1.5f)]
+    [InlineData(300f, 1.5f)]
+    public void Bricks_take_more_damage_the_longer_a_battle_against_a_scaled_enemy_lasts(float battleTime, float rate)
+    {
+        using var f = new BrickEffectField();
+        var manager = f.Game.GlobalEffectManager;
+        Assert.Equal(1f, manager.GetFatigueDefenceRate());
+
+        f.Game.EnemyManager.survivorValueByLevel = new List<float> { 0f, 0.2f, 0.5f };
+        f.Game.EnemyManager.CurrentGameWorldLevelData = new WorldLevelData(2, 0, 0, 0, 0);
+        var fatigue = Effect<FatigueDefenceGlobalEffect>(ReflectionFaction.Enemy);
+        fatigue.duration = float.PositiveInfinity;
+        fatigue.fatigueTimeBase = 60f;
+        fatigue.fatigueTimePreSurvivor = 30f;
+        fatigue.percentText = true;
+        var running = fatigue.NewEffect(0, 0, 1);
+        MainGameUpdater.Instance.BattleTime = battleTime;
+
+        Assert.Equal(rate, manager.GetFatigueDefenceRate(), 4);
+        Assert.Equal(MathF.Round((rate - 1f) * 100f) + "%", running.GetNumberText());
+    }
+
     [Fact]
     public void A_stackable_time_scale_compounds_with_every_stack_and_a_drain_grows_with_them()
     {

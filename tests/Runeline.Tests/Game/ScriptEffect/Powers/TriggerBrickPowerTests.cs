@@ -193,6 +193,28 @@ public sealed class TriggerBrickPowerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 1.5f)]
+    public void Damage_during_a_trigger_lengthens_it_unless_gains_are_ignored_then(bool ignoreGain, float timerAfter)
+    {
+        var (power, _) = Power(p =>
+        {
+            p.triggerInterval = 3f;
+            p.startTrigger = 3f;
+            p.triggerDuration = 2f;
+            p.accumPreDamage = 0.2f;
+            p.accumPreDamageWithTrigger = 0.1f;
+            p.ignoreChargeGainDurationTrigger = ignoreGain;
+        });
+        Run(power, 0.25f, 0.25f);
+        Assert.True(power.TriggerMode);
+        Run(power, 0.5f, 0.25f);
+
+        power.BeDamaged(5f, new TriggerConditionProperty(power.OwnerBrick, DamageTriggerType.Direct));
+        Assert.Equal(timerAfter, power.TriggerTimer, 4);
+    }
+
+    [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, -1.5f)]
     public void An_interrupt_ends_the_trigger_and_may_leave_the_rest_as_a_debt(bool keepTimeline, float timerAfter)

@@ -26,4 +26,7 @@ public sealed class FatigueDefenceGlobalEffect : GlobalEffect, IContentChecked
         var h = GameManager.Instance?.EnemyManager.GetGameWorldLevelMaxHealth() ?? 1f;
         return (h - 1f) * Math.Clamp(MainGameUpdater.Instance.BattleTime / TotalFatigueTime, 0f, 1f) + 1f;
     }
+
+    /// <summary>The icon shows how much more damage the bricks take now.</summary>
+    public override float GetEffectTextValue() => GetDefenceRate() - 1f;
 }
