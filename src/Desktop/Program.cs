@@ -41,6 +41,15 @@ static class Program
                 "Play the game by its own events to one screen or window, such as board (the rune board after an enemy), journal-runes or settlement.",
         };
         stage.AcceptOnlyFromAmong(Runeline.ScreenStage.Names);
+        var clip = new Option<string?>("--clip")
+        {
+            Description = "Play one of the tutorial pages' scenes by the game's own flow and input, such as launch or portal, then close.",
+        };
+        clip.AcceptOnlyFromAmong(Runeline.ClipStage.Names);
+        var record = new Option<DirectoryInfo?>("--record")
+        {
+            Description = "Save every frame of the --clip scene's recorded part as numbered PNG files in this folder, on a steady clock.",
+        };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var report = new Option<bool>("--report")
         {
@@ -60,6 +69,8 @@ static class Program
             sample,
             samples,
             stage,
+            clip,
+            record,
             measure,
             report,
             cloud,
@@ -75,6 +86,8 @@ static class Program
                 Sample = r.GetResult(sample) == null ? null : r.GetValue(sample) ?? "gallery",
                 Samples = Math.Clamp(r.GetValue(samples), 0, 16),
                 Stage = r.GetValue(stage),
+                Clip = r.GetValue(clip),
+                Record = r.GetValue(record)?.FullName,
                 Measure = r.GetValue(measure),
                 Report = r.GetValue(report),
                 Cloud = r.GetValue(cloud),
@@ -85,6 +98,11 @@ static class Program
                 return 2;
             }
             options.SizeGiven = r.GetValue(size) != null;
+            if (options.Record != null && options.Clip == null)
+            {
+                Console.Error.WriteLine("--record saves the frames of a scene; name one with --clip.");
+                return 2;
+            }
             return Run(options);
         });
         return root.Parse(args).Invoke();
@@ -173,11 +191,25 @@ static class Program
             : o.Screenshot != null ? 3
             : 0;
         var meter = new FrameMeter();
+        var recorded = 0;
         for (var frame = 1; ; frame++)
         {
             if (PollEvents(window))
                 break;
             meter.Begin();
+            if (o.Clip != null)
+            {
+                if (Runeline.ClipStage.Step(o.Clip) || recorded >= Runeline.ClipStage.MaxRecordedFrames)
+                    break;
+                if (frame > Runeline.ClipStage.MaxFrames)
+                {
+                    Console.Error.WriteLine(
+                        $"The scene \"{o.Clip}\" did not finish within {Runeline.ClipStage.MaxFrames} frames ({Runeline.ClipStage.Progress})."
+                    );
+                    return 1;
+                }
+                lastFrame = frame + 1;
+            }
             // A staged screen holds the last frame back until it is up.
             var staged = o.Stage == null || Runeline.ScreenStage.Step(o.Stage);
             if (!staged && frame == lastFrame)
@@ -191,7 +223,9 @@ static class Program
                 }
                 lastFrame++;
             }
-            EngineHost.RunFrame(clock.Tick());
+            // A recording steps the clock evenly, however long the drawing takes, so the clip plays at the game's pace.
+            var elapsed = clock.Tick();
+            EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
             if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)
@@ -203,10 +237,17 @@ static class Program
             meter.End(renderer.DrawCalls);
             if (frame == lastFrame && o.Screenshot != null && !SaveScreenshot(renderer, width, height, o.Screenshot))
                 return 1;
+            if (
+                o.Record != null
+                && Runeline.ClipStage.Recording
+                && !SaveScreenshot(renderer, width, height, Path.Combine(o.Record, $"{++recorded:D5}.png"))
+            )
+                return 1;
             window.Swap();
             if (Application.QuitRequested || frame == lastFrame)
                 break;
-            clock.Wait(window.Minimised);
+            if (o.Record == null)
+                clock.Wait(window.Minimised);
         }
         if (o.Measure)
             Console.WriteLine(meter.Report());
@@ -314,6 +355,8 @@ sealed class RunOptions
     public string? Sample;
     public int Samples = 4;
     public string? Stage;
+    public string? Clip;
+    public string? Record;
     public bool Measure;
     public bool Report;
     public string? Cloud;

@@ -12,6 +12,7 @@ static class Program
         root.Subcommands.Add(LintCommand.Create());
         root.Subcommands.Add(BenchCommand.Create());
         root.Subcommands.Add(ShotsCommand.Create());
+        root.Subcommands.Add(ClipsCommand.Create());
         root.Subcommands.Add(MusicCommand.Create());
         root.Subcommands.Add(AutoplayCommand.Create());
         root.Subcommands.Add(CensusCommand.Create());

@@ -47,7 +47,6 @@ public static class ScreenStage
     static string? stage;
     static List<Func<bool>>? steps;
     static int next;
-    static float waitStart = float.NaN;
 
     /// <summary>Forgets the progress made, for a new game in the same process.</summary>
     public static void Reset()
@@ -55,7 +54,6 @@ public static class ScreenStage
         stage = null;
         steps = null;
         next = 0;
-        waitStart = float.NaN;
     }
 
     /// <summary>Moves the game one step towards the screen; true once it is up and settled.</summary>
@@ -72,10 +70,7 @@ public static class ScreenStage
             return false;
         // Several steps may finish in one frame, but each flow event gets the frame it needs to take hold.
         if (next < steps.Count && steps[next]())
-        {
             next++;
-            waitStart = float.NaN;
-        }
         return next >= steps.Count;
     }
 
@@ -213,7 +208,7 @@ public static class ScreenStage
         };
 
     /// <summary>From the menu through the preparation into a battle whose ball is launched.</summary>
-    static void IntoBattle(List<Func<bool>> plan)
+    internal static void IntoBattle(List<Func<bool>> plan)
     {
         // A returning player: the first-run lessons would hold the home enemy standing.
         plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
@@ -238,34 +233,42 @@ public static class ScreenStage
     }
 
     /// <summary>Starts a run, again on each frame the menu is not yet taking it (while a cover still fades).</summary>
-    static bool LeaveMenu()
+    internal static bool LeaveMenu()
     {
         if (State is MenuGameFlowState)
             Game.SendEvent(GameFlowEvent.GameStart);
         return State is not MenuGameFlowState;
     }
 
-    static Func<bool> Send(GameFlowEvent e) =>
+    internal static Func<bool> Send(GameFlowEvent e) =>
         () =>
         {
             Game.SendEvent(e);
             return true;
         };
 
-    static Func<bool> Do(Action action) =>
+    internal static Func<bool> Do(Action action) =>
         () =>
         {
             action();
             return true;
         };
 
-    static Func<bool> Wait(float seconds) =>
-        () =>
+    /// <summary>Waits so many unscaled seconds from the frame the step is first reached.</summary>
+    internal static Func<bool> Wait(float seconds)
+    {
+        var start = float.NaN;
+        return () =>
         {
-            if (float.IsNaN(waitStart))
-                waitStart = Time.unscaledTime;
-            return Time.unscaledTime - waitStart >= seconds;
+            if (float.IsNaN(start))
+                start = Time.unscaledTime;
+            if (Time.unscaledTime - start < seconds)
+                return false;
+            // A plan may be played again in the same process.
+            start = float.NaN;
+            return true;
         };
+    }
 
     /// <summary>Presses the first shown button of that name under a screen of the interface, once it is up.</summary>
     static Func<bool> Click(string screen, string button) =>
@@ -303,7 +306,7 @@ public static class ScreenStage
         return null;
     }
 
-    static SceneObject? Interface()
+    internal static SceneObject? Interface()
     {
         var scene = Scenes.ActiveScene;
         if (scene == null)
@@ -327,7 +330,7 @@ public static class ScreenStage
     }
 
     /// <summary>The run stands after its home boss with the first two places of the route on offer.</summary>
-    static void OfferTwoPlaces()
+    internal static void OfferTwoPlaces()
     {
         var enemies = Game.EnemyManager;
         var offered = new List<EnvironmentSO>();

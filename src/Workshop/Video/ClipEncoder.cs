@@ -1,0 +1,90 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Workshop.Video;
+
+/// <summary>
+/// Turns the numbered frames of a recorded scene into a small looping WebM clip through an ffmpeg process:
+/// scaled down for the tutorial window, faded in from and out to the ground colour so that the loop's seam
+/// is a soft blink rather than a jump, and encoded as VP9 at constant quality.
+/// </summary>
+static class ClipEncoder
+{
+    /// <summary>Size of a clip in pixels, upright like the field.</summary>
+    public const int Width = 360;
+
+    public const int Height = 640;
+
+    /// <summary>Seconds of the fade at each end.</summary>
+    const float Fade = 0.25f;
+
+    /// <summary>VP9's constant-quality level: higher is smaller and softer.</summary>
+    const int Quality = 38;
+
+    /// <summary>Encodes FOLDER/00001.png onwards at the frame rate into the clip file; null when done, else why not.</summary>
+    public static string? Encode(string folder, int frames, int frameRate, string clip)
+    {
+        var seconds = frames / (float)frameRate;
+        var fadeOut = (seconds - Fade).ToString("0.###", CultureInfo.InvariantCulture);
+        var fade = Fade.ToString("0.###", CultureInfo.InvariantCulture);
+        var start = new ProcessStartInfo("ffmpeg")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (
+            var a in new[]
+            {
+                "-hide_banner",
+                "-loglevel",
+                "error",
+                "-nostdin",
+                "-y",
+                "-framerate",
+                frameRate.ToString(CultureInfo.InvariantCulture),
+                "-i",
+                Path.Combine(folder, "%05d.png"),
+                "-vf",
+                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:st=0:d={fade}:color=0x0B0E1F,fade=t=out:st={fadeOut}:d={fade}:color=0x0B0E1F,format=yuv420p",
+                "-c:v",
+                "libvpx-vp9",
+                "-b:v",
+                "0",
+                "-crf",
+                Quality.ToString(CultureInfo.InvariantCulture),
+                "-deadline",
+                "good",
+                "-cpu-used",
+                "2",
+                "-row-mt",
+                "1",
+                "-threads",
+                "2",
+                "-an",
+                // The same frames give the same file, so a clip recorded again changes only where its picture did.
+                "-fflags",
+                "+bitexact",
+                "-flags",
+                "+bitexact",
+                clip,
+            }
+        )
+            start.ArgumentList.Add(a);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(clip)!);
+            using var process = Process.Start(start) ?? throw new Win32Exception("not started");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            _ = output.Result;
+            return process.ExitCode == 0 ? null : $"ffmpeg could not encode {clip}: {errors.Trim()}";
+        }
+        catch (Win32Exception)
+        {
+            return "ffmpeg is needed to encode the clips and was not found on the path";
+        }
+    }
+}

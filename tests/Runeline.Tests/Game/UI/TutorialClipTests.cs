@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The shipped tutorial pages each play a clip of their own that is really there and really plays.</summary>
+public class TutorialClipTests : IDisposable
+{
+    public TutorialClipTests()
+    {
+        TestGame.Reset();
+        Application.ContentPath = FindContent();
+    }
+
+    public void Dispose() => TestGame.Reset();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    static List<STutorialCell> ShippedPages()
+    {
+        var pages = new List<STutorialCell>();
+        var folder = Path.Combine(Application.ContentPath, "tutorial", "plots");
+        var files = Directory.GetFiles(folder, "*.yaml");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files)
+            pages.AddRange(Content.Load<TutorialPlotObject>("tutorial/plots/" + Path.GetFileNameWithoutExtension(file)).tutorialList);
+        return pages;
+    }
+
+    [Fact]
+    public void Every_page_has_a_clip_of_its_own_that_decodes_as_a_short_upright_loop()
+    {
+        var pages = ShippedPages();
+        Assert.Equal(10, pages.Count);
+        var seen = new HashSet<string>();
+        foreach (var page in pages)
+        {
+            var path = page.GetVideoPath();
+            Assert.True(seen.Add(path), $"{page.titleKey} shares its clip {path} with another page");
+            Assert.True(File.Exists(path), $"{page.titleKey}: no clip at {path}");
+            Assert.InRange(new FileInfo(path).Length, 4_000, 400_000);
+
+            using var decoder = new VideoDecoder(path, 30);
+            var frames = 0;
+            var width = 0;
+            var height = 0;
+            var moving = false;
+            byte[]? first = null;
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed.TotalSeconds < 60)
+            {
+                if (!decoder.TryTake(out var frame))
+                {
+                    if (decoder.Finished)
+                        break;
+                    Thread.Sleep(2);
+                    continue;
+                }
+                if (frame.IsEnd)
+                    break;
+                frames++;
+                (width, height) = (frame.width, frame.height);
+                // A clip whose pictures never change is a still, not a lesson.
+                if (first == null)
+                    first = (byte[])frame.pixels!.Clone();
+                else if (!moving && !first.AsSpan().SequenceEqual(frame.pixels))
+                    moving = true;
+                decoder.Return(frame.pixels!);
+            }
+            Assert.Null(decoder.Problem);
+            Assert.Equal((360, 640), (width, height));
+            Assert.InRange(frames, 3 * 30, 6 * 30 + 1);
+            Assert.True(moving, $"{path} shows one still picture");
+        }
+    }
+
+    [Fact]
+    public void The_shipped_tutorial_window_plays_the_clip_of_the_page_it_shows()
+    {
+        Screen.SetSize(720, 1280);
+        RunelineGame.Start();
+        for (var i = 0; i < 10; i++)
+            EngineHost.RunFrame(1f / 60);
+        var plot = Content.Load<TutorialPlotObject>("tutorial/plots/tutorial-reflection");
+        EventCenter.PostEvent(new EventShowTutorialWindow(plot.tutorialList, null, false));
+        var windows = new List<TutorialWindowController>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(windows, true);
+        var window = Assert.Single(windows);
+        var player = window.videoPlayer!;
+        Assert.EndsWith("videos/tutorial/reflect.webm", player.url);
+
+        // The page's picture is upright like the clip, so the clip is shown unstretched.
+        var texture = player.targetTexture!;
+        Assert.Equal((360, 640), (texture.Width, texture.Height));
+        var before = texture.Version;
+        var watch = Stopwatch.StartNew();
+        while (texture.Version < before + 10 && player.problem == null && watch.Elapsed.TotalSeconds < 20)
+        {
+            EngineHost.RunFrame(1f / 60);
+            Thread.Sleep(5);
+        }
+        Assert.Null(player.problem);
+        Assert.True(texture.Version >= before + 10, "the clip showed fewer than ten pictures");
+
+        window.OnClickNext();
+        Assert.EndsWith("videos/tutorial/perfect.webm", player.url);
+    }
+}
