@@ -317,6 +317,8 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         CurrentHp = MaxHp;
         lowestHp = CurrentHp;
         defeatReported = false;
+        // A new enemy, or a new phase, shows its full bar at once rather than sliding up to it.
+        GameManager.Instance?.ValueBarManager.ImmedUpdateEnemyHealthBar();
     }
 
     public void ResetHp(float hpScale)

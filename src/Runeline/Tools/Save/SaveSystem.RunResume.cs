@@ -40,6 +40,11 @@ public sealed partial class SaveSystem
         if (game.enemyManager != null)
         {
             temp.tempMoonPhase = game.enemyManager.currentMoonPhase;
+            temp.tempEnviEnemyCount = game.enemyManager.enviEnemyCounter;
+            temp.tempTotalEnemyCount = game.enemyManager.totalEnemyCounter;
+            // The generator as it stood before this place was rolled, so that a resumed run meets the same enemies.
+            temp.enemyRandom = game.enemyManager.lastRandomValue;
+            temp.enemyRandomWithTutorial = game.enemyManager.lastRandomWithTutorial;
             temp.currentGameWorldLevelData = game.enemyManager.currentGameWorldLevelData;
             // The places passed, the last being the one the run is in: without them a resumed run has no
             // place to go back into, and its portal never finishes.
@@ -92,9 +97,14 @@ public sealed partial class SaveSystem
     {
         var temp = currentTempSaveData;
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game to resume the run in");
-        game.enemyManager.currentMoonPhase = temp.tempMoonPhase;
-        if (!game.enemyManager.SetPassedEnvis(TempPassedEnvi))
+        var enemies = game.enemyManager;
+        if (!enemies.SetPassedEnvis(TempPassedEnvi))
             throw new InvalidOperationException("the saved route names a place the game does not have");
+        enemies.EnviEnemyCounter = temp.tempEnviEnemyCount;
+        enemies.TotalEnemyCounter = temp.tempTotalEnemyCount;
+        enemies.CurrentMoonPhase = temp.tempMoonPhase;
+        enemies.EnemyRandomValue(temp.enemyRandom);
+        enemies.loadWithTutorial = temp.enemyRandomWithTutorial;
         // A run left in its first place has passed nowhere else, and is resumed there.
         if (game.enemyManager.passedEnvis.Count == 0 && game.enemyManager.StartEnvi is { } start)
             game.enemyManager.passedEnvis.Add(start);

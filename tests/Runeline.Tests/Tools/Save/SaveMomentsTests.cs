@@ -34,6 +34,10 @@ public class SaveMomentsTests
 
         game.tutorialManager.duraingTutorial = false;
         game.enemyManager.currentMoonPhase = 4;
+        game.enemyManager.enviEnemyCounter = 2;
+        game.enemyManager.totalEnemyCounter = 9;
+        game.enemyManager.lastRandomValue = 4000000000u;
+        game.enemyManager.lastRandomWithTutorial = true;
         game.enemyManager.currentGameWorldLevelData.timeflowLevel = 2;
         game.magicPointManager.revivePenaltyTimes = 1;
         game.generalResourceManager.currentGameMagicBallIndex = 2;
@@ -41,6 +45,9 @@ public class SaveMomentsTests
         save.SaveTempUpgrade();
 
         game.enemyManager.currentMoonPhase = 0;
+        game.enemyManager.enviEnemyCounter = 0;
+        game.enemyManager.totalEnemyCounter = 0;
+        game.enemyManager.enemyRandom.SetSeed(5);
         game.enemyManager.currentGameWorldLevelData = new WorldLevelData();
         game.magicPointManager.revivePenaltyTimes = 0;
         game.generalResourceManager.currentGameMagicBallIndex = 0;
@@ -51,6 +58,10 @@ public class SaveMomentsTests
         save.ResumeTempSave();
 
         Assert.Equal(4, game.enemyManager.currentMoonPhase);
+        // The route goes on from the same roll, past the enemies already beaten.
+        Assert.Equal((2, 9), (game.enemyManager.EnviEnemyCounter, game.enemyManager.TotalEnemyCounter));
+        Assert.Equal(4000000000u, game.enemyManager.enemyRandom.CurrenntValue);
+        Assert.True(game.enemyManager.loadWithTutorial);
         Assert.Equal(2, game.enemyManager.currentGameWorldLevelData.timeflowLevel);
         Assert.Equal(1, game.magicPointManager.RevivePenaltyTimes);
         Assert.Equal(2, game.generalResourceManager.currentGameMagicBallIndex);
