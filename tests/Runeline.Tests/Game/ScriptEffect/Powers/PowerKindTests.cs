@@ -40,6 +40,25 @@ public sealed class PowerKindTests
 
     static Probe NewProbe() => new SceneObject("Probe").AddComponent<Probe>();
 
+    [Fact]
+    public void A_core_s_damage_power_charges_only_while_the_core_is_switched_on()
+    {
+        using var f = new BrickEffectField();
+        var power = f.core.SceneObject.AddComponent<TriggerBrickPower>();
+        power.triggerInterval = 10f;
+        power.ignoreCycleSpeed = true;
+        f.core.coreDamageBrickPower = power;
+        power.Init(f.core);
+        power.OnReady();
+
+        f.core.OnPassTime(0.5f);
+        Assert.Equal(0.5f, power.TriggerTimer, 4);
+
+        f.core.SceneObject.SetActive(false);
+        f.core.OnPassTime(0.5f);
+        Assert.Equal(0.5f, power.TriggerTimer, 4);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.3f, "FFFTFFT")]
     [InlineData(1f, 1f, "TTTT")]
