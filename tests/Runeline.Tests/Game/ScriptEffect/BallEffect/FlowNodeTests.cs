@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 using Runeline.Tools.Values;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
@@ -170,5 +171,36 @@ public class FlowNodeTests
         Assert.Equal(new[] { a, b }, record.targetBricks);
         Assert.Equal(new ReflectionBall[] { ball }, record.targetBalls);
         Assert.Equal(new[] { attribute }, record.attributes);
+    }
+
+    /// <summary>The seconds left on the effect that the expression is read for.</summary>
+    sealed class SecondsLeft : Value
+    {
+        public override float GetValue(IStatus? status, IEfficiencySource? source) => source?.GetRemainDuration() ?? 0f;
+
+        public override string GenerateReplaceString(float multi) => "";
+    }
+
+    [Fact]
+    public void Counts_read_the_effect_as_it_was_when_the_record_was_made_but_a_delayed_repeat_reads_it_as_it_is()
+    {
+        var root = Make(Template<DurationBallEffect>("root", e => e.duration = 5));
+        Ball().AddBallEffect(root, false);
+        var seconds = new StatusValueFunction(new SecondsLeft());
+        var repeat = Node<RepeatBeTriggerEffect>(out var repeated);
+        repeat.repeatTimes = seconds;
+        repeat.subEffect = repeated;
+        var later = Node<DelayRepeatBeTriggerEffect>(out var delayed);
+        later.triggerTimes = seconds;
+        later.triggerEffect = delayed;
+        var record = Record().SetSourceBallEffect(root).SetEfficiency(new SnapshotEfficiency { remainDuration = 2 });
+
+        repeat.OnTrigger(record);
+        later.OnTrigger(record);
+        for (var i = 0; i < 10; i++)
+            MoveStep();
+
+        Assert.Equal(2, repeated.records.Count);
+        Assert.Equal(5, delayed.records.Count);
     }
 }
