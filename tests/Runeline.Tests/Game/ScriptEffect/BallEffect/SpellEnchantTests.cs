@@ -103,4 +103,47 @@ public class SpellEnchantTests
                     Walk(root.Transform);
         return found;
     }
+
+    [Theory]
+    [InlineData(EnchantSpell.Left, false, "ember")]
+    [InlineData(EnchantSpell.Right, false, "frost")]
+    [InlineData(EnchantSpell.Both, false, "ember frost")]
+    [InlineData(EnchantSpell.Both, true, "frost ember")]
+    [InlineData(EnchantSpell.Right, true, "ember")]
+    [InlineData(EnchantSpell.Last, false, "")]
+    [InlineData(EnchantSpell.Default, false, "")]
+    [InlineData(EnchantSpell.Unique, false, "")]
+    public void An_enchant_rule_picks_the_spells_by_the_sides_they_enchant_as_and_the_last_spell_only_once_there_is_one(
+        EnchantSpell rule,
+        bool swapped,
+        string expected
+    )
+    {
+        var game = GameManager.Instance!;
+        var lines = game.SpellLineManager;
+        lines.leftSpell.enchantSource = EnchantSpellSourceType.Left;
+        lines.leftSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("ember", e => e.duration = 5)));
+        lines.rightSpell.enchantSource = EnchantSpellSourceType.Right;
+        lines.rightSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("frost", e => e.duration = 5)));
+        game.UpgradeManager.isSwapSpell = swapped;
+
+        EnchantSpellFunc.EnchantBall(rule, ball, null, false, false);
+
+        Assert.Equal(expected, string.Join(" ", ball.BallEffects.ConvertAll(e => e.OriginPrefab.SceneObject.Name)));
+    }
+
+    [Fact]
+    public void The_last_spell_rule_enchants_again_with_the_spell_that_enchanted_the_ball_last()
+    {
+        var lines = GameManager.Instance!.SpellLineManager;
+        lines.rightSpell.enchantSource = EnchantSpellSourceType.Right;
+        lines.rightSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("frost", e => e.duration = 5)));
+        EnchantSpellFunc.EnchantBall(EnchantSpell.Right, ball, null, false, false);
+
+        EnchantSpellFunc.EnchantBall(EnchantSpell.Last, ball, null, false, false);
+
+        Assert.Same(lines.rightSpell, ball.lastSpell);
+        Assert.Equal(2, ball.BallEffects.Count);
+        Assert.True(ball.BallEffects[0].unattached);
+    }
 }
