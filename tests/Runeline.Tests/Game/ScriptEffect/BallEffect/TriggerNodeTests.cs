@@ -27,9 +27,13 @@ class ProbeBrick : ReflectionBrick
     [NonSerialized]
     public readonly List<DamageProperty> hits = new();
 
+    [NonSerialized]
+    public readonly List<float> amounts = new();
+
     public override void Damage(float damage, DamageProperty property)
     {
         hits.Add(property);
+        amounts.Add(damage);
         base.Damage(damage, property);
     }
 }
@@ -225,6 +229,36 @@ public class TriggerNodeTests
         obj.AddComponent<DamageBeTriggerEffect>().OnTrigger(record);
         obj.AddComponent<RateDamageBeTriggerEffect>().OnTrigger(record);
         Assert.Single(brick.hits);
+    }
+
+    [Theory]
+    [InlineData(RateSource.Max, 100f, 2f)]
+    [InlineData(RateSource.Remain, 50f, 1.5f)]
+    [InlineData(RateSource.Lost, 50f, 0.5f)]
+    public void Rate_damage_reads_this_step_s_hit_points_and_an_unbreakable_brick_stands_for_a_tenth_of_its_core(
+        RateSource source,
+        float onHitBrick,
+        float onUnbreakable
+    )
+    {
+        var hit = Brick(0, 0, 200f);
+        var unbreakable = Brick(1, 0, float.PositiveInfinity);
+        var core = Bricks.Core<CoreReflectionBrick>(enemy, 40f, unbreakable);
+        EngineHost.RunFrame(0.02f);
+        // Earlier hits of this step, not yet committed.
+        hit.Damage(100f, Bricks.Hit());
+        core.Damage(10f, Bricks.Hit());
+        var rate = new SceneObject("rate").AddComponent<RateDamageBeTriggerEffect>();
+        rate.rateSource = source;
+        rate.damageRate = StatusValueFunction.Parse("0.5");
+        var record = At(Vector2.Zero);
+        record.damageProperty = Bricks.Hit();
+        record.targetBricks!.AddRange(new ReflectionBrick[] { hit, unbreakable });
+
+        rate.OnTrigger(record);
+
+        Assert.Equal(onHitBrick, hit.amounts[^1], 3);
+        Assert.Equal(onUnbreakable, unbreakable.amounts[^1], 3);
     }
 
     [Fact]
