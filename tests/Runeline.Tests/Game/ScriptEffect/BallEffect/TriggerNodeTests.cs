@@ -100,6 +100,31 @@ public class TriggerNodeTests
         Assert.Equal(new ReflectionBall[] { ball }, Node(ballsOnly).records[0].targetBalls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_area_with_a_group_reaches_only_that_groups_bricks_in_reach(bool findBricks)
+    {
+        var outsider = Brick(0, 0);
+        var member = Brick(0.5f, 0);
+        var farMember = Brick(3f, 0);
+        enemy.groups.Add(new SceneObject("group 0").AddComponent<BrickGroup>());
+        enemy.groups[0].bricks.Add(outsider);
+        enemy.groups.Add(new SceneObject("group 1").AddComponent<BrickGroup>());
+        enemy.groups[1].bricks.AddRange(new ReflectionBrick[] { member, farMember });
+        var area = Area(
+            1f,
+            a =>
+            {
+                a.findBricks = findBricks;
+                a.findGroup = 1;
+            }
+        );
+
+        Assert.True(area.OnSingleTrigger(At(Vector2.Zero)));
+        Assert.Equal(new ReflectionBrick[] { member }, Node(area).records[0].targetBricks);
+    }
+
     [Fact]
     public void An_area_that_searches_nothing_or_needs_a_missing_snap_point_fails()
     {
