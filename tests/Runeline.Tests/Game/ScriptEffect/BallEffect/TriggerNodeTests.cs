@@ -402,4 +402,41 @@ public class TriggerNodeTests
             MoveStep();
         Assert.Equal(2, probe.records.Count);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(8f, 1f, 2f)]
+    [InlineData(4f, 0.5f, 2f)]
+    public void A_mana_drain_shows_its_spark_at_its_own_size_unless_the_template_scales_it_by_the_drain(float scaleBase, float power, float scale)
+    {
+        ScaleProbeFx.seen.Clear();
+        var obj = new SceneObject("drain");
+        var drain = obj.AddComponent<CostManaEffectTrigger>();
+        drain.manaCost = StatusValueFunction.Parse("16");
+        var spark = new SceneObject("spark").AddComponent<ScaleProbeFx>();
+        spark.lifeTime = 1f;
+        drain.triggerFx = spark;
+        if (scaleBase > 0)
+        {
+            drain.fxScaleValueBase = scaleBase;
+            drain.fxScaleValuePower = power;
+        }
+
+        Assert.True(drain.OnSingleTrigger(At(Vector2.Zero)));
+        EngineHost.RunFrame(0.02f);
+
+        Assert.Equal(scale, Assert.Single(ScaleProbeFx.seen), 3);
+    }
+}
+
+/// <summary>A spark that notes its size on each frame it is in play; only the drain test shows it.</summary>
+class ScaleProbeFx : PositionFx
+{
+    public static readonly List<float> seen = new();
+
+    protected override void Update()
+    {
+        seen.Add(Transform.LocalScale.X);
+        base.Update();
+    }
 }
