@@ -41,13 +41,14 @@ public class BallHitPropertyEffect : DurationBallEffect
             Apply(Value(splashRatio, triggerProperty), replaceSplashRatio, ref hitProperty.replacedSplashRatio, ref hitProperty.addSplashRatio);
         if (hitDamageMulti != null)
             hitProperty.damageMulti += Value(hitDamageMulti, triggerProperty);
-        if (hitFx == null)
-            return;
         if (additionHitFx)
         {
-            hitProperty.AddHitFx(hitFx);
+            if (hitFx != null)
+                hitProperty.AddHitFx(hitFx);
             return;
         }
+        // Winning the main slot without a look of its own still gives the hit this effect's colour,
+        // and leaves the hit without the lower look.
         if (hitProperty.hitFxPriority >= hitFxPriority)
             return;
         hitProperty.hitFxPriority = hitFxPriority;

@@ -56,6 +56,36 @@ public class DamageTests
     }
 
     [Fact]
+    public void An_endless_drill_against_an_unbreakable_brick_deals_its_cap_and_keeps_its_time()
+    {
+        var ball = Ball();
+        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        var brick = Bricks.Make<ProbeBrick>(enemy, float.PositiveInfinity, new Vector2(0, 2));
+        EngineHost.RunFrame(0.02f);
+        var drill = Make(
+            Template<PierceBrickBallEffect>(
+                "drill",
+                e =>
+                {
+                    e.duration = float.PositiveInfinity;
+                    e.pierceDamagePreSecond = Const(10);
+                    e.maxPierceDamage = Const(2);
+                }
+            )
+        );
+        ball.AddBallEffect(drill, false);
+        MoveStep();
+
+        var edge = new SimpleEdge(new Vector2(-0.5f, 1.5f), new Vector2(0.5f, 1.5f)).SetOwnerBrick(brick);
+        ball.BeforeReflection(ref edge, new Vector2(0, 1.5f));
+
+        Assert.Equal(2f, Assert.Single(brick.amounts));
+        Assert.True(float.IsPositiveInfinity(drill.remainingDuration));
+    }
+
+    [Fact]
     public void A_pass_slips_through_one_spell_line_a_time_and_everything_else_in_that_step()
     {
         var ball = Ball();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
@@ -247,5 +248,26 @@ public sealed class SideGlobalEffectTests
         Assert.Equal(0, Out());
         BallField.Step();
         Assert.Equal(1, Out());
+    }
+
+    [Fact]
+    public void An_effect_for_every_main_ball_gives_each_another_copy_at_each_refresh_and_takes_them_all_back()
+    {
+        new BallField();
+        var first = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        var second = BallField.Spawn<MainReflectionBall>(new Vector2(1, 0));
+        var shot = BallField.Spawn<SimpleReflectionBall>(new Vector2(2, 0));
+        BallField.Step();
+        var template = EffectBench.Template<DurationBallEffect>("every main ball", e => e.duration = 5f);
+        var apply = Effect<ApplyBallEffectGlobalEffect>(ReflectionFaction.Witch, "apply");
+        apply.applyBallEffect = template;
+        int Copies(ReflectionBall ball) => ball.BallEffects.Count(e => e.OriginPrefab == template && !e.unattached);
+
+        var running = apply.NewEffect(0, 0, 1);
+        apply.NewEffect(0, 0, 1);
+        Assert.Equal(new[] { 2, 2, 0 }, new[] { Copies(first), Copies(second), Copies(shot) });
+
+        running.EndEffect(true);
+        Assert.Equal(new[] { 0, 0 }, new[] { Copies(first), Copies(second) });
     }
 }

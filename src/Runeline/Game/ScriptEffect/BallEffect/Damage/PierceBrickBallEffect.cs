@@ -76,9 +76,6 @@ public class PierceBrickBallEffect : DurationBallEffect
         var need = brick.EquivalenceHp;
         var afford = rate * GetRemainDuration();
         var a = need < afford ? need : afford;
-        // Neither the brick nor the duration sets a bound: nothing can be bought.
-        if (float.IsInfinity(a) || float.IsNaN(a))
-            a = 0f;
         var capped = false;
         var damage = a;
         if (maxPierceDamage != null)
@@ -90,6 +87,9 @@ public class PierceBrickBallEffect : DurationBallEffect
                 capped = true;
             }
         }
+        // Neither the brick, the duration nor a cap sets a bound: nothing can be bought.
+        if (float.IsInfinity(damage) || float.IsNaN(damage))
+            damage = 0f;
         var velocity = ball.Speed;
         var hit = record.damageProperty;
         hit.damageForce = MathTools.SafeNormalize(velocity) * damageForce;

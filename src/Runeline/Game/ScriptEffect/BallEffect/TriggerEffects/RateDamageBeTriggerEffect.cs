@@ -62,7 +62,7 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
             var brick = bricks[i];
             if (!brick.Exists())
                 continue;
-            brick.Damage(rate * Figure(rateSource, brick), record);
+            brick.Damage(rate * RateSourceFunction.GetValue(rateSource, brick), record);
             if (achievements == null)
                 continue;
             if (soulAchievement && float.IsPositiveInfinity(brick.tempHp))
@@ -74,13 +74,4 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
                 achievements.UpdateAchievementValue(SALAMENDA_ACHIEVEMENT_KEY, 1f);
         }
     }
-
-    /// <summary>The brick's full, remaining or lost hit points.</summary>
-    public static float Figure(RateSource source, ReflectionBrick brick) =>
-        source switch
-        {
-            RateSource.Max => brick.MaxHp,
-            RateSource.Remain => brick.CurrentHp,
-            _ => brick.MaxHp - brick.CurrentHp,
-        };
 }
