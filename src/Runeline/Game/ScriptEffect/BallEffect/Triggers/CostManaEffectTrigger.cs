@@ -17,10 +17,10 @@ public class CostManaEffectTrigger : BallEffectTriggerBase
     public PositionFx? triggerFx;
 
     /// <summary>The drain at which the look has scale 1.</summary>
-    public float fxScaleValueBase = 1f;
+    public float fxScaleValueBase;
 
-    /// <summary>Power of the scale curve: scale = (drain / base) ^ power.</summary>
-    public float fxScaleValuePower = 1f;
+    /// <summary>Power of the scale curve: scale = (drain / base) ^ power; 0 keeps the look at its own size.</summary>
+    public float fxScaleValuePower;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)
     {
