@@ -104,6 +104,31 @@ public class TriggerNodeTests
         Assert.Equal(new ReflectionBall[] { ball }, Node(ballsOnly).records[0].targetBalls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_area_with_a_group_reaches_only_that_groups_bricks_in_reach(bool findBricks)
+    {
+        var outsider = Brick(0, 0);
+        var member = Brick(0.5f, 0);
+        var farMember = Brick(3f, 0);
+        enemy.groups.Add(new SceneObject("group 0").AddComponent<BrickGroup>());
+        enemy.groups[0].bricks.Add(outsider);
+        enemy.groups.Add(new SceneObject("group 1").AddComponent<BrickGroup>());
+        enemy.groups[1].bricks.AddRange(new ReflectionBrick[] { member, farMember });
+        var area = Area(
+            1f,
+            a =>
+            {
+                a.findBricks = findBricks;
+                a.findGroup = 1;
+            }
+        );
+
+        Assert.True(area.OnSingleTrigger(At(Vector2.Zero)));
+        Assert.Equal(new ReflectionBrick[] { member }, Node(area).records[0].targetBricks);
+    }
+
     [Fact]
     public void An_area_that_searches_nothing_or_needs_a_missing_snap_point_fails()
     {
@@ -410,5 +435,42 @@ public class TriggerNodeTests
         for (var i = 0; i < 6; i++)
             MoveStep();
         Assert.Equal(2, probe.records.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(8f, 1f, 2f)]
+    [InlineData(4f, 0.5f, 2f)]
+    public void A_mana_drain_shows_its_spark_at_its_own_size_unless_the_template_scales_it_by_the_drain(float scaleBase, float power, float scale)
+    {
+        ScaleProbeFx.seen.Clear();
+        var obj = new SceneObject("drain");
+        var drain = obj.AddComponent<CostManaEffectTrigger>();
+        drain.manaCost = StatusValueFunction.Parse("16");
+        var spark = new SceneObject("spark").AddComponent<ScaleProbeFx>();
+        spark.lifeTime = 1f;
+        drain.triggerFx = spark;
+        if (scaleBase > 0)
+        {
+            drain.fxScaleValueBase = scaleBase;
+            drain.fxScaleValuePower = power;
+        }
+
+        Assert.True(drain.OnSingleTrigger(At(Vector2.Zero)));
+        EngineHost.RunFrame(0.02f);
+
+        Assert.Equal(scale, Assert.Single(ScaleProbeFx.seen), 3);
+    }
+}
+
+/// <summary>A spark that notes its size on each frame it is in play; only the drain test shows it.</summary>
+class ScaleProbeFx : PositionFx
+{
+    public static readonly List<float> seen = new();
+
+    protected override void Update()
+    {
+        seen.Add(Transform.LocalScale.X);
+        base.Update();
     }
 }
