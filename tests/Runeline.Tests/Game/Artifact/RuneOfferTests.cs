@@ -154,6 +154,57 @@ public class RuneOfferTests
     }
 
     [Fact]
+    public void A_gift_taken_first_leaves_the_normal_pick_open_and_only_gifts_follow_it()
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        u.MagicCoin = 20;
+        var first = u.OfferIcons[0];
+        var second = u.OfferIcons[1];
+        foreach (var g in new[] { first, second })
+        {
+            u.LootLock(g);
+            u.Bonus(g);
+        }
+        var others = u.OfferIcons.GetRange(2, u.OfferIcons.Count - 2);
+
+        board.Pick(first, SpellSlot.Left);
+        Assert.Equal([second, .. others], u.OfferIcons);
+
+        // The normal pick is still open; it closes every other rune but the remaining gift.
+        board.Pick(others[0], SpellSlot.Right, 1);
+        Assert.Equal(new[] { second }, u.OfferIcons);
+        Assert.True(u.IsUpgradeShown);
+        board.Pick(second, SpellSlot.Right, 2);
+        Assert.Empty(u.OfferIcons);
+        Assert.False(u.IsUpgradeShown);
+    }
+
+    [Theory]
+    [InlineData(15, 15)]
+    [InlineData(-2, 0)]
+    public void Won_coins_fly_one_each_and_the_count_shows_once_they_have_landed(int count, int flights)
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        var flight = new Engine.SceneObject("Coin flight").AddComponent<MoveFx>();
+        u.getCoinMoveFx = flight;
+        u.MagicCoin = 5;
+        u.UpdateDisplayCoinCount();
+
+        u.GetMagicCoin(count, default, false);
+        Assert.Equal(5 + count, u.MagicCoin);
+        Assert.Equal(5, u.DisplayCoin);
+        TestGame.Run(0.9f);
+        Assert.Equal(5 + count, u.DisplayCoin);
+        // Every flight goes back to its pool once it has landed and faded.
+        TestGame.Run(2f);
+        Assert.Equal(flights, board.game.ObjPoolManager.IdleCount(flight));
+    }
+
+    [Fact]
     public void A_reroll_keeps_the_locked_runes_and_replaces_every_other_shown_rune()
     {
         var board = new RuneBoard(chanceSuperposition: 0.5f);

@@ -130,6 +130,7 @@ public sealed partial class UpgradeManager
         rerollCount = 0;
         ClearUpgrade();
         hasGetArtifact = false;
+        hasNormalPick = false;
         hasAbandon = false;
         GenerateRandomUpgrade();
         offerIcons.AddRange(currenttSelect);
