@@ -113,6 +113,17 @@ public class RuneOfferTests
     }
 
     [Fact]
+    public void Two_assets_with_one_name_key_are_offered_once()
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        var twin = RuneBoard.Rune(board.supporters[0].artifactNameKey, ArtifactType.Supporter, payload: true);
+        u.allUpgradePools = [new UpgradePool { artifacts = [board.supporters[0]] }, new UpgradePool { artifacts = [twin] }];
+        u.GenerateUpgrades();
+        Assert.Equal(new[] { board.supporters[0].artifactNameKey, "rune_padding", "rune_padding" }, board.OfferKeys());
+    }
+
+    [Fact]
     public void An_environment_that_replaces_all_runes_fills_the_offer_with_its_bonus_runes()
     {
         var board = new RuneBoard();
