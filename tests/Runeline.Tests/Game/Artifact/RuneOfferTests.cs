@@ -79,6 +79,30 @@ public class RuneOfferTests
         Assert.Equal((int)MathF.Ceiling(baseSize + 2 * superposition), board.upgrades.MaxUpgradeCount);
     }
 
+    // Worked out by hand from the generator: two draws for the luck counter and the size, then two per
+    // pool pick (pool entry, rune), also when the pick lands on the locked rune already offered.
+    [Theory]
+    [InlineData(987654321u, "rune_support0 rune_support1 rune_support3 rune_support2", 188604025u)]
+    [InlineData(2024u, "rune_support0 rune_second1 rune_support1 rune_second0", 3683142722u)]
+    [InlineData(31337u, "rune_support0 rune_support1 rune_support2 rune_support3", 538584881u)]
+    public void A_seed_rolls_its_offer_by_the_fixed_order_of_draws(uint seed, string offer, uint stateAfter)
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        u.baseUpgradeSelect = 4;
+        u.allUpgradePools =
+        [
+            new UpgradePool { randomWeight = 3, artifacts = [.. board.supporters.GetRange(0, 4)] },
+            new UpgradePool { randomWeight = 1, artifacts = [.. board.seconds] },
+        ];
+        u.LootLockedArtifacts.Add(board.supporters[0]);
+        u.UpgradeRandomValue = seed;
+        u.GenerateUpgrades();
+        Assert.Equal(offer, string.Join(' ', board.OfferKeys()));
+        u.GenerateUpgrades();
+        Assert.Equal(stateAfter, u.LastRandomValue);
+    }
+
     [Fact]
     public void Locked_runes_come_first_and_may_overfill_a_small_offer()
     {
