@@ -79,13 +79,17 @@ public class RuneOfferTests
         Assert.Equal((int)MathF.Ceiling(baseSize + 2 * superposition), board.upgrades.MaxUpgradeCount);
     }
 
-    // Worked out by hand from the generator: two draws for the luck counter and the size, then two per
-    // pool pick (pool entry, rune), also when the pick lands on the locked rune already offered.
+    // Worked out by hand from the generator: two draws for the luck counter and the size; with a place,
+    // one for its bonus rune and, at every third luck count, one for its luck rune; then two per pool
+    // pick (pool entry, rune), also when the pick lands on a rune already offered.
     [Theory]
-    [InlineData(987654321u, "rune_support0 rune_support1 rune_support3 rune_support2", 188604025u)]
-    [InlineData(2024u, "rune_support0 rune_second1 rune_support1 rune_second0", 3683142722u)]
-    [InlineData(31337u, "rune_support0 rune_support1 rune_support2 rune_support3", 538584881u)]
-    public void A_seed_rolls_its_offer_by_the_fixed_order_of_draws(uint seed, string offer, uint stateAfter)
+    [InlineData(987654321u, false, "rune_support0 rune_support1 rune_support3 rune_support2", 188604025u)]
+    [InlineData(2024u, false, "rune_support0 rune_second1 rune_support1 rune_second0", 3683142722u)]
+    [InlineData(31337u, false, "rune_support0 rune_support1 rune_support2 rune_support3", 538584881u)]
+    [InlineData(2024u, true, "rune_support0 rune_support3 rune_support2 rune_support1", 590290617u)]
+    [InlineData(12345u, true, "rune_support0 rune_support2 rune_second2 rune_support3", 483019191u)]
+    [InlineData(8u, true, "rune_support0 rune_support3 rune_second2 rune_second0", 177749346u)]
+    public void A_seed_rolls_its_offer_by_the_fixed_order_of_draws(uint seed, bool withPlace, string offer, uint stateAfter)
     {
         var board = new RuneBoard();
         var u = board.upgrades;
@@ -95,6 +99,14 @@ public class RuneOfferTests
             new UpgradePool { randomWeight = 3, artifacts = [.. board.supporters.GetRange(0, 4)] },
             new UpgradePool { randomWeight = 1, artifacts = [.. board.seconds] },
         ];
+        if (withPlace)
+        {
+            var place = new EnvironmentSO { bonusRuneAttribute = [ArtifactTag.Speed] };
+            board.supporters[2].attributes.Add(ArtifactTag.Speed);
+            board.supporters[3].attributes.Add(ArtifactTag.Speed);
+            board.seconds[2].luckEnvi = place;
+            board.game.enemyManager.CurrentEnvi = place;
+        }
         u.LootLockedArtifacts.Add(board.supporters[0]);
         u.UpgradeRandomValue = seed;
         u.GenerateUpgrades();
