@@ -203,28 +203,33 @@ public class RuneOfferTests
     [Fact]
     public void A_gift_taken_first_leaves_the_normal_pick_open_and_only_gifts_follow_it()
     {
-        var board = new RuneBoard();
+        var board = new RuneBoard(recoup: 1f);
         var u = board.upgrades;
         u.GenerateUpgrades();
         u.ShowUpgrade();
         u.MagicCoin = 20;
-        var first = u.OfferIcons[0];
-        var second = u.OfferIcons[1];
-        foreach (var g in new[] { first, second })
+        u.OfferIcons[0] = board.mains[0];
+        u.OfferIcons[1] = board.seconds[0];
+        u.OfferIcons[2] = board.seconds[1];
+        foreach (var g in new[] { board.mains[0], board.seconds[1] })
         {
             u.LootLock(g);
             u.Bonus(g);
         }
-        var others = u.OfferIcons.GetRange(2, u.OfferIcons.Count - 2);
 
-        board.Pick(first, SpellSlot.Left);
-        Assert.Equal([second, .. others], u.OfferIcons);
+        // The gift replaces a main that is not basic, so its coins fly first and the next pick waits.
+        board.Pick(board.mains[0], SpellSlot.Right);
+        board.Pick(board.seconds[0], SpellSlot.Left);
+        Assert.Same(board.empty, u.LeftSpellArtifact.Second);
+        TestGame.Run(1.3f);
+        Assert.Equal(new[] { board.seconds[0], board.seconds[1] }, u.OfferIcons);
 
         // The normal pick is still open; it closes every other rune but the remaining gift.
-        board.Pick(others[0], SpellSlot.Right, 1);
-        Assert.Equal(new[] { second }, u.OfferIcons);
+        board.Pick(board.seconds[0], SpellSlot.Left);
+        Assert.Same(board.seconds[0], u.LeftSpellArtifact.Second);
+        Assert.Equal(new[] { board.seconds[1] }, u.OfferIcons);
         Assert.True(u.IsUpgradeShown);
-        board.Pick(second, SpellSlot.Right, 2);
+        board.Pick(board.seconds[1], SpellSlot.Right);
         Assert.Empty(u.OfferIcons);
         Assert.False(u.IsUpgradeShown);
     }

@@ -57,6 +57,9 @@ public sealed partial class UpgradeManager
 
     // A rune that is not a gift has been taken from this offer; gifts may still be taken besides it.
     bool hasNormalPick;
+
+    // A pick waits for its coins to land before it is finished; the next pick waits for it.
+    bool isPickPending;
     bool hasAbandon;
     int rerollCount;
     bool isUpgradeShown;
@@ -234,10 +237,10 @@ public sealed partial class UpgradeManager
 
     // ---- picks ----------------------------------------------------------------------------------
 
-    // A pick is taken only from an icon still on the board of an offer that was not skipped, and only
-    // one rune besides the gifts: a gift taken first leaves the normal pick open, while after a normal
-    // pick only gifts can follow, also during the wait for its coins.
-    bool CanPick(ArtifactSO rune) => !hasAbandon && offerIcons.Contains(rune) && !(hasNormalPick && !IsBonus(rune));
+    // A pick is taken only from an icon still on the board of an offer that was not skipped, once the
+    // pick before it is finished, and only one rune besides the gifts: a gift taken first leaves the
+    // normal pick open, while after a normal pick only gifts can follow.
+    bool CanPick(ArtifactSO rune) => !hasAbandon && !isPickPending && offerIcons.Contains(rune) && !(hasNormalPick && !IsBonus(rune));
 
     SpellArtifacts? SpellOfSlot(SpellSlot slot) =>
         slot switch
@@ -314,6 +317,7 @@ public sealed partial class UpgradeManager
             DestroyOfferIcon(rune);
         }
         hasGetArtifact = true;
+        isPickPending = true;
         if (Game is { } game)
             game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(rune, clearAll));
         else
@@ -325,6 +329,7 @@ public sealed partial class UpgradeManager
     {
         var wasBonus = rune != null && IsBonus(rune);
         hasGetArtifact = true;
+        isPickPending = false;
         if (rune != null && !wasBonus)
             hasNormalPick = true;
         if (rune != null)

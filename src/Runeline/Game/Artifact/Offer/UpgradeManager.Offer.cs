@@ -138,6 +138,7 @@ public sealed partial class UpgradeManager
         ClearUpgrade();
         hasGetArtifact = false;
         hasNormalPick = false;
+        isPickPending = false;
         hasAbandon = false;
         GenerateRandomUpgrade();
         offerIcons.AddRange(currenttSelect);
