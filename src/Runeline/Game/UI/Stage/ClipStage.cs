@@ -199,7 +199,7 @@ public static class ClipStage
                     })
                 );
                 plan.Add(Expect("a mana core spent", Falls(() => Game.PlayerStatusManager.CurrentManaCore), 4f));
-                plan.Add(ScreenStage.Wait(2.6f));
+                plan.Add(ScreenStage.Wait(1.8f));
                 break;
             case "runes":
                 ScreenStage.IntoBattle(plan);
