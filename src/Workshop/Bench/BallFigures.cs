@@ -143,7 +143,9 @@ static class BallFigures
         EngineHost.RunFrame(0.02f);
         for (var i = 0; i < 50; i++)
             Step();
-        var step = Measure.MedianSeconds(Step, batch: 10);
+        // Hundreds of the effects' methods wait for the runtime's optimising compiler, which works through
+        // them in the background; half a second measures that queue, not the step a battle runs.
+        var step = Measure.MedianSeconds(Step, batch: 10, warmMilliseconds: 3000);
         var carrying = 0;
         foreach (var b in balls)
             if (b.Exists() && b.ballEffects.Count >= templates.Count)

@@ -149,39 +149,51 @@ public sealed partial class EnemyManager
         SaveSystem.Instance.CustomWorldLevel = true;
     }
 
-    public const string MOD_LINE_KEY = "ui_worldlevel_mod";
-
-    /// <summary>What the next run's modifiers do, one line for each that is raised, and the magic-point bonus.</summary>
     public string GetSettingWorldLevelDesc() => GetWorldLevelDesc(currentSettingWorldLevelData);
 
     /// <summary>What this run's modifiers do.</summary>
     public string GetGameWorldLevelDesc() => GetWorldLevelDesc(currentGameWorldLevelData);
 
+    // The access line when the final region is open at this level, then the magic-point bonus and each
+    // raised modifier; each line's value fills the "$VX%" it brings.
     string GetWorldLevelDesc(WorldLevelData data)
     {
         var language = LanguageManager.Instance;
         if (language == null)
             return "";
         var level = data.GetWorldLevel();
-        if (level == 0)
-            return language.ParserString(MOD_NOTHING);
         var sb = new StringBuilder();
-        AppendMod(sb, language, "help_worldlevel_survivor", data.survivorLevel, GetWorldLevelMaxHealthDisplay(data.survivorLevel));
-        AppendMod(sb, language, "help_worldlevel_charge", data.attackSpeedLevel, GetWorldLevelChargeSpeedDisplay(data.attackSpeedLevel));
-        AppendMod(sb, language, "help_worldlevel_unyield", data.unyieldingLevel, GetWorldLevelUnyieldedDisplay(data.unyieldingLevel));
-        AppendMod(sb, language, "help_worldlevel_timescale", data.timeflowLevel, GetWorldLevelTimeScaleDisplay(data.timeflowLevel));
-        AppendMod(sb, language, "help_worldlevel_special", data.specialPowerLevel, GetWorldLevelSpecialPowerDisplay(data.specialPowerLevel));
-        AppendMod(sb, language, "worldlevel_bonus", level, MathTools.ToCustomString(GetMagicPointBonus(level) - 1f, true, true));
+        if (level >= accessFinalRegionRequestLevel)
+        {
+            sb.Append(language.ParserString(MOD_ACCESS, false, true));
+            if (level >= 1)
+                sb.Append('\n');
+        }
+        if (level >= 1)
+        {
+            AppendMod(sb, language, MOD_MAGICPOINT, MathTools.ToCustomString(GetMagicPointBonus(level) - 1f, true, true));
+            AppendRaised(sb, language, MOD_HEALTH, data.survivorLevel, GetWorldLevelMaxHealthDisplay(data.survivorLevel));
+            AppendRaised(sb, language, MOD_ATTACKSPEED, data.attackSpeedLevel, GetWorldLevelChargeSpeedDisplay(data.attackSpeedLevel));
+            AppendRaised(sb, language, MOD_UNYIELD, data.unyieldingLevel, GetWorldLevelUnyieldedDisplay(data.unyieldingLevel));
+            AppendRaised(sb, language, MOD_TIMESCALE, data.timeflowLevel, GetWorldLevelTimeScaleDisplay(data.timeflowLevel));
+            AppendRaised(sb, language, MOD_SPECIAL, data.specialPowerLevel, GetWorldLevelSpecialPowerDisplay(data.specialPowerLevel));
+        }
+        else if (level < accessFinalRegionRequestLevel)
+            sb.Append(language.ParserString(MOD_NOTHING, false, false));
         return sb.ToString();
     }
 
-    static void AppendMod(StringBuilder sb, LanguageManager language, string nameKey, int level, string value)
+    static void AppendRaised(StringBuilder sb, LanguageManager language, string text, int level, string value)
     {
         if (level <= 0)
             return;
-        if (sb.Length > 0)
-            sb.Append('\n');
-        var line = language.GetString(MOD_LINE_KEY, false, true);
-        sb.Append(line.Replace("$A", language.GetString(nameKey, false, false)).Replace("$B", level.ToString()).Replace("$C", value));
+        sb.Append('\n');
+        AppendMod(sb, language, text, value);
+    }
+
+    static void AppendMod(StringBuilder sb, LanguageManager language, string text, string value)
+    {
+        sb.Append(language.ParserString(text));
+        sb.Replace(VALUE_KEY, value);
     }
 }

@@ -61,6 +61,9 @@ public partial class IndividualEnemy : Enemy, IContentChecked
     public ParticleSystem? moveStartParticle;
     public ParticleSystem? moveEndParticle;
 
+    /// <summary>Played when a move starts.</summary>
+    public SoundEffectObj? moveSoundRequest;
+
     /// <summary>The entrance of a later phase, played while its bricks grow in.</summary>
     public ScriptAnimationBase? specialEnterAni;
 
@@ -314,6 +317,8 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         CurrentHp = MaxHp;
         lowestHp = CurrentHp;
         defeatReported = false;
+        // A new enemy, or a new phase, shows its full bar at once rather than sliding up to it.
+        GameManager.Instance?.ValueBarManager.ImmedUpdateEnemyHealthBar();
     }
 
     public void ResetHp(float hpScale)
@@ -429,6 +434,7 @@ public partial class IndividualEnemy : Enemy, IContentChecked
         moving = true;
         movingParticle?.Play();
         moveStartParticle?.Play();
+        moveSoundRequest?.PlaySoundEffect();
         MainGameUpdater.Instance.OnEnemyMove();
     }
 
@@ -441,6 +447,36 @@ public partial class IndividualEnemy : Enemy, IContentChecked
             stepBricks[i].CheckDestroy(false);
         }
         FinishFrameDamage();
+        WeakPointCheck();
+    }
+
+    /// <summary>
+    /// Once every special brick with finite hit points has fallen, the player's weak-point attribute opens the
+    /// enemy's weak point: one copy of the effect at the enemy's centre. Not during the first-run tutorial.
+    /// </summary>
+    public void WeakPointCheck()
+    {
+        var game = GameManager.Instance;
+        if (game == null || game.SettingManager.TutorialEnable || game.GetGameAttribute(GameAttribute.WeakPoint) <= 0f)
+            return;
+        var effect = game.GeneralResourceManager.WeakPointEffect;
+        if (effect == null || game.GlobalEffectManager.CheckUnique(effect))
+            return;
+        for (var i = 0; i < specialBricks.Count; i++)
+            if (specialBricks[i].CurrentHp > 0 && float.IsFinite(specialBricks[i].MaxHp))
+                return;
+        var center = EnemyCenterPos;
+        effect.NewEffect(center.X, center.Y, 1);
+    }
+
+    /// <summary>The entrance is over: the weak point may open at once, and a raised survivor level wears the enemy down.</summary>
+    public override void OnEnemyEnterStateExit()
+    {
+        WeakPointCheck();
+        var game = GameManager.Instance;
+        if (game == null || ignoreHpScale || game.EnemyManager.GetWorldLevelSurvivor() <= 0)
+            return;
+        game.GeneralResourceManager.FatigueGlobalEffect?.NewEffect(0f, 0f, 1);
     }
 
     void FinishFrameDamage()

@@ -20,10 +20,14 @@ public sealed partial class SaveSystem
 
     public void SaveTempUpgrade() => SaveTemp(TempSaveTiming.Upgrade);
 
+    // Neither the tutorial nor a run still at its start has anything worth resuming: a run interrupted
+    // there starts afresh.
     void SaveTemp(TempSaveTiming timing)
     {
         var game = GameManager.Instance;
         if (game != null && game.tutorialManager != null && game.tutorialManager.duraingTutorial)
+            return;
+        if (game != null && game.enemyManager != null && game.enemyManager.IsStartEnvi)
             return;
         SaveTempGeneral();
         currentTempSaveData.tempSaveTiming = timing;
@@ -40,6 +44,11 @@ public sealed partial class SaveSystem
         if (game.enemyManager != null)
         {
             temp.tempMoonPhase = game.enemyManager.currentMoonPhase;
+            temp.tempEnviEnemyCount = game.enemyManager.enviEnemyCounter;
+            temp.tempTotalEnemyCount = game.enemyManager.totalEnemyCounter;
+            // The generator as it stood before this place was rolled, so that a resumed run meets the same enemies.
+            temp.enemyRandom = game.enemyManager.lastRandomValue;
+            temp.enemyRandomWithTutorial = game.enemyManager.lastRandomWithTutorial;
             temp.currentGameWorldLevelData = game.enemyManager.currentGameWorldLevelData;
             // The places passed, the last being the one the run is in: without them a resumed run has no
             // place to go back into, and its portal never finishes.
@@ -54,7 +63,10 @@ public sealed partial class SaveSystem
             temp.tempMagicPoint = game.magicPointManager.MagicPointThisGame;
         }
         if (game.playerStatusManager != null)
+        {
+            temp.remainManaCore = game.playerStatusManager.CurrentManaCore;
             temp.remainChangeBall = game.playerStatusManager.remainChangeBall;
+        }
         if (game.generalResourceManager != null)
         {
             temp.currentGameMagicSchool = game.generalResourceManager.currentGameMagicSchool;
@@ -92,16 +104,24 @@ public sealed partial class SaveSystem
     {
         var temp = currentTempSaveData;
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game to resume the run in");
-        game.enemyManager.currentMoonPhase = temp.tempMoonPhase;
-        if (!game.enemyManager.SetPassedEnvis(TempPassedEnvi))
+        var enemies = game.enemyManager;
+        if (!enemies.SetPassedEnvis(TempPassedEnvi))
             throw new InvalidOperationException("the saved route names a place the game does not have");
+        enemies.EnviEnemyCounter = temp.tempEnviEnemyCount;
+        enemies.TotalEnemyCounter = temp.tempTotalEnemyCount;
+        enemies.CurrentMoonPhase = temp.tempMoonPhase;
+        enemies.EnemyRandomValue(temp.enemyRandom);
+        enemies.loadWithTutorial = temp.enemyRandomWithTutorial;
         // A run left in its first place has passed nowhere else, and is resumed there.
         if (game.enemyManager.passedEnvis.Count == 0 && game.enemyManager.StartEnvi is { } start)
             game.enemyManager.passedEnvis.Add(start);
         game.enemyManager.currentGameWorldLevelData = temp.currentGameWorldLevelData;
         game.magicPointManager.RevivePenaltyTimes = temp.reviveTimes;
         game.magicPointManager.MagicPointThisGame = temp.tempMagicPoint;
-        game.playerStatusManager.remainChangeBall = temp.remainChangeBall;
+        var status = game.playerStatusManager;
+        status.UpdateStatusBar();
+        status.SetManaCore(temp.remainManaCore);
+        status.remainChangeBall = temp.remainChangeBall;
         game.achievementManager.TempLoadLastAchievement(TempLastAchievement);
         game.generalResourceManager.currentGameMagicSchool = temp.currentGameMagicSchool;
         game.generalResourceManager.currentGameMagicBallIndex = temp.currentGameMagicBallIndex;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
+using Runeline.Tools.Objects;
 
 namespace Runeline.Tests.Game.Enemies;
 
@@ -27,6 +28,33 @@ public class IndividualEnemyTests
         EnemyField.Step();
         Assert.Equal(80, enemy.CurrentHp);
         Assert.Same(core, enemy.LastDamagedCore);
+    }
+
+    [Fact]
+    public void A_fresh_enemy_shows_its_full_bar_at_once_while_damage_trails_behind()
+    {
+        using var f = new EnemyField();
+        var bar = new SceneObject("Enemy bar").AddComponent<ValueBar>();
+        bar.SceneObject.Spawn();
+        f.game.ValueBarManager.enemyHealthBars.Add(bar);
+        var enemy = f.Enemy(100);
+        f.Core(enemy, 100, Vector2.Zero);
+        f.Ready(enemy);
+        enemy.ResetHp();
+        EnemyField.Frames(0.04f);
+        Assert.Equal(1f, bar.displayValueCurrent, 3);
+
+        enemy.BeDamaged(60);
+        EnemyField.Step();
+        EnemyField.Frames(0.1f);
+        Assert.Equal(1f, bar.displayValueCurrent, 3);
+        EnemyField.Frames(1f);
+        Assert.Equal(0.4f, bar.displayValueCurrent, 3);
+
+        // The next enemy, or a retry, starts full: its bar does not slide up from the last one's.
+        enemy.ResetHp();
+        EnemyField.Frames(0.04f);
+        Assert.Equal(1f, bar.displayValueCurrent, 3);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Runeline;
+using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.Enemies;
 
@@ -172,5 +173,71 @@ public class WorldLevelTests
 
         f.enemies.OnCurrentEnemyDefeated();
         Assert.Equal(reported ? 1f : 0f, great.HasValue ? great.AchievementValue : 0f);
+    }
+
+    // Each line as label and value, in order; a help link's markup around a label does not count.
+    [Theory]
+    [InlineData(0, 1, "Nothing")]
+    [InlineData(0, 0, "Open")]
+    [InlineData(2, 3, "Bonus +21%|Endurance +20%|Haste +10%")]
+    [InlineData(2, 2, "Open|Bonus +21%|Endurance +20%|Haste +10%")]
+    [InlineData(5, 9, "Bonus +61%|Endurance +20%|Haste +10%|Unyielding +50%|Time flow +25%|Empowerment +1")]
+    public void The_world_level_reads_as_access_then_bonus_then_each_raised_modifier(int level, int access, string expected)
+    {
+        TestGame.Reset();
+        try
+        {
+            var table = new LanguageTable();
+            var obj = new SceneObject("Text");
+            var language = obj.AddComponent<LanguageManager>();
+            language.languageList =
+            [
+                new LanguageManager.LanguagePair
+                {
+                    language = "en",
+                    readFromStreaming = false,
+                    table = table,
+                },
+            ];
+            table.AddPair("mod_world_level", "$A $VX%");
+            table.AddPair("worldlevel_access", "Open");
+            table.AddPair("worldlevel_nothing", "Nothing");
+            table.AddPair("worldlevel_bonus", "Bonus");
+            table.AddPair("help_worldlevel_survivor", "Endurance");
+            table.AddPair("help_worldlevel_charge", "Haste");
+            table.AddPair("help_worldlevel_unyield", "Unyielding");
+            table.AddPair("help_worldlevel_timescale", "Time flow");
+            table.AddPair("help_worldlevel_special", "Empowerment");
+            obj.Spawn();
+            language.OnManagerAwake();
+            var enemies = new EnemyManager
+            {
+                maxWorldLevel = 25,
+                accessFinalRegionRequestLevel = access,
+                magicPointBonusPreLevel = 1.1f,
+                survivorValueByLevel = { 0f, 0.2f },
+                attackSpeedValueByLevel = { 0f, 0.1f },
+                unyieldingValueByLevel = { 1f, 0.5f },
+                timeflowValueByLevel = { 0f, 0.25f },
+                specialPowerValueByLevel = { 0, 1 },
+            };
+            enemies.currentSettingWorldLevelData = enemies.GetWorldLevelDataByLevel(level);
+
+            var lines = enemies.GetSettingWorldLevelDesc().Split('\n');
+            var want = expected.Split('|');
+            Assert.Equal(want.Length, lines.Length);
+            for (var i = 0; i < want.Length; i++)
+            {
+                var cut = want[i].LastIndexOf(' ');
+                var label = cut < 0 ? want[i] : want[i][..cut];
+                Assert.Contains(label, lines[i]);
+                if (cut >= 0)
+                    Assert.EndsWith(want[i][(cut + 1)..], System.Text.RegularExpressions.Regex.Replace(lines[i], "<[^>]*>", ""));
+            }
+        }
+        finally
+        {
+            TestGame.Reset();
+        }
     }
 }

@@ -11,6 +11,8 @@ public class TutorialClipTests : IDisposable
     public TutorialClipTests()
     {
         TestGame.Reset();
+        // The lessons are game types; the loader knows them only once the game's assembly is registered.
+        ContentTypes.Register(typeof(GameManager).Assembly);
         Application.ContentPath = FindContent();
     }
 

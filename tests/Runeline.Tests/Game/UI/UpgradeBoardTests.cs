@@ -246,15 +246,21 @@ public class UpgradeBoardTests
     public void Random_drags_between_the_boards_parts_keep_coins_and_spells_sound_and_never_leave_the_board_locked(int seed)
     {
         var board = new BoardField();
-        board.Upgrades.MagicCoin = 6;
+        board.Upgrades.MagicCoin = 30;
         var random = new Random(seed);
         board.Offer();
-        for (var move = 0; move < 150; move++)
+        var held = Held(board.Upgrades);
+        var picks = 0;
+        var gifts = 0;
+        var totalPicks = 0;
+        for (var move = 0; move < 300; move++)
         {
             if (!board.Upgrades.IsUpgradeShown)
             {
                 board.Upgrades.ClearUpgrade();
                 board.Offer();
+                picks = 0;
+                gifts = 0;
             }
             var parts = new List<Vector2> { BoardField.RerollAt, BoardField.SkipAt, BoardField.At(board.magic), new(0, -8) };
             foreach (var icon in board.row.CurrentArtifactUis)
@@ -267,20 +273,48 @@ public class UpgradeBoardTests
                 foreach (var slot in panel.supporterUis)
                     parts.Add(BoardField.At(slot));
             }
-            board.Drag(parts[random.Next(parts.Count)], parts[random.Next(parts.Count)]);
+            // The coin token is taken up more often than the rest, so that locks and gifts come about.
+            var from = board.row.AdditionalUi is { } coin && random.Next(3) == 0 ? BoardField.At(coin) : parts[random.Next(parts.Count)];
+            board.Drag(from, parts[random.Next(parts.Count)]);
             Runeline.Tests.Game.Managers.TestGame.Run(random.Next(3) == 0 ? 2f : 0.04f);
 
             Assert.True(board.Upgrades.MagicCoin >= 0);
             Assert.True(board.Upgrades.DisplayCoin >= 0);
+            // Every change to what the spells and the magic slot hold is a pick; each pick past the first
+            // in one offer must be paid for by a gift made in that offer.
+            gifts = Math.Max(gifts, board.Upgrades.BonusArtifacts.Count);
+            var now = Held(board.Upgrades);
+            if (now != held)
+            {
+                picks++;
+                totalPicks++;
+            }
+            held = now;
+            Assert.True(picks <= 1 + gifts, $"{picks} picks in one offer with {gifts} gifts");
             foreach (var spell in new[] { board.Upgrades.LeftSpellArtifact, board.Upgrades.RightSpellArtifact })
             {
-                var held = new HashSet<string>();
+                var names = new HashSet<string>();
                 foreach (var r in spell.supporters)
-                    Assert.True(r!.IsNullArtifact || held.Add(r.artifactNameKey), $"{r.artifactNameKey} twice in one spell");
+                    Assert.True(r!.IsNullArtifact || names.Add(r.artifactNameKey), $"{r.artifactNameKey} twice in one spell");
             }
         }
         Runeline.Tests.Game.Managers.TestGame.Run(3f);
         Assert.False(board.Touch.IsLock);
+        // The walk must have picked runes, or the rules above held for nothing.
+        Assert.True(totalPicks > 0, "no rune was picked");
+    }
+
+    static string Held(UpgradeManager upgrades)
+    {
+        var names = new System.Text.StringBuilder();
+        foreach (var spell in new[] { upgrades.LeftSpellArtifact, upgrades.RightSpellArtifact })
+        {
+            names.Append(spell.Main?.artifactNameKey).Append('|').Append(spell.Second?.artifactNameKey).Append('|');
+            foreach (var r in spell.Supporters)
+                names.Append(r?.artifactNameKey).Append(',');
+            names.Append(';');
+        }
+        return names.Append(upgrades.MagicArtifact?.artifactNameKey).ToString();
     }
 
     [Fact]

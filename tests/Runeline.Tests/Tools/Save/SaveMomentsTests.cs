@@ -34,6 +34,10 @@ public class SaveMomentsTests
 
         game.tutorialManager.duraingTutorial = false;
         game.enemyManager.currentMoonPhase = 4;
+        game.enemyManager.enviEnemyCounter = 2;
+        game.enemyManager.totalEnemyCounter = 9;
+        game.enemyManager.lastRandomValue = 4000000000u;
+        game.enemyManager.lastRandomWithTutorial = true;
         game.enemyManager.currentGameWorldLevelData.timeflowLevel = 2;
         game.magicPointManager.revivePenaltyTimes = 1;
         game.generalResourceManager.currentGameMagicBallIndex = 2;
@@ -41,6 +45,9 @@ public class SaveMomentsTests
         save.SaveTempUpgrade();
 
         game.enemyManager.currentMoonPhase = 0;
+        game.enemyManager.enviEnemyCounter = 0;
+        game.enemyManager.totalEnemyCounter = 0;
+        game.enemyManager.enemyRandom.SetSeed(5);
         game.enemyManager.currentGameWorldLevelData = new WorldLevelData();
         game.magicPointManager.revivePenaltyTimes = 0;
         game.generalResourceManager.currentGameMagicBallIndex = 0;
@@ -51,6 +58,10 @@ public class SaveMomentsTests
         save.ResumeTempSave();
 
         Assert.Equal(4, game.enemyManager.currentMoonPhase);
+        // The route goes on from the same roll, past the enemies already beaten.
+        Assert.Equal((2, 9), (game.enemyManager.EnviEnemyCounter, game.enemyManager.TotalEnemyCounter));
+        Assert.Equal(4000000000u, game.enemyManager.enemyRandom.CurrenntValue);
+        Assert.True(game.enemyManager.loadWithTutorial);
         Assert.Equal(2, game.enemyManager.currentGameWorldLevelData.timeflowLevel);
         Assert.Equal(1, game.magicPointManager.RevivePenaltyTimes);
         Assert.Equal(2, game.generalResourceManager.currentGameMagicBallIndex);
@@ -84,6 +95,42 @@ public class SaveMomentsTests
         save.LoadTempFromFile();
         save.ResumeTempSave();
         Assert.Same(home, game.enemyManager.CurrentEnvi);
+    }
+
+    [Fact]
+    public void A_resumed_run_keeps_the_mana_cores_and_ball_changes_it_had_left()
+    {
+        var game = TestGame.Start(g => g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 3 }));
+        var save = SaveSystem.Instance;
+        var status = game.playerStatusManager;
+        status.CurrentManaCore = 1;
+        status.remainChangeBall = 2;
+        save.SaveTempReady();
+
+        status.ResetManaCore();
+        status.remainChangeBall = 0;
+        save.currentTempSaveData = new TempSaveData();
+        save.LoadTempFromFile();
+        save.ResumeTempSave();
+        Assert.Equal((1, 2), (status.CurrentManaCore, status.RemainChangeBall));
+    }
+
+    [Fact]
+    public void A_battle_made_ready_at_the_start_writes_the_slot_but_no_run_to_resume()
+    {
+        var game = TestGame.Start();
+        var home = new EnvironmentSO { enviType = EnviType.Home, isStartEnvi = true };
+        game.enemyManager.startEnvi = home;
+        game.enemyManager.CurrentEnvi = home;
+        var save = SaveSystem.Instance;
+        File.Delete(save.CurrentSavePath);
+
+        save.SaveTempReady();
+        save.Save();
+        save.SaveTempUpgrade();
+        Assert.False(File.Exists(save.CurrentTempSavePath));
+        Assert.True(File.Exists(save.CurrentSavePath));
+        Assert.False(save.HasTempSave);
     }
 
     [Fact]

@@ -30,10 +30,10 @@ public sealed class EnviEnemyPredestine
         this.bossAsset = bossAsset;
     }
 
-    /// <summary>The next enemy in order is loaded and waiting.</summary>
     /// <summary>The roll was given back; it loads nothing more.</summary>
     public bool IsReleased => released;
 
+    /// <summary>The next enemy in order is loaded and waiting.</summary>
     public bool IsReady => enemyList.Count > 0 || boss != null;
 
     public Enemy? GetBoss() => boss;

@@ -80,11 +80,8 @@ public class CoreReflectionBrick : ReflectionBrick
         }
     }
 
-    public override void OnPassTime(float deltaTime)
-    {
-        base.OnPassTime(deltaTime);
-        coreDamageBrickPower?.OnPassTime(deltaTime);
-    }
+    // The core-damage power charges with the listed powers, and only while the core is switched on.
+    protected override void OtherPowersPassTime(float deltaTime) => coreDamageBrickPower?.OnPassTime(deltaTime);
 
     /// <summary>
     /// Every real hit on this core's group arrives here: it goes to the enemy's damage of the step, hits on

@@ -1057,6 +1057,7 @@ public class ReflectionBrick : Component, Blinkable
             return;
         for (var i = 0; i < brickPowers.Count; i++)
             brickPowers[i].OnPassTime(deltaTime);
+        OtherPowersPassTime(deltaTime);
         UpdateProgressDisplay();
         if (CurrentHp > 0)
         {
@@ -1065,6 +1066,9 @@ public class ReflectionBrick : Component, Blinkable
                 effects[i].OnPassTime(deltaTime);
         }
     }
+
+    /// <summary>Steps the powers a kind of brick holds outside its power list, right after the listed ones.</summary>
+    protected virtual void OtherPowersPassTime(float deltaTime) { }
 
     /// <summary>Run by the enemy at the end of each step before the commit; a plain brick has nothing to do.</summary>
     public virtual void OnEndOfPassTime() { }

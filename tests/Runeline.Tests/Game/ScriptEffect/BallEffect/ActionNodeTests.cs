@@ -90,6 +90,21 @@ public class ActionNodeTests
     }
 
     [Fact]
+    public void A_summon_whose_kind_is_leaving_this_step_waits_until_it_has_gone()
+    {
+        var owl = BallField.Template<SimpleReflectionBall>("owl");
+        var leaving = owl.New(new Vector2(1, 1))!;
+        leaving.DestroySelf();
+        var summon = Node<UniqueLaunchBeTriggerEffect>();
+        summon.launchingBalls.Add(owl);
+        summon.velcity = 2;
+
+        summon.OnTrigger(Record(Vector2.UnitY));
+
+        Assert.Equal(1, manager.AllBalls.Count(b => b.OriginTemplate == owl));
+    }
+
+    [Fact]
     public void A_projectile_takes_a_share_of_the_sources_remaining_time_and_none_of_its_children_when_told()
     {
         var life = Template<DurationBallEffect>("life", e => e.duration = 10);

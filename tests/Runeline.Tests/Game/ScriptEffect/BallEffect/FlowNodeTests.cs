@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
+using Runeline.Tools.Values;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
 namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
@@ -101,5 +103,96 @@ public class FlowNodeTests
         Assert.InRange(passed.Count, 2, 3);
         Assert.Equal(passed.Count, afterProcs);
         Assert.Equal(new[] { a }, record.targetBricks);
+    }
+
+    /// <summary>Empties every list of the record it receives, as a node that narrows targets in place would.</summary>
+    sealed class ListWiper : BallEffectTriggerEffectBase
+    {
+        public override void OnTrigger(TriggerProperty triggerProperty)
+        {
+            base.OnTrigger(triggerProperty);
+            triggerProperty.targetBricks?.Clear();
+            triggerProperty.targetBalls?.Clear();
+            triggerProperty.attributes?.Clear();
+        }
+    }
+
+    public static TheoryData<string> RestoringNodes() =>
+        new()
+        {
+            nameof(ProcChanceBeTriggerEffect),
+            nameof(RepeatLimitBeTriggerEffect),
+            nameof(AvoidCoreBeTriggerEffect),
+            nameof(RandomSelectBeTriggerEffect),
+        };
+
+    static BallEffectTriggerEffectBase Restoring(string kind, SceneObject obj, BallEffectTriggerEffectBase below)
+    {
+        switch (kind)
+        {
+            case nameof(ProcChanceBeTriggerEffect):
+                var procs = obj.AddComponent<ProcChanceBeTriggerEffect>();
+                procs.subEffect = below;
+                return procs;
+            case nameof(RepeatLimitBeTriggerEffect):
+                var limit = obj.AddComponent<RepeatLimitBeTriggerEffect>();
+                limit.subEffects.Add(below);
+                return limit;
+            case nameof(AvoidCoreBeTriggerEffect):
+                var avoid = obj.AddComponent<AvoidCoreBeTriggerEffect>();
+                avoid.subEffect = below;
+                return avoid;
+            default:
+                var pick = obj.AddComponent<RandomSelectBeTriggerEffect>();
+                pick.maxTarget = StatusValueFunction.Parse("1");
+                pick.subEffects.Add(below);
+                return pick;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RestoringNodes))]
+    public void A_node_that_narrows_the_callers_record_gives_back_every_list_a_node_below_emptied(string kind)
+    {
+        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        var a = Bricks.Make(enemy, 10f);
+        var b = Bricks.Make(enemy, 10f);
+        var obj = new SceneObject(kind);
+        var wiper = obj.AddComponent<ListWiper>();
+        var node = Restoring(kind, obj, wiper);
+        var ball = Ball();
+        var attribute = new BrickEffectAttribute();
+        var record = Record().SetProcFactor(1f).AddTargetBall(ball);
+        record.targetBricks!.AddRange(new[] { a, b });
+        record.attributes!.Add(attribute);
+
+        node.OnTrigger(record);
+
+        Assert.Equal(new[] { a, b }, record.targetBricks);
+        Assert.Equal(new ReflectionBall[] { ball }, record.targetBalls);
+        Assert.Equal(new[] { attribute }, record.attributes);
+    }
+
+    [Fact]
+    public void Counts_read_the_effect_as_it_was_when_the_record_was_made_but_a_delayed_repeat_reads_it_as_it_is()
+    {
+        var root = Make(Template<DurationBallEffect>("root", e => e.duration = 5));
+        Ball().AddBallEffect(root, false);
+        var seconds = new StatusValueFunction(new SecondsLeft());
+        var repeat = Node<RepeatBeTriggerEffect>(out var repeated);
+        repeat.repeatTimes = seconds;
+        repeat.subEffect = repeated;
+        var later = Node<DelayRepeatBeTriggerEffect>(out var delayed);
+        later.triggerTimes = seconds;
+        later.triggerEffect = delayed;
+        var record = Record().SetSourceBallEffect(root).SetEfficiency(new SnapshotEfficiency { remainDuration = 2 });
+
+        repeat.OnTrigger(record);
+        later.OnTrigger(record);
+        for (var i = 0; i < 10; i++)
+            MoveStep();
+
+        Assert.Equal(2, repeated.records.Count);
+        Assert.Equal(5, delayed.records.Count);
     }
 }

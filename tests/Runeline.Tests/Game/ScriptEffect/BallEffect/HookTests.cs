@@ -126,4 +126,45 @@ public class HookTests
 
         Assert.Equal((50f + 10f) * 2f, hit.Damage);
     }
+
+    [Fact]
+    public void The_hit_look_goes_to_the_highest_priority_first_come_and_a_winner_without_a_look_still_colours_the_hit()
+    {
+        var ball = Ball();
+        var spark = new SceneObject("spark").AddComponent<PositionFx>();
+        var flash = new SceneObject("flash").AddComponent<PositionFx>();
+        BallHitPropertyEffect Look(PositionFx? fx, int priority, Color colour, bool addition = false) =>
+            Make(
+                Template<BallHitPropertyEffect>(
+                    "look",
+                    e =>
+                    {
+                        e.duration = 8;
+                        e.hitFx = fx;
+                        e.hitFxPriority = priority;
+                        e.mainColor = colour;
+                        e.additionHitFx = addition;
+                    }
+                )
+            );
+        var red = new Color(1, 0, 0, 1);
+        var blue = new Color(0, 0, 1, 1);
+        var green = new Color(0, 1, 0, 1);
+        foreach (var effect in new[] { Look(spark, 1, red), Look(flash, 1, blue), Look(flash, 3, green, addition: true) })
+            ball.AddBallEffect(effect, false);
+        BallField.Step();
+
+        var hit = ball.GenerateHitProperty();
+        Assert.Same(spark, hit.hitFx);
+        Assert.Equal(red, hit.hitColor);
+        Assert.Equal(new[] { flash }, hit.additionHitFxs);
+
+        ball.AddBallEffect(Look(null, 2, blue), false);
+        BallField.Step();
+
+        hit = ball.GenerateHitProperty();
+        Assert.Null(hit.hitFx);
+        Assert.Equal(2, hit.hitFxPriority);
+        Assert.Equal(blue, hit.hitColor);
+    }
 }

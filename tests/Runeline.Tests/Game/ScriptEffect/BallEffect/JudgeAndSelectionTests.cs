@@ -262,4 +262,116 @@ public class JudgeAndSelectionTests
         Assert.Single(again.records);
         Assert.Single(first.records);
     }
+
+    [Fact]
+    public void A_main_ball_branch_takes_the_other_way_once_the_main_ball_is_gone()
+    {
+        var main = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        var judge = Node<MainBallIfBeTriggerEffect>(out var yes);
+        var no = judge.SceneObject.AddComponent<ProbeNode>();
+        judge.trueEffect = yes;
+        judge.falseEffect = no;
+
+        judge.OnTrigger(Record().SetTriggerBall(main));
+        judge.OnTrigger(Record());
+        SceneObject.Destroy(main.SceneObject);
+        EngineHost.RunFrame(0.02f);
+        judge.OnTrigger(Record().SetTriggerBall(main));
+
+        Assert.Single(yes.records);
+        Assert.Equal(2, no.records.Count);
+    }
+
+    [Fact]
+    public void A_group_pick_runs_on_that_group_of_the_enemy_and_on_nothing_for_a_group_it_lacks()
+    {
+        var a = Brick(0);
+        var b = Brick(1);
+        var other = Brick(2);
+        var group = new SceneObject("wing").AddComponent<BrickGroup>();
+        group.bricks.AddRange(new[] { a, b });
+        enemy.groups.Add(group);
+        EngineHost.RunFrame(0.02f);
+        var pick = Node<SelectEnemyGroupBeTriggerEffect>(out var probe);
+        pick.subEffect = probe;
+        var record = Record(other);
+
+        pick.OnTrigger(record);
+        pick.groupIndex = 1;
+        pick.OnTrigger(record);
+
+        Assert.Equal(new[] { new[] { a, b }, Array.Empty<ReflectionBrick>() }, Seen(probe));
+        Assert.Equal(new[] { other }, record.targetBricks);
+    }
+
+    public static TheoryData<string> NodesMissingWhatTheyNeed() =>
+        new()
+        {
+            nameof(HpSelectBeTriggerEffect),
+            nameof(PrioritySelectBeTriggerEffect),
+            nameof(RandomSelectBeTriggerEffect),
+            nameof(ChanceJudgeBeTriggerEffect),
+            nameof(BrickEffectJudgeBeTriggerEffect),
+            nameof(SelectBrickEffectBeTriggerEffect),
+            nameof(DelayByFuncBeTriggerEffect),
+            nameof(DelayByDistanceBeTriggerEffect),
+        };
+
+    // Every node below is left without the value or template it picks, judges or waits by.
+    static BallEffectTriggerEffectBase Unconfigured(string kind, SceneObject obj, BallEffectTriggerEffectBase below)
+    {
+        switch (kind)
+        {
+            case nameof(HpSelectBeTriggerEffect):
+                var hp = obj.AddComponent<HpSelectBeTriggerEffect>();
+                hp.subEffect = below;
+                return hp;
+            case nameof(PrioritySelectBeTriggerEffect):
+                var priority = obj.AddComponent<PrioritySelectBeTriggerEffect>();
+                priority.subEffects.Add(below);
+                return priority;
+            case nameof(RandomSelectBeTriggerEffect):
+                var random = obj.AddComponent<RandomSelectBeTriggerEffect>();
+                random.subEffects.Add(below);
+                return random;
+            case nameof(ChanceJudgeBeTriggerEffect):
+                var chance = obj.AddComponent<ChanceJudgeBeTriggerEffect>();
+                chance.subEffects = below;
+                chance.failSubEffects = below;
+                return chance;
+            case nameof(BrickEffectJudgeBeTriggerEffect):
+                var judge = obj.AddComponent<BrickEffectJudgeBeTriggerEffect>();
+                judge.trueEffects = below;
+                judge.failEffects = below;
+                return judge;
+            case nameof(SelectBrickEffectBeTriggerEffect):
+                var select = obj.AddComponent<SelectBrickEffectBeTriggerEffect>();
+                select.subEffect = below;
+                return select;
+            case nameof(DelayByFuncBeTriggerEffect):
+                var func = obj.AddComponent<DelayByFuncBeTriggerEffect>();
+                func.subEffect = below;
+                return func;
+            default:
+                var wave = obj.AddComponent<DelayByDistanceBeTriggerEffect>();
+                wave.delayTime = 0.1f;
+                wave.subEffects.Add(below);
+                return wave;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(NodesMissingWhatTheyNeed))]
+    public void A_node_missing_what_it_picks_judges_or_waits_by_runs_nothing_below_it(string kind)
+    {
+        var obj = new SceneObject(kind);
+        var probe = obj.AddComponent<ProbeNode>();
+        var node = Unconfigured(kind, obj, probe);
+
+        node.OnTrigger(Record(Brick(0), Brick(1)));
+        for (var i = 0; i < 10; i++)
+            BallField.Step();
+
+        Assert.Empty(probe.records);
+    }
 }

@@ -122,6 +122,22 @@ public class SealTests
     }
 
     [Fact]
+    public void A_seal_opening_into_a_seal_of_its_own_stack_text_hands_it_on_instead_of_swallowing_it()
+    {
+        TestField.Start();
+        var ball = (MainReflectionBall)TestField.Ball(Vector2.Zero, new Vector2(0.1f, 0)).ball!;
+        var inner = Seal<SealBallEffect>(Held(), e => e.stackString = "seal");
+        var outer = Seal<SealBallEffect>(inner, e => e.stackString = "seal");
+        ball.AddBallEffect(outer, false);
+
+        outer.Unseal();
+
+        Assert.Contains(inner, ball.ballEffects);
+        Assert.Equal(1, outer.StackTimes);
+        Assert.False(inner.unattached);
+    }
+
+    [Fact]
     public void A_seal_taken_off_unopened_lets_its_held_rune_go_with_it()
     {
         TestField.Start();

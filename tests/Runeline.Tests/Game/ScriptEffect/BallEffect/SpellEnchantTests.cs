@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
@@ -58,5 +59,91 @@ public class SpellEnchantTests
         Assert.All(placed, e => Assert.Single(e.AffiliatedEffects, a => a.OriginPrefab == echo));
         Assert.All(placed, e => Assert.True(e.isReappearEnchant));
         Assert.DoesNotContain(ball.WorkingBallEffects, e => e is SealBallEffect);
+    }
+
+    [Fact]
+    public void An_enchant_with_its_look_flies_from_where_the_spell_sits_and_takes_when_it_lands()
+    {
+        var lines = GameManager.Instance!.SpellLineManager;
+        var seat = new SceneObject("left seat");
+        seat.Transform.Position = new Vector3(-3, -7, 0);
+        seat.Spawn();
+        lines.leftSpellSourceTransform = seat.Transform;
+        var flight = new SceneObject("enchant flight").AddComponent<MoveFx>();
+        flight.defaultMoveTime = 0.1f;
+        var spell = lines.leftSpell;
+        spell.enchantSource = EnchantSpellSourceType.Left;
+        spell.enchantMoveFx = flight;
+        spell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("ember", e => e.duration = 5)));
+
+        EnchantSpellFunc.EnchantBall(EnchantSpell.Left, ball, null, true, false);
+
+        var flying = Flights();
+        var started = Assert.Single(flying);
+        Assert.Equal(new Vector2(-3, -7), started.startPosition);
+        Assert.DoesNotContain(ball.BallEffects, e => e.sourceSpell == spell);
+        for (var i = 0; i < 20; i++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Contains(ball.BallEffects, e => e.sourceSpell == spell);
+    }
+
+    static List<MoveFx> Flights()
+    {
+        var found = new List<MoveFx>();
+        void Walk(Transform t)
+        {
+            if (t.SceneObject.GetComponent<MoveFx>() is { moveTime: > 0 } fx)
+                found.Add(fx);
+            foreach (var child in t.Children)
+                Walk(child);
+        }
+        foreach (var scene in new[] { World.Current.ActiveScene, World.Current.PersistentScene })
+            if (scene != null)
+                foreach (var root in scene.Roots)
+                    Walk(root.Transform);
+        return found;
+    }
+
+    [Theory]
+    [InlineData(EnchantSpell.Left, false, "ember")]
+    [InlineData(EnchantSpell.Right, false, "frost")]
+    [InlineData(EnchantSpell.Both, false, "ember frost")]
+    [InlineData(EnchantSpell.Both, true, "frost ember")]
+    [InlineData(EnchantSpell.Right, true, "ember")]
+    [InlineData(EnchantSpell.Last, false, "")]
+    [InlineData(EnchantSpell.Default, false, "")]
+    [InlineData(EnchantSpell.Unique, false, "")]
+    public void An_enchant_rule_picks_the_spells_by_the_sides_they_enchant_as_and_the_last_spell_only_once_there_is_one(
+        EnchantSpell rule,
+        bool swapped,
+        string expected
+    )
+    {
+        var game = GameManager.Instance!;
+        var lines = game.SpellLineManager;
+        lines.leftSpell.enchantSource = EnchantSpellSourceType.Left;
+        lines.leftSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("ember", e => e.duration = 5)));
+        lines.rightSpell.enchantSource = EnchantSpellSourceType.Right;
+        lines.rightSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("frost", e => e.duration = 5)));
+        game.UpgradeManager.isSwapSpell = swapped;
+
+        EnchantSpellFunc.EnchantBall(rule, ball, null, false, false);
+
+        Assert.Equal(expected, string.Join(" ", ball.BallEffects.ConvertAll(e => e.OriginPrefab.SceneObject.Name)));
+    }
+
+    [Fact]
+    public void The_last_spell_rule_enchants_again_with_the_spell_that_enchanted_the_ball_last()
+    {
+        var lines = GameManager.Instance!.SpellLineManager;
+        lines.rightSpell.enchantSource = EnchantSpellSourceType.Right;
+        lines.rightSpell.perfectBallEffects.Add(Make(Template<DurationBallEffect>("frost", e => e.duration = 5)));
+        EnchantSpellFunc.EnchantBall(EnchantSpell.Right, ball, null, false, false);
+
+        EnchantSpellFunc.EnchantBall(EnchantSpell.Last, ball, null, false, false);
+
+        Assert.Same(lines.rightSpell, ball.lastSpell);
+        Assert.Equal(2, ball.BallEffects.Count);
+        Assert.True(ball.BallEffects[0].unattached);
     }
 }

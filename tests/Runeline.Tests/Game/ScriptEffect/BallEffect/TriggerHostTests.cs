@@ -257,6 +257,25 @@ public class TriggerHostTests
     }
 
     [Fact]
+    public void Copies_stacking_inside_a_spell_fire_nothing_until_the_rune_is_on_a_ball()
+    {
+        var ball = Ball();
+        void Stackable(EventTriggerBallEffect e, ProbeTrigger t)
+        {
+            e.stackString = "ember";
+            e.onStackTrigger = t;
+        }
+        var inSpell = Host(ball, Stackable, attach: false);
+        inSpell.IncStack(Host(ball, Stackable, attach: false));
+        Assert.Equal(2, inSpell.StackTimes);
+        Assert.Equal(0, Probe(inSpell).singles);
+
+        var onBall = Host(ball, Stackable);
+        onBall.IncStack(Host(ball, Stackable, attach: false));
+        Assert.Equal(1, Probe(onBall).singles);
+    }
+
+    [Fact]
     public void A_slot_bridged_straight_to_a_node_runs_it_and_an_empty_bridge_does_nothing()
     {
         var ball = Ball();

@@ -27,9 +27,13 @@ class ProbeBrick : ReflectionBrick
     [NonSerialized]
     public readonly List<DamageProperty> hits = new();
 
+    [NonSerialized]
+    public readonly List<float> amounts = new();
+
     public override void Damage(float damage, DamageProperty property)
     {
         hits.Add(property);
+        amounts.Add(damage);
         base.Damage(damage, property);
     }
 }
@@ -98,6 +102,31 @@ public class TriggerNodeTests
         Assert.True(ballsOnly.OnSingleTrigger(At(new Vector2(0, 3.2f))));
         Assert.Empty(Node(ballsOnly).records[0].targetBricks!);
         Assert.Equal(new ReflectionBall[] { ball }, Node(ballsOnly).records[0].targetBalls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_area_with_a_group_reaches_only_that_groups_bricks_in_reach(bool findBricks)
+    {
+        var outsider = Brick(0, 0);
+        var member = Brick(0.5f, 0);
+        var farMember = Brick(3f, 0);
+        enemy.groups.Add(new SceneObject("group 0").AddComponent<BrickGroup>());
+        enemy.groups[0].bricks.Add(outsider);
+        enemy.groups.Add(new SceneObject("group 1").AddComponent<BrickGroup>());
+        enemy.groups[1].bricks.AddRange(new ReflectionBrick[] { member, farMember });
+        var area = Area(
+            1f,
+            a =>
+            {
+                a.findBricks = findBricks;
+                a.findGroup = 1;
+            }
+        );
+
+        Assert.True(area.OnSingleTrigger(At(Vector2.Zero)));
+        Assert.Equal(new ReflectionBrick[] { member }, Node(area).records[0].targetBricks);
     }
 
     [Fact]
@@ -225,6 +254,36 @@ public class TriggerNodeTests
         obj.AddComponent<DamageBeTriggerEffect>().OnTrigger(record);
         obj.AddComponent<RateDamageBeTriggerEffect>().OnTrigger(record);
         Assert.Single(brick.hits);
+    }
+
+    [Theory]
+    [InlineData(RateSource.Max, 100f, 2f)]
+    [InlineData(RateSource.Remain, 50f, 1.5f)]
+    [InlineData(RateSource.Lost, 50f, 0.5f)]
+    public void Rate_damage_reads_this_step_s_hit_points_and_an_unbreakable_brick_stands_for_a_tenth_of_its_core(
+        RateSource source,
+        float onHitBrick,
+        float onUnbreakable
+    )
+    {
+        var hit = Brick(0, 0, 200f);
+        var unbreakable = Brick(1, 0, float.PositiveInfinity);
+        var core = Bricks.Core<CoreReflectionBrick>(enemy, 40f, unbreakable);
+        EngineHost.RunFrame(0.02f);
+        // Earlier hits of this step, not yet committed.
+        hit.Damage(100f, Bricks.Hit());
+        core.Damage(10f, Bricks.Hit());
+        var rate = new SceneObject("rate").AddComponent<RateDamageBeTriggerEffect>();
+        rate.rateSource = source;
+        rate.damageRate = StatusValueFunction.Parse("0.5");
+        var record = At(Vector2.Zero);
+        record.damageProperty = Bricks.Hit();
+        record.targetBricks!.AddRange(new ReflectionBrick[] { hit, unbreakable });
+
+        rate.OnTrigger(record);
+
+        Assert.Equal(onHitBrick, hit.amounts[^1], 3);
+        Assert.Equal(onUnbreakable, unbreakable.amounts[^1], 3);
     }
 
     [Fact]
@@ -376,5 +435,42 @@ public class TriggerNodeTests
         for (var i = 0; i < 6; i++)
             MoveStep();
         Assert.Equal(2, probe.records.Count);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(8f, 1f, 2f)]
+    [InlineData(4f, 0.5f, 2f)]
+    public void A_mana_drain_shows_its_spark_at_its_own_size_unless_the_template_scales_it_by_the_drain(float scaleBase, float power, float scale)
+    {
+        ScaleProbeFx.seen.Clear();
+        var obj = new SceneObject("drain");
+        var drain = obj.AddComponent<CostManaEffectTrigger>();
+        drain.manaCost = StatusValueFunction.Parse("16");
+        var spark = new SceneObject("spark").AddComponent<ScaleProbeFx>();
+        spark.lifeTime = 1f;
+        drain.triggerFx = spark;
+        if (scaleBase > 0)
+        {
+            drain.fxScaleValueBase = scaleBase;
+            drain.fxScaleValuePower = power;
+        }
+
+        Assert.True(drain.OnSingleTrigger(At(Vector2.Zero)));
+        EngineHost.RunFrame(0.02f);
+
+        Assert.Equal(scale, Assert.Single(ScaleProbeFx.seen), 3);
+    }
+}
+
+/// <summary>A spark that notes its size on each frame it is in play; only the drain test shows it.</summary>
+class ScaleProbeFx : PositionFx
+{
+    public static readonly List<float> seen = new();
+
+    protected override void Update()
+    {
+        seen.Add(Transform.LocalScale.X);
+        base.Update();
     }
 }

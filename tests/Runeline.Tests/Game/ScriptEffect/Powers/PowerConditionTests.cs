@@ -71,4 +71,20 @@ public sealed class PowerConditionTests : IDisposable
         and.conditions.Clear();
         Assert.True(and.CheckCondition(Power()));
     }
+
+    [Fact]
+    public void A_mana_gate_opens_above_its_high_mark_and_closes_only_below_its_low_mark()
+    {
+        var field = new Runeline.Tests.Game.Artifact.PlayerField(MagicSchool.DexSchool);
+        var condition = new SceneObject("c").AddComponent<ManaThresholdPowerCondition>();
+        var manaMax = field.dex.Mana / field.Status.CurrentManaRate;
+        var seen = "";
+        foreach (var rate in new[] { 0.55f, 0.65f, 0.55f, 0.45f, 0.55f, 0.6f, 0.61f })
+        {
+            field.dex.Mana = rate * manaMax;
+            condition.UpdateCondition(null!, 0.02f);
+            seen += condition.CheckCondition(Power()) ? "T" : "F";
+        }
+        Assert.Equal("FTTFFFT", seen);
+    }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
+using Runeline.Tools.Generators;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
 
 namespace Runeline.Tests.Game.ScriptEffect.Powers;
@@ -39,6 +40,25 @@ public sealed class PowerKindTests
     }
 
     static Probe NewProbe() => new SceneObject("Probe").AddComponent<Probe>();
+
+    [Fact]
+    public void A_core_s_damage_power_charges_only_while_the_core_is_switched_on()
+    {
+        using var f = new BrickEffectField();
+        var power = f.core.SceneObject.AddComponent<TriggerBrickPower>();
+        power.triggerInterval = 10f;
+        power.ignoreCycleSpeed = true;
+        f.core.coreDamageBrickPower = power;
+        power.Init(f.core);
+        power.OnReady();
+
+        f.core.OnPassTime(0.5f);
+        Assert.Equal(0.5f, power.TriggerTimer, 4);
+
+        f.core.SceneObject.SetActive(false);
+        f.core.OnPassTime(0.5f);
+        Assert.Equal(0.5f, power.TriggerTimer, 4);
+    }
 
     [Theory]
     [InlineData(0.3f, 0.3f, "FFFTFFT")]
@@ -145,6 +165,54 @@ public sealed class PowerKindTests
         Step();
         Assert.Single(on.records);
         Assert.Same(power, on.records[0].sourceBrickPower);
+    }
+
+    [Fact]
+    public void A_kept_projectile_is_relaunched_only_a_wait_after_it_has_gone_and_never_without_a_direction()
+    {
+        using var f = new BrickEffectField();
+        var down = new SceneObject("Down").AddComponent<AssignDirectionGenerator>();
+        down.dir = -Vector2.UnitY;
+        var keeper = Power<KeepProjectileBrickPower>(
+            f.bricks[0],
+            p =>
+            {
+                p.relaunchTimer = 1f;
+                p.startTimr = 0.5f;
+                p.speedBase = 2f;
+                p.projectile = Runeline.Tests.Game.Reflection.BallField.Template<SimpleReflectionBall>("Shot");
+                p.launchDir = down;
+            }
+        );
+        keeper.OnReady();
+
+        keeper.OnPassTime(0.4f);
+        Assert.Null(keeper.CurrentProjectile);
+        Assert.Equal(0.9f, keeper.ProgressValue, 4);
+        keeper.OnPassTime(0.2f);
+        var shot = keeper.CurrentProjectile;
+        Assert.NotNull(shot);
+        Assert.Equal(f.bricks[0].Center, shot.Position);
+        Assert.Equal(1f, keeper.ProgressValue);
+
+        keeper.OnPassTime(3f);
+        Assert.Same(shot, keeper.CurrentProjectile);
+
+        SceneObject.Destroy(shot.SceneObject);
+        World.Current.ProcessDestroys();
+        keeper.OnPassTime(0.5f);
+        Assert.Equal(0.5f, keeper.ProgressValue, 4);
+        keeper.OnPassTime(0.5f);
+        Assert.NotSame(shot, keeper.CurrentProjectile);
+        Assert.NotNull(keeper.CurrentProjectile);
+
+        // A generator that gives no direction makes the power skip its launch and wait again.
+        SceneObject.Destroy(keeper.CurrentProjectile!.SceneObject);
+        World.Current.ProcessDestroys();
+        keeper.launchDir = new SceneObject("None").AddComponent<MultiDirectionGenerator>();
+        keeper.OnPassTime(1f);
+        Assert.False(keeper.CurrentProjectile.Exists());
+        Assert.Equal(0f, keeper.ProgressValue);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 using Runeline.Tools.Values;
 
@@ -186,5 +189,85 @@ public sealed class SideGlobalEffectTests
         half.NewEffect(0, 0, 1);
         half.NewEffect(0, 0, 1);
         Assert.Equal(0.25f, f.Game.GlobalEffectManager.SpellLinePassTimeScale);
+    }
+
+    [Fact]
+    public void Shared_ball_effects_reach_the_balls_of_their_own_side_and_main_only_ones_only_main_balls()
+    {
+        new BallField();
+        BallEffectBase Shared(ReflectionFaction side, bool onlyMain)
+        {
+            var global = Effect<BallEffectGlobalEffect>(side);
+            global.allBallEffect = EffectBench.Template<DurationBallEffect>($"{side} {onlyMain}", e => e.duration = 5f);
+            global.onlyWorkOnMain = onlyMain;
+            return ((BallEffectGlobalEffect)global.NewEffect(0, 0, 1)).AllBallEffect!;
+        }
+        var mainOnly = Shared(ReflectionFaction.Witch, true);
+        var everyBall = Shared(ReflectionFaction.Witch, false);
+        var enemySide = Shared(ReflectionFaction.Enemy, true);
+        BallField.Step();
+        ReflectionBall Ball<T>(ReflectionFaction faction, Action<T>? setup = null)
+            where T : ReflectionBall, new()
+        {
+            var ball = new SceneObject(typeof(T).Name).AddComponent<T>();
+            ball.faction = faction;
+            setup?.Invoke(ball);
+            return ball;
+        }
+
+        Assert.Equal(new[] { mainOnly, everyBall }, Ball<MainReflectionBall>(ReflectionFaction.Witch).WorkingBallEffects);
+        Assert.Equal(new[] { everyBall }, Ball<MainReflectionBall>(ReflectionFaction.Witch, b => b.counterMainBall = false).WorkingBallEffects);
+        Assert.Equal(new[] { enemySide }, Ball<SimpleReflectionBall>(ReflectionFaction.Enemy).WorkingBallEffects);
+        Assert.Empty(Ball<SimpleReflectionBall>(ReflectionFaction.General).WorkingBallEffects);
+    }
+
+    [Fact]
+    public void A_prophecy_ball_is_out_one_at_a_time_and_the_next_waits_a_full_interval_after_it_has_gone()
+    {
+        var field = new BallField(configure: g => g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.Prophecy, value = 1f }));
+        var manager = field.game.GlobalEffectManager;
+        manager.baseProphecyInterval = 0.05f;
+        manager.prophecyBall = BallField.Template<SimpleReflectionBall>("Prophecy");
+        manager.OnBattleReady();
+        int Out() => field.Balls.AllBalls.Count(b => b.Exists());
+
+        BallField.Step();
+        BallField.Step();
+        Assert.Equal(0, Out());
+        BallField.Step();
+        Assert.Equal(1, Out());
+        for (var i = 0; i < 10; i++)
+            BallField.Step();
+        Assert.Equal(1, Out());
+
+        SceneObject.Destroy(field.Balls.AllBalls[0].SceneObject);
+        World.Current.ProcessDestroys();
+        // The step that finds it gone sets the next time; two more steps stay within the interval.
+        for (var i = 0; i < 3; i++)
+            BallField.Step();
+        Assert.Equal(0, Out());
+        BallField.Step();
+        Assert.Equal(1, Out());
+    }
+
+    [Fact]
+    public void An_effect_for_every_main_ball_gives_each_another_copy_at_each_refresh_and_takes_them_all_back()
+    {
+        new BallField();
+        var first = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        var second = BallField.Spawn<MainReflectionBall>(new Vector2(1, 0));
+        var shot = BallField.Spawn<SimpleReflectionBall>(new Vector2(2, 0));
+        BallField.Step();
+        var template = EffectBench.Template<DurationBallEffect>("every main ball", e => e.duration = 5f);
+        var apply = Effect<ApplyBallEffectGlobalEffect>(ReflectionFaction.Witch, "apply");
+        apply.applyBallEffect = template;
+        int Copies(ReflectionBall ball) => ball.BallEffects.Count(e => e.OriginPrefab == template && !e.unattached);
+
+        var running = apply.NewEffect(0, 0, 1);
+        apply.NewEffect(0, 0, 1);
+        Assert.Equal(new[] { 2, 2, 0 }, new[] { Copies(first), Copies(second), Copies(shot) });
+
+        running.EndEffect(true);
+        Assert.Equal(new[] { 0, 0 }, new[] { Copies(first), Copies(second) });
     }
 }

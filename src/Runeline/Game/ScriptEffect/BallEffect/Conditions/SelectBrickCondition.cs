@@ -25,7 +25,7 @@ public abstract class SelectBrickCondition : Asset
         return result;
     }
 
-    /// <summary>The record's targets, with its first target as the main brick.</summary>
+    /// <summary>The record's targets, with the brick it first aimed at as the main brick.</summary>
     public List<ReflectionBrick> SelectBricks(TriggerProperty triggerProperty)
     {
         if (triggerProperty.targetBricks == null)

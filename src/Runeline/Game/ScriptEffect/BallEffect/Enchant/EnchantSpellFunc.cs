@@ -45,7 +45,7 @@ public static class EnchantSpellFunc
         }
     }
 
-    /// <summary>With <paramref name="enchantEffect"/>, the spell's enchant look flies from the player's side of the field to the ball first.</summary>
+    /// <summary>With <paramref name="enchantEffect"/>, the spell's enchant look flies from where the spell sits on the screen to the ball first.</summary>
     public static void EnchantBall(Spell? spell, ReflectionBall? ball, EnchantAdditionalEffect? additionalEffect, bool enchantEffect, bool skipSeal)
     {
         if (spell == null || !ball.Exists())
@@ -56,7 +56,8 @@ public static class EnchantSpellFunc
             Enchant(spell, ball, additionalEffect, skipSeal);
             return;
         }
-        var from = new Vector2(0f, GameManager.Instance?.AreaManager?.nearY ?? 0f);
+        var source = spell.SourceTransform;
+        var from = source != null ? source.Position.AsVector2() : new Vector2(0f, GameManager.Instance?.AreaManager?.nearY ?? 0f);
         fx.CreatEnchantFx(from, ball)
             .SetOnArrive(() =>
             {

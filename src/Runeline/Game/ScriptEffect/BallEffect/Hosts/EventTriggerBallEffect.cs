@@ -233,7 +233,8 @@ public class EventTriggerBallEffect : TriggerBallEffect
     {
         base.OnStackEffect(addedEffect);
         SetRemainDuration(totalDuration);
-        if (onStackTrigger != null && StackTimes >= stackRequest)
+        // Copies that merge inside a spell have no ball yet, so there is nothing to fire at.
+        if (onStackTrigger != null && StackTimes >= stackRequest && OwnerBall.Exists())
             OnTrigger(onStackTrigger);
         if (isStackCount && addedEffect is EventTriggerBallEffect added)
             currentCount += CountOf(added.triggerCount);

@@ -13,7 +13,7 @@ public class LinkProjectileBallEffect : DurationBallEffect, IContentChecked
     public ReflectionBall? launchingBall;
 
     /// <summary>The companion's speed as a multiple of the ball's.</summary>
-    public float velcityMul = 1f;
+    public float velcityMul;
 
     /// <summary>Attached to the companion.</summary>
     public BallEffectBase? projLinkEffect;

@@ -97,6 +97,8 @@ public class SealBallEffect : BallEffectBase, IContentChecked
         released.sourceSpell = sourceSpell;
         released.ouroborosTimes = ouroborosTimes;
         released.unsealTimes = unsealTimes + 1;
+        // The seal is marked before the release arrives, so a held seal of the same stack text starts a
+        // stack of its own instead of merging into the seal that is leaving and being lost with it.
         UnattachBall();
         if (ball.Exists())
         {

@@ -159,9 +159,8 @@ public class BallEffectTriggerEffectBase : StringProcesserMono, IContentChecked
             check.Error($"{GetType().Name} triggers itself again without end: {loop}");
     }
 
-    /// <summary>A value function read with the record's status and its live source effect.</summary>
-    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty) =>
-        function.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+    /// <summary>A value function read on the record: its status, with the efficiency frozen when the record was built.</summary>
+    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty) => function.GetStatusValue(triggerProperty);
 
     /// <summary>The game's managers, or none while no battle scene is loaded.</summary>
     protected static GameManager? Game => GameManager.Instance;

@@ -15,7 +15,7 @@ public class ContinueBeTriggerEffect : BallEffectTriggerEffectBase
         base.OnTrigger(triggerProperty);
         if (times == null)
             return;
-        var n = MathTools.ChanceToInt(times.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect));
+        var n = MathTools.ChanceToInt(Value(times, triggerProperty));
         for (var pass = 0; pass < n; pass++)
         for (var i = 0; i < subEffects.Count; i++)
             subEffects[i]?.OnTrigger(triggerProperty);

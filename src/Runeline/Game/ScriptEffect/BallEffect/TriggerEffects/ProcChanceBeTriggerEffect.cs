@@ -31,10 +31,7 @@ public class ProcChanceBeTriggerEffect : BallEffectTriggerEffectBase
             }
         }
         subEffect?.OnTrigger(triggerProperty);
-        if (targets != null)
-        {
-            targets.Clear();
-            targets.AddRange(saved);
-        }
+        // The nodes below may have changed any of the caller's lists, not just the bricks.
+        triggerProperty.CopyFrom(tempProperty);
     }
 }

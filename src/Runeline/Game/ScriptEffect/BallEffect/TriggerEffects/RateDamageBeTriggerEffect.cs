@@ -41,15 +41,14 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        var source = triggerProperty.sourceBallEffect;
         var tf = useTimeFactor ? triggerProperty.timeFactor : 1f;
-        var p = triggerFactor == null ? float.NaN : triggerFactor.GetStatusValue(triggerProperty.mainStatus, source);
+        var p = triggerFactor == null ? float.NaN : Value(triggerFactor, triggerProperty);
         if (!float.IsNaN(p))
             FinalTargetTrigger(triggerProperty, p, ref procCounter, triggerProperty.beforeFinal);
 
         if (damageRate == null)
             return;
-        var rate = damageRate.GetStatusValue(triggerProperty.mainStatus, source);
+        var rate = Value(damageRate, triggerProperty);
         var record = triggerProperty.damageProperty;
         record.ignoreFatigue = true;
         record.damageType = tf == 1f ? DamageTriggerType.Direct : DamageTriggerType.Dot;
@@ -62,7 +61,7 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
             var brick = bricks[i];
             if (!brick.Exists())
                 continue;
-            brick.Damage(rate * Figure(rateSource, brick), record);
+            brick.Damage(rate * RateSourceFunction.GetValue(rateSource, brick), record);
             if (achievements == null)
                 continue;
             if (soulAchievement && float.IsPositiveInfinity(brick.tempHp))
@@ -74,13 +73,4 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
                 achievements.UpdateAchievementValue(SALAMENDA_ACHIEVEMENT_KEY, 1f);
         }
     }
-
-    /// <summary>The brick's full, remaining or lost hit points.</summary>
-    public static float Figure(RateSource source, ReflectionBrick brick) =>
-        source switch
-        {
-            RateSource.Max => brick.MaxHp,
-            RateSource.Remain => brick.CurrentHp,
-            _ => brick.MaxHp - brick.CurrentHp,
-        };
 }

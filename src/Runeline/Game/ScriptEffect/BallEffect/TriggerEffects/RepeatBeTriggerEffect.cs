@@ -15,7 +15,7 @@ public class RepeatBeTriggerEffect : BallEffectTriggerEffectBase
         base.OnTrigger(triggerProperty);
         if (repeatTimes == null || subEffect == null)
             return;
-        var n = MathTools.ChanceToInt(repeatTimes.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect));
+        var n = MathTools.ChanceToInt(Value(repeatTimes, triggerProperty));
         for (var i = 0; i < n; i++)
             subEffect.OnTrigger(triggerProperty);
     }

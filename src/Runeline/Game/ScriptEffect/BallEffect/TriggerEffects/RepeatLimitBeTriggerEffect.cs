@@ -63,8 +63,7 @@ public class RepeatLimitBeTriggerEffect : BallEffectTriggerEffectBase
             triggerProperty.SetTargetBricks(passedBricks);
             triggerProperty.SetTargetBalls(passedBalls);
             subEffects[i]?.OnTrigger(triggerProperty);
-            triggerProperty.SetTargetBricks(tempProperty.targetBricks);
-            triggerProperty.SetTargetBalls(tempProperty.targetBalls);
+            triggerProperty.CopyFrom(tempProperty);
         }
     }
 

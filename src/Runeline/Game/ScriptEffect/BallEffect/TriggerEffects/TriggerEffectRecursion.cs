@@ -28,6 +28,7 @@ public static class TriggerEffectRecursion
         typeof(RotaDirectionBeTriggerEffect),
         typeof(SelectAllBrickBeTriggerEffect),
         typeof(SelectCoreBeTriggerEffect),
+        typeof(SelectEnemyGroupBeTriggerEffect),
         typeof(SelectAllMainBallBeTriggerEffect),
         typeof(AvoidCoreBeTriggerEffect),
         typeof(HpSelectBeTriggerEffect),

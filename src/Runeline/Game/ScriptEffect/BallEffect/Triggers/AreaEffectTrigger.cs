@@ -115,7 +115,9 @@ public class AreaEffectTrigger : BallEffectTriggerBase
 
         if (findBricks || findGroup >= 0)
         {
-            tempProperty.SetTargetBricks(findGroup < 0 ? range.FindAllBricksInRange(tempProperty) : FindGroupBricks(tempProperty));
+            tempProperty.SetTargetBricks(
+                findGroup < 0 ? range.FindAllBricksInRange(tempProperty) : range.FindGroupBricksInRange(tempProperty, findGroup)
+            );
             var except = tempProperty.recursiveInfo.exceptBricks;
             if (except != null)
                 for (var i = 0; i < except.Count; i++)
@@ -140,9 +142,6 @@ public class AreaEffectTrigger : BallEffectTriggerBase
         successTrigger?.OnSingleTrigger(tempProperty);
         return true;
     }
-
-    // Enemies carry no brick groups, so a group search finds nothing.
-    List<ReflectionBrick>? FindGroupBricks(TriggerProperty triggerProperty) => null;
 
     /// <summary>Where a spreading trigger adds its recursion; a plain area trigger adds nothing.</summary>
     public virtual void ProcessOnFinal(ref TriggerProperty triggerProperty) { }

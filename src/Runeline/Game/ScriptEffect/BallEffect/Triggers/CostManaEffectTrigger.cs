@@ -17,16 +17,16 @@ public class CostManaEffectTrigger : BallEffectTriggerBase
     public PositionFx? triggerFx;
 
     /// <summary>The drain at which the look has scale 1.</summary>
-    public float fxScaleValueBase = 1f;
+    public float fxScaleValueBase;
 
-    /// <summary>Power of the scale curve: scale = (drain / base) ^ power.</summary>
-    public float fxScaleValuePower = 1f;
+    /// <summary>Power of the scale curve: scale = (drain / base) ^ power; 0 keeps the look at its own size.</summary>
+    public float fxScaleValuePower;
 
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)
     {
         if (manaCost == null)
             return true;
-        var c = manaCost.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+        var c = manaCost.GetStatusValue(triggerProperty);
         if (isDamage)
             c *= (triggerProperty.sourceBallEffect?.OwnerBall?.ManaDamageBouns ?? 0f) + 1f;
         GameManager.Instance?.PlayerStatusManager?.CostMana(c, ChangeResourceType.Damage);

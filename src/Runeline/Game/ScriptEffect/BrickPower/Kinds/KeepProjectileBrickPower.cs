@@ -51,8 +51,10 @@ public sealed class KeepProjectileBrickPower : BrickPower
             return;
         timer = 0f;
         var at = launchPos?.GetPoint() ?? (ownerBrick?.Center ?? System.Numerics.Vector2.Zero);
+        // With no direction to aim along this launch is skipped, and the wait starts over.
         var directions = launchDir?.GetDirections();
-        var dir = directions != null && directions.Count > 0 ? directions[0] : -System.Numerics.Vector2.UnitY;
-        currentProjectile = ProjectileFunc.Launch(projectile, at, dir, speedBase, SceneObject);
+        if (directions == null || directions.Count == 0)
+            return;
+        currentProjectile = ProjectileFunc.Launch(projectile, at, directions[0], speedBase, SceneObject);
     }
 }

@@ -19,9 +19,9 @@ public class DelayByDistanceBeTriggerEffect : BallEffectTriggerEffectBase
     {
         base.OnTrigger(triggerProperty);
         var bricks = triggerProperty.targetBricks;
-        if (bricks == null)
+        if (bricks == null || baseDistance == null)
             return;
-        var b = baseDistance == null ? 0f : Value(baseDistance, triggerProperty);
+        var b = Value(baseDistance, triggerProperty);
         var nodes = subEffects;
         for (var i = 0; i < bricks.Count; i++)
         {

@@ -13,11 +13,11 @@ public class DelayByFuncBeTriggerEffect : BallEffectTriggerEffectBase
     {
         base.OnTrigger(triggerProperty);
         var node = subEffect;
-        if (node == null)
+        if (node == null || delayFunc == null)
             return;
         var kept = new TriggerProperty(null);
         kept.CopyFrom(triggerProperty);
-        var delay = delayFunc == null ? 0f : Value(delayFunc, triggerProperty);
+        var delay = Value(delayFunc, triggerProperty);
         MainGameUpdater.Instance.RegisterDelayAction(delay, () => node.OnTrigger(kept));
     }
 }

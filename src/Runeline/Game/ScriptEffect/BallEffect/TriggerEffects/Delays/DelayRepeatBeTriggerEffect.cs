@@ -23,7 +23,8 @@ public class DelayRepeatBeTriggerEffect : BallEffectTriggerEffectBase
         var n = 1;
         if (triggerTimes != null)
         {
-            var v = Value(triggerTimes, triggerProperty);
+            // The count reads the live effect, not the record's frozen efficiency.
+            var v = triggerTimes.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
             if (!float.IsFinite(v) || v < 1f)
                 return;
             n = (int)MathF.Min(v, 10000f);

@@ -8,5 +8,7 @@ public class BrickEffectJudgeBeTriggerEffect : JudgeBeTriggerEffect
     /// <summary>The brick effect template looked for.</summary>
     public BrickEffectHandlerBase? JudgeBeTriggerEffect;
 
+    protected override bool CanJudge => JudgeBeTriggerEffect != null;
+
     public override bool Judge(ReflectionBrick brick) => JudgeBeTriggerEffect != null && brick.HasBrickEffect(JudgeBeTriggerEffect);
 }

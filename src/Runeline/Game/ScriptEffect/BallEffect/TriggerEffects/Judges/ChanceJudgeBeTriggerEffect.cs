@@ -15,9 +15,12 @@ public class ChanceJudgeBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
+        // Without a chance neither branch is meant.
+        if (chance == null)
+            return;
         // The draw comes first, so a chance function that draws itself sees the same order every time.
         var v = EngineRandom.value;
-        var p = chance == null ? 0f : Value(chance, triggerProperty);
+        var p = Value(chance, triggerProperty);
         (v < p ? subEffects : failSubEffects)?.OnTrigger(triggerProperty);
     }
 }

@@ -22,9 +22,14 @@ public abstract class JudgeBeTriggerEffect : BallEffectTriggerEffectBase
 
     public abstract bool Judge(ReflectionBrick brick);
 
+    /// <summary>Whether the judgement has what it tests against; a judge without it passes nothing on.</summary>
+    protected virtual bool CanJudge => true;
+
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
+        if (!CanJudge)
+            return;
         tempProperty.CopyFrom(triggerProperty);
         trueBricks.Clear();
         falseBricks.Clear();

@@ -1,3 +1,4 @@
+using Engine;
 using Runeline.Game.Reflection;
 
 namespace Runeline;
@@ -11,6 +12,8 @@ public class MainBallIfBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        (triggerProperty.triggerBall is MainReflectionBall ? trueEffect : falseEffect)?.OnTrigger(triggerProperty);
+        // A delayed run may carry a ball destroyed since; a ball that is gone is no main ball.
+        var ball = triggerProperty.triggerBall;
+        (ball.Exists() && ball is MainReflectionBall ? trueEffect : falseEffect)?.OnTrigger(triggerProperty);
     }
 }

@@ -50,7 +50,8 @@ public class UniqueLaunchBeTriggerEffect : BallEffectTriggerEffectBase
             return false;
         var origin = template.OriginTemplate;
         for (var i = 0; i < balls.Count; i++)
-            if (balls[i].Exists() && !balls[i].HasDestroy && balls[i].OriginTemplate == origin)
+            // A ball going at the end of this step is still in play until then.
+            if (balls[i].Exists() && balls[i].OriginTemplate == origin)
                 return true;
         return false;
     }

@@ -23,7 +23,10 @@ public class PrioritySelectBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        var n = maxTarget == null ? 0 : MathTools.ChanceToInt(Value(maxTarget, triggerProperty));
+        // Without a limit there is nothing to pick by.
+        if (maxTarget == null)
+            return;
+        var n = MathTools.ChanceToInt(Value(maxTarget, triggerProperty));
         var bricks = triggerProperty.targetBricks;
         if (bricks == null || n >= bricks.Count)
         {

@@ -20,8 +20,11 @@ public class RandomSelectBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
+        // Without a limit there is nothing to pick by.
+        if (maxTarget == null)
+            return;
         tempProperty.CopyFrom(triggerProperty);
-        var n = maxTarget == null ? 0 : MathTools.ChanceToInt(Value(maxTarget, triggerProperty));
+        var n = MathTools.ChanceToInt(Value(maxTarget, triggerProperty));
         var bricks = triggerProperty.targetBricks;
         if (bricks == null || n >= bricks.Count)
         {

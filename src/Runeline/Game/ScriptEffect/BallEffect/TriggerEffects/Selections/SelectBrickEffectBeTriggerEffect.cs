@@ -14,16 +14,17 @@ public class SelectBrickEffectBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
+        if (brickEffect == null)
+            return;
         tempProperty.CopyFrom(triggerProperty);
         var bricks = triggerProperty.targetBricks;
         var saved = tempProperty.targetBricks!;
         if (bricks != null)
         {
             bricks.Clear();
-            if (brickEffect != null)
-                for (var i = 0; i < saved.Count; i++)
-                    if (saved[i].HasBrickEffect(brickEffect))
-                        bricks.Add(saved[i]);
+            for (var i = 0; i < saved.Count; i++)
+                if (saved[i].HasBrickEffect(brickEffect))
+                    bricks.Add(saved[i]);
         }
         subEffect?.OnTrigger(triggerProperty);
         triggerProperty.CopyFrom(tempProperty);
