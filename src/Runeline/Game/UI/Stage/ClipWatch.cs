@@ -37,7 +37,7 @@ static class ClipWatch
 
     public static Vector2 BallVelocity { get; private set; }
 
-    /// <summary>True while a ball is on the field and has been seen on the frame before as well.</summary>
+    /// <summary>True while a ball is on the field; its speed is known from its second frame there.</summary>
     public static bool BallSeen { get; private set; }
 
     /// <summary>The latest bounce off a line, if any; its number counts the bounces seen so far.</summary>
