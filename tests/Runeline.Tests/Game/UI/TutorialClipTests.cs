@@ -12,6 +12,8 @@ public class TutorialClipTests : IDisposable
     {
         TestGame.Reset();
         Application.ContentPath = FindContent();
+        // Loaded on their own, the pages need the game's content types known.
+        ContentTypes.Register(typeof(GameManager).Assembly);
     }
 
     public void Dispose() => TestGame.Reset();
@@ -77,7 +79,7 @@ public class TutorialClipTests : IDisposable
             }
             Assert.Null(decoder.Problem);
             Assert.Equal((360, 640), (width, height));
-            Assert.InRange(frames, 3 * 30, 6 * 30 + 1);
+            Assert.True(frames >= 3 * 30 && frames <= 6 * 30 + 1, $"{path}: {frames} frames");
             Assert.True(moving, $"{path} shows one still picture");
         }
     }
