@@ -28,7 +28,7 @@ static class ClipsCommand
         command.SetAction(parse =>
         {
             var only = parse.GetValue(clip);
-            return Run(only is { Length: > 0 } ? only : Runeline.ClipStage.Names, Console.Out);
+            return Run(only is { Length: > 0 } ? only.Distinct().ToArray() : Runeline.ClipStage.Names, Console.Out);
         });
         return command;
     }
@@ -75,6 +75,11 @@ static class ClipsCommand
     static string? Record(string assembly, string name, string frames, string data, out int count)
     {
         count = 0;
+        // Every recording starts from nothing: frames left from another would be counted and encoded with it,
+        // and a data folder that a scene has played in holds a run to resume.
+        foreach (var folder in new[] { frames, data })
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
         Directory.CreateDirectory(frames);
         var run = DesktopProgram.Run(
             assembly,

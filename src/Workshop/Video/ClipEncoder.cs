@@ -25,9 +25,11 @@ static class ClipEncoder
     /// <summary>Encodes FOLDER/00001.png onwards at the frame rate into the clip file; null when done, else why not.</summary>
     public static string? Encode(string folder, int frames, int frameRate, string clip)
     {
-        var seconds = frames / (float)frameRate;
-        var fadeOut = (seconds - Fade).ToString("0.###", CultureInfo.InvariantCulture);
-        var fade = Fade.ToString("0.###", CultureInfo.InvariantCulture);
+        // Counted in frames: the first frame is the ground itself, and the fade out is over by the last one, so
+        // that both sides of the seam are the ground.
+        var fadeFrames = Math.Max(1, (int)MathF.Round(Fade * frameRate));
+        var fade = fadeFrames.ToString(CultureInfo.InvariantCulture);
+        var fadeOut = Math.Max(0, frames - 1 - fadeFrames).ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo("ffmpeg")
         {
             RedirectStandardError = true,
@@ -47,7 +49,7 @@ static class ClipEncoder
                 "-i",
                 Path.Combine(folder, "%05d.png"),
                 "-vf",
-                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:st=0:d={fade}:color=0x0B0E1F,fade=t=out:st={fadeOut}:d={fade}:color=0x0B0E1F,format=yuv420p",
+                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:s=0:n={fade}:color=0x0B0E1F,fade=t=out:s={fadeOut}:n={fade}:color=0x0B0E1F,format=yuv420p",
                 "-c:v",
                 "libvpx-vp9",
                 "-b:v",

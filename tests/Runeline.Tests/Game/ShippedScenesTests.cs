@@ -156,6 +156,9 @@ public class ShippedScenesTests : IDisposable
             }
         )
             Assert.True(t!.SceneObject.ActiveInHierarchy, t.SceneObject.Name);
+        // Each spell's enchantment sets out from its own lower corner of the field.
+        var spells = game.SpellLineManager;
+        Assert.True(spells.LeftSpellSourceTransform!.Position.X < 0 && spells.RightSpellSourceTransform!.Position.X > 0);
 
         Assert.Equal(60, Engine.Time.targetFrameRate);
         Assert.NotNull(Camera.main);

@@ -133,8 +133,8 @@ public sealed class CloudSystem
         ShowErrorLog(error);
     }
 
-    /// <summary>The link code the account offers now, or "" when none.</summary>
-    public void GetCustomID(Action<string> onComplete)
+    /// <summary>The link code the account offers now, or "" when none; a failed request shows the error, then tells <paramref name="onFailure"/>.</summary>
+    public void GetCustomID(Action<string> onComplete, Action? onFailure = null)
     {
         if (!IsClientLoggedIn())
             return;
@@ -145,7 +145,11 @@ public sealed class CloudSystem
                     Log.Info("No CustomID");
                 onComplete(info.CustomId);
             },
-            ShowErrorLog
+            error =>
+            {
+                ShowErrorLog(error);
+                onFailure?.Invoke();
+            }
         );
     }
 

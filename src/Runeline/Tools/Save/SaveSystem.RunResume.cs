@@ -20,10 +20,14 @@ public sealed partial class SaveSystem
 
     public void SaveTempUpgrade() => SaveTemp(TempSaveTiming.Upgrade);
 
+    // Neither the tutorial nor a run still at its start has anything worth resuming: a run interrupted
+    // there starts afresh.
     void SaveTemp(TempSaveTiming timing)
     {
         var game = GameManager.Instance;
         if (game != null && game.tutorialManager != null && game.tutorialManager.duraingTutorial)
+            return;
+        if (game != null && game.enemyManager != null && game.enemyManager.IsStartEnvi)
             return;
         SaveTempGeneral();
         currentTempSaveData.tempSaveTiming = timing;
@@ -59,7 +63,10 @@ public sealed partial class SaveSystem
             temp.tempMagicPoint = game.magicPointManager.MagicPointThisGame;
         }
         if (game.playerStatusManager != null)
+        {
+            temp.remainManaCore = game.playerStatusManager.CurrentManaCore;
             temp.remainChangeBall = game.playerStatusManager.remainChangeBall;
+        }
         if (game.generalResourceManager != null)
         {
             temp.currentGameMagicSchool = game.generalResourceManager.currentGameMagicSchool;
@@ -111,7 +118,10 @@ public sealed partial class SaveSystem
         game.enemyManager.currentGameWorldLevelData = temp.currentGameWorldLevelData;
         game.magicPointManager.RevivePenaltyTimes = temp.reviveTimes;
         game.magicPointManager.MagicPointThisGame = temp.tempMagicPoint;
-        game.playerStatusManager.remainChangeBall = temp.remainChangeBall;
+        var status = game.playerStatusManager;
+        status.UpdateStatusBar();
+        status.SetManaCore(temp.remainManaCore);
+        status.remainChangeBall = temp.remainChangeBall;
         game.achievementManager.TempLoadLastAchievement(TempLastAchievement);
         game.generalResourceManager.currentGameMagicSchool = temp.currentGameMagicSchool;
         game.generalResourceManager.currentGameMagicBallIndex = temp.currentGameMagicBallIndex;

@@ -240,6 +240,31 @@ public sealed class CloudWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_code_window_keeps_watching_after_a_failed_check_and_closes_once_its_code_is_gone()
+    {
+        account.TryLogin();
+        RunUntil(() => CloudClient.IsLoggedIn && !download.SceneObject.ActiveSelf);
+        account.StartLink();
+        var display = account.codeDisplayer!;
+        RunUntil(() => display.codeText!.text.Length == 14);
+        var code = display.codeText!.text;
+
+        // One check meets a service that is not there.
+        var address = CloudClient.ServiceAddress;
+        CloudClient.ServiceAddress = "http://127.0.0.1:1/";
+        RunUntil(() => warning.mainObj!.ActiveSelf);
+        CloudClient.ServiceAddress = address;
+        Assert.True(display.SceneObject.ActiveSelf);
+
+        // The code disappears from the account, as it does once another device has used it.
+        var withdrawn = false;
+        CloudClient.UnlinkCustomId(code, () => withdrawn = true, e => Assert.Fail(e.Report));
+        RunUntil(() => withdrawn);
+        RunUntil(() => !display.SceneObject.ActiveSelf);
+        Assert.Equal("", display.codeText.text);
+    }
+
+    [Fact]
     public void Without_a_service_the_account_window_says_so_and_offers_nothing()
     {
         CloudClient.ServiceAddress = null;

@@ -98,6 +98,42 @@ public class SaveMomentsTests
     }
 
     [Fact]
+    public void A_resumed_run_keeps_the_mana_cores_and_ball_changes_it_had_left()
+    {
+        var game = TestGame.Start(g => g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 3 }));
+        var save = SaveSystem.Instance;
+        var status = game.playerStatusManager;
+        status.CurrentManaCore = 1;
+        status.remainChangeBall = 2;
+        save.SaveTempReady();
+
+        status.ResetManaCore();
+        status.remainChangeBall = 0;
+        save.currentTempSaveData = new TempSaveData();
+        save.LoadTempFromFile();
+        save.ResumeTempSave();
+        Assert.Equal((1, 2), (status.CurrentManaCore, status.RemainChangeBall));
+    }
+
+    [Fact]
+    public void A_battle_made_ready_at_the_start_writes_the_slot_but_no_run_to_resume()
+    {
+        var game = TestGame.Start();
+        var home = new EnvironmentSO { enviType = EnviType.Home, isStartEnvi = true };
+        game.enemyManager.startEnvi = home;
+        game.enemyManager.CurrentEnvi = home;
+        var save = SaveSystem.Instance;
+        File.Delete(save.CurrentSavePath);
+
+        save.SaveTempReady();
+        save.Save();
+        save.SaveTempUpgrade();
+        Assert.False(File.Exists(save.CurrentTempSavePath));
+        Assert.True(File.Exists(save.CurrentSavePath));
+        Assert.False(save.HasTempSave);
+    }
+
+    [Fact]
     public void Journal_records_are_numbered_from_the_list_before_them()
     {
         var game = TestGame.Start();

@@ -17,8 +17,12 @@ public sealed class LinkCodeDisplayer : Component
     [NonSerialized]
     float nextCheck = float.PositiveInfinity;
 
+    // One check at a time; a check that fails leaves the next one due as usual.
     [NonSerialized]
     bool waitingForAnswer;
+
+    Action<string>? onAnswer;
+    Action? onCheckFailed;
 
     public void OpenWindow()
     {
@@ -50,15 +54,19 @@ public sealed class LinkCodeDisplayer : Component
             return;
         nextCheck = interval;
         waitingForAnswer = true;
-        CloudSystem.Instance.GetCustomID(code =>
+        onAnswer ??= OnAnswer;
+        onCheckFailed ??= () => waitingForAnswer = false;
+        CloudSystem.Instance.GetCustomID(onAnswer, onCheckFailed);
+    }
+
+    void OnAnswer(string code)
+    {
+        waitingForAnswer = false;
+        if (code.Length == 0 && SceneObject.ActiveSelf)
         {
-            waitingForAnswer = false;
-            if (code.Length == 0 && SceneObject.ActiveSelf)
-            {
-                codeText?.SetText("");
-                CloseWindow();
-            }
-        });
+            codeText?.SetText("");
+            CloseWindow();
+        }
     }
 
     public void CloseWindow()
