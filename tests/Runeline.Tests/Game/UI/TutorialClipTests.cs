@@ -14,8 +14,6 @@ public class TutorialClipTests : IDisposable
         // The lessons are game types; the loader knows them only once the game's assembly is registered.
         ContentTypes.Register(typeof(GameManager).Assembly);
         Application.ContentPath = FindContent();
-        // Loaded on their own, the pages need the game's content types known.
-        ContentTypes.Register(typeof(GameManager).Assembly);
     }
 
     public void Dispose()
