@@ -67,11 +67,13 @@ public class StrikingSpeciesTests
 
     static DamageProperty Blow(DamageTriggerType kind) => new(null) { damageType = kind };
 
-    [Fact]
-    public void The_lyre_rings_back_only_after_enough_direct_blows_and_then_rests_deaf_for_a_while()
+    [Theory]
+    [InlineData("enemies/lyre", 3)]
+    [InlineData("enemies/lyre-grown", 5)]
+    public void The_lyre_rings_back_only_after_enough_direct_blows_and_then_rests_deaf_for_a_while(string address, int notes)
     {
         using var f = Field();
-        var lyre = Shipped(f, "enemies/lyre");
+        var lyre = Shipped(f, address);
         var heart = lyre.coreBricks[0];
         var wind = Assert.IsType<TriggerBrickPower>(heart.coreDamageBrickPower);
         var strings = lyre.bricks.Where(b => b.SceneObject.Name.StartsWith("Gate", StringComparison.Ordinal)).ToList();
@@ -84,14 +86,14 @@ public class StrikingSpeciesTests
         Assert.Equal(0f, wind.TriggerTimer);
         Assert.Equal(0, EnemyShots(f, "Lyre Note"));
 
-        // Two hundred of direct blows on the strings wind it full, and a chord of three notes follows the flush.
+        // Two hundred of direct blows on the strings wind it full, and a chord of notes follows the flush.
         foreach (var s in strings.Take(7))
             s.Damage(30, Blow(DamageTriggerType.Direct));
         EnemyField.Step();
         Assert.True(wind.TriggerMode);
         Steps(1.4f);
         Assert.False(wind.TriggerMode);
-        Assert.Equal(3, EnemyShots(f, "Lyre Note"));
+        Assert.Equal(notes, EnemyShots(f, "Lyre Note"));
 
         // Resting, it hears no blow; four seconds on it winds again.
         var rest = strings.Skip(7).ToList();
@@ -169,12 +171,14 @@ public class StrikingSpeciesTests
         Assert.Equal(0, EnemyShots(f, "Dust Devil"));
     }
 
-    [Fact]
-    public void The_hourglass_hexes_only_while_the_players_mana_runs_high()
+    [Theory]
+    [InlineData("enemies/hourglass", "Upper Bulb")]
+    [InlineData("enemies/hourglass-grown", "Great Upper Bulb")]
+    public void The_hourglass_hexes_only_while_the_players_mana_runs_high(string address, string bulb)
     {
         using var f = Field();
-        var hourglass = Shipped(f, "enemies/hourglass");
-        var turn = Assert.IsType<TriggerBrickPower>(Named(hourglass, "Upper Bulb").BrickPowers[0]);
+        var hourglass = Shipped(f, address);
+        var turn = Assert.IsType<TriggerBrickPower>(Named(hourglass, bulb).BrickPowers[0]);
         var casts = 0;
         // The player's mana held at a share, whatever the hexes drain, while the bulb is watched.
         void Watch(float seconds, float mana)
