@@ -123,7 +123,7 @@ public class StrikingSpeciesTests
     }
 
     [Fact]
-    public void The_sand_vane_keeps_one_dust_devil_in_play_and_blows_balls_away_until_its_cup_breaks()
+    public void The_sand_vane_keeps_one_dust_devil_in_play_and_gusts_balls_away_until_its_cup_breaks()
     {
         using var f = Field();
         var vane = Shipped(f, "enemies/sand-vane");
@@ -144,7 +144,7 @@ public class StrikingSpeciesTests
         EnemyField.Frames(1f);
         Assert.Equal(1, EnemyShots(f, "Dust Devil"));
 
-        // A knockable ball flying past beside the cup is turned away from it; one out of reach flies straight.
+        // In a gust, a knockable ball drifting beside the cup is turned away from it; one out of reach drifts straight.
         MainReflectionBall Ball(Vector2 at)
         {
             var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
@@ -153,6 +153,10 @@ public class StrikingSpeciesTests
             ((DirectBallMover)ball.Mover!).Speed = new Vector2(0, 0.05f);
             return ball;
         }
+        var wind = Assert.IsType<TriggerBrickPower>(cup.BrickPowers[0]);
+        for (var i = 0; i < 400 && !wind.TriggerMode; i++)
+            EnemyField.Step();
+        Assert.True(wind.TriggerMode);
         var near = Ball(cup.Center + new Vector2(1f, 0));
         var far = Ball(cup.Center + new Vector2(3f, 0));
         EngineHost.RunFrame(0.02f);
