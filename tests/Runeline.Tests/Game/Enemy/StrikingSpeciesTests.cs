@@ -216,6 +216,42 @@ public class StrikingSpeciesTests
         Assert.Equal(before, casts);
     }
 
+    [Fact]
+    public void The_great_hourglass_lower_bulb_drinks_mana_while_it_runs_high_until_the_bulb_breaks()
+    {
+        using var f = Field();
+        var hourglass = Shipped(f, "enemies/hourglass-grown");
+        var status = f.game.PlayerStatusManager;
+        // With the upper bulb broken no hex muddies the count.
+        Named(hourglass, "Great Upper Bulb").Damage(1000, default);
+        EnemyField.Step();
+
+        Mana(f, 0.55f);
+        Steps(3f);
+        Assert.Equal(0.55f, status.CurrentManaRate, 4);
+
+        // Three points a second of a hundred, from the step after the mana rose.
+        Mana(f, 1f);
+        Steps(2f);
+        Assert.InRange(status.CurrentManaRate, 0.935f, 0.95f);
+
+        // Below half it stops; the last sip runs out within a few tenths of a second.
+        Mana(f, 0.45f);
+        Steps(1f);
+        var low = status.CurrentManaRate;
+        Assert.InRange(low, 0.43f, 0.45f);
+        Steps(3f);
+        Assert.Equal(low, status.CurrentManaRate, 4);
+
+        Mana(f, 1f);
+        Steps(1f);
+        Named(hourglass, "Lower Bulb").Damage(1000, default);
+        Steps(1f);
+        var broken = status.CurrentManaRate;
+        Steps(3f);
+        Assert.Equal(broken, status.CurrentManaRate, 4);
+    }
+
     public static TheoryData<string, Type> Hexes() =>
         new()
         {
