@@ -176,6 +176,28 @@ public class StrikingSpeciesTests
     }
 
     [Theory]
+    [InlineData("enemies/sand-vane", "Wind Cup", false)]
+    [InlineData("enemies/sand-vane-grown", "Storm Cup", true)]
+    public void Only_the_storm_vane_s_gusts_bear_balls_down_toward_the_player(string address, string cupName, bool down)
+    {
+        using var f = Field();
+        var vane = Shipped(f, address);
+        var cup = Named(vane, cupName);
+        var wind = Assert.IsType<TriggerBrickPower>(cup.BrickPowers[0]);
+        for (var i = 0; i < 400 && !wind.TriggerMode; i++)
+            EnemyField.Step();
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.knockFactor = 1f;
+        // Level with the cup and a little above it, flying across the field: the push away from the cup
+        // lifts it slightly, unless a downdraft bears it down harder.
+        ball.Position = cup.Center + new Vector2(-1f, 0.3f);
+        ((DirectBallMover)ball.Mover!).Speed = new Vector2(2f, 0);
+        EngineHost.RunFrame(0.02f);
+        Steps(0.3f);
+        Assert.Equal(down, ((DirectBallMover)ball.Mover!).Speed.Y < 0f);
+    }
+
+    [Theory]
     [InlineData("enemies/hourglass", "Upper Bulb")]
     [InlineData("enemies/hourglass-grown", "Great Upper Bulb")]
     public void The_hourglass_hexes_only_while_the_players_mana_runs_high(string address, string bulb)
