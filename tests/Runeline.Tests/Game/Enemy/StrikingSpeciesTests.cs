@@ -12,11 +12,11 @@ public class StrikingSpeciesTests
     static string ShippedContent([CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
 
-    /// <summary>A battle at the first world level's speed, with a player of 100 mana and a field like the main scene's.</summary>
+    /// <summary>A battle at the charge speed of world level 0, with a player of 100 mana and a field like the main scene's.</summary>
     static EnemyField Field() =>
         new(g =>
         {
-            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 0f };
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 100 });
             var style = g.playerStatusManager.SceneObject.AddComponent<ArmedPlayerStyle>();
             g.playerStatusManager.armedStyle = style;
@@ -86,17 +86,26 @@ public class StrikingSpeciesTests
         Assert.Equal(0f, wind.TriggerTimer);
         Assert.Equal(0, EnemyShots(f, "Lyre Note"));
 
-        // Two hundred of direct blows on the strings wind it full, and a chord of notes follows the flush.
-        foreach (var s in strings.Take(7))
-            s.Damage(30, Blow(DamageTriggerType.Direct));
-        EnemyField.Step();
+        // Direct blows on the strings wind it, a twentieth of a second of charge a point: some two hundred
+        // of them fill it, and a chord of notes follows the flush.
+        var struck = 0;
+        var whole = lyre.FrameCurrentHp;
+        var share = 0f;
+        while (!wind.TriggerMode && struck < strings.Count - 2)
+        {
+            var hp = lyre.FrameCurrentHp;
+            strings[struck++].Damage(30, Blow(DamageTriggerType.Direct));
+            share = hp - lyre.FrameCurrentHp;
+        }
         Assert.True(wind.TriggerMode);
+        var needed = wind.CurrentTriggerInterval / (0.05f * wind.DamageAccumMul);
+        Assert.InRange(whole - lyre.FrameCurrentHp, needed, needed + share);
         Steps(1.4f);
         Assert.False(wind.TriggerMode);
         Assert.Equal(notes, EnemyShots(f, "Lyre Note"));
 
         // Resting, it hears no blow; four seconds on it winds again.
-        var rest = strings.Skip(7).ToList();
+        var rest = strings.Skip(struck).ToList();
         rest[0].Damage(25, Blow(DamageTriggerType.Direct));
         EnemyField.Step();
         Assert.Equal(0f, wind.TriggerTimer);
