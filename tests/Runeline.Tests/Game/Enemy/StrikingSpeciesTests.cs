@@ -17,6 +17,8 @@ public class StrikingSpeciesTests
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 0f };
+            g.ballManager.limitCountMax = 10;
+            g.ballManager.limitPhantomCount = 5;
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 100 });
             var style = g.playerStatusManager.SceneObject.AddComponent<ArmedPlayerStyle>();
             g.playerStatusManager.armedStyle = style;
@@ -281,6 +283,36 @@ public class StrikingSpeciesTests
         var broken = status.CurrentManaRate;
         Steps(3f);
         Assert.Equal(broken, status.CurrentManaRate, 4);
+    }
+
+    [Fact]
+    public void The_hourglass_weighs_one_main_ball_down_with_sand_and_sends_a_phantom_ball_at_the_player()
+    {
+        using var f = Field();
+        var bulb = Named(Shipped(f, "enemies/hourglass"), "Upper Bulb");
+        var record = bulb.BrickPowers[0].GeneralTriggerProperty();
+        MainReflectionBall Ball(float x)
+        {
+            var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+            ball.Position = new Vector2(x, -3);
+            return ball;
+        }
+        var balls = new[] { Ball(-1), Ball(1) };
+        EngineHost.RunFrame(0.02f);
+        var sand = Content.Load<SceneObject>("effects/enemy/sand-laden").GetComponent<BallEffectBase>()!;
+
+        bulb.SceneObject.GetComponent<SelectAllBallPowerTriggerEffect>()!.OnTrigger(record);
+        Assert.Equal(1, balls.Count(b => b.ballEffects.Any(e => e.OriginPrefab == sand)));
+
+        var setting = new SceneObject("setting").AddComponent<MagicBallSetting>();
+        setting.phantomBall = Content.Load<SceneObject>("balls/phantom-ball").GetComponent<PhantomReflectionBall>();
+        f.game.MagicBallManager.magicBallSettings.Add(setting);
+        f.game.GeneralResourceManager.CurrentGameMagicBallIndex = 0;
+        f.game.MagicBallManager.launchSpeed = 25;
+        bulb.SceneObject.GetComponent<AssignDirectionBrickPowerTriggerEffect>()!.OnTrigger(record);
+        var phantom = Assert.Single(f.game.BallManager.AllBalls.OfType<PhantomReflectionBall>());
+        Assert.True(phantom.Mover!.GetCurrentFinalSpeed().Y < 0f);
+        Assert.Equal(bulb.Center.X, phantom.Position.X, 3);
     }
 
     public static TheoryData<string, Type> Hexes() =>
