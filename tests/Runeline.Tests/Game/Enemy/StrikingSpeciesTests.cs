@@ -315,6 +315,57 @@ public class StrikingSpeciesTests
         Assert.Equal(bulb.Center.X, phantom.Position.X, 3);
     }
 
+    [Fact]
+    public void The_hourglass_sweeps_away_every_line_the_player_has_drawn()
+    {
+        using var f = Field();
+        var bulb = Named(Shipped(f, "enemies/hourglass"), "Upper Bulb");
+        Mana(f, 1f);
+        var lines = f.game.SpellLineManager;
+        lines.UpdateSpell();
+        void Stroke(float y)
+        {
+            Vector2 a = new(-1, y),
+                b = new(1, y);
+            lines.OnTouch(
+                new TouchInfo
+                {
+                    startTouchPosition = a,
+                    lastTouchPosition = a,
+                    touchPosition = a,
+                    isTouch = true,
+                    isTouchChange = true,
+                }
+            );
+            lines.OnTouch(
+                new TouchInfo
+                {
+                    startTouchPosition = a,
+                    lastTouchPosition = a,
+                    touchPosition = b,
+                    isTouch = true,
+                }
+            );
+            lines.OnTouch(
+                new TouchInfo
+                {
+                    startTouchPosition = a,
+                    lastTouchPosition = b,
+                    touchPosition = b,
+                    isTouchChange = true,
+                }
+            );
+        }
+        Stroke(-4);
+        Stroke(-5);
+        var drawn = lines.activeSpellLines.Where(l => l.HasSegment).ToList();
+        Assert.Equal(2, drawn.Count);
+        Assert.DoesNotContain(drawn, l => l.HasDestroy);
+
+        bulb.SceneObject.GetComponent<DestroyAllLinePowerTriggerEffect>()!.OnTrigger(bulb.BrickPowers[0].GeneralTriggerProperty());
+        Assert.All(drawn, l => Assert.True(l.HasDestroy));
+    }
+
     public static TheoryData<string, Type> Hexes() =>
         new()
         {
