@@ -24,6 +24,13 @@ public sealed class BrickFormation : Component, IContentChecked
     /// <summary>Where the middle of the drawing sits, in world units from the enemy.</summary>
     public Vector2 offset;
 
+    /// <summary>
+    /// A power condition of the enemy for the powers of the bricks drawn with a character: a brick template
+    /// cannot name a component of the enemy that carries it, so the formation hands it over, and lists it
+    /// with the enemy's conditions, which the enemy updates every step.
+    /// </summary>
+    public Dictionary<char, PowerConditionBase?> powerConditions = new();
+
     static readonly (int dr, int dc)[] neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (-1, 1), (1, -1), (1, 1) };
 
     protected override void OnCreate() => Build();
@@ -89,6 +96,19 @@ public sealed class BrickFormation : Component, IContentChecked
             check.Error(
                 $"line {drawing.rowLines[r]}, column {col + 1}: core '{drawing.At(r, col)}' lies behind bricks that nothing breaks with no opening two cells wide, so a ball can barely or never reach it"
             );
+        foreach (var (c, condition) in powerConditions)
+        {
+            if (!drawing.legend.TryGetValue(c, out var template))
+                check.Error($"powerConditions '{c}': the legend has no such brick");
+            else if (
+                template?.GetComponent<ReflectionBrick>() is { } b
+                && b.BrickPowers.Count == 0
+                && (b as CoreReflectionBrick)?.coreDamageBrickPower == null
+            )
+                check.Error($"powerConditions '{c}': the brick carries no power for the condition to open");
+            if (condition == null)
+                check.Error($"powerConditions '{c}': names no condition");
+        }
         if (enemy == null)
             check.Error("enemy: names the enemy these bricks belong to");
         else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
@@ -165,6 +185,16 @@ public sealed class BrickFormation : Component, IContentChecked
         return sum;
     }
 
+    void HandOver(ReflectionBrick brick, PowerConditionBase condition)
+    {
+        for (var i = 0; i < brick.BrickPowers.Count; i++)
+            brick.BrickPowers[i].powerCondition = condition;
+        if (brick is CoreReflectionBrick { coreDamageBrickPower: { } corePower })
+            corePower.powerCondition = condition;
+        if (!enemy!.powerCondition.Contains(condition))
+            enemy.powerCondition.Add(condition);
+    }
+
     /// <summary>Makes the bricks; a copy of an enemy that was already built keeps the bricks it was copied with.</summary>
     public void Build()
     {
@@ -204,6 +234,8 @@ public sealed class BrickFormation : Component, IContentChecked
             if (brick == null)
                 continue;
             made[r, c] = brick;
+            if (powerConditions.TryGetValue(ch, out var condition) && condition != null)
+                HandOver(brick, condition);
             if (brick.brickCollider is RectBrickCollider rect && MathF.Max(rect.size.X, rect.size.Y) * ReflectionBrick.SIZE_UNIT > GRID_REACH)
                 brick.notUseGrid = true;
             if (isCore)
