@@ -1,0 +1,95 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+
+namespace Runeline.Tests.Game.Enemies;
+
+/// <summary>The gunner, the shelled, the needle and the blade species each do in battle what their kind promises.</summary>
+public class PowerFamilySpeciesTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    /// <summary>A field with room for shots to fly, at the first world level's speed.</summary>
+    static EnemyField Field() =>
+        new(g =>
+        {
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            var area = new SceneObject("Game area").AddComponent<Area>();
+            area.XRange = new Vector2(-5.2f, 5.2f);
+            area.YRange = new Vector2(-9f, 8.2f);
+            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+        });
+
+    /// <summary>The shipped enemy in play and ready, in the battle state, with game time passing.</summary>
+    static IndividualEnemy Shipped(EnemyField f, string address)
+    {
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        EnemyField.Step();
+        return enemy;
+    }
+
+    static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
+        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+
+    static List<ReflectionBall> Shots(EnemyField f) => f.game.BallManager.AllBalls.Where(b => b.Faction == ReflectionFaction.Enemy).ToList();
+
+    static bool Barbed(ReflectionBall shot) => shot.BallEffects.Any(e => e.SceneObject.Name == "Barb Sting");
+
+    [Fact]
+    public void The_briar_bow_sets_its_sight_where_the_ball_is_going_and_every_dart_it_looses_is_barbed()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/briar-bow");
+        var ball = TestField.Ball(new Vector2(3.5f, -6f), new Vector2(0f, 1.5f)).ball!;
+
+        for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
+            EnemyField.Step(0.05f);
+        var fan = Shots(f);
+        Assert.Equal(3, fan.Count);
+        // The sight reads the flight as the fan leaves: a second ahead of the ball.
+        var aimedAt = ball.Position + ball.Speed * ReflectionBrick.SIZE_UNIT;
+        for (var i = 0; i < 12; i++)
+            EnemyField.Step(0.05f);
+        Assert.Equal(3, Shots(f).Count);
+        for (var i = 0; i < 6; i++)
+            EnemyField.Step(0.05f);
+
+        var dropped = Assert.Single(Shots(f), s => !fan.Contains(s));
+        Assert.True(Vector2.Distance(aimedAt, dropped.Position) < 0.4f, $"the dart dropped at {dropped.Position}, the sight was at {aimedAt}");
+        Assert.True(dropped.Speed.Y < 0f, "the dropped dart flies toward the player's side");
+        Assert.All(Shots(f), s => Assert.True(Barbed(s), "a dart from the nock leaves barbed"));
+    }
+
+    [Fact]
+    public void The_longbow_s_sight_drops_from_its_quiver_which_the_barbs_do_not_reach()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/briar-bow-grown");
+        TestField.Ball(new Vector2(-3.5f, -6f), new Vector2(0f, 1f));
+
+        for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
+            EnemyField.Step(0.05f);
+        var fan = Shots(f);
+        Assert.Equal(5, fan.Count);
+        for (var t = 0f; t < 1f; t += 0.05f)
+            EnemyField.Step(0.05f);
+
+        var dropped = Assert.Single(Shots(f), s => !fan.Contains(s));
+        Assert.Contains(dropped.SceneObject.Name, new[] { "Briar Dart", "Briar Thornball" });
+        Assert.False(Barbed(dropped));
+        Assert.All(fan, s => Assert.True(Barbed(s)));
+    }
+}
