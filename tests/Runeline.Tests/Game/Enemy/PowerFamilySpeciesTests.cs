@@ -13,11 +13,11 @@ public class PowerFamilySpeciesTests
     static string ShippedContent([CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
 
-    /// <summary>A field with room for shots to fly, at the first world level's speed.</summary>
+    /// <summary>A field with room for shots to fly, where powers charge at their own pace.</summary>
     static EnemyField Field() =>
         new(g =>
         {
-            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 0f };
             var area = new SceneObject("Game area").AddComponent<Area>();
             area.XRange = new Vector2(-5.2f, 5.2f);
             area.YRange = new Vector2(-9f, 8.2f);
@@ -91,5 +91,50 @@ public class PowerFamilySpeciesTests
         Assert.Contains(dropped.SceneObject.Name, new[] { "Briar Dart", "Briar Thornball" });
         Assert.False(Barbed(dropped));
         Assert.All(fan, s => Assert.True(Barbed(s)));
+    }
+
+    [Fact]
+    public void The_scarab_s_legs_hold_its_shell_tight_and_a_cracked_plate_makes_it_spit_sand()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/dune-scarab");
+        var heart = enemy.coreBricks[0];
+        var belly = Named(enemy, "Pane");
+        var plate = Named(enemy, "Carapace");
+        var legs = enemy.bricks.Where(b => b.SceneObject.Name.StartsWith("Scarab Leg", StringComparison.Ordinal)).ToList();
+        Assert.Equal(8, legs.Count);
+        Assert.Equal(0.4f, heart.TotalDefenceRate, 4);
+        Assert.Equal(0.4f, belly.TotalDefenceRate, 4);
+        Assert.Equal(1f, plate.TotalDefenceRate, 4);
+
+        // A broken leg loosens the shell for six seconds.
+        legs[0].Damage(1000, default);
+        EnemyField.Step();
+        EnemyField.Step();
+        Assert.Equal(1f, heart.TotalDefenceRate, 4);
+        for (var t = 0f; t < 5.5f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.Equal(1f, belly.TotalDefenceRate, 4);
+        for (var t = 0f; t < 1f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.Equal(0.4f, heart.TotalDefenceRate, 4);
+
+        // With every leg gone it stays loose.
+        foreach (var leg in legs)
+            leg.Damage(1000, default);
+        for (var t = 0f; t < 10f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.Equal(1f, heart.TotalDefenceRate, 4);
+
+        // A plate's coat gives way: after a magenta flare the heart spits three grains downfield.
+        Assert.Empty(Shots(f));
+        plate.Damage(60, default);
+        EnemyField.Step();
+        Assert.Empty(Shots(f));
+        for (var t = 0f; t < 1f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        var grains = Shots(f);
+        Assert.Equal(3, grains.Count);
+        Assert.All(grains, g => Assert.True(g.Speed.Y < 0f));
     }
 }
