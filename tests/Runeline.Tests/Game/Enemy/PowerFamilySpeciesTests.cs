@@ -13,11 +13,22 @@ public class PowerFamilySpeciesTests
     static string ShippedContent([CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
 
-    /// <summary>A field with room for shots to fly, where powers charge at their own pace.</summary>
+    static readonly string[] Reported = ["ach_blackspike_name", "ach_partbreak_name", "ach_copyblade_name"];
+
+    /// <summary>A field with room for shots to fly, where powers charge at their own pace and the family achievements keep what they are sent.</summary>
     static EnemyField Field() =>
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 0f };
+            g.achievementManager.achievements = Reported
+                .Select(k => new AchievementSO
+                {
+                    nameKey = k,
+                    requestType = AchievementRequestType.GreaterThan,
+                    requestValue = 1000,
+                    valueType = ValueType.Floating,
+                })
+                .ToList();
             var area = new SceneObject("Game area").AddComponent<Area>();
             area.XRange = new Vector2(-5.2f, 5.2f);
             area.YRange = new Vector2(-9f, 8.2f);
@@ -40,6 +51,8 @@ public class PowerFamilySpeciesTests
         EnemyField.Step();
         return enemy;
     }
+
+    static float Reports(EnemyField f, string key) => f.game.AchievementManager.GetAchievementValue(key);
 
     static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
         enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
@@ -122,9 +135,11 @@ public class PowerFamilySpeciesTests
         // With every leg gone it stays loose.
         foreach (var leg in legs)
             leg.Damage(1000, default);
+        Assert.False(Reports(f, "ach_partbreak_name") > 0f);
         for (var t = 0f; t < 10f; t += 0.05f)
             EnemyField.Step(0.05f);
         Assert.Equal(1f, heart.TotalDefenceRate, 4);
+        Assert.Equal(1f, Reports(f, "ach_partbreak_name"));
 
         // A plate's coat gives way: after a magenta flare the heart spits three grains downfield.
         Assert.Empty(Shots(f));
@@ -136,5 +151,51 @@ public class PowerFamilySpeciesTests
         var grains = Shots(f);
         Assert.Equal(3, grains.Count);
         Assert.All(grains, g => Assert.True(g.Speed.Y < 0f));
+    }
+
+    [Fact]
+    public void The_bramble_knot_s_storm_fires_from_every_standing_needle_and_a_broken_needle_snaps_off_along_its_point()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/bramble-knot");
+        // Needles snap only in the battle itself, not in the show after a defeat.
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var needles = enemy.bricks.Where(b => b.SceneObject.Name.StartsWith("Needle", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, needles.Count);
+        var gather = (TriggerBrickPower)enemy.coreBricks[0].BrickPowers[0];
+
+        for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
+            EnemyField.Step(0.05f);
+        var storm = Shots(f);
+        Assert.Equal(needles.Count, storm.Count);
+        Assert.All(needles, n => Assert.Contains(storm, s => Vector2.Distance(s.Position, n.Center) < 0.05f));
+        Assert.All(storm, s => Assert.True(s.Speed.Y < 0f));
+
+        // A needle pointing down and to the left snaps off that way, and the heart stops gathering for three seconds.
+        var left = needles.First(n => n.SceneObject.Name == "Needle Left");
+        left.Damage(1000, default);
+        EnemyField.Step();
+        EnemyField.Step();
+        var snapped = Assert.Single(Shots(f), s => !storm.Contains(s));
+        Assert.True(snapped.Speed.X < 0f && snapped.Speed.Y < 0f, $"the snapped needle flies {snapped.Speed}");
+        var held = gather.TriggerTimer;
+        for (var t = 0f; t < 2.5f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.Equal(held, gather.TriggerTimer, 3);
+        for (var t = 0f; t < 1f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.True(gather.TriggerTimer > held, "the heart gathers again once it has recoiled");
+
+        // With every needle gone, the storm has nothing to fire from.
+        foreach (var n in needles)
+            n.Damage(1000, default);
+        for (var t = 0f; t < 4f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        var before = f.game.BallManager.AllBalls.Count(b => b.Faction == ReflectionFaction.Enemy);
+        Assert.False(Reports(f, "ach_blackspike_name") > 0f);
+        for (var t = 0f; t < 12f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        Assert.Equal(before, Shots(f).Count);
+        Assert.Equal(1f, Reports(f, "ach_blackspike_name"));
     }
 }
