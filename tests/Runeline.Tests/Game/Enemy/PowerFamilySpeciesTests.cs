@@ -198,4 +198,55 @@ public class PowerFamilySpeciesTests
         Assert.Equal(before, Shots(f).Count);
         Assert.Equal(1f, Reports(f, "ach_blackspike_name"));
     }
+
+    /// <summary>Steps until new shots appear and returns them, with the shots seen so far updated.</summary>
+    static List<ReflectionBall> NextVolley(EnemyField f, List<ReflectionBall> seen)
+    {
+        for (var i = 0; i < 400 && Shots(f).All(seen.Contains); i++)
+            EnemyField.Step(0.05f);
+        // A cut with several strikes looses them over its trigger time.
+        for (var i = 0; i < 40; i++)
+            EnemyField.Step(0.05f);
+        var fresh = Shots(f).Where(s => !seen.Contains(s)).ToList();
+        seen.AddRange(fresh);
+        return fresh;
+    }
+
+    [Fact]
+    public void The_crystal_spire_turns_its_cuts_wing_crown_wing_and_each_lost_blade_adds_a_strike()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/crystal-spire");
+        var crown = Named(enemy, "Spire Crown");
+        var cuts = Assert.IsType<SwitchBrickPower>(crown.BrickPowers[0]);
+        var seen = new List<ReflectionBall>();
+
+        var left = NextVolley(f, seen);
+        Assert.Equal(3, left.Count);
+        Assert.All(left, s => Assert.True(s.Position.X < crown.Center.X - 1f && s.Speed.X > 0f && s.Speed.Y < 0f));
+        Assert.Equal(1, cuts.PowerIndex);
+
+        Assert.False(Reports(f, "ach_copyblade_name") > 0f);
+        var middle = NextVolley(f, seen);
+        Assert.Equal(3, middle.Count);
+        Assert.All(middle, s => Assert.Equal(crown.Center.X, s.Position.X, 2));
+        Assert.Equal(1f, Reports(f, "ach_copyblade_name"));
+        Assert.Equal(2, cuts.PowerIndex);
+
+        var right = NextVolley(f, seen);
+        Assert.Equal(3, right.Count);
+        Assert.All(right, s => Assert.True(s.Position.X > crown.Center.X + 1f && s.Speed.X < 0f));
+        Assert.Equal(0, cuts.PowerIndex);
+
+        // Two blades lost: the next cut strikes three times.
+        foreach (var blade in enemy.bricks.Where(b => b.SceneObject.Name == "Blade").Take(2))
+            blade.Damage(1000, default);
+        EnemyField.Step();
+        Assert.Equal(2, crown.AdditionalTriggerTimes);
+        Assert.Equal(9, NextVolley(f, seen).Count);
+
+        // With the crown broken the spire cuts no more.
+        crown.Damage(1000, default);
+        Assert.Empty(NextVolley(f, seen));
+    }
 }
