@@ -87,7 +87,7 @@ public class PowerFamilySpeciesTests
     }
 
     [Fact]
-    public void The_longbow_s_sight_drops_from_its_quiver_which_the_barbs_do_not_reach()
+    public void The_longbow_s_sight_drops_from_its_quiver_which_the_barbs_do_not_reach_and_its_high_volley_falls_around_the_middle()
     {
         using var f = Field();
         var enemy = Shipped(f, "enemies/briar-bow-grown");
@@ -104,6 +104,12 @@ public class PowerFamilySpeciesTests
         Assert.Contains(dropped.SceneObject.Name, new[] { "Briar Dart", "Briar Thornball" });
         Assert.False(Barbed(dropped));
         Assert.All(fan, s => Assert.True(Barbed(s)));
+
+        for (var t = 0f; t < 0.5f; t += 0.05f)
+            EnemyField.Step(0.05f);
+        var volley = Shots(f).Where(s => !fan.Contains(s) && s != dropped).ToList();
+        Assert.Equal(2, volley.Count);
+        Assert.All(volley, s => Assert.True(s.Position.Length() <= 2.5f && s.Speed.Y < 0f && Barbed(s), $"a volley dart at {s.Position}"));
     }
 
     [Fact]
@@ -150,7 +156,9 @@ public class PowerFamilySpeciesTests
             EnemyField.Step(0.05f);
         var grains = Shots(f);
         Assert.Equal(3, grains.Count);
-        Assert.All(grains, g => Assert.True(g.Speed.Y < 0f));
+        // Spat from its mouth under the shell.
+        var mouth = heart.Center - new Vector2(0f, 0.6f);
+        Assert.All(grains, g => Assert.True(g.Speed.Y < 0f && Vector2.Distance(g.Position, mouth) <= 0.21f, $"a grain at {g.Position}"));
     }
 
     [Fact]
