@@ -88,6 +88,8 @@ public sealed class ValueBarManager : ManagerBase
         var row = witchLifeNodeHadler;
         if (row == null || row.NextOffIndex < 0)
         {
+            // No node broke, so the field clears from the middle rather than from an older core's place.
+            lastConsumeCorePos = Vector2.Zero;
             onComplete();
             return;
         }
@@ -99,12 +101,12 @@ public sealed class ValueBarManager : ManagerBase
     /// <summary>Sizes and lights the enemy's phase row.</summary>
     public void SetLifeNodeNumber(int count)
     {
+        // The enemy's effect icons sit past its phase nodes.
+        GameManager.Instance?.GlobalEffectManager?.UpdateSetIconOffsetByLifeNode(count);
         if (enemyLifeNodeHadler == null)
             return;
         enemyLifeNodeHadler.SetMaxNodeNumber(count);
         enemyLifeNodeHadler.FillAllNode();
-        // The enemy's effect icons sit past its phase nodes.
-        GameManager.Instance?.GlobalEffectManager?.UpdateSetIconOffsetByLifeNode(count);
     }
 
     public void NextNodeOff() => enemyLifeNodeHadler?.NextNodeOff();

@@ -77,6 +77,28 @@ public class MagicTriggerEffectTests
     }
 
     [Fact]
+    public void A_clear_later_in_the_frame_passes_over_an_enemy_shot_that_is_already_gone()
+    {
+        var field = new BallField();
+        var gone = BallField.Spawn<SimpleReflectionBall>(new Vector2(1, 2), b => b.faction = ReflectionFaction.Enemy);
+        var live = BallField.Spawn<SimpleReflectionBall>(new Vector2(-2, 3), b => b.faction = ReflectionFaction.Enemy);
+        BallField.EndFrame();
+        // An earlier step of this frame took the frame's list of balls, then the shot hit something and went.
+        BallField.Step();
+        gone.DestroyInstance();
+        var clear = Effect<ClearEnemyMagicTriggerEffect>();
+        var recorder = Effect<CenterRecorder>();
+        clear.subEffect = recorder;
+
+        clear.Trigger(Record(Vector2.Zero));
+        BallField.EndFrame();
+
+        Assert.Equal(new[] { new Vector2(-2, 3) }, recorder.seen);
+        Assert.False(live.Exists());
+        Assert.NotNull(field);
+    }
+
+    [Fact]
     public void Each_effect_of_a_group_gets_its_own_copy_of_the_record()
     {
         var a = Effect<TargetClearer>();

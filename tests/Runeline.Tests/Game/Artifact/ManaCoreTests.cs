@@ -45,6 +45,11 @@ public class ManaCoreTests
             field.events.received.Where(e => e != GameFlowEvent.AllBallExit)
         );
         Assert.Equal(0, status.CurrentManaCore);
+
+        // Nothing left to break: the clear that follows starts from the middle, not from the last broken core.
+        status.ConsumeManaCore();
+        Assert.Equal(GameFlowEvent.OutOfManaCore, field.events.received[^1]);
+        Assert.Equal(Vector2.Zero, field.game.valueBarManager.LastConsumeCorePos);
     }
 
     [Theory]

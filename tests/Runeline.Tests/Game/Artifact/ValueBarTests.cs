@@ -59,6 +59,15 @@ public class ValueBarTests
     }
 
     [Fact]
+    public void The_enemy_effect_icons_move_past_the_phase_nodes_even_without_a_row_on_screen()
+    {
+        var field = new PlayerField(MagicSchool.ArmorSchool);
+        field.game.valueBarManager.enemyLifeNodeHadler = null;
+        field.game.valueBarManager.SetLifeNodeNumber(4);
+        Assert.Equal(3.1f, field.game.globalEffectManager.EnemyIconOffset, 4);
+    }
+
+    [Fact]
     public void The_enemy_row_is_sized_and_lit_and_loses_a_node_at_a_time()
     {
         var field = new PlayerField(MagicSchool.ArmorSchool);
@@ -74,6 +83,7 @@ public class ValueBarTests
 
         bars.SetLifeNodeNumber(3);
         Assert.Equal([true, true, true, false, false], row.nodes.Select(n => PlayerField.Lit(n)));
+        Assert.Equal(2.6f, field.game.globalEffectManager.EnemyIconOffset, 4);
         bars.NextNodeOff();
         Assert.Equal([true, true, false, false, false], row.nodes.Select(n => PlayerField.Lit(n)));
         bars.NextNodeOff();

@@ -21,7 +21,8 @@ public sealed class ClearEnemyMagicTriggerEffect : MagicTriggerEffect
         for (var i = 0; i < balls.Count; i++)
         {
             var ball = balls[i];
-            if (ball.faction != ReflectionFaction.Enemy)
+            // The list is taken once a frame, so a shot that went in an earlier step of this frame is still in it.
+            if (ball.faction != ReflectionFaction.Enemy || ball.completeDestroy)
                 continue;
             tempProperty.triggerCenter = ball.Position;
             tempProperty.triggerSpeed = ball.Speed;
