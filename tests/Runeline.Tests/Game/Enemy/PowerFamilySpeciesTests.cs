@@ -257,4 +257,20 @@ public class PowerFamilySpeciesTests
         crown.Damage(1000, default);
         Assert.Empty(NextVolley(f, seen));
     }
+
+    [Fact]
+    public void A_ball_close_to_the_spire_s_crown_draws_three_strikes_from_its_own_cut()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/crystal-spire");
+        var crown = Named(enemy, "Spire Crown");
+        var seen = new List<ReflectionBall>();
+        Assert.Equal(3, NextVolley(f, seen).Count);
+
+        TestField.Ball(crown.Center + new Vector2(0.6f, 0.4f), new Vector2(0f, 0.01f));
+        var flurry = NextVolley(f, seen);
+        Assert.Equal(9, flurry.Count);
+        Assert.All(flurry, s => Assert.Equal(crown.Center.X, s.Position.X, 2));
+        Assert.False(Reports(f, "ach_copyblade_name") > 0f, "a cut of three strikes is no single copy");
+    }
 }
