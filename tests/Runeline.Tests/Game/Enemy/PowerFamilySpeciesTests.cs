@@ -59,6 +59,10 @@ public class PowerFamilySpeciesTests
 
     static List<ReflectionBall> Shots(EnemyField f) => f.game.BallManager.AllBalls.Where(b => b.Faction == ReflectionFaction.Enemy).ToList();
 
+    /// <summary>How far the mark of a brick's power has faded in.</summary>
+    static float Mark(ReflectionBrick brick, string name) =>
+        brick.SceneObject.Transform.Children.First(c => c.SceneObject.Name == name).SceneObject.GetComponent<SpriteRenderer>()!.color.a;
+
     static bool Barbed(ReflectionBall shot) => shot.BallEffects.Any(e => e.SceneObject.Name == "Barb Sting");
 
     [Fact]
@@ -122,6 +126,7 @@ public class PowerFamilySpeciesTests
         var plate = Named(enemy, "Carapace");
         var legs = enemy.bricks.Where(b => b.SceneObject.Name.StartsWith("Scarab Leg", StringComparison.Ordinal)).ToList();
         Assert.Equal(8, legs.Count);
+        Assert.Equal(1f, Mark(heart, "Shell Mark"), 2);
         Assert.Equal(0.4f, heart.TotalDefenceRate, 4);
         Assert.Equal(0.4f, belly.TotalDefenceRate, 4);
         Assert.Equal(1f, plate.TotalDefenceRate, 4);
@@ -171,6 +176,7 @@ public class PowerFamilySpeciesTests
         var needles = enemy.bricks.Where(b => b.SceneObject.Name.StartsWith("Needle", StringComparison.Ordinal)).ToList();
         Assert.Equal(6, needles.Count);
         var gather = (TriggerBrickPower)enemy.coreBricks[0].BrickPowers[0];
+        Assert.Equal(1f, Mark(enemy.coreBricks[0], "Needle Mark"), 2);
 
         for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
             EnemyField.Step(0.05f);
