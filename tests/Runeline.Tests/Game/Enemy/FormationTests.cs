@@ -135,4 +135,54 @@ public class FormationTests : IDisposable
         }
         Assert.NotSame(first.powerCondition[0], second.powerCondition[0]);
     }
+
+    [Fact]
+    public void Each_copy_of_an_enemy_builds_its_pattern_bricks_against_its_own_groups_and_conditions()
+    {
+        // The 'P' bricks come from a switched-off child of the enemy, whose power names the enemy's own
+        // condition; every 'P' brick joins the enemy's group.
+        Write(
+            "enemies/patterned",
+            "type: SceneObject\n"
+                + "components:\n"
+                + "  - { type: IndividualEnemy, id: enemy, powerCondition: [\"#shell\"] }\n"
+                + "  - { type: BrickGroup, id: joints }\n"
+                + "  - { type: WeaknessPowerCondition, id: shell, weaknessGroup: \"#joints\", breakShellTime: 3 }\n"
+                + "  - type: BrickFormation\n"
+                + "    enemy: \"#enemy\"\n"
+                + "    groups: { P: \"#joints\" }\n"
+                + "    drawing:\n"
+                + "      legend: { o: bricks/pane, C: bricks/core, P: \"#plate\" }\n"
+                + "      rows: |\n"
+                + "        PoCoP\n"
+                + "children:\n"
+                + "  - extends: bricks/pane\n"
+                + "    name: Plate\n"
+                + "    id: plate\n"
+                + "    active: false\n"
+                + "    components:\n"
+                + "      - { type: ReflectionBrick, brickPowers: [\"#held\"] }\n"
+                + "      - { type: PassiveBrickPower, id: held, powerCondition: \"#shell\" }\n"
+        );
+        Write("enemies/misgrouped", Enemy("oCo", "    groups: { x: ~ }\n"));
+        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        Assert.DoesNotContain(errors, e => e.StartsWith("enemies/patterned.yaml:"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/misgrouped.yaml:") && e.Contains("groups 'x'"));
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var template = Content.Load<SceneObject>("enemies/patterned");
+        var first = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        var second = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        foreach (var enemy in new[] { first, second })
+        {
+            var shell = Assert.IsType<WeaknessPowerCondition>(Assert.Single(enemy.powerCondition));
+            var plates = enemy.bricks.Where(b => b.SceneObject.Name == "Plate").ToList();
+            Assert.Equal(2, plates.Count);
+            Assert.All(plates, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+            Assert.All(plates, p => Assert.Same(shell, p.BrickPowers[0].PowerCondition));
+            Assert.Equal(plates, shell.weaknessGroup!.bricks);
+        }
+        Assert.NotSame(first.powerCondition[0], second.powerCondition[0]);
+    }
 }
