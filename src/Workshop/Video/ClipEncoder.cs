@@ -89,4 +89,49 @@ static class ClipEncoder
             return "ffmpeg is needed to encode the clips and was not found on the path";
         }
     }
+
+    /// <summary>Width of the README's moving picture in pixels.</summary>
+    const int PictureWidth = 240;
+
+    /// <summary>
+    /// Joins clips, in order, into the looping GIF that the README opens with: a smaller frame, fewer frames
+    /// a second and one shared palette; null when done, else why not.
+    /// </summary>
+    public static string? Picture(IReadOnlyList<string> clips, string gif)
+    {
+        var start = new ProcessStartInfo("ffmpeg")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-nostdin", "-y" })
+            start.ArgumentList.Add(a);
+        foreach (var clip in clips)
+        {
+            start.ArgumentList.Add("-i");
+            start.ArgumentList.Add(clip);
+        }
+        var inputs = string.Concat(Enumerable.Range(0, clips.Count).Select(i => $"[{i}:v]"));
+        start.ArgumentList.Add("-filter_complex");
+        start.ArgumentList.Add(
+            $"{inputs}concat=n={clips.Count}:v=1:a=0,fps=12,scale={PictureWidth}:-1:flags=lanczos,split[a][b];[a]palettegen=max_colors=64[p];[b][p]paletteuse=dither=bayer"
+        );
+        foreach (var a in new[] { "-loop", "0", gif })
+            start.ArgumentList.Add(a);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(gif)!);
+            using var process = Process.Start(start) ?? throw new Win32Exception("not started");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            _ = output.Result;
+            return process.ExitCode == 0 ? null : $"ffmpeg could not make {gif}: {errors.Trim()}";
+        }
+        catch (Win32Exception)
+        {
+            return "ffmpeg is needed to make the picture and was not found on the path";
+        }
+    }
 }

@@ -83,7 +83,7 @@ public class TutorialClipTests : IDisposable
             }
             Assert.Null(decoder.Problem);
             Assert.Equal((360, 640), (width, height));
-            Assert.InRange(frames, 3 * 30, 6 * 30 + 1);
+            Assert.True(frames >= 3 * 30 && frames <= 6 * 30 + 1, $"{path}: {frames} frames");
             Assert.True(moving, $"{path} shows one still picture");
         }
     }
