@@ -234,6 +234,38 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void In_full_size_a_filter_that_shortens_the_list_keeps_the_shown_rune_inside_it_and_an_empty_list_hides_the_detail()
+    {
+        var p = BuildRunePage();
+        p.page.fullSizeMode = true;
+        OpenRunes(p);
+        Assert.Equal(0, p.page.CurrentShowArtifactIndex);
+        Assert.True(p.page.contentGroupSetting!.IsActive);
+        Assert.Equal("rune_sun", p.content.title!.text);
+        for (var i = 0; i < 3; i++)
+            p.page.NextArtifact();
+        Assert.Equal("rune_plain", p.content.title.text);
+
+        // Only the sun rune passes now, so the rune shown last stands beyond the list.
+        p.sun.SetIsOnWithoutNotify(true);
+        p.locked.SetIsOnWithoutNotify(false);
+        p.page.OnFilterUpdate(true);
+        p.page.PrevArtifact();
+        Assert.Equal(0, p.page.CurrentShowArtifactIndex);
+        Assert.Equal("rune_sun", p.content.title.text);
+
+        // No rune passes: the detail goes away instead of reading a rune that is not there.
+        p.sun.SetIsOnWithoutNotify(false);
+        p.moon.SetIsOnWithoutNotify(true);
+        p.read.SetIsOnWithoutNotify(true);
+        p.page.OnFilterUpdate(true);
+        Assert.Empty(p.page.CurrentFilterIcons);
+        p.page.UpdateContentHandler();
+        Assert.Equal(-1, p.page.CurrentShowArtifactIndex);
+        Assert.False(p.page.contentGroupSetting.IsActive);
+    }
+
+    [Fact]
     public void Switching_the_kind_resets_every_filter_toggle()
     {
         var p = BuildRunePage();
