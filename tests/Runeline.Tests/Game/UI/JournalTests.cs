@@ -566,6 +566,22 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void Opened_during_a_fight_with_an_enemy_it_does_not_list_the_monster_page_shows_its_list()
+    {
+        var enemy = new SceneObject("Stranger").AddComponent<IndividualEnemy>();
+        enemy.sourceSpecies = new EnemySpecies { nameKey = "enemy_stranger" };
+        game.enemyManager.CurrentEnemy = enemy;
+        var page = BuildMonsterPage(false, new EnemySpecies { nameKey = "enemy_moth" });
+
+        page.OnEnterPage();
+        Frames(12);
+        Assert.True(page.mainGroupSetting!.IsActive);
+        Assert.Equal(1f, page.mainGroupSetting.canvasGroup!.Alpha);
+        Assert.False(page.contentGroupSetting!.IsActive);
+        Assert.Equal(-1, page.CurrentShowMonsterIndex);
+    }
+
+    [Fact]
     public void Tapping_a_reward_or_the_level_display_opens_the_detail_window_at_its_sizes()
     {
         var root = new SceneObject("Level", rectTransform: true);
