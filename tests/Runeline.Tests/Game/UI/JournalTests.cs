@@ -266,6 +266,28 @@ public class JournalTests : IDisposable
     }
 
     [Fact]
+    public void During_a_run_the_rune_page_opens_on_the_runs_runes_held_ones_first_then_those_offered()
+    {
+        var p = BuildRunePage();
+        var runButton = Add<Button>(p.page.SceneObject, "Run runes");
+        p.page.gameTypeButton = (RectTransform)runButton.Transform;
+        OpenRunes(p);
+        Assert.False(runButton.SceneObject.ActiveSelf);
+        Assert.Equal(MagicPointRuneMainHandler.RuneType.Main, p.page.CurrentRuneType);
+
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.Menu);
+        Frames(12);
+        GameStateMechineSystem.Instance.SwitchState(new Runeline.Tests.Game.Enemies.BattleProbeState());
+        game.upgradeManager.LeftSpellArtifact.main = plainRune;
+        game.upgradeManager.MagicArtifact = sunRune;
+        game.upgradeManager.CurrenttSelect.AddRange([moonRune, plainRune]);
+        OpenRunes(p);
+        Assert.True(runButton.SceneObject.ActiveSelf);
+        Assert.Equal(MagicPointRuneMainHandler.RuneType.Game, p.page.CurrentRuneType);
+        Assert.Equal("rune_sun rune_plain rune_moon", string.Join(' ', Shown(p)));
+    }
+
+    [Fact]
     public void Switching_the_kind_resets_every_filter_toggle()
     {
         var p = BuildRunePage();
