@@ -61,6 +61,15 @@ public sealed partial class SaveSystem
     // Paths of unreadable files that could not be set aside either: writing there would destroy them.
     readonly HashSet<string> protectedPaths = new();
 
+    // A write failed, or another copy of the game holds the data folder, and the player has not been
+    // told since: the warning waits for the menu or a pause, where it does not interrupt play.
+    bool storageWarningPending;
+    bool toldOfOtherCopy;
+
+    internal bool StorageWarningPending => storageWarningPending;
+
+    SaveSystem() => storageWarningPending = DataFolderLock.HeldElsewhere;
+
     public static SaveSystem Instance
     {
         get
@@ -105,6 +114,7 @@ public sealed partial class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"could not keep the chosen slot: {e.Message}");
+            WarnPlayerOfStorage();
         }
         currentSavePath = GetSavePath(index);
         currentTempSavePath = GetTempSavePath(index);
@@ -343,6 +353,7 @@ public sealed partial class SaveSystem
         if (protectedPaths.Contains(path))
         {
             Log.Warn($"did not write {path}: the file there could not be read, and is kept as it is.");
+            WarnPlayerOfStorage();
             return false;
         }
         try
@@ -353,8 +364,44 @@ public sealed partial class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"could not write {path} ({e.Message}); the previous file is kept.");
+            WarnPlayerOfStorage();
             return false;
         }
+    }
+
+    public const string STORAGE_WARNING_TITLE_KEY = "ui_save_failed_title";
+    public const string STORAGE_FAILED_KEY = "ui_save_failed_desc";
+    public const string STORAGE_IN_USE_KEY = "ui_save_in_use_desc";
+
+    void WarnPlayerOfStorage()
+    {
+        // Under another copy every write fails for the same reason, which the player has heard.
+        if (DataFolderLock.HeldElsewhere && toldOfOtherCopy)
+            return;
+        storageWarningPending = true;
+        ShowStorageWarning();
+    }
+
+    /// <summary>
+    /// Tells the player, in the warning window, that progress is not being kept: a write failed since
+    /// they were last told, or another copy of the game holds the data folder. Called when the menu or
+    /// a pause comes up; elsewhere the warning keeps waiting.
+    /// </summary>
+    public void ShowStorageWarning()
+    {
+        if (!storageWarningPending)
+            return;
+        var floating = GameManager.Instance?.FloatingUiManager;
+        if (floating == null || !floating.CanShowWarning)
+            return;
+        storageWarningPending = false;
+        toldOfOtherCopy |= DataFolderLock.HeldElsewhere;
+        var language = LanguageManager.Instance;
+        var descKey = DataFolderLock.HeldElsewhere ? STORAGE_IN_USE_KEY : STORAGE_FAILED_KEY;
+        floating.ShowWarningWindow(
+            language?.GetString(STORAGE_WARNING_TITLE_KEY, false, false) ?? STORAGE_WARNING_TITLE_KEY,
+            language?.GetString(descKey, false, false) ?? descKey
+        );
     }
 
     /// <summary>Makes the current slot a new one and writes it.</summary>
