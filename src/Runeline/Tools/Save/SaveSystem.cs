@@ -66,6 +66,9 @@ public sealed partial class SaveSystem
     bool storageWarningPending;
     bool toldOfOtherCopy;
 
+    // The last write of the current slot failed: the file is older than the record in memory.
+    bool slotUnwritten;
+
     internal bool StorageWarningPending => storageWarningPending;
 
     SaveSystem() => storageWarningPending = DataFolderLock.HeldElsewhere;
@@ -133,9 +136,27 @@ public sealed partial class SaveSystem
             versionCheck = SAVE_VERSION,
         };
 
+    /// <summary>
+    /// Takes the slot up again in a freshly loaded scene after a run. Normally that reads the file,
+    /// which the run's end has just written. When that write failed, the file is older than the run,
+    /// and reading it would throw away the run's points and journal: the record in memory is kept,
+    /// handed to the new scene's managers and written again.
+    /// </summary>
+    public void ReloadAfterRun()
+    {
+        if (!slotUnwritten)
+        {
+            Load();
+            return;
+        }
+        AfterLoad();
+        Save();
+    }
+
     /// <summary>Reads the current slot; a missing, empty or unreadable file gives a new record, which is written at once.</summary>
     public void Load()
     {
+        slotUnwritten = false;
         var path = CurrentSavePath;
         SaveData? data = null;
         var read = ReadOwnFile(path, out var text);
@@ -335,7 +356,8 @@ public sealed partial class SaveSystem
         }
         data.otherTutorial ??= new List<string>();
 
-        if (!WriteFile(CurrentSavePath, SaveJson.Write(data)))
+        slotUnwritten = !WriteFile(CurrentSavePath, SaveJson.Write(data));
+        if (slotUnwritten)
             return;
         if (!CloudLogin || Time.unscaledTime <= nextCloudSaveTime)
             return;

@@ -162,4 +162,34 @@ public class StorageTroubleTests : IDisposable
         Assert.Equal(trouble == Trouble.SecondCopy ? 77 : 78, SaveJson.Read<SaveData>(File.ReadAllText(Slot)).totalMagicPoint);
         Assert.DoesNotContain(Directory.GetFiles(folder), f => f.EndsWith(".tmp") || f.Contains(".unreadable"));
     }
+
+    [Fact]
+    public void A_run_that_ends_on_a_full_disk_keeps_its_points_and_journal_for_the_next_save()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var save = SaveSystem.Instance;
+        var before = save.TotalMagicPoint;
+        game.magicPointManager.magicPointThisGame = 40;
+        StorageFaults.DiskFull = true;
+
+        // Given up from the pause: the run is settled, and the slot written at its end does not land.
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+        Assert.IsType<SettlementGameFlowState>(TestGame.State);
+        save.Save();
+        // The scene comes back after the run.
+        game.SendEvent(GameFlowEvent.GameManagerAwake);
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        Assert.Equal(before + 40, save.TotalMagicPoint);
+        Assert.Single(save.JournalRecords);
+        Assert.Empty(SaveJson.Read<SaveData>(File.ReadAllText(Slot)).journalRecord);
+
+        // With room again the next write keeps the run.
+        StorageFaults.Reset();
+        save.Save();
+        var onDisk = SaveJson.Read<SaveData>(File.ReadAllText(Slot));
+        Assert.Equal(before + 40, onDisk.totalMagicPoint);
+        Assert.Single(onDisk.journalRecord);
+    }
 }
