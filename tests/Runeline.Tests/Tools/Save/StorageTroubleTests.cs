@@ -192,4 +192,23 @@ public class StorageTroubleTests : IDisposable
         Assert.Equal(before + 40, onDisk.totalMagicPoint);
         Assert.Single(onDisk.journalRecord);
     }
+
+    [Fact]
+    public void On_a_full_disk_the_shipped_menu_opens_with_the_warning_in_words()
+    {
+        StorageFaults.DiskFull = true;
+        Screen.SetSize(720, 1280);
+        RunelineGame.Start();
+        for (var i = 0; i < 30 && TestGame.State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(1f / 60);
+
+        // The first start writes a new slot and new settings, and neither lands.
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        var warning = GameManager.Instance!.FloatingUiManager.warningWindowHandler;
+        Assert.NotNull(warning);
+        Assert.True(warning!.IsOpen);
+        Assert.Equal("Progress not saved", warning.titleText!.text);
+        Assert.StartsWith("The game could not write to its data folder", warning.descText!.text);
+        Assert.False(File.Exists(Slot));
+    }
 }
