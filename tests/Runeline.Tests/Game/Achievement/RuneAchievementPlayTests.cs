@@ -158,4 +158,61 @@ public class RuneAchievementPlayTests : IDisposable
         Assert.True(Value(stacks) >= stacks.requestValue, $"{Value(stacks)} stacks burned at once");
         Assert.True(Value(cores) >= 1, $"the heart was branded {Value(cores)} times");
     }
+
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(4f, false)]
+    public void Sundering_cleaves_in_quick_succession_only_on_a_fast_ball(float speed, bool earned)
+    {
+        var cleave = Track("moonslash");
+        var top = Brick(5000, 0, 4);
+        var bottom = Brick(5000, 0, -4);
+        EngineHost.RunFrame(0.02f);
+        var ball = Ball(Vector2.Zero, new Vector2(0, speed));
+        ball.AddBallEffect(Rune("effects/runes/sundering"), false);
+        Play(6f);
+
+        // The time between cleaves is kept at its shortest; a slow ball takes longer than the goal.
+        Assert.True(top.tempHp < 5000 && bottom.tempHp < 5000, "both bricks were cleaved");
+        Assert.Equal(earned, Value(cleave) <= cleave.requestValue);
+    }
+
+    [Theory]
+    [InlineData(new[] { "effects/quickening" }, 1f)]
+    [InlineData(new[] { "effects/quickening", "effects/runes/tempest" }, 3f)]
+    public void Long_flight_reports_the_speed_level_its_ball_keeps(string[] speeds, float level)
+    {
+        var slowFast = Track("slowfast");
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        foreach (var speed in speeds)
+            ball.AddBallEffect(Rune(speed), false);
+        Spell(ball, "effects/runes/long-flight");
+        Play(0.5f);
+        Assert.True(float.IsNaN(Value(slowFast)), "nothing is told before a second of flight");
+        Play(1f);
+
+        Assert.Equal(level, Value(slowFast));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Exactly_three_phantoms_in_play_keep_the_triangulation_clock_running(int phantoms, bool earned)
+    {
+        var triangle = Track("triangulation");
+        game.BallManager.limitPhantomCount = 5; // as the shipped field allows
+        var phantom = Content.Load<SceneObject>("balls/phantom-ball").GetComponent<SimpleReflectionBall>()!;
+        for (var i = 0; i < phantoms; i++)
+        {
+            var ball = (SimpleReflectionBall)phantom.New(new Vector2(i * 0.5f - 1, 0))!;
+            ball.Mover!.Launch(Vector2.Normalize(new Vector2(1 + i, 3)), 4);
+        }
+        Play(11f);
+
+        Assert.Equal(phantoms, game.BallManager.AllBalls.Count);
+        Assert.Equal(earned, Value(triangle) >= triangle.requestValue);
+        if (!earned)
+            Assert.True(float.IsNaN(Value(triangle)));
+    }
 }
