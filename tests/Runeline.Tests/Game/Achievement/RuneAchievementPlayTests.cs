@@ -215,4 +215,29 @@ public class RuneAchievementPlayTests : IDisposable
         if (!earned)
             Assert.True(float.IsNaN(Value(triangle)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_counterstroke_line_that_stops_a_falling_star_in_its_perfect_window_fulfils_the_contract(bool counterstroke)
+    {
+        var contract = Track("contract");
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        game.spellLineManager.UpdateSpell();
+        var spell = game.spellLineManager.LeftSpell;
+        if (counterstroke)
+            spell.spellStatusEffects.Add(Content.Load<SceneObject>("effects/runes/counterstroke").GetComponent<SpellStatusEffect>()!);
+        var line = spell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-3, -4), new Vector2(3, -4)));
+        line.costedResource = 10f;
+        // Drawn and let go, the line stands among the field's active lines, near the player.
+        game.spellLineManager.activeSpellLines.Add(line);
+        var star = (SimpleReflectionBall)
+            Content.Load<SceneObject>("projectiles/falling-star").GetComponent<SimpleReflectionBall>()!.New(new Vector2(0.2f, -3.7f))!;
+        star.Mover!.Launch(-Vector2.UnitY, 8);
+        Play(1f);
+
+        Assert.False(star.Exists(), "the line stopped the star");
+        Assert.Equal(counterstroke ? 1f : float.NaN, Value(contract));
+    }
 }
