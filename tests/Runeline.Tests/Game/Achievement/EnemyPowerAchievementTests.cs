@@ -55,4 +55,38 @@ public class EnemyPowerAchievementTests
         Assert.True(pane.IsAlive, "a fallen pane grows back");
         Assert.Equal(noUse ? 1f : float.NaN, Value(f, "ach_nouse_name"));
     }
+
+    /// <summary>Wears the cores down until the enemy is defeated.</summary>
+    static void Defeat(EnemyField f, IndividualEnemy enemy)
+    {
+        var cores = enemy.coreBricks.ToList();
+        for (var i = 0; i < 400 && f.flow.Count(GameFlowEvent.EnemyDefeated) == 0; i++)
+        {
+            var core = cores[i % cores.Count];
+            if (!core.CoreDestroyed)
+                EnemyField.HitCore(core, 200);
+            EnemyField.Step();
+        }
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
+    }
+
+    [Theory]
+    // The bow is beaten before its nock first looses, or after a volley.
+    [InlineData("enemies/briar-bow", "damagecontrol", 1f, true)]
+    [InlineData("enemies/briar-bow", "damagecontrol", 12f, false)]
+    // The puff is beaten before its heart has swollen once, or after a swell.
+    [InlineData("enemies/spore-puff", "sunnyday", 1f, true)]
+    [InlineData("enemies/spore-puff", "sunnyday", 12f, false)]
+    public void A_win_before_the_enemys_power_first_fires_is_flawless(string species, string achievement, float wait, bool earned)
+    {
+        var (f, enemy) = Battle(species, achievement);
+        using var field = f;
+        var record = f.game.AchievementManager.achievementRequestDict.Values.Single();
+        for (var t = 0f; t < wait; t += 0.02f)
+            EnemyField.Step();
+        Defeat(f, enemy);
+
+        Assert.False(float.IsNaN(Value(f, record.nameKey)), "the defeat reports the battle's tally");
+        Assert.Equal(earned, Value(f, record.nameKey) <= record.requestValue);
+    }
 }
