@@ -240,4 +240,24 @@ public class RuneAchievementPlayTests : IDisposable
         Assert.False(star.Exists(), "the line stopped the star");
         Assert.Equal(counterstroke ? 1f : float.NaN, Value(contract));
     }
+
+    [Fact]
+    public void Waxing_moon_grows_to_full_in_six_seconds_and_tells_how_long_it_shines_on_past_full()
+    {
+        var past = Track("radcloud");
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        var spell = Make(Template<DurationBallEffect>("spell", e => e.duration = 30));
+        var moon = Rune("effects/runes/waxing-moon");
+        spell.AddAffiliateEffect(moon);
+        ball.AddBallEffect(spell, false);
+        var growth = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            Play(3f);
+            growth.Add(MathF.Round(moon.GetEfficiencyRate(), 1));
+        }
+
+        Assert.Equal(new[] { 0.5f, 1f, 1f, 1f }, growth);
+        Assert.InRange(Value(past), 5.5f, 6.5f);
+    }
 }
