@@ -260,4 +260,25 @@ public class RuneAchievementPlayTests : IDisposable
         Assert.Equal(new[] { 0.5f, 1f, 1f, 1f }, growth);
         Assert.InRange(Value(past), 5.5f, 6.5f);
     }
+
+    [Fact]
+    public void Eclipse_wheels_add_up_the_time_they_turn_in_one_battle()
+    {
+        var eclipse = Track("evilsealing");
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        ball.AddBallEffect(Rune("effects/runes/eclipse-wheel"), false);
+        Play(4f);
+        Assert.True(float.IsNaN(Value(eclipse)), "a wheel still turning has told nothing");
+        Play(6f);
+        Assert.InRange(Value(eclipse), 8.9f, 9.1f);
+
+        ball.AddBallEffect(Rune("effects/runes/eclipse-wheel"), false);
+        Play(10f);
+        Assert.InRange(Value(eclipse), 17.8f, 18.2f);
+        // A new battle starts its own count: nine more seconds leave the best battle at eighteen.
+        game.AchievementManager.OnBattleReady();
+        ball.AddBallEffect(Rune("effects/runes/eclipse-wheel"), false);
+        Play(10f);
+        Assert.InRange(Value(eclipse), 17.8f, 18.2f);
+    }
 }
