@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+
+namespace Runeline.Tests.Game.Enemies;
+
+/// <summary>Species built around one family of powers do in a seeded battle what that family promises.</summary>
+public class PowerFamilySpeciesTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    // The main scene's field, so that shots fly where the player stands before they leave it.
+    static EnemyField Field() =>
+        new(g =>
+        {
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            var area = new SceneObject("Game area").AddComponent<Area>();
+            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
+            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
+            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+        });
+
+    /// <summary>The shipped enemy in play and ready, with game time passing.</summary>
+    static IndividualEnemy Shipped(EnemyField f, string address, int seed = 7)
+    {
+        EngineRandom.Seed(seed);
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.currentMagicPointBase = 100;
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        EnemyField.Step();
+        return enemy;
+    }
+
+    static void Burst(CoreReflectionBrick core)
+    {
+        // The core falls a moment after its hit points run out; outside the battle's own state that
+        // moment runs on the frame clock.
+        for (var i = 0; i < 150 && !core.HasCompleteDestroy; i++)
+        {
+            if (core.IsAlive)
+                core.Damage(2000, new DamageProperty(new Runeline.Tools.Statuses.SimpleStatus(0, 0, 0)));
+            EnemyField.Frames(0.02f);
+        }
+        Assert.True(
+            core.HasCompleteDestroy,
+            $"{core.SceneObject.Name} {core.CurrentHp} {core.TempHp} {core.BrickPowers.Count} {core.OwnerEnemy} {core.SceneObject.ActiveInHierarchy}"
+        );
+    }
+
+    /// <summary>Steps until the enemy shoots, then counts the shots it looses within the next 1.5 s.</summary>
+    static int NextVolley(GameManager game, float within = 12f)
+    {
+        var old = new HashSet<ReflectionBall>(game.ballManager.AllBalls);
+        var seen = new HashSet<ReflectionBall>();
+        var end = float.PositiveInfinity;
+        for (var t = 0f; t < within && t < end; t += 0.02f)
+        {
+            EnemyField.Step();
+            foreach (var ball in game.ballManager.AllBalls)
+                if (ball.Faction == ReflectionFaction.Enemy && !old.Contains(ball) && seen.Add(ball) && float.IsInfinity(end))
+                    end = t + 1.5f;
+        }
+        return seen.Count;
+    }
+
+    [Fact]
+    public void A_burst_magma_bubble_is_rekindled_by_the_others_and_the_hearts_spit_one_ember_for_each_bubble_burning()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/magma-bubbles");
+        var cores = enemy.coreBricks;
+        Assert.Equal(3, cores.Count);
+
+        // Each heart spits one ember for each bubble still burning.
+        Assert.Equal(9, NextVolley(f.game));
+
+        var fallen = cores[1];
+        Burst(fallen);
+        var hp = enemy.CurrentHp;
+        var rose = false;
+        for (var t = 0f; t < 10f && !rose; t += 0.02f)
+        {
+            EnemyField.Step();
+            rose = fallen.IsFrameAlive;
+        }
+        Assert.True(rose, "no heart rekindled the burst bubble");
+        Assert.Equal(hp + fallen.MaxHp, enemy.CurrentHp, 1);
+        Assert.All(fallen.SubBricks, b => Assert.True(b.IsFrameAlive));
+
+        Burst(cores[0]);
+        Burst(cores[2]);
+        Assert.Equal(1, cores.Count(c => c.IsAlive));
+        Assert.Equal(1, NextVolley(f.game));
+    }
+
+    [Fact]
+    public void A_broken_mana_core_sends_flames_that_rekindle_every_burst_magma_bubble_at_half_heat()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/magma-bubbles");
+        var cores = enemy.coreBricks;
+        Burst(cores[0]);
+        Burst(cores[2]);
+        var hp = enemy.CurrentHp;
+
+        var answer = enemy.OnManaCoreBreakEvent;
+        Assert.NotNull(answer);
+        answer!.OnStart();
+        Assert.False(answer.IsComplete());
+        for (var i = 0; i < 200 && !answer.IsComplete(); i++)
+            answer.OnPassTime(0.02f);
+        answer.OnEnd();
+
+        Assert.True(answer.IsComplete());
+        Assert.True(cores[0].IsAlive && cores[2].IsAlive);
+        Assert.Equal(hp + 0.5f * (cores[0].MaxHp + cores[2].MaxHp), enemy.CurrentHp, 1);
+    }
+}
