@@ -125,4 +125,66 @@ public class PowerFamilySpeciesTests
         Assert.True(cores[0].IsAlive && cores[2].IsAlive);
         Assert.Equal(hp + 0.5f * (cores[0].MaxHp + cores[2].MaxHp), enemy.CurrentHp, 1);
     }
+
+    static DamageProperty Blow() => new(new Runeline.Tools.Statuses.SimpleStatus(0, 0, 0)) { damageType = DamageTriggerType.Direct };
+
+    static System.Numerics.Vector2 At(Enemy enemy) => new(enemy.Transform.Position.X, enemy.Transform.Position.Y);
+
+    static void Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.02f)
+            EnemyField.Step();
+    }
+
+    [Fact]
+    public void The_firefly_swarm_darts_from_a_touch_gathering_charge_and_sparks_until_a_fourth_charge_overloads_it()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/firefly-swarm");
+        var queen = enemy.coreBricks.First(c => c.SceneObject.Name.StartsWith("Firefly Queen", StringComparison.Ordinal));
+        var pane = queen.SubBricks[0];
+        var dart = queen.BrickPowers.OfType<LightningDodgeBrickPower>().Single();
+        var overload = dart.disableByEffect!;
+        var effects = f.game.GlobalEffectManager;
+        var places = new HashSet<System.Numerics.Vector2>();
+
+        for (var charge = 1; charge <= 3; charge++)
+        {
+            var before = pane.TempHp;
+            var from = At(enemy);
+            pane.Damage(20, Blow());
+            // The blow that starts a dart finds the swarm already moving and deals nothing.
+            Assert.True(enemy.IsMoving);
+            Assert.Equal(before, pane.TempHp);
+            Wait(0.4f);
+            Assert.False(enemy.IsMoving);
+            Assert.NotEqual(from, At(enemy));
+            places.Add(At(enemy));
+            Assert.Equal(charge, LightningGlobalEffect.chargeStack);
+            Assert.Equal(charge, queen.AdditionalTriggerTimes);
+
+            // Until the dart is ready again, blows land where the swarm stands.
+            before = pane.TempHp;
+            pane.Damage(5, Blow());
+            Assert.False(enemy.IsMoving);
+            Assert.Equal(before - 5, pane.TempHp, 3);
+            Wait(2.2f);
+        }
+        Assert.All(places, p => Assert.Contains(p, dart.doggePos));
+
+        // The fourth charge overloads it: the charge is spent, it cannot dart, and blows land at half again their weight.
+        pane.Damage(20, Blow());
+        Wait(0.4f);
+        Assert.Equal(0, LightningGlobalEffect.chargeStack);
+        Assert.True(effects.CheckUnique(overload));
+        Assert.False(dart.CanDodge);
+        var hp = pane.TempHp;
+        pane.Damage(4, Blow());
+        Assert.False(enemy.IsMoving);
+        Assert.Equal(hp - 6, pane.TempHp, 3);
+
+        Wait(5f);
+        Assert.False(effects.CheckUnique(overload));
+        Assert.True(dart.CanDodge);
+    }
 }
