@@ -187,4 +187,49 @@ public class PowerFamilySpeciesTests
         Assert.False(effects.CheckUnique(overload));
         Assert.True(dart.CanDodge);
     }
+
+    [Fact]
+    public void The_geode_clusters_armour_starts_bare_in_every_battle_thickens_as_each_crystal_shatters_and_cracks_with_each_plate()
+    {
+        using var f = Field();
+        // What an earlier cluster left behind; this one sets its armour afresh when it is ready.
+        GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 0.4f;
+        var enemy = Shipped(f, "enemies/geode-cluster");
+        // In battle, where a falling crystal quiets its own plates first.
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        var last = cores[2].SubBricks.First(b => b.BrickPowers.Count == 0);
+        Assert.Equal(1f, last.TotalDefenceRate, 4);
+        // Each crystal looses a pair of shards.
+        Assert.Equal(6, NextVolley(f.game));
+
+        Fall(cores[0]);
+        Assert.Equal(0.85f, last.TotalDefenceRate, 4);
+        Fall(cores[1]);
+        Assert.Equal(0.7f, last.TotalDefenceRate, 4);
+        var before = last.TempHp;
+        last.Damage(10, Blow());
+        Assert.Equal(before - 7f, last.TempHp, 3);
+        Assert.Equal(2, NextVolley(f.game));
+
+        // Each plate broken cracks the armour a twentieth and counts towards the broken guard.
+        var plates = cores[2].SubBricks.Where(b => b.BrickPowers.Count > 0).ToList();
+        Assert.Equal(3, plates.Count);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            plates[i].DirectDestroy(true);
+            EnemyField.Step();
+            Assert.Equal(0.7f + 0.05f * (i + 1), last.TotalDefenceRate, 4);
+        }
+        Assert.Equal(3f, f.game.achievementManager.achievementTempDict["ach_breakdef_name"]);
+    }
+
+    /// <summary>Breaks a core in battle and waits for its fall.</summary>
+    static void Fall(CoreReflectionBrick core)
+    {
+        core.Damage(5000, Blow());
+        for (var i = 0; i < 100 && !core.CoreDestroyed; i++)
+            EnemyField.Step();
+        Assert.True(core.CoreDestroyed);
+    }
 }
