@@ -98,4 +98,35 @@ public class FormationTests : IDisposable
         Assert.DoesNotContain(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 9,"));
         Assert.Contains(errors, e => e.StartsWith("enemies/overfull.yaml:") && e.Contains("maxHp 90 differs from its cores' 40"));
     }
+
+    [Fact]
+    public void A_brick_kept_in_the_enemys_own_file_is_placed_itself_at_its_first_cell_so_the_file_can_name_it()
+    {
+        Write(
+            "enemies/kept",
+            Enemy("oKo.oKo", "    coreHp: 40\n").Replace("C: bricks/core", "K: \"#kept\"")
+                + "  - { type: BrickGroup, id: named, onlyAlive: false, bricks: [\"#kept\"] }\n"
+                + "children:\n"
+                + "  - name: Parts\n"
+                + "    active: false\n"
+                + "    children:\n"
+                + "      - { extends: bricks/core, name: Kept, id: kept }\n"
+        );
+        Assert.Empty(ContentLint.Run(root).Errors);
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var obj = SceneObject.Instantiate(Content.Load<SceneObject>("enemies/kept"));
+        var enemy = obj.GetComponent<IndividualEnemy>()!;
+        var named = obj.GetComponent<BrickGroup>()!.bricks.Single();
+
+        Assert.Equal(2, enemy.coreBricks.Count);
+        Assert.Same(enemy.coreBricks[0], named);
+        Assert.True(named.SceneObject.ActiveInHierarchy);
+        Assert.Equal(-2 * ReflectionBrick.SIZE_UNIT, named.Transform.Position.X, 4);
+        // The second cell draws a copy, with a core group of its own.
+        Assert.NotSame(named, enemy.coreBricks[1]);
+        Assert.Equal(2, enemy.coreBricks[1].SubBricks.Count);
+        Assert.All(enemy.coreBricks, c => Assert.Equal(40, c.maxHp));
+    }
 }

@@ -232,4 +232,43 @@ public class PowerFamilySpeciesTests
             EnemyField.Step();
         Assert.True(core.CoreDestroyed);
     }
+
+    [Fact]
+    public void The_hollow_logs_heart_mends_its_cores_calls_back_a_fallen_nut_and_hardens_the_log_while_both_nuts_stand()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/hollow-log");
+        var nuts = enemy.coreBricks.Where(c => c.SceneObject.Name.StartsWith("Nut", StringComparison.Ordinal)).ToList();
+        var heart = enemy.coreBricks.Single(c => c.SceneObject.Name.StartsWith("Log Heart", StringComparison.Ordinal));
+        Assert.Equal(2, nuts.Count);
+        Assert.All(nuts, n => Assert.NotEmpty(n.SubBricks));
+        var bark = heart.SubBricks.First(b => b.SceneObject.Name.StartsWith("Bark", StringComparison.Ordinal));
+
+        // With both nuts on the log, a growth mends the wounded heart by a quarter of its loss and brings up the sap.
+        heart.Damage(200, Blow());
+        Wait(0.1f);
+        var wounded = heart.CurrentHp;
+        for (var i = 0; i < 600 && bark.TotalDefenceRate == 1f; i++)
+            EnemyField.Step();
+        Assert.Equal(0.7f, bark.TotalDefenceRate, 4);
+        Assert.Equal(wounded + (heart.MaxHp - wounded) * 0.25f, heart.CurrentHp, 1);
+
+        // A nut knocked off grows back with its husk, and the log regains its hit points.
+        var fallen = nuts[1];
+        Burst(fallen);
+        var hp = enemy.CurrentHp;
+        var heartHp = heart.CurrentHp;
+        for (var i = 0; i < 600 && !fallen.IsFrameAlive; i++)
+            EnemyField.Step();
+        Assert.True(fallen.IsFrameAlive, "the heart never called the nut back");
+        Assert.All(fallen.SubBricks, b => Assert.True(b.IsFrameAlive));
+        // The same growth mends the heart as well.
+        Assert.Equal(hp + fallen.MaxHp + (heart.CurrentHp - heartHp), enemy.CurrentHp, 1);
+
+        // Broken, the heart grows nothing more.
+        Burst(heart);
+        Burst(nuts[0]);
+        Wait(12f);
+        Assert.False(nuts[0].IsFrameAlive);
+    }
 }

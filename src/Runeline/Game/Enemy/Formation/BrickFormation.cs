@@ -178,6 +178,7 @@ public sealed class BrickFormation : Component, IContentChecked
         var owner = Owners(drawing, ch => TemplateIsCore(drawing, ch));
         var made = new ReflectionBrick?[h, w];
         var groups = new Dictionary<int, Transform>();
+        var placed = new HashSet<SceneObject>();
         // Cores first, so that each group exists before its bricks.
         for (var pass = 0; pass < 2; pass++)
         for (var r = 0; r < h; r++)
@@ -198,7 +199,16 @@ public sealed class BrickFormation : Component, IContentChecked
             }
             else
                 parent = groups[owner[r, c]];
-            var copy = SceneObject.Instantiate(template, parent);
+            // A brick kept in the enemy's own file is placed itself at the first cell that draws it, so
+            // that the file's powers can name that very brick; later cells draw copies of it.
+            SceneObject copy;
+            if (template.Transform != Transform && template.Transform.IsChildOf(Transform) && placed.Add(template))
+            {
+                copy = template;
+                copy.Transform.SetParent(parent, false);
+            }
+            else
+                copy = SceneObject.Instantiate(template, parent);
             copy.Transform.LocalPosition = position;
             var brick = copy.GetComponent<ReflectionBrick>();
             if (brick == null)
