@@ -102,6 +102,10 @@ public sealed class AchievementManager : ManagerBase
             foreach (var item in game.MagicPointManager.magicLevelBonus)
                 if (item != null)
                     AddKnower(item, item.relatedAchievement);
+            if (game.UpgradeManager != null)
+                foreach (var rune in game.UpgradeManager.allUpgrades)
+                    if (rune != null)
+                        AddKnower(rune, rune.relatedAchievement);
             if (game.EnemyManager?.worldEnvi is { } world)
             {
                 AddSpeciesKnowers(world.mainEnemySpecies);

@@ -195,6 +195,8 @@ public sealed class AchievementSO : Asset, IContentChecked
         sb.Replace("$VX%", Number(requestValue / displayDivid, requireValuePercent));
         sb.Replace("$VX2%", Number(requireValue2, false));
         LanguageManager.Instance?.ReplaceSpeedValueString(sb, "$SS%", requireSpeedValue, false);
+        if (replaceStringBySchool)
+            GameManager.Instance?.PlayerStatusManager?.ProcessValueKeyword(ref sb);
         if (appendProgress)
         {
             var format = Text("ach_gen_progress", true, false);
@@ -214,6 +216,8 @@ public sealed class AchievementSO : Asset, IContentChecked
             sb.Replace("$dam%", damageFunc.GenerateReplaceString());
         if (damage2Func != null)
             sb.Replace("$dam2%", damage2Func.GenerateReplaceString());
+        if (replaceStringBySchool)
+            GameManager.Instance?.PlayerStatusManager?.ProcessValueKeyword(ref sb);
         if (replacePlayerName)
             sb.Replace("$replacename", "");
         foreach (var p in stringProcessers)

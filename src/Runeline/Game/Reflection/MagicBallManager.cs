@@ -279,6 +279,7 @@ public sealed class MagicBallManager : ManagerBase, ICostResourceObj
         }
         currentLaunchedBall = null;
         additionalLaunch = false;
+        Game.MissionManager?.IncAchieveMissionTimes(EMissionType.Launch, 1);
         Game.SendEvent(GameFlowEvent.BallLaunched);
         if (enchanted)
             Game.AchievementManager?.IncTempAchievement(DEJAVU_ACHIEVEMENT_KEY, true);

@@ -136,7 +136,8 @@ public sealed class MissionManager : ManagerBase
         }
     }
 
-    // A defeat is counted by the battle state itself, which leaves the battle on that same event.
+    // A launch is counted by the launcher and a defeat by the battle state, which leaves the battle on
+    // that same event.
     public override void OnReciveEvent(GameFlowEvent recivedEvent)
     {
         base.OnReciveEvent(recivedEvent);
@@ -145,9 +146,6 @@ public sealed class MissionManager : ManagerBase
         var state = GameStateMechineSystem.Instance.CurrentGameState;
         switch (recivedEvent)
         {
-            case GameFlowEvent.BallLaunched:
-                IncAchieveMissionTimes(EMissionType.Launch, 1);
-                break;
             case GameFlowEvent.LeftSpellEnchant:
                 IncAchieveMissionTimes(EMissionType.LeftSpell, 1);
                 break;

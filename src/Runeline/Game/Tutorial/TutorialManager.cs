@@ -496,8 +496,6 @@ public sealed class TutorialManager : ManagerBase, IGameTimeScaler
     public override void OnReciveEvent(GameFlowEvent recivedEvent)
     {
         base.OnReciveEvent(recivedEvent);
-        if (recivedEvent == GameFlowEvent.EnemyHasEnter)
-            CheckPropertyTutorial();
         if (!duraingTutorial)
             return;
         var game = Game;
@@ -816,11 +814,5 @@ public sealed class TutorialManager : ManagerBase, IGameTimeScaler
         }
         if (pages is { Count: > 0 })
             EventCenter.PostEvent(new EventShowTutorialWindow(pages, null, false));
-    }
-
-    public override void OnEnemyPhaseChange()
-    {
-        base.OnEnemyPhaseChange();
-        CheckPropertyTutorial();
     }
 }

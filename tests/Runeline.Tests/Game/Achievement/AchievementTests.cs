@@ -216,4 +216,42 @@ public class AchievementTests
         game.magicPointManager.TotalMagicPoint = game.magicPointManager.magicPointPreLevelBase;
         Assert.True(quick.IsKnow);
     }
+
+    [Fact]
+    public void An_achievement_named_by_a_rune_is_known_once_that_rune_has_been_collected()
+    {
+        var under = Get("under");
+        var rune = new ArtifactSO
+        {
+            type = ArtifactType.Main,
+            artifactNameKey = "rune_test_name",
+            relatedAchievement = [under],
+        };
+        game.upgradeManager.allUpgrades = [rune];
+        manager.OnObjectStart();
+        Assert.False(under.IsKnow);
+        SaveSystem.Instance.CollectArtifact(rune.artifactNameKey);
+        Assert.True(under.IsKnow);
+    }
+
+    [Fact]
+    public void School_keywords_are_filled_into_the_goal_and_the_description_when_asked_for()
+    {
+        var table = new LanguageTable();
+        table.AddPair("ach_school_desc", "Draw with #SD%");
+        table.AddPair("ach_school_request", "Spend #SD%");
+        table.AddPair("no_style", "mana");
+        var obj = new SceneObject("Text");
+        var language = obj.AddComponent<LanguageManager>();
+        language.languageList = [new LanguageManager.LanguagePair { readFromStreaming = false, table = table }];
+        obj.Spawn();
+        language.OnManagerAwake();
+        game.playerStatusManager.noStyleDrawKey = "no_style";
+
+        var school = new AchievementSO { descKey = "ach_school_desc", requestKey = "ach_school_request" };
+        Assert.Equal("Draw with #SD%", school.DescString());
+        school.replaceStringBySchool = true;
+        Assert.Equal("Draw with mana", school.DescString());
+        Assert.Equal("Spend mana", school.RequestDescString());
+    }
 }

@@ -178,6 +178,28 @@ public class MagicPointTests
     }
 
     [Fact]
+    public void A_ball_level_is_described_by_the_ball_it_opens()
+    {
+        var table = new LanguageTable();
+        table.AddPair("ui_magicball_special", "Special: $C");
+        table.AddPair("ball_comet_desc", "leaves a tail");
+        table.AddPair("level_ball_desc", "a new ball");
+        var obj = new SceneObject("Text");
+        var language = obj.AddComponent<LanguageManager>();
+        language.languageList = [new LanguageManager.LanguagePair { readFromStreaming = false, table = table }];
+        obj.Spawn();
+        language.OnManagerAwake();
+        var comet = new SceneObject("Ball 1").AddComponent<MagicBallSetting>();
+        comet.descKey = "ball_comet_desc";
+        game.launchBallManager.magicBallSettings = [new SceneObject("Ball 0").AddComponent<MagicBallSetting>(), comet];
+
+        var item = new MagicLevelBallItem { ballIndex = 1, descKey = "level_ball_desc" };
+        Assert.Equal("a new ball", item.DescString());
+        Assert.Equal(comet.DescString, item.DetialString());
+        Assert.Contains("Special: leaves a tail", item.DetialString());
+    }
+
+    [Fact]
     public void A_resumed_run_keeps_its_rounded_run_points_and_the_gain_rate_of_its_revives()
     {
         points.revivePenaltyRate = 0.2f;

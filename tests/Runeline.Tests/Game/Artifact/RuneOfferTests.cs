@@ -79,6 +79,42 @@ public class RuneOfferTests
         Assert.Equal((int)MathF.Ceiling(baseSize + 2 * superposition), board.upgrades.MaxUpgradeCount);
     }
 
+    // Worked out by hand from the generator: two draws for the luck counter and the size; with a place,
+    // one for its bonus rune and, at every third luck count, one for its luck rune; then two per pool
+    // pick (pool entry, rune), also when the pick lands on a rune already offered.
+    [Theory]
+    [InlineData(987654321u, false, "rune_support0 rune_support1 rune_support3 rune_support2", 188604025u)]
+    [InlineData(2024u, false, "rune_support0 rune_second1 rune_support1 rune_second0", 3683142722u)]
+    [InlineData(31337u, false, "rune_support0 rune_support1 rune_support2 rune_support3", 538584881u)]
+    [InlineData(2024u, true, "rune_support0 rune_support3 rune_support2 rune_support1", 590290617u)]
+    [InlineData(12345u, true, "rune_support0 rune_support2 rune_second2 rune_support3", 483019191u)]
+    [InlineData(8u, true, "rune_support0 rune_support3 rune_second2 rune_second0", 177749346u)]
+    public void A_seed_rolls_its_offer_by_the_fixed_order_of_draws(uint seed, bool withPlace, string offer, uint stateAfter)
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        u.baseUpgradeSelect = 4;
+        u.allUpgradePools =
+        [
+            new UpgradePool { randomWeight = 3, artifacts = [.. board.supporters.GetRange(0, 4)] },
+            new UpgradePool { randomWeight = 1, artifacts = [.. board.seconds] },
+        ];
+        if (withPlace)
+        {
+            var place = new EnvironmentSO { bonusRuneAttribute = [ArtifactTag.Speed] };
+            board.supporters[2].attributes.Add(ArtifactTag.Speed);
+            board.supporters[3].attributes.Add(ArtifactTag.Speed);
+            board.seconds[2].luckEnvi = place;
+            board.game.enemyManager.CurrentEnvi = place;
+        }
+        u.LootLockedArtifacts.Add(board.supporters[0]);
+        u.UpgradeRandomValue = seed;
+        u.GenerateUpgrades();
+        Assert.Equal(offer, string.Join(' ', board.OfferKeys()));
+        u.GenerateUpgrades();
+        Assert.Equal(stateAfter, u.LastRandomValue);
+    }
+
     [Fact]
     public void Locked_runes_come_first_and_may_overfill_a_small_offer()
     {
@@ -110,6 +146,17 @@ public class RuneOfferTests
         Assert.Contains(board.supporters[0], u.OfferIcons);
         Assert.DoesNotContain(board.supporters[1], u.OfferIcons);
         Assert.Contains(board.padding, u.OfferIcons);
+    }
+
+    [Fact]
+    public void Two_assets_with_one_name_key_are_offered_once()
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        var twin = RuneBoard.Rune(board.supporters[0].artifactNameKey, ArtifactType.Supporter, payload: true);
+        u.allUpgradePools = [new UpgradePool { artifacts = [board.supporters[0]] }, new UpgradePool { artifacts = [twin] }];
+        u.GenerateUpgrades();
+        Assert.Equal(new[] { board.supporters[0].artifactNameKey, "rune_padding", "rune_padding" }, board.OfferKeys());
     }
 
     [Fact]
@@ -151,6 +198,62 @@ public class RuneOfferTests
         Assert.Equal(coins + u.lootLockCost + u.bonusCost, u.MagicCoin);
         Assert.False(u.IsLootLock(gift));
         Assert.True(u.IsLootLock(locked));
+    }
+
+    [Fact]
+    public void A_gift_taken_first_leaves_the_normal_pick_open_and_only_gifts_follow_it()
+    {
+        var board = new RuneBoard(recoup: 1f);
+        var u = board.upgrades;
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        u.MagicCoin = 20;
+        u.OfferIcons[0] = board.mains[0];
+        u.OfferIcons[1] = board.seconds[0];
+        u.OfferIcons[2] = board.seconds[1];
+        foreach (var g in new[] { board.mains[0], board.seconds[1] })
+        {
+            u.LootLock(g);
+            u.Bonus(g);
+        }
+
+        // The gift replaces a main that is not basic, so its coins fly first and the next pick waits.
+        board.Pick(board.mains[0], SpellSlot.Right);
+        board.Pick(board.seconds[0], SpellSlot.Left);
+        Assert.Same(board.empty, u.LeftSpellArtifact.Second);
+        TestGame.Run(1.3f);
+        Assert.Equal(new[] { board.seconds[0], board.seconds[1] }, u.OfferIcons);
+
+        // The normal pick is still open; it closes every other rune but the remaining gift.
+        board.Pick(board.seconds[0], SpellSlot.Left);
+        Assert.Same(board.seconds[0], u.LeftSpellArtifact.Second);
+        Assert.Equal(new[] { board.seconds[1] }, u.OfferIcons);
+        Assert.True(u.IsUpgradeShown);
+        board.Pick(board.seconds[1], SpellSlot.Right);
+        Assert.Empty(u.OfferIcons);
+        Assert.False(u.IsUpgradeShown);
+    }
+
+    [Theory]
+    [InlineData(15, 15)]
+    [InlineData(-2, 0)]
+    public void Won_coins_fly_one_each_and_the_count_shows_once_they_have_landed(int count, int flights)
+    {
+        var board = new RuneBoard();
+        var u = board.upgrades;
+        var flight = new Engine.SceneObject("Coin flight").AddComponent<MoveFx>();
+        u.getCoinMoveFx = flight;
+        u.MagicCoin = 5;
+        u.UpdateDisplayCoinCount();
+
+        u.GetMagicCoin(count, default, false);
+        Assert.Equal(5 + count, u.MagicCoin);
+        Assert.Equal(5, u.DisplayCoin);
+        TestGame.Run(0.9f);
+        Assert.Equal(5 + count, u.DisplayCoin);
+        // Every flight goes back to its pool once it has landed and faded.
+        TestGame.Run(2f);
+        Assert.Equal(flights, board.game.ObjPoolManager.IdleCount(flight));
     }
 
     [Fact]

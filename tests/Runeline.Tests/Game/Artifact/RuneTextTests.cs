@@ -35,6 +35,11 @@ public class RuneTextTests
         table.AddPair("help_runetype_time", "Time");
         table.AddPair("ui_runeluckenvi", "Lucky in ");
         table.AddPair("envi_marsh_tag", "the marsh");
+        table.AddPair("ui_upgrade_attrfield", "$attr: $desc");
+        table.AddPair("help_red", "Red");
+        table.AddPair("help_green", "Green");
+        table.AddPair("rune_ember_power", "hits harder");
+        table.AddPair("rune_ember_cycle", "returns sooner");
         obj.Spawn();
         language.OnManagerAwake();
     }
@@ -96,6 +101,23 @@ public class RuneTextTests
         var sb = new StringBuilder();
         rune.AddRuneTag(sb);
         Assert.Equal("<voffset=25px>Lucky in " + shown + "</voffset>\n", sb.ToString());
+    }
+
+    [Fact]
+    public void Attribute_lines_follow_one_blank_line_in_red_blue_green_order_and_only_for_set_keys()
+    {
+        var rune = Ember();
+        var sb = new StringBuilder("Burns");
+        rune.AddAttrDesc(sb);
+        Assert.Equal("Burns", sb.ToString());
+
+        rune.cycleKey = "rune_ember_cycle";
+        rune.powerKey = "rune_ember_power";
+        rune.AddAttrDesc(sb);
+        var red = language.ParserString("${help_red}");
+        var green = language.ParserString("${help_green}");
+        Assert.Contains("help_red", red);
+        Assert.Equal($"Burns\n\n{red}: hits harder\n{green}: returns sooner", sb.ToString());
     }
 
     [Fact]

@@ -119,6 +119,24 @@ public class ShippedRuneTests : IDisposable
             Assert.True(desc.Length > 10, $"{rune.artifactNameKey}: '{desc}'");
             Assert.DoesNotContain("$", desc);
         }
+        // The frame around every rune's words: its kind in the full name, its tags, luck and attribute lines.
+        var frame = new List<string>
+        {
+            ArtifactSO.NAME_TEMPLATE_KEY,
+            ArtifactSO.ATTR_TEMPLATE_KEY,
+            ArtifactSO.LUCK_ENVI_KEY,
+            ArtifactSO.RUNE_TYPE_KEY,
+            ArtifactSO.RUNE_TYPE_SPLIT_KEY,
+            "help_red",
+            "help_blue",
+            "help_green",
+        };
+        foreach (var kind in Enum.GetValues<ArtifactType>())
+            frame.Add(ArtifactTypeFunction.GetLanguageKey(kind));
+        foreach (var tag in Enum.GetValues<ArtifactTag>())
+            frame.Add(ArtifactAttributeFunc.GetLanguageKey(tag));
+        foreach (var key in frame)
+            Assert.True(key.Length == 0 || text.ContainKey(key), $"the {language} texts lack '{key}'");
         Assert.NotNull(game);
     }
 

@@ -99,6 +99,7 @@ public class LauncherTests
     [Fact]
     public void Pulling_back_and_releasing_launches_the_ball_opposite_the_drag_and_pays_the_launch()
     {
+        game.missionManager.StartMission(new MissionQuest { mission1 = EMissionType.Launch, requireParameter = 2 });
         Down(Press);
         var ball = Assert.IsType<MainReflectionBall>(launcher.currentLaunchedBall);
         Assert.Equal(Press, ball.Position);
@@ -118,6 +119,7 @@ public class LauncherTests
         Assert.Equal(0.8f * 25, speed.Y, 3);
         Assert.IsType<MainGameFlowState>(TestGame.State);
         Assert.Contains(ball, game.ballManager.balls);
+        Assert.Equal(1, game.missionManager.missionCurrentTimes1);
     }
 
     public static TheoryData<string> Cancels => new() { "no drag", "back inside the pull", "refused by the judge" };
@@ -128,6 +130,7 @@ public class LauncherTests
     {
         if (how == "refused by the judge")
             launcher.RegisterLaunchJudge(d => d.Y < 0);
+        game.missionManager.StartMission(new MissionQuest { mission1 = EMissionType.Launch });
         Down(Press);
         var ball = launcher.currentLaunchedBall!;
         var release = Press;
@@ -152,6 +155,7 @@ public class LauncherTests
         Assert.False(game.playerStatusManager.IsStillReserve(launcher));
         Assert.Equal(10f, LaunchStyle.Mana(style));
         Assert.IsType<LaunchingBallGameFlowState>(TestGame.State);
+        Assert.Equal(0, game.missionManager.missionCurrentTimes1);
     }
 
     [Fact]

@@ -105,6 +105,23 @@ public class MissionTests : IDisposable
     }
 
     [Fact]
+    public void Giving_up_the_run_from_the_pause_takes_the_mission_banner_down()
+    {
+        var (game, missions) = Field();
+        PlayToLaunching(game);
+        game.tutorialManager.InterruptTutorials();
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        missions.StartMission(Mission(EMissionType.Magic));
+        Assert.True(missions.missionWindow!.IsShown);
+
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+        Assert.IsType<SettlementGameFlowState>(State);
+        Assert.Null(missions.currentMission);
+        Assert.False(missions.missionWindow.IsShown);
+    }
+
+    [Fact]
     public void A_hit_of_more_than_sixteen_in_one_step_counts_as_a_skill_hit()
     {
         var (_, missions) = Field();

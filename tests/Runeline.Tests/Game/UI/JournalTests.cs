@@ -166,6 +166,39 @@ public class JournalTests : IDisposable
         return names;
     }
 
+    [Fact]
+    public void A_rune_without_a_picture_shows_its_sigil_upright_and_a_reused_icon_gets_its_own_picture_back()
+    {
+        var obj = new SceneObject("Rune icon", rectTransform: true);
+        var icon = obj.AddComponent<ArtifactIconUi>();
+        icon.iconImage = new SceneObject("Sigil", rectTransform: true).AddComponent<Image>();
+        icon.iconImage.Transform.SetParent(obj.Transform, false);
+        icon.iconImage.Material = new Material();
+        icon.iconImage.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI / 4);
+        var turned = icon.iconImage.Transform.LocalRotation;
+        obj.Spawn();
+
+        var sigil = new Material();
+        var drawn = new ArtifactSO { artifactNameKey = "rune_drawn", icon = sigil };
+        var pictured = new ArtifactSO
+        {
+            artifactNameKey = "rune_pictured",
+            iconSprite = new Sprite(),
+            iconColor1 = Color.red,
+        };
+
+        icon.SetArtifact(drawn);
+        Assert.Same(sigil, icon.iconImage.Material);
+        Assert.Equal(System.Numerics.Quaternion.Identity, icon.iconImage.Transform.LocalRotation);
+        Assert.Equal(ArtifactIconUi.SIGIL_SCALE, icon.iconImage.Transform.LocalScale.X, 3);
+
+        icon.SetArtifact(pictured);
+        Assert.NotSame(sigil, icon.iconImage.Material);
+        Assert.Same(pictured.iconSprite, icon.iconImage.Sprite);
+        Assert.Equal(turned, icon.iconImage.Transform.LocalRotation);
+        Assert.Equal(1f, icon.iconImage.Transform.LocalScale.X, 3);
+    }
+
     [Theory]
     // At rest every rune shows: tags and books say nothing, and the locked toggle is on.
     [InlineData(false, false, false, false, true, "rune_sun rune_moon rune_sealed rune_plain")]

@@ -179,18 +179,22 @@ public class SoundManagerTests
         Assert.Equal(0, AudioMixer.Current.PlayingCount);
     }
 
-    [Fact]
-    public void A_cycling_sound_plays_when_switched_on_and_every_interval_until_stopped()
+    // A cycle that does not sound when switched on still keeps its beat from that moment.
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void A_cycling_sound_plays_when_switched_on_and_every_interval_until_stopped(bool playOnStart, int played)
     {
         var cycle = new SceneObject("Clock").AddComponent<CycleSoundEffectObj>();
         cycle.interval = 0.5f;
+        cycle.playOnStart = playOnStart;
         cycle.soundEffectRequest = new SoundEffectRequest { secondClip = Steady(10f, "tick") };
         cycle.SceneObject.Spawn();
         TestGame.Run(1.1f);
         var group = sound.soundEffectSourceDict["tick"];
-        Assert.Equal(3, group.Count);
+        Assert.Equal(played, group.Count);
         cycle.StopCycleSoundEffect();
         TestGame.Run(1f);
-        Assert.Equal(3, group.Count);
+        Assert.Equal(played, group.Count);
     }
 }

@@ -54,6 +54,12 @@ public sealed partial class UpgradeManager
     int magicCoin;
     int displayCoin;
     bool hasGetArtifact;
+
+    // A rune that is not a gift has been taken from this offer; gifts may still be taken besides it.
+    bool hasNormalPick;
+
+    // A pick waits for its coins to land before it is finished; the next pick waits for it.
+    bool isPickPending;
     bool hasAbandon;
     int rerollCount;
     bool isUpgradeShown;
@@ -110,11 +116,9 @@ public sealed partial class UpgradeManager
     {
         if (!IsInfinityCoin)
             magicCoin += count;
-        if (count <= 0)
-            return;
         var seconds = isBonus ? GET_BOUNS_COIN_MOVE_TIME : GET_COIN_MOVE_TIME;
-        // A handful of flights shows the gain; a large count need not launch one each.
-        FlyCoins(isBonus ? bonusCoinMoveFx : getCoinMoveFx, from, Math.Min(count, 12), seconds);
+        // One flight per coin; a count of none or below flies nothing, but the shown count still follows.
+        FlyCoins(isBonus ? bonusCoinMoveFx : getCoinMoveFx, from, count, seconds);
         ShowCoinAfter(seconds);
     }
 
@@ -233,9 +237,10 @@ public sealed partial class UpgradeManager
 
     // ---- picks ----------------------------------------------------------------------------------
 
-    // A pick is taken only from an icon still on the board of an offer that was not skipped: after a
-    // normal pick only gift icons remain, so nothing else can be taken twice.
-    bool CanPick(ArtifactSO rune) => !hasAbandon && offerIcons.Contains(rune) && !(hasGetArtifact && !IsBonus(rune));
+    // A pick is taken only from an icon still on the board of an offer that was not skipped, once the
+    // pick before it is finished, and only one rune besides the gifts: a gift taken first leaves the
+    // normal pick open, while after a normal pick only gifts can follow.
+    bool CanPick(ArtifactSO rune) => !hasAbandon && !isPickPending && offerIcons.Contains(rune) && !(hasNormalPick && !IsBonus(rune));
 
     SpellArtifacts? SpellOfSlot(SpellSlot slot) =>
         slot switch
@@ -306,10 +311,13 @@ public sealed partial class UpgradeManager
         // The pick counts at once, so the board cannot take a second rune while the coins fly.
         if (rune != null)
         {
+            if (!IsBonus(rune))
+                hasNormalPick = true;
             offerIcons.RemoveAll(r => r == rune);
             DestroyOfferIcon(rune);
         }
         hasGetArtifact = true;
+        isPickPending = true;
         if (Game is { } game)
             game.DelayAction(CONVERT_COIN_WAIT, () => OnGetUpgrade(rune, clearAll));
         else
@@ -321,6 +329,9 @@ public sealed partial class UpgradeManager
     {
         var wasBonus = rune != null && IsBonus(rune);
         hasGetArtifact = true;
+        isPickPending = false;
+        if (rune != null && !wasBonus)
+            hasNormalPick = true;
         if (rune != null)
         {
             offerIcons.RemoveAll(r => r == rune);

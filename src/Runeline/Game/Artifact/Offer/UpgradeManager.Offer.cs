@@ -40,7 +40,14 @@ public sealed partial class UpgradeManager
 
     public uint LastRandomValue => lastRandomValue;
 
-    public bool IsCurrentSelect(ArtifactSO check) => currenttSelect.Contains(check);
+    /// <summary>Whether the current offer holds the rune, by name key like every other rune test.</summary>
+    public bool IsCurrentSelect(ArtifactSO check)
+    {
+        foreach (var r in currenttSelect)
+            if (check.CheckSame(r))
+                return true;
+        return false;
+    }
 
     public ArtifactSO GetArtifactByNameKey(string nameKey)
     {
@@ -130,6 +137,8 @@ public sealed partial class UpgradeManager
         rerollCount = 0;
         ClearUpgrade();
         hasGetArtifact = false;
+        hasNormalPick = false;
+        isPickPending = false;
         hasAbandon = false;
         GenerateRandomUpgrade();
         offerIcons.AddRange(currenttSelect);
@@ -186,7 +195,7 @@ public sealed partial class UpgradeManager
         {
             var pool = Pick(pools);
             var rune = Pick(pool.artifacts);
-            if (!currenttSelect.Contains(rune))
+            if (!IsCurrentSelect(rune))
                 currenttSelect.Add(rune);
             pool.artifacts.Remove(rune);
             if (pool.artifacts.Count == 0)
@@ -203,7 +212,7 @@ public sealed partial class UpgradeManager
     {
         enviPools.Clear();
         foreach (var rune in luck ? envi.EnviBonusRune2 : envi.EnviBonusRune)
-            if (!NotAllow(rune) && !currenttSelect.Contains(rune))
+            if (!NotAllow(rune) && !IsCurrentSelect(rune))
                 enviPools.Add(rune);
     }
 }

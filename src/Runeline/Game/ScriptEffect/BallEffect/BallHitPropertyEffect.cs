@@ -34,13 +34,23 @@ public class BallHitPropertyEffect : DurationBallEffect
         if (checkActiveNotFrame && triggerProperty.sourceBallEffect != null && !triggerProperty.sourceBallEffect.IsActive())
             return;
         if (hitDamage != null)
-            Apply(Value(hitDamage, triggerProperty), replaceHitDamage, ref hitProperty.replacedDamage, ref hitProperty.addDamage);
+            Apply(hitDamage.GetStatusValue(triggerProperty), replaceHitDamage, ref hitProperty.replacedDamage, ref hitProperty.addDamage);
         if (splashRange != null)
-            Apply(Value(splashRange, triggerProperty), replaceSplashRange, ref hitProperty.replacedSplashRange, ref hitProperty.addSplashRange);
+            Apply(
+                splashRange.GetStatusValue(triggerProperty),
+                replaceSplashRange,
+                ref hitProperty.replacedSplashRange,
+                ref hitProperty.addSplashRange
+            );
         if (splashRatio != null)
-            Apply(Value(splashRatio, triggerProperty), replaceSplashRatio, ref hitProperty.replacedSplashRatio, ref hitProperty.addSplashRatio);
+            Apply(
+                splashRatio.GetStatusValue(triggerProperty),
+                replaceSplashRatio,
+                ref hitProperty.replacedSplashRatio,
+                ref hitProperty.addSplashRatio
+            );
         if (hitDamageMulti != null)
-            hitProperty.damageMulti += Value(hitDamageMulti, triggerProperty);
+            hitProperty.damageMulti += hitDamageMulti.GetStatusValue(triggerProperty);
         if (additionHitFx)
         {
             if (hitFx != null)
@@ -56,8 +66,6 @@ public class BallHitPropertyEffect : DurationBallEffect
         if (mainColor.a > 0)
             hitProperty.hitColor = mainColor;
     }
-
-    static float Value(StatusValueFunction function, in TriggerProperty record) => function.GetStatusValue(record.mainStatus, record.efficiency);
 
     static void Apply(float value, bool replace, ref float replaced, ref float added)
     {

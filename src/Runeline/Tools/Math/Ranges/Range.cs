@@ -70,11 +70,9 @@ public abstract class Range : Asset
 
     public virtual float GetFxScale(IStatus? status, IEfficiencySource? source) => 1f;
 
-    // The live source effect reads what its snapshot froze in the same step; it spares boxing the snapshot
-    // on every step of a continuous trigger.
-    static IEfficiencySource EfficiencyOf(TriggerProperty record) => record.sourceBallEffect ?? (IEfficiencySource)record.efficiency;
-
-    public float GetFxScale(TriggerProperty record) => GetFxScale(record.mainStatus, EfficiencyOf(record));
+    // What a record shows (its effect scale, hints and range effect) reads the efficiency the record froze;
+    // what it finds (the queries below) reads its live source effect.
+    public float GetFxScale(TriggerProperty record) => GetFxScale(record.mainStatus, RecordEfficiency.Of(record));
 
     public float GetFxScale(BallEffectBase effect) => GetFxScale(effect.GetSpellStatus(), effect);
 
@@ -171,13 +169,13 @@ public abstract class Range : Asset
 
     public void ShowHint(TriggerProperty record, object key, bool autoFadeOut)
     {
-        ShowCurrentRangeHint(key, record.mainStatus, EfficiencyOf(record));
+        ShowCurrentRangeHint(key, record.mainStatus, RecordEfficiency.Of(record));
         if (autoFadeOut)
             FadeOutCurrentRangeHint(key);
     }
 
     public void ShowRangeFx(TriggerProperty record) =>
-        ShowRangeFx(record.triggerCenter, record.triggerSpeed, record.mainStatus, EfficiencyOf(record));
+        ShowRangeFx(record.triggerCenter, record.triggerSpeed, record.mainStatus, RecordEfficiency.Of(record));
 
     public void ShowRangeFx(Vector2 position, Vector2 direction) => ShowRangeFx(position, direction, null, null);
 

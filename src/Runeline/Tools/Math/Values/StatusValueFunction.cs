@@ -1,3 +1,4 @@
+using Runeline.Game.Reflection;
 using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 
@@ -12,6 +13,12 @@ public class StatusValueFunction : ValueFunction
         : base(valueFunc) { }
 
     public float GetStatusValue(IStatus? status, IEfficiencySource? source) => valueFunc.GetValue(status, source);
+
+    /// <summary>
+    /// Read on a trigger record: its status, with the efficiency it froze when it was built rather than its
+    /// source effect as it is now, which a delayed run may find changed or gone.
+    /// </summary>
+    public float GetStatusValue(in TriggerProperty record) => valueFunc.GetValue(record.mainStatus, RecordEfficiency.Of(record));
 
     public float GetNoneEfficiencyValue(IStatus? status) => valueFunc.GetValue(status, null);
 

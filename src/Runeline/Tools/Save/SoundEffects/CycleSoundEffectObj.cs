@@ -18,8 +18,7 @@ public sealed class CycleSoundEffectObj : SoundEffectObj
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (playOnStart)
-            nextPlayTime = Time.time + interval;
+        nextPlayTime = Time.time + interval;
     }
 
     protected override void Update()

@@ -86,6 +86,41 @@ public class DamageTests
     }
 
     [Fact]
+    public void A_drill_s_splash_is_as_strong_as_the_time_the_drill_had_when_it_met_the_brick()
+    {
+        var ball = Ball();
+        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        var pierced = Bricks.Make<ProbeBrick>(enemy, 3f, new Vector2(0, 2));
+        var beside = Bricks.Make<ProbeBrick>(enemy, 10f, new Vector2(0.5f, 2));
+        EngineHost.RunFrame(0.02f);
+        var drill = Make(
+            Template<PierceBrickBallEffect>(
+                "drill",
+                e =>
+                {
+                    e.duration = 1f;
+                    e.onlyCostDurationByTrigger = true;
+                    e.pierceDamagePreSecond = Const(10);
+                    e.splashRange = new CircleRange { radius = Const(1) };
+                    // A share of one per second the drill has left.
+                    e.splashRatio = SecondsLeft.Function();
+                }
+            )
+        );
+        ball.AddBallEffect(drill, false);
+        MoveStep();
+
+        var edge = new SimpleEdge(new Vector2(-0.5f, 1.5f), new Vector2(0.5f, 1.5f)).SetOwnerBrick(pierced);
+        ball.BeforeReflection(ref edge, new Vector2(0, 1.5f));
+
+        // The pierce spent 0.3 s of the drill's second, but the splash is as strong as the full second.
+        Assert.Equal(0.7f, drill.remainingDuration, 3);
+        Assert.Equal(3f, Assert.Single(beside.amounts), 3);
+    }
+
+    [Fact]
     public void A_pass_slips_through_one_spell_line_a_time_and_everything_else_in_that_step()
     {
         var ball = Ball();

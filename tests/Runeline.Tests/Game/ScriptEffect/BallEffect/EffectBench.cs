@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tools.Efficiency;
+using Runeline.Tools.Statuses;
+using Runeline.Tools.Values;
 
 namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
 
@@ -91,4 +94,16 @@ class CountingDurationEffect : DurationBallEffect
         activeExits++;
         base.OnActiveExit();
     }
+}
+
+/// <summary>The seconds left on the effect that the expression is read for, times <see cref="scale"/>; 0 without one.</summary>
+sealed class SecondsLeft : Value
+{
+    public float scale = 1f;
+
+    public override float GetValue(IStatus? status, IEfficiencySource? source) => (source?.GetRemainDuration() ?? 0f) * scale;
+
+    public override string GenerateReplaceString(float multi) => "";
+
+    public static StatusValueFunction Function(float scale = 1f) => new(new SecondsLeft { scale = scale });
 }

@@ -173,14 +173,6 @@ public class FlowNodeTests
         Assert.Equal(new[] { attribute }, record.attributes);
     }
 
-    /// <summary>The seconds left on the effect that the expression is read for.</summary>
-    sealed class SecondsLeft : Value
-    {
-        public override float GetValue(IStatus? status, IEfficiencySource? source) => source?.GetRemainDuration() ?? 0f;
-
-        public override string GenerateReplaceString(float multi) => "";
-    }
-
     [Fact]
     public void Counts_read_the_effect_as_it_was_when_the_record_was_made_but_a_delayed_repeat_reads_it_as_it_is()
     {

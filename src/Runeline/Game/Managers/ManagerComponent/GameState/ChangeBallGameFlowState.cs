@@ -28,6 +28,7 @@ public sealed class ChangeBallGameFlowState : GameFlowState
         else if (gameFlowEvent == GameFlowEvent.ReturnToMenu)
         {
             Game.SceneStageManager.FadeOutBorder(null);
+            Game.MissionManager.ManagerReset();
             menu.Hide();
             SwitchState(SettlementGameFlowState.Instance);
         }

@@ -49,7 +49,9 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
 
     void OnBorderFilled()
     {
-        if (GameStateMechineSystem.Instance.CurrentGameState == this)
-            SwitchState(LaunchingBallGameFlowState.Instance);
+        if (GameStateMechineSystem.Instance.CurrentGameState != this)
+            return;
+        Game.TutorialManager.CheckPropertyTutorial();
+        SwitchState(LaunchingBallGameFlowState.Instance);
     }
 }

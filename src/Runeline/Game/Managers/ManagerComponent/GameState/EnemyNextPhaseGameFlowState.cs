@@ -27,7 +27,10 @@ public sealed class EnemyNextPhaseGameFlowState : GameFlowState
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {
-        if (gameFlowEvent == GameFlowEvent.EnemyPhaseChangeEnd)
-            SwitchState(LaunchingBallGameFlowState.Instance);
+        if (gameFlowEvent != GameFlowEvent.EnemyPhaseChangeEnd)
+            return;
+        // Only now does the new formation stand, so its properties are the ones to explain.
+        Game.TutorialManager.CheckPropertyTutorial();
+        SwitchState(LaunchingBallGameFlowState.Instance);
     }
 }

@@ -18,6 +18,7 @@ public sealed class OverGameFlowState : GameFlowState
         var stage = Game.SceneStageManager;
         stage.NearLineToHide();
         stage.FadeOutBorder(null);
+        Game.MissionManager.ManagerReset();
         Ui.SetMainGameUiEnable(false);
         Ui.MainGameUiExit();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);

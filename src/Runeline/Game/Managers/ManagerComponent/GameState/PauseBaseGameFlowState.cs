@@ -69,6 +69,7 @@ public abstract class PauseBaseGameFlowState : GameFlowState
                 var stage = Game.SceneStageManager;
                 stage.NearLineToHide();
                 stage.FadeOutBorder(null);
+                Game.MissionManager.ManagerReset();
                 // A run given up goes straight to the settlement, without the resume countdown.
                 Ui.SetPauseUiFastResume(true);
                 SwitchState(SettlementGameFlowState.Instance);

@@ -53,6 +53,7 @@ public sealed class SelectEnviGameFlowState : GameFlowState
                 break;
             case GameFlowEvent.ReturnToMenu:
                 Game.SceneStageManager.FadeOutBorder(null);
+                Game.MissionManager.ManagerReset();
                 Game.GeneralUiManager.enviSelectController?.EndPortal();
                 menu.Hide();
                 SwitchState(SettlementGameFlowState.Instance);

@@ -83,6 +83,7 @@ public sealed class UpgradeGameFlowState : GameFlowState
                 break;
             case GameFlowEvent.ReturnToMenu:
                 Game.SceneStageManager.FadeOutBorder(null);
+                Game.MissionManager.ManagerReset();
                 Game.UpgradeManager.ClearUpgrade();
                 menu.Hide();
                 SwitchState(SettlementGameFlowState.Instance);

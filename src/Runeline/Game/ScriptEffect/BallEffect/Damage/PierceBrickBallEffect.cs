@@ -64,14 +64,15 @@ public class PierceBrickBallEffect : DurationBallEffect
             return;
         var record = GeneralBaseTriggerProperty();
         record.SetTargetBrick(brick);
-        var source = record.sourceBallEffect;
-        var rate = pierceDamagePreSecond.GetStatusValue(record.mainStatus, source);
+        // Every figure of a pierce reads the record, so a splash after the time is spent still reads the
+        // effect as it was when the ball met the brick.
+        var rate = pierceDamagePreSecond.GetStatusValue(record);
         // Without a positive rate no time can buy any damage.
         if (rate <= 0)
             return;
         pierceFx?.NewFx(ball.Position).SetDirection(ball.Speed);
         if (procFactor != null)
-            FinalTargetTrigger(record, procFactor.GetStatusValue(record.mainStatus, source), record.beforeFinal);
+            FinalTargetTrigger(record, procFactor.GetStatusValue(record), record.beforeFinal);
 
         var need = brick.EquivalenceHp;
         var afford = rate * GetRemainDuration();
@@ -80,7 +81,7 @@ public class PierceBrickBallEffect : DurationBallEffect
         var damage = a;
         if (maxPierceDamage != null)
         {
-            var m = maxPierceDamage.GetStatusValue(record.mainStatus, source);
+            var m = maxPierceDamage.GetStatusValue(record);
             if (a > m)
             {
                 damage = m;
@@ -109,17 +110,16 @@ public class PierceBrickBallEffect : DurationBallEffect
         splashTargets.Clear();
         splashTargets.AddRange(splashRange.FindAllBricksInRange(record));
         splashTargets.Remove(pierced);
-        var source = record.sourceBallEffect;
         if (splashProcFactor != null)
         {
-            var sp = splashProcFactor.GetStatusValue(record.mainStatus, source);
+            var sp = splashProcFactor.GetStatusValue(record);
             if (sp != DEFAULT_PROC_VALUE)
             {
                 record.SetTargetBricks(splashTargets);
                 FinalTargetTrigger(record, sp, record.beforeFinal);
             }
         }
-        var ratio = splashRatio == null ? 0f : splashRatio.GetStatusValue(record.mainStatus, source);
+        var ratio = splashRatio == null ? 0f : splashRatio.GetStatusValue(record);
         for (var i = 0; i < splashTargets.Count; i++)
         {
             var target = splashTargets[i];

@@ -49,7 +49,7 @@ public class EverlandBallEffect : StatusBallEffect
         var zones = GameManager.Instance?.GeneralFuncManager;
         if (!ball.Exists() || zones == null || landRadiusFunc == null)
             return;
-        zones.SetEverland(ball.Position, landRadiusFunc.GetStatusValue(triggerProperty.mainStatus, triggerProperty.efficiency));
+        zones.SetEverland(ball.Position, landRadiusFunc.GetStatusValue(triggerProperty));
         GameManager.Instance?.AchievementManager?.UpdateAchievementValue(LIGHT_ENOUGH_ACHIEVEMENT, triggerProperty.mainStatus?.Blue ?? 0f);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using Engine;
 using Runeline.Game.Reflection;
-using Runeline.Tools.Efficiency;
 using Runeline.Tools.Values;
 
 namespace Runeline;
@@ -160,38 +159,8 @@ public class BallEffectTriggerEffectBase : StringProcesserMono, IContentChecked
             check.Error($"{GetType().Name} triggers itself again without end: {loop}");
     }
 
-    /// <summary>
-    /// A value function read on the record: its status, with the efficiency frozen when the record was
-    /// built, so a run that comes later reads the effect as it was at the trigger.
-    /// </summary>
-    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty)
-    {
-        frozenEfficiency.snapshot = triggerProperty.efficiency;
-        return function.GetStatusValue(triggerProperty.mainStatus, frozenEfficiency);
-    }
-
-    // Handed to value functions in place of the record's snapshot, so that a read does not box it. A value
-    // function only reads its source, so one holder serves every node.
-    static readonly FrozenEfficiency frozenEfficiency = new();
-
-    sealed class FrozenEfficiency : IEfficiencySource
-    {
-        public SnapshotEfficiency snapshot;
-
-        public float GetRandomSeed() => snapshot.GetRandomSeed();
-
-        public float GetRemainDuration() => snapshot.GetRemainDuration();
-
-        public float GetRemainDurationRate() => snapshot.GetRemainDurationRate();
-
-        public float GetTimer() => snapshot.GetTimer();
-
-        public float GetTriggerTimer() => snapshot.GetTriggerTimer();
-
-        public float GetReflectionTimer() => snapshot.GetReflectionTimer();
-
-        public float GetSpeed() => snapshot.GetSpeed();
-    }
+    /// <summary>A value function read on the record: its status, with the efficiency frozen when the record was built.</summary>
+    protected static float Value(StatusValueFunction function, in TriggerProperty triggerProperty) => function.GetStatusValue(triggerProperty);
 
     /// <summary>The game's managers, or none while no battle scene is loaded.</summary>
     protected static GameManager? Game => GameManager.Instance;

@@ -45,8 +45,7 @@ public class DamageBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        var source = triggerProperty.sourceBallEffect;
-        var p = procFactor == null ? float.NaN : procFactor.GetStatusValue(triggerProperty.mainStatus, source);
+        var p = procFactor == null ? float.NaN : Value(procFactor, triggerProperty);
         var working = triggerProperty;
         working.timeFactor = useTimeFactor ? triggerProperty.timeFactor : 1f;
         working.procFactor = useProcFactor ? triggerProperty.procFactor : 1f;
@@ -62,7 +61,7 @@ public class DamageBeTriggerEffect : BallEffectTriggerEffectBase
         // Without a damage figure the node only finishes the chain.
         if (damage == null)
             return;
-        var d = damage.GetStatusValue(working.mainStatus, source);
+        var d = Value(damage, working);
         var amount = d * working.timeFactor * working.procFactor * RecursiveFactor(working);
         var bricks = working.targetBricks;
         if (bricks == null)

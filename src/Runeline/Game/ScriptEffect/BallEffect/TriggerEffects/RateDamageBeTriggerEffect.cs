@@ -41,15 +41,14 @@ public class RateDamageBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        var source = triggerProperty.sourceBallEffect;
         var tf = useTimeFactor ? triggerProperty.timeFactor : 1f;
-        var p = triggerFactor == null ? float.NaN : triggerFactor.GetStatusValue(triggerProperty.mainStatus, source);
+        var p = triggerFactor == null ? float.NaN : Value(triggerFactor, triggerProperty);
         if (!float.IsNaN(p))
             FinalTargetTrigger(triggerProperty, p, ref procCounter, triggerProperty.beforeFinal);
 
         if (damageRate == null)
             return;
-        var rate = damageRate.GetStatusValue(triggerProperty.mainStatus, source);
+        var rate = Value(damageRate, triggerProperty);
         var record = triggerProperty.damageProperty;
         record.ignoreFatigue = true;
         record.damageType = tf == 1f ? DamageTriggerType.Direct : DamageTriggerType.Dot;

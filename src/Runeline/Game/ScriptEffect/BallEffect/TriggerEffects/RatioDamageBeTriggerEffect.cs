@@ -24,7 +24,7 @@ public class RatioDamageBeTriggerEffect : BallEffectTriggerEffectBase
         base.OnTrigger(triggerProperty);
         if (procFactor != null)
         {
-            var p = procFactor.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+            var p = Value(procFactor, triggerProperty);
             FinalTargetTrigger(triggerProperty, p, ref procCounter, triggerProperty.beforeFinal);
         }
         var amount = triggerProperty.triggerDamage * damageRatio * DamageBeTriggerEffect.RecursiveFactor(triggerProperty);

@@ -28,12 +28,11 @@ public class BrickHpRatioBallEffectTrigger : BallEffectTriggerBase
         if (brick == null)
             return false;
         tempProperty.CopyFrom(triggerProperty);
-        var status = tempProperty.mainStatus;
         var source = tempProperty.sourceBallEffect;
         var d = brick.EquivalenceHp * hpRatio;
         if (maxDamage != null)
-            d = MathF.Min(d, maxDamage.GetStatusValue(status, source));
-        var ratio = costDurationRatio == null ? 0f : costDurationRatio.GetStatusValue(status, source);
+            d = MathF.Min(d, maxDamage.GetStatusValue(tempProperty));
+        var ratio = costDurationRatio == null ? 0f : costDurationRatio.GetStatusValue(tempProperty);
         if (ratio > 0 && source is DurationBallEffect duration)
         {
             var want = d * ratio;

@@ -25,13 +25,11 @@ public class CenterIterationEffectTrigger : BallEffectTriggerBase
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)
     {
         var kept = triggerProperty;
-        var status = triggerProperty.mainStatus;
-        var source = triggerProperty.sourceBallEffect;
-        var n = iterationTimes == null ? 1 : MathTools.ChanceToInt(iterationTimes.GetStatusValue(status, source));
+        var n = iterationTimes == null ? 1 : MathTools.ChanceToInt(iterationTimes.GetStatusValue(triggerProperty));
         if (n > 1 && subTriggers != null)
         {
             var step =
-                DamageBeTriggerEffect.Unit(kept.triggerSpeed) * (iterationDistance == null ? 0f : iterationDistance.GetStatusValue(status, source));
+                DamageBeTriggerEffect.Unit(kept.triggerSpeed) * (iterationDistance == null ? 0f : iterationDistance.GetStatusValue(triggerProperty));
             for (var i = 1; i < n; i++)
             {
                 var offset = step * i;

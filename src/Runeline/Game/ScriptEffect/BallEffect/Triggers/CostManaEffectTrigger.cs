@@ -26,7 +26,7 @@ public class CostManaEffectTrigger : BallEffectTriggerBase
     {
         if (manaCost == null)
             return true;
-        var c = manaCost.GetStatusValue(triggerProperty.mainStatus, triggerProperty.sourceBallEffect);
+        var c = manaCost.GetStatusValue(triggerProperty);
         if (isDamage)
             c *= (triggerProperty.sourceBallEffect?.OwnerBall?.ManaDamageBouns ?? 0f) + 1f;
         GameManager.Instance?.PlayerStatusManager?.CostMana(c, ChangeResourceType.Damage);

@@ -29,12 +29,11 @@ public class RecursiveAreaEffectTrigger : AreaEffectTrigger
     public override bool OnTrigger(TriggerProperty triggerProperty)
     {
         working.CopyFrom(triggerProperty);
-        var status = triggerProperty.mainStatus;
-        var source = triggerProperty.sourceBallEffect;
-        working.recursiveInfo.mainEffect = source;
-        working.recursiveInfo.maxRecursive = maxRecursiveTimes == null ? 0 : MathTools.ChanceToInt(maxRecursiveTimes.GetStatusValue(status, source));
-        working.recursiveInfo.recursiveDelay = recursiveDelay == null ? 0f : recursiveDelay.GetStatusValue(status, source);
-        working.recursiveInfo.recursiveFactor = recursiveFactor == null ? 1f : recursiveFactor.GetStatusValue(status, source);
+        // A later level reads the chain's figures from its record, as the effect was at the first firing.
+        working.recursiveInfo.mainEffect = triggerProperty.sourceBallEffect;
+        working.recursiveInfo.maxRecursive = maxRecursiveTimes == null ? 0 : MathTools.ChanceToInt(maxRecursiveTimes.GetStatusValue(triggerProperty));
+        working.recursiveInfo.recursiveDelay = recursiveDelay == null ? 0f : recursiveDelay.GetStatusValue(triggerProperty);
+        working.recursiveInfo.recursiveFactor = recursiveFactor == null ? 1f : recursiveFactor.GetStatusValue(triggerProperty);
         return base.OnTrigger(working);
     }
 

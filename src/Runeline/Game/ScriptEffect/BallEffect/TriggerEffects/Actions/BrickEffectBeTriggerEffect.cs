@@ -30,8 +30,7 @@ public class BrickEffectBeTriggerEffect : BallEffectTriggerEffectBase
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         base.OnTrigger(triggerProperty);
-        var source = triggerProperty.sourceBallEffect;
-        var p = procFactor == null ? float.NaN : procFactor.GetStatusValue(triggerProperty.mainStatus, source);
+        var p = procFactor == null ? float.NaN : Value(procFactor, triggerProperty);
         if (!float.IsNaN(p))
         {
             tempProperty.CopyFrom(triggerProperty);
@@ -43,7 +42,7 @@ public class BrickEffectBeTriggerEffect : BallEffectTriggerEffectBase
         var bricks = triggerProperty.targetBricks;
         if (brickEffect == null || bricks == null)
             return;
-        var n = brickEffectStacks == null ? 1 : MathTools.ChanceToInt(brickEffectStacks.GetStatusValue(triggerProperty.mainStatus, source));
+        var n = brickEffectStacks == null ? 1 : MathTools.ChanceToInt(Value(brickEffectStacks, triggerProperty));
         for (var i = 0; i < bricks.Count; i++)
         {
             var brick = bricks[i];
