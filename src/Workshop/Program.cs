@@ -16,6 +16,7 @@ static class Program
         root.Subcommands.Add(MusicCommand.Create());
         root.Subcommands.Add(AutoplayCommand.Create());
         root.Subcommands.Add(CensusCommand.Create());
+        root.Subcommands.Add(FuzzCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -216,8 +216,13 @@ public static class ScreenStage
         // The field may report itself ready before this step comes round; it is told only while it has not.
         plan.Add(() =>
         {
-            if (State is GamePrepareGameFlowState)
+            if (State is GamePrepareGameFlowState prepare)
+            {
                 Game.SendEvent(GameFlowEvent.GameFieldReady);
+                // A player who has won a world level meets the preparation screen and sets out from it.
+                if (State == prepare && prepare.HaveGamePrepare())
+                    Game.SendEvent(GameFlowEvent.GamePrepareReady);
+            }
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
         plan.Add(Wait(2.2f));
