@@ -256,6 +256,8 @@ sealed class InterfaceFuzzer
         if (hand.Next(2) == 0)
         {
             Screen.SetSize(w, h);
+            Frames(1);
+            CheckFit();
             return $"resize to {w}x{h}";
         }
         int w0 = Screen.width,
@@ -264,6 +266,7 @@ sealed class InterfaceFuzzer
         {
             Screen.SetSize(w0 + (w - w0) * i / 8, h0 + (h - h0) * i / 8);
             Frames(1);
+            CheckFit();
         }
         return $"resize through to {w}x{h}";
     }
@@ -271,6 +274,21 @@ sealed class InterfaceFuzzer
     /// <summary>Presses and holds, to be let go by a later input, or lets go of what is held.</summary>
     string HoldOrLetGo()
     {
+        if (pointerHeld && hand.Next(3) == 0)
+        {
+            // The second touch while the first is held: a cast on the field.
+            InputQueue.PointerDown(PointerSource.MouseRight, heldAt);
+            Frames(hand.Next(1, 5));
+            InputQueue.PointerUp(PointerSource.MouseRight, heldAt);
+            return "second touch";
+        }
+        if (!pointerHeld && hand.Next(4) == 0)
+        {
+            var at = RandomPoint();
+            InputQueue.MouseMove(at);
+            InputQueue.Wheel(new Vector2(0, hand.Next(-3, 4)));
+            return $"wheel at {at.X:0},{at.Y:0}";
+        }
         if (pointerHeld)
         {
             var to = RandomPoint();
@@ -329,6 +347,12 @@ sealed class InterfaceFuzzer
             if (Log.Failures.Count > 0)
                 Fault(Log.Failures[0]);
         }
+    }
+
+    void CheckFit()
+    {
+        if (FitCheck.Fault() is { } fault)
+            Fault(fault + $" in {ScreenReader.Describe()}");
     }
 
     void Check()
