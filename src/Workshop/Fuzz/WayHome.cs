@@ -29,15 +29,19 @@ sealed class WayHome(Action<int> frames, Random hand)
     static readonly HashSet<string> BackNames = ["Close", "Back", "Cancel", "Done"];
 
     readonly List<(Selectable control, Vector2 at)> controls = new();
-    readonly List<(InteractiveUi target, Vector2 at)> targets = new();
+    string? fault;
 
-    /// <summary>True when the menu is up with nothing over its Begin button.</summary>
-    public static bool AtMenu() => ScreenReader.State is MenuGameFlowState && ScreenReader.Pressable(ScreenReader.Shown("Menu/Start")) != null;
+    /// <summary>True when the menu is up with nothing over its Begin button, and no window opening over it that would hold it still.</summary>
+    public static bool AtMenu() =>
+        ScreenReader.State is MenuGameFlowState
+        && GameManager.Instance?.SceneManager is { HasOpenOverlay: false }
+        && ScreenReader.Pressable(ScreenReader.Shown("Menu/Start")) != null;
 
     /// <summary>Walks home; the moves it made, in words, or null when it got there.</summary>
     public string? Walk(List<string> trail)
     {
         trail.Clear();
+        fault = null;
         for (var move = 0; move < maxMoves; move++)
         {
             if (AtMenu())
@@ -45,6 +49,8 @@ sealed class WayHome(Action<int> frames, Random hand)
             trail.Add(Move());
             if (trail.Count > 12)
                 trail.RemoveAt(0);
+            if (fault != null)
+                return fault;
         }
         return AtMenu() ? null : "no way back to the menu";
     }
@@ -91,6 +97,13 @@ sealed class WayHome(Action<int> frames, Random hand)
                 return $"{state}: travel";
             case TutorialPauseGameFlowState when FollowHint():
                 return $"{state}: follow the lesson";
+            case LaunchingBallGameFlowState or MainGameFlowState when GameManager.Instance?.SceneManager is { HasOpenOverlay: false }:
+                var before = ScreenReader.State;
+                Escape();
+                // Nothing lies over the battle, so the key is the flow's: it pauses.
+                if (ScreenReader.State == before)
+                    fault = $"Esc did not pause the battle in {state}";
+                return $"{state}: Esc";
             case LaunchingBallGameFlowState
             or MainGameFlowState
             or PauseBaseGameFlowState

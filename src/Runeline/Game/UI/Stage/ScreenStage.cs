@@ -21,6 +21,11 @@ public static class ScreenStage
         "journal-achievements",
         "journal-adventures",
         "knowledge",
+        "knowledge-levels",
+        "knowledge-bestiary",
+        "knowledge-runes",
+        "knowledge-achievements",
+        "knowledge-adventures",
         "slots",
         "credits",
         "prepare",
@@ -28,9 +33,13 @@ public static class ScreenStage
         "pause",
         "give-up",
         "board",
+        "board-rune",
+        "school",
+        "ball-info",
         "portal",
         "change-ball",
         "settlement",
+        "settlement-unlock",
         "dialog",
         "question",
         "warning",
@@ -118,6 +127,20 @@ public static class ScreenStage
             case "knowledge":
                 plan.Add(Send(GameFlowEvent.KnowledgeStart));
                 break;
+            case "knowledge-levels":
+            case "knowledge-bestiary":
+            case "knowledge-runes":
+            case "knowledge-achievements":
+            case "knowledge-adventures":
+                plan.Add(Send(GameFlowEvent.KnowledgeStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Knowledge", JournalButton(name)));
+                if (name == "knowledge-achievements")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(SwitchOn("Knowledge", "Unknown"));
+                }
+                break;
             case "slots":
                 plan.Add(Click("Menu", "Slots"));
                 break;
@@ -150,6 +173,29 @@ public static class ScreenStage
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
                 plan.Add(() => State is UpgradeGameFlowState);
                 break;
+            case "board-rune":
+                IntoBattle(plan);
+                plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
+                plan.Add(() => State is UpgradeGameFlowState);
+                plan.Add(Wait(Settle));
+                // A tap on the first rune on offer describes it.
+                plan.Add(DescribeFirstOffer);
+                break;
+            case "school":
+            case "ball-info":
+                IntoBattle(plan);
+                plan.Add(Send(GameFlowEvent.PauseOrResume));
+                plan.Add(Wait(Settle));
+                plan.Add(
+                    Do(() =>
+                    {
+                        if (name == "school")
+                            Game.GeneralUiManager.ShowMagicSchoolInfo();
+                        else
+                            Game.GeneralUiManager.ShowMagicBallInfo();
+                    })
+                );
+                break;
             case "portal":
                 IntoBattle(plan);
                 plan.Add(Do(OfferTwoPlaces));
@@ -162,18 +208,22 @@ public static class ScreenStage
                 plan.Add(() => State is ChangeBallGameFlowState);
                 break;
             case "settlement":
+            case "settlement-unlock":
                 IntoBattle(plan);
                 // A run is settled once it has travelled on from home; a give-up at home goes straight to the menu.
                 plan.Add(Do(() => Game.EnemyManager.SwitchToEnvi(Game.EnemyManager.GetEnviByType(EnviType.Forest)!)));
                 // The new place's name fades before the pause, as it has for a player who plays on a while.
                 plan.Add(Wait(5f));
-                plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = 240));
+                // Enough for the first levels, whose schools, balls and gifts the settlement then shows in a window of their own.
+                plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = name == "settlement" ? 240 : 4000));
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.ReturnToMenu));
                 plan.Add(() => State is SettlementGameFlowState);
                 // The strip, the level and the buttons come in one after the other.
                 plan.Add(Wait(6f));
+                if (name == "settlement-unlock")
+                    plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
@@ -200,10 +250,10 @@ public static class ScreenStage
     static string JournalButton(string name) =>
         name switch
         {
-            "journal-levels" => "Levels",
-            "journal-bestiary" => "Bestiary",
-            "journal-runes" => "Runes",
-            "journal-achievements" => "Achievements",
+            "journal-levels" or "knowledge-levels" => "Levels",
+            "journal-bestiary" or "knowledge-bestiary" => "Bestiary",
+            "journal-runes" or "knowledge-runes" => "Runes",
+            "journal-achievements" or "knowledge-achievements" => "Achievements",
             _ => "Adventures",
         };
 
@@ -332,6 +382,21 @@ public static class ScreenStage
             if (FindButton(under.GetChild(i), name) is { } inner)
                 return inner;
         return null;
+    }
+
+    /// <summary>Describes the first rune of the board's offer, as a tap on its icon does; false while the offer is not laid out.</summary>
+    static bool DescribeFirstOffer()
+    {
+        var icons = new List<UpgradeArtifactListUi>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(icons);
+        foreach (var row in icons)
+            if (row.CurrentArtifactUis.Count > 0)
+            {
+                row.CurrentArtifactUis[0].ShowArtifactInfo();
+                return true;
+            }
+        return false;
     }
 
     /// <summary>The run stands after its home boss with the first two places of the route on offer.</summary>
