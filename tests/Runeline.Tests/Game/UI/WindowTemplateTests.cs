@@ -86,4 +86,43 @@ public class WindowTemplateTests : IDisposable
         Assert.False(dropdown.IsOpen);
         Assert.Empty(Engine.Log.Failures);
     }
+
+    [Fact]
+    public void The_unlock_window_wraps_a_long_run_of_gifts_into_rows_inside_its_panel_and_scrolls_what_does_not_fit()
+    {
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<PointerSystem>();
+        canvas.Spawn();
+        var window = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/settlement/unlock-window"), canvas.Transform);
+        TestGame.Start();
+        var gifts = new List<MagicLevelItem>();
+        foreach (var file in Directory.GetFiles(Path.Combine(Application.ContentPath, "magic-levels"), "*.yaml"))
+            if (Content.Load<MagicLevelItem>("magic-levels/" + Path.GetFileNameWithoutExtension(file)) is MagicLevelAttributeValueItem gift)
+                gifts.Add(gift);
+        Assert.True(gifts.Count > 10, $"only {gifts.Count} gifts");
+        var handler = window.GetComponent<SettlementMagicLevelNewUnlockHandler>()!;
+        window.SetActive(true);
+        handler.SetItemList(gifts);
+        Frame();
+        canvas.GetComponent<Canvas>()!.Layout();
+
+        var panel = ((RectTransform)window.Transform.Find("Panel")!).WorldRect;
+        var icons = handler.newFuncList!.CurrentIcons;
+        var rows = new HashSet<float>();
+        foreach (var icon in icons)
+        {
+            var at = ((RectTransform)icon.Transform).WorldRect;
+            Assert.True(
+                at.XMin >= panel.XMin && at.XMax <= panel.XMax,
+                $"{icon.SceneObject.Name} sticks out of the panel at {at.XMin:0} to {at.XMax:0}"
+            );
+            rows.Add(MathF.Round(at.YMin));
+        }
+        Assert.True(rows.Count >= 3, $"{icons.Count} gifts in {rows.Count} rows");
+        // The rows lie in a scrolling list clipped to the panel, below the title and above the button.
+        var lists = window.Transform.Find("Panel/Lists")!;
+        Assert.NotNull(lists.SceneObject.GetComponent<ScrollView>());
+        Assert.NotNull(lists.SceneObject.GetComponent<Mask>());
+    }
 }
