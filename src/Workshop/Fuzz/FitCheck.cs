@@ -6,12 +6,17 @@ namespace Workshop.Fuzz;
 
 /// <summary>
 /// Says whether the interface fits the window as it is now: the upright reference area as large as the window
-/// allows and centred in it, and the side covers filling all of the window beyond it, with no seam.
+/// allows and centred in it, the field's camera framing that same area, and the side covers filling all of
+/// the window beyond it, with no seam.
 /// </summary>
 static class FitCheck
 {
     /// <summary>Window pixels a cover may fall short by before the gap counts.</summary>
     const float Slack = 1f;
+
+    /// <summary>World units: the upright field's half width and half height.</summary>
+    const float FieldHalfWidth = 4.5f,
+        FieldHalfHeight = 8f;
 
     public static string? Fault()
     {
@@ -27,6 +32,20 @@ static class FitCheck
             return $"the interface area is {area.width:0}x{area.height:0} in a {Screen.width}x{Screen.height} window";
         if (MathF.Abs(area.x - (Screen.width - area.width) / 2) > Slack || MathF.Abs(area.y - (Screen.height - area.height) / 2) > Slack)
             return $"the interface area at {area.x:0},{area.y:0} is not centred in a {Screen.width}x{Screen.height} window";
+        // At the plain camera scale the field shows the same upright area that the interface frames, so
+        // the words and marks laid over the field stay on what they name.
+        if (Camera.main is { } camera && GameManager.Instance?.SettingManager?.CameraScale is 1f)
+        {
+            var low = camera.WorldToScreenPoint(new Vector3(-FieldHalfWidth, -FieldHalfHeight, 0));
+            var high = camera.WorldToScreenPoint(new Vector3(FieldHalfWidth, FieldHalfHeight, 0));
+            if (
+                MathF.Abs(MathF.Min(low.X, high.X) - area.x) > Slack * 2
+                || MathF.Abs(MathF.Max(low.X, high.X) - area.XMax) > Slack * 2
+                || MathF.Abs(MathF.Min(low.Y, high.Y) - area.y) > Slack * 2
+                || MathF.Abs(MathF.Max(low.Y, high.Y) - area.YMax) > Slack * 2
+            )
+                return $"the field shows {low.X:0},{high.Y:0} to {high.X:0},{low.Y:0} but the interface frames {area.x:0},{area.y:0} to {area.XMax:0},{area.YMax:0} in a {Screen.width}x{Screen.height} window";
+        }
         if (root.Transform.Find("Side covers")?.SceneObject.GetComponent<SideCoverFitter>() is not { } covers)
             return null;
         float w = Screen.width,

@@ -68,6 +68,29 @@ public sealed class FuzzCheckTests : IDisposable
         Assert.Contains("leaves a gap", FitCheck.Fault());
     }
 
+    [Fact]
+    public void The_board_fits_every_size_a_dragged_window_corner_passes_through_and_the_check_names_a_field_that_drifts()
+    {
+        ScreenStage.Reset();
+        for (var i = 0; i < ScreenStage.MaxFrames && !ScreenStage.Step("board"); i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<UpgradeGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        foreach (var (w, h) in InterfaceFuzzer.Sizes)
+        {
+            int w0 = Screen.width,
+                h0 = Screen.height;
+            for (var i = 1; i <= 6; i++)
+            {
+                Screen.SetSize(w0 + (w - w0) * i / 6, h0 + (h - h0) * i / 6);
+                EngineHost.RunFrame(Frame);
+                Assert.Null(FitCheck.Fault());
+            }
+        }
+
+        Camera.main!.orthographicSize *= 1.1f;
+        Assert.Contains("the field shows", FitCheck.Fault());
+    }
+
     static SceneObject Find(string path)
     {
         var parts = path.Split('/', 2);
