@@ -40,6 +40,7 @@ public static class ScreenStage
         "change-ball",
         "settlement",
         "settlement-unlock",
+        "settlement-achievements",
         "dialog",
         "question",
         "warning",
@@ -209,13 +210,26 @@ public static class ScreenStage
                 break;
             case "settlement":
             case "settlement-unlock":
+            case "settlement-achievements":
                 IntoBattle(plan);
                 // A run is settled once it has travelled on from home; a give-up at home goes straight to the menu.
                 plan.Add(Do(() => Game.EnemyManager.SwitchToEnvi(Game.EnemyManager.GetEnviByType(EnviType.Forest)!)));
                 // The new place's name fades before the pause, as it has for a player who plays on a while.
                 plan.Add(Wait(5f));
                 // Enough for the first levels, whose schools, balls and gifts the settlement then shows in a window of their own.
-                plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = name == "settlement" ? 240 : 4000));
+                plan.Add(
+                    Do(() =>
+                        Game.MagicPointManager.magicPointThisGame = name switch
+                        {
+                            "settlement" => 240,
+                            "settlement-unlock" => 4000,
+                            // Too few for a level, so the earned achievements come first.
+                            _ => 20,
+                        }
+                    )
+                );
+                if (name == "settlement-achievements")
+                    plan.Add(Do(EarnTwoAchievements));
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.ReturnToMenu));
@@ -224,6 +238,8 @@ public static class ScreenStage
                 plan.Add(Wait(6f));
                 if (name == "settlement-unlock")
                     plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
+                if (name == "settlement-achievements")
+                    plan.Add(() => Interface()?.Transform.Find("Settlement/Achievement window")?.SceneObject.ActiveInHierarchy == true);
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
@@ -382,6 +398,20 @@ public static class ScreenStage
             if (FindButton(under.GetChild(i), name) is { } inner)
                 return inner;
         return null;
+    }
+
+    /// <summary>The first two achievements that a single report reaches are earned in this run.</summary>
+    static void EarnTwoAchievements()
+    {
+        var achievements = Game.AchievementManager;
+        var earned = 0;
+        foreach (var a in achievements.achievements)
+            if (earned < 2 && !a.IsUnlock && a.requestType is not AchievementRequestType.LessThan and not AchievementRequestType.Collect)
+            {
+                achievements.UpdateAchievementValue(a.nameKey, a.requestValue);
+                if (a.IsUnlock)
+                    earned++;
+            }
     }
 
     /// <summary>Describes the first rune of the board's offer, as a tap on its icon does; false while the offer is not laid out.</summary>
