@@ -29,6 +29,7 @@ public static class ScreenStage
         "slots",
         "credits",
         "prepare",
+        "prepare-custom",
         "battle",
         "pause",
         "give-up",
@@ -149,11 +150,20 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.Credits));
                 break;
             case "prepare":
+            case "prepare-custom":
                 // A returning player who has won three world levels, so that the preparation has a choice to show.
                 plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
                 plan.Add(Do(() => SaveSystem.Instance.MaxWorldLevel = 3));
+                // The achievement that opens the custom world level, for its window.
+                if (name == "prepare-custom")
+                    plan.Add(Do(() => Game.AchievementManager.UpdateAchievementValue(WorldLevelGamePrepareObj.CUSTOM_ACHIEVEMENT_KEY, 1)));
                 plan.Add(LeaveMenu);
                 plan.Add(() => State is GamePrepareGameFlowState);
+                if (name == "prepare-custom")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(Click("Game preparation", "Custom"));
+                }
                 break;
             case "battle":
                 IntoBattle(plan);
