@@ -113,6 +113,8 @@ sealed class InterfaceFuzzer
                 Check();
             }
             Release();
+            // A press and release queued in the last frame are taken in before the player looks for the way home.
+            Frames(3);
             if (home.Walk(trail) is { } stuck)
                 Fault($"{stuck} from {ScreenReader.Describe()}; tried: {string.Join(" | ", trail)}");
             if (LockCheck.Fault() is { } lockFault)

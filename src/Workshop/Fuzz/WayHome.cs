@@ -102,7 +102,8 @@ sealed class WayHome(Action<int> frames, Random hand)
                 Escape();
                 // Nothing lies over the battle, so the key is the flow's: it pauses.
                 if (ScreenReader.State == before)
-                    fault = $"Esc did not pause the battle in {state}";
+                    fault =
+                        $"Esc did not pause the battle in {state} (Esc taken by {GameManager.Instance?.SceneManager.headOffScenes.Count ?? 0} screens, time scale {Engine.Time.timeScale})";
                 return $"{state}: Esc";
             case LaunchingBallGameFlowState
             or MainGameFlowState
