@@ -128,4 +128,20 @@ public sealed class EscapeAndBackTests : IDisposable
         Run(1f);
         Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
     }
+
+    [Fact]
+    public void Over_the_paused_battle_Esc_first_closes_the_knowledge_window_then_resumes()
+    {
+        Stage("pause");
+        Press("Pause screen/Knowledge");
+        Assert.NotNull(ScreenReader.Shown("Knowledge/Journal Window"));
+
+        PressEscape();
+        Assert.Null(ScreenReader.Shown("Knowledge/Journal Window"));
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(ScreenReader.State);
+        Assert.Empty(GameManager.Instance!.SceneManager.headOffScenes);
+
+        PressEscape();
+        Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
+    }
 }
