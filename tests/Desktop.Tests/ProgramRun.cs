@@ -71,8 +71,9 @@ static class ProgramRun
     /// <summary>
     /// Runs the program and, once its window is up, plays a script of pointer moves against it: each line
     /// is "wait S", "click X Y", "down X Y", "move X Y" or "up X Y", in window pixels from the top left,
-    /// sent through the X server as a player's mouse would be, or "close", the request a window manager sends
-    /// when the player clicks the window's close box.
+    /// sent through the X server as a player's mouse would be; "close", the request a window manager sends when
+    /// the player clicks the window's close box; or "until FILE", a wait of up to half a minute for the
+    /// program to write that file.
     /// </summary>
     public static Result RunAndPlay(IEnumerable<string> moves, params string[] args)
     {
@@ -88,6 +89,7 @@ static class ProgramRun
                     "down" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]} mousedown 1; sleep 0.1; ",
                     "move" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; ",
                     "up" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; xdotool mouseup 1; ",
+                    "until" => $"n=0; while [ ! -e '{p[1]}' ] && [ $n -lt 150 ]; do sleep 0.2; n=$((n+1)); done; ",
                     "close" => "python3 -c \"$CLOSE_WINDOW\" \"$wid\"; ",
                     _ => throw new ArgumentException($"unknown move '{move}'"),
                 }

@@ -43,8 +43,10 @@ public class ResumeInWindowTests : IDisposable
         // first that takes the place ends the board, and the drags after it fall on the empty portal screen.
         foreach (var x in new[] { 68, 180, 292 })
             moves.AddRange([.. Drag((x, 160), (37, 380)), "wait 1"]);
-        // The portal: the right-hand destination, then the portal itself; the next battle makes ready there.
-        moves.AddRange(["wait 2", "click 264 455", "wait 3", "click 180 255", "wait 7", "close"]);
+        // The portal: the right-hand destination, then the portal itself. The window is closed once the next
+        // battle there has been saved as making ready and its enemy has come in; a run left from the pause
+        // screen away from home would be settled instead.
+        moves.AddRange(["wait 2", "click 264 455", "wait 3", "click 180 255", $"until {Path.Combine(data, "tempsave0.dat")}", "wait 5", "close"]);
 
         var left = ProgramRun.RunAndPlay(moves, "--size", "360x640", "--stage", "win", "--frames", "9000", "--report", "--data-dir", data);
 
@@ -53,13 +55,14 @@ public class ResumeInWindowTests : IDisposable
         var atQuit = Report.Match(left.Output);
         Assert.True(atQuit.Success, left.Output);
         Assert.Contains(atQuit.Groups[1].Value, BeforeABattle);
-        Assert.NotEqual("Keeper of the Loft", atQuit.Groups[2].Value);
+        // Past home, with the next enemy come in.
+        Assert.DoesNotContain(atQuit.Groups[2].Value, new[] { "none", "Keeper of the Loft" });
         Assert.NotEqual(StartingRunes, atQuit.Groups[3].Value);
 
         // Started again on the same folder, the game asks whether to pick the crossing up again: the right-hand
         // icon, then the portal.
         var resumed = ProgramRun.RunAndPlay(
-            ["wait 4", "click 264 455", "wait 3", "click 180 255", "wait 6", "close"],
+            ["wait 4", "click 264 455", "wait 3", "click 180 255", "wait 8", "close"],
             "--size",
             "360x640",
             "--frames",
