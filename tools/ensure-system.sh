@@ -36,5 +36,5 @@ ensure_runtime_packages() {
 }
 
 ensure_test_packages() {
-    install_packages libgl1 libgl1-mesa-dri libglx-mesa0 ffmpeg xvfb xauth xdotool
+    install_packages libgl1 libgl1-mesa-dri libglx-mesa0 ffmpeg xvfb xauth xdotool python3
 }

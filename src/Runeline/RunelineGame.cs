@@ -17,7 +17,7 @@ public static class RunelineGame
 
     /// <summary>
     /// Where the game stands, in one line for whoever drives it from outside: the flow's state, the
-    /// enemy's health, and the balls and drawn lines on the field.
+    /// enemy's health, the balls and drawn lines on the field, and the runes the two spells and the magic hold.
     /// </summary>
     public static string Report()
     {
@@ -29,6 +29,29 @@ public static class RunelineGame
         var foe = enemy.Exists() ? $"{enemy!.SceneObject.Name} {enemy.CurrentHp:0.#} of {enemy.MaxHp:0.#}" : "none";
         var balls = game.BallManager?.MainBalls.Count ?? 0;
         var lines = game.SpellLineManager?.activeSpellLines.Count ?? 0;
-        return $"flow {state}; enemy {foe}; balls {balls}; lines {lines}";
+        return $"flow {state}; enemy {foe}; balls {balls}; lines {lines}; runes {HeldRunes(game.UpgradeManager)}";
+    }
+
+    /// <summary>The name keys of the held runes, left spell, right spell, then the magic, with the empty places left out.</summary>
+    static string HeldRunes(UpgradeManager? upgrades)
+    {
+        if (upgrades == null)
+            return "none";
+        var held = new List<string>();
+        foreach (var spell in (ReadOnlySpan<SpellArtifacts>)[upgrades.LeftSpellArtifact, upgrades.RightSpellArtifact])
+        {
+            Add(spell.Main);
+            Add(spell.Second);
+            foreach (var supporter in spell.Supporters)
+                Add(supporter);
+        }
+        Add(upgrades.MagicArtifact);
+        return held.Count == 0 ? "none" : string.Join(' ', held);
+
+        void Add(ArtifactSO? rune)
+        {
+            if (rune != null && !rune.IsNullArtifact)
+                held.Add(rune.ArtifactNameKey);
+        }
     }
 }

@@ -71,7 +71,9 @@ static class ProgramRun
     /// <summary>
     /// Runs the program and, once its window is up, plays a script of pointer moves against it: each line
     /// is "wait S", "click X Y", "down X Y", "move X Y" or "up X Y", in window pixels from the top left,
-    /// sent through the X server as a player's mouse would be.
+    /// sent through the X server as a player's mouse would be; "close", the request a window manager sends when
+    /// the player clicks the window's close box; or "until FILE", a wait of up to half a minute for the
+    /// program to write that file.
     /// </summary>
     public static Result RunAndPlay(IEnumerable<string> moves, params string[] args)
     {
@@ -87,6 +89,8 @@ static class ProgramRun
                     "down" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]} mousedown 1; sleep 0.1; ",
                     "move" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; ",
                     "up" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; xdotool mouseup 1; ",
+                    "until" => $"n=0; while [ ! -e '{p[1]}' ] && [ $n -lt 150 ]; do sleep 0.2; n=$((n+1)); done; ",
+                    "close" => "python3 -c \"$CLOSE_WINDOW\" \"$wid\"; ",
                     _ => throw new ArgumentException($"unknown move '{move}'"),
                 }
             );
@@ -94,8 +98,34 @@ static class ProgramRun
         var script = "\"$@\" & pid=$!; wid=$(xdotool search --sync --name '^Runeline$' | head -n 1); " + body + "wait $pid";
         var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
         command.AddRange(args);
-        return Start(true, new Dictionary<string, string>(), command);
+        return Start(true, new Dictionary<string, string> { ["CLOSE_WINDOW"] = CloseWindow }, command);
     }
+
+    // Sends the window the close request of the desktop's window protocol, as a window manager does on a click
+    // of the close box; xdotool only destroys or kills a window, which no player does.
+    const string CloseWindow = """
+        import ctypes, sys
+        x = ctypes.CDLL("libX11.so.6")
+        x.XOpenDisplay.restype = ctypes.c_void_p
+        x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+        x.XInternAtom.restype = ctypes.c_ulong
+        x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+        x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+        x.XFlush.argtypes = [ctypes.c_void_p]
+        x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+        class ClientMessage(ctypes.Structure):
+            _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                        ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                        ("format", ctypes.c_int), ("data", ctypes.c_long * 5), ("pad", ctypes.c_long * 12)]
+        display = x.XOpenDisplay(None)
+        window = int(sys.argv[1])
+        message = ClientMessage(type=33, window=window, format=32)
+        message.message_type = x.XInternAtom(display, b"WM_PROTOCOLS", 0)
+        message.data[0] = x.XInternAtom(display, b"WM_DELETE_WINDOW", 0)
+        x.XSendEvent(display, window, 0, 0, ctypes.byref(message))
+        x.XFlush(display)
+        x.XCloseDisplay(display)
+        """;
 
     /// <summary>
     /// Runs a shell script on one display, virtual or not, with "$@" standing for the program; for
@@ -163,4 +193,39 @@ public sealed class WindowFactAttribute : FactAttribute
 public sealed class WindowCollection
 {
     public const string Name = "Window";
+}
+
+/// <summary>Pointer moves for <see cref="ProgramRun.RunAndPlay"/> in a window of 360×640.</summary>
+static class WindowPointer
+{
+    // At 360×640 the portrait interface of 1080×1920 units is drawn at a third, and the field of 9×16
+    // world units at 40 pixels a unit about the window's centre.
+    public static (int x, int y) Field(float x, float y) => ((int)(180 + x * 40), (int)(320 - y * 40));
+
+    /// <summary>A drag from one window point to another in small steps, as a hand moves.</summary>
+    public static IEnumerable<string> Drag((int x, int y) from, (int x, int y) to, int steps = 6)
+    {
+        yield return $"down {from.x} {from.y}";
+        for (var i = 1; i <= steps; i++)
+            yield return $"move {from.x + (to.x - from.x) * i / steps} {from.y + (to.y - from.y) * i / steps}";
+        yield return $"up {to.x} {to.y}";
+    }
+
+    /// <summary>A first start: Begin on the menu, the greeting tapped through and the lessons skipped, up to the first launch.</summary>
+    public static List<string> FirstStartToTheLaunch()
+    {
+        var moves = new List<string>
+        {
+            "wait 3",
+            // The menu's Begin button.
+            "click 180 330",
+            "wait 6",
+        };
+        // The greeting's lines are tapped on high on the screen, where they start nothing on the field.
+        for (var i = 0; i < 4; i++)
+            moves.AddRange(["click 180 64", "wait 1.5"]);
+        // The question that follows: the right-hand answer skips the lessons.
+        moves.AddRange(["click 250 390", "wait 2"]);
+        return moves;
+    }
 }

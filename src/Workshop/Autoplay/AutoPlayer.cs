@@ -85,6 +85,12 @@ sealed class AutoPlayer
     int loopBreaks;
     int giveUps;
     int preparations;
+    int lessons;
+
+    /// <summary>The lessons of a first run ran until every one had been shown, and the tutorial then ended.</summary>
+    bool tutorialEnded;
+    TutorialManager? tutorialRunning;
+    bool everyLessonShown;
     int lastBalls = -1;
     float lastHealth = -1;
     bool runStarted;
@@ -152,7 +158,8 @@ sealed class AutoPlayer
             {
                 var board =
                     $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses, {loopBreaks} loops broken, {giveUps} given up;"
-                    + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes)";
+                    + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes;"
+                    + $" {lessons} lessons{(tutorialEnded ? ", the tutorial played to its end" : "")})";
                 throw reachedFinal && giveUps == 0
                     ? new RunOver(RunOutcome.Won, "the final place was reached and the run settled" + board)
                     : new RunOver(
@@ -171,6 +178,7 @@ sealed class AutoPlayer
             lost = true;
         if (state == CompleteState || InFinalPlace())
             reachedFinal = true;
+        WatchTutorial();
         var bricks = LiveBricks();
         var balls = Balls.Count;
         var health = BrickHealth();
@@ -188,6 +196,27 @@ sealed class AutoPlayer
             throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
             throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s; {DescribeField()}");
+    }
+
+    /// <summary>
+    /// Notes a first run's lessons running and how they end: played through, every lesson shown while the
+    /// tutorial still ran, or cut short, which marks them all shown in the same frame as it stops.
+    /// </summary>
+    void WatchTutorial()
+    {
+        var tutorial = GameManager.Instance?.TutorialManager;
+        if (tutorial == null)
+            return;
+        if (tutorial.DuraingTutorial)
+        {
+            tutorialRunning = tutorial;
+            everyLessonShown = tutorial.Progress() == "every lesson shown";
+        }
+        else if (ReferenceEquals(tutorial, tutorialRunning))
+        {
+            tutorialEnded |= everyLessonShown;
+            tutorialRunning = null;
+        }
     }
 
     /// <summary>Counts the screens a run passes through, as it enters each.</summary>
@@ -210,6 +239,9 @@ sealed class AutoPlayer
                 break;
             case "GamePrepareGameFlowState":
                 preparations++;
+                break;
+            case "TutorialPauseGameFlowState":
+                lessons++;
                 break;
         }
     }

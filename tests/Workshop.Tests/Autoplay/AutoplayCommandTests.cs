@@ -27,7 +27,7 @@ public sealed class AutoplayCommandTests
     }
 
     [Fact]
-    public void A_seeded_run_goes_from_the_menu_through_battles_board_and_portals_to_the_settlement_and_back_to_the_menu()
+    public void A_seeded_first_run_plays_the_tutorial_to_its_end_and_goes_through_battles_board_and_portals_to_the_settlement_and_the_menu()
     {
         var output = new StringWriter();
 
@@ -38,6 +38,9 @@ public sealed class AutoplayCommandTests
         Assert.Matches(new Regex(@"^seed 1: (won|lost) after .* in MenuGameFlowState "), lines[0]);
         // More than the first battle, at least one portal, and runes taken on the board.
         Assert.Matches(new Regex(@"\(([2-9]|[1-9][0-9]+) battles, [1-9][0-9]* portals, .*; [1-9][0-9]* rune drags"), lines[0]);
+        // The save folder starts empty, so the run is a first one: its lessons are followed, not skipped, one
+        // after the other until the last has been shown.
+        Assert.Matches(new Regex(@"; ([5-9]|[1-9][0-9]+) lessons, the tutorial played to its end\)"), lines[0]);
         Assert.Matches(new Regex(@"^1 runs, [01] won, [01] lost, 0 stalled, 0 errors$"), lines[1].TrimEnd('\r'));
     }
 }

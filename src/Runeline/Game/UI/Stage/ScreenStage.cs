@@ -50,6 +50,13 @@ public static class ScreenStage
         "tutorial",
     ];
 
+    /// <summary>
+    /// Stages that wait for a player at the controls rather than play the way there themselves, kept out of the
+    /// pictured screens: "win" ends the battle the player is fighting once their ball has struck the enemy, so
+    /// that the board follows by the game's own flow.
+    /// </summary>
+    public static readonly string[] PlayerStages = ["win"];
+
     /// <summary>Frames after which a screen that has not come up counts as broken.</summary>
     public const int MaxFrames = 1200;
 
@@ -271,6 +278,10 @@ public static class ScreenStage
             case "tutorial":
                 plan.Add(Do(ShowLessonPages));
                 break;
+            case "win":
+                plan.Add(FinishStruckEnemy);
+                plan.Add(() => State is UpgradeGameFlowState);
+                break;
             default:
                 throw new ArgumentException($"no screen is called \"{name}\"", nameof(name));
         }
@@ -326,6 +337,19 @@ public static class ScreenStage
                 Game.SendEvent(GameFlowEvent.EnemyHasEnter);
             return State is LaunchingBallGameFlowState or MainGameFlowState;
         });
+    }
+
+    /// <summary>
+    /// Once the player's battle is running and the enemy has lost health to it, deals the enemy the rest, as
+    /// blows would: the enemy reports its own defeat.
+    /// </summary>
+    static bool FinishStruckEnemy()
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (State is not MainGameFlowState || !enemy.Exists() || enemy!.CurrentHp >= enemy.MaxHp)
+            return false;
+        enemy.BeDamaged(enemy.CurrentHp);
+        return true;
     }
 
     /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>
