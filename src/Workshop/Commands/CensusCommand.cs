@@ -32,6 +32,7 @@ static class CensusCommand
         ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
         ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
         ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+        ["ScreenShake"] = "the battle camera's mixer sets its place after every shaker has stepped, so a lone shaker never shows",
     };
 
     public static Command Create()
