@@ -4,12 +4,12 @@ using Runeline.Game.Reflection;
 
 namespace Runeline.Tests.Game.FX;
 
-/// <summary>The shipped panes and cores show the flash that spells and powers lay on them, and drop it again.</summary>
-public class BrickBlinkLookTests
+/// <summary>What the shipped bricks show of what is done to them and of what they are about to do.</summary>
+public class BrickLookTests
 {
     readonly FxScene scene = new();
 
-    public BrickBlinkLookTests()
+    public BrickLookTests()
     {
         ContentTypes.Register(typeof(DamageTextFx).Assembly);
         Application.ContentPath = FindContent();
@@ -47,5 +47,30 @@ public class BrickBlinkLookTests
 
         FxScene.Frames((int)MathF.Ceiling(request.blinkTime / 0.02f) + 1);
         Assert.False(overlay.Enabled);
+    }
+
+    [Theory]
+    [InlineData("bricks/magma-heart")]
+    [InlineData("bricks/geode-heart")]
+    [InlineData("bricks/spore-core")]
+    [InlineData("bricks/bramble-heart")]
+    [InlineData("bricks/firefly-queen")]
+    [InlineData("bricks/moth-heart")]
+    public void A_heart_with_a_power_fills_its_charge_ring_as_the_power_comes_due(string address)
+    {
+        var brick = SceneObject.Instantiate(Content.Load<SceneObject>(address), scene.fxRoot).GetComponent<ReflectionBrick>()!;
+        FxScene.Frame();
+        brick.EnableBrickPowers();
+        var ring = brick.progressDisplayer!.targetRenderer!;
+        var fills = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            brick.OnPassTime(0.05f);
+            fills.Add(ring.Material.GetFloat("_Fill"));
+        }
+        // Two seconds of a charge that takes several: it climbs and stays within the ring.
+        Assert.All(fills, f => Assert.InRange(f, 0f, 1f));
+        Assert.True(fills[^1] > fills[0] + 0.05f, $"{fills[0]} to {fills[^1]}");
+        Assert.True(ring.Enabled && ring.SceneObject.ActiveInHierarchy);
     }
 }
