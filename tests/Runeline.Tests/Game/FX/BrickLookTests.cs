@@ -73,4 +73,18 @@ public class BrickLookTests
         Assert.True(fills[^1] > fills[0] + 0.05f, $"{fills[0]} to {fills[^1]}");
         Assert.True(ring.Enabled && ring.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_core_draws_its_gilt_outline_in_as_it_appears_and_loses_it_as_it_falls()
+    {
+        var core = SceneObject.Instantiate(Content.Load<SceneObject>("bricks/core"), scene.fxRoot).GetComponent<CoreReflectionBrick>()!;
+        var outline = core.outlineObjFx!.targetRenderer!;
+        FxScene.Frames(25);
+        Assert.InRange(outline.color.a, 0.7f, 0.9f);
+        Assert.True(outline.color.r > outline.color.b, "gilt, not a threat's magenta or a status colour");
+
+        core.CoreCompleteDestroy();
+        FxScene.Frames(25);
+        Assert.False(outline.SceneObject.ActiveInHierarchy && outline.color.a > 0.05f, $"still shown at {outline.color.a}");
+    }
 }
