@@ -78,4 +78,27 @@ public class FlightPathTests
         Assert.True(path[10].Y > 4.5f, $"{path[10]}");
         Assert.Equal(to, path[^1]);
     }
+
+    [Fact]
+    public void A_coin_leaves_quickly_and_eases_into_the_token_at_its_own_time()
+    {
+        var template = Content.Load<SceneObject>("effects/coin-flight").GetComponent<MoveFx>()!;
+        var (from, to) = (new Vector2(0, 2), new Vector2(3, 7));
+        var fx = template.NewFx(from, to);
+        var arrived = 0;
+        fx.SetOnArrive(() => arrived++);
+        // A third of the way through its time, it is nearer the path's middle than a steady flight would be.
+        var steps = (int)MathF.Round(template.defaultMoveTime * 0.3f / 0.02f);
+        FxScene.Frames(steps);
+        var at = new Vector2(fx.Transform.Position.X, fx.Transform.Position.Y);
+        var ahead = fx.trail!.GetPosition(0.45f);
+        var steady = fx.trail.GetPosition(0.3f);
+        Assert.True(
+            Vector2.Distance(at, new Vector2(ahead.X, ahead.Y)) < Vector2.Distance(at, new Vector2(steady.X, steady.Y)),
+            $"{at}: ahead {ahead}, steady {steady}"
+        );
+        FxScene.Frames((int)MathF.Ceiling(template.defaultMoveTime / 0.02f) - steps + 1);
+        Assert.Equal(1, arrived);
+        Assert.Equal(to, new Vector2(fx.Transform.Position.X, fx.Transform.Position.Y));
+    }
 }
