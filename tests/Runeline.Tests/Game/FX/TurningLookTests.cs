@@ -3,7 +3,7 @@ using Engine;
 
 namespace Runeline.Tests.Game.FX;
 
-/// <summary>The shipped looks whose parts turn: auras wheel their glints round, each at its own pace, and the bow's sight spins its pip.</summary>
+/// <summary>The shipped looks whose parts turn: auras wheel their glints round, each at its own pace, the bow's sight spins its pip, a wisp's sparks circle it.</summary>
 public class TurningLookTests
 {
     readonly FxScene scene = new();
@@ -54,5 +54,27 @@ public class TurningLookTests
         Assert.True(early > 20f, $"{early}");
         Assert.NotEqual(early, Turned(pip));
         Assert.Equal(0f, Turned(ring), 3);
+    }
+
+    [Fact]
+    public void A_wisps_two_sparks_circle_it_on_opposite_sides_of_a_flat_ring()
+    {
+        var template = Content.Load<SceneObject>("effects/wisp-aura").GetComponent<AttachFx>()!;
+        var halo = template.NewAttach(FxScene.Target(new Vector3(0, 2, 0)));
+        var a = halo.Transform.Find("Spark A")!;
+        var b = halo.Transform.Find("Spark B")!;
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            FxScene.Frame();
+            var pa = a.LocalPosition;
+            var pb = b.LocalPosition;
+            // On the ring, and across it from each other.
+            Assert.Equal(1f, pa.X * pa.X / (0.24f * 0.24f) + pa.Y * pa.Y / (0.09f * 0.09f), 2);
+            Assert.True(Vector3.Distance(pa, -pb) < 1e-3f, $"{pa} and {pb}");
+            seen.Add((int)MathF.Floor((MathF.Atan2(pa.Y / 0.09f, pa.X / 0.24f) + MathF.PI) / (MathF.PI / 2)));
+        }
+        // Within the wisp's first second a spark has been round every quarter.
+        Assert.True(seen.Count >= 4, $"{seen.Count} quarters");
     }
 }
