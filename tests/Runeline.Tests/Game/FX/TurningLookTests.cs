@@ -59,7 +59,7 @@ public class TurningLookTests
     [Fact]
     public void A_wisps_two_sparks_circle_it_on_opposite_sides_of_a_flat_ring()
     {
-        var template = Content.Load<SceneObject>("effects/wisp-aura").GetComponent<AttachFx>()!;
+        var template = Content.Load<SceneObject>("effects/wisp-halo").GetComponent<AttachFx>()!;
         var halo = template.NewAttach(FxScene.Target(new Vector3(0, 2, 0)));
         var a = halo.Transform.Find("Spark A")!;
         var b = halo.Transform.Find("Spark B")!;
