@@ -75,13 +75,23 @@ public class BrickLookTests
     }
 
     [Fact]
-    public void A_core_draws_its_gilt_outline_in_as_it_appears_and_loses_it_as_it_falls()
+    public void A_core_draws_its_breathing_gilt_outline_in_as_it_appears_and_loses_it_as_it_falls()
     {
         var core = SceneObject.Instantiate(Content.Load<SceneObject>("bricks/core"), scene.fxRoot).GetComponent<CoreReflectionBrick>()!;
         var outline = core.outlineObjFx!.targetRenderer!;
         FxScene.Frames(25);
         Assert.InRange(outline.color.a, 0.7f, 0.9f);
         Assert.True(outline.color.r > outline.color.b, "gilt, not a threat's magenta or a status colour");
+        var (least, most) = (float.MaxValue, 0f);
+        for (var i = 0; i < 70; i++)
+        {
+            FxScene.Frame();
+            least = MathF.Min(least, outline.Transform.LocalScale.X);
+            most = MathF.Max(most, outline.Transform.LocalScale.X);
+        }
+        // It breathes, gently.
+        Assert.InRange(least, 0.98f, 1.02f);
+        Assert.InRange(most, 1.05f, 1.1f);
 
         core.CoreCompleteDestroy();
         FxScene.Frames(25);
