@@ -32,6 +32,18 @@ static class CensusCommand
         ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
         ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
         ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+        ["ObjectSequenceShow"] = "a developer's aid, off in normal play",
+        ["DisableWithDebug"] = "a developer's aid: it only switches its own object off",
+        ["CursorIconHandler"] = "holds two pointer pictures and a flag and does nothing with them",
+        ["SpeedTriggerSoundEffectObj"] = "a marker with no fields and no behaviour",
+        ["MaterialTextureSwitcher"] = "no fields and no behaviour",
+        ["TrainMonsterAssigner"] = "no behaviour: its enemy setup is empty",
+        ["TrainMoonAssigner"] = "no behaviour: its moon setup is empty",
+        ["EventEffect"] = "the plain answer does nothing and ends at once; an enemy without an answer holds none",
+        ["MagicPointArtifactUiOld"] = "an older rune face that nothing in the game asks to show a rune",
+        ["MagicPointLevelDisplayer"] = "nothing in the game sets its rates, so it would never change",
+        ["MagicPointLinkController"] = "nothing in the game sets its state, so it would never change",
+        ["ScreenShake"] = "the battle camera's mixer sets its place after every shaker has stepped, so a lone shaker never shows",
     };
 
     public static Command Create()

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+
+namespace Runeline.Tests.Game.FX;
+
+/// <summary>What the shipped bricks show of what is done to them and of what they are about to do.</summary>
+public class BrickLookTests
+{
+    readonly FxScene scene = new();
+
+    public BrickLookTests()
+    {
+        ContentTypes.Register(typeof(DamageTextFx).Assembly);
+        Application.ContentPath = FindContent();
+    }
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+    }
+
+    [Theory]
+    [InlineData("bricks/sturdy")]
+    [InlineData("bricks/glass")]
+    [InlineData("bricks/gate")]
+    [InlineData("bricks/core")]
+    [InlineData("bricks/magma-heart")]
+    public void A_struck_brick_flashes_in_the_strikers_colour_for_the_asked_time_then_goes_dark(string address)
+    {
+        // The request the tolling knell lays on every brick its ring reaches.
+        var knell = Content.Load<SceneObject>("effects/tolling-knell").GetComponent<DamageBeTriggerEffect>()!;
+        var request = knell.targetBrickBlink;
+        var brick = SceneObject.Instantiate(Content.Load<SceneObject>(address), scene.fxRoot).GetComponent<ReflectionBrick>()!;
+        FxScene.Frame();
+        var overlay = brick.blinkController!.mainRenderer!;
+        Assert.False(overlay.Enabled);
+
+        brick.Blink(request);
+        FxScene.Frame();
+        Assert.True(overlay.Enabled);
+        Assert.Equal(request.blinkColor, overlay.Material.GetColor(BlinkEffectController.COLOR_KEY));
+        Assert.Equal(brick.brickRenderer!.Transform.Position, overlay.Transform.Position);
+
+        FxScene.Frames((int)MathF.Ceiling(request.blinkTime / 0.02f) + 1);
+        Assert.False(overlay.Enabled);
+    }
+
+    [Theory]
+    [InlineData("bricks/magma-heart")]
+    [InlineData("bricks/geode-heart")]
+    [InlineData("bricks/spore-core")]
+    [InlineData("bricks/bramble-heart")]
+    [InlineData("bricks/firefly-queen")]
+    [InlineData("bricks/moth-heart")]
+    public void A_heart_with_a_power_fills_its_charge_ring_as_the_power_comes_due(string address)
+    {
+        var brick = SceneObject.Instantiate(Content.Load<SceneObject>(address), scene.fxRoot).GetComponent<ReflectionBrick>()!;
+        FxScene.Frame();
+        brick.EnableBrickPowers();
+        var ring = brick.progressDisplayer!.targetRenderer!;
+        var fills = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            brick.OnPassTime(0.05f);
+            fills.Add(ring.Material.GetFloat("_Fill"));
+        }
+        // Two seconds of a charge that takes several: it climbs and stays within the ring.
+        Assert.All(fills, f => Assert.InRange(f, 0f, 1f));
+        Assert.True(fills[^1] > fills[0] + 0.05f, $"{fills[0]} to {fills[^1]}");
+        Assert.True(ring.Enabled && ring.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_core_draws_its_breathing_gilt_outline_in_as_it_appears_and_loses_it_as_it_falls()
+    {
+        var core = SceneObject.Instantiate(Content.Load<SceneObject>("bricks/core"), scene.fxRoot).GetComponent<CoreReflectionBrick>()!;
+        var outline = core.outlineObjFx!.targetRenderer!;
+        FxScene.Frames(25);
+        Assert.InRange(outline.color.a, 0.7f, 0.9f);
+        Assert.True(outline.color.r > outline.color.b, "gilt, not a threat's magenta or a status colour");
+        var (least, most) = (float.MaxValue, 0f);
+        for (var i = 0; i < 70; i++)
+        {
+            FxScene.Frame();
+            least = MathF.Min(least, outline.Transform.LocalScale.X);
+            most = MathF.Max(most, outline.Transform.LocalScale.X);
+        }
+        // It breathes, gently.
+        Assert.InRange(least, 0.98f, 1.02f);
+        Assert.InRange(most, 1.05f, 1.1f);
+
+        core.CoreCompleteDestroy();
+        FxScene.Frames(25);
+        Assert.False(outline.SceneObject.ActiveInHierarchy && outline.color.a > 0.05f, $"still shown at {outline.color.a}");
+    }
+}
