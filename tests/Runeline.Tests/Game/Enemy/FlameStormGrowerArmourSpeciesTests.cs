@@ -224,6 +224,34 @@ public class FlameStormGrowerArmourSpeciesTests
         Assert.Equal(3f, f.game.achievementManager.achievementTempDict["ach_breakdef_name"]);
     }
 
+    [Fact]
+    public void The_geode_crowns_standing_hearts_quicken_for_every_crystal_lost_and_spray_four_shards_at_a_steady_rate()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/geode-cluster-grown");
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        var chime = (TriggerBrickPower)cores[2].BrickPowers.First(p => p is TriggerBrickPower);
+        Assert.Equal(1f, chime.AccelerateRate, 4);
+
+        Fall(cores[0]);
+        Assert.Equal(1.3f, chime.AccelerateRate, 4);
+        Assert.Equal(1.3f, ((TriggerBrickPower)cores[1].BrickPowers.First(p => p is TriggerBrickPower)).AccelerateRate, 4);
+        Fall(cores[1]);
+        Assert.Equal(1.69f, chime.AccelerateRate, 4);
+
+        // The last heart alone: a pair of shards, or now and then four, never two sprays running, about
+        // one volley in three. Quickened twice, it looses each volley well inside nine seconds.
+        var volleys = new List<int>();
+        for (var i = 0; i < 12; i++)
+            volleys.Add(NextVolley(f.game, within: 7f));
+        Assert.All(volleys, n => Assert.True(n == 2 || n == 4, $"a volley of {n}"));
+        var sprays = volleys.Count(n => n == 4);
+        Assert.InRange(sprays, 3, 6);
+        for (var i = 1; i < volleys.Count; i++)
+            Assert.False(volleys[i] == 4 && volleys[i - 1] == 4, "two sprays running");
+    }
+
     /// <summary>Breaks a core in battle and waits for its fall.</summary>
     static void Fall(CoreReflectionBrick core)
     {
