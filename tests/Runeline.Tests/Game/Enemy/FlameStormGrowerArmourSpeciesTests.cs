@@ -252,6 +252,45 @@ public class FlameStormGrowerArmourSpeciesTests
             Assert.False(volleys[i] == 4 && volleys[i - 1] == 4, "two sprays running");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mycelium_thrones_hearts_send_sap_to_the_other_hurt_hearts_and_never_to_themselves(bool othersStand)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/mycelium-crown-grown");
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        Assert.Equal(3, cores.Count);
+        if (!othersStand)
+        {
+            Fall(cores[1]);
+            Fall(cores[2]);
+        }
+        var hurt = cores[0];
+        hurt.Damage(300, Blow());
+        EnemyField.Step();
+        var low = hurt.CurrentHp;
+
+        // Forty seconds hold ten swells of the other two hearts, half of which send sap: each drop mends
+        // a twentieth of the heart's strength.
+        var drops = 0;
+        var last = low;
+        for (var t = 0f; t < 40f; t += 0.05f)
+        {
+            EnemyField.Step(0.05f);
+            if (hurt.CurrentHp == last)
+                continue;
+            Assert.Equal(hurt.MaxHp * 0.05f, hurt.CurrentHp - last, 1);
+            last = hurt.CurrentHp;
+            drops++;
+        }
+        if (othersStand)
+            Assert.InRange(drops, 2, 6);
+        else
+            Assert.Equal(0, drops);
+    }
+
     /// <summary>Breaks a core in battle and waits for its fall.</summary>
     static void Fall(CoreReflectionBrick core)
     {
