@@ -291,6 +291,38 @@ public class FlameStormGrowerArmourSpeciesTests
             Assert.Equal(0, drops);
     }
 
+    [Theory]
+    [InlineData("enemies/ember-bellows", 0f)]
+    [InlineData("enemies/ember-bellows-grown", 3f)]
+    public void Four_quick_blows_on_the_great_bellows_roar_three_seconds_into_the_fire_and_put_its_sparks_out(string address, float roar)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        var bellows = enemy.bricks.First(b => b.SceneObject.Name.StartsWith("Bellows", StringComparison.Ordinal));
+        var fan = (TriggerBrickPower)bellows.BrickPowers[0];
+
+        // Blows of 1 from an empty fire, with no sparks left glowing: the time between them fans a second
+        // a second and each blow a tenth, and four inside three seconds roar once more.
+        float Fanned(int blows, float apart)
+        {
+            for (var t = 0f; t < 3.2f || fan.TriggerMode; t += 0.05f)
+                EnemyField.Step(0.05f);
+            fan.TriggerTimer = 0f;
+            for (var i = 0; i < blows; i++)
+            {
+                bellows.Damage(1, Blow());
+                for (var t = 0f; t < apart - 0.001f; t += 0.02f)
+                    EnemyField.Step();
+            }
+            Assert.False(fan.TriggerMode);
+            return fan.TriggerTimer - blows * (apart + 0.1f);
+        }
+        Assert.Equal(0f, Fanned(4, 1.1f), 2);
+        Assert.Equal(roar, Fanned(4, 0.02f), 2);
+        // The roar puts the sparks out: three blows more gather only three sparks.
+        Assert.Equal(roar, Fanned(7, 0.02f), 2);
+    }
+
     /// <summary>Breaks a core in battle and waits for its fall.</summary>
     static void Fall(CoreReflectionBrick core)
     {
