@@ -32,6 +32,7 @@ static class CensusCommand
         ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
         ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
         ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+        ["BallGlobalEffect"] = "nothing in the game asks for it, so it would only show an icon and a look on the balls",
     };
 
     public static Command Create()
