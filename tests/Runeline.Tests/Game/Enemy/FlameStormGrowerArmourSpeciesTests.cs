@@ -323,6 +323,27 @@ public class FlameStormGrowerArmourSpeciesTests
         Assert.Equal(roar, Fanned(7, 0.02f), 2);
     }
 
+    [Theory]
+    [InlineData("enemies/magma-bubbles", 0f)]
+    [InlineData("enemies/magma-bubbles-grown", 0.1f)]
+    public void A_seething_bubble_that_bursts_scalds_the_others_by_a_tenth_of_their_heat(string address, float scald)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        cores[1].Damage(50, Blow());
+        EnemyField.Step();
+        var before = cores.Select(c => c.CurrentHp).ToList();
+
+        // The scald lands like any blow, through the skins the burst has just softened.
+        Fall(cores[0]);
+        EnemyField.Step();
+        for (var i = 1; i < cores.Count; i++)
+            Assert.Equal(before[i] * (1f - scald * cores[i].TotalDefenceRate), cores[i].CurrentHp, 1);
+        Assert.Equal(0.8f, cores[1].TotalDefenceRate, 4);
+    }
+
     /// <summary>Breaks a core in battle and waits for its fall.</summary>
     static void Fall(CoreReflectionBrick core)
     {
