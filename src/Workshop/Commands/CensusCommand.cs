@@ -44,6 +44,7 @@ static class CensusCommand
         ["MagicPointLevelDisplayer"] = "nothing in the game sets its rates, so it would never change",
         ["MagicPointLinkController"] = "nothing in the game sets its state, so it would never change",
         ["ScreenShake"] = "the battle camera's mixer sets its place after every shaker has stepped, so a lone shaker never shows",
+        ["BallGlobalEffect"] = "nothing in the game asks for it, so it would only show an icon and a look on the balls",
     };
 
     public static Command Create()

@@ -224,6 +224,126 @@ public class FlameStormGrowerArmourSpeciesTests
         Assert.Equal(3f, f.game.achievementManager.achievementTempDict["ach_breakdef_name"]);
     }
 
+    [Fact]
+    public void The_geode_crowns_standing_hearts_quicken_for_every_crystal_lost_and_spray_four_shards_at_a_steady_rate()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/geode-cluster-grown");
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        var chime = (TriggerBrickPower)cores[2].BrickPowers.First(p => p is TriggerBrickPower);
+        Assert.Equal(1f, chime.AccelerateRate, 4);
+
+        Fall(cores[0]);
+        Assert.Equal(1.3f, chime.AccelerateRate, 4);
+        Assert.Equal(1.3f, ((TriggerBrickPower)cores[1].BrickPowers.First(p => p is TriggerBrickPower)).AccelerateRate, 4);
+        Fall(cores[1]);
+        Assert.Equal(1.69f, chime.AccelerateRate, 4);
+
+        // The last heart alone: a pair of shards, or now and then four, never two sprays running, about
+        // one volley in three. Quickened twice, it looses each volley well inside nine seconds.
+        var volleys = new List<int>();
+        for (var i = 0; i < 12; i++)
+            volleys.Add(NextVolley(f.game, within: 7f));
+        Assert.All(volleys, n => Assert.True(n == 2 || n == 4, $"a volley of {n}"));
+        var sprays = volleys.Count(n => n == 4);
+        Assert.InRange(sprays, 3, 6);
+        for (var i = 1; i < volleys.Count; i++)
+            Assert.False(volleys[i] == 4 && volleys[i - 1] == 4, "two sprays running");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mycelium_thrones_hearts_send_sap_to_the_other_hurt_hearts_and_never_to_themselves(bool othersStand)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/mycelium-crown-grown");
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        Assert.Equal(3, cores.Count);
+        if (!othersStand)
+        {
+            Fall(cores[1]);
+            Fall(cores[2]);
+        }
+        var hurt = cores[0];
+        hurt.Damage(300, Blow());
+        EnemyField.Step();
+        var low = hurt.CurrentHp;
+
+        // Forty seconds hold ten swells of the other two hearts, half of which send sap: each drop mends
+        // a twentieth of the heart's strength.
+        var drops = 0;
+        var last = low;
+        for (var t = 0f; t < 40f; t += 0.05f)
+        {
+            EnemyField.Step(0.05f);
+            if (hurt.CurrentHp == last)
+                continue;
+            Assert.Equal(hurt.MaxHp * 0.05f, hurt.CurrentHp - last, 1);
+            last = hurt.CurrentHp;
+            drops++;
+        }
+        if (othersStand)
+            Assert.InRange(drops, 2, 6);
+        else
+            Assert.Equal(0, drops);
+    }
+
+    [Theory]
+    [InlineData("enemies/ember-bellows", 0f)]
+    [InlineData("enemies/ember-bellows-grown", 3f)]
+    public void Four_quick_blows_on_the_great_bellows_roar_three_seconds_into_the_fire_and_put_its_sparks_out(string address, float roar)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        var bellows = enemy.bricks.First(b => b.SceneObject.Name.StartsWith("Bellows", StringComparison.Ordinal));
+        var fan = (TriggerBrickPower)bellows.BrickPowers[0];
+
+        // Blows of 1 from an empty fire, with no sparks left glowing: the time between them fans a second
+        // a second and each blow a tenth, and four inside three seconds roar once more.
+        float Fanned(int blows, float apart)
+        {
+            for (var t = 0f; t < 3.2f || fan.TriggerMode; t += 0.05f)
+                EnemyField.Step(0.05f);
+            fan.TriggerTimer = 0f;
+            for (var i = 0; i < blows; i++)
+            {
+                bellows.Damage(1, Blow());
+                for (var t = 0f; t < apart - 0.001f; t += 0.02f)
+                    EnemyField.Step();
+            }
+            Assert.False(fan.TriggerMode);
+            return fan.TriggerTimer - blows * (apart + 0.1f);
+        }
+        Assert.Equal(0f, Fanned(4, 1.1f), 2);
+        Assert.Equal(roar, Fanned(4, 0.02f), 2);
+        // The roar puts the sparks out: three blows more gather only three sparks.
+        Assert.Equal(roar, Fanned(7, 0.02f), 2);
+    }
+
+    [Theory]
+    [InlineData("enemies/magma-bubbles", 0f)]
+    [InlineData("enemies/magma-bubbles-grown", 0.1f)]
+    public void A_seething_bubble_that_bursts_scalds_the_others_by_a_tenth_of_their_heat(string address, float scald)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        cores[1].Damage(50, Blow());
+        EnemyField.Step();
+        var before = cores.Select(c => c.CurrentHp).ToList();
+
+        // The scald lands like any blow, through the skins the burst has just softened.
+        Fall(cores[0]);
+        EnemyField.Step();
+        for (var i = 1; i < cores.Count; i++)
+            Assert.Equal(before[i] * (1f - scald * cores[i].TotalDefenceRate), cores[i].CurrentHp, 1);
+        Assert.Equal(0.8f, cores[1].TotalDefenceRate, 4);
+    }
+
     /// <summary>Breaks a core in battle and waits for its fall.</summary>
     static void Fall(CoreReflectionBrick core)
     {

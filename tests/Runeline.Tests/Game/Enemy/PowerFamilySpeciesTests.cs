@@ -264,6 +264,25 @@ public class PowerFamilySpeciesTests
         Assert.Empty(NextVolley(f, seen));
     }
 
+    [Theory]
+    [InlineData("enemies/crystal-spire", "Spire Crown", 1f)]
+    [InlineData("enemies/crystal-spire-grown", "Tall Spire Crown", 1.5625f)]
+    public void Only_the_tall_spire_s_crown_gathers_its_charge_faster_for_each_lost_blade(string address, string crownName, float twoLost)
+    {
+        using var f = Field();
+        var enemy = Shipped(f, address);
+        var crown = Named(enemy, crownName);
+        Assert.Equal(1f, crown.TotalChargeRate, 4);
+
+        foreach (var blade in enemy.bricks.Where(b => b.SceneObject.Name == "Blade").Take(2))
+            blade.Damage(1000, default);
+        // The blades fall as the step ends; the crown counts its new stacks from the next.
+        EnemyField.Step();
+        EnemyField.Step();
+        Assert.Equal(2, crown.AdditionalTriggerTimes);
+        Assert.Equal(twoLost, crown.TotalChargeRate, 4);
+    }
+
     [Fact]
     public void A_ball_close_to_the_spire_s_crown_draws_three_strikes_from_its_own_cut()
     {

@@ -169,6 +169,34 @@ public class SpeciesIdeaTests
         Assert.Equal(0f, core.TotalAbsorb);
     }
 
+    [Theory]
+    [InlineData("enemies/tide-bell")]
+    [InlineData("enemies/penumbra-bell")]
+    [InlineData("enemies/drowned-carillon")]
+    public void A_bell_s_toll_rocks_the_view_from_side_to_side_as_the_water_wraps_its_hearts(string address)
+    {
+        using var f = Field();
+        var camera = new SceneObject("Camera").Spawn().AddComponent<Camera>();
+        var mixer = new SceneObject("Mixer").Spawn().AddComponent<Runeline.Tools.Objects.CameraFxController>();
+        mixer.targetCamera = camera;
+        f.game.GeneralUiManager.cameraShaker = mixer;
+        var enemy = Shipped(f, address);
+        var core = enemy.coreBricks[0];
+
+        for (var i = 0; i < 400 && mixer.manualSineShakeRequests.Count == 0; i++)
+        {
+            Assert.Equal(0f, core.TotalAbsorb);
+            EnemyField.Step(0.05f);
+        }
+        var toll = Assert.Single(mixer.manualSineShakeRequests);
+        Assert.Equal(new Vector2(0.05f, 0f), toll.shakeDirection);
+        Assert.Equal(MainGameUpdater.Instance.GameTime, toll.startTime, 2);
+        Assert.InRange(toll.shakeDuration * toll.shakeSpeed, 2f * MathF.PI, 6f * MathF.PI);
+        // The water the same swing wraps the hearts in settles on them as the step ends.
+        EnemyField.Step(0.05f);
+        Assert.True(core.TotalAbsorb > 0f);
+    }
+
     [Fact]
     public void The_spore_heart_swells_and_grows_back_the_fallen_panes_of_its_cap()
     {

@@ -255,8 +255,8 @@ public class StrikingSpeciesTests
         using var f = Field();
         var hourglass = Shipped(f, "enemies/hourglass-grown");
         var status = f.game.PlayerStatusManager;
-        // With the upper bulb broken no hex muddies the count.
-        Named(hourglass, "Great Upper Bulb").Damage(1000, default);
+        // With the upper bulb stilled no hex muddies the count; its sand still falls.
+        Named(hourglass, "Great Upper Bulb").DisablePowerAndEffect();
         EnemyField.Step();
 
         Mana(f, 0.55f);
@@ -283,6 +283,26 @@ public class StrikingSpeciesTests
         var broken = status.CurrentManaRate;
         Steps(3f);
         Assert.Equal(broken, status.CurrentManaRate, 4);
+    }
+
+    [Fact]
+    public void Breaking_the_great_hourglass_upper_bulb_runs_its_lower_bulb_dry()
+    {
+        using var f = Field();
+        var hourglass = Shipped(f, "enemies/hourglass-grown");
+        var status = f.game.PlayerStatusManager;
+        var upper = Named(hourglass, "Great Upper Bulb");
+        upper.DisablePowerAndEffect();
+        Mana(f, 1f);
+        Steps(1f);
+        Assert.True(status.CurrentManaRate < 0.985f, "the lower bulb drinks while the upper one stands");
+
+        upper.Damage(1000, default);
+        Steps(1f);
+        Mana(f, 1f);
+        Steps(3f);
+        Assert.Equal(1f, status.CurrentManaRate, 4);
+        Assert.True(Named(hourglass, "Lower Bulb").IsAlive);
     }
 
     [Fact]
