@@ -249,6 +249,25 @@ public class SecondRuneTests : IDisposable
         Assert.Equal(ratio, pace[(int)MathF.Round(first * 10f)] / pace[(int)MathF.Round(then * 10f)], 0.1f);
     }
 
+    /// <summary>The ball's heading, in radians, at two moments of a free flight up the field.</summary>
+    [Theory]
+    [InlineData("runes/second/weathervane", 0.36f)] // curls left at 0.9 radians a second
+    [InlineData(null, 0f)]
+    public void Weathervane_curls_the_ball_to_the_left_as_it_flies(string? second, float turned)
+    {
+        var field = Enchanted(second, []);
+        var heading = new Dictionary<int, float>();
+        Play(
+            0.6f,
+            t =>
+            {
+                var v = field.Ball.Speed;
+                heading[(int)MathF.Round(t * 10f)] = MathF.Atan2(v.Y, v.X);
+            }
+        );
+        Assert.Equal(turned, heading[5] - heading[1], 0.05f);
+    }
+
     [Fact]
     public void Mirror_echo_throws_off_one_phantom_that_carries_the_spell_and_throws_off_none_itself()
     {
