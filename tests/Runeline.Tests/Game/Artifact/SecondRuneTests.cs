@@ -268,6 +268,28 @@ public class SecondRuneTests : IDisposable
         Assert.Equal(turned, heading[5] - heading[1], 0.05f);
     }
 
+    [Theory]
+    [InlineData("runes/second/shepherds-call", true)]
+    [InlineData(null, false)]
+    public void Shepherds_call_turns_the_other_main_balls_up_the_field_at_a_brick_bounce(string? second, bool turned)
+    {
+        var bricks = new List<Vector2>();
+        for (var x = -1f; x <= 1f; x += 1f)
+            bricks.Add(new Vector2(x, -1f));
+        var field = Enchanted(second, bricks);
+        // A second main ball crossing the field low, level and away from everything.
+        var other = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        other.Position = new Vector2(-3.5f, 4f);
+        other.Mover!.SetDirection(Vector2.UnitX);
+        ((DirectBallMover)other.Mover).Speed = new Vector2(8f, 0f);
+        var bounced = false;
+        Play(2.5f, _ => bounced |= Dealt(field) > 0f);
+        Assert.True(bounced, "the enchanted ball reached the bricks");
+        Assert.Equal(turned, other.Speed.Y > 1f);
+        // The caller itself keeps the path its bounce gave it.
+        Assert.True(field.Ball.Speed.Y < 0f);
+    }
+
     [Fact]
     public void Mirror_echo_throws_off_one_phantom_that_carries_the_spell_and_throws_off_none_itself()
     {
