@@ -32,6 +32,9 @@ static class CensusCommand
         ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
         ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
         ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+        ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
+        ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
+        ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
     };
 
     public static Command Create()
