@@ -240,6 +240,7 @@ public class SecondRuneTests : IDisposable
     [Theory]
     [InlineData("runes/second/comet-dash", 1.0f, 0.5f, 2f)] // the rush after 0.8 s without a bounce
     [InlineData("runes/second/slingstone", 0.1f, 3f, 1.75f)] // hurled off, then back to its own pace
+    [InlineData("runes/second/gathering-pace", 3f, 0f, 1.95f)] // near its own pace at first, twice it after 2.5 s enchanted
     [InlineData(null, 1.0f, 0.5f, 1f)]
     public void A_rune_changes_the_pace_of_the_ball_in_flight_as_it_says(string? second, float first, float then, float ratio)
     {
