@@ -17,6 +17,7 @@ static class Program
         root.Subcommands.Add(AutoplayCommand.Create());
         root.Subcommands.Add(CensusCommand.Create());
         root.Subcommands.Add(PublishCommand.Create());
+        root.Subcommands.Add(FuzzCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -62,7 +62,13 @@ public sealed class RichText
             }
             else
             {
-                cp = ch == '\r' ? ' ' : ch;
+                // A vertical tab breaks the line as a newline does; descriptions end their paragraphs with two.
+                cp = ch switch
+                {
+                    '\r' => ' ',
+                    '\u000B' => '\n',
+                    _ => ch,
+                };
                 i++;
             }
             if (style < 0)

@@ -95,6 +95,16 @@ public class TextLayoutTests : InterfaceHarness
         Assert.Equal(0, l.Lines[2].glyphCount);
     }
 
+    [Fact]
+    public void A_vertical_tab_breaks_the_line_like_a_newline_and_draws_nothing()
+    {
+        var l = Lay("Hit 10\u000B\u000BA light ball", 1000);
+        Assert.Equal(3, l.Lines.Count);
+        Assert.Equal("Hit 10", LineText(l, 0));
+        Assert.Equal(0, l.Lines[1].glyphCount);
+        Assert.Equal("A light ball", LineText(l, 2));
+    }
+
     [Theory]
     [InlineData("plain", "plain")]
     [InlineData("<color=#FF0000>red</color> <u>under</u>", "red under")]

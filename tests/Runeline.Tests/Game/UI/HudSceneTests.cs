@@ -82,6 +82,31 @@ public class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void Before_the_launch_the_ball_and_school_badges_open_the_box_of_the_runs_ball_and_of_the_players_school()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        // A returning player, whom no lesson holds before the launch.
+        SaveSystem.Instance.TutorialEnable = false;
+        Click("Interface/Menu/Start");
+        Run(2.7f);
+        GameManager.Instance!.SendEvent(GameFlowEvent.EnemyHasEnter);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<LaunchingBallGameFlowState>(State);
+        var title = Find("Interface/School info/Panel/Title").GetComponent<Text>()!;
+
+        Click("Interface/Game/Display/School badge");
+        Assert.True(Shown("Interface/School info"));
+        Assert.Equal("Nimble school", title.text);
+        Click("Interface/School info/Panel/Close");
+        Assert.False(Shown("Interface/School info"));
+
+        Click("Interface/Game/Display/Ball badge");
+        Assert.True(Shown("Interface/School info"));
+        Assert.Equal("Starlight", title.text);
+    }
+
+    [Fact]
     public void The_pause_countdown_runs_while_game_time_is_stopped_and_a_new_pause_interrupts_it()
     {
         PlayToBattle();

@@ -59,7 +59,7 @@ public partial class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in new[] { "menu", "board", "settlement" })
+        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement" })
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
             data.Add(name, w, h);
         return data;
@@ -89,10 +89,12 @@ public partial class ScreenLayoutTests : IDisposable
         title.wrap = false;
         title.SetText("Runeline Runeline Runeline Runeline");
         ((RectTransform)tagline.Transform).anchoredPosition = ((RectTransform)title.Transform).anchoredPosition;
+        ((RectTransform)Find("Menu/Credits").Transform).AnchoredPosition += new System.Numerics.Vector2(400, 0);
         var faults = string.Join('\n', LayoutFaults());
         Assert.Contains("Menu/Tagline shows its key", faults);
         Assert.Contains("Menu/Title is wider than its place", faults);
         Assert.Contains("covers", faults);
+        Assert.Contains("Menu/Credits reaches past the screen's edge", faults);
     }
 
     [Fact]
@@ -198,6 +200,22 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
             if (Ink(text, out var ink))
                 shown.Add(new Shown(text, path, ink, order));
+        }
+        // A control that reaches past the upright area is cut off by the side covers, or by the window.
+        var area = root.GetComponent<Canvas>()!.referenceSize;
+        var controls = new List<Selectable>();
+        root.GetComponentsInChildren(controls);
+        foreach (var control in controls)
+        {
+            if (!control.IsInteractable() || control.targetGraphic is not { } face || Alpha(face) < 0.05f)
+                continue;
+            var rt = (RectTransform)control.Transform;
+            if (!Clipped(rt, rt.WorldRect, out var seen))
+                continue;
+            if (seen.XMin < -Slack || seen.YMin < -Slack || seen.XMax > area.X + Slack || seen.YMax > area.Y + Slack)
+                faults.Add(
+                    $"{PathOf(control.SceneObject, root)} reaches past the screen's edge ({seen.XMin:0}, {seen.YMin:0} to {seen.XMax:0}, {seen.YMax:0})"
+                );
         }
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)

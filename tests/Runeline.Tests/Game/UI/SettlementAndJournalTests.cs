@@ -201,8 +201,8 @@ public class SettlementAndJournalTests : IDisposable
         Assert.True(unlocks.ActiveSelf);
         Assert.False(achievements.ActiveSelf);
         Assert.Equal("2", TextOf("Settlement/Content/Magic level/Value"));
-        Assert.True(Find("Settlement/Unlock window/Panel/Lists/Gifts").ActiveSelf);
-        Assert.False(Find("Settlement/Unlock window/Panel/Lists/Runes").ActiveSelf);
+        Assert.True(Find("Settlement/Unlock window/Panel/Lists/Content/Gifts").ActiveSelf);
+        Assert.False(Find("Settlement/Unlock window/Panel/Lists/Content/Runes").ActiveSelf);
 
         Click(Find("Settlement/Unlock window/Panel/Close"));
         Run(0.5f);

@@ -102,4 +102,34 @@ public class WindowTemplateTests : IDisposable
             Frame();
         Assert.False(w[0].Exists() || w[1].Exists() || w[2].Exists());
     }
+
+    [Fact]
+    public void The_shared_dropdown_opens_a_list_whose_entries_are_laid_out_drawn_and_picked_by_pointer()
+    {
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<PointerSystem>();
+        canvas.Spawn();
+        var dropdown = SceneObject.Instantiate(Content.Load<SceneObject>("ui/dropdown"), canvas.Transform).GetComponent<Dropdown>()!;
+        dropdown.options.AddRange(["30", "60", "120"]);
+        Frame();
+
+        dropdown.Show();
+        Frame();
+
+        var list = canvas.Transform.Find("List")!;
+        var entries = new List<Toggle>();
+        list.SceneObject.GetComponentsInChildren(entries);
+        Assert.Equal(3, entries.Count);
+        // Each entry is an interface rectangle of its own height, one under the other.
+        var second = Assert.IsType<RectTransform>(entries[1].Transform);
+        Assert.Equal(72, second.WorldRect.height, 0.5f);
+        Assert.True(((RectTransform)entries[0].Transform).WorldRect.Center.Y != second.WorldRect.Center.Y);
+        InputQueue.Click(canvas.GetComponent<Canvas>()!.CanvasToScreen(second.WorldRect.Center));
+        Frame();
+        Frame();
+        Assert.Equal(1, dropdown.Value);
+        Assert.False(dropdown.IsOpen);
+        Assert.Empty(Engine.Log.Failures);
+    }
 }

@@ -41,7 +41,7 @@ public sealed class SimpleDescPlane : Component, ILanguageUpdater
     }
 
     // Descriptions end each paragraph with two vertical tabs; here a paragraph is a line of its own.
-    static string Paragraphs(string desc) =>
+    internal static string Paragraphs(string desc) =>
         desc.IndexOf('\u000B') < 0 ? desc : desc.Replace("\u000B\u000B", "\n").Replace("\u000B", "").TrimEnd('\n');
 
     // The texts have their new sizes one frame later; turning the layout off and on makes it measure again.

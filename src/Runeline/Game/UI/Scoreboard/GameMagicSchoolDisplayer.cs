@@ -48,7 +48,8 @@ public sealed class GameMagicSchoolDisplayer : Component, ILanguageUpdater
             icon.color = color;
         }
         titleText?.SetText(title);
-        descText?.SetText(desc);
+        // A ball's description ends each paragraph with a blank line, which the box has no room for.
+        descText?.SetText(SimpleDescPlane.Paragraphs(desc));
         SceneObject.SetActive(true);
     }
 

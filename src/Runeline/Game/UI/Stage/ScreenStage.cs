@@ -21,17 +21,28 @@ public static class ScreenStage
         "journal-achievements",
         "journal-adventures",
         "knowledge",
+        "knowledge-levels",
+        "knowledge-bestiary",
+        "knowledge-runes",
+        "knowledge-achievements",
+        "knowledge-adventures",
         "slots",
         "credits",
         "prepare",
+        "prepare-custom",
         "battle",
         "world-level",
         "pause",
         "give-up",
         "board",
+        "board-rune",
+        "school",
+        "ball-info",
         "portal",
         "change-ball",
         "settlement",
+        "settlement-unlock",
+        "settlement-achievements",
         "dialog",
         "question",
         "warning",
@@ -119,6 +130,20 @@ public static class ScreenStage
             case "knowledge":
                 plan.Add(Send(GameFlowEvent.KnowledgeStart));
                 break;
+            case "knowledge-levels":
+            case "knowledge-bestiary":
+            case "knowledge-runes":
+            case "knowledge-achievements":
+            case "knowledge-adventures":
+                plan.Add(Send(GameFlowEvent.KnowledgeStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Knowledge", JournalButton(name)));
+                if (name == "knowledge-achievements")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(SwitchOn("Knowledge", "Unknown"));
+                }
+                break;
             case "slots":
                 plan.Add(Click("Menu", "Slots"));
                 break;
@@ -126,11 +151,20 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.Credits));
                 break;
             case "prepare":
+            case "prepare-custom":
                 // A returning player who has won three world levels, so that the preparation has a choice to show.
                 plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
                 plan.Add(Do(() => SaveSystem.Instance.MaxWorldLevel = 3));
+                // The achievement that opens the custom world level, for its window.
+                if (name == "prepare-custom")
+                    plan.Add(Do(() => Game.AchievementManager.UpdateAchievementValue(WorldLevelGamePrepareObj.CUSTOM_ACHIEVEMENT_KEY, 1)));
                 plan.Add(LeaveMenu);
                 plan.Add(() => State is GamePrepareGameFlowState);
+                if (name == "prepare-custom")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(Click("Game preparation", "Custom"));
+                }
                 break;
             case "battle":
                 IntoBattle(plan);
@@ -155,6 +189,29 @@ public static class ScreenStage
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
                 plan.Add(() => State is UpgradeGameFlowState);
                 break;
+            case "board-rune":
+                IntoBattle(plan);
+                plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
+                plan.Add(() => State is UpgradeGameFlowState);
+                plan.Add(Wait(Settle));
+                // A tap on the first rune on offer describes it.
+                plan.Add(DescribeFirstOffer);
+                break;
+            case "school":
+            case "ball-info":
+                IntoBattle(plan);
+                plan.Add(Send(GameFlowEvent.PauseOrResume));
+                plan.Add(Wait(Settle));
+                plan.Add(
+                    Do(() =>
+                    {
+                        if (name == "school")
+                            Game.GeneralUiManager.ShowMagicSchoolInfo();
+                        else
+                            Game.GeneralUiManager.ShowMagicBallInfo();
+                    })
+                );
+                break;
             case "portal":
                 IntoBattle(plan);
                 plan.Add(Do(OfferTwoPlaces));
@@ -167,18 +224,37 @@ public static class ScreenStage
                 plan.Add(() => State is ChangeBallGameFlowState);
                 break;
             case "settlement":
+            case "settlement-unlock":
+            case "settlement-achievements":
                 IntoBattle(plan);
                 // A run is settled once it has travelled on from home; a give-up at home goes straight to the menu.
                 plan.Add(Do(() => Game.EnemyManager.SwitchToEnvi(Game.EnemyManager.GetEnviByType(EnviType.Forest)!)));
                 // The new place's name fades before the pause, as it has for a player who plays on a while.
                 plan.Add(Wait(5f));
-                plan.Add(Do(() => Game.MagicPointManager.magicPointThisGame = 240));
+                // Enough for the first levels, whose schools, balls and gifts the settlement then shows in a window of their own.
+                plan.Add(
+                    Do(() =>
+                        Game.MagicPointManager.magicPointThisGame = name switch
+                        {
+                            "settlement" => 240,
+                            "settlement-unlock" => 4000,
+                            // Too few for a level, so the earned achievements come first.
+                            _ => 20,
+                        }
+                    )
+                );
+                if (name == "settlement-achievements")
+                    plan.Add(Do(EarnTwoAchievements));
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.ReturnToMenu));
                 plan.Add(() => State is SettlementGameFlowState);
                 // The strip, the level and the buttons come in one after the other.
                 plan.Add(Wait(6f));
+                if (name == "settlement-unlock")
+                    plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
+                if (name == "settlement-achievements")
+                    plan.Add(() => Interface()?.Transform.Find("Settlement/Achievement window")?.SceneObject.ActiveInHierarchy == true);
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
@@ -205,10 +281,10 @@ public static class ScreenStage
     static string JournalButton(string name) =>
         name switch
         {
-            "journal-levels" => "Levels",
-            "journal-bestiary" => "Bestiary",
-            "journal-runes" => "Runes",
-            "journal-achievements" => "Achievements",
+            "journal-levels" or "knowledge-levels" => "Levels",
+            "journal-bestiary" or "knowledge-bestiary" => "Bestiary",
+            "journal-runes" or "knowledge-runes" => "Runes",
+            "journal-achievements" or "knowledge-achievements" => "Achievements",
             _ => "Adventures",
         };
 
@@ -233,8 +309,13 @@ public static class ScreenStage
         // The field may report itself ready before this step comes round; it is told only while it has not.
         plan.Add(() =>
         {
-            if (State is GamePrepareGameFlowState)
+            if (State is GamePrepareGameFlowState prepare)
+            {
                 Game.SendEvent(GameFlowEvent.GameFieldReady);
+                // A player who has won a world level meets the preparation screen and sets out from it.
+                if (State == prepare && prepare.HaveGamePrepare())
+                    Game.SendEvent(GameFlowEvent.GamePrepareReady);
+            }
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
         plan.Add(Wait(2.2f));
@@ -352,6 +433,35 @@ public static class ScreenStage
             if (FindButton(under.GetChild(i), name) is { } inner)
                 return inner;
         return null;
+    }
+
+    /// <summary>The first two achievements that a single report reaches are earned in this run.</summary>
+    static void EarnTwoAchievements()
+    {
+        var achievements = Game.AchievementManager;
+        var earned = 0;
+        foreach (var a in achievements.achievements)
+            if (earned < 2 && !a.IsUnlock && a.requestType is not AchievementRequestType.LessThan and not AchievementRequestType.Collect)
+            {
+                achievements.UpdateAchievementValue(a.nameKey, a.requestValue);
+                if (a.IsUnlock)
+                    earned++;
+            }
+    }
+
+    /// <summary>Describes the first rune of the board's offer, as a tap on its icon does; false while the offer is not laid out.</summary>
+    static bool DescribeFirstOffer()
+    {
+        var icons = new List<UpgradeArtifactListUi>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(icons);
+        foreach (var row in icons)
+            if (row.CurrentArtifactUis.Count > 0)
+            {
+                row.CurrentArtifactUis[0].ShowArtifactInfo();
+                return true;
+            }
+        return false;
     }
 
     /// <summary>The run stands after its home boss with the first two places of the route on offer.</summary>

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Engine;
+using Runeline;
+using Workshop.Fuzz;
+
+namespace Workshop.Tests.Fuzz;
+
+/// <summary>The keyboard's Esc and the screens' own Back and Close buttons on the shipped game, each screen reached as a player reaches it.</summary>
+[Collection(Autoplay.ShippedGameCollection.Name)]
+public sealed class EscapeAndBackTests : IDisposable
+{
+    const float Frame = 1f / 60;
+
+    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-escape-{Guid.NewGuid():N}");
+
+    public EscapeAndBackTests()
+    {
+        Directory.CreateDirectory(data);
+        RunelineRuntime.ResetAll();
+        Log.ThrowOnHookFailure = true;
+        Application.PersistentDataPath = data;
+        Application.ContentPath = Content.Root = Commands.AutoplayCommand.FindContent()!;
+        Application.SystemLanguage = "en";
+        Screen.SetSize(720, 1280);
+        EngineRandom.Seed(5);
+        RunelineGame.Start();
+    }
+
+    public void Dispose()
+    {
+        RunelineRuntime.ResetAll();
+        Directory.Delete(data, recursive: true);
+    }
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            EngineHost.RunFrame(Frame);
+    }
+
+    static void Stage(string name)
+    {
+        ScreenStage.Reset();
+        for (var i = 0; i < ScreenStage.MaxFrames && !ScreenStage.Step(name); i++)
+            EngineHost.RunFrame(Frame);
+        Assert.True(ScreenStage.Step(name), $"{name}: {ScreenStage.Progress}");
+    }
+
+    static void PressEscape()
+    {
+        InputQueue.KeyDown(Key.Escape);
+        EngineHost.RunFrame(Frame);
+        InputQueue.KeyUp(Key.Escape);
+        Run(1f);
+    }
+
+    /// <summary>Clicks the shown button at a path where it is drawn; it must be the topmost thing there.</summary>
+    static void Press(string path)
+    {
+        var at = ScreenReader.Pressable(ScreenReader.Shown(path));
+        Assert.True(at != null, $"{path} is not on screen to press: {ScreenReader.Describe()}");
+        InputQueue.PointerDown(PointerSource.MouseLeft, at!.Value);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at.Value);
+        Run(1f);
+    }
+
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("cloud")]
+    [InlineData("journal")]
+    [InlineData("journal-levels")]
+    [InlineData("journal-bestiary")]
+    [InlineData("journal-runes")]
+    [InlineData("journal-achievements")]
+    [InlineData("journal-adventures")]
+    [InlineData("knowledge")]
+    [InlineData("slots")]
+    public void Esc_closes_the_window_over_the_menu_from_any_of_its_pages_and_the_menu_answers_again(string screen)
+    {
+        Stage(screen);
+        Assert.False(WayHome.AtMenu());
+
+        PressEscape();
+
+        Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
+        Assert.Empty(GameManager.Instance!.InteractiveUiManager.LockSources);
+    }
+
+    [Theory]
+    // A journal page goes back to the journal's own list of pages, which stays open.
+    [InlineData("journal-runes", "Journal/Journal Window/Runes/Back", "Journal/Journal Window/Menu/Runes")]
+    [InlineData("journal-levels", "Journal/Journal Window/Magic Levels/Back", "Journal/Journal Window/Menu/Levels")]
+    // The cloud window closes back onto the settings.
+    [InlineData("cloud", "Settings/Settings Window/Cloud Window/Panel/Close", "Settings/Settings Window/Panel/Cloud")]
+    // The journal's own list, the settings and the preparation close back onto the menu.
+    [InlineData("journal", "Journal/Journal Window/Menu/Close", "Menu/Start")]
+    [InlineData("settings", "Settings/Settings Window/Panel/Close", "Menu/Start")]
+    [InlineData("prepare", "Game preparation/Back", "Menu/Start")]
+    public void An_on_screen_back_goes_back_one_level(string screen, string back, string answersAfter)
+    {
+        Stage(screen);
+        Assert.Null(ScreenReader.Pressable(ScreenReader.Shown(answersAfter)));
+
+        Press(back);
+
+        Assert.True(ScreenReader.Pressable(ScreenReader.Shown(answersAfter)) != null, $"{answersAfter} does not answer: {ScreenReader.Describe()}");
+        Assert.Null(ScreenReader.Pressable(ScreenReader.Shown(back)));
+    }
+
+    [Theory]
+    [InlineData("board")]
+    [InlineData("portal")]
+    public void Esc_opens_the_give_up_question_over_the_board_and_the_portal_and_closes_it_again(string screen)
+    {
+        Stage(screen);
+        var state = ScreenReader.State;
+
+        PressEscape();
+        Assert.True(ScreenReader.Pressable(ScreenReader.Shown("Pause screen/Give up menu/Stay")) != null, ScreenReader.Describe());
+        PressEscape();
+        Assert.Null(ScreenReader.Pressable(ScreenReader.Shown("Pause screen/Give up menu/Stay")));
+        Assert.Same(state, ScreenReader.State);
+
+        // Asked once more, the player gives the run up; at home that goes straight back to the menu.
+        PressEscape();
+        Press("Pause screen/Give up menu/Confirm");
+        Run(1f);
+        Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
+    }
+
+    [Fact]
+    public void Over_the_paused_battle_Esc_first_closes_the_knowledge_window_then_resumes()
+    {
+        Stage("pause");
+        Press("Pause screen/Knowledge");
+        Assert.NotNull(ScreenReader.Shown("Knowledge/Journal Window"));
+
+        PressEscape();
+        Assert.Null(ScreenReader.Shown("Knowledge/Journal Window"));
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(ScreenReader.State);
+        Assert.Empty(GameManager.Instance!.SceneManager.headOffScenes);
+
+        PressEscape();
+        Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
+    }
+}
