@@ -291,6 +291,21 @@ public class SecondRuneTests : IDisposable
         Assert.True(field.Ball.Speed.Y < 0f);
     }
 
+    [Theory]
+    [InlineData("runes/second/hearth-ward", true)]
+    [InlineData(null, false)]
+    public void Hearth_ward_turns_a_shallow_fall_back_up_the_field_in_the_near_zone(string? second, bool turned)
+    {
+        var field = Enchanted(second, []);
+        // Falling shallowly through the near zone, towards the floor.
+        field.Ball.Position = new Vector2(-3f, -4f);
+        field.Ball.Mover!.SetDirection(new Vector2(1f, -0.3f));
+        ((DirectBallMover)field.Ball.Mover).Speed = new Vector2(8f, -2.4f);
+        Play(0.8f);
+        Assert.Equal(turned, field.Ball.Speed.Y > 0f);
+        Assert.Equal(8.35f, field.Ball.Speed.Length(), 0.05f);
+    }
+
     [Fact]
     public void Mirror_echo_throws_off_one_phantom_that_carries_the_spell_and_throws_off_none_itself()
     {
