@@ -45,6 +45,9 @@ static class CensusCommand
         ["MagicPointLinkController"] = "nothing in the game sets its state, so it would never change",
         ["ScreenShake"] = "the battle camera's mixer sets its place after every shaker has stepped, so a lone shaker never shows",
         ["BallGlobalEffect"] = "nothing in the game asks for it, so it would only show an icon and a look on the balls",
+        ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
+        ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
+        ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
     };
 
     public static Command Create()

@@ -240,6 +240,7 @@ public class SecondRuneTests : IDisposable
     [Theory]
     [InlineData("runes/second/comet-dash", 1.0f, 0.5f, 2f)] // the rush after 0.8 s without a bounce
     [InlineData("runes/second/slingstone", 0.1f, 3f, 1.75f)] // hurled off, then back to its own pace
+    [InlineData("runes/second/gathering-pace", 3f, 0f, 1.95f)] // near its own pace at first, twice it after 2.5 s enchanted
     [InlineData(null, 1.0f, 0.5f, 1f)]
     public void A_rune_changes_the_pace_of_the_ball_in_flight_as_it_says(string? second, float first, float then, float ratio)
     {
@@ -247,6 +248,62 @@ public class SecondRuneTests : IDisposable
         var pace = new Dictionary<int, float>();
         Play(3.1f, t => pace[(int)MathF.Round(t * 10f)] = ((DirectBallMover)field.Ball.Mover!).RealSpeed.Length());
         Assert.Equal(ratio, pace[(int)MathF.Round(first * 10f)] / pace[(int)MathF.Round(then * 10f)], 0.1f);
+    }
+
+    /// <summary>The ball's heading, in radians, at two moments of a free flight up the field.</summary>
+    [Theory]
+    [InlineData("runes/second/weathervane", 0.36f)] // curls left at 0.9 radians a second
+    [InlineData(null, 0f)]
+    public void Weathervane_curls_the_ball_to_the_left_as_it_flies(string? second, float turned)
+    {
+        var field = Enchanted(second, []);
+        var heading = new Dictionary<int, float>();
+        Play(
+            0.6f,
+            t =>
+            {
+                var v = field.Ball.Speed;
+                heading[(int)MathF.Round(t * 10f)] = MathF.Atan2(v.Y, v.X);
+            }
+        );
+        Assert.Equal(turned, heading[5] - heading[1], 0.05f);
+    }
+
+    [Theory]
+    [InlineData("runes/second/shepherds-call", true)]
+    [InlineData(null, false)]
+    public void Shepherds_call_turns_the_other_main_balls_up_the_field_at_a_brick_bounce(string? second, bool turned)
+    {
+        var bricks = new List<Vector2>();
+        for (var x = -1f; x <= 1f; x += 1f)
+            bricks.Add(new Vector2(x, -1f));
+        var field = Enchanted(second, bricks);
+        // A second main ball crossing the field low, level and away from everything.
+        var other = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        other.Position = new Vector2(-3.5f, 4f);
+        other.Mover!.SetDirection(Vector2.UnitX);
+        ((DirectBallMover)other.Mover).Speed = new Vector2(8f, 0f);
+        var bounced = false;
+        Play(2.5f, _ => bounced |= Dealt(field) > 0f);
+        Assert.True(bounced, "the enchanted ball reached the bricks");
+        Assert.Equal(turned, other.Speed.Y > 1f);
+        // The caller itself keeps the path its bounce gave it.
+        Assert.True(field.Ball.Speed.Y < 0f);
+    }
+
+    [Theory]
+    [InlineData("runes/second/hearth-ward", true)]
+    [InlineData(null, false)]
+    public void Hearth_ward_turns_a_shallow_fall_back_up_the_field_in_the_near_zone(string? second, bool turned)
+    {
+        var field = Enchanted(second, []);
+        // Falling shallowly through the near zone, towards the floor.
+        field.Ball.Position = new Vector2(-3f, -4f);
+        field.Ball.Mover!.SetDirection(new Vector2(1f, -0.3f));
+        ((DirectBallMover)field.Ball.Mover).Speed = new Vector2(8f, -2.4f);
+        Play(0.8f);
+        Assert.Equal(turned, field.Ball.Speed.Y > 0f);
+        Assert.Equal(8.35f, field.Ball.Speed.Length(), 0.05f);
     }
 
     [Fact]

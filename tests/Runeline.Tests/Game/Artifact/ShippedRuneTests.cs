@@ -67,6 +67,8 @@ public class ShippedRuneTests : IDisposable
     [InlineData("runes/main/star-tether")]
     [InlineData("runes/main/comet-train")]
     [InlineData("runes/main/starling-hoard")]
+    [InlineData("runes/main/hailstorm")]
+    [InlineData("runes/main/thunderhead")]
     public void A_striking_core_rune_wears_down_the_bricks_of_the_seeded_battle(string address)
     {
         Assert.True(BrickHp(Battle(address, equip: true)) < BrickHp(Battle(address, equip: false)));
