@@ -127,9 +127,24 @@ public sealed class SoundManager : ManagerBase
     {
         var music = Music;
         music.Stop();
+        // A piece whose worker has not finished yet starts when it has: playing it now would wait for the
+        // decoding inside this frame, a second or more for a long piece.
+        if (clip is { isDecoded: false })
+        {
+            switchHandle = StartRoutine(BeginWhenDecoded(clip));
+            return;
+        }
         music.clip = clip;
         music.Play();
         FadeVolumeTo(TotalBgmFullVolume, defaultFadeVolumeDuration, null);
+    }
+
+    IEnumerator BeginWhenDecoded(AudioClip clip)
+    {
+        while (!clip.isDecoded)
+            yield return null;
+        switchHandle = null;
+        BeginClip(clip);
     }
 
     public void PlayBgm() => Music.Play();

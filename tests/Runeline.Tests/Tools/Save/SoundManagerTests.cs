@@ -125,6 +125,48 @@ public class SoundManagerTests
         Assert.Equal(1f, HeardMusic(), 3);
     }
 
+    [Fact]
+    public void A_piece_read_from_its_file_decodes_without_holding_up_a_frame_and_starts_from_its_beginning()
+    {
+        PlayMusic();
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var path = Path.Combine(ShippedMusic(), "eclipse-threshold.ogg");
+        // What decoding the piece costs once the decoder is warm: the frame of the switch must not pay it.
+        AudioClip.LoadOgg(path);
+        var decoding = System.Diagnostics.Stopwatch.StartNew();
+        AudioClip.LoadOgg(path);
+        decoding.Stop();
+        var file = AudioClip.FromOggFile(path);
+        var switching = System.Diagnostics.Stopwatch.StartNew();
+        sound.SwitchBgmClip(file);
+        EngineHost.RunFrame(0.02f);
+        switching.Stop();
+        Assert.True(
+            switching.Elapsed < decoding.Elapsed / 2,
+            $"the switch took {switching.ElapsedMilliseconds} ms of a frame; decoding the piece takes {decoding.ElapsedMilliseconds} ms"
+        );
+        // Frames go on while the worker decodes; the old piece is not heard meanwhile.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (sound.bgmSource!.clip != file && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Assert.False(sound.bgmSource.isPlaying, "the old piece played on while the new one decoded");
+            EngineHost.RunFrame(0.02f);
+            Thread.Sleep(5);
+        }
+        Assert.Same(file, sound.bgmSource.clip);
+        Assert.True(file.isDecoded && file.frames > 0);
+        Assert.True(sound.bgmSource.isPlaying);
+        Assert.InRange(sound.bgmSource.time, 0f, 0.1f);
+    }
+
+    static string ShippedMusic()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "audio", "music")))
+                return Path.Combine(dir.FullName, "content", "audio", "music");
+        throw new DirectoryNotFoundException("content/audio/music not found above the test folder");
+    }
+
     static List<float> Volumes(List<SoundEffectSource> group)
     {
         var list = new List<float>();
