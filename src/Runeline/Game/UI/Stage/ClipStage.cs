@@ -25,7 +25,7 @@ public static class ClipStage
     public const int MaxRecordedFrames = 6 * FrameRate;
 
     /// <summary>Field height, in world units, where the lines of the near reflections are drawn.</summary>
-    const float NearLineY = -4.6f;
+    internal const float NearLineY = -4.6f;
 
     /// <summary>Field height, in world units, of a far line, well above the near line and the enemy.</summary>
     const float FarLineY = 3f;
@@ -214,7 +214,7 @@ public static class ClipStage
     }
 
     /// <summary>Into a battle whose ball has been launched by a drag and has flown a while.</summary>
-    static void IntoPlay(List<Func<bool>> plan)
+    internal static void IntoPlay(List<Func<bool>> plan)
     {
         IntoLaunch(plan);
         // Nearly straight up, so the ball comes back down through the middle of the field.
@@ -224,7 +224,7 @@ public static class ClipStage
     }
 
     /// <summary>Keeps the first ball's place and speed from frame to frame, as an eye following it would.</summary>
-    static void WatchBall()
+    internal static void WatchBall()
     {
         var now = Time.unscaledTime;
         var balls = GameManager.Instance?.BallManager?.MainBalls;
@@ -253,7 +253,7 @@ public static class ClipStage
         lastTime = now;
     }
 
-    static bool BallFalling => ballSeen && ballVelocity.Y < -0.5f;
+    internal static bool BallFalling => ballSeen && ballVelocity.Y < -0.5f;
 
     /// <summary>Waits until the ball comes down below a height.</summary>
     static Func<bool> WhenBallFalls(float belowY) => () => BallFalling && ballAt.Y < belowY;
@@ -283,7 +283,7 @@ public static class ClipStage
     /// <paramref name="rising"/>) from above. The way the line is drawn, left to right or back, picks the
     /// spell it lays on the ball.
     /// </summary>
-    static Func<bool> LineUnderBall(float y, float lead, bool leftToRight, int frames = 5, bool rising = false) =>
+    internal static Func<bool> LineUnderBall(float y, float lead, bool leftToRight, int frames = 5, bool rising = false) =>
         Drag(
             () =>
             {
@@ -313,7 +313,7 @@ public static class ClipStage
     /// Presses at one field point, moves to another over so many frames and lets go there. The two points are
     /// asked for when the step is reached, again each frame until there are some.
     /// </summary>
-    static Func<bool> Drag(Func<(Vector2 from, Vector2 to)?> where, int frames)
+    internal static Func<bool> Drag(Func<(Vector2 from, Vector2 to)?> where, int frames)
     {
         (Vector2 from, Vector2 to)? ends = null;
         var frame = 0;
