@@ -58,7 +58,8 @@ static class PublishCommand
         return failed == 0 ? 0 : 1;
     }
 
-    static string? Publish(string root, string rid, string folder)
+    /// <summary>Makes one platform's build in the folder, replacing what was there; null when it was made, else why not.</summary>
+    internal static string? Publish(string root, string rid, string folder)
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, true);
