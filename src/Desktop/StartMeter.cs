@@ -46,6 +46,10 @@ sealed class StartMeter
             return "start: the menu never came up";
         var left = double.IsNaN(menuLeft) ? "the menu was never left" : $"left after {menuLeft:0} ms";
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-        return $"start: menu up after {menuUp:0} ms, {left}; longest frame since {longest:0.0} ms in {longestIn}; resident at most {peak} MB";
+        // The collector's share of the memory, to tell the game's objects from the driver's and the runtime's.
+        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024);
+        var live = GC.GetTotalMemory(false) / (1024 * 1024);
+        return $"start: menu up after {menuUp:0} ms, {left}; longest frame since {longest:0.0} ms in {longestIn}; "
+            + $"resident at most {peak} MB, {managed} MB of it committed by the collector for {live} MB of objects";
     }
 }

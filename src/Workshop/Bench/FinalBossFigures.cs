@@ -66,7 +66,7 @@ static class FinalBossFigures
         {
             foreach (var (name, left, right) in builds)
             {
-                var (p99, problem) = Fight(content, data, left, right);
+                var (p99, balls, problem) = Fight(content, data, left, right);
                 if (problem != null)
                 {
                     figures.Add(Figure.Unmeasured(Name, 4, "ms", $"the build \"{name}\": {problem}"));
@@ -75,7 +75,7 @@ static class FinalBossFigures
                 if (p99 > worst)
                 {
                     worst = p99;
-                    worstBuild = name;
+                    worstBuild = $"{name}, up to {balls} balls";
                 }
             }
         }
@@ -88,8 +88,11 @@ static class FinalBossFigures
         figures.Add(new Figure($"{Name} ({worstBuild})", worst, 4, "ms"));
     }
 
-    /// <summary>One practice battle with the build; the 99th percentile of its frames in milliseconds, or why it could not be fought.</summary>
-    static (double p99, string? problem) Fight(string content, string data, string[] left, string[] right)
+    /// <summary>
+    /// One practice battle with the build: the 99th percentile of its frames in milliseconds and the most balls and
+    /// shots in play at once, or why it could not be fought.
+    /// </summary>
+    static (double p99, int balls, string? problem) Fight(string content, string data, string[] left, string[] right)
     {
         RunelineRuntime.ResetAll();
         Log.ClearFailures();
@@ -105,14 +108,14 @@ static class FinalBossFigures
         EngineRandom.Seed(1);
         RunelineGame.Start();
         if (!Until(() => RunelineGame.AtMenu, 20f))
-            return (0, "the menu never came up");
+            return (0, 0, "the menu never came up");
         var game = GameManager.Instance!;
         SaveSystem.Instance.TutorialEnable = false;
         game.TrainManager.SetTrain(Content.Load<Enemy>(Boss), Content.Load<EnvironmentSO>(Place));
         game.TrainManager.TrainMoon = 4;
         game.SendEvent(GameFlowEvent.CheatStart);
         if (!Until(() => GameStateMechineSystem.Instance.CurrentGameState is TrainPrepareGameFlowState, 5f))
-            return (0, "the practice screen never came up");
+            return (0, 0, "the practice screen never came up");
         Frames(1f);
         game.UpgradeManager.EquipSpell(Spell(left), Spell(right));
         game.SendEvent(GameFlowEvent.UpgradeFinalShowDone);
@@ -125,23 +128,25 @@ static class FinalBossFigures
                 BattleStage.Play
             )
         )
-            return (0, $"the battle never started ({RunelineGame.Report()})");
+            return (0, 0, $"the battle never started ({RunelineGame.Report()})");
         if (game.EnemyManager.CurrentEnemy!.SceneObject.Name != "Corona Regent")
-            return (0, $"the practice brought {game.EnemyManager.CurrentEnemy.SceneObject.Name}, not the final boss");
+            return (0, 0, $"the practice brought {game.EnemyManager.CurrentEnemy.SceneObject.Name}, not the final boss");
         var times = new List<double>();
+        var most = 0;
         for (var t = 0f; t < Seconds; t += Frame)
         {
+            most = Math.Max(most, game.BallManager.AllBalls.Count);
             BattleStage.Play();
             var start = Stopwatch.GetTimestamp();
             EngineHost.RunFrame(Frame);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (Log.Failures.Count > 0)
-                return (0, Log.Failures[0].Split('\n')[0]);
+                return (0, 0, Log.Failures[0].Split('\n')[0]);
         }
         // The first seconds meet every effect of the build for the first time; that is another figure's business.
         times.RemoveRange(0, times.Count / 6);
         times.Sort();
-        return (times[(int)Math.Ceiling(0.99 * times.Count) - 1], null);
+        return (times[(int)Math.Ceiling(0.99 * times.Count) - 1], most, null);
     }
 
     static SpellArtifacts Spell(string[] runes)

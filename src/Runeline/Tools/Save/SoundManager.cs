@@ -127,6 +127,9 @@ public sealed class SoundManager : ManagerBase
     {
         var music = Music;
         music.Stop();
+        // A decoded piece holds tens of megabytes; the one that ends here decodes again if it comes back.
+        if (music.clip != clip)
+            music.clip?.ReleaseSamples();
         // A piece whose worker has not finished yet starts when it has: playing it now would wait for the
         // decoding inside this frame, a second or more for a long piece.
         if (clip is { isDecoded: false })

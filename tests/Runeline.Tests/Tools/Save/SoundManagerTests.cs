@@ -159,6 +159,30 @@ public class SoundManagerTests
         Assert.InRange(sound.bgmSource.time, 0f, 0.1f);
     }
 
+    [Fact]
+    public void A_piece_that_the_music_leaves_lets_its_samples_go_and_plays_again_when_it_comes_back()
+    {
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var first = AudioClip.FromOggFile(Path.Combine(ShippedMusic(), "corona-totality.ogg"));
+        var second = AudioClip.FromOggFile(Path.Combine(ShippedMusic(), "prism-geode.ogg"));
+        var steady = Steady(5f, "made in code");
+        foreach (var (piece, left) in new[] { (first, (AudioClip?)null), (second, first), (steady, second), (first, steady) })
+        {
+            sound.SwitchBgmClip(piece);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (sound.bgmSource!.clip != piece && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                EngineHost.RunFrame(0.02f);
+                Thread.Sleep(5);
+            }
+            Assert.Same(piece, sound.bgmSource.clip);
+            Assert.True(sound.bgmSource.isPlaying && piece.frames > 0, $"{piece} did not play");
+            // A piece read from its file lets go of its samples; one made from samples keeps them.
+            if (left != null)
+                Assert.Equal(left == steady, left.isDecoded);
+        }
+    }
+
     static string ShippedMusic()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
