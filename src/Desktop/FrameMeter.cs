@@ -16,6 +16,8 @@ sealed class FrameMeter
     const int Kept = 1 << 16;
 
     readonly double[] times = new double[Kept];
+    readonly double[] updates = new double[Kept];
+    long updatedAt;
     int frames;
     int counted;
     long ticks;
@@ -45,10 +47,14 @@ sealed class FrameMeter
     public void Begin()
     {
         startTicks = Stopwatch.GetTimestamp();
+        updatedAt = startTicks;
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startFullCollections = GC.CollectionCount(2);
         startPause = GC.GetTotalPauseDuration();
     }
+
+    /// <summary>Marks the end of the engine's own part of the frame (game, layout, draw list); the rest is the renderer's.</summary>
+    public void Updated() => updatedAt = Stopwatch.GetTimestamp();
 
     public void End(int calls)
     {
@@ -57,7 +63,10 @@ sealed class FrameMeter
             return;
         var took = Stopwatch.GetTimestamp() - startTicks;
         if (counted < Kept)
+        {
             times[counted] = took * 1000.0 / Stopwatch.Frequency;
+            updates[counted] = (updatedAt - startTicks) * 1000.0 / Stopwatch.Frequency;
+        }
         counted++;
         ticks += took;
         allocated += GC.GetAllocatedBytesForCurrentThread() - startBytes;
@@ -79,6 +88,8 @@ sealed class FrameMeter
         Array.Sort(sorted);
         var median = Percentile(sorted, 0.5);
         var p99 = Percentile(sorted, 0.99);
+        var engine = updates.AsSpan(0, kept).ToArray();
+        Array.Sort(engine);
         var process = Process.GetCurrentProcess();
         var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
         // Every thread's processor time against the wall time: the renderer's threads count too.
@@ -89,7 +100,8 @@ sealed class FrameMeter
         return $"frame: {ms:0.00} ms mean over {counted} frames, {drawCalls} draw calls, {allocated / counted} bytes allocated per frame; "
             + $"median {median:0.00} ms, 99th percentile {p99:0.00} ms, longest {sorted[^1]:0.00} ms; "
             + $"{fullCollections} full collections, longest collector pause {longestPause.TotalMilliseconds:0.00} ms; "
-            + $"resident at most {peak:0} MB; {counted / wall:0.0} frames a second, {cpu * 100:0} % of a core busy, the loop busy {busy * 100:0} % of the time";
+            + $"resident at most {peak:0} MB; {counted / wall:0.0} frames a second, {cpu * 100:0} % of a core busy, the loop busy {busy * 100:0} % of the time; "
+            + $"the engine's part of a frame: median {Percentile(engine, 0.5):0.00} ms, 99th percentile {Percentile(engine, 0.99):0.00} ms";
     }
 
     /// <summary>The nearest-rank percentile of sorted times: the smallest time that at least that share of frames does not exceed.</summary>

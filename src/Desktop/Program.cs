@@ -240,6 +240,7 @@ static class Program
             // A recording steps the clock evenly, however long the drawing takes, so the clip plays at the game's pace.
             var elapsed = clock.Tick();
             EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
+            meter.Updated();
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
             if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)

@@ -183,6 +183,24 @@ public class SoundManagerTests
         }
     }
 
+    [Fact]
+    public void Every_sound_effect_is_decoded_ahead_of_its_first_play_and_no_music_is()
+    {
+        TestGame.Reset();
+        Engine.Content.Root = Path.GetDirectoryName(Path.GetDirectoryName(ShippedMusic()))!;
+        TestGame.Start();
+        var effects = new List<AudioClip>();
+        foreach (var address in Engine.Content.Library.Addresses.Keys)
+            if (address.StartsWith(SoundManager.EFFECTS_FOLDER, StringComparison.Ordinal))
+                effects.Add(Engine.Content.Load<AudioClip>(address));
+        Assert.NotEmpty(effects);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (effects.Exists(c => !c.isDecoded) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(10);
+        Assert.All(effects, c => Assert.True(c.isDecoded, $"{c} was not decoded"));
+        Assert.False(Engine.Content.Load<AudioClip>("audio/music/orrery-loft").isDecoded);
+    }
+
     static string ShippedMusic()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
