@@ -51,6 +51,12 @@ for project in tests/*/*.Tests.csproj; do
         failed=$((failed + ${f:-0}))
         echo "$name: ${p:-0} passed, ${f:-0} failed"
         [ "${f:-0}" -eq 0 ] || grep -E "Failed |Error Message|Assert" "$results/$name.log" | head -40
+        # A test host that crashed leaves the tests after it unrun, which the counters do not show as failures.
+        if [ "$code" -ne 0 ] && [ "${f:-0}" -eq 0 ]; then
+            failed=$((failed + 1))
+            echo "FAIL  $name (exit $code)"
+            grep -E "aborted|crashed|Aborted" "$results/$name.log" | head -10
+        fi
     else
         failed=$((failed + 1))
         echo "FAIL  $name (exit $code)"

@@ -173,6 +173,9 @@ static class Program
                     EffectSheetScene.Build(still: o.Screenshot != null);
                     break;
                 default:
+                    // A scene for a clip plays the same run each time it is recorded.
+                    if (o.Clip != null)
+                        EngineRandom.Seed(Runeline.ClipStage.Seed);
                     Runeline.RunelineGame.Start();
                     break;
             }
@@ -210,7 +213,15 @@ static class Program
             if (o.Clip != null)
             {
                 if (Runeline.ClipStage.Step(o.Clip) || recorded >= Runeline.ClipStage.MaxRecordedFrames)
+                {
+                    // A scene that missed what its page teaches must not pass for its clip.
+                    if (Runeline.ClipStage.Missing is { } missing)
+                    {
+                        Console.Error.WriteLine($"The clip cannot be kept: {missing}.");
+                        return 1;
+                    }
                     break;
+                }
                 if (frame > Runeline.ClipStage.MaxFrames)
                 {
                     Console.Error.WriteLine(

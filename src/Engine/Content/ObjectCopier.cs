@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -103,41 +104,34 @@ public static class ObjectCopier
         return (T)map.CopyRef(node)!;
     }
 
-    static readonly HashSet<object> templates = new(ReferenceEqualityComparer.Instance);
+    // Both marks are weak: a template lives as long as the content that loaded it (or a copy that names it)
+    // and no longer, so content loaded again after a reset does not keep the old templates, and with them
+    // whatever they reach, for the rest of the process.
+    static readonly ConditionalWeakTable<object, object> templates = new();
+
+    static readonly object marked = new();
 
     /// <summary>Marks a top-level content node as a template: other templates refer to it and never copy it.</summary>
-    public static void MarkTemplate(object node)
-    {
-        lock (templates)
-            templates.Add(node);
-    }
+    public static void MarkTemplate(object node) => templates.AddOrUpdate(node, marked);
 
-    public static bool IsTemplate(object node)
-    {
-        lock (templates)
-            return templates.Contains(node);
-    }
+    public static bool IsTemplate(object node) => templates.TryGetValue(node, out _);
 
-    static readonly Dictionary<object, object[]> parts = new(ReferenceEqualityComparer.Instance);
+    static readonly ConditionalWeakTable<object, object[]> parts = new();
 
     /// <summary>
     /// Marks a node inside a template that other templates refer to by id. Copies share it, except a copy
     /// of one of its <paramref name="containers"/> (the nodes and objects that hold it in its own template),
     /// which copies it with the rest.
     /// </summary>
-    public static void MarkTemplatePart(object node, object[] containers)
-    {
-        lock (templates)
-            parts[node] = containers;
-    }
+    public static void MarkTemplatePart(object node, object[] containers) => parts.AddOrUpdate(node, containers);
 
     /// <summary>True when a copy rooted at <paramref name="root"/> shares the node instead of copying it.</summary>
     internal static bool IsSharedFrom(object node, object? root)
     {
         if (ReferenceEquals(node, root))
             return false;
-        lock (templates)
-            return templates.Contains(node) || (parts.TryGetValue(node, out var containers) && (root == null || Array.IndexOf(containers, root) < 0));
+        return templates.TryGetValue(node, out _)
+            || (parts.TryGetValue(node, out var containers) && (root == null || Array.IndexOf(containers, root) < 0));
     }
 
     static SceneObject CreateShells(SceneObject src, SceneObject? parent, CopyMap map)

@@ -16,6 +16,9 @@ static class ClipsCommand
 
     const int WindowHeight = 960;
 
+    /// <summary>The clips the README's moving picture shows, in order.</summary>
+    static readonly string[] PictureClips = ["two-spells", "magic"];
+
     public static Command Create()
     {
         var clip = new Option<string[]>("--clip")
@@ -28,7 +31,7 @@ static class ClipsCommand
         command.SetAction(parse =>
         {
             var only = parse.GetValue(clip);
-            return Run(only is { Length: > 0 } ? only : Runeline.ClipStage.Names, Console.Out);
+            return Run(only is { Length: > 0 } ? only.Distinct().ToArray() : Runeline.ClipStage.Names, Console.Out);
         });
         return command;
     }
@@ -68,6 +71,18 @@ static class ClipsCommand
                 Directory.Delete(work, true);
         }
         output.WriteLine($"{clips.Count - failed} clips written, {failed} failed");
+        if (failed == 0)
+        {
+            // The README opens with a few of the clips in a row.
+            var picture = Path.Combine(root, "docs", "runeline.gif");
+            var parts = new List<string>();
+            foreach (var name in PictureClips)
+                parts.Add(Path.Combine(root, "content", "videos", "tutorial", name + ".webm"));
+            var problem = ClipEncoder.Picture(parts, picture);
+            output.WriteLine(problem ?? $"{picture}: {new FileInfo(picture).Length / 1024} KB");
+            if (problem != null)
+                return 1;
+        }
         return failed == 0 ? 0 : 1;
     }
 
@@ -75,6 +90,11 @@ static class ClipsCommand
     static string? Record(string assembly, string name, string frames, string data, out int count)
     {
         count = 0;
+        // Every recording starts from nothing: frames left from another would be counted and encoded with it,
+        // and a data folder that a scene has played in holds a run to resume.
+        foreach (var folder in new[] { frames, data })
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
         Directory.CreateDirectory(frames);
         var run = DesktopProgram.Run(
             assembly,

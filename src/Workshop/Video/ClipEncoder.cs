@@ -25,9 +25,11 @@ static class ClipEncoder
     /// <summary>Encodes FOLDER/00001.png onwards at the frame rate into the clip file; null when done, else why not.</summary>
     public static string? Encode(string folder, int frames, int frameRate, string clip)
     {
-        var seconds = frames / (float)frameRate;
-        var fadeOut = (seconds - Fade).ToString("0.###", CultureInfo.InvariantCulture);
-        var fade = Fade.ToString("0.###", CultureInfo.InvariantCulture);
+        // Counted in frames: the first frame is the ground itself, and the fade out is over by the last one, so
+        // that both sides of the seam are the ground.
+        var fadeFrames = Math.Max(1, (int)MathF.Round(Fade * frameRate));
+        var fade = fadeFrames.ToString(CultureInfo.InvariantCulture);
+        var fadeOut = Math.Max(0, frames - 1 - fadeFrames).ToString(CultureInfo.InvariantCulture);
         var start = new ProcessStartInfo("ffmpeg")
         {
             RedirectStandardError = true,
@@ -47,7 +49,7 @@ static class ClipEncoder
                 "-i",
                 Path.Combine(folder, "%05d.png"),
                 "-vf",
-                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:st=0:d={fade}:color=0x0B0E1F,fade=t=out:st={fadeOut}:d={fade}:color=0x0B0E1F,format=yuv420p",
+                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:s=0:n={fade}:color=0x0B0E1F,fade=t=out:s={fadeOut}:n={fade}:color=0x0B0E1F,format=yuv420p",
                 "-c:v",
                 "libvpx-vp9",
                 "-b:v",
@@ -85,6 +87,51 @@ static class ClipEncoder
         catch (Win32Exception)
         {
             return "ffmpeg is needed to encode the clips and was not found on the path";
+        }
+    }
+
+    /// <summary>Width of the README's moving picture in pixels.</summary>
+    const int PictureWidth = 240;
+
+    /// <summary>
+    /// Joins clips, in order, into the looping GIF that the README opens with: a smaller frame, fewer frames
+    /// a second and one shared palette; null when done, else why not.
+    /// </summary>
+    public static string? Picture(IReadOnlyList<string> clips, string gif)
+    {
+        var start = new ProcessStartInfo("ffmpeg")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-nostdin", "-y" })
+            start.ArgumentList.Add(a);
+        foreach (var clip in clips)
+        {
+            start.ArgumentList.Add("-i");
+            start.ArgumentList.Add(clip);
+        }
+        var inputs = string.Concat(Enumerable.Range(0, clips.Count).Select(i => $"[{i}:v]"));
+        start.ArgumentList.Add("-filter_complex");
+        start.ArgumentList.Add(
+            $"{inputs}concat=n={clips.Count}:v=1:a=0,fps=12,scale={PictureWidth}:-1:flags=lanczos,split[a][b];[a]palettegen=max_colors=64[p];[b][p]paletteuse=dither=bayer"
+        );
+        foreach (var a in new[] { "-loop", "0", gif })
+            start.ArgumentList.Add(a);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(gif)!);
+            using var process = Process.Start(start) ?? throw new Win32Exception("not started");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            _ = output.Result;
+            return process.ExitCode == 0 ? null : $"ffmpeg could not make {gif}: {errors.Trim()}";
+        }
+        catch (Win32Exception)
+        {
+            return "ffmpeg is needed to make the picture and was not found on the path";
         }
     }
 }

@@ -44,6 +44,25 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void Content_loaded_before_a_reset_is_let_go_with_everything_its_templates_reach()
+    {
+        var range = Loaded();
+        EngineHost.ResetAll();
+        ContentTypes.Register(typeof(TemplateTests).Assembly);
+        Engine.Content.Root = ContentFolder.Fixtures();
+        for (var i = 0; i < 3 && range.IsAlive; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(range.IsAlive, "a template of the content before the reset is still held");
+    }
+
+    // Loads a shared template in a frame of its own, so that only the weak handle is left here.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Loaded() => new(Engine.Content.Load<Range>("ranges/small-blast"));
+
+    [Fact]
     public void References_by_id_reach_objects_and_components_and_copies_point_at_their_own()
     {
         var template = Engine.Content.Load<SceneObject>("enemies/lantern-moth");

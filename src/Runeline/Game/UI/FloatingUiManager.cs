@@ -170,13 +170,8 @@ public sealed class FloatingUiManager : ManagerBase
             StopRoutine(chainedOpening);
             chainedOpening = null;
         }
-        for (var i = 0; i < currrentFloatingWindows.Count; i++)
-        {
-            var w = currrentFloatingWindows[i];
-            if (w.Exists())
-                w.NextWindow = null;
-        }
-        // Closing may destroy a window at once and report it; work on a copy of the list.
+        // The windows keep their links, so a stack stays together while it plays its closing. Closing may
+        // destroy a window at once and report it; work on a copy of the list.
         var closing = currrentFloatingWindows.ToArray();
         currrentFloatingWindows.Clear();
         for (var i = 0; i < closing.Length; i++)

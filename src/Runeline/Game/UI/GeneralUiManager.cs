@@ -100,6 +100,7 @@ public sealed class GeneralUiManager : ManagerBase
     public EnvironmentSelectController? EnviSelectController => enviSelectController;
     public SpellFrameHandler? SpellFrameHandler => spellFrameHandler;
     public BackgroundController? BgController => backgroundController;
+    public SettlementHandler? SettlementHandler => settlementHandler;
     public CloudDownloadHandler? CloudDownloadHandler => cloudDownloadHandler;
     public ChangeBallController? ChangeBallController => changeBallController;
 
@@ -338,4 +339,7 @@ public sealed class GeneralUiManager : ManagerBase
 
     /// <summary>The screen on which a ball may be changed between environments.</summary>
     public ChangeBallController? changeBallController;
+
+    /// <summary>The end-of-run screen.</summary>
+    public SettlementHandler? settlementHandler;
 }

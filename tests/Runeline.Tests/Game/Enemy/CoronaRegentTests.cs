@@ -18,11 +18,9 @@ public class CoronaRegentTests
         new[] { typeof(StarRainSoloUpdateBpTriggerEffect), typeof(HeatDeathSoloUpdateBpTriggerEffect) },
     };
 
-    [Fact]
-    public void The_corona_regent_casts_the_works_of_each_face_and_falls_once_after_its_last()
-    {
-        // The field of the main scene, so that the falling stars leave it where the player stands.
-        using var f = new EnemyField(g =>
+    // The field of the main scene, so that the falling stars leave it where the player stands.
+    static EnemyField Field() =>
+        new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
             var area = new SceneObject("Game area").AddComponent<Area>();
@@ -30,6 +28,11 @@ public class CoronaRegentTests
             area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
             g.areaManager.gameArea = g.areaManager.strictGameArea = area;
         });
+
+    [Fact]
+    public void The_corona_regent_casts_the_works_of_each_face_and_falls_once_after_its_last()
+    {
+        using var f = Field();
         ContentTypes.Register(typeof(EnemyManager).Assembly);
         Content.Root = ShippedContent();
         var manager = f.game.EnemyManager;
@@ -107,5 +110,43 @@ public class CoronaRegentTests
         Assert.All(boss.PhaseEnemys, face => Assert.False(face.Exists()));
         Assert.Empty(MainGameUpdater.Instance.DelayActions);
         Assert.Empty(MainGameUpdater.Instance.AdditionUpdates);
+    }
+
+    [Fact]
+    public void The_regents_pendulum_stops_the_hour_in_fits_of_halt_and_leap_and_then_lets_it_run()
+    {
+        using var f = Field();
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>("enemies/corona-regent"), 0);
+        manager.CreateNewEnemy();
+        var boss = Assert.IsType<PhaseEnemy>(manager.currentEnemy);
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.Contains(boss.PhaseEnemys[0].bricks, b => b.SceneObject.Name.StartsWith("Regent Pendulum", StringComparison.Ordinal));
+
+        var effects = f.game.GlobalEffectManager.PlayerEffectList;
+        TurnTimeScaleGlobalEffect? hour = null;
+        for (var t = 0f; t < 40f && hour == null; t += 0.02f)
+        {
+            EngineHost.RunFrame(0.02f);
+            hour = effects.OfType<TurnTimeScaleGlobalEffect>().FirstOrDefault();
+        }
+        Assert.NotNull(hour);
+        Assert.Contains(hour, f.game.InGameTimeScaleManager.Scalers);
+
+        // It halts first, then leaps, four times over, and gives time back when it is done.
+        var paces = new List<bool>();
+        for (var t = 0f; t < 20f && hour.Exists(); t += 0.02f)
+        {
+            if (paces.Count == 0 || paces[^1] != hour.JumpMode)
+                paces.Add(hour.JumpMode);
+            EngineHost.RunFrame(0.02f);
+        }
+        Assert.False(hour.Exists());
+        Assert.Equal(new[] { false, true, false, true, false, true, false, true }, paces.Take(8));
+        Assert.DoesNotContain(f.game.InGameTimeScaleManager.Scalers, s => s is TurnTimeScaleGlobalEffect);
     }
 }

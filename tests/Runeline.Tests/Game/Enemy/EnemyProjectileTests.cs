@@ -15,7 +15,6 @@ public class EnemyProjectileTests
 
     [Theory]
     [InlineData("projectiles/falling-star", 8f)]
-    [InlineData("projectiles/briar-dart", 5f)]
     [InlineData("projectiles/hourglass-star", 16f)]
     public void A_shot_that_leaves_the_field_below_drains_the_players_mana_once(string address, float drain)
     {

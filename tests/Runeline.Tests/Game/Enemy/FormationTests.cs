@@ -98,4 +98,122 @@ public class FormationTests : IDisposable
         Assert.DoesNotContain(errors, e => e.StartsWith("enemies/stray.yaml:") && e.Contains("line 9,"));
         Assert.Contains(errors, e => e.StartsWith("enemies/overfull.yaml:") && e.Contains("maxHp 90 differs from its cores' 40"));
     }
+
+    [Fact]
+    public void A_pattern_is_placed_itself_at_its_first_cell_so_the_enemys_nodes_can_name_that_brick()
+    {
+        Write(
+            "enemies/kept",
+            Enemy("oKo.oKo", "    coreHp: 40\n").Replace("C: bricks/core", "K: \"#kept\"")
+                + "  - { type: BrickGroup, id: named, onlyAlive: false, bricks: [\"#kept\"] }\n"
+                + "children:\n"
+                + "  - name: Parts\n"
+                + "    active: false\n"
+                + "    children:\n"
+                + "      - { extends: bricks/core, name: Kept, id: kept }\n"
+        );
+        Assert.Empty(ContentLint.Run(root).Errors);
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var obj = SceneObject.Instantiate(Content.Load<SceneObject>("enemies/kept"));
+        var enemy = obj.GetComponent<IndividualEnemy>()!;
+        var named = obj.GetComponent<BrickGroup>()!.bricks.Single();
+
+        Assert.Equal(2, enemy.coreBricks.Count);
+        Assert.Same(enemy.coreBricks[0], named);
+        Assert.True(named.SceneObject.ActiveInHierarchy);
+        Assert.Equal(-2 * ReflectionBrick.SIZE_UNIT, named.Transform.Position.X, 4);
+        // The second cell draws a copy, with a core group of its own.
+        Assert.NotSame(named, enemy.coreBricks[1]);
+        Assert.Equal(2, enemy.coreBricks[1].SubBricks.Count);
+        Assert.All(enemy.coreBricks, c => Assert.Equal(40, c.maxHp));
+    }
+
+    [Fact]
+    public void The_powers_of_a_drawn_brick_answer_to_the_condition_of_their_own_enemy_copy()
+    {
+        Write(
+            "bricks/bulb",
+            Brick("ReflectionBrick", 10, "[1, 1]").Replace("maxHp: 10 }", "maxHp: 10, brickPowers: [\"#turn\"] }")
+                + "  - { type: TriggerBrickPower, id: turn, triggerInterval: 2 }\n"
+        );
+        const string head =
+            "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, id: enemy }\n  - { type: ManaThresholdPowerCondition, id: full }\n"
+            + "  - type: BrickFormation\n    enemy: \"#enemy\"\n";
+        const string drawing =
+            "    drawing:\n      legend: { o: bricks/pane, b: bricks/bulb, C: bricks/core }\n      rows: |\n        bCb\n        ooo\n";
+        Write("enemies/hourglass", head + "    powerConditions: { b: \"#full\" }\n" + drawing);
+        Write("enemies/powerless", head + "    powerConditions: { o: \"#full\", x: \"#full\" }\n" + drawing);
+
+        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        Assert.DoesNotContain(errors, e => e.StartsWith("enemies/hourglass.yaml:"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/powerless.yaml:") && e.Contains("powerConditions 'o': the brick carries no power"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/powerless.yaml:") && e.Contains("powerConditions 'x': the legend has no such brick"));
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var template = Content.Load<SceneObject>("enemies/hourglass");
+        var first = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        var second = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        foreach (var enemy in new[] { first, second })
+        {
+            var condition = Assert.Single(enemy.powerCondition);
+            Assert.Same(enemy.SceneObject.GetComponent<ManaThresholdPowerCondition>(), condition);
+            var powers = enemy.bricks.SelectMany(b => b.BrickPowers).ToList();
+            Assert.Equal(2, powers.Count);
+            Assert.All(powers, p => Assert.Same(condition, p.PowerCondition));
+        }
+        Assert.NotSame(first.powerCondition[0], second.powerCondition[0]);
+    }
+
+    [Fact]
+    public void Each_copy_of_an_enemy_builds_its_pattern_bricks_against_its_own_groups_and_conditions()
+    {
+        // The 'P' bricks come from a switched-off child of the enemy, whose power names the enemy's own
+        // condition; every 'P' brick joins the enemy's group.
+        Write(
+            "enemies/patterned",
+            "type: SceneObject\n"
+                + "components:\n"
+                + "  - { type: IndividualEnemy, id: enemy, powerCondition: [\"#shell\"] }\n"
+                + "  - { type: BrickGroup, id: joints }\n"
+                + "  - { type: WeaknessPowerCondition, id: shell, weaknessGroup: \"#joints\", breakShellTime: 3 }\n"
+                + "  - type: BrickFormation\n"
+                + "    enemy: \"#enemy\"\n"
+                + "    groups: { P: \"#joints\" }\n"
+                + "    drawing:\n"
+                + "      legend: { o: bricks/pane, C: bricks/core, P: \"#plate\" }\n"
+                + "      rows: |\n"
+                + "        PoCoP\n"
+                + "children:\n"
+                + "  - extends: bricks/pane\n"
+                + "    name: Plate\n"
+                + "    id: plate\n"
+                + "    active: false\n"
+                + "    components:\n"
+                + "      - { type: ReflectionBrick, brickPowers: [\"#held\"] }\n"
+                + "      - { type: PassiveBrickPower, id: held, powerCondition: \"#shell\" }\n"
+        );
+        Write("enemies/misgrouped", Enemy("oCo", "    groups: { x: ~ }\n"));
+        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        Assert.DoesNotContain(errors, e => e.StartsWith("enemies/patterned.yaml:"));
+        Assert.Contains(errors, e => e.StartsWith("enemies/misgrouped.yaml:") && e.Contains("groups 'x'"));
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var template = Content.Load<SceneObject>("enemies/patterned");
+        var first = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        var second = SceneObject.Instantiate(template).GetComponent<IndividualEnemy>()!;
+        foreach (var enemy in new[] { first, second })
+        {
+            var shell = Assert.IsType<WeaknessPowerCondition>(Assert.Single(enemy.powerCondition));
+            var plates = enemy.bricks.Where(b => b.SceneObject.Name == "Plate").ToList();
+            Assert.Equal(2, plates.Count);
+            Assert.All(plates, p => Assert.True(p.SceneObject.ActiveInHierarchy));
+            Assert.All(plates, p => Assert.Same(shell, p.BrickPowers[0].PowerCondition));
+            Assert.Equal(plates, shell.weaknessGroup!.bricks);
+        }
+        Assert.NotSame(first.powerCondition[0], second.powerCondition[0]);
+    }
 }

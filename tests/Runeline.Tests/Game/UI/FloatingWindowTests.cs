@@ -125,6 +125,26 @@ public class FloatingWindowTests
         Assert.True(desc.upgradeDescPlane.IsShow);
     }
 
+    [Fact]
+    public void Opening_the_pause_menu_over_the_rune_offer_closes_the_floating_windows()
+    {
+        var game = StartWithStack(0f);
+        TestGame.PlayToMain(game);
+        game.SendEvent(GameFlowEvent.EnemyDefeated);
+        DefeatedToUpgradeGameFlowState.Instance.OnEnemyDestroyEnd();
+        Assert.IsType<UpgradeGameFlowState>(TestGame.State);
+        var floating = game.floatingUiManager;
+        floating.OpenFloatingWindowsToScreenPosition(Records(2, false), Vector2.Zero, new Vector2(540, 960), Vector2.Zero, false);
+        Frame();
+        Frame();
+        Assert.Equal(2, floating.CurrentFloatingWindows.Count);
+
+        game.SendEvent(GameFlowEvent.PauseMenuOn);
+
+        Assert.True(UpgradeGameFlowState.Instance.Menu.menuOpening);
+        Assert.Empty(floating.CurrentFloatingWindows);
+    }
+
     static List<SceneObject> FindAll(GameManager game, string name)
     {
         var root = game.floatingUiManager.floatingWindowRoot!;

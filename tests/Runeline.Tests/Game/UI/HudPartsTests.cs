@@ -149,6 +149,43 @@ public class HudPartsTests : IDisposable
     }
 
     [Fact]
+    public void A_refilled_row_grows_its_cores_in_over_their_light_up_time_rather_than_popping()
+    {
+        var rowObj = new SceneObject("Row");
+        var row = rowObj.AddComponent<LifeNodeHandler>();
+        var cores = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var o = new SceneObject($"Node {i}");
+            o.Transform.SetParent(rowObj.Transform, false);
+            var node = o.AddComponent<LifeNode>();
+            var core = new SceneObject($"Core {i}");
+            core.Transform.SetParent(o.Transform, false);
+            node.nodeScaler = core.AddComponent<TransformScaler>();
+            node.nodeOnDuration = 0.4f;
+            cores.Add(core);
+            row.nodes.Add(node);
+        }
+        rowObj.Spawn();
+
+        row.FillAllNode();
+        TestGame.Run(0.2f);
+        for (var i = 0; i < 3; i++)
+            Assert.InRange(cores[i].Transform.LocalScale.X, 0.3f, 0.7f);
+        TestGame.Run(0.3f);
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(1f, cores[i].Transform.LocalScale.X, 3);
+
+        // A resumed run's count lights the same way, and the cores beyond it stay dark.
+        row.SetNodeNumber(1);
+        Assert.Equal(0f, cores[0].Transform.LocalScale.X, 3);
+        TestGame.Run(0.5f);
+        Assert.Equal(1f, cores[0].Transform.LocalScale.X, 3);
+        Assert.Equal(0f, cores[1].Transform.LocalScale.X, 3);
+        Assert.Equal(0, row.NextOffIndex);
+    }
+
+    [Fact]
     public void With_the_spells_swapped_the_critical_count_shows_on_both_sides_and_each_spell_s_marks_follow_its_runes()
     {
         var game = TestGame.Start();

@@ -135,6 +135,74 @@ public class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_enemy_badge_opens_the_world_level_window_only_before_the_launch_and_it_names_the_run_s_modifiers()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        // A returning player: the first-run lessons would pause the launch.
+        SaveSystem.Instance.TutorialEnable = false;
+        Click("Interface/Menu/Start");
+        Run(2.7f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<LaunchingBallGameFlowState>(State);
+        var enemies = game.EnemyManager;
+        enemies.currentGameWorldLevelData = enemies.GetWorldLevelDataByLevel(7);
+        var board = game.GeneralUiManager.ScoreboardHandler!;
+        board.UpdateWorldLevelInfo();
+        var badge = board.enemyIcon!;
+        Assert.True(badge.levelObj!.ActiveSelf);
+        Assert.Equal("7", badge.levelText!.text);
+
+        ClickOn(badge.SceneObject);
+        var window = board.worldLevelWindow!;
+        Assert.True(window.ActiveInHierarchy);
+        var desc = board.worldDescText!.text;
+        var language = LanguageManager.Instance!;
+        // Level 7 raises every kind of modifier; each is named, after the magic-point bonus, with its value.
+        foreach (
+            var key in new[]
+            {
+                "worldlevel_bonus",
+                "help_worldlevel_survivor",
+                "help_worldlevel_charge",
+                "help_worldlevel_unyield",
+                "help_worldlevel_timescale",
+                "help_worldlevel_special",
+            }
+        )
+            Assert.Contains(language.GetString(key, false, false), desc);
+        Assert.DoesNotContain("$", desc);
+
+        window.SetActive(false);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<MainGameFlowState>(State);
+        ClickOn(badge.SceneObject);
+        Assert.False(window.ActiveSelf);
+
+        // A run without a world level shows the badge's plain sigil and no world part.
+        enemies.currentGameWorldLevelData = enemies.GetWorldLevelDataByLevel(0);
+        board.UpdateWorldLevelInfo();
+        Assert.True(badge.noLevelObj!.ActiveSelf);
+        Assert.False(badge.levelObj.ActiveSelf);
+        Assert.False(board.worldGroup!.SceneObject.ActiveSelf);
+    }
+
+    static void ClickOn(SceneObject element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>()!;
+        canvas.Layout();
+        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerUp(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        EngineHost.RunFrame(Frame);
+    }
+
+    [Fact]
     public void The_menu_opens_the_credits_and_their_close_button_sends_them_away()
     {
         for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)

@@ -178,6 +178,31 @@ public class HudTests : IDisposable
         Assert.Equal(4, Marked());
     }
 
+    [Fact]
+    public void Another_try_after_a_lost_run_marks_the_enemies_already_beaten_in_the_place()
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var root = new SceneObject("Scoreboard");
+        var board = root.AddComponent<ScoreboardHandler>();
+        var controller = MarkController();
+        for (var i = 0; i < 4; i++)
+        {
+            var mark = new SceneObject($"Mark {i}");
+            mark.Transform.SetParent(root.Transform, false);
+            var animator = mark.AddComponent<Animator>();
+            animator.controller = controller;
+            board.enemyAnimator.Add(animator);
+        }
+        root.Spawn();
+        game.GeneralUiManager.scoreboardHandlerPhone = board;
+        game.enemyManager.enviEnemyCounter = 2;
+
+        GameStateMechineSystem.Instance.SwitchState(ContinueReadyGameFlowState.Instance);
+
+        Assert.Equal((true, true, false, false), (board.IsEnemyMarked(0), board.IsEnemyMarked(1), board.IsEnemyMarked(2), board.IsEnemyMarked(3)));
+    }
+
     [Theory]
     [InlineData(12345, "12,345")]
     [InlineData(0, "0")]

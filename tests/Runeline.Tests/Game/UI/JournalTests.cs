@@ -166,6 +166,39 @@ public class JournalTests : IDisposable
         return names;
     }
 
+    [Fact]
+    public void A_rune_without_a_picture_shows_its_sigil_upright_and_a_reused_icon_gets_its_own_picture_back()
+    {
+        var obj = new SceneObject("Rune icon", rectTransform: true);
+        var icon = obj.AddComponent<ArtifactIconUi>();
+        icon.iconImage = new SceneObject("Sigil", rectTransform: true).AddComponent<Image>();
+        icon.iconImage.Transform.SetParent(obj.Transform, false);
+        icon.iconImage.Material = new Material();
+        icon.iconImage.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI / 4);
+        var turned = icon.iconImage.Transform.LocalRotation;
+        obj.Spawn();
+
+        var sigil = new Material();
+        var drawn = new ArtifactSO { artifactNameKey = "rune_drawn", icon = sigil };
+        var pictured = new ArtifactSO
+        {
+            artifactNameKey = "rune_pictured",
+            iconSprite = new Sprite(),
+            iconColor1 = Color.red,
+        };
+
+        icon.SetArtifact(drawn);
+        Assert.Same(sigil, icon.iconImage.Material);
+        Assert.Equal(System.Numerics.Quaternion.Identity, icon.iconImage.Transform.LocalRotation);
+        Assert.Equal(ArtifactIconUi.SIGIL_SCALE, icon.iconImage.Transform.LocalScale.X, 3);
+
+        icon.SetArtifact(pictured);
+        Assert.NotSame(sigil, icon.iconImage.Material);
+        Assert.Same(pictured.iconSprite, icon.iconImage.Sprite);
+        Assert.Equal(turned, icon.iconImage.Transform.LocalRotation);
+        Assert.Equal(1f, icon.iconImage.Transform.LocalScale.X, 3);
+    }
+
     [Theory]
     // At rest every rune shows: tags and books say nothing, and the locked toggle is on.
     [InlineData(false, false, false, false, true, "rune_sun rune_moon rune_sealed rune_plain")]
@@ -198,6 +231,60 @@ public class JournalTests : IDisposable
         Assert.Equal(p.page.CurrentFilterIcons.Count, shownList.Count);
         for (var i = 0; i < shownList.Count; i++)
             Assert.Equal(i, shownList[i].SceneObject.GetComponent<ArtifactIconUi>()!.Index);
+    }
+
+    [Fact]
+    public void In_full_size_a_filter_that_shortens_the_list_keeps_the_shown_rune_inside_it_and_an_empty_list_hides_the_detail()
+    {
+        var p = BuildRunePage();
+        p.page.fullSizeMode = true;
+        OpenRunes(p);
+        Assert.Equal(0, p.page.CurrentShowArtifactIndex);
+        Assert.True(p.page.contentGroupSetting!.IsActive);
+        Assert.Equal("rune_sun", p.content.title!.text);
+        for (var i = 0; i < 3; i++)
+            p.page.NextArtifact();
+        Assert.Equal("rune_plain", p.content.title.text);
+
+        // Only the sun rune passes now, so the rune shown last stands beyond the list.
+        p.sun.SetIsOnWithoutNotify(true);
+        p.locked.SetIsOnWithoutNotify(false);
+        p.page.OnFilterUpdate(true);
+        p.page.PrevArtifact();
+        Assert.Equal(0, p.page.CurrentShowArtifactIndex);
+        Assert.Equal("rune_sun", p.content.title.text);
+
+        // No rune passes: the detail goes away instead of reading a rune that is not there.
+        p.sun.SetIsOnWithoutNotify(false);
+        p.moon.SetIsOnWithoutNotify(true);
+        p.read.SetIsOnWithoutNotify(true);
+        p.page.OnFilterUpdate(true);
+        Assert.Empty(p.page.CurrentFilterIcons);
+        p.page.UpdateContentHandler();
+        Assert.Equal(-1, p.page.CurrentShowArtifactIndex);
+        Assert.False(p.page.contentGroupSetting.IsActive);
+    }
+
+    [Fact]
+    public void During_a_run_the_rune_page_opens_on_the_runs_runes_held_ones_first_then_those_offered()
+    {
+        var p = BuildRunePage();
+        var runButton = Add<Button>(p.page.SceneObject, "Run runes");
+        p.page.gameTypeButton = (RectTransform)runButton.Transform;
+        OpenRunes(p);
+        Assert.False(runButton.SceneObject.ActiveSelf);
+        Assert.Equal(MagicPointRuneMainHandler.RuneType.Main, p.page.CurrentRuneType);
+
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.Menu);
+        Frames(12);
+        GameStateMechineSystem.Instance.SwitchState(new Runeline.Tests.Game.Enemies.BattleProbeState());
+        game.upgradeManager.LeftSpellArtifact.main = plainRune;
+        game.upgradeManager.MagicArtifact = sunRune;
+        game.upgradeManager.CurrenttSelect.AddRange([moonRune, plainRune]);
+        OpenRunes(p);
+        Assert.True(runButton.SceneObject.ActiveSelf);
+        Assert.Equal(MagicPointRuneMainHandler.RuneType.Game, p.page.CurrentRuneType);
+        Assert.Equal("rune_sun rune_plain rune_moon", string.Join(' ', Shown(p)));
     }
 
     [Fact]
@@ -498,6 +585,22 @@ public class JournalTests : IDisposable
         page.Return();
         Frames(2);
         Assert.Equal(1, left);
+    }
+
+    [Fact]
+    public void Opened_during_a_fight_with_an_enemy_it_does_not_list_the_monster_page_shows_its_list()
+    {
+        var enemy = new SceneObject("Stranger").AddComponent<IndividualEnemy>();
+        enemy.sourceSpecies = new EnemySpecies { nameKey = "enemy_stranger" };
+        game.enemyManager.CurrentEnemy = enemy;
+        var page = BuildMonsterPage(false, new EnemySpecies { nameKey = "enemy_moth" });
+
+        page.OnEnterPage();
+        Frames(12);
+        Assert.True(page.mainGroupSetting!.IsActive);
+        Assert.Equal(1f, page.mainGroupSetting.canvasGroup!.Alpha);
+        Assert.False(page.contentGroupSetting!.IsActive);
+        Assert.Equal(-1, page.CurrentShowMonsterIndex);
     }
 
     [Fact]

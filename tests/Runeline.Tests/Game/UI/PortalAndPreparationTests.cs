@@ -337,6 +337,30 @@ public class PortalAndPreparationTests : IDisposable
         Assert.IsType<ContinueReadyGameFlowState>(State);
     }
 
+    [Theory]
+    [InlineData(MagicSchool.ArmorSchool, 1f, 2f)]
+    [InlineData(MagicSchool.DexSchool, 2f, 0f)]
+    public void The_preparation_screen_lights_the_run_s_school_even_while_its_seal_is_still_closed(
+        MagicSchool current,
+        float nimbleState,
+        float wardedState
+    )
+    {
+        var plane = (MagicSchoolGamePrepareObj)Game.SceneManager.gamePrepareHandler!.schoolPlane!;
+        var nimble = plane.subIcons.Find(i => i.School == MagicSchool.DexSchool)!;
+        var warded = plane.subIcons.Find(i => i.School == MagicSchool.ArmorSchool)!;
+        // A new player has the nimble school open and the warded one still sealed.
+        Assert.True(nimble.IsUnlocked);
+        Assert.False(warded.IsUnlocked);
+
+        Game.PlayerStatusManager.CurrentMagicSchoolType = current;
+        plane.UpdateIcons();
+        Assert.Equal(nimbleState, nimble.iconImage!.material!.GetFloat(MagicSchoolGamePrepareIconUi.LEVEL_STATE_KEY));
+        Assert.Equal(wardedState, warded.iconImage!.material!.GetFloat(MagicSchoolGamePrepareIconUi.LEVEL_STATE_KEY));
+        Assert.Equal(0, nimble.iconImage.material.GetInt(MagicSchoolGamePrepareIconUi.IS_LOCK_KEY));
+        Assert.Equal(1, warded.iconImage.material.GetInt(MagicSchoolGamePrepareIconUi.IS_LOCK_KEY));
+    }
+
     [Fact]
     public void The_menus_holograms_step_back_while_a_run_starts_and_stand_again_on_the_menu()
     {
@@ -375,6 +399,14 @@ public class PortalAndPreparationTests : IDisposable
         Assert.Equal(new Vector3(baseScale.X * 4, baseScale.Y * 4, 1), backdrop.Transform.LocalScale);
         backdrop.SetFadeOutBackgroundScale();
         Run(backdrop.scaleFadeDuration + 0.1f);
+        Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
+
+        // The practice screen sets out from the zoomed menu just as a run does.
+        backdrop.EnableBackgroundScale();
+        Game.SendEvent(GameFlowEvent.CheatStart);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
+        Run(backdrop.scaleFadeDuration + 0.1f);
+        Assert.Equal(0f, backdrop.ScaleProgress);
         Assert.Equal(new Vector3(baseScale.X, baseScale.Y, 1), backdrop.Transform.LocalScale);
     }
 

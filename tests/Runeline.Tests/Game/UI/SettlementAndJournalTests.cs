@@ -349,6 +349,20 @@ public class SettlementAndJournalTests : IDisposable
         Assert.NotEqual("", SaveSystem.GetSaveJson(2));
     }
 
+    [Fact]
+    public void A_species_not_met_yet_shows_the_unknown_sigil_on_the_colour_of_its_home()
+    {
+        var game = RunToMenu();
+        var resources = game.generalResourceManager;
+        var tile = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/monster-icon"), Interface().Transform);
+        var icon = tile.GetComponent<MonsterIconUi>()!;
+        icon.SetMonster(new EnemySpecies { nameKey = "enemy_never_met", mainEnvi = EnviType.Forest });
+        Assert.Same(resources.unknowIcon.icon, icon.iconImage!.Sprite);
+        Assert.Equal(resources.forestBackColor, icon.backImage!.Color);
+        icon.SetMonster(new EnemySpecies { nameKey = "enemy_never_met", mainEnvi = EnviType.Crystal });
+        Assert.Equal(resources.crystalBackColor, icon.backImage.Color);
+    }
+
     sealed class Unmet : IAchievementKnower
     {
         public bool IsKnowAchievement => false;
@@ -372,9 +386,11 @@ public class SettlementAndJournalTests : IDisposable
 
         var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/achievements"), Interface().Transform);
         var handler = page.GetComponent<MagicPointAchievementMainHandler>()!;
-        handler.OnEnterPage();
-        Run(0.5f);
         string Listed() => string.Join(",", handler.AchievementObjs.Where(e => e.SceneObject.ActiveSelf).Select(e => e.CurrentAchievement!.nameKey));
+        // The entries come in with the list's fade-in, not before it: the page opens without a blink.
+        handler.OnEnterPage();
+        Assert.Equal("", Listed());
+        Run(0.5f);
 
         Assert.Equal("ui_settle_title_complete,ui_settle_title_revived,ui_slot_2", Listed());
         var filter = page.GetComponentInChildren<AchievementFilter>()!;

@@ -16,7 +16,11 @@ public class TutorialClipTests : IDisposable
         Application.ContentPath = FindContent();
     }
 
-    public void Dispose() => TestGame.Reset();
+    public void Dispose()
+    {
+        ClipStage.Reset();
+        TestGame.Reset();
+    }
 
     static string FindContent()
     {
@@ -79,9 +83,38 @@ public class TutorialClipTests : IDisposable
             }
             Assert.Null(decoder.Problem);
             Assert.Equal((360, 640), (width, height));
-            Assert.InRange(frames, 3 * 30, 6 * 30 + 1);
+            Assert.True(frames >= 3 * 30 && frames <= 6 * 30 + 1, $"{path}: {frames} frames");
             Assert.True(moving, $"{path} shows one still picture");
         }
+    }
+
+    public static TheoryData<string> Clips()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in ClipStage.Names)
+            data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Every_clip_scene_plays_its_lesson_within_a_short_loop(string clip)
+    {
+        // The recording program's screen, clock and run, without the window.
+        Screen.SetSize(540, 960);
+        EngineRandom.Seed(ClipStage.Seed);
+        ClipStage.Reset();
+        RunelineGame.Start();
+        var recorded = 0;
+        for (var frame = 0; !ClipStage.Step(clip); frame++)
+        {
+            Assert.True(frame < ClipStage.MaxFrames, $"the scene {clip} did not finish ({ClipStage.Progress})");
+            EngineHost.RunFrame(1f / ClipStage.FrameRate);
+            if (ClipStage.Recording)
+                recorded++;
+        }
+        Assert.Null(ClipStage.Missing);
+        Assert.InRange(recorded, 3 * ClipStage.FrameRate, ClipStage.MaxRecordedFrames);
     }
 
     [Fact]

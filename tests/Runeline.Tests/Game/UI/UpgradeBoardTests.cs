@@ -86,6 +86,29 @@ public class UpgradeBoardTests
         Assert.Equal(rune, board.Upgrades.RightSpellArtifact.supporters[0]);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    public void A_greater_main_rune_is_taken_only_by_a_spell_holding_its_base_unless_its_icon_waives_that(bool holdsBase, bool waived, bool taken)
+    {
+        var board = new BoardField();
+        var spell = board.left.SourceSpell!;
+        var greater = Runeline.Tests.Game.Artifact.RuneBoard.Rune("rune_greater", ArtifactType.AdvMain);
+        greater.baseArtifact = holdsBase ? spell.main : board.runes.mains.First(m => !spell.HasArtifact(m));
+        Assert.NotNull(greater.baseArtifact);
+        var held = new SceneObject("Held").AddComponent<UpgradeArtifactUi>();
+        held.Artifact = greater;
+        held.ignoreBaseArtifactRequest = waived;
+
+        Assert.Equal(taken, board.left.CheckInteractive(held));
+        Assert.Equal(taken, board.left.CheckUiOver(held));
+        // A refused rune leaves the panel and its main slot unlit; a taken one lights its main slot under it.
+        board.left.OnUiHold(held, true);
+        Assert.Equal(taken ? HintState.Select : HintState.None, BoardField.Hint(board.left.mainArtifactUi!));
+        Assert.Equal(HintState.None, BoardField.Hint(board.left));
+    }
+
     [Fact]
     public void Only_a_magic_rune_is_taken_by_the_magic_panel()
     {

@@ -56,4 +56,50 @@ public class WindowTemplateTests : IDisposable
         Assert.False(game.interactiveUiManager.IsLock);
         Assert.False(window.GetComponent<QuestionWindowHandler>()!.mainObj!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_floating_stack_folds_its_later_windows_to_their_titles_follows_a_fold_and_closes_through_its_animation()
+    {
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.Spawn();
+        var game = TestGame.Start(g =>
+        {
+            g.floatingUiManager.floatingWindowRoot = (RectTransform)canvas.Transform;
+            g.floatingUiManager.floatingWindow = Content.Load<SceneObject>("ui/floating-window").GetComponent<TextFloatingWindow>();
+            g.floatingUiManager.subFloatingWindow = Content.Load<SceneObject>("ui/floating-sub-window").GetComponent<TextFloatingWindow>();
+            g.floatingUiManager.multiWindowDelay = 0f;
+        });
+        var floating = game.floatingUiManager;
+        Frame();
+        var records = new List<FloatingWindowData> { new("a", "first words"), new("b", "second words"), new("c", "third words", true) };
+        floating.OpenFloatingWindowsToScreenPosition(records, Vector2.Zero, new Vector2(540, 960), new Vector2(0, -1), false);
+        for (var i = 0; i < 20; i++)
+            Frame();
+        var w = new List<TextFloatingWindow>(floating.CurrentFloatingWindows);
+        Assert.Equal(3, w.Count);
+        float Height(int i) => w[i].GetWindowSize().Y;
+        float Gap(int i) => w[i].baseTransform!.AnchoredPosition.Y - w[i + 1].baseTransform!.AnchoredPosition.Y;
+        // The first keeps its template's open state, the second opens folded, the third unfolded as its record asks.
+        Assert.True(Height(1) < Height(0));
+        Assert.Equal(Height(0), Height(2));
+        Assert.Equal(Height(0) + w[0].windowInterval, Gap(0), 2);
+        Assert.Equal(Height(1) + w[1].windowInterval, Gap(1), 2);
+
+        // Unfolding the middle window pushes the last one down after it.
+        w[1].SwitchFold();
+        for (var i = 0; i < 20; i++)
+            Frame();
+        Assert.Equal(Height(0), Height(1));
+        Assert.Equal(Height(1) + w[1].windowInterval, Gap(1), 2);
+
+        // Closing plays out: the windows fade, then remove themselves.
+        floating.CloseAllFloatingWindows();
+        Assert.Empty(floating.CurrentFloatingWindows);
+        Frame();
+        Assert.True(w[0].Exists() && w[1].Exists() && w[2].Exists());
+        for (var i = 0; i < 20; i++)
+            Frame();
+        Assert.False(w[0].Exists() || w[1].Exists() || w[2].Exists());
+    }
 }

@@ -8,6 +8,9 @@ namespace Runeline;
 /// Builds an enemy's bricks from its drawing when the enemy is made: every cell becomes a copy of its
 /// brick template, each brick joins the core it touches through its neighbours (the nearest, on a tie the
 /// first drawn), and the enemy's brick, core and special lists and each core's group are filled in.
+/// A legend entry may name a pattern: an inactive child of the enemy, copied with the enemy, so that
+/// its powers can point at the enemy's own conditions and groups; the bricks made from it are switched on.
+/// The first cell drawn with a pattern takes the pattern itself, so the enemy's nodes can name that brick.
 /// </summary>
 public sealed class BrickFormation : Component, IContentChecked
 {
@@ -23,6 +26,16 @@ public sealed class BrickFormation : Component, IContentChecked
 
     /// <summary>Where the middle of the drawing sits, in world units from the enemy.</summary>
     public Vector2 offset;
+
+    /// <summary>
+    /// A power condition of the enemy for the powers of the bricks drawn with a character: a brick template
+    /// cannot name a component of the enemy that carries it, so the formation hands it over, and lists it
+    /// with the enemy's conditions, which the enemy updates every step.
+    /// </summary>
+    public Dictionary<char, PowerConditionBase?> powerConditions = new();
+
+    /// <summary>Character to a group of the enemy: every brick drawn with it joins that group, in drawing order.</summary>
+    public Dictionary<char, BrickGroup?> groups = new();
 
     static readonly (int dr, int dc)[] neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (-1, 1), (1, -1), (1, 1) };
 
@@ -85,10 +98,26 @@ public sealed class BrickFormation : Component, IContentChecked
         }
         if (!any)
             check.Error("the formation draws no brick");
+        foreach (var (c, group) in groups)
+            if (group == null || !drawing.legend.ContainsKey(c))
+                check.Error($"groups '{c}': {(group == null ? "names no group" : "the legend has no such brick")}");
         foreach (var (r, col) in WalledCores(drawing))
             check.Error(
                 $"line {drawing.rowLines[r]}, column {col + 1}: core '{drawing.At(r, col)}' lies behind bricks that nothing breaks with no opening two cells wide, so a ball can barely or never reach it"
             );
+        foreach (var (c, condition) in powerConditions)
+        {
+            if (!drawing.legend.TryGetValue(c, out var template))
+                check.Error($"powerConditions '{c}': the legend has no such brick");
+            else if (
+                template?.GetComponent<ReflectionBrick>() is { } b
+                && b.BrickPowers.Count == 0
+                && (b as CoreReflectionBrick)?.coreDamageBrickPower == null
+            )
+                check.Error($"powerConditions '{c}': the brick carries no power for the condition to open");
+            if (condition == null)
+                check.Error($"powerConditions '{c}': names no condition");
+        }
         if (enemy == null)
             check.Error("enemy: names the enemy these bricks belong to");
         else if (enemy.maxHp > 0 && CoresHp(owner) is { } sum && MathF.Abs(sum - enemy.maxHp) > 0.5f)
@@ -165,6 +194,16 @@ public sealed class BrickFormation : Component, IContentChecked
         return sum;
     }
 
+    void HandOver(ReflectionBrick brick, PowerConditionBase condition)
+    {
+        for (var i = 0; i < brick.BrickPowers.Count; i++)
+            brick.BrickPowers[i].powerCondition = condition;
+        if (brick is CoreReflectionBrick { coreDamageBrickPower: { } corePower })
+            corePower.powerCondition = condition;
+        if (!enemy!.powerCondition.Contains(condition))
+            enemy.powerCondition.Add(condition);
+    }
+
     /// <summary>Makes the bricks; a copy of an enemy that was already built keeps the bricks it was copied with.</summary>
     public void Build()
     {
@@ -177,7 +216,8 @@ public sealed class BrickFormation : Component, IContentChecked
             w = drawing.Width;
         var owner = Owners(drawing, ch => TemplateIsCore(drawing, ch));
         var made = new ReflectionBrick?[h, w];
-        var groups = new Dictionary<int, Transform>();
+        var shells = new Dictionary<int, Transform>();
+        var placed = new HashSet<SceneObject>();
         // Cores first, so that each group exists before its bricks.
         for (var pass = 0; pass < 2; pass++)
         for (var r = 0; r < h; r++)
@@ -193,17 +233,32 @@ public sealed class BrickFormation : Component, IContentChecked
             Transform parent;
             if (isCore)
             {
-                var group = new SceneObject($"Core {groups.Count + 1}").Spawn(root.Transform);
+                var group = new SceneObject($"Core {shells.Count + 1}").Spawn(root.Transform);
                 parent = group.Transform;
             }
             else
-                parent = groups[owner[r, c]];
-            var copy = SceneObject.Instantiate(template, parent);
+                parent = shells[owner[r, c]];
+            // A pattern is placed itself at the first cell that draws it, so that the enemy's nodes can
+            // name that very brick; later cells draw copies of it.
+            SceneObject copy;
+            if (template.Transform != Transform && template.Transform.IsChildOf(Transform) && placed.Add(template))
+            {
+                copy = template;
+                copy.Transform.SetParent(parent, false);
+            }
+            else
+                copy = SceneObject.Instantiate(template, parent);
             copy.Transform.LocalPosition = position;
+            if (!copy.ActiveSelf)
+                copy.SetActive(true);
             var brick = copy.GetComponent<ReflectionBrick>();
             if (brick == null)
                 continue;
             made[r, c] = brick;
+            if (powerConditions.TryGetValue(ch, out var condition) && condition != null)
+                HandOver(brick, condition);
+            if (groups.TryGetValue(ch, out var joined) && joined != null)
+                joined.bricks.Add(brick);
             if (brick.brickCollider is RectBrickCollider rect && MathF.Max(rect.size.X, rect.size.Y) * ReflectionBrick.SIZE_UNIT > GRID_REACH)
                 brick.notUseGrid = true;
             if (isCore)
@@ -213,7 +268,7 @@ public sealed class BrickFormation : Component, IContentChecked
                     core.maxHp = coreHp;
                 var shell = new SceneObject("Shell").Spawn(parent);
                 core.subBricksRoot = shell.Transform;
-                groups[owner[r, c]] = shell.Transform;
+                shells[owner[r, c]] = shell.Transform;
                 enemy.coreBricks.Add(core);
             }
             enemy.bricks.Add(brick);

@@ -136,13 +136,13 @@ public sealed class MagicPointAchievementMainHandler : Component
         }
         StopRoutine(switchRoutine);
         switchRoutine = null;
-        if (onlyOptionGroup)
-            SwitchGroup(AchievementSelectGroup.Setting, AchievementtSelectType.Setting);
-        else
+        if (!onlyOptionGroup)
         {
+            // The entries stay hidden while the list fades out and come in with its fade-in, so the
+            // page opens without showing the list once and then blinking it away.
             currentSelectType = AchievementtSelectType.All;
             PlaceBorder(allTypeButton);
-            SwitchGroup(AchievementSelectGroup.Achievement, AchievementtSelectType.All);
+            ShowGroup(AchievementSelectGroup.Achievement);
             SwitchToAchievementAll();
         }
         if (contentGroup != null)
@@ -244,7 +244,8 @@ public sealed class MagicPointAchievementMainHandler : Component
         }
     }
 
-    void SwitchGroup(AchievementSelectGroup group, AchievementtSelectType type)
+    /// <summary>Back to the top, with the achievements and their filters or the options shown.</summary>
+    void ShowGroup(AchievementSelectGroup group)
     {
         if (scrollRoot != null)
             scrollRoot.NormalizedPosition = Vector2.Zero;
@@ -252,7 +253,12 @@ public sealed class MagicPointAchievementMainHandler : Component
         achievementRoot?.SceneObject.SetActive(achievements);
         filterRoot?.SetActive(achievements);
         settingRoot?.SceneObject.SetActive(!achievements);
-        if (achievements)
+    }
+
+    void SwitchGroup(AchievementSelectGroup group, AchievementtSelectType type)
+    {
+        ShowGroup(group);
+        if (group == AchievementSelectGroup.Achievement)
         {
             foreach (var e in achievementObjs)
             {

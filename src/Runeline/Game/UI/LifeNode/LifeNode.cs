@@ -55,7 +55,8 @@ public sealed class LifeNode : Component
     {
         if (withFx)
             recoverParticle?.Play();
-        ScaleTo(1f, withFx ? nodeOnDuration : 0f);
+        // Lighting without the effect still grows the core in; only the recover burst is left out.
+        ScaleTo(1f, nodeOnDuration);
     }
 
     public void NodeOff()

@@ -52,10 +52,11 @@ public sealed class MagicSchoolGamePrepareIconUi : GamePrepareIconUi
         if (iconMaterial == null)
             return;
         var locked = !IsUnlocked;
+        // The run's school is lit even when its unlock is gone, so the player sees what the run will use.
         iconMaterial.SetFloat(
             LEVEL_STATE_KEY,
-            locked ? LOCK_VALUE
-                : IsSelected ? ACTIVED_VALUE
+            IsSelected ? ACTIVED_VALUE
+                : locked ? LOCK_VALUE
                 : CAN_ACTIVE_VALUE
         );
         iconMaterial.SetInt(IS_LOCK_KEY, locked ? 1 : 0);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Engine;
 
 namespace Runeline;
@@ -316,29 +315,9 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
         {
             var title = WORLD_LEVEL_TITLE.Replace("$A", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
             worldLevelText?.SetText(language.ParserString(title, false, false));
-            worldDescText?.SetText(WorldLevelDesc(enemies.currentGameWorldLevelData, language));
+            worldDescText?.SetText(enemies.GetGameWorldLevelDesc());
         }
         enemyIcon?.UpdateIcon();
-    }
-
-    /// <summary>The run's world-level steps, one kind a line, with the number of steps taken of each.</summary>
-    public static string WorldLevelDesc(WorldLevelData data, LanguageManager language)
-    {
-        var sb = new StringBuilder();
-        void Line(string key, int steps)
-        {
-            if (steps <= 0)
-                return;
-            if (sb.Length > 0)
-                sb.Append('\n');
-            sb.Append(language.GetString(key, false, false)).Append(' ').Append(steps.ToString(CultureInfo.InvariantCulture));
-        }
-        Line("ui_hud_wl_survivor", data.survivorLevel);
-        Line("ui_hud_wl_charge", data.attackSpeedLevel);
-        Line("ui_hud_wl_unyield", data.unyieldingLevel);
-        Line("ui_hud_wl_timescale", data.timeflowLevel);
-        Line("ui_hud_wl_special", data.specialPowerLevel);
-        return sb.ToString();
     }
 
     public void OnUpdateLanguage()

@@ -26,6 +26,7 @@ public static class BattleStage
         next = 0;
         action = null;
         lines = 0;
+        ClipWatch.Forget();
     }
 
     /// <summary>Whether the battle still goes on: a ball in flight, lost, or waiting to be launched, and the enemy standing.</summary>
@@ -49,7 +50,7 @@ public static class BattleStage
             return false;
         if (next < opening.Count)
         {
-            ClipStage.WatchBall();
+            ClipWatch.Look();
             if (opening[next]())
                 next++;
             return next >= opening.Count;
@@ -61,7 +62,7 @@ public static class BattleStage
     /// <summary>Plays one frame of a battle under way, however it was reached: launches a waiting ball, meets a falling one.</summary>
     public static void Play()
     {
-        ClipStage.WatchBall();
+        ClipWatch.Look();
         var state = GameStateMechineSystem.Instance.CurrentGameState;
         // A line still waiting for a ball that was lost is dropped: the ball is launched again instead.
         if (action != null && state is LaunchingBallGameFlowState && Time.unscaledTime - actionSince > LinePatience)

@@ -18,6 +18,9 @@ public static class ClipStage
     /// <summary>Frames a second of a recorded clip; the recording program steps its clock by exactly this.</summary>
     public const int FrameRate = 30;
 
+    /// <summary>The random seed every scene is played from, so that a clip recorded again shows the same run.</summary>
+    public const int Seed = 7;
+
     /// <summary>Frames after which a scene that has not finished counts as broken.</summary>
     public const int MaxFrames = 3000;
 
@@ -26,6 +29,9 @@ public static class ClipStage
 
     /// <summary>Field height, in world units, where the lines of the near reflections are drawn.</summary>
     internal const float NearLineY = -4.6f;
+
+    /// <summary>Field height, in world units, of the line of a plain reflection: lower, so the ball takes longer to reach it.</summary>
+    const float PlainLineY = -5.8f;
 
     /// <summary>Field height, in world units, of a far line, well above the near line and the enemy.</summary>
     const float FarLineY = 3f;
@@ -37,10 +43,10 @@ public static class ClipStage
     static List<Func<bool>>? steps;
     static int next;
     static bool recording;
-    static Vector2 ballAt;
-    static Vector2 ballVelocity;
-    static bool ballSeen;
-    static float lastTime = float.NaN;
+    static string? missing;
+
+    /// <summary>The rune the hand last took from the offer.</summary>
+    static ArtifactSO? dragged;
 
     /// <summary>Forgets the progress made, for a new game in the same process.</summary>
     public static void Reset()
@@ -49,10 +55,17 @@ public static class ClipStage
         steps = null;
         next = 0;
         recording = false;
-        ballSeen = false;
-        lastTime = float.NaN;
+        missing = null;
+        dragged = null;
+        ClipWatch.Forget();
         ClipTouchMark.Forget();
     }
+
+    /// <summary>
+    /// What the played scene failed to show of its lesson, such as a bounce that never came; null when it showed
+    /// everything. A clip that misses its lesson teaches nothing and is not to be kept.
+    /// </summary>
+    public static string? Missing => missing;
 
     /// <summary>True while the frames belong to the clip: from its mark to the end of its plan.</summary>
     public static bool Recording => recording && steps != null && next < steps.Count;
@@ -68,7 +81,7 @@ public static class ClipStage
         }
         if (GameManager.Instance == null || !GameStateMechineSystem.Exists)
             return false;
-        WatchBall();
+        ClipWatch.Look();
         if (next < steps.Count && steps[next]())
             next++;
         return next >= steps.Count;
@@ -82,9 +95,11 @@ public static class ClipStage
 
     static GameManager Game => GameManager.Instance!;
 
+    static SpellLineManager Lines => Game.SpellLineManager;
+
     static List<Func<bool>> Plan(string name)
     {
-        var plan = new List<Func<bool>> { () => State is MenuGameFlowState };
+        var plan = new List<Func<bool>> { () => State is MenuGameFlowState, ScreenStage.Do(HideToasts) };
         switch (name)
         {
             case "launch":
@@ -93,15 +108,18 @@ public static class ClipStage
                 plan.Add(ScreenStage.Wait(0.8f));
                 // A slow pull down and a little to the left sends the ball up and to the right.
                 plan.Add(Drag(() => (new Vector2(0.2f, -5f), new Vector2(-0.5f, -6.8f)), 14));
+                plan.Add(Expect("the ball flying up from the launcher", () => State is MainGameFlowState && ClipWatch.BallVelocity.Y > 0.5f, 1f));
                 plan.Add(ScreenStage.Wait(2.6f));
                 break;
             case "reflect":
                 IntoPlay(plan);
                 plan.Add(Record);
                 plan.Add(WhenBallFalls(1f));
-                // Drawn well ahead of the ball: a plain bounce.
-                plan.Add(LineUnderBall(NearLineY, 0.8f, true));
-                plan.Add(ScreenStage.Wait(3f));
+                // Drawn low and well ahead of the ball, so that its perfect moment has passed when the ball
+                // arrives: a plain bounce.
+                plan.Add(LineUnderBall(PlainLineY, 0.8f, true));
+                plan.Add(Expect("a plain bounce off the near line", Bounced(b => b.Near && !b.Perfect), 1.5f));
+                plan.Add(ScreenStage.Wait(2.6f));
                 break;
             case "perfect":
                 IntoPlay(plan);
@@ -109,7 +127,8 @@ public static class ClipStage
                 plan.Add(WhenBallFalls(-1f));
                 // Finished just before the ball arrives: the ball meets a fresh line.
                 plan.Add(LineUnderBall(NearLineY, 0.22f, true, 3));
-                plan.Add(ScreenStage.Wait(3f));
+                plan.Add(Expect("a perfect bounce off the fresh line", Bounced(b => b.Near && b.Perfect), 1.5f));
+                plan.Add(ScreenStage.Wait(2.7f));
                 break;
             case "far":
                 IntoLaunch(plan);
@@ -118,43 +137,69 @@ public static class ClipStage
                 // Sent up past the enemy's side, so the ball climbs high enough to meet a far line.
                 plan.Add(Drag(() => (new Vector2(-0.2f, -5f), new Vector2(-0.8f, -6.6f)), 6));
                 plan.Add(LineUnderBall(FarLineY, 0.45f, false, 5, rising: true));
-                plan.Add(ScreenStage.Wait(2.6f));
+                plan.Add(Expect("a bounce off the far line", Bounced(b => !b.Near), 1.5f));
+                plan.Add(ScreenStage.Wait(2.2f));
                 break;
             case "two-spells":
                 IntoPlay(plan);
                 plan.Add(WhenBallFalls(1f));
                 plan.Add(Record);
                 plan.Add(LineUnderBall(NearLineY, 0.22f, true, 3));
+                plan.Add(
+                    Expect("the left spell laid by a line drawn to the right", Bounced(b => b.Perfect && b.Spell == Lines.EnchantLeftSpell), 1.5f)
+                );
                 plan.Add(WhenBallRises());
                 plan.Add(WhenBallFalls(1f));
                 plan.Add(LineUnderBall(NearLineY, 0.22f, false, 3));
-                plan.Add(ScreenStage.Wait(2f));
+                plan.Add(
+                    Expect("the right spell laid by a line drawn to the left", Bounced(b => b.Perfect && b.Spell == Lines.EnchantRightSpell), 1.5f)
+                );
+                plan.Add(ScreenStage.Wait(1.6f));
                 break;
             case "magic":
-                IntoPlay(plan);
-                plan.Add(ScreenStage.Wait(0.6f));
+                IntoLaunch(plan);
                 plan.Add(ScreenStage.Do(() => Game.MagicManager.Energy = Game.MagicManager.MaxEnergy));
                 plan.Add(Record);
-                plan.Add(ScreenStage.Wait(0.8f));
-                plan.Add(Cast(new Vector2(0, 1.5f)));
-                plan.Add(ScreenStage.Wait(2.6f));
+                plan.Add(ScreenStage.Wait(0.4f));
+                plan.Add(Drag(() => (new Vector2(0.3f, -5f), new Vector2(-0.2f, -6.6f)), 6));
+                plan.Add(ScreenStage.Wait(0.5f));
+                plan.Add(Cast(new Vector2(0, -4.5f)));
+                plan.Add(
+                    Expect(
+                        "the magic cast",
+                        () => Game.MagicManager.CurrentCastingMagic != null || Game.MagicManager.Energy < Game.MagicManager.MaxEnergy,
+                        1f
+                    )
+                );
+                plan.Add(ScreenStage.Wait(2.8f));
                 break;
             case "mana":
+                var manaBefore = 0f;
                 IntoLaunch(plan);
                 plan.Add(Record);
                 plan.Add(ScreenStage.Wait(0.5f));
+                plan.Add(ScreenStage.Do(() => manaBefore = Game.PlayerStatusManager.CurrentMana));
                 plan.Add(Drag(() => (new Vector2(-0.2f, -5f), new Vector2(0.3f, -6.6f)), 8));
+                plan.Add(Expect("mana spent on the launch", () => Game.PlayerStatusManager.CurrentMana < manaBefore, 1f));
                 plan.Add(WhenBallFalls(2f));
                 plan.Add(LineUnderBall(NearLineY, 0.6f, false));
-                plan.Add(ScreenStage.Wait(1.2f));
+                plan.Add(ScreenStage.Wait(0.9f));
                 break;
             case "cores":
                 IntoPlay(plan);
-                // Left undefended, the ball falls out of the field and a core is spent to go on.
-                plan.Add(WhenBallFalls(-1.5f));
+                plan.Add(WhenBallFalls(1f));
                 plan.Add(Record);
-                plan.Add(CoreSpent());
-                plan.Add(ScreenStage.Wait(2.8f));
+                // Away from home, where a lost ball with no mana left to launch another costs a core.
+                plan.Add(
+                    ScreenStage.Do(() =>
+                    {
+                        if (Game.EnemyManager.CurrentEnvi is { } place)
+                            place.manaProtection = false;
+                        Game.PlayerStatusManager.ClearMana();
+                    })
+                );
+                plan.Add(Expect("a mana core spent", Falls(() => Game.PlayerStatusManager.CurrentManaCore), 4f));
+                plan.Add(ScreenStage.Wait(1.8f));
                 break;
             case "runes":
                 ScreenStage.IntoBattle(plan);
@@ -164,6 +209,7 @@ public static class ClipStage
                 plan.Add(Record);
                 plan.Add(ScreenStage.Wait(0.6f));
                 plan.Add(Drag(RuneToItsPlace, 20));
+                plan.Add(Expect("the rune in the place it was dropped on", () => dragged is { } rune && HeldAtItsPlace(rune), 1f));
                 plan.Add(ScreenStage.Wait(2.4f));
                 break;
             case "portal":
@@ -177,12 +223,23 @@ public static class ClipStage
                 plan.Add(PortalNamed);
                 plan.Add(ScreenStage.Wait(0.5f));
                 plan.Add(ClickField(() => EnvironmentChoice()?.Transform.Find("Portal")?.Position));
-                plan.Add(ScreenStage.Wait(2.4f));
+                plan.Add(Expect("the trip to the chosen place", Changes(() => Game.EnemyManager.CurrentEnvi), 2.4f));
+                plan.Add(ScreenStage.Wait(1.2f));
                 break;
             default:
                 throw new ArgumentException($"no clip is called \"{name}\"", nameof(name));
         }
         return plan;
+    }
+
+    /// <summary>
+    /// A scene starts from a new player, whose first unlocks would slide their toasts over the top of the field;
+    /// the clip shows its lesson alone.
+    /// </summary>
+    static void HideToasts()
+    {
+        if (Game.GeneralUiManager.AchievementCompleteHandler?.objRoot is { } toasts)
+            toasts.SceneObject.SetActive(false);
     }
 
     static bool Record()
@@ -223,56 +280,76 @@ public static class ClipStage
         plan.Add(ScreenStage.Wait(0.5f));
     }
 
-    /// <summary>Keeps the first ball's place and speed from frame to frame, as an eye following it would.</summary>
-    internal static void WatchBall()
-    {
-        var now = Time.unscaledTime;
-        var balls = GameManager.Instance?.BallManager?.MainBalls;
-        MainReflectionBall? ball = null;
-        if (balls != null)
-            foreach (var b in balls)
-                if (b.Exists())
-                {
-                    ball = b;
-                    break;
-                }
-        if (ball == null)
-        {
-            ballSeen = false;
-            lastTime = now;
-            return;
-        }
-        var at = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
-        var dt = now - lastTime;
-        if (ballSeen && dt > 0)
-            ballVelocity = (at - ballAt) / dt;
-        else
-            ballVelocity = Vector2.Zero;
-        ballAt = at;
-        ballSeen = true;
-        lastTime = now;
-    }
-
-    internal static bool BallFalling => ballSeen && ballVelocity.Y < -0.5f;
+    internal static bool BallFalling => ClipWatch.BallSeen && ClipWatch.BallVelocity.Y < -0.5f;
 
     /// <summary>Waits until the ball comes down below a height.</summary>
-    static Func<bool> WhenBallFalls(float belowY) => () => BallFalling && ballAt.Y < belowY;
+    static Func<bool> WhenBallFalls(float belowY) => () => BallFalling && ClipWatch.BallAt.Y < belowY;
 
     /// <summary>Waits until the ball is on its way up again.</summary>
-    static Func<bool> WhenBallRises() => () => ballSeen && ballVelocity.Y > 0.5f && ballAt.Y > NearLineY + 1f;
+    static Func<bool> WhenBallRises() => () => ClipWatch.BallSeen && ClipWatch.BallVelocity.Y > 0.5f && ClipWatch.BallAt.Y > NearLineY + 1f;
 
-    /// <summary>Waits until one of the player's mana cores has been spent.</summary>
-    static Func<bool> CoreSpent()
+    /// <summary>
+    /// Waits up to so many seconds for the scene to show a part of its lesson; one that does not come is noted
+    /// as missing, and the scene plays on so that its end can still be seen.
+    /// </summary>
+    static Func<bool> Expect(string lesson, Func<bool> shown, float within)
     {
-        var before = -1;
+        var start = float.NaN;
         return () =>
         {
-            var now = Game.PlayerStatusManager.CurrentManaCore;
-            if (before < 0)
-                before = now;
-            if (now >= before)
+            if (float.IsNaN(start))
+                start = Time.unscaledTime;
+            var done = shown();
+            if (!done && Time.unscaledTime - start < within)
                 return false;
-            before = -1;
+            if (!done)
+                missing ??= $"the scene \"{clip}\" never showed {lesson}";
+            start = float.NaN;
+            return true;
+        };
+    }
+
+    /// <summary>True once the ball has bounced off a line of that kind since the check was first made.</summary>
+    static Func<bool> Bounced(Func<ClipWatch.Bounce, bool> kind)
+    {
+        int? since = null;
+        return () =>
+        {
+            since ??= ClipWatch.LastBounce?.Number ?? 0;
+            if (ClipWatch.LastBounce is not { } b || b.Number <= since || !kind(b))
+                return false;
+            since = null;
+            return true;
+        };
+    }
+
+    /// <summary>True once a count has gone down from where it stood when the check was first made.</summary>
+    static Func<bool> Falls(Func<float> count)
+    {
+        var before = float.NaN;
+        return () =>
+        {
+            if (float.IsNaN(before))
+                before = count();
+            if (count() >= before)
+                return false;
+            before = float.NaN;
+            return true;
+        };
+    }
+
+    /// <summary>True once a value is another than it was when the check was first made.</summary>
+    static Func<bool> Changes(Func<object?> value)
+    {
+        var first = true;
+        object? before = null;
+        return () =>
+        {
+            if (first)
+                (before, first) = (value(), false);
+            if (ReferenceEquals(value(), before))
+                return false;
+            first = true;
             return true;
         };
     }
@@ -287,7 +364,9 @@ public static class ClipStage
         Drag(
             () =>
             {
-                if (!ballSeen || (rising ? ballVelocity.Y < 0.5f || ballAt.Y >= y : !BallFalling || ballAt.Y <= y))
+                var ballAt = ClipWatch.BallAt;
+                var ballVelocity = ClipWatch.BallVelocity;
+                if (!ClipWatch.BallSeen || (rising ? ballVelocity.Y < 0.5f || ballAt.Y >= y : !BallFalling || ballAt.Y <= y))
                     return null;
                 var eta = (y - ballAt.Y) / ballVelocity.Y;
                 if (eta > lead)
@@ -435,7 +514,10 @@ public static class ClipStage
             return null;
         foreach (var icon in row.CurrentArtifactUis)
             if (icon.Artifact is { } rune && PlaceFor(rune) is { } place)
+            {
+                dragged = rune;
                 return (Flat(icon.Transform.Position), place);
+            }
         return null;
     }
 
@@ -460,6 +542,26 @@ public static class ClipStage
                 return BoardPart("Magic") is { } magic ? Flat(magic.Position) : null;
             default:
                 return null;
+        }
+    }
+
+    /// <summary>The rune now sits on the board in the kind of place that the hand dropped it on.</summary>
+    static bool HeldAtItsPlace(ArtifactSO rune)
+    {
+        var spell = BoardPart("Left spell")?.SceneObject.GetComponent<SpellStatusUi>()?.SourceSpell;
+        switch (rune.type)
+        {
+            case ArtifactType.Main:
+            case ArtifactType.AdvMain:
+                return spell?.main == rune;
+            case ArtifactType.Second:
+                return spell?.second == rune;
+            case ArtifactType.Supporter:
+                return spell != null && spell.supporters.Contains(rune);
+            case ArtifactType.Magic:
+                return BoardPart("Magic")?.SceneObject.GetComponent<ArtifactUiBase>()?.Artifact == rune;
+            default:
+                return false;
         }
     }
 

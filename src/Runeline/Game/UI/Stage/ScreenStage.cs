@@ -25,6 +25,7 @@ public static class ScreenStage
         "credits",
         "prepare",
         "battle",
+        "world-level",
         "pause",
         "give-up",
         "board",
@@ -134,6 +135,10 @@ public static class ScreenStage
             case "battle":
                 IntoBattle(plan);
                 break;
+            case "world-level":
+                IntoLaunch(plan);
+                plan.Add(Do(ShowWorldLevel));
+                break;
             case "pause":
                 IntoBattle(plan);
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
@@ -210,6 +215,18 @@ public static class ScreenStage
     /// <summary>From the menu through the preparation into a battle whose ball is launched.</summary>
     internal static void IntoBattle(List<Func<bool>> plan)
     {
+        IntoLaunch(plan);
+        plan.Add(() =>
+        {
+            if (State is LaunchingBallGameFlowState)
+                Game.SendEvent(GameFlowEvent.BallLaunched);
+            return State is MainGameFlowState;
+        });
+    }
+
+    /// <summary>From the menu through the preparation to a battle whose ball waits to be launched.</summary>
+    static void IntoLaunch(List<Func<bool>> plan)
+    {
         // A returning player: the first-run lessons would hold the home enemy standing.
         plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
         plan.Add(LeaveMenu);
@@ -223,13 +240,21 @@ public static class ScreenStage
         plan.Add(Wait(2.2f));
         plan.Add(() =>
         {
-            // The enemy may have come in by itself; the ball is launched as a player's first press would.
+            // The enemy may have come in by itself.
             if (State is ReadyGameFlowState)
                 Game.SendEvent(GameFlowEvent.EnemyHasEnter);
-            if (State is LaunchingBallGameFlowState)
-                Game.SendEvent(GameFlowEvent.BallLaunched);
-            return State is MainGameFlowState;
+            return State is LaunchingBallGameFlowState or MainGameFlowState;
         });
+    }
+
+    /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>
+    static void ShowWorldLevel()
+    {
+        var enemies = Game.EnemyManager;
+        enemies.currentGameWorldLevelData = enemies.GetWorldLevelDataByLevel(7);
+        var board = Game.GeneralUiManager.ScoreboardHandler;
+        board?.UpdateWorldLevelInfo();
+        board?.enemyIcon?.OnClickIcon();
     }
 
     /// <summary>Starts a run, again on each frame the menu is not yet taking it (while a cover still fades).</summary>

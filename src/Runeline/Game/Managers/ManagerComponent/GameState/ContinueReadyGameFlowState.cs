@@ -12,6 +12,7 @@ public sealed class ContinueReadyGameFlowState : ReadyGameFlowState
         ShowScene(SceneState.Game);
         Game.ValueBarManager.ClearEnemyHealthBar();
         Ui.SetMainGameUiEnable(true);
+        Ui.ScoreboardHandler?.UpdateDefeatEnemyIcons();
         base.StateEnter();
     }
 }

@@ -32,6 +32,8 @@ public sealed class PauseMenuToggle
         ui.SetPauseUiShow(true);
         ui.SetPauseUiFastResume(true);
         ui.SetPauseMenuShow(true);
+        // A brick's or an effect's words would otherwise stand over the pause menu.
+        GameManager.Instance?.FloatingUiManager.CloseAllFloatingWindows();
     }
 
     /// <summary>Leaving for the settlement closes the screen, which would otherwise stay open into the next run.</summary>

@@ -34,7 +34,7 @@ public sealed class SettlementGameFlowState : GameFlowState
         achievements.UpdateAchievementValue("ach_startjour_name", 1);
         if (Game.EnemyManager.IsGameComplete && Game.MagicPointManager.RevivePenaltyTimes == 0)
             achievements.UpdateAchievementValue("ach_onecoin_name", 1);
-        Game.SceneManager.settlementScene?.SceneObject.GetComponent<SettlementHandler>()?.ShowSettlement();
+        Ui.SettlementHandler?.ShowSettlement();
         achievements.UpdateStoreAchievement();
         save.Save();
     }

@@ -18,6 +18,8 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.TutorialManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
+        // The menu's zoomed backdrop falls back to the field's size, as before a run.
+        Ui.backgroundController?.SetFadeOutBackgroundScale();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.ValueBarManager.ClearEnemyHealthBar();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Runeline;
@@ -30,6 +31,19 @@ public sealed class ArtifactIconUi : Component
     [NonSerialized]
     int index;
 
+    // The icon image as authored, for the unknown sigil and for runes drawn as pictures.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    Quaternion plainIconRotation;
+
+    [NonSerialized]
+    Vector3 plainIconScale;
+
+    /// <summary>How much larger a drawn sigil shows than the authored picture, which is turned into a diamond.</summary>
+    public const float SIGIL_SCALE = 1.5f;
+
     public ArtifactSO? Artifact => artifact;
 
     public int Index
@@ -45,6 +59,7 @@ public sealed class ArtifactIconUi : Component
         ReplaceMat();
         artifact = rune;
         var resources = GameManager.Instance?.GeneralResourceManager;
+        ShowPlainIcon();
         if (GameManager.Instance?.MagicPointManager is { } points && points.IsRuneLocked(rune))
         {
             bookImage?.SetActive(false);
@@ -54,8 +69,27 @@ public sealed class ArtifactIconUi : Component
             return;
         }
         bookImage?.SetActive(!rune.CanDetialDesc);
-        Paint(iconImage, rune.iconSprite, rune.iconColor1, rune.iconColor2);
+        // A rune without a picture shows its own sigil, drawn by its material, upright and in its own colours.
+        if (rune.iconSprite == null && rune.icon != null && iconImage != null)
+        {
+            iconImage.Sprite = null;
+            iconImage.Color = Color.white;
+            iconImage.Material = rune.icon;
+            iconImage.Transform.LocalRotation = Quaternion.Identity;
+            iconImage.Transform.LocalScale = plainIconScale * SIGIL_SCALE;
+        }
+        else
+            Paint(iconImage, rune.iconSprite, rune.iconColor1, rune.iconColor2);
         Paint(borderImage, rune.BorderSprite(), rune.iconColor1, rune.iconColor2);
+    }
+
+    void ShowPlainIcon()
+    {
+        if (iconImage == null)
+            return;
+        iconImage.Material = plainIconMaterial;
+        iconImage.Transform.LocalRotation = plainIconRotation;
+        iconImage.Transform.LocalScale = plainIconScale;
     }
 
     static void Paint(Image? image, Sprite? sprite, Color color1, Color color2)
@@ -78,6 +112,12 @@ public sealed class ArtifactIconUi : Component
             borderImage.Material = new Material(border);
         if (iconImage?.Material is { } icon)
             iconImage.Material = new Material(icon);
+        if (iconImage != null)
+        {
+            plainIconMaterial = iconImage.Material;
+            plainIconRotation = iconImage.Transform.LocalRotation;
+            plainIconScale = iconImage.Transform.LocalScale;
+        }
     }
 
     public void RegisterOnClickEvent(Action<ArtifactIconUi>? callback) => onClick = callback;

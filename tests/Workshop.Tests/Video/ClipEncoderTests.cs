@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Engine;
+using Workshop.Video;
+
+namespace Workshop.Tests.Video;
+
+public sealed class ClipEncoderTests : IDisposable
+{
+    readonly string work = Path.Combine(Path.GetTempPath(), $"workshop-clip-{Guid.NewGuid():N}");
+
+    public ClipEncoderTests() => Directory.CreateDirectory(work);
+
+    public void Dispose() => Directory.Delete(work, true);
+
+    /// <summary>Writes a second and a half of bright frames at the recording's size, numbered as the program saves them.</summary>
+    string BrightFrames()
+    {
+        var frames = Path.Combine(work, "frames");
+        Directory.CreateDirectory(frames);
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-v", "error", "-f", "lavfi", "-i", "color=c=white:s=540x960:r=30:d=1.5", Path.Combine(frames, "%05d.png") })
+            start.ArgumentList.Add(a);
+        using var ffmpeg = Process.Start(start)!;
+        ffmpeg.StandardError.ReadToEnd();
+        ffmpeg.WaitForExit();
+        Assert.Equal(0, ffmpeg.ExitCode);
+        return frames;
+    }
+
+    [Fact]
+    public void Recorded_frames_become_an_upright_clip_that_fades_in_from_the_ground_and_keeps_every_frame()
+    {
+        var frames = BrightFrames();
+        var clip = Path.Combine(work, "clip.webm");
+
+        Assert.Null(ClipEncoder.Encode(frames, 45, 30, clip));
+
+        using var decoder = new VideoDecoder(clip, 30);
+        var pictures = new List<(byte r, byte g, byte b)>();
+        var size = (0, 0);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 30)
+        {
+            if (!decoder.TryTake(out var frame))
+            {
+                if (decoder.Finished)
+                    break;
+                Thread.Sleep(2);
+                continue;
+            }
+            if (frame.IsEnd)
+                break;
+            size = (frame.width, frame.height);
+            // The middle of the picture, as red, green and blue.
+            var i = ((frame.height / 2) * frame.width + frame.width / 2) * 4;
+            pictures.Add((frame.pixels![i], frame.pixels[i + 1], frame.pixels[i + 2]));
+            decoder.Return(frame.pixels);
+        }
+        Assert.Null(decoder.Problem);
+        Assert.Equal((ClipEncoder.Width, ClipEncoder.Height), size);
+        Assert.Equal(45, pictures.Count);
+        // Both ends are the ground's deep ink, so the loop's seam is a soft blink; the middle is the scene itself.
+        foreach (var end in new[] { pictures[0], pictures[^1] })
+            Assert.True(end.r < 30 && end.g < 30 && end.b < 50, $"an end of the clip shows {end}");
+        var middle = pictures[22];
+        Assert.True(middle.r > 220 && middle.g > 220 && middle.b > 220, $"the middle of the clip shows {middle}");
+    }
+
+    [Fact]
+    public void A_folder_without_frames_is_reported_and_leaves_no_clip()
+    {
+        var empty = Path.Combine(work, "empty");
+        Directory.CreateDirectory(empty);
+        var clip = Path.Combine(work, "clip.webm");
+
+        var problem = ClipEncoder.Encode(empty, 0, 30, clip);
+
+        Assert.NotNull(problem);
+        Assert.False(File.Exists(clip));
+    }
+}
