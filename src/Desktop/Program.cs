@@ -327,15 +327,18 @@ static class Program
             CloudClient.ServiceAddress = o.Cloud;
         if (o.DataDir != null)
             Application.PersistentDataPath = o.DataDir;
+        // A data folder that cannot be made is no reason to refuse play: each save then fails, keeps
+        // nothing it would destroy, and the game warns the player in the menu.
         try
         {
             Directory.CreateDirectory(Application.PersistentDataPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failure = $"Runeline cannot write its data folder {Application.PersistentDataPath} ({e.Message}).";
-            return false;
+            Log.Warn($"cannot make the data folder {Application.PersistentDataPath} ({e.Message}); playing without saving.");
         }
+        // A second copy on the same folder plays without saving rather than put its slot over the first's.
+        DataFolderLock.Acquire();
         var content = o.ContentDir ?? ContentFolder.Find();
         if (content == null || !Directory.Exists(content))
         {

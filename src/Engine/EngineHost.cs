@@ -51,6 +51,8 @@ public static class EngineHost
         Input.Reset();
         AudioMixer.Reset();
         StorageFaults.Reset();
+        DataFolderLock.Release();
+        FileStore.BlockWrites(null);
         PlayerPrefs.Reset();
         DeviceIdentity.Reset();
         CloudClient.Reset();

@@ -97,6 +97,16 @@ static class ProgramRun
         return Start(true, new Dictionary<string, string>(), command);
     }
 
+    /// <summary>
+    /// Runs a shell script on one display, virtual or not, with "$@" standing for the program; for
+    /// several copies of the program at once.
+    /// </summary>
+    public static Result RunScript(string script, Dictionary<string, string> environment)
+    {
+        var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
+        return Start(true, environment, command);
+    }
+
     public static bool HasXdotool => OnPath("xdotool");
 
     static Result Start(bool withScreen, Dictionary<string, string> environment, List<string> command)

@@ -12,6 +12,21 @@ public static class FileStore
 {
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    static string? writesBlocked;
+
+    /// <summary>Why nothing may be written, renamed or deleted in the data folder now, or null when it may.</summary>
+    public static string? WritesBlocked => writesBlocked;
+
+    /// <summary>Makes every write, rename and deletion fail with <paramref name="reason"/>; null allows them again.</summary>
+    public static void BlockWrites(string? reason) => writesBlocked = reason;
+
+    static void CheckWritable(string path)
+    {
+        if (writesBlocked != null)
+            throw new IOException($"{path} was not changed: {writesBlocked}");
+        StorageFaults.CheckDenied(path);
+    }
+
     /// <summary>A path inside the data folder (<see cref="Application.PersistentDataPath"/>).</summary>
     public static string DataPath(string relative) => Path.Combine(Application.PersistentDataPath, relative);
 
@@ -37,6 +52,7 @@ public static class FileStore
     {
         if (Directory.Exists(path))
             return;
+        CheckWritable(path);
         StorageFaults.Check(StorageOperation.CreateFolder, path);
         Directory.CreateDirectory(path);
     }
@@ -100,6 +116,7 @@ public static class FileStore
     /// </summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
     {
+        CheckWritable(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             CreateFolder(folder);
@@ -136,6 +153,7 @@ public static class FileStore
     {
         if (!File.Exists(path))
             return;
+        CheckWritable(path);
         StorageFaults.Check(StorageOperation.Delete, path);
         File.Delete(path);
     }
@@ -152,6 +170,7 @@ public static class FileStore
             target = $"{path}.unreadable-{n}";
         try
         {
+            CheckWritable(path);
             StorageFaults.Check(StorageOperation.Rename, path);
             File.Move(path, target, overwrite: false);
         }

@@ -27,15 +27,48 @@ public static class StorageFaults
             countdown[(int)kind] = n;
     }
 
+    static volatile bool denyChanges;
+
+    /// <summary>
+    /// While on, every write, rename, deletion and new folder is refused as a read-only folder refuses
+    /// it, with an <see cref="UnauthorizedAccessException"/>; reads go on. For a process that is allowed
+    /// to write anywhere, where a folder's permissions prove nothing.
+    /// </summary>
+    public static bool DenyChanges
+    {
+        get => denyChanges;
+        set => denyChanges = value;
+    }
+
+    static volatile bool diskFull;
+
+    /// <summary>While on, every write of a file's content fails as on a full disk; the old file stays.</summary>
+    public static bool DiskFull
+    {
+        get => diskFull;
+        set => diskFull = value;
+    }
+
     public static void Reset()
     {
         lock (countdown)
             Array.Clear(countdown);
+        denyChanges = false;
+        diskFull = false;
+    }
+
+    /// <summary>Called before anything in the folder changes; throws while changes are denied.</summary>
+    internal static void CheckDenied(string path)
+    {
+        if (denyChanges)
+            throw new UnauthorizedAccessException($"Access to the path '{path}' is denied (injected read-only folder).");
     }
 
     /// <summary>Called at each step of file work; throws when that step was set to fail.</summary>
     internal static void Check(StorageOperation kind, string path)
     {
+        if (diskFull && kind == StorageOperation.Write)
+            throw new IOException($"No space left on device: {path} (injected)");
         lock (countdown)
         {
             ref var left = ref countdown[(int)kind];

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Workshop.Desktop;
 
 namespace Workshop.Commands;
@@ -85,9 +84,10 @@ static class PublishCommand
             "-v",
             "quiet",
         };
-        var (code, log) = Start("dotnet", args);
-        if (code != 0)
-            return "dotnet publish failed:\n" + log;
+        // A first build for a platform fetches its runtime, which can take a while.
+        var run = DesktopProgram.Start("dotnet", args, null, limitSeconds: 900);
+        if (run.ExitCode != 0)
+            return "dotnet publish failed:\n" + (run.Output + run.Errors).Trim();
         foreach (var pdb in Directory.GetFiles(folder, "*.pdb"))
             File.Delete(pdb);
         CopyFolder(Path.Combine(root, "content"), Path.Combine(folder, "content"));
@@ -115,22 +115,5 @@ static class PublishCommand
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
             total += new FileInfo(file).Length;
         return total;
-    }
-
-    static (int code, string log) Start(string file, IReadOnlyList<string> args)
-    {
-        var start = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, (stdout.Result + stderr).Trim());
     }
 }

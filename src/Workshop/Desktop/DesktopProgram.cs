@@ -77,7 +77,8 @@ static class DesktopProgram
         return Start("xvfb-run", command, env);
     }
 
-    static Result Start(string file, IReadOnlyList<string> args, Dictionary<string, string>? environment)
+    /// <summary>Runs a program to its end and gathers what it printed; one that runs past the time limit is stopped.</summary>
+    public static Result Start(string file, IReadOnlyList<string> args, Dictionary<string, string>? environment, int limitSeconds = 180)
     {
         var start = new ProcessStartInfo(file)
         {
@@ -93,10 +94,10 @@ static class DesktopProgram
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} could not be started");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(180_000))
+        if (!process.WaitForExit(limitSeconds * 1000))
         {
             process.Kill(true);
-            return new Result(-1, output.Result, errors.Result + $"\n{file} did not finish within three minutes");
+            return new Result(-1, output.Result, errors.Result + $"\n{file} did not finish within {limitSeconds} seconds");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }

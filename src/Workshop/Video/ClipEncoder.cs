@@ -30,64 +30,42 @@ static class ClipEncoder
         var fadeFrames = Math.Max(1, (int)MathF.Round(Fade * frameRate));
         var fade = fadeFrames.ToString(CultureInfo.InvariantCulture);
         var fadeOut = Math.Max(0, frames - 1 - fadeFrames).ToString(CultureInfo.InvariantCulture);
-        var start = new ProcessStartInfo("ffmpeg")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (
-            var a in new[]
-            {
-                "-hide_banner",
-                "-loglevel",
-                "error",
-                "-nostdin",
-                "-y",
-                "-framerate",
-                frameRate.ToString(CultureInfo.InvariantCulture),
-                "-i",
-                Path.Combine(folder, "%05d.png"),
-                "-vf",
-                $"scale={Width}:{Height}:flags=lanczos,fade=t=in:s=0:n={fade}:color=0x0B0E1F,fade=t=out:s={fadeOut}:n={fade}:color=0x0B0E1F,format=yuv420p",
-                "-c:v",
-                "libvpx-vp9",
-                "-b:v",
-                "0",
-                "-crf",
-                Quality.ToString(CultureInfo.InvariantCulture),
-                "-deadline",
-                "good",
-                "-cpu-used",
-                "2",
-                "-row-mt",
-                "1",
-                "-threads",
-                "2",
-                "-an",
-                // The same frames give the same file, so a clip recorded again changes only where its picture did.
-                "-fflags",
-                "+bitexact",
-                "-flags",
-                "+bitexact",
-                clip,
-            }
-        )
-            start.ArgumentList.Add(a);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(clip)!);
-            using var process = Process.Start(start) ?? throw new Win32Exception("not started");
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            _ = output.Result;
-            return process.ExitCode == 0 ? null : $"ffmpeg could not encode {clip}: {errors.Trim()}";
-        }
-        catch (Win32Exception)
-        {
-            return "ffmpeg is needed to encode the clips and was not found on the path";
-        }
+        string[] args =
+        [
+            "-hide_banner",
+            "-loglevel",
+            "error",
+            "-nostdin",
+            "-y",
+            "-framerate",
+            frameRate.ToString(CultureInfo.InvariantCulture),
+            "-i",
+            Path.Combine(folder, "%05d.png"),
+            "-vf",
+            $"scale={Width}:{Height}:flags=lanczos,fade=t=in:s=0:n={fade}:color=0x0B0E1F,fade=t=out:s={fadeOut}:n={fade}:color=0x0B0E1F,format=yuv420p",
+            "-c:v",
+            "libvpx-vp9",
+            "-b:v",
+            "0",
+            "-crf",
+            Quality.ToString(CultureInfo.InvariantCulture),
+            "-deadline",
+            "good",
+            "-cpu-used",
+            "2",
+            "-row-mt",
+            "1",
+            "-threads",
+            "2",
+            "-an",
+            // The same frames give the same file, so a clip recorded again changes only where its picture did.
+            "-fflags",
+            "+bitexact",
+            "-flags",
+            "+bitexact",
+            clip,
+        ];
+        return Run(args, clip, "encode");
     }
 
     /// <summary>Width of the README's moving picture in pixels.</summary>
@@ -99,39 +77,45 @@ static class ClipEncoder
     /// </summary>
     public static string? Picture(IReadOnlyList<string> clips, string gif)
     {
+        var args = new List<string> { "-hide_banner", "-loglevel", "error", "-nostdin", "-y" };
+        foreach (var clip in clips)
+        {
+            args.Add("-i");
+            args.Add(clip);
+        }
+        var inputs = string.Concat(Enumerable.Range(0, clips.Count).Select(i => $"[{i}:v]"));
+        args.Add("-filter_complex");
+        args.Add(
+            $"{inputs}concat=n={clips.Count}:v=1:a=0,fps=12,scale={PictureWidth}:-1:flags=lanczos,split[a][b];[a]palettegen=max_colors=64[p];[b][p]paletteuse=dither=bayer"
+        );
+        args.AddRange(["-loop", "0", gif]);
+        return Run(args, gif, "make");
+    }
+
+    // Runs ffmpeg to write the file; null when done, else why not.
+    static string? Run(IReadOnlyList<string> args, string file, string doing)
+    {
         var start = new ProcessStartInfo("ffmpeg")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-hide_banner", "-loglevel", "error", "-nostdin", "-y" })
-            start.ArgumentList.Add(a);
-        foreach (var clip in clips)
-        {
-            start.ArgumentList.Add("-i");
-            start.ArgumentList.Add(clip);
-        }
-        var inputs = string.Concat(Enumerable.Range(0, clips.Count).Select(i => $"[{i}:v]"));
-        start.ArgumentList.Add("-filter_complex");
-        start.ArgumentList.Add(
-            $"{inputs}concat=n={clips.Count}:v=1:a=0,fps=12,scale={PictureWidth}:-1:flags=lanczos,split[a][b];[a]palettegen=max_colors=64[p];[b][p]paletteuse=dither=bayer"
-        );
-        foreach (var a in new[] { "-loop", "0", gif })
+        foreach (var a in args)
             start.ArgumentList.Add(a);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(gif)!);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             using var process = Process.Start(start) ?? throw new Win32Exception("not started");
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEnd();
             process.WaitForExit();
             _ = output.Result;
-            return process.ExitCode == 0 ? null : $"ffmpeg could not make {gif}: {errors.Trim()}";
+            return process.ExitCode == 0 ? null : $"ffmpeg could not {doing} {file}: {errors.Trim()}";
         }
         catch (Win32Exception)
         {
-            return "ffmpeg is needed to make the picture and was not found on the path";
+            return "ffmpeg is needed for the clips and was not found on the path";
         }
     }
 }

@@ -158,4 +158,68 @@ public class BattleByTouchTests : IDisposable
         Assert.True(prev.Y < lineY, $"the ball should turn below the line at y {lineY}, is at {prev}");
         Assert.IsType<MainGameFlowState>(State);
     }
+
+    static bool OnField(Vector2 p) => MathF.Abs(p.X) <= 4.6f && MathF.Abs(p.Y) <= 8.1f;
+
+    [Fact]
+    public void A_frame_that_takes_five_seconds_moves_the_battle_on_by_no_more_than_two_frames()
+    {
+        var game = PlayToLaunching();
+        Drag(new Vector2(0, -5f), new Vector2(0, -6.5f));
+        Assert.IsType<MainGameFlowState>(State);
+        var ball = game.BallManager.MainBalls[0];
+        Run(0.2f);
+        var clock = MainGameUpdater.Instance;
+        var before = clock.GameTime;
+        var cores = game.PlayerStatusManager.CurrentManaCore;
+
+        // The machine stalls: one frame reports five seconds.
+        EngineHost.RunFrame(5f);
+
+        // The game holds a frame to two frames of its rate, and the steps inside stay as long as ever.
+        var passed = clock.GameTime - before;
+        Assert.InRange(passed, 0.01f, Engine.Time.maximumDeltaTime + 0.021f);
+        Assert.True(Engine.Time.maximumDeltaTime < 0.1f);
+        Assert.IsType<MainGameFlowState>(State);
+        Assert.True(ball.Exists() && OnField(At(ball)), $"the ball should still be in play on the field, is at {At(ball)}");
+        Assert.Equal(cores, game.PlayerStatusManager.CurrentManaCore);
+        // And the battle runs on at its own pace.
+        Run(0.5f);
+        Assert.InRange(clock.GameTime - before - passed, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void Minimising_the_window_in_a_battle_pauses_it_and_nothing_moves_until_the_player_resumes()
+    {
+        var game = PlayToLaunching();
+        Drag(new Vector2(0, -5f), new Vector2(0, -6.5f));
+        var ball = game.BallManager.MainBalls[0];
+        Run(0.2f);
+        var clock = MainGameUpdater.Instance;
+        var cores = game.PlayerStatusManager.CurrentManaCore;
+
+        // The window goes down, as the host reports it; it idles at ten frames a second meanwhile.
+        Application.SetFocus(false);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        var time = clock.GameTime;
+        var where = At(ball);
+        for (var i = 0; i < 300; i++)
+            EngineHost.RunFrame(0.1f);
+        Application.SetFocus(true);
+        for (var i = 0; i < 30; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
+        Assert.Equal(time, clock.GameTime);
+        Assert.Equal(where, At(ball));
+
+        // The player picks it up again: after the countdown the ball flies on from where it was.
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        for (var i = 0; i < 600 && State is not MainGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.IsType<MainGameFlowState>(State);
+        Run(0.2f);
+        Assert.True(clock.GameTime > time);
+        Assert.NotEqual(where, At(ball));
+        Assert.Equal(cores, game.PlayerStatusManager.CurrentManaCore);
+    }
 }

@@ -49,8 +49,18 @@ public partial class IndividualEnemy
         magicPointValue = magicPoints;
         var enemies = GameManager.Instance?.EnemyManager;
         totalMagicPointDefeat = (int)(magicPoints * (enemies?.MagicPointRatioManaDamage ?? 0f));
-        totalMagicPointCore = (int)(magicPoints * (enemies?.MagicPointRatioByCore ?? 0f));
-        totalMagicPointSpecial = (int)(magicPoints * (enemies?.MagicPointRatioBySpecial ?? 0f));
+        SetCoreMagicPoint(magicPoints);
+        SetSpecialMagicPoint(magicPoints);
+    }
+
+    /// <summary>The cores' share of the budget, paid as core damage streams in.</summary>
+    void SetCoreMagicPoint(int magicPoints) =>
+        totalMagicPointCore = (int)(magicPoints * (GameManager.Instance?.EnemyManager?.MagicPointRatioByCore ?? 0f));
+
+    /// <summary>The special bricks' share of the budget, split over those that can be destroyed.</summary>
+    void SetSpecialMagicPoint(int magicPoints)
+    {
+        totalMagicPointSpecial = (int)(magicPoints * (GameManager.Instance?.EnemyManager?.MagicPointRatioBySpecial ?? 0f));
         magicPointSpecialBricks = new List<ReflectionBrick>();
         for (var i = 0; i < specialBricks.Count; i++)
             if (!float.IsInfinity(specialBricks[i].MaxHp))

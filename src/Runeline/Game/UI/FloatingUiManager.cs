@@ -268,8 +268,17 @@ public sealed class FloatingUiManager : ManagerBase
     /// <summary>Shows a warning in the menu or a pause; in any other state it is dropped.</summary>
     public void ShowWarningWindow(string title, string desc)
     {
-        var state = GameStateMechineSystem.Exists ? GameStateMechineSystem.Instance.CurrentGameState : null;
-        if (state is MenuGameFlowState || state is PauseBaseGameFlowState)
+        if (CanShowWarning)
             warningWindowHandler?.ShowWindow(title, desc);
+    }
+
+    /// <summary>Whether a warning shown now would be seen: the window exists and the menu or a pause is up.</summary>
+    public bool CanShowWarning
+    {
+        get
+        {
+            var state = GameStateMechineSystem.Exists ? GameStateMechineSystem.Instance.CurrentGameState : null;
+            return warningWindowHandler != null && (state is MenuGameFlowState || state is PauseBaseGameFlowState);
+        }
     }
 }

@@ -61,6 +61,18 @@ public sealed partial class SaveSystem
     // Paths of unreadable files that could not be set aside either: writing there would destroy them.
     readonly HashSet<string> protectedPaths = new();
 
+    // A write failed, or another copy of the game holds the data folder, and the player has not been
+    // told since: the warning waits for the menu or a pause, where it does not interrupt play.
+    bool storageWarningPending;
+    bool toldOfOtherCopy;
+
+    // The last write of the current slot failed: the file is older than the record in memory.
+    bool slotUnwritten;
+
+    internal bool StorageWarningPending => storageWarningPending;
+
+    SaveSystem() => storageWarningPending = DataFolderLock.HeldElsewhere;
+
     public static SaveSystem Instance
     {
         get
@@ -105,6 +117,7 @@ public sealed partial class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"could not keep the chosen slot: {e.Message}");
+            WarnPlayerOfStorage();
         }
         currentSavePath = GetSavePath(index);
         currentTempSavePath = GetTempSavePath(index);
@@ -123,9 +136,27 @@ public sealed partial class SaveSystem
             versionCheck = SAVE_VERSION,
         };
 
+    /// <summary>
+    /// Takes the slot up again in a freshly loaded scene after a run. Normally that reads the file,
+    /// which the run's end has just written. When that write failed, the file is older than the run,
+    /// and reading it would throw away the run's points and journal: the record in memory is kept,
+    /// handed to the new scene's managers and written again.
+    /// </summary>
+    public void ReloadAfterRun()
+    {
+        if (!slotUnwritten)
+        {
+            Load();
+            return;
+        }
+        AfterLoad();
+        Save();
+    }
+
     /// <summary>Reads the current slot; a missing, empty or unreadable file gives a new record, which is written at once.</summary>
     public void Load()
     {
+        slotUnwritten = false;
         var path = CurrentSavePath;
         SaveData? data = null;
         var read = ReadOwnFile(path, out var text);
@@ -325,7 +356,8 @@ public sealed partial class SaveSystem
         }
         data.otherTutorial ??= new List<string>();
 
-        if (!WriteFile(CurrentSavePath, SaveJson.Write(data)))
+        slotUnwritten = !WriteFile(CurrentSavePath, SaveJson.Write(data));
+        if (slotUnwritten)
             return;
         if (!CloudLogin || Time.unscaledTime <= nextCloudSaveTime)
             return;
@@ -343,6 +375,7 @@ public sealed partial class SaveSystem
         if (protectedPaths.Contains(path))
         {
             Log.Warn($"did not write {path}: the file there could not be read, and is kept as it is.");
+            WarnPlayerOfStorage();
             return false;
         }
         try
@@ -353,8 +386,44 @@ public sealed partial class SaveSystem
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"could not write {path} ({e.Message}); the previous file is kept.");
+            WarnPlayerOfStorage();
             return false;
         }
+    }
+
+    public const string STORAGE_WARNING_TITLE_KEY = "ui_save_failed_title";
+    public const string STORAGE_FAILED_KEY = "ui_save_failed_desc";
+    public const string STORAGE_IN_USE_KEY = "ui_save_in_use_desc";
+
+    void WarnPlayerOfStorage()
+    {
+        // Under another copy every write fails for the same reason, which the player has heard.
+        if (DataFolderLock.HeldElsewhere && toldOfOtherCopy)
+            return;
+        storageWarningPending = true;
+        ShowStorageWarning();
+    }
+
+    /// <summary>
+    /// Tells the player, in the warning window, that progress is not being kept: a write failed since
+    /// they were last told, or another copy of the game holds the data folder. Called when the menu or
+    /// a pause comes up; elsewhere the warning keeps waiting.
+    /// </summary>
+    public void ShowStorageWarning()
+    {
+        if (!storageWarningPending)
+            return;
+        var floating = GameManager.Instance?.FloatingUiManager;
+        if (floating == null || !floating.CanShowWarning)
+            return;
+        storageWarningPending = false;
+        toldOfOtherCopy |= DataFolderLock.HeldElsewhere;
+        var language = LanguageManager.Instance;
+        var descKey = DataFolderLock.HeldElsewhere ? STORAGE_IN_USE_KEY : STORAGE_FAILED_KEY;
+        floating.ShowWarningWindow(
+            language?.GetString(STORAGE_WARNING_TITLE_KEY, false, false) ?? STORAGE_WARNING_TITLE_KEY,
+            language?.GetString(descKey, false, false) ?? descKey
+        );
     }
 
     /// <summary>Makes the current slot a new one and writes it.</summary>

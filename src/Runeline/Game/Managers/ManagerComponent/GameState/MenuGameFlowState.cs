@@ -19,6 +19,8 @@ public sealed class MenuGameFlowState : GameFlowState
         Game.OnBackToMenu();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();
+        // Progress that could not be kept is told here, where it interrupts nothing.
+        SaveSystem.Instance.ShowStorageWarning();
     }
 
     public override void StateUpdate(float deltaTime) { }

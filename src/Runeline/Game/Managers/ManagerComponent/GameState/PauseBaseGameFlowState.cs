@@ -25,6 +25,7 @@ public abstract class PauseBaseGameFlowState : GameFlowState
         MoveBrickRenderers(true);
         LaunchingBallGameFlowState.SetEnemyWarning(true);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        SaveSystem.Instance.ShowStorageWarning();
     }
 
     // The bricks are drawn over the pause screen's shade while it is up.

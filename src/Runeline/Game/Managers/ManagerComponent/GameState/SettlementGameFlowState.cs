@@ -53,7 +53,7 @@ public sealed class SettlementGameFlowState : GameFlowState
         }
         if (gameFlowEvent != GameFlowEvent.GameManagerAwake)
             return;
-        SaveSystem.Instance.Load();
+        SaveSystem.Instance.ReloadAfterRun();
         SwitchState(MenuGameFlowState.Instance);
     }
 }
