@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Workshop.Desktop;
 
 namespace Workshop.Bench;
 
@@ -19,17 +19,16 @@ static partial class AutoplayFigures
 
     public static void Add(List<Figure> figures)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
-        var start = new ProcessStartInfo("taskset")
+        if (!DesktopProgram.OnPath("taskset"))
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+            Unmeasured(figures, "taskset is not installed, so the run cannot be held to one core");
+            return;
+        }
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
         // The last core, which the system's own work favours least.
-        foreach (
-            var a in new[]
-            {
+        var run = DesktopProgram.Start(
+            "taskset",
+            [
                 "-c",
                 $"{Environment.ProcessorCount - 1}",
                 host,
@@ -40,23 +39,11 @@ static partial class AutoplayFigures
                 "--seed",
                 $"{Seed}",
                 "--timing",
-            }
-        )
-            start.ArgumentList.Add(a);
-        string output;
-        try
-        {
-            using var process = Process.Start(start)!;
-            var errors = process.StandardError.ReadToEndAsync();
-            output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            output += errors.Result;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            Unmeasured(figures, $"taskset could not be started ({e.Message})");
-            return;
-        }
+            ],
+            null,
+            limitSeconds: 600
+        );
+        var output = run.Output + run.Errors;
         var m = Timing().Match(output);
         if (!m.Success)
         {
