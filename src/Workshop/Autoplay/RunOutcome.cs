@@ -10,13 +10,4 @@ enum RunOutcome
 }
 
 /// <summary>One run's ending with what a developer needs to play it again: its seed, the flow state and the field.</summary>
-readonly record struct RunResult(RunOutcome Outcome, int Seed, float GameSeconds, string State, int Balls, int Bricks, string Detail)
-{
-    /// <summary>Wall-clock seconds the run's frames took.</summary>
-    public double WallSeconds { get; init; }
-
-    /// <summary>The longest frame once the menu first stood, in milliseconds, and the screen it came in.</summary>
-    public double LongestFrameMs { get; init; }
-
-    public string LongestFrameState { get; init; } = "";
-}
+readonly record struct RunResult(RunOutcome Outcome, int Seed, float GameSeconds, string State, int Balls, int Bricks, string Detail);

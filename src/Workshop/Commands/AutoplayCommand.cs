@@ -22,16 +22,12 @@ static class AutoplayCommand
             Description = "Seconds of game time a run may take before it counts as stalled.",
             DefaultValueFactory = _ => 10800f,
         };
-        var timing = new Option<bool>("--timing")
-        {
-            Description = "After each run, print the wall time its frames took against its game time, and its longest frame once the menu stood.",
-        };
-        var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds, timing };
-        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out, parse.GetValue(timing)));
+        var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds };
+        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
         return command;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, bool timing = false)
+    public static int Run(int runs, int seed, float maxSeconds, TextWriter output)
     {
         var content = FindContent();
         if (content == null)
@@ -67,12 +63,6 @@ static class AutoplayCommand
                     break;
             }
             output.WriteLine(Describe(result, seed, i + 1, maxSeconds));
-            if (timing)
-                output.WriteLine(
-                    FormattableString.Invariant(
-                        $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState}"
-                    )
-                );
         }
         try
         {

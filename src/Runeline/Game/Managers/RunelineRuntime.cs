@@ -29,7 +29,6 @@ public static class RunelineRuntime
         Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
         ScreenFxSystem.ResetInstance();
         FreezeGlobalEffect.ResetShared();
-        BattleStage.Reset();
         LightningGlobalEffect.chargeStack = 0;
         GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
     }
