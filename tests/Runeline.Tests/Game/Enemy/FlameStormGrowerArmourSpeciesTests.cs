@@ -281,9 +281,16 @@ public class FlameStormGrowerArmourSpeciesTests
             EnemyField.Step(0.05f);
             if (hurt.CurrentHp == last)
                 continue;
-            Assert.Equal(hurt.MaxHp * 0.05f, hurt.CurrentHp - last, 1);
+            // The two other hearts swell on one beat, so their drops can land in the same step.
+            // A drop that fills the heart is cut short at its full strength.
+            var gained = (hurt.CurrentHp - last) / (hurt.MaxHp * 0.05f);
+            if (hurt.CurrentHp < hurt.MaxHp)
+            {
+                Assert.Equal(MathF.Round(gained), gained, 2);
+                Assert.True(gained >= 1f, $"a drop mended only {gained:0.##} of a twentieth");
+            }
             last = hurt.CurrentHp;
-            drops++;
+            drops += Math.Max(1, (int)MathF.Round(gained));
         }
         if (othersStand)
             Assert.InRange(drops, 2, 6);
