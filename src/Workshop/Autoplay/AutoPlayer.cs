@@ -68,6 +68,7 @@ sealed class AutoPlayer
     bool closed;
     bool takeHome;
     bool awaitingOffer;
+    string givenUpOn = "";
     string closing = "never";
     bool prepared;
     int restarts;
@@ -227,7 +228,7 @@ sealed class AutoPlayer
                     : new RunOver(
                         RunOutcome.Lost,
                         (
-                            giveUps > 0 ? "the run was given up and settled"
+                            giveUps > 0 ? $"the run was given up and settled, the first time with {givenUpOn}"
                             : lost ? "the run was lost and settled"
                             : "the run ended and settled"
                         ) + board
@@ -843,6 +844,8 @@ sealed class AutoPlayer
             return false;
         Wait(0.4f);
         // The confirmation ends the run inside the click, so it is counted first.
+        if (giveUps == 0)
+            givenUpOn = $"{time - lastProgress:0} s without a change: {DescribeField()}";
         giveUps++;
         if (!ClickInterface("Pause screen/Give up menu/Confirm"))
         {
