@@ -837,6 +837,8 @@ sealed class AutoPlayer
     /// <summary>Pauses, asks to give up and confirms; false when the pause screen does not lead there.</summary>
     bool GiveUp()
     {
+        // What the field showed is kept before the pause changes the screen.
+        var field = $"{time - lastProgress:0} s without a change: {DescribeField()}{DescribePaths()}";
         if (!ClickInterface("Game/Display/Pause"))
             return false;
         Wait(0.4f);
@@ -845,7 +847,7 @@ sealed class AutoPlayer
         Wait(0.4f);
         // The confirmation ends the run inside the click, so it is counted first.
         if (giveUps == 0)
-            givenUpOn = $"{time - lastProgress:0} s without a change: {DescribeField()}";
+            givenUpOn = field;
         giveUps++;
         if (!ClickInterface("Pause screen/Give up menu/Confirm"))
         {
@@ -855,6 +857,16 @@ sealed class AutoPlayer
         lost = true;
         ForgetPaths();
         return true;
+    }
+
+    /// <summary>The balls' velocities as last seen from frame to frame.</summary>
+    string DescribePaths()
+    {
+        var paths = new System.Text.StringBuilder();
+        foreach (var (ball, velocity) in lastVelocity)
+            if (ball.Exists())
+                paths.Append($"; {ball.SceneObject.Name} moving ({velocity.X:0.00}, {velocity.Y:0.00})");
+        return paths.ToString();
     }
 
     void ForgetPaths()
