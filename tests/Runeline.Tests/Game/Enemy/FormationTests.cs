@@ -100,6 +100,37 @@ public class FormationTests : IDisposable
     }
 
     [Fact]
+    public void A_pattern_is_placed_itself_at_its_first_cell_so_the_enemys_nodes_can_name_that_brick()
+    {
+        Write(
+            "enemies/kept",
+            Enemy("oKo.oKo", "    coreHp: 40\n").Replace("C: bricks/core", "K: \"#kept\"")
+                + "  - { type: BrickGroup, id: named, onlyAlive: false, bricks: [\"#kept\"] }\n"
+                + "children:\n"
+                + "  - name: Parts\n"
+                + "    active: false\n"
+                + "    children:\n"
+                + "      - { extends: bricks/core, name: Kept, id: kept }\n"
+        );
+        Assert.Empty(ContentLint.Run(root).Errors);
+
+        using var f = new EnemyField();
+        Content.Root = root;
+        var obj = SceneObject.Instantiate(Content.Load<SceneObject>("enemies/kept"));
+        var enemy = obj.GetComponent<IndividualEnemy>()!;
+        var named = obj.GetComponent<BrickGroup>()!.bricks.Single();
+
+        Assert.Equal(2, enemy.coreBricks.Count);
+        Assert.Same(enemy.coreBricks[0], named);
+        Assert.True(named.SceneObject.ActiveInHierarchy);
+        Assert.Equal(-2 * ReflectionBrick.SIZE_UNIT, named.Transform.Position.X, 4);
+        // The second cell draws a copy, with a core group of its own.
+        Assert.NotSame(named, enemy.coreBricks[1]);
+        Assert.Equal(2, enemy.coreBricks[1].SubBricks.Count);
+        Assert.All(enemy.coreBricks, c => Assert.Equal(40, c.maxHp));
+    }
+
+    [Fact]
     public void The_powers_of_a_drawn_brick_answer_to_the_condition_of_their_own_enemy_copy()
     {
         Write(

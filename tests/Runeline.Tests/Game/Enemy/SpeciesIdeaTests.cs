@@ -195,8 +195,13 @@ public class SpeciesIdeaTests
         var pane = enemy.bricks.First(b => !b.IsCore && !float.IsInfinity(b.MaxHp));
 
         Assert.Equal(whole, pane.TotalDefenceRate, 4);
-        enemy.coreBricks[0].DirectDestroy(true);
-        EnemyField.Step();
+        var core = enemy.coreBricks[0];
+        // In battle a core falls a moment after its hit points are gone, its bricks quiet from the start;
+        // some species answer only once it has fallen.
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        core.DirectDestroy(true);
+        for (var i = 0; i < 100 && !core.CoreDestroyed; i++)
+            EnemyField.Step();
         EnemyField.Step();
         Assert.Equal(oneDown, pane.TotalDefenceRate, 4);
     }

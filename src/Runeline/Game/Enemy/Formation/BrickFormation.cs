@@ -10,6 +10,7 @@ namespace Runeline;
 /// first drawn), and the enemy's brick, core and special lists and each core's group are filled in.
 /// A legend entry may name a pattern: an inactive child of the enemy, copied with the enemy, so that
 /// its powers can point at the enemy's own conditions and groups; the bricks made from it are switched on.
+/// The first cell drawn with a pattern takes the pattern itself, so the enemy's nodes can name that brick.
 /// </summary>
 public sealed class BrickFormation : Component, IContentChecked
 {
@@ -216,6 +217,7 @@ public sealed class BrickFormation : Component, IContentChecked
         var owner = Owners(drawing, ch => TemplateIsCore(drawing, ch));
         var made = new ReflectionBrick?[h, w];
         var shells = new Dictionary<int, Transform>();
+        var placed = new HashSet<SceneObject>();
         // Cores first, so that each group exists before its bricks.
         for (var pass = 0; pass < 2; pass++)
         for (var r = 0; r < h; r++)
@@ -236,7 +238,16 @@ public sealed class BrickFormation : Component, IContentChecked
             }
             else
                 parent = shells[owner[r, c]];
-            var copy = SceneObject.Instantiate(template, parent);
+            // A pattern is placed itself at the first cell that draws it, so that the enemy's nodes can
+            // name that very brick; later cells draw copies of it.
+            SceneObject copy;
+            if (template.Transform != Transform && template.Transform.IsChildOf(Transform) && placed.Add(template))
+            {
+                copy = template;
+                copy.Transform.SetParent(parent, false);
+            }
+            else
+                copy = SceneObject.Instantiate(template, parent);
             copy.Transform.LocalPosition = position;
             if (!copy.ActiveSelf)
                 copy.SetActive(true);

@@ -1,0 +1,274 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Runeline;
+using Runeline.Game.Reflection;
+
+namespace Runeline.Tests.Game.Enemies;
+
+/// <summary>The many-cored flame, the lightning, the grower and the armoured species each do in a seeded battle what their kind promises.</summary>
+public class FlameStormGrowerArmourSpeciesTests
+{
+    static string ShippedContent([CallerFilePath] string file = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
+
+    // The main scene's field, so that shots fly where the player stands before they leave it.
+    static EnemyField Field() =>
+        new(g =>
+        {
+            g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
+            var area = new SceneObject("Game area").AddComponent<Area>();
+            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
+            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
+            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+        });
+
+    /// <summary>The shipped enemy in play and ready, with game time passing.</summary>
+    static IndividualEnemy Shipped(EnemyField f, string address, int seed = 7)
+    {
+        EngineRandom.Seed(seed);
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedContent();
+        var manager = f.game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        manager.currentMagicPointBase = 100;
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        f.flow.passTime = false;
+        EnemyField.Frames(3f);
+        f.flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        EnemyField.Step();
+        return enemy;
+    }
+
+    static void Burst(CoreReflectionBrick core)
+    {
+        // The core falls a moment after its hit points run out; outside the battle's own state that
+        // moment runs on the frame clock.
+        for (var i = 0; i < 150 && !core.HasCompleteDestroy; i++)
+        {
+            if (core.IsAlive)
+                core.Damage(2000, new DamageProperty(new Runeline.Tools.Statuses.SimpleStatus(0, 0, 0)));
+            EnemyField.Frames(0.02f);
+        }
+        Assert.True(
+            core.HasCompleteDestroy,
+            $"{core.SceneObject.Name} {core.CurrentHp} {core.TempHp} {core.BrickPowers.Count} {core.OwnerEnemy} {core.SceneObject.ActiveInHierarchy}"
+        );
+    }
+
+    /// <summary>Steps until the enemy shoots, then counts the shots it looses within the next 1.5 s.</summary>
+    static int NextVolley(GameManager game, float within = 12f)
+    {
+        var old = new HashSet<ReflectionBall>(game.ballManager.AllBalls);
+        var seen = new HashSet<ReflectionBall>();
+        var end = float.PositiveInfinity;
+        for (var t = 0f; t < within && t < end; t += 0.02f)
+        {
+            EnemyField.Step();
+            foreach (var ball in game.ballManager.AllBalls)
+                if (ball.Faction == ReflectionFaction.Enemy && !old.Contains(ball) && seen.Add(ball) && float.IsInfinity(end))
+                    end = t + 1.5f;
+        }
+        return seen.Count;
+    }
+
+    [Fact]
+    public void A_burst_magma_bubble_is_rekindled_by_the_others_and_the_hearts_spit_one_ember_for_each_bubble_burning()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/magma-bubbles");
+        var cores = enemy.coreBricks;
+        Assert.Equal(3, cores.Count);
+
+        // Each heart spits one ember for each bubble still burning.
+        Assert.Equal(9, NextVolley(f.game));
+
+        var fallen = cores[1];
+        Burst(fallen);
+        var hp = enemy.CurrentHp;
+        var rose = false;
+        for (var t = 0f; t < 10f && !rose; t += 0.02f)
+        {
+            EnemyField.Step();
+            rose = fallen.IsFrameAlive;
+        }
+        Assert.True(rose, "no heart rekindled the burst bubble");
+        Assert.Equal(hp + fallen.MaxHp, enemy.CurrentHp, 1);
+        Assert.All(fallen.SubBricks, b => Assert.True(b.IsFrameAlive));
+
+        Burst(cores[0]);
+        Burst(cores[2]);
+        Assert.Equal(1, cores.Count(c => c.IsAlive));
+        Assert.Equal(1, NextVolley(f.game));
+    }
+
+    [Fact]
+    public void A_broken_mana_core_sends_flames_that_rekindle_every_burst_magma_bubble_at_half_heat()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/magma-bubbles");
+        var cores = enemy.coreBricks;
+        Burst(cores[0]);
+        Burst(cores[2]);
+        var hp = enemy.CurrentHp;
+
+        var answer = enemy.OnManaCoreBreakEvent;
+        Assert.NotNull(answer);
+        answer!.OnStart();
+        Assert.False(answer.IsComplete());
+        for (var i = 0; i < 200 && !answer.IsComplete(); i++)
+            answer.OnPassTime(0.02f);
+        answer.OnEnd();
+
+        Assert.True(answer.IsComplete());
+        Assert.True(cores[0].IsAlive && cores[2].IsAlive);
+        Assert.Equal(hp + 0.5f * (cores[0].MaxHp + cores[2].MaxHp), enemy.CurrentHp, 1);
+    }
+
+    static DamageProperty Blow() => new(new Runeline.Tools.Statuses.SimpleStatus(0, 0, 0)) { damageType = DamageTriggerType.Direct };
+
+    static System.Numerics.Vector2 At(Enemy enemy) => new(enemy.Transform.Position.X, enemy.Transform.Position.Y);
+
+    static void Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.02f)
+            EnemyField.Step();
+    }
+
+    [Fact]
+    public void The_firefly_swarm_darts_from_a_touch_gathering_charge_and_sparks_until_a_fourth_charge_overloads_it()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/firefly-swarm");
+        var queen = enemy.coreBricks.First(c => c.SceneObject.Name.StartsWith("Firefly Queen", StringComparison.Ordinal));
+        var pane = queen.SubBricks[0];
+        var dart = queen.BrickPowers.OfType<LightningDodgeBrickPower>().Single();
+        var overload = dart.disableByEffect!;
+        var effects = f.game.GlobalEffectManager;
+        var places = new HashSet<System.Numerics.Vector2>();
+
+        for (var charge = 1; charge <= 3; charge++)
+        {
+            var before = pane.TempHp;
+            var from = At(enemy);
+            pane.Damage(20, Blow());
+            // The blow that starts a dart finds the swarm already moving and deals nothing.
+            Assert.True(enemy.IsMoving);
+            Assert.Equal(before, pane.TempHp);
+            Wait(0.4f);
+            Assert.False(enemy.IsMoving);
+            Assert.NotEqual(from, At(enemy));
+            places.Add(At(enemy));
+            Assert.Equal(charge, LightningGlobalEffect.chargeStack);
+            Assert.Equal(charge, queen.AdditionalTriggerTimes);
+
+            // Until the dart is ready again, blows land where the swarm stands.
+            before = pane.TempHp;
+            pane.Damage(5, Blow());
+            Assert.False(enemy.IsMoving);
+            Assert.Equal(before - 5, pane.TempHp, 3);
+            Wait(2.2f);
+        }
+        Assert.All(places, p => Assert.Contains(p, dart.doggePos));
+
+        // The fourth charge overloads it: the charge is spent, it cannot dart, and blows land at half again their weight.
+        pane.Damage(20, Blow());
+        Wait(0.4f);
+        Assert.Equal(0, LightningGlobalEffect.chargeStack);
+        Assert.True(effects.CheckUnique(overload));
+        Assert.False(dart.CanDodge);
+        var hp = pane.TempHp;
+        pane.Damage(4, Blow());
+        Assert.False(enemy.IsMoving);
+        Assert.Equal(hp - 6, pane.TempHp, 3);
+
+        Wait(5f);
+        Assert.False(effects.CheckUnique(overload));
+        Assert.True(dart.CanDodge);
+    }
+
+    [Fact]
+    public void The_geode_clusters_armour_starts_bare_in_every_battle_thickens_as_each_crystal_shatters_and_cracks_with_each_plate()
+    {
+        using var f = Field();
+        // What an earlier cluster left behind; this one sets its armour afresh when it is ready.
+        GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 0.4f;
+        var enemy = Shipped(f, "enemies/geode-cluster");
+        // In battle, where a falling crystal quiets its own plates first.
+        GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
+        var cores = enemy.coreBricks;
+        var last = cores[2].SubBricks.First(b => b.BrickPowers.Count == 0);
+        Assert.Equal(1f, last.TotalDefenceRate, 4);
+        // Each crystal looses a pair of shards.
+        Assert.Equal(6, NextVolley(f.game));
+
+        Fall(cores[0]);
+        Assert.Equal(0.85f, last.TotalDefenceRate, 4);
+        Fall(cores[1]);
+        Assert.Equal(0.7f, last.TotalDefenceRate, 4);
+        var before = last.TempHp;
+        last.Damage(10, Blow());
+        Assert.Equal(before - 7f, last.TempHp, 3);
+        Assert.Equal(2, NextVolley(f.game));
+
+        // Each plate broken cracks the armour a twentieth and counts towards the broken guard.
+        var plates = cores[2].SubBricks.Where(b => b.BrickPowers.Count > 0).ToList();
+        Assert.Equal(3, plates.Count);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            plates[i].DirectDestroy(true);
+            EnemyField.Step();
+            Assert.Equal(0.7f + 0.05f * (i + 1), last.TotalDefenceRate, 4);
+        }
+        Assert.Equal(3f, f.game.achievementManager.achievementTempDict["ach_breakdef_name"]);
+    }
+
+    /// <summary>Breaks a core in battle and waits for its fall.</summary>
+    static void Fall(CoreReflectionBrick core)
+    {
+        core.Damage(5000, Blow());
+        for (var i = 0; i < 100 && !core.CoreDestroyed; i++)
+            EnemyField.Step();
+        Assert.True(core.CoreDestroyed);
+    }
+
+    [Fact]
+    public void The_hollow_logs_heart_mends_its_cores_calls_back_a_fallen_nut_and_hardens_the_log_while_both_nuts_stand()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/hollow-log");
+        var nuts = enemy.coreBricks.Where(c => c.SceneObject.Name.StartsWith("Nut", StringComparison.Ordinal)).ToList();
+        var heart = enemy.coreBricks.Single(c => c.SceneObject.Name.StartsWith("Log Heart", StringComparison.Ordinal));
+        Assert.Equal(2, nuts.Count);
+        Assert.All(nuts, n => Assert.NotEmpty(n.SubBricks));
+        var bark = heart.SubBricks.First(b => b.SceneObject.Name.StartsWith("Bark", StringComparison.Ordinal));
+
+        // With both nuts on the log, a growth mends the wounded heart by a quarter of its loss and brings up the sap.
+        heart.Damage(200, Blow());
+        Wait(0.1f);
+        var wounded = heart.CurrentHp;
+        for (var i = 0; i < 600 && bark.TotalDefenceRate == 1f; i++)
+            EnemyField.Step();
+        Assert.Equal(0.7f, bark.TotalDefenceRate, 4);
+        Assert.Equal(wounded + (heart.MaxHp - wounded) * 0.25f, heart.CurrentHp, 1);
+
+        // A nut knocked off grows back with its husk, and the log regains its hit points.
+        var fallen = nuts[1];
+        Burst(fallen);
+        var hp = enemy.CurrentHp;
+        var heartHp = heart.CurrentHp;
+        for (var i = 0; i < 600 && !fallen.IsFrameAlive; i++)
+            EnemyField.Step();
+        Assert.True(fallen.IsFrameAlive, "the heart never called the nut back");
+        Assert.All(fallen.SubBricks, b => Assert.True(b.IsFrameAlive));
+        // The same growth mends the heart as well.
+        Assert.Equal(hp + fallen.MaxHp + (heart.CurrentHp - heartHp), enemy.CurrentHp, 1);
+
+        // Broken, the heart grows nothing more.
+        Burst(heart);
+        Burst(nuts[0]);
+        Wait(12f);
+        Assert.False(nuts[0].IsFrameAlive);
+    }
+}
