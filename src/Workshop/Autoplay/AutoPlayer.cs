@@ -84,7 +84,6 @@ sealed class AutoPlayer
     float lastProgress;
     float nextLineAt;
     string lastState = "";
-    int lastBricks = -1;
     int boardMoves;
     int runeDrags;
     int rerolls;
@@ -98,8 +97,7 @@ sealed class AutoPlayer
     int loopBreaks;
     int giveUps;
     int preparations;
-    int lastBalls = -1;
-    float lastHealth = -1;
+    readonly FieldProgress progress = new();
     bool runStarted;
     bool reachedFinal;
     bool lost;
@@ -246,14 +244,9 @@ sealed class AutoPlayer
         var health = BrickHealth();
         if (state != lastState)
             CountScreen(state);
-        if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
-        {
-            lastHealth = health;
-            lastState = state;
-            lastBricks = bricks;
-            lastBalls = balls;
+        lastState = state;
+        if (progress.Observe(state, bricks, balls, health))
             lastProgress = time;
-        }
         if (time - lastProgress > stallSeconds)
             throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
@@ -513,6 +506,7 @@ sealed class AutoPlayer
         ForgetPaths();
         reopen!();
         lastState = "";
+        progress.Reset();
         lastProgress = time;
     }
 
@@ -995,13 +989,13 @@ sealed class AutoPlayer
         return count;
     }
 
-    /// <summary>The health left in the enemy's bricks, as their cracks show it.</summary>
+    /// <summary>The health left in the enemy's bricks, as their cracks show it; a brick that nothing breaks shows none.</summary>
     static float BrickHealth()
     {
         var bricks = Bricks;
         var sum = 0f;
         for (var i = 0; i < bricks.Count; i++)
-            if (bricks[i].Exists())
+            if (bricks[i].Exists() && !float.IsPositiveInfinity(bricks[i].currentHp))
                 sum += bricks[i].currentHp;
         return sum;
     }

@@ -58,8 +58,8 @@ public sealed class AutoplayRunsTests
 
         var result = AutoplayCommand.PlayOne(Content, 11, maxSeconds: QuitLate + 60, plan);
 
-        // The limit ends the run in the middle of play, not an error; only the reopening leaves its mark.
-        Assert.True(result.Outcome == RunOutcome.Stalled && result.Detail.StartsWith("over the limit"), result.Detail);
+        // The run goes on after the reopening until it ends or meets the limit, without an error or a stall.
+        Assert.True(result.Outcome is RunOutcome.Won or RunOutcome.Lost || result.Detail.StartsWith("over the limit"), result.Detail);
         Assert.Contains(closing, result.Choices);
         Assert.Contains("school=DexSchool", result.Choices);
         Assert.DoesNotContain("world level=0;", result.Choices);
