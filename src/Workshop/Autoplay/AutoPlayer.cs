@@ -16,7 +16,7 @@ sealed class AutoPlayer
     /// <summary>Seconds of game time per frame.</summary>
     public const float Frame = 1f / 60;
 
-    /// <summary>Seconds of game time without a change of screen, ball count or the bricks' count or health after which the run counts as stalled.</summary>
+    /// <summary>Seconds of game time without another screen, or a new low in the standing bricks or their health, after which the run counts as stalled.</summary>
     public float stallSeconds = 30f;
 
     /// <summary>Field height, in world units, of the lines drawn to send a falling ball back.</summary>
@@ -240,12 +240,11 @@ sealed class AutoPlayer
         if (state == CompleteState || InFinalPlace())
             reachedFinal = true;
         var bricks = LiveBricks();
-        var balls = Balls.Count;
         var health = BrickHealth();
         if (state != lastState)
             CountScreen(state);
         lastState = state;
-        if (progress.Observe(state, bricks, balls, health))
+        if (progress.Observe(state, bricks, health))
             lastProgress = time;
         if (time - lastProgress > stallSeconds)
             throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");

@@ -1,27 +1,31 @@
 namespace Workshop.Autoplay;
 
 /// <summary>
-/// Whether a run moves on, as a player watching the field would judge it: another screen, a brick lost, a ball
-/// more or fewer, or the bricks' health lower than it has been since the last such change. A heal that is
-/// struck off again is no progress, so an enemy that mends as fast as it is hit does not keep a run alive for ever.
+/// Whether a run moves on, as a player watching the field would judge it: another screen, or in it fewer
+/// standing bricks or less health in them than at any time since it came up. A heal struck off again, a
+/// brick that grows back and is broken again, or balls that come and go are no progress, so an enemy that
+/// mends as fast as it is hit does not keep a run alive for ever.
 /// </summary>
 sealed class FieldProgress
 {
     string state = "";
-    int bricks = -1;
-    int balls = -1;
-    float lowest = float.NaN;
+    int fewestBricks;
+    float lowestHealth;
 
     /// <summary>Takes in one frame's field; true when it moved on.</summary>
-    public bool Observe(string state, int bricks, int balls, float health)
+    public bool Observe(string state, int bricks, float health)
     {
-        if (state == this.state && bricks == this.bricks && balls == this.balls && !(health < lowest))
-            return false;
-        this.state = state;
-        this.bricks = bricks;
-        this.balls = balls;
-        lowest = health;
-        return true;
+        if (state != this.state)
+        {
+            this.state = state;
+            fewestBricks = bricks;
+            lowestHealth = health;
+            return true;
+        }
+        var moved = bricks < fewestBricks || health < lowestHealth;
+        fewestBricks = Math.Min(fewestBricks, bricks);
+        lowestHealth = MathF.Min(lowestHealth, health);
+        return moved;
     }
 
     /// <summary>Counts the next frame as progress, whatever it shows.</summary>

@@ -7,27 +7,27 @@ public sealed class FieldProgressTests
     const string Battle = "MainGameFlowState";
 
     [Fact]
-    public void An_enemy_that_mends_what_is_struck_off_makes_no_progress_until_its_health_reaches_a_new_low_or_the_field_changes()
+    public void Mending_regrowing_bricks_and_balls_that_come_and_go_are_no_progress_until_a_new_low_or_another_screen()
     {
         var watch = new FieldProgress();
-        // (bricks, balls, health, moved on): a battle's first frame, mending and striking back up to the old low,
-        // a new low, then a brick lost while the health is higher than the low.
-        (int Bricks, int Balls, float Health, bool Moved)[] frames =
+        // (bricks, health, moved on): a battle's first frame, mending and striking back up to the old low, a
+        // new low, a brick that grows back and is broken again, and one broken for good.
+        (int Bricks, float Health, bool Moved)[] frames =
         [
-            (9, 1, 500f, true),
-            (9, 1, 520f, false),
-            (9, 1, 500f, false),
-            (9, 1, 530f, false),
-            (9, 1, 499f, true),
-            (8, 1, 510f, true),
-            (8, 1, 505f, true),
-            (8, 2, 505f, true),
-            (8, 2, 505f, false),
+            (9, 500f, true),
+            (9, 520f, false),
+            (9, 500f, false),
+            (9, 499f, true),
+            (10, 560f, false),
+            (9, 499f, false),
+            (8, 499f, true),
+            (8, 499f, false),
         ];
 
-        Assert.Equal(frames.Select(f => f.Moved), frames.Select(f => watch.Observe(Battle, f.Bricks, f.Balls, f.Health)));
-        Assert.True(watch.Observe("UpgradeGameFlowState", 8, 2, 505f));
+        Assert.Equal(frames.Select(f => f.Moved), frames.Select(f => watch.Observe(Battle, f.Bricks, f.Health)));
+        Assert.True(watch.Observe("UpgradeGameFlowState", 8, 499f));
+        Assert.False(watch.Observe("UpgradeGameFlowState", 8, 499f));
         watch.Reset();
-        Assert.True(watch.Observe("UpgradeGameFlowState", 8, 2, 505f));
+        Assert.True(watch.Observe("UpgradeGameFlowState", 8, 499f));
     }
 }
