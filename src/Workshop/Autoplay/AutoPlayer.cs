@@ -47,7 +47,7 @@ sealed class AutoPlayer
     public double pauseChance = 0.01;
 
     /// <summary>
-    /// Seconds without a brick lost or a ball changed after which the player draws a line across a ball's
+    /// Seconds without progress on the field after which the player draws a line across a ball's
     /// path, as a ball can circle among bricks that do not break without ever coming down.
     /// </summary>
     public float loopSeconds = 8f;
