@@ -16,7 +16,7 @@ sealed class AutoPlayer
     /// <summary>Seconds of game time per frame.</summary>
     public const float Frame = 1f / 60;
 
-    /// <summary>Seconds of game time without a change of screen, ball count or the bricks' count or health after which the run counts as stalled.</summary>
+    /// <summary>Seconds of game time without another screen, or a new low in the standing bricks or their health, after which the run counts as stalled.</summary>
     public float stallSeconds = 30f;
 
     /// <summary>Field height, in world units, of the lines drawn to send a falling ball back.</summary>
@@ -47,7 +47,7 @@ sealed class AutoPlayer
     public double pauseChance = 0.01;
 
     /// <summary>
-    /// Seconds without a brick lost or a ball changed after which the player draws a line across a ball's
+    /// Seconds without progress on the field after which the player draws a line across a ball's
     /// path, as a ball can circle among bricks that do not break without ever coming down.
     /// </summary>
     public float loopSeconds = 8f;
@@ -63,6 +63,19 @@ sealed class AutoPlayer
 
     readonly int seed;
     readonly float maxSeconds;
+    readonly RunPlan plan;
+    readonly Action? reopen;
+    bool closed;
+    bool takeHome;
+    bool awaitingOffer;
+    string givenUpOn = "";
+    string closing = "never";
+    bool prepared;
+    int restarts;
+    int resumes;
+    string school = "default";
+    string ball = "default";
+    int worldLevel;
     readonly Random hand;
     readonly PointerHand pointer;
     readonly Dictionary<Component, Vector2> lastSeen = new();
@@ -71,7 +84,6 @@ sealed class AutoPlayer
     float lastProgress;
     float nextLineAt;
     string lastState = "";
-    int lastBricks = -1;
     int boardMoves;
     int runeDrags;
     int rerolls;
@@ -91,8 +103,7 @@ sealed class AutoPlayer
     bool tutorialEnded;
     TutorialManager? tutorialRunning;
     bool everyLessonShown;
-    int lastBalls = -1;
-    float lastHealth = -1;
+    readonly FieldProgress progress = new();
     bool runStarted;
     bool reachedFinal;
     bool lost;
@@ -104,10 +115,16 @@ sealed class AutoPlayer
         public RunOutcome Outcome { get; } = outcome;
     }
 
-    public AutoPlayer(int seed, float maxSeconds)
+    /// <summary>
+    /// A player for one run. <paramref name="reopen"/> closes the game as the window's close button would and
+    /// starts it again on the same data folder; without it the run never closes the game.
+    /// </summary>
+    public AutoPlayer(int seed, float maxSeconds, RunPlan? plan = null, Action? reopen = null)
     {
         this.seed = seed;
         this.maxSeconds = maxSeconds;
+        this.plan = plan ?? new RunPlan(false, 0, 0, 0, RunPlan.Never, false);
+        this.reopen = reopen;
         hand = new Random(seed);
         pointer = new PointerHand(Step);
     }
@@ -141,8 +158,37 @@ sealed class AutoPlayer
             outcome = RunOutcome.Errored;
             detail = $"{e.GetType().Name}: {e.Message}";
         }
-        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail);
+        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices());
     }
+
+    /// <summary>The options this run played with, by name and value, for the tallies over many runs.</summary>
+    string Choices()
+    {
+        return $"player={(plan.Returning ? "returning" : "new")}; school={school}; ball={ball}; world level={worldLevel}; closed={closing}";
+    }
+
+    /// <summary>Stops the run at the first position or hit point that is not a number.</summary>
+    static void CheckNumbers()
+    {
+        var game = GameManager.Instance;
+        if (game?.BallManager is { } balls)
+            foreach (var ball in balls.AllBalls)
+                if (ball.Exists() && !IsNumber(ball.Transform.Position))
+                    throw new RunOver(RunOutcome.Errored, $"NaN: {ball.SceneObject.Name} at {ball.Transform.Position}");
+        var enemy = game?.EnemyManager?.CurrentEnemy;
+        if (!enemy.Exists())
+            return;
+        if (float.IsNaN(enemy!.CurrentHp) || float.IsNaN(enemy.MaxHp))
+            throw new RunOver(RunOutcome.Errored, $"NaN: {enemy.SceneObject.Name} has {enemy.CurrentHp} of {enemy.MaxHp} hit points");
+        foreach (var brick in enemy.Bricks)
+            if (brick.Exists() && (float.IsNaN(brick.currentHp) || !IsNumber(brick.Transform.Position)))
+                throw new RunOver(
+                    RunOutcome.Errored,
+                    $"NaN: {brick.SceneObject.Name} of {enemy.SceneObject.Name} at {brick.Transform.Position} with {brick.currentHp}"
+                );
+    }
+
+    static bool IsNumber(Vector3 v) => !float.IsNaN(v.X) && !float.IsNaN(v.Y) && !float.IsNaN(v.Z);
 
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
     void Step()
@@ -151,13 +197,35 @@ sealed class AutoPlayer
         time += Frame;
         if (Log.Failures.Count > 0)
             throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
+        CheckNumbers();
         var state = StateName;
+        if (awaitingOffer && state == "ResumeTempSaveGameFlowState")
+        {
+            awaitingOffer = false;
+            closing = takeHome ? "restarted" : "resumed";
+            if (!takeHome)
+                resumes++;
+        }
+        // A run closed in its first place is not kept, so the game opens on the menu.
+        if (awaitingOffer && state == MenuState)
+        {
+            awaitingOffer = false;
+            closing = "afresh";
+            takeHome = true;
+        }
+        if (state == MenuState && runStarted && takeHome)
+        {
+            // The saved run was left at home, or none was kept, after the game was opened again; the player begins a new one.
+            takeHome = false;
+            runStarted = reachedFinal = lost = false;
+            restarts++;
+        }
         if (state == MenuState)
         {
             if (runStarted)
             {
                 var board =
-                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses, {loopBreaks} loops broken, {giveUps} given up;"
+                    $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses, {resumes} resumes, {restarts} restarts, {loopBreaks} loops broken, {giveUps} given up;"
                     + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes;"
                     + $" {lessons} lessons{(tutorialEnded ? ", the tutorial played to its end" : "")})";
                 throw reachedFinal && giveUps == 0
@@ -165,7 +233,7 @@ sealed class AutoPlayer
                     : new RunOver(
                         RunOutcome.Lost,
                         (
-                            giveUps > 0 ? "the run was given up and settled"
+                            giveUps > 0 ? $"the run was given up and settled, the first time with {givenUpOn}"
                             : lost ? "the run was lost and settled"
                             : "the run ended and settled"
                         ) + board
@@ -180,18 +248,12 @@ sealed class AutoPlayer
             reachedFinal = true;
         WatchTutorial();
         var bricks = LiveBricks();
-        var balls = Balls.Count;
         var health = BrickHealth();
         if (state != lastState)
             CountScreen(state);
-        if (state != lastState || bricks != lastBricks || balls != lastBalls || health != lastHealth)
-        {
-            lastHealth = health;
-            lastState = state;
-            lastBricks = bricks;
-            lastBalls = balls;
+        lastState = state;
+        if (progress.Observe(state, bricks, health))
             lastProgress = time;
-        }
         if (time - lastProgress > stallSeconds)
             throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
@@ -239,6 +301,7 @@ sealed class AutoPlayer
                 break;
             case "GamePrepareGameFlowState":
                 preparations++;
+                prepared = false;
                 break;
             case "TutorialPauseGameFlowState":
                 lessons++;
@@ -291,6 +354,11 @@ sealed class AutoPlayer
             FollowLesson();
             return;
         }
+        if (reopen != null && !closed && time >= plan.QuitAfter && battles > 0 && StateName == "MainGameFlowState")
+        {
+            CloseAndReopen();
+            return;
+        }
         switch (StateName)
         {
             case "TutorialPauseGameFlowState":
@@ -309,6 +377,9 @@ sealed class AutoPlayer
             case "PauseWithResumeTimeGameFlowState" or "PauseWithoutResumeTimeGameFlowState" when ClickResume():
                 return;
             case "SettlementGameFlowState" when LeaveSettlement():
+                return;
+            case "GamePrepareGameFlowState" when !prepared:
+                Prepare();
                 return;
             case "GamePrepareGameFlowState" when ClickInterface("Game preparation/Set out"):
                 return;
@@ -453,6 +524,66 @@ sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>
+    /// Closes the game in the middle of a battle and opens it again on the same folder. The game then offers
+    /// the saved run: the player picks it up again, or by its plan takes the way home and begins anew.
+    /// </summary>
+    void CloseAndReopen()
+    {
+        closed = true;
+        takeHome = plan.RestartOnQuit;
+        awaitingOffer = true;
+        closing = "unopened";
+        ForgetPaths();
+        reopen!();
+        lastState = "";
+        progress.Reset();
+        lastProgress = time;
+    }
+
+    static readonly string[] SchoolChoices = ["Warded", "Nimble"];
+
+    /// <summary>
+    /// On the preparation screen: taps the school of the plan, steps the ball on with the arrow and the world
+    /// level up with the plus button, as far as the plan says among what the screen offers. Planes that offer
+    /// nothing are hidden and left alone.
+    /// </summary>
+    void Prepare()
+    {
+        prepared = true;
+        Wait(0.6f);
+        if (Shown("Game preparation/School"))
+        {
+            ClickInterface("Game preparation/School/Choice/" + SchoolChoices[RunPlan.Pick(plan.School, SchoolChoices.Length)]);
+            Wait(0.2f);
+        }
+        var game = GameManager.Instance;
+        if (game != null && Shown("Game preparation/Ball"))
+        {
+            var open = 0;
+            for (var i = 0; i < game.MagicBallManager.magicBallSettings.Count; i++)
+                if (game.MagicPointManager.IsBallUnlock(i))
+                    open++;
+            for (var i = RunPlan.Pick(plan.Ball, open); i > 0; i--)
+            {
+                ClickInterface("Game preparation/Ball/Choice/Next");
+                Wait(0.1f);
+            }
+        }
+        if (game != null && Shown("Game preparation/World level"))
+            for (var i = RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1); i > 0; i--)
+            {
+                ClickInterface("Game preparation/World level/Choice/Up");
+                Wait(0.1f);
+            }
+        if (game != null)
+        {
+            school = game.PlayerStatusManager.CurrentMagicSchoolType.ToString();
+            ball = game.MagicBallManager.CurrentSelectMagicBallSetting.SceneObject.Name;
+            worldLevel = SaveSystem.Instance.CurrentWorldLevel;
+        }
+    }
+
     /// <summary>Whether the backdrop shows the route's final place.</summary>
     static bool InFinalPlace() => GameManager.Instance?.EnemyManager?.CurrentEnvi is { isFinalEnvi: true };
 
@@ -528,8 +659,11 @@ sealed class AutoPlayer
                 Step();
             return;
         }
-        for (var k = 2; k >= 1; k--)
+        // The saved run's offer holds home first and the run second; a player who restarts takes home.
+        var homeFirst = takeHome && StateName == "ResumeTempSaveGameFlowState";
+        for (var n = 0; n < 2; n++)
         {
+            var k = homeFirst ? n + 1 : 2 - n;
             var icon = choice.Transform.Find($"Choice {k}");
             var seal = icon?.Find("Seal")?.SceneObject.GetComponent<SpriteRenderer>();
             if (icon == null || !icon.SceneObject.ActiveInHierarchy || seal == null || seal.color.a < 0.9f)
@@ -728,6 +862,8 @@ sealed class AutoPlayer
     /// <summary>Pauses, asks to give up and confirms; false when the pause screen does not lead there.</summary>
     bool GiveUp()
     {
+        // What the field showed is kept before the pause changes the screen.
+        var field = $"{time - lastProgress:0} s without a change: {DescribeField()}{DescribePaths()}";
         if (!ClickInterface("Game/Display/Pause"))
             return false;
         Wait(0.4f);
@@ -735,6 +871,8 @@ sealed class AutoPlayer
             return false;
         Wait(0.4f);
         // The confirmation ends the run inside the click, so it is counted first.
+        if (giveUps == 0)
+            givenUpOn = field;
         giveUps++;
         if (!ClickInterface("Pause screen/Give up menu/Confirm"))
         {
@@ -744,6 +882,16 @@ sealed class AutoPlayer
         lost = true;
         ForgetPaths();
         return true;
+    }
+
+    /// <summary>The balls' velocities as last seen from frame to frame.</summary>
+    string DescribePaths()
+    {
+        var paths = new System.Text.StringBuilder();
+        foreach (var (ball, velocity) in lastVelocity)
+            if (ball.Exists())
+                paths.Append($"; {ball.SceneObject.Name} moving ({velocity.X:0.00}, {velocity.Y:0.00})");
+        return paths.ToString();
     }
 
     void ForgetPaths()
@@ -872,13 +1020,13 @@ sealed class AutoPlayer
         return count;
     }
 
-    /// <summary>The health left in the enemy's bricks, as their cracks show it.</summary>
+    /// <summary>The health left in the enemy's bricks, as their cracks show it; a brick that nothing breaks shows none.</summary>
     static float BrickHealth()
     {
         var bricks = Bricks;
         var sum = 0f;
         for (var i = 0; i < bricks.Count; i++)
-            if (bricks[i].Exists())
+            if (bricks[i].Exists() && !float.IsPositiveInfinity(bricks[i].currentHp))
                 sum += bricks[i].currentHp;
         return sum;
     }

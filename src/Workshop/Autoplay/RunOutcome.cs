@@ -9,5 +9,14 @@ enum RunOutcome
     Errored,
 }
 
-/// <summary>One run's ending with what a developer needs to play it again: its seed, the flow state and the field.</summary>
-readonly record struct RunResult(RunOutcome Outcome, int Seed, float GameSeconds, string State, int Balls, int Bricks, string Detail);
+/// <summary>One run's ending with what a developer needs to play it again: its seed, the flow state and the field, and the options it played with.</summary>
+readonly record struct RunResult(
+    RunOutcome Outcome,
+    int Seed,
+    float GameSeconds,
+    string State,
+    int Balls,
+    int Bricks,
+    string Detail,
+    string Choices = ""
+);

@@ -7,9 +7,10 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>autoplay --runs N --seed S [--max-seconds T]</c>: plays N whole runs of the shipped scenes with a player
-/// made of code and pointer input alone, each from the menu to its settlement and back, one line per run and a
-/// summary last. Fails on a stall or an error.
+/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J]</c>: plays N whole runs of the shipped scenes
+/// with a player made of code and pointer input alone, each from the menu to its settlement and back, one line
+/// per run, the tallies of each option the runs played with and a summary last. Each run has its own data
+/// folder and plays from its seed alone; J processes share the runs. Fails on a stall or an error.
 /// </summary>
 static class AutoplayCommand
 {
@@ -22,12 +23,47 @@ static class AutoplayCommand
             Description = "Seconds of game time a run may take before it counts as stalled.",
             DefaultValueFactory = _ => 10800f,
         };
-        var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.") { runs, seed, maxSeconds };
-        command.SetAction(parse => Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out));
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "Processes that share the runs (at most the machine's cores).",
+            DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount),
+        };
+        var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.")
+        {
+            runs,
+            seed,
+            maxSeconds,
+            jobs,
+            stride,
+        };
+        command.SetAction(parse =>
+            parse.GetValue(stride) > 1
+                ? RunSeeds(
+                    Seeds(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(stride)),
+                    parse.GetValue(maxSeconds),
+                    Console.Out,
+                    summary: false
+                )
+                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out, parse.GetValue(jobs))
+        );
         return command;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output)
+    static IEnumerable<int> Seeds(int runs, int first, int stride)
+    {
+        for (var i = 0; i < runs; i++)
+            yield return first + i * stride;
+    }
+
+    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1)
+    {
+        jobs = Math.Clamp(Math.Min(jobs, runs), 1, Environment.ProcessorCount);
+        return jobs == 1 ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true) : RunInProcesses(runs, seed, maxSeconds, jobs, output);
+    }
+
+    /// <summary>Plays the given seeds one after another in this process; the game's own objects are reset between runs.</summary>
+    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary)
     {
         var content = FindContent();
         if (content == null)
@@ -35,71 +71,175 @@ static class AutoplayCommand
             output.WriteLine("No autoplay: the content folder was not found above this folder.");
             return 1;
         }
-        int won = 0,
-            lost = 0,
-            stalled = 0,
-            errors = 0;
-        // The runs share one save folder, as one player's runs in a row would: a won run opens balls, schools
-        // and world levels that the next run's preparation and board offer. The folder starts empty, so it
-        // neither reads nor changes the developer's own saves.
-        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(data);
-        for (var i = 0; i < runs; i++)
+        var tally = new Tally();
+        foreach (var s in seeds)
         {
-            var result = PlayOne(content, data, seed + i, maxSeconds);
-            switch (result.Outcome)
-            {
-                case RunOutcome.Won:
-                    won++;
-                    break;
-                case RunOutcome.Lost:
-                    lost++;
-                    break;
-                case RunOutcome.Stalled:
-                    stalled++;
-                    break;
-                default:
-                    errors++;
-                    break;
-            }
-            output.WriteLine(Describe(result, seed, i + 1, maxSeconds));
+            var line = Describe(PlayOne(content, s, maxSeconds), maxSeconds);
+            tally.Add(line);
+            output.WriteLine(line);
+            output.Flush();
         }
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException) { }
-        output.WriteLine($"{runs} runs, {won} won, {lost} lost, {stalled} stalled, {errors} errors");
-        return stalled + errors > 0 ? 1 : 0;
+        if (summary)
+            tally.Write(output);
+        return tally.Failed ? 1 : 0;
     }
 
-    /// <summary>One run's line; a stall or error says how to play the runs up to it again, since each builds on the save of those before.</summary>
-    static string Describe(RunResult r, int firstSeed, int runsSoFar, float maxSeconds)
+    /// <summary>
+    /// Shares the runs among child processes of this program, each playing every <paramref name="jobs"/>th seed
+    /// in its own game; their run lines are passed on as they come and counted here. The game's objects are one
+    /// per process, so runs in one process take turns.
+    /// </summary>
+    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output)
+    {
+        var tally = new Tally();
+        var gate = new object();
+        var children = new List<System.Diagnostics.Process>();
+        var expected = new int[jobs];
+        for (var j = 0; j < jobs; j++)
+        {
+            var count = (runs - j + jobs - 1) / jobs;
+            expected[j] = count;
+            var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+            // Run through the shared host, the program is its first argument.
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+                start.ArgumentList.Add(typeof(AutoplayCommand).Assembly.Location);
+            foreach (
+                var a in (string[])
+                    [
+                        "autoplay",
+                        "--runs",
+                        $"{count}",
+                        "--seed",
+                        $"{seed + j}",
+                        "--stride",
+                        $"{jobs}",
+                        "--max-seconds",
+                        maxSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    ]
+            )
+                start.ArgumentList.Add(a);
+            var child = System.Diagnostics.Process.Start(start)!;
+            var index = j;
+            child.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data == null)
+                    return;
+                lock (gate)
+                {
+                    if (tally.Add(e.Data))
+                        expected[index]--;
+                    output.WriteLine(e.Data);
+                    output.Flush();
+                }
+            };
+            child.BeginOutputReadLine();
+            children.Add(child);
+        }
+        for (var j = 0; j < jobs; j++)
+        {
+            children[j].WaitForExit();
+            lock (gate)
+                // A process that died takes its unplayed runs with it; they count as errors.
+                if (expected[j] > 0)
+                {
+                    output.WriteLine($"process {j + 1} ended with code {children[j].ExitCode} and {expected[j]} runs unplayed");
+                    tally.AddLost(expected[j]);
+                }
+        }
+        tally.Write(output);
+        return tally.Failed ? 1 : 0;
+    }
+
+    /// <summary>One run's line; a stall or error says how to play it again. The options it played with close the line.</summary>
+    static string Describe(RunResult r, float maxSeconds)
     {
         var line =
             $"seed {r.Seed}: {r.Outcome.ToString().ToLowerInvariant()} after {r.GameSeconds:0.0} s in {r.State} "
             + $"({r.Balls} balls, {r.Bricks} bricks): {r.Detail}";
         if (r.Outcome is RunOutcome.Stalled or RunOutcome.Errored)
-            line += $"; repeat with: autoplay --runs {runsSoFar} --seed {firstSeed} --max-seconds {maxSeconds:0.###}";
-        return line;
+            line += $"; repeat with: autoplay --runs 1 --seed {r.Seed} --max-seconds {maxSeconds:0.###} --jobs 1";
+        return line + " {" + r.Choices + "}";
     }
 
-    static RunResult PlayOne(string content, string data, int seed, float maxSeconds)
+    /// <summary>Starts the game on <paramref name="data"/>, as a launch of the program would.</summary>
+    static void Boot(string content, string data, int seed)
+    {
+        RunelineRuntime.ResetAll();
+        Log.ClearFailures();
+        Log.ThrowOnHookFailure = true;
+        Application.PersistentDataPath = data;
+        Application.ContentPath = content;
+        Content.Root = content;
+        Application.SystemLanguage = "en";
+        Screen.SetSize(720, 1280);
+        EngineRandom.Seed(seed);
+        RunelineGame.Start();
+    }
+
+    /// <summary>Closes the game as the window's close button does: the preferences are written, then all is let go.</summary>
+    static void Close()
+    {
+        PlayerPrefs.Flush();
+        RunelineRuntime.ResetAll();
+    }
+
+    /// <summary>
+    /// Leaves in <paramref name="data"/> what a returning player has: every lesson seen, every magic level, and
+    /// so every school, ball and rune, and every world level won.
+    /// </summary>
+    internal static void MakeReturningPlayer(string content, string data, int seed)
+    {
+        Boot(content, data, seed);
+        for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(AutoPlayer.Frame);
+        var game = GameManager.Instance ?? throw new InvalidOperationException("the game did not start");
+        game.TutorialManager.InterruptTutorials();
+        var save = SaveSystem.Instance;
+        save.TotalMagicPoint = PointsForLevel(game.MagicPointManager, game.MagicPointManager.MaxLevel);
+        save.MaxWorldLevel = game.EnemyManager.MaxWorldLevel;
+        save.Save();
+        Close();
+    }
+
+    /// <summary>The smallest total that reaches a magic level: a returning player's points, with room left to earn more.</summary>
+    static int PointsForLevel(MagicPointManager points, int level)
+    {
+        int low = 0,
+            high = int.MaxValue / 2;
+        while (low < high)
+        {
+            var mid = low + (high - low) / 2;
+            if (points.CalMagicData(mid).level >= level)
+                high = mid;
+            else
+                low = mid + 1;
+        }
+        return low;
+    }
+
+    internal static RunResult PlayOne(string content, int seed, float maxSeconds, RunPlan? chosen = null)
     {
         var quiet = Log.Output;
+        // Each run has a folder of its own that starts empty, so that it plays again from its seed alone and
+        // neither reads nor changes the developer's own saves.
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
         try
         {
-            RunelineRuntime.ResetAll();
-            Log.ClearFailures();
-            Log.ThrowOnHookFailure = true;
-            Application.PersistentDataPath = data;
-            Application.ContentPath = content;
-            Content.Root = content;
-            Application.SystemLanguage = "en";
-            Screen.SetSize(720, 1280);
-            EngineRandom.Seed(seed);
-            RunelineGame.Start();
-            return new AutoPlayer(seed, maxSeconds).Play();
+            var plan = chosen ?? RunPlan.FromSeed(seed);
+            if (plan.Returning)
+                MakeReturningPlayer(content, data, seed);
+            Boot(content, data, seed);
+            return new AutoPlayer(
+                seed,
+                maxSeconds,
+                plan,
+                () =>
+                {
+                    Close();
+                    Boot(content, data, seed);
+                }
+            ).Play();
         }
         catch (Exception e)
         {
@@ -109,6 +249,11 @@ static class AutoplayCommand
         {
             RunelineRuntime.ResetAll();
             Log.Output = quiet;
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
         }
     }
 
@@ -121,5 +266,44 @@ static class AutoplayCommand
             if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
                 return Path.Combine(dir.FullName, "content");
         return null;
+    }
+
+    /// <summary>Counts the run lines by ending, overall and for each option a run played with.</summary>
+    internal sealed class Tally
+    {
+        static readonly System.Text.RegularExpressions.Regex RunLine = new(@"^seed -?\d+: (won|lost|stalled|errored) .*\{([^{}]*)\}$");
+        readonly int[] all = new int[4];
+        readonly SortedDictionary<string, int[]> options = new(StringComparer.Ordinal);
+
+        public bool Failed => all[2] + all[3] > 0;
+
+        /// <summary>Counts a run line; false for any other line.</summary>
+        public bool Add(string line)
+        {
+            var m = RunLine.Match(line.TrimEnd('\r'));
+            if (!m.Success)
+                return false;
+            var ending = Array.IndexOf((string[])["won", "lost", "stalled", "errored"], m.Groups[1].Value);
+            all[ending]++;
+            foreach (var pair in m.Groups[2].Value.Split("; ", StringSplitOptions.RemoveEmptyEntries))
+            {
+                var key = pair.Replace('=', ' ');
+                if (!options.TryGetValue(key, out var counts))
+                    options[key] = counts = new int[4];
+                counts[ending]++;
+            }
+            return true;
+        }
+
+        public void AddLost(int runs) => all[3] += runs;
+
+        public void Write(TextWriter output)
+        {
+            foreach (var (option, counts) in options)
+                output.WriteLine($"  {option}: {Summary(counts)}");
+            output.WriteLine(Summary(all));
+        }
+
+        static string Summary(int[] c) => $"{c.Sum()} runs, {c[0]} won, {c[1]} lost, {c[2]} stalled, {c[3]} errors";
     }
 }
