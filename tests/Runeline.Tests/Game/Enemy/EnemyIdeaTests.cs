@@ -7,7 +7,7 @@ using Runeline.Game.Reflection;
 namespace Runeline.Tests.Game.Enemies;
 
 /// <summary>Each shipped species keeps the one trick its journal entry teaches the player.</summary>
-public class SpeciesIdeaTests
+public class EnemyIdeaTests
 {
     static string ShippedContent([CallerFilePath] string file = "") =>
         Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
