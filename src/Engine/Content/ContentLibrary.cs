@@ -74,6 +74,10 @@ public sealed class ContentLibrary
             {
                 if (!IsYaml(Path.GetExtension(kv.Value)))
                     continue;
+                // A file whose text never says "labels" declares none; parsing all of them would cost
+                // the start a third of a second and keep every file's nodes in memory.
+                if (!parsed.ContainsKey(kv.Key) && !MentionsLabels(kv.Value))
+                    continue;
                 if (Parse(kv.Key).Root is not YamlMappingNode map)
                     continue;
                 if (ContentReader.Child(map, "labels") is YamlSequenceNode seq)
@@ -87,6 +91,19 @@ public sealed class ContentLibrary
             }
         }
         return labels.TryGetValue(label, out var found) ? found : Array.Empty<string>();
+    }
+
+    bool MentionsLabels(string rel)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(Root, rel)).Contains("labels", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Parsing records why the file cannot be read.
+            return true;
+        }
     }
 
     /// <summary>Drops what was read from an address, so that the next load reads the file again.</summary>

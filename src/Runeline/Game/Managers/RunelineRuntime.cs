@@ -29,6 +29,7 @@ public static class RunelineRuntime
         Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
         ScreenFxSystem.ResetInstance();
         FreezeGlobalEffect.ResetShared();
+        BattleStage.Reset();
         LightningGlobalEffect.chargeStack = 0;
         GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
     }
