@@ -176,6 +176,8 @@ static class Program
                     // A scene for a clip plays the same run each time it is recorded.
                     if (o.Clip != null)
                         EngineRandom.Seed(Runeline.ClipStage.Seed);
+                    // The loop's frames follow the clock unless it records, which steps them evenly.
+                    Runeline.SoundManager.StartMusicWhenDecoded = o.Record == null;
                     Runeline.RunelineGame.Start();
                     break;
             }

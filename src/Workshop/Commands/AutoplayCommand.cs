@@ -51,7 +51,14 @@ static class AutoplayCommand
                     summary: false,
                     parse.GetValue(timing)
                 )
-                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out, parse.GetValue(jobs), parse.GetValue(timing))
+                : Run(
+                    parse.GetValue(runs),
+                    parse.GetValue(seed),
+                    parse.GetValue(maxSeconds),
+                    Console.Out,
+                    parse.GetValue(jobs),
+                    parse.GetValue(timing)
+                )
         );
         return command;
     }
@@ -190,6 +197,8 @@ static class AutoplayCommand
         Application.SystemLanguage = "en";
         Screen.SetSize(720, 1280);
         EngineRandom.Seed(seed);
+        // The music starts as in the window, without holding a frame up; when it starts changes no result.
+        SoundManager.StartMusicWhenDecoded = true;
         RunelineGame.Start();
     }
 

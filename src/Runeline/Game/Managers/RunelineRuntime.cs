@@ -30,6 +30,7 @@ public static class RunelineRuntime
         ScreenFxSystem.ResetInstance();
         FreezeGlobalEffect.ResetShared();
         BattleStage.Reset();
+        SoundManager.StartMusicWhenDecoded = false;
         LightningGlobalEffect.chargeStack = 0;
         GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
     }

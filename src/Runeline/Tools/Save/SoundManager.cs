@@ -60,6 +60,15 @@ public sealed class SoundManager : ManagerBase
 
     AudioSource Music => bgmSource ??= SceneObject.AddComponent<AudioSource>();
 
+    /// <summary>
+    /// Whether a piece still decoding on its worker when the fade-out ends starts later, once the worker is
+    /// done, rather than the frame waiting for it. The window's loop turns it on, since its frames follow the
+    /// clock and a frame held up by the decoding is a stutter the player sees. Off, as after a reset, the piece
+    /// starts in the frame its fade-out ends, whatever the decoding costs that frame: frames stepped by a test
+    /// or a recording then hear the music at the same moment of game time however fast they run.
+    /// </summary>
+    public static bool StartMusicWhenDecoded { get; set; }
+
     public override void OnObjectStart()
     {
         base.OnObjectStart();
@@ -157,7 +166,7 @@ public sealed class SoundManager : ManagerBase
             music.clip?.ReleaseSamples();
         // A piece whose worker has not finished yet starts when it has: playing it now would wait for the
         // decoding inside this frame, a second or more for a long piece.
-        if (clip is { isDecoded: false })
+        if (StartMusicWhenDecoded && clip is { isDecoded: false })
         {
             // Meanwhile the music has no piece, so a play call in the wait plays nothing rather than the old one.
             music.clip = null;

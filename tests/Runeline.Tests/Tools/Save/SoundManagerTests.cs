@@ -128,6 +128,7 @@ public class SoundManagerTests
     [Fact]
     public void A_piece_read_from_its_file_decodes_without_holding_up_a_frame_and_starts_from_its_beginning()
     {
+        SoundManager.StartMusicWhenDecoded = true;
         PlayMusic();
         sound.SetBgmVolumeState(VolumeState.Mute);
         var path = Path.Combine(ShippedMusic(), "eclipse-threshold.ogg");
