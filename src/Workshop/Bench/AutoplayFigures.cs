@@ -11,8 +11,11 @@ namespace Workshop.Bench;
 /// </summary>
 static partial class AutoplayFigures
 {
-    /// <summary>A run that meets many enemies and runes before it ends.</summary>
-    const int Seed = 2;
+    /// <summary>
+    /// A run that meets many enemies and runes before it ends, and is never closed and opened again, whose
+    /// start would count as a first meeting: 21 battles in 5 places with 22 runes dragged.
+    /// </summary>
+    const int Seed = 8;
 
     const string SpeedName = "autoplay without a window, one core";
     const string FirstUseName = "first meeting of runes and enemies in a run, no window: longest frame";
