@@ -281,4 +281,113 @@ public class OmenEmberQuakeAchievementPlayTests : IDisposable
             Assert.True(float.IsNaN(Value(beacon)));
         }
     }
+
+    /// <summary>A ball that strikes for itself, straight up from the middle of the field.</summary>
+    static SimpleReflectionBall StrikingBall(float damage)
+    {
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.baseDamage = damage);
+        ball.Mover!.SetDirection(Vector2.UnitY);
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(0, 10);
+        return ball;
+    }
+
+    [Fact]
+    public void A_fault_gives_way_in_a_quake_that_fells_every_weak_brick_its_soaked_damage_pays_for()
+    {
+        EngineRandom.Seed(9);
+        var quake = Track("eqruin");
+        // A sturdy brick that the ball strikes, and a crowd of brittle ones about it.
+        var struck = Brick(5000, 0, 4);
+        var brittle = new List<ReflectionBrick>();
+        for (var x = -3; x <= 3; x++)
+        for (var y = 4; y <= 7; y++)
+            if (x != 0 || y != 4)
+                brittle.Add(Brick(4, x, y));
+        Brick(5000, 0, -4);
+        EngineHost.RunFrame(0.02f);
+        var ball = StrikingBall(20);
+        Spell(ball, "effects/runes/fault/fault-line");
+        Play(6f);
+
+        var felled = brittle.Count(b => !b.IsAlive);
+        Assert.True(Value(quake) > quake.requestValue, $"one quake shook {Value(quake)} bricks");
+        Assert.True(felled >= Value(quake) - 1, $"{felled} brittle bricks fell");
+        Assert.True(struck.tempHp > 4900, "the strongest brick is the last the quake would pay for");
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(2, 1.5f)]
+    public void A_quake_shakes_a_quarter_harder_for_each_prophecy(int prophecy, float share)
+    {
+        EngineRandom.Seed(9);
+        Foretell(prophecy);
+        var quake = Track("eqruin");
+        var struck = Brick(5000, 0, 4);
+        var beside = Brick(1000, 2, 4);
+        Brick(5000, 0, -4);
+        EngineHost.RunFrame(0.02f);
+        var ball = StrikingBall(20);
+        Spell(ball, 2.5f, "effects/runes/fault/fault-line");
+        Play(6f);
+
+        // Only the brick beside is cheaper than the one struck, and the soaked damage falls short of it:
+        // it alone is shaken, by the thirty the fault soaked.
+        Assert.Equal(1f, Value(quake));
+        Assert.Equal(1000 - 30 * share, beside.tempHp, 0.01f);
+        Assert.True(struck.tempHp < 5000);
+    }
+
+    [Fact]
+    public void Each_bounce_off_a_brick_adds_a_beat_to_one_chorus_that_falls_silent_five_seconds_after_the_last()
+    {
+        EngineRandom.Seed(10);
+        var oneHeart = Track("oneheart");
+        for (var x = -8; x <= 8; x++)
+        {
+            Brick(5000, x, 4);
+            Brick(5000, x, -4);
+        }
+        EngineHost.RunFrame(0.02f);
+        // First the ball runs to and fro between the walls, between the rows: that adds no beat.
+        var ball = Ball(Vector2.Zero, new Vector2(10, 0));
+        Spell(ball, 20, "effects/runes/chorus/heart-chorus");
+        Play(4f);
+        Assert.True(MathF.Abs(ball.Position.X) < 4, "the ball is between the walls");
+        Assert.Null(Chorus());
+
+        // Then it rattles between the rows.
+        ball.Position = Vector2.Zero;
+        ball.Mover!.SetDirection(Vector2.UnitY);
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(0, 10);
+        var beats = 0;
+        var bounces = 0;
+        var lastBeat = 0f;
+        var up = true;
+        for (var t = 0f; t < 12f; t += 0.02f)
+        {
+            Play(0.02f);
+            bounces += up != ball.Speed.Y > 0 ? 1 : 0;
+            up = ball.Speed.Y > 0;
+            var now = Chorus()?.Stack ?? 0;
+            if (now > beats)
+                lastBeat = t;
+            beats = now;
+        }
+
+        Assert.Equal(bounces, beats);
+        Assert.True(beats > oneHeart.requestValue, $"{beats} beats");
+        Assert.Equal(beats, Value(oneHeart));
+        Assert.True(game.GlobalEffectManager.PlayerEffectList.Count(e => e is BallStatusGlobalEffect) == 1, "the beats join one chorus");
+        // The ball leaves the rows; the chorus holds until five seconds after its last beat.
+        ball.Mover!.SetDirection(Vector2.UnitX);
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(10, 0);
+        Play(lastBeat + 4.9f - 12f);
+        Assert.Equal(beats, Chorus()?.Stack);
+        Play(0.2f);
+        Assert.Null(Chorus());
+    }
+
+    BallStatusGlobalEffect? Chorus() =>
+        (BallStatusGlobalEffect?)game.GlobalEffectManager.PlayerEffectList.FirstOrDefault(e => e is BallStatusGlobalEffect && e.Exists());
 }
