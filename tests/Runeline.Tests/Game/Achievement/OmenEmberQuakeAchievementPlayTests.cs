@@ -235,6 +235,8 @@ public class OmenEmberQuakeAchievementPlayTests : IDisposable
 
         Assert.True(bounces >= 6, $"{bounces} bounces");
         Assert.Equal(bounces * sparksPerBounce, sparks.Count);
+        // Each burst reaches the brick struck and its two neighbours in the row, for 3 and 1 more for each prophecy.
+        Assert.Equal(sparks.Count * 3 * (3 + prophecy), enemy.bricks.Sum(b => 5000 - b.tempHp));
         // Every spark ends at a brick, cut short, on a ball that is no main ball.
         Assert.Equal(sparks.Count, Value(cutShort));
         if (prophecy > 0)
@@ -390,4 +392,17 @@ public class OmenEmberQuakeAchievementPlayTests : IDisposable
 
     BallStatusGlobalEffect? Chorus() =>
         (BallStatusGlobalEffect?)game.GlobalEffectManager.PlayerEffectList.FirstOrDefault(e => e is BallStatusGlobalEffect && e.Exists());
+
+    [Fact]
+    public void An_augury_gives_the_spell_half_a_point_of_red_for_each_prophecy()
+    {
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        var spell = Spell(ball, "effects/runes/omen/augury");
+        Play(0.1f);
+        var before = spell.GetSpellStatus().Red;
+        Foretell(4);
+        Play(0.1f);
+
+        Assert.Equal(before + 2f, spell.GetSpellStatus().Red, 0.001f);
+    }
 }
