@@ -34,6 +34,7 @@ public static class ScreenStage
         "world-level",
         "pause",
         "give-up",
+        "brick-info",
         "board",
         "board-rune",
         "school",
@@ -190,6 +191,13 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.PauseOrResume));
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.PauseMenuOn));
+                break;
+            case "brick-info":
+                // An enemy whose bricks have powers to tell of, met before the ball is launched.
+                plan.Add(Do(() => Game.EnemyManager.forceEncounterEnemy = Content.Load<SceneObject>("enemies/bramble-knot").GetComponent<Enemy>()));
+                IntoLaunch(plan);
+                plan.Add(Wait(Settle));
+                plan.Add(TapBrickWithMostRecords);
                 break;
             case "board":
                 IntoBattle(plan);
@@ -352,6 +360,26 @@ public static class ScreenStage
         return true;
     }
 
+    /// <summary>A tap on the enemy's brick that tells the most, as a player's tap in the pause does; false before the bricks stand.</summary>
+    static bool TapBrickWithMostRecords()
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (!enemy.Exists())
+            return false;
+        BrickInfoUi? best = null;
+        var bricks = enemy!.Bricks;
+        for (var i = 0; i < bricks.Count; i++)
+            if (
+                bricks[i].BrickInfoUi is { } info
+                && (best == null || info.GenerateFloatingWindowDatas().Count > best.GenerateFloatingWindowDatas().Count)
+            )
+                best = info;
+        if (best == null)
+            return false;
+        best.OnActiveTouchDown(true, default);
+        return true;
+    }
+
     /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>
     static void ShowWorldLevel()
     {
@@ -496,6 +524,10 @@ public static class ScreenStage
         foreach (var e in enemies.environments)
             if (offered.Count < 2 && e != enemies.environments[0])
                 offered.Add(e);
+        // The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        enemies.ClearCurrentEnemy();
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Game.SceneManager.SwitchCurrentScene(SceneState.Game);
         // A finished place hides the battle display before its portal opens.
         Game.GeneralUiManager.SetMainGameUiHide(true);
