@@ -14,6 +14,8 @@ public static class ScreenStage
         "menu",
         "settings",
         "cloud",
+        "cloud-code",
+        "cloud-entry",
         "journal",
         "journal-levels",
         "journal-bestiary",
@@ -116,6 +118,15 @@ public static class ScreenStage
                 plan.Add(Send(GameFlowEvent.SettingStart));
                 plan.Add(Wait(Settle));
                 plan.Add(Click("Settings", "Cloud"));
+                break;
+            case "cloud-code":
+            case "cloud-entry":
+                plan.Add(Send(GameFlowEvent.SettingStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Settings", "Cloud"));
+                plan.Add(Wait(Settle));
+                // No service answers here, so the windows are shown as the account's buttons would show them.
+                plan.Add(Do(name == "cloud-code" ? ShowLinkCode : ShowCodeEntry));
                 break;
             case "journal":
                 plan.Add(Send(GameFlowEvent.JournalStart));
@@ -549,6 +560,34 @@ public static class ScreenStage
             }
         if (found.Count > 0)
             found[0].ShowWindow();
+    }
+
+    static T? FindInScene<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(found, true);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>The code a logged-in account offers once the service has linked it.</summary>
+    static void ShowLinkCode()
+    {
+        var display = FindInScene<LinkCodeDisplayer>();
+        display?.OpenWindow();
+        display?.SetCode("4821-0937-5526");
+    }
+
+    /// <summary>The entry window with the first two groups of a code typed.</summary>
+    static void ShowCodeEntry()
+    {
+        FindInScene<CloudHandler>()?.StartEnterCode();
+        var fields = FindInScene<LinkCodeInputField>()?.textFields;
+        if (fields == null)
+            return;
+        for (var i = 0; i < fields.Count && i < 2; i++)
+            fields[i].Text = i == 0 ? "4821" : "0937";
     }
 
     static void ShowWarning()
