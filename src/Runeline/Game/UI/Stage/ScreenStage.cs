@@ -30,6 +30,7 @@ public static class ScreenStage
         "knowledge-adventures",
         "slots",
         "credits",
+        "practice",
         "prepare",
         "prepare-custom",
         "battle",
@@ -168,6 +169,10 @@ public static class ScreenStage
                 break;
             case "credits":
                 plan.Add(Send(GameFlowEvent.Credits));
+                break;
+            case "practice":
+                plan.Add(Click("Menu", "Practice"));
+                plan.Add(() => State is TrainPrepareGameFlowState);
                 break;
             case "prepare":
             case "prepare-custom":
