@@ -38,6 +38,7 @@ public static class ScreenStage
         "pause",
         "give-up",
         "brick-info",
+        "toast",
         "board",
         "board-rune",
         "school",
@@ -219,6 +220,12 @@ public static class ScreenStage
                 IntoBattle(plan);
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
                 plan.Add(() => State is UpgradeGameFlowState);
+                break;
+            case "toast":
+                // Two achievements earned in the same moment of a battle, their toasts one under the other.
+                IntoBattle(plan);
+                plan.Add(Do(EarnTwoAchievements));
+                plan.Add(Wait(0.5f));
                 break;
             case "board-rune":
                 IntoBattle(plan);
