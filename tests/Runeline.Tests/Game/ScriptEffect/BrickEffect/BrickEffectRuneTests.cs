@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Enemies;
 using Runeline.Tools.Statuses;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
 
@@ -146,5 +148,95 @@ public sealed class BrickEffectRuneTests
         Steps(200);
         Assert.Equal(20f, Lost(f.bricks[0]), 3);
         Assert.Equal(0f, Lost(f.bricks[1]));
+    }
+
+    /// <summary>A core at the origin and a row of bricks of one grid cell to its right, touching one another.</summary>
+    static (EnemyField field, IndenpendentCoreBrick core, List<ReflectionBrick> row) Row(int bricks, float hp)
+    {
+        var field = new EnemyField();
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = Runeline.Tests.Shader.ShaderControllerTests.ContentFolder;
+        var enemy = field.Enemy(10000f);
+        var core = field.Core(enemy, 10000f, Vector2.Zero);
+        var row = Enumerable.Range(1, bricks).Select(i => field.Brick(enemy, hp, new Vector2(i * ReflectionBrick.SIZE_UNIT, 0), core)).ToList();
+        field.Ready(enemy);
+        enemy.ResetHp();
+        return (field, core, row);
+    }
+
+    [Fact]
+    public void A_blight_bites_once_rots_each_second_and_creeps_only_two_bricks_from_where_it_was_planted()
+    {
+        var (field, core, row) = Row(8, 1000f);
+        using var _ = field;
+        var blight = Shipped<BrickEffectHandlerBase>("effects/runes/blightspore-blight");
+        // Planted beside the core, which it never takes.
+        // Planted inside a step, as a blow plants it.
+        MainGameUpdater.Instance.RegisterDelayAction(0f, () => Apply(blight, row[0]));
+        Step();
+        Assert.Equal(3f, Lost(row[0]), 3);
+        Assert.Equal(0f, Lost(row[1]));
+
+        Steps(55);
+        // A tick has rotted the planted brick and crept to its one clean neighbour that is not the core.
+        Assert.Equal(7f, Lost(row[0]), 3);
+        Assert.True(row[1].HasBrickEffect(blight));
+        Assert.False(core.HasBrickEffect(blight));
+
+        Steps(250);
+        Assert.All(row, b => Assert.False(b.HasBrickEffect(blight)));
+        // Crept blight rots but never bites, and no blight reaches a third brick from the first.
+        Assert.Equal(0f, Lost(row[1]) % 4f, 3);
+        Assert.True(Lost(row[2]) > 0f);
+        Assert.All(row.Skip(3), b => Assert.Equal(0f, Lost(b)));
+    }
+
+    [Fact]
+    public void A_ruin_count_breaks_at_the_third_heavy_blow_and_shatters_the_marked_brick()
+    {
+        using var f = Field(brickHp: 1000);
+        var (plain, marked) = (f.bricks[0], f.bricks[2]);
+        f.Game.GeneralFuncManager.markedBrick = marked;
+        // The blow that leaves the count is not counted, nor is a blow of 8.
+        plain.Damage(10, Blow("effects/runes/ruin-count"));
+        marked.Damage(10, Blow("effects/runes/ruin-count"));
+        Step();
+        foreach (var brick in new[] { plain, marked })
+        {
+            brick.Damage(8, Hit());
+            brick.Damage(10, Hit());
+            brick.Damage(10, Hit());
+        }
+        Steps(30);
+        Assert.Equal(38f, Lost(plain), 3);
+        Assert.True(marked.TempHp > 0f);
+
+        plain.Damage(10, Hit());
+        marked.Damage(10, Hit());
+        Steps(20);
+        Assert.Equal(48f, Lost(plain), 3);
+        Steps(10);
+        // A fifth of the 48 it has lost; the marked brick is gone.
+        Assert.Equal(48f + 9.6f, Lost(plain), 3);
+        Assert.True(marked.TempHp <= 0f);
+    }
+
+    [Fact]
+    public void A_broken_brick_blasts_five_for_each_spark_it_held_over_its_neighbours_only()
+    {
+        var (field, _, row) = Row(5, 50f);
+        using var __ = field;
+        var hoarded = row[2];
+        for (var i = 0; i < 3; i++)
+            hoarded.Damage(1, Blow("effects/runes/spark-hoard"));
+        hoarded.Damage(100, Blow("effects/runes/spark-hoard"));
+        Steps(2);
+
+        // Four sparks make a blast of 20 that reaches the bricks touching it and plants nothing there.
+        Assert.Equal(20f, Lost(row[1]), 3);
+        Assert.Equal(20f, Lost(row[3]), 3);
+        Assert.Equal(0f, Lost(row[0]));
+        Assert.Equal(0f, Lost(row[4]));
+        Assert.False(row[1].HasBrickEffect(Shipped<BrickEffectHandlerBase>("effects/runes/spark-hoard-spark")));
     }
 }
