@@ -209,6 +209,29 @@ public class StrikingSpeciesTests
     }
 
     [Theory]
+    [InlineData("enemies/sand-vane", "Wind Cup", false)]
+    [InlineData("enemies/sand-vane-grown", "Storm Cup", true)]
+    public void A_gust_spares_the_vane_s_own_dust_devil_and_only_a_storm_hurls_it_down(string address, string cupName, bool hurled)
+    {
+        using var f = Field();
+        var vane = Shipped(f, address);
+        var cup = Named(vane, cupName);
+        var wind = Assert.IsType<TriggerBrickPower>(cup.BrickPowers[0]);
+        var keep = Assert.IsType<KeepProjectileBrickPower>(cup.BrickPowers[1]);
+        for (var i = 0; i < 600 && !(wind.TriggerMode && keep.CurrentProjectile != null); i++)
+            EnemyField.Step();
+        var devil = keep.CurrentProjectile!;
+        devil.knockFactor = 1f;
+        // Above the cup, well inside the gust, drifting across: a push away from the cup would turn it up,
+        // and only a hurl turns it down.
+        devil.Position = cup.Center + new Vector2(0, 1f);
+        ((DirectBallMover)devil.Mover!).Speed = new Vector2(2f, 0);
+        Steps(0.3f);
+        var dy = ((DirectBallMover)devil.Mover!).Speed.Y;
+        Assert.True(hurled ? dy < 0f : dy == 0f, $"the devil's speed turned by {dy}");
+    }
+
+    [Theory]
     [InlineData("enemies/hourglass", "Upper Bulb")]
     [InlineData("enemies/hourglass-grown", "Great Upper Bulb")]
     public void The_hourglass_hexes_only_while_the_players_mana_runs_high(string address, string bulb)
