@@ -47,6 +47,8 @@ public class SupportRuneBehaviourTests : IDisposable
     public void The_hunters_wound_deepens_blows_on_the_marked_brick_once_and_leaves_others_alone()
     {
         Equip("effects/runes/hunters-sign");
+        var achievements = GameManager.Instance!.AchievementManager;
+        achievements.achievementRequestDict["ach_beacon_name"] = Content.Load<AchievementSO>("achievements/beacon");
         var marked = Brick(100, new Vector2(-3, 0));
         var plain = Brick(100, new Vector2(3, 0));
         EngineHost.RunFrame(0.02f);
@@ -55,9 +57,10 @@ public class SupportRuneBehaviourTests : IDisposable
         marked.Damage(10, main.GeneralDamageProperty());
         plain.Damage(10, main.GeneralDamageProperty());
 
-        // Half again, and the extra blow does not wound a second time.
+        // Half again, and the extra blow does not wound a second time; the wound counts towards the Beacon.
         Assert.Equal(15f, Lost(marked), 3);
         Assert.Equal(10f, Lost(plain), 3);
+        Assert.Equal(1f, achievements.GetAchievementValue("ach_beacon_name"));
     }
 
     [Fact]

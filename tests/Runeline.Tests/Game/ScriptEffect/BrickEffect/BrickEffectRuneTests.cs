@@ -197,6 +197,7 @@ public sealed class BrickEffectRuneTests
         using var f = Field(brickHp: 1000);
         var (plain, marked) = (f.bricks[0], f.bricks[2]);
         f.Game.GeneralFuncManager.markedBrick = marked;
+        f.Game.AchievementManager.achievementRequestDict["ach_beacon_name"] = Content.Load<AchievementSO>("achievements/beacon");
         // The blow that leaves the count is not counted, nor is a blow of 8.
         plain.Damage(10, Blow("effects/runes/ruin-count"));
         marked.Damage(10, Blow("effects/runes/ruin-count"));
@@ -219,6 +220,7 @@ public sealed class BrickEffectRuneTests
         // A fifth of the 48 it has lost; the marked brick is gone.
         Assert.Equal(48f + 9.6f, Lost(plain), 3);
         Assert.True(marked.TempHp <= 0f);
+        Assert.Equal(1f, f.Game.AchievementManager.GetAchievementValue("ach_beacon_name"));
     }
 
     [Fact]
