@@ -157,4 +157,49 @@ public class SupportRuneBehaviourTests : IDisposable
         other.AddBallEffect(spell, false);
         return spell;
     }
+
+    [Fact]
+    public void A_brick_broken_under_rebound_shards_throws_two_shards_a_moment_later_one_down_toward_the_player()
+    {
+        Equip("effects/runes/rebound-shards");
+        var brick = Brick(5, new Vector2(0, 3));
+        EngineHost.RunFrame(0.02f);
+        static List<ReflectionBall> Shards() =>
+            GameManager.Instance!.BallManager.AllBalls.Where(b => b.SceneObject.Name.StartsWith("Rebound Shard", StringComparison.Ordinal)).ToList();
+
+        brick.Damage(20, main.GeneralDamageProperty());
+        Assert.Empty(Shards());
+        for (var i = 0; i < 12; i++)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        var shards = Shards();
+        Assert.Equal(2, shards.Count);
+        // The homeward one falls steeply toward the player's side, six units below the field's middle.
+        Assert.Contains(shards, s => Vector2.Normalize(s.Speed).Y < -0.7f);
+    }
+
+    [Fact]
+    public void A_bated_blow_lands_as_nothing_and_falls_again_twice_as_hard()
+    {
+        Equip("effects/runes/bated-blow");
+        var brick = Brick(100000, Vector2.Zero);
+        EngineHost.RunFrame(0.02f);
+        EngineRandom.Seed(3);
+        for (var i = 0; i < 40; i++)
+            brick.Damage(10, main.GeneralDamageProperty());
+        var landed = Lost(brick);
+        for (var i = 0; i < 150; i++)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        // Some blows were held and dealt nothing; each fell again at least twice as hard.
+        Assert.Equal(0f, landed % 10f, 3);
+        Assert.InRange(landed, 200f, 390f);
+        Assert.True(Lost(brick) - landed >= 2f * (400f - landed) - 1e-3f, $"held {400f - landed}, fell {Lost(brick) - landed}");
+    }
 }
