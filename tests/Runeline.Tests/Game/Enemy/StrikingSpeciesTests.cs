@@ -117,6 +117,47 @@ public class StrikingSpeciesTests
         Assert.True(wind.TriggerTimer > 0f);
     }
 
+    [Theory]
+    [InlineData("enemies/lyre", 0.45f)]
+    [InlineData("enemies/lyre-grown", 0.3f)]
+    public void Each_chord_of_the_lyre_keeps_its_fan_but_swings_it_aside_by_its_own_angle(string address, float gap)
+    {
+        using var f = Field();
+        var lyre = Shipped(f, address);
+        var wind = Assert.IsType<TriggerBrickPower>(lyre.coreBricks[0].coreDamageBrickPower);
+        var strings = lyre.bricks.Where(b => b.SceneObject.Name.StartsWith("Gate", StringComparison.Ordinal)).ToList();
+        var seen = new HashSet<ReflectionBall>();
+        // Wound nearly full by hand, the heart rings at the next direct blow; the notes' headings, in
+        // radians from straight down.
+        List<float> Ring()
+        {
+            wind.TriggerTimer = wind.CurrentTriggerInterval - 0.1f;
+            strings[seen.Count].Damage(30, Blow(DamageTriggerType.Direct));
+            Steps(1.4f);
+            var notes = f
+                .game.BallManager.AllBalls.Where(b =>
+                    b.Exists() && b.SceneObject.Name.StartsWith("Lyre Note", StringComparison.Ordinal) && seen.Add(b)
+                )
+                .Select(b => MathF.Atan2(b.Speed.X, -b.Speed.Y))
+                .Order()
+                .ToList();
+            Steps(4.5f);
+            return notes;
+        }
+
+        var swings = new List<float>();
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var notes = Ring();
+            for (var i = 1; i < notes.Count; i++)
+                Assert.Equal(gap, notes[i] - notes[i - 1], 2);
+            var middle = (notes[0] + notes[^1]) / 2f;
+            Assert.InRange(middle, -0.35f, 0.35f);
+            swings.Add(middle);
+        }
+        Assert.True(swings.Distinct().Count() == 3, $"the chords swung by {string.Join(", ", swings)}");
+    }
+
     [Fact]
     public void A_struck_lyre_heart_hums_and_takes_half_of_the_next_blows_for_a_second()
     {
