@@ -202,4 +202,24 @@ public class SupportRuneBehaviourTests : IDisposable
         Assert.InRange(landed, 200f, 390f);
         Assert.True(Lost(brick) - landed >= 2f * (400f - landed) - 1e-3f, $"held {400f - landed}, fell {Lost(brick) - landed}");
     }
+
+    [Theory]
+    [InlineData(16f, 0.4f, 1f)]
+    [InlineData(16f, 0.6f, 2f)]
+    [InlineData(14f, 0.6f, 0f)]
+    public void A_brick_broken_with_force_to_spare_stills_the_field_longer_for_a_steadier_hand(float blow, float perfectWindow, float seconds)
+    {
+        var game = GameManager.Instance!;
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = perfectWindow });
+        Equip("effects/runes/stillpoint");
+        var brick = Brick(5, Vector2.Zero);
+        EngineHost.RunFrame(0.02f);
+
+        brick.Damage(blow, main.GeneralDamageProperty());
+
+        var still = game.GlobalEffectManager.PlayerEffectList.Where(e => e is TimeScaleGlobalEffect).ToList();
+        Assert.Equal(seconds > 0f ? 1 : 0, still.Count);
+        if (seconds > 0f)
+            Assert.Equal(seconds, still[0].TotalDuration, 3);
+    }
 }

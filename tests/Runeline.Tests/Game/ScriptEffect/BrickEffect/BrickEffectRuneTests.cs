@@ -28,10 +28,14 @@ public sealed class BrickEffectRuneTests
     }
 
     /// <summary>A blow of the spell that carries the rune: the record its effect's nodes are merged into.</summary>
-    static DamageProperty Blow(string effect, DamageTriggerType kind = DamageTriggerType.Direct)
+    static DamageProperty Blow(
+        string effect,
+        DamageTriggerType kind = DamageTriggerType.Direct,
+        EnchantSpellSourceType source = EnchantSpellSourceType.Left
+    )
     {
         var rune = Content.Load<SceneObject>(effect).GetComponent<DamagePropertyBallEffect>()!;
-        var record = new DamageProperty(new SimpleStatus(1, 1, 1)) { damageType = kind };
+        var record = new DamageProperty(new SimpleStatus(1, 1, 1)) { damageType = kind, enchantSource = source };
         rune.processer!.ProcessDamageProperty(ref record);
         return record;
     }
@@ -240,5 +244,35 @@ public sealed class BrickEffectRuneTests
         Assert.Equal(0f, Lost(row[0]));
         Assert.Equal(0f, Lost(row[4]));
         Assert.False(row[1].HasBrickEffect(Shipped<BrickEffectHandlerBase>("effects/runes/spark-hoard-spark")));
+    }
+
+    [Fact]
+    public void A_crossbrand_bursts_only_when_an_effect_of_another_spell_reaches_its_brick()
+    {
+        using var f = Field(brickHp: 1000);
+        var brick = f.bricks[0];
+        brick.Damage(30, Blow("effects/runes/crossbrand"));
+        brick.Damage(20, Blow("effects/runes/crossbrand"));
+        Step();
+        // What reaches the brick, as an effect of one spell or the other hands it to the brick's effects.
+        void Reach(EnchantSpellSourceType side)
+        {
+            var effect = new SceneObject("effect").AddComponent<DurationBallEffect>();
+            effect.enchantSource = side;
+            brick.AffectBy(new TriggerProperty(null) { sourceBallEffect = effect });
+        }
+
+        Reach(EnchantSpellSourceType.Left);
+        Step();
+        Assert.Equal(50f, Lost(brick), 3);
+
+        Reach(EnchantSpellSourceType.Right);
+        Step();
+        // Six tenths of the 50 gathered, and the brand is spent.
+        Assert.Equal(80f, Lost(brick), 3);
+        Reach(EnchantSpellSourceType.Magic);
+        Step();
+        Assert.Equal(80f, Lost(brick), 3);
+        Assert.False(brick.HasBrickEffect(Shipped<BrickEffectHandlerBase>("effects/runes/crossbrand-mark")));
     }
 }
