@@ -272,6 +272,25 @@ public class StrikingSpeciesTests
         Assert.True(hurled ? dy < 0f : dy == 0f, $"the devil's speed turned by {dy}");
     }
 
+    [Fact]
+    public void The_carillon_clapper_draws_the_tide_only_into_the_hearts_that_hold_their_water()
+    {
+        using var f = Field();
+        var carillon = Shipped(f, "enemies/drowned-carillon");
+        var (wet, dry) = (carillon.coreBricks[0], carillon.coreBricks[1]);
+        var water = Content.Load<SceneObject>("effects/enemy/tide-shield").GetComponent<BrickEffectHandlerBase>()!;
+        wet.Damage(400, Blow(DamageTriggerType.Direct));
+        dry.Damage(400, Blow(DamageTriggerType.Direct));
+        EnemyField.Step();
+        water.NewAttach(wet);
+        var (wetBefore, dryBefore) = (wet.CurrentHp, dry.CurrentHp);
+
+        // Long before the next swing, the undertow has drawn once: a twentieth of the 400 the wet heart lost.
+        Steps(3.5f);
+        Assert.Equal(20f, wet.CurrentHp - wetBefore, 1);
+        Assert.Equal(dryBefore, dry.CurrentHp);
+    }
+
     [Theory]
     [InlineData("enemies/hourglass", "Upper Bulb")]
     [InlineData("enemies/hourglass-grown", "Great Upper Bulb")]
