@@ -275,4 +275,20 @@ public sealed class BrickEffectRuneTests
         Assert.Equal(80f, Lost(brick), 3);
         Assert.False(brick.HasBrickEffect(Shipped<BrickEffectHandlerBase>("effects/runes/crossbrand-mark")));
     }
+
+    [Fact]
+    public void A_lodestar_raises_a_heavily_struck_brick_above_any_power_brick_until_it_fades()
+    {
+        using var f = Field(brickHp: 1000);
+        var (starred, light, power) = (f.bricks[0], f.bricks[1], f.bricks[2]);
+        power.threat = 3;
+        starred.Damage(15, Blow("effects/runes/lodestar"));
+        light.Damage(14, Blow("effects/runes/lodestar"));
+        Step();
+        Assert.True(starred.TargetThreat > power.TargetThreat);
+        Assert.Equal(light.threat, light.TargetThreat, 3);
+
+        Steps(260);
+        Assert.Equal(starred.threat, starred.TargetThreat, 3);
+    }
 }
