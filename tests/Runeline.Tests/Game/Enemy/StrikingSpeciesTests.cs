@@ -291,6 +291,30 @@ public class StrikingSpeciesTests
         Assert.Equal(dryBefore, dry.CurrentHp);
     }
 
+    [Fact]
+    public void Each_swing_of_the_carillon_sets_its_bronze_humming_and_the_bronze_takes_half_of_a_blow()
+    {
+        using var f = Field();
+        var carillon = Shipped(f, "enemies/drowned-carillon");
+        var bronze = carillon.bricks.Where(b => b.SceneObject.Name.StartsWith("Bell Metal", StringComparison.Ordinal)).ToList();
+        var glass = carillon.bricks.First(b => b.SceneObject.Name.StartsWith("Pane", StringComparison.Ordinal));
+        var swing = Assert.IsType<TriggerBrickPower>(Named(carillon, "Carillon Clapper").BrickPowers[0]);
+        var hum = Content.Load<SceneObject>("effects/enemy/carillon-hum").GetComponent<BrickEffectHandlerBase>()!;
+        for (var i = 0; i < 600 && !swing.TriggerMode; i++)
+            EnemyField.Step();
+        Assert.DoesNotContain(bronze, b => b.HasBrickEffect(hum));
+        for (var i = 0; i < 200 && swing.TriggerMode; i++)
+            EnemyField.Step();
+
+        Assert.All(bronze, b => Assert.True(b.HasBrickEffect(hum)));
+        Assert.False(glass.HasBrickEffect(hum));
+        var before = bronze[0].TempHp;
+        bronze[0].Damage(20, Blow(DamageTriggerType.Direct));
+        Assert.Equal(10f, before - bronze[0].TempHp, 3);
+        Steps(2.2f);
+        Assert.DoesNotContain(bronze, b => b.HasBrickEffect(hum));
+    }
+
     [Theory]
     [InlineData("enemies/hourglass", "Upper Bulb")]
     [InlineData("enemies/hourglass-grown", "Great Upper Bulb")]
