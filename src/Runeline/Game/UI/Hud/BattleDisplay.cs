@@ -22,6 +22,9 @@ public sealed class BattleDisplay : Component
     public List<ValueBar> enemyHealthBars = new();
     public LifeNodeHandler? manaCoreNodes;
     public LifeNodeHandler? enemyPhaseNodes;
+
+    /// <summary>Rocks the mana cores once a spent core has been reported.</summary>
+    public Animator? manaCoreWobble;
     public SpellFrameHandler? spellFrame;
     public GlobalEffectUi? playerEffects;
     public GlobalEffectUi? enemyEffects;
@@ -75,6 +78,7 @@ public sealed class BattleDisplay : Component
         if (ui != null)
         {
             ui.spellFrameHandler ??= spellFrame;
+            ui.manaCoreWobbleAnimator ??= manaCoreWobble;
             ui.magicSwitcher ??= magicSwitcher;
             ui.dualSpellSwitcher ??= dualSpellSwitcher;
             ui.collectManaTarget ??= collectManaTarget;
