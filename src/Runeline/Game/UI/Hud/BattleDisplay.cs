@@ -23,6 +23,9 @@ public sealed class BattleDisplay : Component
     public LifeNodeHandler? manaCoreNodes;
     public LifeNodeHandler? enemyPhaseNodes;
 
+    /// <summary>The drawing-resource gauge that follows the mouse pointer while the display shows.</summary>
+    public FollowCursorValueHint? cursorHint;
+
     /// <summary>Rocks the mana cores once a spent core has been reported.</summary>
     public Animator? manaCoreWobble;
     public SpellFrameHandler? spellFrame;
@@ -74,6 +77,8 @@ public sealed class BattleDisplay : Component
             effects.playerGlobalEffectUi ??= playerEffects;
             effects.enemyGlobalEffectUi ??= enemyEffects;
         }
+        if (game.PlayerStatusManager is { } status)
+            status.followCursorValueHint ??= cursorHint;
         var ui = game.GeneralUiManager;
         if (ui != null)
         {

@@ -1,15 +1,16 @@
+using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.UI;
 
-/// <summary>The shipped battle display rocks its mana cores when one is spent.</summary>
-public class ManaCoreWobbleSceneTests : IDisposable
+/// <summary>The shipped battle display's small parts: the rocking mana cores and the gauge beside the mouse pointer.</summary>
+public class BattleDisplaySceneTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    public ManaCoreWobbleSceneTests()
+    public BattleDisplaySceneTests()
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
@@ -28,8 +29,7 @@ public class ManaCoreWobbleSceneTests : IDisposable
             EngineHost.RunFrame(Frame);
     }
 
-    [Fact]
-    public void A_spent_core_rocks_the_row_of_cores_once_and_the_row_settles()
+    static GameManager PlayToLaunching()
     {
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
             EngineHost.RunFrame(Frame);
@@ -39,6 +39,35 @@ public class ManaCoreWobbleSceneTests : IDisposable
         Run(2.7f);
         game.SendEvent(GameFlowEvent.EnemyHasEnter);
         Run(0.5f);
+        return game;
+    }
+
+    [Fact]
+    public void With_a_mouse_the_drawing_gauge_follows_the_pointer_and_shows_what_is_left_and_without_one_it_is_away()
+    {
+        var game = PlayToLaunching();
+        var hint = game.PlayerStatusManager.followCursorValueHint;
+        Assert.NotNull(hint);
+        Run(0.1f);
+        Assert.Equal(FollowCursorValueHint.ParkedPosition, hint!.Transform.Position);
+
+        Input.AddDevice(InputDeviceKind.Mouse, 7, "test mouse");
+        var world = new Vector3(1.5f, -2f, 0);
+        var s = Camera.main!.WorldToScreenPoint(world);
+        InputQueue.MouseMove(new Vector2(s.X, s.Y));
+        Run(0.1f);
+        var at = hint.Transform.Position;
+        Assert.Equal(world.X + hint.posOffset.X, at.X, 2);
+        Assert.Equal(world.Y + hint.posOffset.Y, at.Y, 2);
+        var material = hint.valueRenderer!.Material;
+        Assert.Equal(game.PlayerStatusManager.GetDrawResourceRate(), material.GetFloat(FollowCursorValueHint.VALUE_KEY), 3);
+        Assert.Equal(game.PlayerStatusManager.CurrentStyle!.DrawResourceColor, material.GetColor(FollowCursorValueHint.VALUE_COLOR_KEY));
+    }
+
+    [Fact]
+    public void A_spent_core_rocks_the_row_of_cores_once_and_the_row_settles()
+    {
+        var game = PlayToLaunching();
         var wobble = game.GeneralUiManager.manaCoreWobbleAnimator;
         Assert.NotNull(wobble);
         Assert.Equal("Still", wobble!.CurrentStateName);
