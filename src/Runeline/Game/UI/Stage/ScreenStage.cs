@@ -12,6 +12,7 @@ public static class ScreenStage
     public static readonly string[] Names =
     [
         "menu",
+        "holograms",
         "settings",
         "cloud",
         "cloud-code",
@@ -112,6 +113,9 @@ public static class ScreenStage
         switch (name)
         {
             case "menu":
+                break;
+            case "holograms":
+                plan.Add(Do(BeatThreeBossesFlawlessly));
                 break;
             case "settings":
                 plan.Add(Send(GameFlowEvent.SettingStart));
@@ -401,6 +405,26 @@ public static class ScreenStage
             return false;
         best.OnActiveTouchDown(true, default);
         return true;
+    }
+
+    /// <summary>
+    /// A player who has beaten three bosses without a revive and asked for two of their holograms; the menu
+    /// shows them as it does on its next entry.
+    /// </summary>
+    static void BeatThreeBossesFlawlessly()
+    {
+        var backdrop = Game.GeneralUiManager.BgController;
+        if (backdrop == null)
+            return;
+        var save = SaveSystem.Instance;
+        for (var i = 0; i < backdrop.bossHolographs.Count && i < 3; i++)
+        {
+            var key = backdrop.bossHolographs[i].enableWithEnemy?.nameKey ?? "";
+            save.DefeatEnemy(key);
+            save.SetHideHolograph(key, i == 2);
+        }
+        backdrop.bossHolographRoot?.SetActive(false);
+        backdrop.ResetBackgrountObjs();
     }
 
     /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>
