@@ -157,8 +157,15 @@ public class PracticeSceneTests : IDisposable
         var rune = icon.Artifact!;
         var right = game.UpgradeManager.rightSpellStatus!;
         Drag(icon.Transform.Position, right.Transform.Position);
+        // Fight and Back wait while the rune is still being placed.
+        Assert.True(game.UpgradeManager.IsIconsLocked);
+        Click("Practice/Begin practice");
+        game.SendEvent(GameFlowEvent.Back);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
         Run(1.5f);
         Assert.True(game.UpgradeManager.HasArtifact(rune), $"{rune.artifactNameKey} did not join a spell");
+        // The pick holds the touches only while it plays out.
+        Assert.False(game.InteractiveUiManager.IsLock);
 
         Click("Practice/Foe/Next");
         var chosen = game.TrainManager.trainEnemy!;
