@@ -178,6 +178,9 @@ public static class ScreenStage
             case "practice":
                 plan.Add(Click("Menu", "Practice"));
                 plan.Add(() => State is TrainPrepareGameFlowState);
+                // The Keeper's first word is read, as a player would, so that the choices show.
+                plan.Add(Wait(Settle));
+                plan.Add(Do(ReadDialogs));
                 break;
             case "prepare":
             case "prepare-custom":
@@ -405,6 +408,13 @@ public static class ScreenStage
             return false;
         best.OnActiveTouchDown(true, default);
         return true;
+    }
+
+    static void ReadDialogs()
+    {
+        var floating = Game.FloatingUiManager;
+        for (var i = 0; i < 20 && floating.IsShowingDialog; i++)
+            floating.NextDialog();
     }
 
     /// <summary>
