@@ -150,7 +150,9 @@ public sealed class LinkCodeSceneTests : IAsyncLifetime
 
         // Logged in, the account offers a code of its own; closing that window withdraws it.
         Click("Settings", "Log In");
-        RunUntil(() => account.haveFildGroup!.ActiveInHierarchy && !account.loadingObj!.ActiveSelf);
+        // The login reads the cloud's slots behind its own screen; the account window is back once that is done.
+        var download = GameManager.Instance!.GeneralUiManager.CloudDownloadHandler!;
+        RunUntil(() => account.haveFildGroup!.ActiveInHierarchy && !account.loadingObj!.ActiveSelf && !download.SceneObject.ActiveInHierarchy);
         Click("Settings", "Link");
         var display = Shipped<LinkCodeDisplayer>();
         Assert.True(display.SceneObject.ActiveInHierarchy);
