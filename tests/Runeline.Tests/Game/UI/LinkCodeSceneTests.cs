@@ -150,8 +150,8 @@ public sealed class LinkCodeSceneTests : IAsyncLifetime
 
         // Logged in, the account offers a code of its own; closing that window withdraws it.
         Click("Settings", "Log In");
-        // The login reads the cloud's slots behind its own screen; the account window is back once that is done.
-        var download = GameManager.Instance!.GeneralUiManager.CloudDownloadHandler!;
+        // The login fetches the cloud's slots behind a window that holds the pointer until it is done.
+        var download = Shipped<CloudDownloadHandler>();
         RunUntil(() => account.haveFildGroup!.ActiveInHierarchy && !account.loadingObj!.ActiveSelf && !download.SceneObject.ActiveInHierarchy);
         Click("Settings", "Link");
         var display = Shipped<LinkCodeDisplayer>();
@@ -160,9 +160,15 @@ public sealed class LinkCodeSceneTests : IAsyncLifetime
         Assert.Matches(@"^\d{4}-\d{4}-\d{4}$", display.codeText!.text);
         Click(display.Transform, "Close");
         Assert.False(display.SceneObject.ActiveInHierarchy);
-        string? linked = null;
-        CloudSystem.Instance.GetCustomID(code => linked = code, () => linked = "failed");
-        RunUntil(() => linked != null);
+        // The withdrawal is a request of its own, so the account is asked again until it has been answered.
+        var asking = Stopwatch.StartNew();
+        string? linked;
+        do
+        {
+            linked = null;
+            CloudSystem.Instance.GetCustomID(code => linked = code, () => linked = "failed");
+            RunUntil(() => linked != null);
+        } while (linked != "" && asking.Elapsed.TotalSeconds < 5);
         Assert.Equal("", linked);
         Assert.True(account.SceneObject.ActiveInHierarchy);
         Click(account.Transform, "Close");
