@@ -100,6 +100,14 @@ public class PracticeSceneTests : IDisposable
     public void The_practice_lays_out_every_rune_of_a_kind_the_arrows_step_through_kinds_and_foes_and_back_returns_to_the_menu()
     {
         var game = OpenPractice();
+        // The first practice opens with a word from the Keeper, which a tap reads to its end.
+        Assert.True(game.FloatingUiManager.IsShowingDialog);
+        for (var i = 0; i < 6 && game.FloatingUiManager.IsShowingDialog; i++)
+        {
+            Tap(new Vector2(360, 640));
+            Run(0.6f);
+        }
+        Assert.False(game.FloatingUiManager.IsShowingDialog);
         var wall = Wall(game);
         Assert.Equal(ArtifactType.Main, wall.typeSelector!.CurrentType);
         Assert.Equal(game.UpgradeManager.GetArtifactsByType(ArtifactType.Main).Count, wall.CurrentArtifactUis.Count);
@@ -132,6 +140,12 @@ public class PracticeSceneTests : IDisposable
         Assert.IsType<MenuGameFlowState>(State);
         Assert.False(Find("Practice").ActiveInHierarchy);
         Assert.False(wall.SceneObject.ActiveInHierarchy);
+
+        // The word is said once for the slot.
+        Click("Menu/Practice");
+        Run(1.5f);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
+        Assert.False(game.FloatingUiManager.IsShowingDialog);
     }
 
     [Fact]
@@ -143,8 +157,15 @@ public class PracticeSceneTests : IDisposable
         var rune = icon.Artifact!;
         var right = game.UpgradeManager.rightSpellStatus!;
         Drag(icon.Transform.Position, right.Transform.Position);
+        // Fight and Back wait while the rune is still being placed.
+        Assert.True(game.UpgradeManager.IsIconsLocked);
+        Click("Practice/Begin practice");
+        game.SendEvent(GameFlowEvent.Back);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
         Run(1.5f);
         Assert.True(game.UpgradeManager.HasArtifact(rune), $"{rune.artifactNameKey} did not join a spell");
+        // The pick holds the touches only while it plays out.
+        Assert.False(game.InteractiveUiManager.IsLock);
 
         Click("Practice/Foe/Next");
         var chosen = game.TrainManager.trainEnemy!;
