@@ -1,0 +1,397 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
+using Runeline.Tests.Shader;
+
+namespace Runeline.Tests.Game.Artifact;
+
+/// <summary>
+/// Echo runes that steer shots, ward the ball, pass their fire between balls or strike ahead: each is put
+/// beside Kindling in the left spell, the ball is enchanted on a drawn line at the bottom of a closed field,
+/// and the field is watched for what the rune says it does, against the same field without it.
+/// </summary>
+public class EchoRuneFieldTests : IDisposable
+{
+    public void Dispose() => Managers.TestGame.Reset();
+
+    sealed record Field(GameManager Game, MainReflectionBall Ball, List<ReflectionBrick> Bricks, SpellLine Line);
+
+    /// <summary>A closed field and a ball enchanted at (0.3, -4.9) by Kindling and, when given, the second rune, flying up.</summary>
+    static Field Enchanted(string? second, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f) =>
+        Enchanted(second, [], bricks, brickHp, brickSize);
+
+    /// <summary>As above, with support runes beside the second rune.</summary>
+    static Field Enchanted(string? second, string[] supporters, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f)
+    {
+        var game = TestField.Start(closed: true);
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        EngineRandom.Seed(7);
+        game.BallManager.limitCountMax = 40;
+        var empty = Content.Load<ArtifactSO>("runes/system/empty");
+        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
+        if (second != null)
+            set.second = Content.Load<ArtifactSO>(second);
+        for (var i = 0; i < supporters.Length; i++)
+            set.supporters[i] = Content.Load<ArtifactSO>(supporters[i]);
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        game.UpgradeManager.emptyUpgrade = empty;
+        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
+        game.spellLineManager.UpdateSpell();
+        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        game.EnemyManager.currentEnemy = enemy;
+        var made = new List<ReflectionBrick>();
+        foreach (var at in bricks)
+        {
+            var brick = Bricks.Make(enemy, brickHp, at);
+            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(brickSize);
+            made.Add(brick);
+        }
+        EngineHost.RunFrame(0.02f);
+
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = new Vector2(0.3f, -4.9f);
+        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
+        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
+        ball.Mover!.SetDirection(new Vector2(0.15f, 1f));
+        ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
+        return new Field(game, ball, made, line);
+    }
+
+    /// <summary>Plays in frames of 0.1 s, five steps each, calling back after each frame with the time played.</summary>
+    static void Play(float seconds, Action<float>? each = null)
+    {
+        for (var t = 0f; t < seconds; t += 0.1f)
+        {
+            for (var i = 0; i < 5; i++)
+                BallField.Step();
+            EngineHost.RunFrame(0.02f);
+            each?.Invoke(t);
+        }
+    }
+
+    static List<T> BallsOf<T>(GameManager game, string template)
+        where T : ReflectionBall
+    {
+        var origin = Content.Load<SceneObject>(template).GetComponent<ReflectionBall>();
+        var found = new List<T>();
+        foreach (var b in game.BallManager.AllBalls)
+            if (b is T t && b.OriginTemplate == origin && b.Exists())
+                found.Add(t);
+        return found;
+    }
+
+    static float Dealt(Field field)
+    {
+        var dealt = 0f;
+        foreach (var brick in field.Bricks)
+            dealt += brick.maxHp - brick.tempHp;
+        return dealt;
+    }
+
+    /// <summary>A wall of sturdy bricks a cell wide across the field at y -2.5, that the ball meets from below.</summary>
+    static List<Vector2> Wall()
+    {
+        var wall = new List<Vector2>();
+        for (var x = -4.2f; x < 4.3f; x += 0.24f)
+            wall.Add(new Vector2(x, -2.5f));
+        return wall;
+    }
+
+    [Fact]
+    public void Trident_cast_throws_three_fanned_darts_after_a_bounce_up_the_field_and_none_after_a_bounce_down()
+    {
+        var field = Enchanted("runes/second/trident-cast", Wall(), 1000f, 0.24f);
+        var angles = new List<float>();
+        var seen = new HashSet<ReflectionBall>();
+        var firstSeen = -1f;
+        Play(
+            5.8f,
+            t =>
+            {
+                var heading = MathF.Atan2(field.Ball.Speed.Y, field.Ball.Speed.X);
+                foreach (var dart in BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot"))
+                    if (seen.Add(dart))
+                    {
+                        firstSeen = firstSeen < 0f ? t : firstSeen;
+                        angles.Add(MathF.Atan2(dart.Speed.Y, dart.Speed.X) - heading);
+                    }
+            }
+        );
+        // None where the ball came off the wall downwards (at 1.1 s): the first darts follow its bounce
+        // up off the floor (at 4.1 s), and the darts, which bounce down off the wall by 5.4 s, loose none.
+        Assert.InRange(firstSeen, 4f, 4.4f);
+        Assert.Equal(3, seen.Count);
+        angles.Sort();
+        Assert.Equal(-0.45f, angles[0], 0.05f);
+        Assert.InRange(angles[1], -0.11f, 0.11f);
+        Assert.Equal(0.45f, angles[2], 0.05f);
+        Assert.Empty(BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot"));
+        var dealt = Dealt(field);
+        Assert.True(dealt > Dealt(Played(null, 5.8f)));
+    }
+
+    static Field Played(string? second, float seconds)
+    {
+        var field = Enchanted(second, Wall(), 1000f, 0.24f);
+        Play(seconds);
+        return field;
+    }
+
+    /// <summary>How many effects of that name the ball carries, roots and their children alike.</summary>
+    static int Carried(ReflectionBall ball, string name)
+    {
+        var n = 0;
+        void Walk(BallEffectBase e)
+        {
+            if (e.unattached)
+                return;
+            if (e.Name == name)
+                n++;
+            foreach (var child in e.affiliatedEffects)
+                Walk(child);
+        }
+        foreach (var e in ball.ballEffects)
+            Walk(e);
+        return n;
+    }
+
+    static MainReflectionBall ExtraMainBall(Vector2 at, Vector2 speed)
+    {
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = at;
+        ball.Mover!.SetDirection(Vector2.Normalize(speed));
+        ((DirectBallMover)ball.Mover).Speed = speed;
+        return ball;
+    }
+
+    static SimpleReflectionBall EnemyShot(Vector2 at, Vector2 speed)
+    {
+        var shot = BallField.Spawn<SimpleReflectionBall>(at, b => b.faction = ReflectionFaction.Enemy);
+        shot.Mover!.SetDirection(Vector2.Normalize(speed));
+        ((DirectBallMover)shot.Mover).Speed = speed;
+        return shot;
+    }
+
+    public static TheoryData<string?, string> Wards() =>
+        new()
+        {
+            { "runes/second/orrery-ward", "turned back" },
+            { "runes/second/sky-snare", "flung up" },
+            { null, "flies on" },
+        };
+
+    /// <summary>An enemy shot falls straight at the rising ball; a ward answers it before it arrives.</summary>
+    [Theory]
+    [MemberData(nameof(Wards))]
+    public void A_ward_answers_an_enemy_shot_that_flies_at_the_ball(string? second, string answer)
+    {
+        var field = Enchanted(second, []);
+        var shot = EnemyShot(new Vector2(0.3f, -3.6f), new Vector2(0f, -8f));
+        var lowest = shot.Position.Y;
+        var highest = shot.Position.Y;
+        Play(
+            0.4f,
+            _ =>
+            {
+                lowest = MathF.Min(lowest, shot.Position.Y);
+                highest = MathF.Max(highest, shot.Position.Y);
+            }
+        );
+        switch (answer)
+        {
+            case "turned back":
+                // Turned off the rim, two and a half cells short of the ball, and on its way back up.
+                Assert.True(shot.Speed.Y > 0f, $"{shot.Speed}");
+                Assert.True(lowest > field.Ball.Position.Y - 0.2f, $"{lowest} against {field.Ball.Position.Y}");
+                break;
+            case "flung up":
+                Assert.True(highest > 7f, $"{highest}");
+                Assert.True(shot.Speed.Y < 0f, "the shot keeps its course");
+                break;
+            default:
+                Assert.True(shot.Speed.Y < 0f && highest < -3.5f && lowest < field.Ball.Position.Y - 0.2f);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("runes/second/orbit-lure", true)]
+    [InlineData(null, false)]
+    public void Orbit_lure_bends_another_main_ball_crossing_its_halo_round_the_ball(string? second, bool bent)
+    {
+        var field = Enchanted(second, []);
+        // The lure's ball creeps up; another crosses two cells above it from the left, level.
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0f, 1f);
+        var other = ExtraMainBall(new Vector2(-1.2f, -4.4f), new Vector2(12f, 0f));
+        var lowest = 0f;
+        Play(0.6f, _ => lowest = MathF.Min(lowest, MathF.Atan2(other.Speed.Y, other.Speed.X)));
+        // Bent round the ball below it, so downwards, by a tenth of a radian and more; unbent, level.
+        Assert.Equal(bent, lowest < -0.1f);
+    }
+
+    [Fact]
+    public void Relay_flame_sears_the_struck_brick_and_leaps_on_to_a_main_ball_without_multiplying()
+    {
+        var with = Enchanted("runes/second/relay-flame", Wall(), 1000f, 0.24f);
+        var other = ExtraMainBall(new Vector2(-3f, -6.5f), new Vector2(6f, 0f));
+        Assert.Equal(1, Carried(with.Ball, "Relay Flame"));
+        var dealt = 0f;
+        var flames = new List<int>();
+        Play(
+            2.5f,
+            _ =>
+            {
+                if (dealt == 0f)
+                    dealt = Dealt(with);
+                flames.Add(Carried(with.Ball, "Relay Flame") + Carried(other, "Relay Flame"));
+            }
+        );
+        // Once the blow has fallen the flame is in flight or on one ball, never on two.
+        Assert.All(flames, n => Assert.InRange(n, 0, 1));
+        Assert.Equal(1, flames[^1]);
+        var without = Enchanted(null, Wall(), 1000f, 0.24f);
+        var plain = 0f;
+        Play(2.5f, _ => plain = plain == 0f ? Dealt(without) : plain);
+        Assert.Equal(plain + 7f, dealt, 0.01f);
+    }
+
+    public static TheoryData<string[], bool> Hunts() => new() { { ["runes/support/bellows"], true }, { [], false } };
+
+    /// <summary>Bellows sets the wall burning at the ball's blow; Ember Hounds then hunt the burning bricks.</summary>
+    [Theory]
+    [MemberData(nameof(Hunts))]
+    public void Ember_hounds_hunt_only_bricks_that_burn(string[] supporters, bool hunted)
+    {
+        var field = Enchanted("runes/second/ember-hounds", supporters, Wall(), 1000f, 0.24f);
+        var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
+        var darts = new HashSet<ReflectionBall>();
+        var burning = 0;
+        Play(
+            2.4f,
+            _ =>
+            {
+                foreach (var dart in BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot"))
+                    darts.Add(dart);
+                burning = Math.Max(burning, field.Bricks.Count(b => b.HasBrickEffect(burn)));
+            }
+        );
+        Assert.Equal(hunted, burning > 0);
+        // At most three darts a second, one for each of the weakest burning bricks.
+        Assert.Equal(hunted, darts.Count > 0);
+        Assert.InRange(darts.Count, 0, 3 * 3);
+    }
+
+    [Fact]
+    public void Bellows_flares_the_burning_bricks_and_sets_the_others_alight()
+    {
+        float[] Struck(bool bellows, bool burnFirst)
+        {
+            var field = Enchanted(null, bellows ? ["runes/support/bellows"] : [], Wall(), 1000f, 0.24f);
+            var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
+            if (burnFirst)
+                foreach (var b in field.Bricks)
+                    burn.NewAttach(b);
+            var alight = 0;
+            Play(1.4f, _ => alight = Math.Max(alight, field.Bricks.Count(b => b.HasBrickEffect(burn))));
+            return [Dealt(field), alight];
+        }
+        var plain = Struck(false, false);
+        var caught = Struck(true, false);
+        Assert.Equal(0f, plain[1]);
+        // Three cells either side of the blow catch fire, and none flares, since none burned before it.
+        Assert.InRange(caught[1], 5f, 9f);
+        Assert.Equal(plain[0], caught[0], 0.01f);
+        // Already burning, the same bricks flare up for 6 each instead.
+        var flared = Struck(true, true);
+        var burntOnly = Struck(false, true);
+        Assert.Equal(burntOnly[0] + 6f * caught[1], flared[0], 0.5f);
+    }
+
+    [Theory]
+    [InlineData("runes/second/augury", true)]
+    [InlineData(null, false)]
+    public void Augury_raises_a_bubble_in_a_passing_enemy_shots_way_and_the_shot_breaks_on_it(string? second, bool broken)
+    {
+        var field = Enchanted(second, []);
+        // A shot crossing the field level, to pass in front of the rising ball when Augury first looks.
+        var shot = SceneObject.Instantiate(Content.Load<SceneObject>("projectiles/falling-star")).GetComponent<SimpleReflectionBall>()!;
+        shot.Position = new Vector2(-2.2f, -2.5f);
+        shot.Mover!.SetDirection(Vector2.UnitX);
+        ((DirectBallMover)shot.Mover).Speed = new Vector2(6f, 0f);
+        Play(1.1f);
+        Assert.True(shot.Exists() && !shot.HasDestroy, "nothing is foreseen before the first 1.2 s");
+        Play(0.8f);
+        Assert.Equal(broken, !shot.Exists() || shot.HasDestroy);
+    }
+
+    public static TheoryData<int> Flocks() => new() { 0, 2 };
+
+    [Theory]
+    [MemberData(nameof(Flocks))]
+    public void Chorus_strikes_3_more_for_every_main_ball_in_play(int others)
+    {
+        float FirstBlow(bool chorus)
+        {
+            var field = Enchanted(null, chorus ? ["runes/support/chorus"] : [], Wall(), 1000f, 0.24f);
+            for (var i = 0; i < others; i++)
+                ExtraMainBall(new Vector2(-3f + i, -7f), new Vector2(4f, 0f));
+            var first = 0f;
+            Play(1.4f, _ => first = first == 0f ? Dealt(field) : first);
+            return first;
+        }
+        Assert.Equal(FirstBlow(false) + 3f * (others + 1), FirstBlow(true), 0.01f);
+    }
+
+    [Fact]
+    public void Fault_lines_crack_the_two_weakest_bricks_near_the_blow_into_their_neighbours()
+    {
+        float[] Left(bool fault)
+        {
+            var field = Enchanted(null, fault ? ["runes/support/fault-lines"] : [], Wall(), 1000f, 0.24f);
+            // Two wounded bricks, three cells either side of where the ball strikes, and one far off.
+            foreach (var x in new[] { -0.45f, 1.0f, 3.6f })
+            {
+                var b = field.Bricks.MinBy(b => MathF.Abs(b.Center.X - x))!;
+                b.tempHp = b.maxHp = 200f;
+            }
+            Play(1.4f);
+            return field.Bricks.Select(b => b.tempHp).ToArray();
+        }
+        var plain = Left(false);
+        var cracked = Left(true);
+        var lost = plain.Zip(cracked, (p, c) => p - c).ToArray();
+        // The two near wounded bricks and the bricks touching them: 2 x 3 bricks, 5 each.
+        Assert.Equal(30f, lost.Sum(), 0.01f);
+        Assert.Equal(6, lost.Count(l => l > 0f));
+    }
+
+    [Fact]
+    public void Twice_told_bursts_only_when_the_spell_comes_round_again_on_its_ball()
+    {
+        var bricks = new[] { new Vector2(0.9f, -4.6f), new Vector2(-0.3f, -4.6f) };
+        float Burst(string[] supporters, bool comesRound)
+        {
+            var field = Enchanted(null, supporters, bricks, 1000f, 0.24f);
+            Play(0.2f);
+            if (comesRound)
+                // As an echo does: the ball's last spell is put on it again.
+                field.Ball.RepeatSpell();
+            else
+            {
+                // A fresh cast from the line.
+                field.Line.OnPassTime(1f);
+                field.Line.LineSegments[0].AfterReflectionBall(field.Ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
+            }
+            Play(0.2f);
+            return Dealt(field);
+        }
+        Assert.Equal(0f, Burst(["runes/support/twice-told"], false));
+        Assert.Equal(0f, Burst([], true));
+        Assert.Equal(24f, Burst(["runes/support/twice-told"], true), 0.01f);
+    }
+}
