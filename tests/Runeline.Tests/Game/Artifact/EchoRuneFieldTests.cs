@@ -23,7 +23,11 @@ public class EchoRuneFieldTests : IDisposable
         Enchanted(second, [], bricks, brickHp, brickSize);
 
     /// <summary>As above, with support runes beside the second rune.</summary>
-    static Field Enchanted(string? second, string[] supporters, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f)
+    static Field Enchanted(string? second, string[] supporters, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f) =>
+        Enchanted("runes/main/kindling", second, supporters, bricks, brickHp, brickSize);
+
+    /// <summary>As above, with another core rune in place of Kindling.</summary>
+    static Field Enchanted(string main, string? second, string[] supporters, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f)
     {
         var game = TestField.Start(closed: true);
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
@@ -31,7 +35,7 @@ public class EchoRuneFieldTests : IDisposable
         EngineRandom.Seed(7);
         game.BallManager.limitCountMax = 40;
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
+        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>(main) };
         if (second != null)
             set.second = Content.Load<ArtifactSO>(second);
         for (var i = 0; i < supporters.Length; i++)
@@ -393,5 +397,79 @@ public class EchoRuneFieldTests : IDisposable
         Assert.Equal(0f, Burst(["runes/support/twice-told"], false));
         Assert.Equal(0f, Burst([], true));
         Assert.Equal(24f, Burst(["runes/support/twice-told"], true), 0.01f);
+    }
+
+    static float SpellLeft(Field field) => field.Ball.ballEffects.Find(e => !e.unattached)?.GetRemainDuration() ?? 0f;
+
+    [Fact]
+    public void Meteor_vow_wears_down_at_each_bounce_and_falls_on_a_core_all_at_once()
+    {
+        // The wall with a core where the ball strikes it.
+        var wall = Wall().FindAll(at => MathF.Abs(at.X - 0.66f) > 0.2f);
+        var field = Enchanted("runes/main/meteor-vow", null, [], wall, 1000f, 0.24f);
+        var core = Bricks.Make<CoreReflectionBrick>((FieldEnemy)field.Game.EnemyManager.currentEnemy!, 1000f, new Vector2(0.66f, -2.5f));
+        ((RectBrickCollider)core.brickCollider!).size = new Vector2(0.24f);
+        EngineHost.RunFrame(0.02f);
+        var worn = new List<float>();
+        Play(
+            1.4f,
+            _ =>
+            {
+                if (Carried(field.Ball, "Meteor Vow") > 0)
+                    worn.Add(SpellLeft(field));
+            }
+        );
+        Assert.Equal(0, Carried(field.Ball, "Meteor Vow"));
+        // The fall struck the core and the bricks within four cells for 12 each (red 1).
+        Assert.True(core.maxHp - core.tempHp >= 12f);
+        Assert.True(field.Bricks.Count(b => b.maxHp - b.tempHp >= 12f) >= 6);
+        // Until then the vow ran down with the clock alone: ten seconds less the time flown.
+        Assert.Equal(10f - 0.1f * worn.Count, worn[^1], 0.15f);
+
+        // Off a wall it pays half a second at once.
+        var walled = Enchanted("runes/main/meteor-vow", null, [], [], 1000f, 0.24f);
+        ((DirectBallMover)walled.Ball.Mover!).Speed = new Vector2(-20f, 1f);
+        var left = new List<float>();
+        Play(1.2f, _ => left.Add(SpellLeft(walled)));
+        Assert.Equal(10f - 1.2f - 0.5f, left[^1], 0.15f);
+    }
+
+    [Theory]
+    [InlineData("runes/main/anchor-star", true)]
+    [InlineData("runes/main/kindling", false)]
+    public void Anchor_star_sears_bricks_high_among_the_enemy_while_the_ball_flies_far_below(string main, bool seared)
+    {
+        // Bricks over the enemy's whole stretch of the field, and a ball that only crawls along the floor.
+        var bricks = new List<Vector2>();
+        for (var x = -3f; x <= 3f; x += 0.48f)
+        for (var y = 2f; y <= 6f; y += 0.48f)
+            bricks.Add(new Vector2(x, y));
+        var field = Enchanted(main, null, [], bricks, 1000f, 0.24f);
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(2f, 0f);
+        Play(2f);
+        Assert.Equal(seared, Dealt(field) > 0f);
+        if (seared)
+            // Two searings by 2 s (at 0.8 and 1.6), a few bricks each, for 4 apiece (blue 1).
+            Assert.Equal(0f, Dealt(field) % 4f, 0.01f);
+    }
+
+    [Fact]
+    public void Patient_flame_slows_the_spell_after_its_first_bounce_and_overcharge_spends_it_at_each_brick_bounce()
+    {
+        float Left(string[] supporters, out float dealt)
+        {
+            var field = Enchanted(null, supporters, Wall(), 1000f, 0.24f);
+            Play(2f);
+            dealt = Dealt(field);
+            return SpellLeft(field);
+        }
+        var plain = Left([], out var plainDealt);
+        var patient = Left(["runes/support/patient-flame"], out _);
+        var charged = Left(["runes/support/overcharge"], out var chargedDealt);
+        // The first bounce, off the wall at about 1.05 s, leaves some 0.95 s to run at 80% of the pace; what
+        // is left then lasts a quarter longer.
+        Assert.InRange(patient * 0.8f - plain, 0.15f, 0.22f);
+        Assert.Equal(plain - 0.6f, charged, 0.05f);
+        Assert.Equal(plainDealt + 10f, chargedDealt, 0.01f);
     }
 }
