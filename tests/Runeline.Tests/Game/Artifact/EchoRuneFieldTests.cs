@@ -264,9 +264,9 @@ public class EchoRuneFieldTests : IDisposable
         Assert.Equal(plain + 7f, dealt, 0.01f);
     }
 
-    public static TheoryData<string[], bool> Hunts() => new() { { ["runes/support/bellows"], true }, { [], false } };
+    public static TheoryData<string[], bool> Hunts() => new() { { ["runes/support/forge-breath"], true }, { [], false } };
 
-    /// <summary>Bellows sets the wall burning at the ball's blow; Ember Hounds then hunt the burning bricks.</summary>
+    /// <summary>Forge Breath sets the wall burning at the ball's blow; Ember Hounds then hunt the burning bricks.</summary>
     [Theory]
     [MemberData(nameof(Hunts))]
     public void Ember_hounds_hunt_only_bricks_that_burn(string[] supporters, bool hunted)
@@ -291,11 +291,11 @@ public class EchoRuneFieldTests : IDisposable
     }
 
     [Fact]
-    public void Bellows_flares_the_burning_bricks_and_sets_the_others_alight()
+    public void Forge_breath_flares_the_burning_bricks_and_sets_the_others_alight()
     {
-        float[] Struck(bool bellows, bool burnFirst)
+        float[] Struck(bool forgeBreath, bool burnFirst)
         {
-            var field = Enchanted(null, bellows ? ["runes/support/bellows"] : [], Wall(), 1000f, 0.24f);
+            var field = Enchanted(null, forgeBreath ? ["runes/support/forge-breath"] : [], Wall(), 1000f, 0.24f);
             var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
             if (burnFirst)
                 foreach (var b in field.Bricks)
@@ -471,5 +471,82 @@ public class EchoRuneFieldTests : IDisposable
         Assert.InRange(patient * 0.8f - plain, 0.15f, 0.22f);
         Assert.Equal(plain - 0.6f, charged, 0.05f);
         Assert.Equal(plainDealt + 10f, chargedDealt, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drumming_heart_beats_on_each_core_bounce_and_the_beats_add_up_while_they_come_quickly(bool cores)
+    {
+        var field = Enchanted(null, ["runes/support/drumming-heart"], cores ? [] : Wall(), 1000f, 0.24f);
+        if (cores)
+            foreach (var at in Wall())
+            {
+                var core = Bricks.Make<CoreReflectionBrick>((FieldEnemy)field.Game.EnemyManager.currentEnemy!, 1000f, at);
+                core.brickType = BrickType.Core;
+                ((RectBrickCollider)core.brickCollider!).size = new Vector2(0.24f);
+            }
+        EngineHost.RunFrame(0.02f);
+        // Fast, so that the ball is back at the ceiling of cores within each beat's three seconds.
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0f, 30f);
+        var beat = Content.Load<SceneObject>("effects/runes/drumming-heart-beat").GetComponent<BallStatusGlobalEffect>()!;
+        var redAtStart = field.Ball.ballEffects[0].GetSpellStatus().Red;
+        Play(4f);
+        var running = field.Game.GlobalEffectManager.GetUniqueEffect(beat) as BallStatusGlobalEffect;
+        if (!cores)
+        {
+            Assert.Null(running);
+            return;
+        }
+        Assert.NotNull(running);
+        Assert.True(running!.Stack >= 3, $"{running.Stack} beats");
+        Assert.True(field.Ball.ballEffects[0].GetSpellStatus().Red >= redAtStart + 0.5f * running.Stack - 0.01f);
+    }
+
+    [Theory]
+    [InlineData("runes/second/tether-net", true)]
+    [InlineData(null, false)]
+    public void Tether_net_drags_a_caught_shot_along_behind_the_ball_until_it_comes_apart(string? second, bool caught)
+    {
+        var field = Enchanted(second, []);
+        var shot = EnemyShot(new Vector2(0.3f, -3.6f), new Vector2(0f, -8f));
+        Play(0.6f);
+        Assert.Equal(caught, shot.currentTakeBall == field.Ball);
+        if (caught)
+            // Riding behind the rising ball, not falling on.
+            Assert.InRange(shot.Position.Y, field.Ball.Position.Y - 0.8f, field.Ball.Position.Y + 0.1f);
+        Play(1.6f);
+        Assert.Equal(caught, !shot.Exists() || shot.HasDestroy);
+    }
+
+    [Theory]
+    [InlineData(new[] { "runes/support/scatter" }, true)]
+    [InlineData(new string[0], false)]
+    public void Scatter_turns_another_main_ball_near_the_blow_to_fly_away_from_it(string[] supporters, bool pushed)
+    {
+        var field = Enchanted(null, supporters, Wall(), 1000f, 0.24f);
+        // Another main ball drifting slowly upwards, a little right of and below where the ball meets the wall.
+        var other = ExtraMainBall(new Vector2(1.2f, -3f), new Vector2(0f, 0.01f));
+        var blowAt = Vector2.Zero;
+        Play(1.4f, _ => blowAt = blowAt == Vector2.Zero && Dealt(field) > 0f ? field.Ball.Position : blowAt);
+        var away = Vector2.Normalize(other.Position - blowAt);
+        var heading = Vector2.Normalize(other.Speed);
+        Assert.Equal(pushed, Vector2.Dot(heading, away) > 0.9f);
+        Assert.Equal(!pushed, heading == Vector2.UnitY);
+    }
+
+    [Theory]
+    [InlineData(new[] { "runes/support/fletching" }, true)]
+    [InlineData(new string[0], false)]
+    public void Fletching_makes_each_dart_in_flight_shed_a_twin(string[] supporters, bool twins)
+    {
+        // Trident's darts fly after the bounce off the floor at 4.1 s; Fletching's second beat at 5 s finds them.
+        var field = Enchanted("runes/main/kindling", "runes/second/trident-cast", supporters, Wall(), 1000f, 0.24f);
+        var darts = new HashSet<ReflectionBall>();
+        Play(5.8f, _ => darts.UnionWith(BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot")));
+        if (twins)
+            Assert.True(darts.Count >= 6, $"{darts.Count} darts");
+        else
+            Assert.Equal(3, darts.Count);
     }
 }
