@@ -549,4 +549,82 @@ public class EchoRuneFieldTests : IDisposable
         else
             Assert.Equal(3, darts.Count);
     }
+
+    [Theory]
+    [InlineData("runes/second/kindred-halo", true)]
+    [InlineData(null, false)]
+    public void Kindred_halo_warms_another_main_ball_that_comes_into_it(string? second, bool warmed)
+    {
+        var field = Enchanted(second, []);
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0f, 1f);
+        var other = ExtraMainBall(new Vector2(-1.2f, -4.4f), new Vector2(12f, 0f));
+        Play(0.6f);
+        Assert.Equal(warmed ? 1 : 0, Carried(other, "Kindred Warmth"));
+        Assert.Equal(0, Carried(field.Ball, "Kindred Warmth"));
+    }
+
+    [Fact]
+    public void Once_seared_sears_a_brick_once_until_the_ball_meets_the_line_again()
+    {
+        float Seared(bool meetsTheLine)
+        {
+            // A brick just beside the ball's path, close enough to glow on but not to be struck, and a ball
+            // that rises past it so slowly that the brick stays in the glow the whole time.
+            var field = Enchanted("runes/second/once-seared", [new Vector2(0.7f, -4.4f)], 1000f, 0.24f);
+            ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0f, 2f);
+            Play(0.6f);
+            if (meetsTheLine)
+                field.Ball.OnSpellReflection(field.Line, field.Ball.Position);
+            Play(0.6f);
+            return Dealt(field);
+        }
+        Assert.Equal(8f, Seared(false), 0.01f);
+        Assert.Equal(16f, Seared(true), 0.01f);
+    }
+
+    public static TheoryData<string[], float> Rolls() =>
+        new()
+        {
+            // Green 1: one tap of 3; Common Hearth's point of green makes it two.
+            { ["runes/support/drumroll"], 3f },
+            { ["runes/support/drumroll", "runes/support/common-hearth"], 6f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Rolls))]
+    public void Drumroll_taps_the_struck_brick_once_for_every_point_of_green(string[] supporters, float taps)
+    {
+        float FirstBlow(string[] runes)
+        {
+            var field = Enchanted(null, runes, Wall(), 1000f, 0.24f);
+            var first = 0f;
+            Play(1.4f, _ => first = first == 0f ? Dealt(field) : first);
+            return first;
+        }
+        var without = FirstBlow([.. supporters.Where(r => !r.EndsWith("drumroll", StringComparison.Ordinal))]);
+        Assert.Equal(without + taps, FirstBlow(supporters), 0.01f);
+    }
+
+    public static TheoryData<string[], int> Showers() =>
+        new()
+        {
+            { [], 1 },
+            // A point of blue more from Common Hearth: two darts.
+            { ["runes/support/common-hearth"], 2 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Showers))]
+    public void Spark_shower_sprays_a_dart_up_the_field_for_every_point_of_blue_at_a_wall(string[] supporters, int count)
+    {
+        var field = Enchanted("runes/main/kindling", "runes/second/spark-shower", supporters, []);
+        // Straight at the right wall, level.
+        var mover = (DirectBallMover)field.Ball.Mover!;
+        mover.SetDirection(Vector2.UnitX);
+        mover.Speed = new Vector2(30f, 0f);
+        var darts = new HashSet<SimpleReflectionBall>();
+        Play(1.2f, _ => darts.UnionWith(BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot")));
+        Assert.Equal(count, darts.Count);
+        Assert.All(darts, d => Assert.True(d.Speed.Y > MathF.Abs(d.Speed.X)));
+    }
 }
