@@ -627,4 +627,76 @@ public class EchoRuneFieldTests : IDisposable
         Assert.Equal(count, darts.Count);
         Assert.All(darts, d => Assert.True(d.Speed.Y > MathF.Abs(d.Speed.X)));
     }
+
+    [Theory]
+    [InlineData("runes/second/corkscrew", -0.3f)]
+    [InlineData(null, 0f)]
+    public void Corkscrew_curls_the_ball_to_the_right_by_its_green(string? second, float turned)
+    {
+        var field = Enchanted(second, []);
+        var before = MathF.Atan2(field.Ball.Speed.Y, field.Ball.Speed.X);
+        Play(0.6f);
+        // Half a radian a second at green 1, for 0.6 s.
+        Assert.Equal(turned, MathF.Atan2(field.Ball.Speed.Y, field.Ball.Speed.X) - before, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(false, 3, 6)]
+    [InlineData(true, 0, 0)]
+    public void Parting_volley_looses_two_fans_of_darts_when_the_spell_leaves_a_ball_in_play(bool lost, int first, int second)
+    {
+        var field = Enchanted("runes/second/parting-volley", []);
+        Play(0.2f);
+        if (lost)
+            field.Ball.DestroySelf();
+        else
+            field.Ball.ballEffects[0].UnattachBall();
+        var darts = new HashSet<SimpleReflectionBall>();
+        Play(0.2f, _ => darts.UnionWith(BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot")));
+        Assert.Equal(first, darts.Count);
+        Play(0.5f, _ => darts.UnionWith(BallsOf<SimpleReflectionBall>(field.Game, "balls/sparrow-shot")));
+        Assert.Equal(second, darts.Count);
+        Assert.All(darts, d => Assert.True(d.Speed.Y > 0f));
+    }
+
+    [Fact]
+    public void Core_offering_spends_a_fifth_of_the_spell_in_a_blast_round_a_struck_core()
+    {
+        float[] Struck(string[] supporters)
+        {
+            var wall = Wall().FindAll(at => MathF.Abs(at.X - 0.66f) > 0.2f);
+            var field = Enchanted(null, supporters, wall, 1000f, 0.24f);
+            var core = Bricks.Make<CoreReflectionBrick>((FieldEnemy)field.Game.EnemyManager.currentEnemy!, 1000f, new Vector2(0.66f, -2.5f));
+            core.brickType = BrickType.Core;
+            ((RectBrickCollider)core.brickCollider!).size = new Vector2(0.24f);
+            EngineHost.RunFrame(0.02f);
+            Play(1.4f);
+            return [Dealt(field) + core.maxHp - core.tempHp, SpellLeft(field)];
+        }
+        var plain = Struck([]);
+        var offered = Struck(["runes/support/core-offering"]);
+        // The core and the four bricks left within three cells of it, two on either side, 15 each.
+        Assert.Equal(plain[0] + 15f * 5, offered[0], 0.01f);
+        Assert.Equal(plain[1] - 0.2f * 8f, offered[1], 0.05f);
+    }
+
+    [Fact]
+    public void Star_keeper_makes_anchor_star_sear_twice_as_hard_and_does_nothing_without_it()
+    {
+        var bricks = new List<Vector2>();
+        for (var x = -3f; x <= 3f; x += 0.48f)
+        for (var y = 2f; y <= 6f; y += 0.48f)
+            bricks.Add(new Vector2(x, y));
+        float Seared(string main, string[] supporters)
+        {
+            var field = Enchanted(main, null, supporters, bricks, 1000f, 0.24f);
+            ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(2f, 0f);
+            Play(2f);
+            return Dealt(field);
+        }
+        var alone = Seared("runes/main/anchor-star", []);
+        Assert.True(alone > 0f);
+        Assert.Equal(2f * alone, Seared("runes/main/anchor-star", ["runes/support/star-keeper"]), 0.01f);
+        Assert.Equal(0f, Seared("runes/main/kindling", ["runes/support/star-keeper"]));
+    }
 }
