@@ -48,6 +48,7 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
     };
 
     public static Command Create()

@@ -699,4 +699,49 @@ public class EchoRuneFieldTests : IDisposable
         Assert.Equal(2f * alone, Seared("runes/main/anchor-star", ["runes/support/star-keeper"]), 0.01f);
         Assert.Equal(0f, Seared("runes/main/kindling", ["runes/support/star-keeper"]));
     }
+
+    [Theory]
+    [InlineData(new[] { "runes/support/weak-seam" }, 5f)]
+    [InlineData(new string[0], 0f)]
+    public void Weak_seam_strikes_every_brick_of_the_enemys_first_group_at_a_core_bounce(string[] supporters, float each)
+    {
+        var wall = Wall().FindAll(at => MathF.Abs(at.X - 0.66f) > 0.2f);
+        var field = Enchanted(null, supporters, wall, 1000f, 0.24f);
+        var enemy = (EdgeEnemy)field.Game.EnemyManager.currentEnemy!;
+        var core = Bricks.Make<CoreReflectionBrick>(enemy, 1000f, new Vector2(0.66f, -2.5f));
+        core.brickType = BrickType.Core;
+        ((RectBrickCollider)core.brickCollider!).size = new Vector2(0.24f);
+        // Legs far off along the top of the field, out of every blow's reach but the seam's.
+        var legs = new SceneObject("Legs").AddComponent<BrickGroup>();
+        for (var x = -2f; x <= 2f; x += 1f)
+            legs.bricks.Add(Bricks.Make(enemy, 100f, new Vector2(x, 6f)));
+        enemy.groups.Add(legs);
+        EngineHost.RunFrame(0.02f);
+        Play(1.4f);
+        Assert.True(core.maxHp - core.tempHp > 0f, "the ball struck the core");
+        Assert.All(legs.bricks, leg => Assert.Equal(each, leg.maxHp - leg.tempHp, 0.01f));
+    }
+
+    [Theory]
+    [InlineData(new[] { "runes/support/ember-tips" }, true)]
+    [InlineData(new string[0], false)]
+    public void Ember_tips_dip_darts_in_flight_after_a_bounce_up_the_field_and_the_darts_brand_what_they_strike(string[] supporters, bool dipped)
+    {
+        // A brick to the right, which a stray dart crossing the field low will strike.
+        var field = Enchanted(null, supporters, [new Vector2(2.5f, -6.8f)], 1000f, 0.24f);
+        var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
+        // The ball drops onto the floor and comes back up while the dart passes beside it.
+        var mover = (DirectBallMover)field.Ball.Mover!;
+        field.Ball.Position = new Vector2(0.3f, -7.2f);
+        mover.SetDirection(-Vector2.UnitY);
+        mover.Speed = new Vector2(0f, -20f);
+        var template = Content.Load<SceneObject>("balls/sparrow-shot").GetComponent<SimpleReflectionBall>()!;
+        var dart = ProjectileFunc.Launch(template, new Vector2(-1f, -6.8f), Vector2.UnitX, 8f, (SceneObject?)null)!;
+        Play(0.3f);
+        Assert.True(field.Ball.Speed.Y > 0f, "the ball came back up off the floor");
+        Assert.Equal(dipped ? 1 : 0, Carried(dart, "Ember Tip"));
+        Play(2f);
+        Assert.True(field.Bricks[0].tempHp < field.Bricks[0].maxHp, "the dart struck the brick");
+        Assert.Equal(dipped, field.Bricks[0].HasBrickEffect(burn));
+    }
 }
