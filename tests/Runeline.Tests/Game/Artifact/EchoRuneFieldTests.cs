@@ -744,4 +744,34 @@ public class EchoRuneFieldTests : IDisposable
         Assert.True(field.Bricks[0].tempHp < field.Bricks[0].maxHp, "the dart struck the brick");
         Assert.Equal(dipped, field.Bricks[0].HasBrickEffect(burn));
     }
+
+    [Theory]
+    [InlineData(new[] { "runes/support/underpass" }, true)]
+    [InlineData(new string[0], false)]
+    public void Underpass_opens_a_line_above_a_rising_ball_and_never_under_a_falling_one(string[] supporters, bool opened)
+    {
+        bool Opens(bool rising)
+        {
+            var field = Enchanted(null, supporters, []);
+            // A line across the ball's way drawn as a drawn line is, in short strokes; as drawing does, it
+            // joins the field's lines.
+            var line = field.Game.spellLineManager.LeftSpell.CreateSpellLine();
+            for (var x = -1f; x < 1f; x += 0.25f)
+                line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(x, -3.9f), new Vector2(x + 0.25f, -3.9f)));
+            field.Game.spellLineManager.activeSpellLines.Add(line);
+            if (!rising)
+            {
+                // Falling from above onto it instead.
+                var mover = (DirectBallMover)field.Ball.Mover!;
+                field.Ball.Position = new Vector2(0.3f, -3.3f);
+                mover.SetDirection(-Vector2.UnitY);
+                mover.Speed = new Vector2(0f, -2f);
+            }
+            var open = false;
+            Play(0.4f, _ => open |= line.LineSegments.Exists(seg => seg.IsDistortion));
+            return open;
+        }
+        Assert.Equal(opened, Opens(rising: true));
+        Assert.False(Opens(rising: false));
+    }
 }
