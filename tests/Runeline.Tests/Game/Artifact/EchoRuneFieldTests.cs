@@ -84,7 +84,7 @@ public class EchoRuneFieldTests : IDisposable
         var origin = Content.Load<SceneObject>(template).GetComponent<ReflectionBall>();
         var found = new List<T>();
         foreach (var b in game.BallManager.AllBalls)
-            if (b is T t && b.OriginTemplate == origin && b.Exists())
+            if (b is T t && b.OriginTemplate == origin && b.Exists() && !b.HasDestroy)
                 found.Add(t);
         return found;
     }
@@ -773,5 +773,49 @@ public class EchoRuneFieldTests : IDisposable
         }
         Assert.Equal(opened, Opens(rising: true));
         Assert.False(Opens(rising: false));
+    }
+
+    [Fact]
+    public void Ember_motes_bounce_about_the_wall_and_burst_at_a_bounce_in_their_last_half_second()
+    {
+        // Two rows of sturdy bricks, the ball between them and darting up at the upper one.
+        var rows = new List<Vector2>();
+        for (var x = -4.2f; x < 4.3f; x += 0.24f)
+        {
+            rows.Add(new Vector2(x, -3f));
+            rows.Add(new Vector2(x, -1f));
+        }
+        var field = Enchanted("runes/second/ember-motes", rows, 1000f, 0.24f);
+        field.Ball.Position = new Vector2(0.1f, -2f);
+        ((DirectBallMover)field.Ball.Mover!).Speed = new Vector2(0.5f, 30f);
+        var born = new Dictionary<ReflectionBall, float>();
+        var lived = new Dictionary<ReflectionBall, float>();
+        var clock = 0f;
+        for (var step = 0; step < 150; step++)
+        {
+            BallField.Step();
+            if (step % 5 == 4)
+                EngineHost.RunFrame(0.02f);
+            clock += 0.02f;
+            var now = BallsOf<SimpleReflectionBall>(field.Game, "balls/ember-mote");
+            foreach (var mote in now)
+                born.TryAdd(mote, clock);
+            foreach (var (mote, at) in born)
+                if (!now.Contains(mote) && !lived.ContainsKey(mote))
+                    lived[mote] = clock - at;
+        }
+        Assert.NotEmpty(lived);
+        // None outlives its two seconds (and the step that notices it), none goes before its last half
+        // second, and those that bounce in it burst there, short of the two seconds.
+        Assert.All(lived.Values, t => Assert.InRange(t, 1.45f, 2.1f));
+        Assert.Contains(lived.Values, t => t < 1.95f);
+        // And they struck bricks on their way: more than the ball alone did.
+        var dealt = Dealt(field);
+        var plain = Enchanted(null, rows, 1000f, 0.24f);
+        plain.Ball.Position = new Vector2(0.1f, -2f);
+        ((DirectBallMover)plain.Ball.Mover!).Speed = new Vector2(0.5f, 30f);
+        for (var step = 0; step < 150; step++)
+            BallField.Step();
+        Assert.True(dealt > Dealt(plain) + 4f);
     }
 }
