@@ -317,12 +317,12 @@ public class EchoRuneFieldTests : IDisposable
     }
 
     [Theory]
-    [InlineData("runes/second/augury", true)]
+    [InlineData("runes/second/foresight", true)]
     [InlineData(null, false)]
-    public void Augury_raises_a_bubble_in_a_passing_enemy_shots_way_and_the_shot_breaks_on_it(string? second, bool broken)
+    public void Foresight_raises_a_bubble_in_a_passing_enemy_shots_way_and_the_shot_breaks_on_it(string? second, bool broken)
     {
         var field = Enchanted(second, []);
-        // A shot crossing the field level, to pass in front of the rising ball when Augury first looks.
+        // A shot crossing the field level, to pass in front of the rising ball when Foresight first looks.
         var shot = SceneObject.Instantiate(Content.Load<SceneObject>("projectiles/falling-star")).GetComponent<SimpleReflectionBall>()!;
         shot.Position = new Vector2(-2.2f, -2.5f);
         shot.Mover!.SetDirection(Vector2.UnitX);
@@ -337,7 +337,7 @@ public class EchoRuneFieldTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Flocks))]
-    public void Chorus_strikes_3_more_for_every_main_ball_in_play(int others)
+    public void Massed_light_strikes_3_more_for_every_main_ball_in_play(int others)
     {
         float FirstBlow(bool chorus)
         {
