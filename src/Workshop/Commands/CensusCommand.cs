@@ -49,6 +49,7 @@ static class CensusCommand
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
         ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
+        ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
     };
 
     public static Command Create()
