@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
+using Runeline.Tests.Shader;
+
+namespace Runeline.Tests.Game.Artifact;
+
+/// <summary>
+/// Echo runes that act on what comes within reach of their ball: each is put beside Kindling in the left
+/// spell, the ball is enchanted on a drawn line, and what it passes is watched.
+/// </summary>
+public class ReachRuneTests : IDisposable
+{
+    public void Dispose() => Managers.TestGame.Reset();
+
+    sealed record Field(GameManager Game, MainReflectionBall Ball, EdgeEnemy Enemy, List<ReflectionBrick> Bricks);
+
+    /// <summary>Small bricks of the given life at the given places, and a ball enchanted at (0, -4.9).</summary>
+    static Field Enchanted(string? second, params (Vector2 At, float Hp)[] bricks)
+    {
+        var game = TestField.Start(closed: true);
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        EngineRandom.Seed(7);
+        var empty = Content.Load<ArtifactSO>("runes/system/empty");
+        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
+        if (second != null)
+            set.second = Content.Load<ArtifactSO>(second);
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        game.UpgradeManager.emptyUpgrade = empty;
+        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
+        game.spellLineManager.UpdateSpell();
+        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
+        enemy.SceneObject.Spawn();
+        game.EnemyManager.currentEnemy = enemy;
+        var made = new List<ReflectionBrick>();
+        foreach (var (at, hp) in bricks)
+        {
+            var brick = Bricks.Make(enemy, hp, at);
+            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(0.22f);
+            made.Add(brick);
+        }
+        EngineHost.RunFrame(0.02f);
+
+        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
+        ball.Position = new Vector2(0f, -4.9f);
+        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
+        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0f, -5), true);
+        return new Field(game, ball, enemy, made);
+    }
+
+    static void Play(float seconds, Action? each = null)
+    {
+        for (var t = 0f; t < seconds; t += 0.02f)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+            each?.Invoke();
+        }
+    }
+
+    [Theory]
+    [InlineData("runes/second/harrow", true)]
+    [InlineData(null, false)]
+    public void Harrow_shatters_a_sturdy_brick_outright_after_three_bounces_beside_bricks(string? second, bool shatters)
+    {
+        // A ball bouncing straight up and down between the floor and a row of sturdy bricks: its own
+        // blows could never break one in the time.
+        var row = new (Vector2, float)[5];
+        for (var i = 0; i < row.Length; i++)
+            row[i] = (new Vector2((i - 2) * 0.24f, -3.5f), 5000f);
+        var f = Enchanted(second, row);
+        ((DirectBallMover)f.Ball.Mover!).Speed = new Vector2(0, 20f);
+        Play(8f);
+        var fallen = f.Bricks.Count(b => !b.Exists() || b.tempHp <= 0);
+        Assert.True(shatters ? fallen >= 1 : fallen == 0, $"{fallen} fell");
+    }
+
+    [Fact]
+    public void Warden_ring_snuffs_an_enemy_shot_that_comes_inside_and_its_spark_strikes_the_bricks_in_the_ring()
+    {
+        // A brick beside the slow ball, inside its ring, and an enemy shot coming at the ball from the side.
+        var f = Enchanted("runes/second/warden-ring", (new Vector2(0.4f, -4.5f), 100f));
+        ((DirectBallMover)f.Ball.Mover!).Speed = new Vector2(0, 0.05f);
+        var shot = BallField.Spawn<SimpleReflectionBall>(new Vector2(-2.5f, -4.9f), b => b.faction = ReflectionFaction.Enemy);
+        ((DirectBallMover)shot.Mover!).Speed = new Vector2(8f, 0f);
+        var snuffedNear = float.NaN;
+        var lastGap = float.NaN;
+        Play(
+            2f,
+            () =>
+            {
+                if (shot.Exists() && !shot.HasDestroy)
+                    lastGap = Vector2.Distance(shot.Position, f.Ball.Position);
+                else if (float.IsNaN(snuffedNear))
+                    snuffedNear = lastGap;
+            }
+        );
+        Assert.False(float.IsNaN(snuffedNear), "the shot is snuffed");
+        Assert.True(snuffedNear > 0.5f, $"at the ring's edge, not at the ball: {snuffedNear}");
+        Assert.Equal(100f - 12f, f.Bricks[0].tempHp, 2);
+    }
+
+    [Fact]
+    public void Warden_ring_grazes_each_brick_it_passes_as_it_leaves_it_behind()
+    {
+        // The ball flies up past a column of bricks beside its path, near enough to pass inside the ring
+        // and far enough not to touch it.
+        var f = Enchanted("runes/second/warden-ring", (new Vector2(0.45f, -3.5f), 100f), (new Vector2(0.45f, -2.5f), 100f));
+        ((DirectBallMover)f.Ball.Mover!).Speed = new Vector2(0, 10f);
+        Play(1.5f);
+        foreach (var brick in f.Bricks)
+            Assert.Equal(100f - 3f, brick.tempHp, 2);
+    }
+}
