@@ -115,4 +115,49 @@ public class ReachRuneTests : IDisposable
         foreach (var brick in f.Bricks)
             Assert.Equal(100f - 3f, brick.tempHp, 2);
     }
+
+    [Fact]
+    public void Orrery_motes_spiral_out_round_the_ball_then_fly_on_and_are_spent_on_the_first_brick_they_strike()
+    {
+        // A ring of bricks well outside the widest orbit, round a ball that barely moves.
+        var ring = new List<(Vector2, float)>();
+        for (var i = 0; i < 32; i++)
+        {
+            var a = i * MathF.PI / 16;
+            ring.Add((new Vector2(0, -3.5f) + 1.6f * new Vector2(MathF.Cos(a), MathF.Sin(a)), 100f));
+        }
+        var f = Enchanted("runes/second/orrery", ring.ToArray());
+        f.Ball.Position = new Vector2(0, -3.5f);
+        ((DirectBallMover)f.Ball.Mover!).Speed = new Vector2(0, 0.01f);
+        // The shipped field's ball limit, which the motes count against.
+        f.Game.BallManager.limitCountMax = 20;
+        SimpleReflectionBall? mote = null;
+        var gaps = new List<float>();
+        var turned = 0f;
+        var lastAngle = float.NaN;
+        Play(
+            5f,
+            () =>
+            {
+                foreach (var b in f.Game.BallManager.AllBalls)
+                    if (mote == null && b is SimpleReflectionBall s && s.Mover is SatelliterBallMover)
+                        mote = s;
+                if (mote == null || !mote.Exists() || mote.Mover is not SatelliterBallMover)
+                    return;
+                var d = mote.Position - f.Ball.Position;
+                gaps.Add(d.Length());
+                var angle = MathF.Atan2(d.Y, d.X);
+                if (!float.IsNaN(lastAngle))
+                    turned += MathF.Abs(MathF.IEEERemainder(angle - lastAngle, 2 * MathF.PI));
+                lastAngle = angle;
+            }
+        );
+        Assert.NotNull(mote);
+        Assert.True(gaps.Count > 10, $"the mote orbited for {gaps.Count} steps");
+        Assert.True(gaps[^1] > gaps[0] * 2f, $"the orbit widens from {gaps[0]} to {gaps[^1]}");
+        Assert.True(turned > 4f, $"it turned {turned} radians round the ball");
+        // Flown off its orbit, the first mote struck a brick of the ring for its 8 and was spent there.
+        Assert.True(!mote!.Exists() || mote.HasDestroy);
+        Assert.Contains(f.Bricks, b => b.tempHp <= 100f - 8f);
+    }
 }
