@@ -48,6 +48,11 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["SpellLineSegment"] = "made by a spell line for each stroke the player draws, never written in content",
+        ["MainLineSegment"] = "made by an effect-made line for each of its sides, never written in content",
+        ["DoubleLinkBallEffect"] = "a link like LinkBallEffect: the bonds it lays select nothing that its children act on",
+        ["ContractAchievementBallEffect"] = "a marker that lasts its time and fires nothing, and nothing in the game looks for it",
+        ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
     };
 
     public static Command Create()
