@@ -242,6 +242,9 @@ public class ShippedRuneTests : IDisposable
 
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
         ball.Position = new Vector2(0.3f, -4.9f);
+        // A rune that gathers a charge over battle time meets the ball once the battle has run a while.
+        if (LateInBattle.Contains(address))
+            MainGameUpdater.Instance.BattleTime = 30f;
         var line = spell.CreateSpellLine();
         line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
         line.costedResource = 10f;
@@ -313,6 +316,12 @@ public class ShippedRuneTests : IDisposable
     /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> shows their work.
     /// </summary>
     static readonly HashSet<string> CastOnly = ["runes/magic/hushing-bell", "runes/magic/updraft", "runes/magic/still-ink", "runes/magic/encore"];
+
+    /// <summary>
+    /// Runes whose work waits on battle time: their battles start late in a battle, for both sides alike.
+    /// <see cref="ChargedEnchantRuneTests"/> shows the waiting itself.
+    /// </summary>
+    static readonly HashSet<string> LateInBattle = ["runes/support/gathered-breath"];
 
     /// <summary>A magic that does nothing, with the show of the rune's own magic.</summary>
     static Magic InertMagic(ArtifactSO rune)
