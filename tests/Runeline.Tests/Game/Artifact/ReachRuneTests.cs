@@ -160,4 +160,46 @@ public class ReachRuneTests : IDisposable
         Assert.True(!mote!.Exists() || mote.HasDestroy);
         Assert.Contains(f.Bricks, b => b.tempHp <= 100f - 8f);
     }
+
+    /// <summary>How long, in seconds of the world, the ball wears the slow beat and then the rush.</summary>
+    static (float Slow, float Rush) Beat(int seed)
+    {
+        var f = Enchanted(null);
+        EngineRandom.Seed(seed);
+        ((DirectBallMover)f.Ball.Mover!).Speed = new Vector2(0, 0.05f);
+        f.Ball.AddBallEffect(Content.Load<SceneObject>("effects/runes/skipped-beat").GetComponent<BallEffectBase>()!.New(), false);
+        var slow = 0f;
+        var rush = 0f;
+        Play(
+            6f,
+            () =>
+            {
+                foreach (var e in f.Ball.ballEffects)
+                {
+                    if (e.Name == "Skipped Beat")
+                        slow += 0.02f;
+                    else if (e.Name == "Skipped Beat Rush")
+                        rush += 0.02f;
+                }
+            }
+        );
+        Managers.TestGame.Reset();
+        return (slow, rush);
+    }
+
+    [Fact]
+    public void Skipped_beat_lingers_for_a_stretch_of_chance_then_rushes_for_a_fixed_one()
+    {
+        var stretches = new HashSet<float>();
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            var (slow, rush) = Beat(seed);
+            // Half to one and a half seconds of the ball's own time at half pace: one to three of the world's.
+            Assert.InRange(slow, 0.95f, 3.05f);
+            // Two seconds of its own time at 1.6 times the pace.
+            Assert.InRange(rush, 1.15f, 1.35f);
+            stretches.Add(MathF.Round(slow, 1));
+        }
+        Assert.True(stretches.Count > 1, "chance draws the stretch anew");
+    }
 }
