@@ -313,9 +313,18 @@ public class ShippedRuneTests : IDisposable
     /// <summary>
     /// Spell runes whose work this battle cannot see, so that it only tells cast from not cast: what they
     /// need is missing here (an enemy power at work, a ball falling low, lines left to age on their own,
-    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> shows their work.
+    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> and
+    /// <see cref="FieldMagicTests"/> show their work.
     /// </summary>
-    static readonly HashSet<string> CastOnly = ["runes/magic/hushing-bell", "runes/magic/updraft", "runes/magic/still-ink", "runes/magic/encore"];
+    static readonly HashSet<string> CastOnly =
+    [
+        "runes/magic/hushing-bell",
+        "runes/magic/updraft",
+        "runes/magic/still-ink",
+        "runes/magic/encore",
+        // An affliction laid by an enemy power to wash away.
+        "runes/magic/clear-sky",
+    ];
 
     /// <summary>
     /// Runes whose work waits on battle time: their battles start late in a battle, for both sides alike.
