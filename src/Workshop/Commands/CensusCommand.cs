@@ -53,6 +53,7 @@ static class CensusCommand
         ["DoubleLinkBallEffect"] = "a link like LinkBallEffect: the bonds it lays select nothing that its children act on",
         ["ContractAchievementBallEffect"] = "a marker that lasts its time and fires nothing, and nothing in the game looks for it",
         ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
+        ["SealBallEffect"] = "a bare seal has no opening of its own and nothing else opens it, so what it holds never comes out",
     };
 
     public static Command Create()
