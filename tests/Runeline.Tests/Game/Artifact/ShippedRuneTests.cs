@@ -313,8 +313,8 @@ public class ShippedRuneTests : IDisposable
     /// <summary>
     /// Spell runes whose work this battle cannot see, so that it only tells cast from not cast: what they
     /// need is missing here (an enemy power at work, a ball falling low, lines left to age on their own,
-    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> and
-    /// <see cref="FieldMagicTests"/> show their work.
+    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/>,
+    /// <see cref="FieldMagicTests"/> and <see cref="SharedCountMagicTests"/> show their work.
     /// </summary>
     static readonly HashSet<string> CastOnly =
     [
@@ -324,6 +324,8 @@ public class ShippedRuneTests : IDisposable
         "runes/magic/encore",
         // An affliction laid by an enemy power to wash away.
         "runes/magic/clear-sky",
+        // Several bounces beside bricks after the cast, from one ball or many.
+        "runes/magic/roundelay",
     ];
 
     /// <summary>
