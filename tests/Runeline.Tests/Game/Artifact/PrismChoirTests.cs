@@ -76,4 +76,14 @@ public class PrismChoirTests : IDisposable
         }
         Assert.Equal(0, achievements.prismCollecter);
     }
+
+    [Fact]
+    public void Rainbow_asks_for_no_more_prisms_at_once_than_the_choir_has_powers()
+    {
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        var choir = Content.Load<SceneObject>("effects/runes/prism-choir").GetComponent<PrismCloneBallEffect>()!;
+        var rainbow = Content.Load<AchievementSO>("achievements/rainbow");
+        Assert.True(rainbow.requestValue <= choir.randomEffectsList.Count, $"{rainbow.requestValue} prisms of {choir.randomEffectsList.Count}");
+    }
 }
