@@ -50,6 +50,12 @@ static class CensusCommand
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
         ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
         ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
+        ["SpellLineSegment"] = "made by a spell line for each stroke the player draws, never written in content",
+        ["MainLineSegment"] = "made by an effect-made line for each of its sides, never written in content",
+        ["DoubleLinkBallEffect"] = "a link like LinkBallEffect: the bonds it lays select nothing that its children act on",
+        ["ContractAchievementBallEffect"] = "a marker that lasts its time and fires nothing, and nothing in the game looks for it",
+        ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
+        ["SealBallEffect"] = "a bare seal has no opening of its own and nothing else opens it, so what it holds never comes out",
     };
 
     public static Command Create()
