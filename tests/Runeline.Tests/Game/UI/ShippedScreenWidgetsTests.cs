@@ -220,4 +220,33 @@ public class ShippedScreenWidgetsTests : IDisposable
         Assert.False(Find($"{panel}/Cloud").GetComponent<Button>()!.Interactable);
         Assert.True(Find($"{panel}/Pen").ActiveSelf);
     }
+
+    [Fact]
+    public void A_school_tapped_on_the_preparation_is_the_one_the_run_is_played_in_and_its_path_lights()
+    {
+        Reach("menu");
+        SaveSystem.Instance.TutorialEnable = false;
+        Game.MagicPointManager.TotalMagicPoint = PointsForLevel(3);
+        Game.PlayerStatusManager.CurrentMagicSchoolType = MagicSchool.DexSchool;
+        Tap("Menu/Start");
+        Run(0.5f);
+        const string choice = "Game preparation/School/Choice";
+        var path = Find($"{choice}/Path").GetComponent<Image>()!;
+        var link = Find($"{choice}/Path").GetComponent<MagicPointLink>()!;
+        Assert.Equal(link.allowColor, path.color);
+
+        Tap($"{choice}/Warded");
+        Assert.Equal(MagicSchool.ArmorSchool, Game.PlayerStatusManager.CurrentMagicSchoolType);
+        Assert.Equal(link.hasAllowColor, path.color);
+        Assert.Equal(
+            LanguageManager.Instance!.GetString("school_armor_name", false, false),
+            Find("Game preparation").GetComponent<GamePrepareHandler>()!.descPlane!.nameText!.text
+        );
+
+        Tap("Game preparation/Set out");
+        Game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(1f);
+        Assert.Equal(MagicSchool.ArmorSchool, Game.GeneralResourceManager.CurrentGameMagicSchool);
+        Assert.Same(Game.PlayerStatusManager.armedStyle, Game.PlayerStatusManager.CurrentStyle);
+    }
 }
