@@ -48,6 +48,15 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["MagicPointPageHandler"] = "no fields and no behaviour",
+        ["BrickBorderHandler"] = "nothing in the game asks it for a size, and a screen's event list cannot hand it one",
+        ["IconSwitcher"] = "nothing in the game asks it to switch an icon, and a screen's event list cannot hand it a material",
+        ["VirtualCursorCanvas"] = "it only hides an on-screen cursor that nothing in the game shows or scales",
+        ["GroupToggleState"] = "every toggle mirror follows its own toggle each frame, so refreshing a group of them adds nothing",
+        ["ListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
+        ["PlaneListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
+        ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
+        ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
     };
 
     public static Command Create()
