@@ -249,4 +249,42 @@ public class ShippedScreenWidgetsTests : IDisposable
         Assert.Equal(MagicSchool.ArmorSchool, Game.GeneralResourceManager.CurrentGameMagicSchool);
         Assert.Same(Game.PlayerStatusManager.armedStyle, Game.PlayerStatusManager.CurrentStyle);
     }
+
+    [Fact]
+    public void The_beads_ring_the_menu_seal_evenly_and_light_one_after_another_round_it()
+    {
+        Reach("menu");
+        SceneObject? beads = null;
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Menu seal")
+                beads = root.Transform.Find("Beads")!.SceneObject;
+        Assert.NotNull(beads);
+        var ring = beads!.Transform;
+        Assert.Equal(8, ring.ChildCount);
+        for (var i = 0; i < 8; i++)
+        {
+            var p = ring.GetChild(i).LocalPosition;
+            var angle = MathF.Atan2(p.Y, p.X) * 180 / MathF.PI;
+            var off = ((angle - (45 + 45 * i)) % 360 + 540) % 360 - 180;
+            Assert.InRange(MathF.Abs(off), 0, 0.01f);
+            Assert.Equal(1.1f * MathF.Sqrt(2), p.Length(), 0.001f);
+        }
+
+        // Over eight seconds each bead swells once, in turn round the ring.
+        var swelled = new List<int>();
+        for (var t = 0f; t < 8; t += Frame)
+        {
+            EngineHost.RunFrame(Frame);
+            for (var i = 0; i < 8; i++)
+            {
+                var width = ring.GetChild(i).SceneObject.GetComponent<LineRenderer>()!.widthMultiplier;
+                var rest = i % 2 == 0 ? 0.07f : 0.045f;
+                if (width > rest * 1.4f && (swelled.Count == 0 || swelled[^1] != i))
+                    swelled.Add(i);
+            }
+        }
+        Assert.Equal(8, swelled.Distinct().Count());
+        for (var k = 1; k < swelled.Count; k++)
+            Assert.Equal((swelled[k - 1] + 1) % 8, swelled[k]);
+    }
 }
