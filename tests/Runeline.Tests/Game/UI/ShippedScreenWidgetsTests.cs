@@ -287,4 +287,56 @@ public class ShippedScreenWidgetsTests : IDisposable
         for (var k = 1; k < swelled.Count; k++)
             Assert.Equal((swelled[k - 1] + 1) % 8, swelled[k]);
     }
+
+    static SceneObject FieldObject(string path)
+    {
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Field")
+                return root.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no '{path}' on the field");
+        throw new InvalidOperationException("no field in the active scene");
+    }
+
+    /// <summary>What a tap on a field control does.</summary>
+    static void Touch(string path) => FieldObject(path).GetComponent<TouchUiComponent>()!.onTouchButton.Invoke();
+
+    [Fact]
+    public void The_practice_runes_show_one_kind_six_to_a_page_turn_pages_and_kinds_and_empty_when_the_practice_is_left()
+    {
+        Reach("practice");
+        const string list = "Practice runes";
+        var runes = FieldObject(list).GetComponent<TypeArtifactListUi>()!;
+        var row = FieldObject($"{list}/Row").Transform;
+        var home = row.Position;
+        var main = Game.UpgradeManager.GetArtifactsByType(ArtifactType.Main);
+        Assert.True(main.Count > 6, "the test needs a second page of core runes");
+        Assert.Equal(main.Count, runes.CurrentArtifactUis.Count);
+        Assert.Equal(
+            LanguageManager.Instance!.GetString("gen_upgrade_main", true, false),
+            FieldObject($"{list}/Kind/Plate/Name").GetComponent<FieldText>()!.text
+        );
+        // Six to a page across the field; the seventh waits beyond its right edge.
+        Assert.InRange(runes.CurrentArtifactUis[5].Transform.Position.X, 3, 4.5f);
+        Assert.True(runes.CurrentArtifactUis[6].Transform.Position.X > 4.5f);
+        Assert.False(FieldObject($"{list}/Previous page").ActiveSelf);
+        Assert.True(FieldObject($"{list}/Next page").ActiveSelf);
+
+        Touch($"{list}/Next page");
+        Run(1f);
+        Assert.Equal(home.X - 9, row.Position.X, 0.01f);
+        Assert.InRange(runes.CurrentArtifactUis[6].Transform.Position.X, -4.5f, -3);
+        Assert.True(FieldObject($"{list}/Previous page").ActiveSelf);
+
+        // Another kind rebuilds the row from its first page.
+        Touch($"{list}/Kind/Next kind");
+        Run(1f);
+        var second = Game.UpgradeManager.GetArtifactsByType(ArtifactTypeFunction.NextType(ArtifactType.Main));
+        Assert.Equal(second.Count, runes.CurrentArtifactUis.Count);
+        Assert.Same(second[0], runes.CurrentArtifactUis[0].Artifact);
+        Assert.Equal(home.X, row.Position.X, 0.01f);
+        Assert.False(FieldObject($"{list}/Previous page").ActiveSelf);
+
+        Game.SendEvent(GameFlowEvent.Back);
+        Run(1.5f);
+        Assert.Empty(runes.CurrentArtifactUis);
+    }
 }

@@ -30,6 +30,7 @@ public static class ScreenStage
         "credits",
         "prepare",
         "prepare-custom",
+        "practice",
         "battle",
         "world-level",
         "pause",
@@ -156,6 +157,12 @@ public static class ScreenStage
                 break;
             case "credits":
                 plan.Add(Send(GameFlowEvent.Credits));
+                break;
+            case "practice":
+                // The practice's preparation, with its runes on the field.
+                plan.Add(Send(GameFlowEvent.CheatStart));
+                plan.Add(() => State is TrainPrepareGameFlowState);
+                plan.Add(Wait(Settle));
                 break;
             case "prepare":
             case "prepare-custom":
