@@ -57,6 +57,7 @@ static class CensusCommand
         ["PlaneListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
         ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
         ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
+        ["UiBorderTarget"] = "only a border attached by code looks for it, and nothing in the game attaches one",
     };
 
     public static Command Create()

@@ -302,8 +302,25 @@ public class ShippedScreenWidgetsTests : IDisposable
     [Fact]
     public void The_practice_runes_show_one_kind_six_to_a_page_turn_pages_and_kinds_and_empty_when_the_practice_is_left()
     {
-        Reach("practice");
         const string list = "Practice runes";
+        Reach("menu");
+        Game.SendEvent(GameFlowEvent.CheatStart);
+        // The kind's plate opens sideways; its rim keeps its width in the world all the while.
+        var plate = FieldObject($"{list}/Kind/Plate").Transform;
+        var rim = FieldObject($"{list}/Kind/Plate/Frame/Rim").Transform;
+        var opening = 0;
+        for (var i = 0; i < 60 && plate.LocalScale.X < 1; i++)
+        {
+            EngineHost.RunFrame(Frame);
+            if (plate.LocalScale.X is > 0.05f and < 0.95f)
+            {
+                opening++;
+                Assert.Equal(0.035f, rim.Find("Left")!.LossyScale.X, 0.0005f);
+                Assert.Equal(0.035f, rim.Find("Top")!.LossyScale.Y, 0.0005f);
+            }
+        }
+        Assert.True(opening > 0, "the plate never showed half open");
+        Run(1.2f);
         var runes = FieldObject(list).GetComponent<TypeArtifactListUi>()!;
         var row = FieldObject($"{list}/Row").Transform;
         var home = row.Position;
