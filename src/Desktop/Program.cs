@@ -40,7 +40,7 @@ static class Program
             Description =
                 "Play the game by its own events to one screen or window, such as board (the rune board after an enemy), journal-runes or settlement; win waits for the player's ball to strike the enemy, then ends that battle.",
         };
-        stage.AcceptOnlyFromAmong([.. Runeline.ScreenStage.Names, .. Runeline.ScreenStage.PlayerStages]);
+        stage.AcceptOnlyFromAmong([.. Runeline.ScreenStage.Names, .. Runeline.ScreenStage.PlayerStages, .. Runeline.ScreenStage.FieldStages]);
         var clip = new Option<string?>("--clip")
         {
             Description = "Play one of the tutorial pages' scenes by the game's own flow and input, such as launch or portal, then close.",

@@ -30,7 +30,6 @@ public static class ScreenStage
         "credits",
         "prepare",
         "prepare-custom",
-        "practice",
         "battle",
         "world-level",
         "pause",
@@ -57,6 +56,12 @@ public static class ScreenStage
     /// that the board follows by the game's own flow.
     /// </summary>
     public static readonly string[] PlayerStages = ["win"];
+
+    /// <summary>
+    /// Stages of field parts shown without the screen group around them, kept out of the pictured and fuzzed
+    /// screens: "practice" lays out the practice's runes, whose screen offers no way back to the menu yet.
+    /// </summary>
+    public static readonly string[] FieldStages = ["practice"];
 
     /// <summary>Frames after which a screen that has not come up counts as broken.</summary>
     public const int MaxFrames = 1200;
