@@ -56,6 +56,16 @@ static class CensusCommand
         ["ContractAchievementBallEffect"] = "a marker that lasts its time and fires nothing, and nothing in the game looks for it",
         ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
         ["SealBallEffect"] = "a bare seal has no opening of its own and nothing else opens it, so what it holds never comes out",
+        ["MagicPointPageHandler"] = "no fields and no behaviour",
+        ["BrickBorderHandler"] = "nothing in the game asks it for a size, and a screen's event list cannot hand it one",
+        ["IconSwitcher"] = "nothing in the game asks it to switch an icon, and a screen's event list cannot hand it a material",
+        ["VirtualCursorCanvas"] = "it only hides an on-screen cursor that nothing in the game shows or scales",
+        ["GroupToggleState"] = "every toggle mirror follows its own toggle each frame, so refreshing a group of them adds nothing",
+        ["ListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
+        ["PlaneListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
+        ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
+        ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
+        ["UiBorderTarget"] = "only a border attached by code looks for it, and nothing in the game attaches one",
     };
 
     public static Command Create()
