@@ -48,6 +48,12 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["NameEffectCondition"] = "a filter of brick effects, and no part of the game asks one to filter",
+        ["NonselfEffectCondition"] = "a filter of brick effects, and no part of the game asks one to filter",
+        ["FakeEfficiency"] = "rates every source 0, so a number built on it never moves while its text shows a range",
+        ["SimpleStatus"] = "colours that code makes for a record in flight; a template sets its colours through a ball's status",
+        ["SnapshotValueStatus"] = "colours that code freezes for a cast in flight; no template holds one",
+        ["SnapshotEfficiency"] = "timings that code freezes into a record in flight; no template holds one",
     };
 
     public static Command Create()
