@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Shader;
+using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 
 namespace Runeline.Tests.Game.Artifact;
@@ -37,11 +38,25 @@ public class ReckonedRuneTests : IDisposable
     }
 
     /// <summary>A rune effect's blow, as its strike would read it for a spell of the given colours.</summary>
-    static float Blow(string effect, IStatus status)
+    static float Blow(string effect, IStatus status, IEfficiencySource? source = null)
     {
         var template = Content.Load<SceneObject>(effect);
         var strike = template.GetComponent<DamageBeTriggerEffect>()!;
-        return strike.damage!.GetStatusValue(status, null);
+        return strike.damage!.GetStatusValue(status, source);
+    }
+
+    [Theory]
+    // Red times the seconds the wick has left, never below twice red.
+    [InlineData(6f, 18f)]
+    [InlineData(4.5f, 13.5f)]
+    [InlineData(1f, 6f)]
+    [InlineData(0f, 6f)]
+    public void Guttering_wick_strikes_by_the_seconds_it_has_left(float secondsLeft, float blow)
+    {
+        Start();
+        var record = new SnapshotEfficiency { remainDuration = secondsLeft, remainDurationRate = secondsLeft / 6f };
+
+        Assert.Equal(blow, Blow("effects/runes/guttering-wick", new SimpleStatus(3, 1, 1), record), 3);
     }
 
     [Fact]
