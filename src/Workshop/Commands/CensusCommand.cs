@@ -54,6 +54,7 @@ static class CensusCommand
         ["SimpleStatus"] = "colours that code makes for a record in flight; a template sets its colours through a ball's status",
         ["SnapshotValueStatus"] = "colours that code freezes for a cast in flight; no template holds one",
         ["SnapshotEfficiency"] = "timings that code freezes into a record in flight; no template holds one",
+        ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
     };
 
     public static Command Create()
