@@ -48,6 +48,11 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["RotatorAxisSetter"] = "the bare setter only holds its rotator; its random kind is the one that sets an axis",
+        ["EnchantFxController"] = "its status update and its set-up do nothing, so no look changes with it",
+        ["UnscaledTimeSetter"] = "no behaviour of its own: the game loop publishes the same unscaled clock to every shader",
+        ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
+        ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
     };
 
     public static Command Create()
