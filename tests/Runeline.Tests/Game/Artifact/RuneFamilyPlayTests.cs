@@ -161,6 +161,30 @@ public class RuneFamilyPlayTests : IDisposable
         Assert.Empty(game.LineManager.WitchLines);
     }
 
+    [Fact]
+    public void A_parting_bubble_sends_a_ripple_round_its_glass_at_each_shot_it_stops()
+    {
+        var ball = Ball(new Vector2(0, 2), Vector2.Zero);
+        var spell = Spell(ball, "effects/parting-bubble");
+        Play(2f);
+        spell.UnattachBall();
+        Play(0.02f);
+        var bubble = (BubbleMainLine)Assert.Single(game.LineManager.WitchLines);
+        var glass = Assert.IsType<AdditionEventAttachFx>(bubble.currentAttachFx);
+        var ripple = glass.eventParticles!;
+        Play(0.1f);
+        Assert.False(ripple.IsAlive());
+
+        Shot("projectiles/falling-star", new Vector2(0, 4), new Vector2(0, -50));
+        var stopped = false;
+        for (var i = 0; i < 20 && !stopped; i++)
+        {
+            Play(0.02f);
+            stopped = ripple.IsAlive();
+        }
+        Assert.True(stopped, "the stopped shot should send a ripple round the glass");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
