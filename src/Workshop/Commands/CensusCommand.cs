@@ -53,6 +53,10 @@ static class CensusCommand
         ["UnscaledTimeSetter"] = "no behaviour of its own: the game loop publishes the same unscaled clock to every shader",
         ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
         ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
+        ["CountdownImage"] = "nothing in the game sets its rate: the effect row sets its rings' rate itself",
+        ["ClipByBorder"] = "nothing in the game hands it a border, so it never clips",
+        ["SpriteIconFx"] = "nothing in the game pops one",
+        ["ValueFx"] = "nothing in the game hands it a value to count",
     };
 
     public static Command Create()
