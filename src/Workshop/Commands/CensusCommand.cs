@@ -57,6 +57,7 @@ static class CensusCommand
         ["ClipByBorder"] = "nothing in the game hands it a border, so it never clips",
         ["SpriteIconFx"] = "nothing in the game pops one",
         ["ValueFx"] = "nothing in the game hands it a value to count",
+        ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
     };
 
     public static Command Create()
