@@ -175,6 +175,24 @@ public class StrikingSpeciesTests
     }
 
     [Fact]
+    public void The_lanternfish_s_light_sways_to_and_fro_below_its_lure_within_its_swing()
+    {
+        using var f = Field();
+        var fish = Shipped(f, "enemies/lanternfish");
+        var sway = Named(fish, "Lure").Transform.Find("Sway")!;
+        var angles = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            EnemyField.Frames(0.1f);
+            var q = sway.LocalRotation;
+            angles.Add(2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
+        }
+        // Both ways within its fourteen degrees over one swing of 3.6 s.
+        Assert.InRange(angles.Min(), -14.5f, -10f);
+        Assert.InRange(angles.Max(), 10f, 14.5f);
+    }
+
+    [Fact]
     public void A_dust_devil_whirls_in_gusts_inside_a_throbbing_ring_and_both_hang_still_while_the_field_stands()
     {
         using var f = Field();
