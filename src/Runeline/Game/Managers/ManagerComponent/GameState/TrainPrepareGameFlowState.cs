@@ -19,7 +19,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         // The menu's zoomed backdrop falls back to the field's size, as before a run.
-        Ui.backgroundController?.SetFadeOutBackgroundScale();
+        Ui.bgController?.SetFadeOutBackgroundScale();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.ValueBarManager.ClearEnemyHealthBar();
@@ -32,8 +32,11 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime)
     {
+        // Once, as the delay passes: asked again on every step, the panels' opening started over each
+        // time from where it stood and never came to an end.
+        var before = passTime;
         passTime += deltaTime;
-        if (passTime > SHOW_SPELL_STATUS_DELAY)
+        if (before <= SHOW_SPELL_STATUS_DELAY && passTime > SHOW_SPELL_STATUS_DELAY)
             Game.UpgradeManager.ShowSpellStatus();
     }
 
