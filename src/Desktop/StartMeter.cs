@@ -11,6 +11,10 @@ sealed class StartMeter
 {
     readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
     long frameStart;
+    TimeSpan compiledAtStart;
+    TimeSpan pausedAtStart;
+    double longestCompiling;
+    double longestCollecting;
     double menuUp = double.NaN;
     double menuLeft = double.NaN;
     double longest;
@@ -18,7 +22,13 @@ sealed class StartMeter
 
     double SinceStart => (DateTime.UtcNow - processStart).TotalMilliseconds;
 
-    public void Begin() => frameStart = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        // What the runtime's compiler (on this thread) and collector took of a frame tell a stutter's cause.
+        compiledAtStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        pausedAtStart = GC.GetTotalPauseDuration();
+        frameStart = Stopwatch.GetTimestamp();
+    }
 
     public void End()
     {
@@ -37,6 +47,8 @@ sealed class StartMeter
         {
             longest = took;
             longestIn = Runeline.RunelineGame.FlowStateName;
+            longestCompiling = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiledAtStart).TotalMilliseconds;
+            longestCollecting = (GC.GetTotalPauseDuration() - pausedAtStart).TotalMilliseconds;
         }
     }
 
@@ -49,7 +61,8 @@ sealed class StartMeter
         // The collector's share of the memory, to tell the game's objects from the driver's and the runtime's.
         var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024);
         var live = GC.GetTotalMemory(false) / (1024 * 1024);
-        return $"start: menu up after {menuUp:0} ms, {left}; longest frame since {longest:0.0} ms in {longestIn}; "
+        return $"start: menu up after {menuUp:0} ms, {left}; longest frame since {longest:0.0} ms in {longestIn} "
+            + $"({longestCompiling:0.0} ms compiling, {longestCollecting:0.0} ms collecting); "
             + $"resident at most {peak} MB, {managed} MB of it committed by the collector for {live} MB of objects";
     }
 }

@@ -111,6 +111,8 @@ sealed class AutoPlayer
     TimeSpan wall;
     TimeSpan longest;
     string longestIn = "";
+    TimeSpan longestCompiling;
+    TimeSpan longestCollecting;
     bool menuSeen;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
@@ -167,6 +169,8 @@ sealed class AutoPlayer
             WallSeconds = wall.TotalSeconds,
             LongestFrameMs = longest.TotalMilliseconds,
             LongestFrameState = longestIn,
+            LongestFrameCompilingMs = longestCompiling.TotalMilliseconds,
+            LongestFrameCollectingMs = longestCollecting.TotalMilliseconds,
         };
     }
 
@@ -202,6 +206,9 @@ sealed class AutoPlayer
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
     void Step()
     {
+        // What the runtime's compiler and collector took of the frame tell a first meeting's cost from its cause.
+        var compiled = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var paused = GC.GetTotalPauseDuration();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         EngineHost.RunFrame(Frame);
         var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
@@ -212,6 +219,8 @@ sealed class AutoPlayer
         {
             longest = took;
             longestIn = StateName;
+            longestCompiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiled;
+            longestCollecting = GC.GetTotalPauseDuration() - paused;
         }
         menuSeen |= StateName == MenuState;
         if (Log.Failures.Count > 0)

@@ -28,4 +28,9 @@ readonly record struct RunResult(
     public double LongestFrameMs { get; init; }
 
     public string LongestFrameState { get; init; } = "";
+
+    /// <summary>What of the longest frame the runtime spent compiling on the game's thread, and in collections, in milliseconds.</summary>
+    public double LongestFrameCompilingMs { get; init; }
+
+    public double LongestFrameCollectingMs { get; init; }
 }

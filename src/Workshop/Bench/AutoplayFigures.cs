@@ -57,7 +57,14 @@ static partial class AutoplayFigures
         var game = double.Parse(m.Groups["game"].Value, CultureInfo.InvariantCulture);
         figures.Add(new Figure($"{SpeedName} ({game:0} s of play)", game / wall, 100, "× real time", AtLeast: true));
         var longest = double.Parse(m.Groups["longest"].Value, CultureInfo.InvariantCulture);
-        figures.Add(new Figure($"{FirstUseName} ({m.Groups["state"].Value})", longest, 50, "ms"));
+        figures.Add(
+            new Figure(
+                $"{FirstUseName} ({m.Groups["state"].Value}; {m.Groups["compiling"].Value} ms compiling, {m.Groups["collecting"].Value} ms collecting)",
+                longest,
+                50,
+                "ms"
+            )
+        );
     }
 
     static void Unmeasured(List<Figure> figures, string why)
@@ -66,6 +73,8 @@ static partial class AutoplayFigures
         figures.Add(Figure.Unmeasured(FirstUseName, 50, "ms", why));
     }
 
-    [GeneratedRegex(@"timing: (?<wall>[0-9.]+) s of frames for (?<game>[0-9.]+) s of play, longest frame (?<longest>[0-9.]+) ms in (?<state>\w+)")]
+    [GeneratedRegex(
+        @"timing: (?<wall>[0-9.]+) s of frames for (?<game>[0-9.]+) s of play, longest frame (?<longest>[0-9.]+) ms in (?<state>\w+) \((?<compiling>[0-9.]+) ms compiling, (?<collecting>[0-9.]+) ms collecting\)"
+    )]
     private static partial Regex Timing();
 }

@@ -154,7 +154,8 @@ static partial class PublishedFigures
                 if (Number(start, "longest") < longest)
                 {
                     longest = Number(start, "longest");
-                    state = start.Groups["state"].Value;
+                    state =
+                        $"{start.Groups["state"].Value}; {start.Groups["compiling"].Value} ms compiling, {start.Groups["collecting"].Value} ms collecting";
                 }
             }
             if (longest > worst)
@@ -223,7 +224,7 @@ static partial class PublishedFigures
     private static partial Regex FrameLine();
 
     [GeneratedRegex(
-        @"start: menu up after (?<up>[0-9]+) ms, (?:left after (?<left>[0-9]+) ms|the menu was never left); longest frame since (?<longest>[0-9.]+) ms in (?<state>\w+); resident at most (?<rss>[0-9]+) MB"
+        @"start: menu up after (?<up>[0-9]+) ms, (?:left after (?<left>[0-9]+) ms|the menu was never left); longest frame since (?<longest>[0-9.]+) ms in (?<state>\w+) \((?<compiling>[0-9.]+) ms compiling, (?<collecting>[0-9.]+) ms collecting\); resident at most (?<rss>[0-9]+) MB"
     )]
     private static partial Regex StartLine();
 }

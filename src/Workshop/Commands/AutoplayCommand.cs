@@ -96,7 +96,7 @@ static class AutoplayCommand
             if (timing)
                 output.WriteLine(
                     FormattableString.Invariant(
-                        $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState}"
+                        $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState} ({result.LongestFrameCompilingMs:0.0} ms compiling, {result.LongestFrameCollectingMs:0.0} ms collecting)"
                     )
                 );
             output.Flush();
