@@ -133,4 +133,26 @@ static class ShippedGame
         EngineHost.RunFrame(Frame);
         EngineHost.RunFrame(Frame);
     }
+
+    /// <summary>
+    /// The shipped scene does not yet carry the witch's schools or her mana, so a battle played here gets
+    /// the plain armed style for either school, a full pool and a generous perfect window.
+    /// </summary>
+    public static void ArmTheWitch(GameManager game)
+    {
+        var status = game.playerStatusManager;
+        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
+        armed.launchMana = 4;
+        armed.drawMinCost = 1;
+        armed.drawCostPreUnit = 1;
+        armed.shieldMax = 8;
+        armed.shieldRegain = 1;
+        armed.manaRegRate = 10;
+        armed.magicPoineManaDamageBase = 20;
+        status.armedStyle = armed;
+        status.dexStyle = armed;
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+    }
 }

@@ -18,34 +18,12 @@ public class BattleByTouchTests : IDisposable
 
     static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
 
-    /// <summary>
-    /// The shipped scene does not yet carry the witch's schools or her mana, so the battle here gets the
-    /// plain armed style for either school, a full pool and a generous perfect window.
-    /// </summary>
-    static void ArmTheWitch(GameManager game)
-    {
-        var status = game.playerStatusManager;
-        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
-        armed.launchMana = 4;
-        armed.drawMinCost = 1;
-        armed.drawCostPreUnit = 1;
-        armed.shieldMax = 8;
-        armed.shieldRegain = 1;
-        armed.manaRegRate = 10;
-        armed.magicPoineManaDamageBase = 20;
-        status.armedStyle = armed;
-        status.dexStyle = armed;
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.ballManager.limitCountMax = Math.Max(game.ballManager.limitCountMax, 10);
-    }
-
     static GameManager PlayToLaunching()
     {
         RunToMenu();
         var game = GameManager.Instance!;
         ArmTheWitch(game);
+        game.ballManager.limitCountMax = Math.Max(game.ballManager.limitCountMax, 10);
         // A returning player: the first-run lessons would hold the battle at their pages.
         SaveSystem.Instance.TutorialEnable = false;
         Click(Find("Menu/Start"), framesAfter: 1);

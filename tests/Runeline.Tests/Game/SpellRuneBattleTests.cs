@@ -27,25 +27,6 @@ public class SpellRuneBattleTests : IDisposable
         return data;
     }
 
-    // The shipped scene does not yet carry the witch's resources, so the battle gets the plain armed style.
-    static void ArmTheWitch(GameManager game)
-    {
-        var status = game.playerStatusManager;
-        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
-        armed.launchMana = 4;
-        armed.drawMinCost = 1;
-        armed.drawCostPreUnit = 1;
-        armed.shieldMax = 8;
-        armed.shieldRegain = 1;
-        armed.manaRegRate = 10;
-        armed.magicPoineManaDamageBase = 20;
-        status.armedStyle = armed;
-        status.dexStyle = armed;
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-    }
-
     /// <summary>From the menu into the battle, with the ball launched straight up.</summary>
     static GameManager PlayToFlyingBall()
     {
