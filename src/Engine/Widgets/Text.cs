@@ -42,10 +42,7 @@ public sealed class Text : Graphic
     TextLayout? measure;
 
     [NonSerialized]
-    DrawVertex[] verts = new DrawVertex[256];
-
-    [NonSerialized]
-    int[] idx = new int[384];
+    readonly QuadBuffer quads = new(64);
 
     string? builtText;
     Font? builtFont;
@@ -192,8 +189,7 @@ public sealed class Text : Graphic
         var atlas = GlyphAtlas.Texture;
         var glyphs = l.Glyphs;
         var styles = l.Styles;
-        var vc = 0;
-        var ic = 0;
+        quads.Clear();
         for (var k = 0; k < glyphs.Count; k++)
         {
             var g = glyphs[k];
@@ -214,10 +210,9 @@ public sealed class Text : Graphic
                     var k2 = fontSize / a.pixelSize;
                     var tw = (float)atlas.Width;
                     var th = (float)atlas.Height;
-                    Ensure(ref vc, ref ic);
                     var x0 = px + a.left * k2;
                     var y1 = py - a.top * k2;
-                    Quad(
+                    quads.Add(
                         m,
                         x0,
                         y1 - a.height * k2,
@@ -227,46 +222,19 @@ public sealed class Text : Graphic
                         1 - (a.y + a.height) / th,
                         (a.x + a.width) / tw,
                         1 - a.y / th,
-                        rgba,
-                        ref vc,
-                        ref ic
+                        rgba
                     );
                 }
             }
             if (style.underline)
             {
-                Ensure(ref vc, ref ic);
                 var uy = oy + l.Lines[g.line].baseline - face.UnderlinePosition * fontSize;
                 var thick = MathF.Max(face.UnderlineThickness * fontSize, 1 / MathF.Max(scale, 1e-3f));
                 var s = GlyphAtlas.SolidUV;
-                Quad(m, px, uy - thick, px + g.advance, uy, s.X, s.Y, s.X, s.Y, rgba, ref vc, ref ic);
+                quads.Add(m, px, uy - thick, px + g.advance, uy, s.X, s.Y, s.X, s.Y, rgba);
             }
         }
-        if (ic > 0)
-            list.Add(material, atlas, verts.AsSpan(0, vc), idx.AsSpan(0, ic), 0, 0, ctx.clip);
-    }
-
-    void Ensure(ref int vc, ref int ic)
-    {
-        if (vc + 4 > verts.Length)
-            Array.Resize(ref verts, verts.Length * 2);
-        if (ic + 6 > idx.Length)
-            Array.Resize(ref idx, idx.Length * 2);
-    }
-
-    void Quad(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba, ref int vc, ref int ic)
-    {
-        verts[vc] = Vertex(m, x0, y0, u0, v0, rgba);
-        verts[vc + 1] = Vertex(m, x1, y0, u1, v0, rgba);
-        verts[vc + 2] = Vertex(m, x1, y1, u1, v1, rgba);
-        verts[vc + 3] = Vertex(m, x0, y1, u0, v1, rgba);
-        idx[ic] = vc;
-        idx[ic + 1] = vc + 1;
-        idx[ic + 2] = vc + 2;
-        idx[ic + 3] = vc;
-        idx[ic + 4] = vc + 2;
-        idx[ic + 5] = vc + 3;
-        vc += 4;
-        ic += 6;
+        if (!quads.IsEmpty)
+            list.Add(material, atlas, quads.Vertices, quads.Indices, 0, 0, ctx.clip);
     }
 }

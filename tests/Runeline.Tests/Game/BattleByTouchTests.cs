@@ -2,115 +2,31 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game;
 
 /// <summary>Plays the shipped scenes from the menu into a battle with nothing but pointer input on the window.</summary>
 public class BattleByTouchTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public BattleByTouchTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(11);
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 11);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
     static Vector2 At(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
-
-    static Vector2 ToScreen(Vector2 world)
-    {
-        var s = Camera.main!.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(s.X, s.Y);
-    }
-
-    /// <summary>Presses at one field point, moves to another over a few frames and lets go there.</summary>
-    static void Drag(Vector2 fromWorld, Vector2 toWorld, int frames = 6)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, ToScreen(fromWorld));
-        EngineHost.RunFrame(Frame);
-        for (var i = 1; i <= frames; i++)
-        {
-            InputQueue.PointerMove(PointerSource.MouseLeft, ToScreen(Vector2.Lerp(fromWorld, toWorld, i / (float)frames)));
-            EngineHost.RunFrame(Frame);
-        }
-        InputQueue.PointerUp(PointerSource.MouseLeft, ToScreen(toWorld));
-        // A game step is longer than a frame, so the release is read within the next two.
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
-
-    static void ClickStart()
-    {
-        SceneObject? start = null;
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface")
-                start = root.Transform.Find("Menu/Start")?.SceneObject;
-        Assert.NotNull(start);
-        var canvas = start!.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-    }
-
-    /// <summary>
-    /// The shipped scene does not yet carry the witch's schools or her mana, so the battle here gets the
-    /// plain armed style for either school, a full pool and a generous perfect window.
-    /// </summary>
-    static void ArmTheWitch(GameManager game)
-    {
-        var status = game.playerStatusManager;
-        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
-        armed.launchMana = 4;
-        armed.drawMinCost = 1;
-        armed.drawCostPreUnit = 1;
-        armed.shieldMax = 8;
-        armed.shieldRegain = 1;
-        armed.manaRegRate = 10;
-        armed.magicPoineManaDamageBase = 20;
-        status.armedStyle = armed;
-        status.dexStyle = armed;
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.ballManager.limitCountMax = Math.Max(game.ballManager.limitCountMax, 10);
-    }
 
     static GameManager PlayToLaunching()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        Assert.IsType<MenuGameFlowState>(State);
+        RunToMenu();
         var game = GameManager.Instance!;
         ArmTheWitch(game);
+        game.ballManager.limitCountMax = Math.Max(game.ballManager.limitCountMax, 10);
         // A returning player: the first-run lessons would hold the battle at their pages.
         SaveSystem.Instance.TutorialEnable = false;
-        ClickStart();
+        Click(Find("Menu/Start"), framesAfter: 1);
         Run(0.6f);
         Assert.IsType<ReadyGameFlowState>(State);
         Run(2.1f);

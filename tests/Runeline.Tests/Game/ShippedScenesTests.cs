@@ -14,21 +14,11 @@ public class ShippedScenesTests : IDisposable
 
     public void Dispose() => TestGame.Reset();
 
-    static readonly string ContentFolder = FindContent();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     static void Start(int seed = 7)
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = ContentFolder;
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(seed);
         RunelineGame.Start();
     }

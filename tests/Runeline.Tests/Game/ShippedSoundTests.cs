@@ -13,20 +13,12 @@ public class ShippedSoundTests : IDisposable
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(7);
         RunelineGame.Start();
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
 
     static void Run(float seconds)
     {

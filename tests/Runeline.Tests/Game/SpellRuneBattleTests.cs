@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game;
 
@@ -11,97 +12,19 @@ namespace Runeline.Tests.Game;
 /// </summary>
 public class SpellRuneBattleTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public SpellRuneBattleTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(11);
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 11);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     public static TheoryData<string> SpellRunes()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(FindContent(), "runes", "magic"), "*.yaml").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.GetFiles(Path.Combine(ShippedGame.ContentFolder, "runes", "magic"), "*.yaml").Order(StringComparer.Ordinal))
             data.Add("runes/magic/" + Path.GetFileNameWithoutExtension(file));
         return data;
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static Vector2 ToScreen(Vector2 world)
-    {
-        var s = Camera.main!.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(s.X, s.Y);
-    }
-
-    static void Drag(Vector2 fromWorld, Vector2 toWorld, int frames = 6)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, ToScreen(fromWorld));
-        EngineHost.RunFrame(Frame);
-        for (var i = 1; i <= frames; i++)
-        {
-            InputQueue.PointerMove(PointerSource.MouseLeft, ToScreen(Vector2.Lerp(fromWorld, toWorld, i / (float)frames)));
-            EngineHost.RunFrame(Frame);
-        }
-        InputQueue.PointerUp(PointerSource.MouseLeft, ToScreen(toWorld));
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
-
-    static void ClickStart()
-    {
-        SceneObject? start = null;
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface")
-                start = root.Transform.Find("Menu/Start")?.SceneObject;
-        Assert.NotNull(start);
-        var canvas = start!.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)start.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-    }
-
-    // The shipped scene does not yet carry the witch's resources, so the battle gets the plain armed style.
-    static void ArmTheWitch(GameManager game)
-    {
-        var status = game.playerStatusManager;
-        var armed = status.SceneObject.AddComponent<ArmedPlayerStyle>();
-        armed.launchMana = 4;
-        armed.drawMinCost = 1;
-        armed.drawCostPreUnit = 1;
-        armed.shieldMax = 8;
-        armed.shieldRegain = 1;
-        armed.manaRegRate = 10;
-        armed.magicPoineManaDamageBase = 20;
-        status.armedStyle = armed;
-        status.dexStyle = armed;
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 40 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaCore, value = 2 });
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
     }
 
     /// <summary>From the menu into the battle, with the ball launched straight up.</summary>
@@ -112,7 +35,7 @@ public class SpellRuneBattleTests : IDisposable
         var game = GameManager.Instance!;
         ArmTheWitch(game);
         SaveSystem.Instance.TutorialEnable = false;
-        ClickStart();
+        Click(Find("Menu/Start"), framesAfter: 1);
         Run(2.7f);
         game.SendEvent(GameFlowEvent.EnemyHasEnter);
         for (var i = 0; i < 120 && State is not LaunchingBallGameFlowState; i++)

@@ -272,16 +272,5 @@ public class ShaderControllerTests
         Assert.Matches(@"uniform \w+ " + global + @"\b", source);
     }
 
-    internal static readonly string ContentFolder = FindContent();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "shaders");
-            if (Directory.Exists(candidate))
-                return Path.Combine(dir.FullName, "content");
-        }
-        throw new DirectoryNotFoundException("content/shaders not found above the test folder");
-    }
+    internal static readonly string ContentFolder = ShippedGame.ContentFolder;
 }

@@ -195,70 +195,54 @@ public sealed class AchievementManager : ManagerBase
 
     void FoldInt(AchievementSO a, float report)
     {
-        var key = a.nameKey;
         var v = (int)MathF.Truncate(report);
-        var has = achievementIntDict.TryGetValue(key, out var s);
-        switch (a.requestType)
+        if (a.requestType == AchievementRequestType.Collect)
         {
-            case AchievementRequestType.LessThan:
-                if (!has || v < s)
-                    achievementIntDict[key] = v;
-                break;
-            case AchievementRequestType.GreaterThan:
-                if (!has || v > s)
-                    achievementIntDict[key] = v;
-                break;
-            case AchievementRequestType.TotalLess:
-                if (v < a.requireValue2)
-                    IncAchievementValue(key);
-                break;
-            case AchievementRequestType.TotalGreater:
-                if (v > a.requireValue2)
-                    IncAchievementValue(key);
-                break;
-            case AchievementRequestType.TotalEq:
-                if (v == a.requireValue2)
-                    IncAchievementValue(key);
-                break;
-            case AchievementRequestType.Collect:
-                achievementIntDict[key] = s | (1 << (((v % 32) + 32) % 32));
-                break;
-            default:
-                achievementIntDict[key] = has ? s + v : v;
-                break;
+            // Whole-number reports are collected as bits, one of 32 a value.
+            achievementIntDict.TryGetValue(a.nameKey, out var s);
+            achievementIntDict[a.nameKey] = s | (1 << (((v % 32) + 32) % 32));
+            return;
         }
+        Fold(achievementIntDict, a, v);
     }
 
     void FoldFloat(AchievementSO a, float v)
     {
+        if (a.requestType != AchievementRequestType.Collect)
+            Fold(achievementFloatDict, a, v);
+    }
+
+    /// <summary>Folds one report into the kept value by the achievement's request type.</summary>
+    void Fold<T>(Dictionary<string, T> kept, AchievementSO a, T v)
+        where T : INumber<T>
+    {
         var key = a.nameKey;
-        var has = achievementFloatDict.TryGetValue(key, out var s);
+        var has = kept.TryGetValue(key, out var s);
+        var asFloat = float.CreateTruncating(v);
         switch (a.requestType)
         {
             case AchievementRequestType.LessThan:
-                if (!has || v < s)
-                    achievementFloatDict[key] = v;
+                if (!has || v < s!)
+                    kept[key] = v;
                 break;
             case AchievementRequestType.GreaterThan:
-                if (!has || v > s)
-                    achievementFloatDict[key] = v;
+                if (!has || v > s!)
+                    kept[key] = v;
                 break;
             case AchievementRequestType.TotalLess:
-                if (v < a.requireValue2)
+                if (asFloat < a.requireValue2)
                     IncAchievementValue(key);
                 break;
             case AchievementRequestType.TotalGreater:
-                if (v > a.requireValue2)
+                if (asFloat > a.requireValue2)
                     IncAchievementValue(key);
                 break;
             case AchievementRequestType.TotalEq:
-                if (v == a.requireValue2)
+                if (asFloat == a.requireValue2)
                     IncAchievementValue(key);
                 break;
-            case AchievementRequestType.Collect:
-                break;
             default:
-                achievementFloatDict[key] = has ? s + v : v;
+                kept[key] = has ? s! + v : v;
                 break;
         }
     }

@@ -25,10 +25,7 @@ public sealed class FieldText : Renderer
     readonly TextLayout layout = new();
 
     [NonSerialized]
-    DrawVertex[] verts = new DrawVertex[32];
-
-    [NonSerialized]
-    int[] idx = new int[48];
+    readonly QuadBuffer quads = new(8);
 
     string? builtText;
     Font? builtFont;
@@ -70,8 +67,7 @@ public sealed class FieldText : Renderer
         var ox = -box.X / 2;
         var oy = box.Y / 2;
         var glyphs = layout.Glyphs;
-        var vc = 0;
-        var ic = 0;
+        quads.Clear();
         for (var k = 0; k < glyphs.Count; k++)
         {
             var g = glyphs[k];
@@ -83,7 +79,7 @@ public sealed class FieldText : Renderer
             var k2 = fontSize / a.pixelSize;
             var x0 = ox + g.x + a.left * k2;
             var y1 = oy + g.baseline - a.top * k2;
-            Quad(
+            quads.Add(
                 m,
                 x0,
                 y1 - a.height * k2,
@@ -93,32 +89,10 @@ public sealed class FieldText : Renderer
                 1 - (a.y + a.height) / th,
                 (a.x + a.width) / tw,
                 1 - a.y / th,
-                rgba,
-                ref vc,
-                ref ic
+                rgba
             );
         }
-        if (ic > 0)
-            list.Add(DrawMaterial, atlas, verts.AsSpan(0, vc), idx.AsSpan(0, ic), SortDepth, sortingOrder, DrawList.NoClip);
-    }
-
-    void Quad(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba, ref int vc, ref int ic)
-    {
-        if (vc + 4 > verts.Length)
-            Array.Resize(ref verts, verts.Length * 2);
-        if (ic + 6 > idx.Length)
-            Array.Resize(ref idx, idx.Length * 2);
-        verts[vc] = new DrawVertex(Vector3.Transform(new Vector3(x0, y0, 0), m), new Vector2(u0, v0), rgba);
-        verts[vc + 1] = new DrawVertex(Vector3.Transform(new Vector3(x1, y0, 0), m), new Vector2(u1, v0), rgba);
-        verts[vc + 2] = new DrawVertex(Vector3.Transform(new Vector3(x1, y1, 0), m), new Vector2(u1, v1), rgba);
-        verts[vc + 3] = new DrawVertex(Vector3.Transform(new Vector3(x0, y1, 0), m), new Vector2(u0, v1), rgba);
-        idx[ic] = vc;
-        idx[ic + 1] = vc + 1;
-        idx[ic + 2] = vc + 2;
-        idx[ic + 3] = vc;
-        idx[ic + 4] = vc + 2;
-        idx[ic + 5] = vc + 3;
-        vc += 4;
-        ic += 6;
+        if (!quads.IsEmpty)
+            list.Add(DrawMaterial, atlas, quads.Vertices, quads.Indices, SortDepth, sortingOrder, DrawList.NoClip);
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
-using Runeline.Tests.Shader;
 using Runeline.Tools;
 using Runeline.Tools.Generators;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
@@ -14,9 +14,8 @@ namespace Runeline.Tests.Game.Achievement;
 /// Chorus: each earns the achievements whose texts describe what it does, read through the shipped
 /// achievement records.
 /// </summary>
-public class OmenEmberQuakeAchievementPlayTests : IDisposable
+public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
 {
-    readonly GameManager game;
     readonly TickingEnemy enemy;
 
     /// <summary>An enemy whose standing bricks reflect balls and tick their effects, as a formation's do.</summary>
@@ -50,68 +49,8 @@ public class OmenEmberQuakeAchievementPlayTests : IDisposable
 
     public OmenEmberQuakeAchievementPlayTests()
     {
-        game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        enemy = new SceneObject("enemy").AddComponent<TickingEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        enemy = Enter<TickingEnemy>();
     }
-
-    public void Dispose() => Managers.TestGame.Reset();
-
-    AchievementSO Track(string name)
-    {
-        var a = Content.Load<AchievementSO>("achievements/" + name);
-        game.AchievementManager.achievementRequestDict[a.nameKey] = a;
-        return a;
-    }
-
-    float Value(AchievementSO a) => game.AchievementManager.GetAchievementValue(a.nameKey);
-
-    static void Play(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 0.02f)
-        {
-            BallField.Step();
-            BallField.EndFrame();
-        }
-    }
-
-    static BallEffectBase Rune(string address) => Content.Load<SceneObject>(address).GetComponent<BallEffectBase>()!.New();
-
-    /// <summary>A spell of eight seconds with the given runes below it, on a ball that deals no damage of its own.</summary>
-    static BallEffectBase Spell(SimpleReflectionBall ball, params string[] runes) => Spell(ball, 8, runes);
-
-    static BallEffectBase Spell(SimpleReflectionBall ball, float seconds, params string[] runes)
-    {
-        var spell = Make(Template<DurationBallEffect>("spell", e => e.duration = seconds));
-        foreach (var rune in runes)
-            spell.AddAffiliateEffect(Rune(rune));
-        ball.AddBallEffect(spell, false);
-        return spell;
-    }
-
-    static SimpleReflectionBall Ball(Vector2 at, Vector2 speed)
-    {
-        var ball = BallField.Spawn<SimpleReflectionBall>(at, b => b.damageOnHit = false);
-        ball.Mover!.SetDirection(speed);
-        ((DirectBallMover)ball.Mover).Speed = speed;
-        return ball;
-    }
-
-    const float Cell = 0.25f;
-
-    /// <summary>A brick of one cell, as formations lay them, at the given cell.</summary>
-    T Brick<T>(float hp, float x, float y)
-        where T : ReflectionBrick, new()
-    {
-        var brick = Bricks.Make<T>(enemy, hp, new Vector2(x, y) * Cell);
-        ((RectBrickCollider)brick.brickCollider!).size = new Vector2(Cell * 0.96f);
-        return brick;
-    }
-
-    ReflectionBrick Brick(float hp, float x, float y) => Brick<ReflectionBrick>(hp, x, y);
 
     /// <summary>Gathers prophecies as read omens do.</summary>
     static void Foretell(int stacks)

@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
 using Runeline.Tests.Shader;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Achievement;
 
@@ -115,16 +116,7 @@ public sealed partial class ProgressionContentTests : IDisposable
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }
-        var text = new SceneObject("Text").AddComponent<LanguageManager>();
-        text.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = language,
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        var text = TableLanguage.Add(new SceneObject("Text"), table, language);
         text.SceneObject.Spawn();
         TestGame.Start(g => g.languageManager = text);
         text.OnManagerAwake();

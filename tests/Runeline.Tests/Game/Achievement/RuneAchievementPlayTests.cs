@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
-using Runeline.Tests.Shader;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
 namespace Runeline.Tests.Game.Achievement;
@@ -12,74 +12,14 @@ namespace Runeline.Tests.Game.Achievement;
 /// Seeded battles with the shipped runes, balls and missiles: each earns the achievements whose texts
 /// describe what it does, read through the shipped achievement records.
 /// </summary>
-public class RuneAchievementPlayTests : IDisposable
+public class RuneAchievementPlayTests : RunePlayTests
 {
-    readonly GameManager game;
     readonly EdgeEnemy enemy;
 
     public RuneAchievementPlayTests()
     {
-        game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        enemy = Enter<EdgeEnemy>();
     }
-
-    public void Dispose() => Managers.TestGame.Reset();
-
-    /// <summary>Keeps the shipped record of the achievement, so that reports fold as they do in the game.</summary>
-    AchievementSO Track(string name)
-    {
-        var a = Content.Load<AchievementSO>("achievements/" + name);
-        game.AchievementManager.achievementRequestDict[a.nameKey] = a;
-        return a;
-    }
-
-    float Value(AchievementSO a) => game.AchievementManager.GetAchievementValue(a.nameKey);
-
-    static BallEffectBase Rune(string address) => Content.Load<SceneObject>(address).GetComponent<BallEffectBase>()!.New();
-
-    /// <summary>A spell of eight seconds with the given runes below it, on a ball that deals no damage of its own.</summary>
-    static BallEffectBase Spell(SimpleReflectionBall ball, params string[] runes)
-    {
-        var spell = Make(Template<DurationBallEffect>("spell", e => e.duration = 8));
-        foreach (var rune in runes)
-            spell.AddAffiliateEffect(Rune(rune));
-        ball.AddBallEffect(spell, false);
-        return spell;
-    }
-
-    static SimpleReflectionBall Ball(Vector2 at, Vector2 speed)
-    {
-        var ball = BallField.Spawn<SimpleReflectionBall>(at, b => b.damageOnHit = false);
-        ball.Mover!.SetDirection(speed);
-        ((DirectBallMover)ball.Mover).Speed = speed;
-        return ball;
-    }
-
-    static void Play(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 0.02f)
-        {
-            BallField.Step();
-            BallField.EndFrame();
-        }
-    }
-
-    const float Cell = 0.25f;
-
-    /// <summary>A brick of one cell, as formations lay them, at the given cell.</summary>
-    T Brick<T>(float hp, float x, float y)
-        where T : ReflectionBrick, new()
-    {
-        var brick = Bricks.Make<T>(enemy, hp, new Vector2(x, y) * Cell);
-        ((RectBrickCollider)brick.brickCollider!).size = new Vector2(Cell * 0.96f);
-        return brick;
-    }
-
-    ReflectionBrick Brick(float hp, float x, float y) => Brick<ReflectionBrick>(hp, x, y);
 
     /// <summary>A core at the given cell with a sub-brick on each side and one above.</summary>
     CoreReflectionBrick Heart(float x, float y, float hp)

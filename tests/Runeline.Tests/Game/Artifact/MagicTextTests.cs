@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -30,19 +31,7 @@ public class MagicTextTests
         table.AddPair(MagicBallSetting.DESC_KEY_MAGICBALL_RUNE, "Spells: $A and $B");
         table.AddPair("flame_rune_help", "Flame");
         table.AddPair("frost_rune_help", "Frost");
-        var obj = new SceneObject("Text");
-        var language = obj.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
-        obj.Spawn();
-        language.OnManagerAwake();
+        TableLanguage.Spawn(table);
 
         var setting = new SceneObject("ember ball").AddComponent<MagicBallSetting>();
         setting.descKey = "ball_ember_special";

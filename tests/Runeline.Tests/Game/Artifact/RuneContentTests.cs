@@ -2,32 +2,12 @@ using Engine;
 
 namespace Runeline.Tests.Game.Artifact;
 
-public class RuneContentTests : IDisposable
+public class RuneContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "rune-lint-" + Guid.NewGuid().ToString("N"));
-
     public RuneContentTests()
+        : base("rune-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(UpgradeManager).Assembly);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     [Fact]
@@ -54,7 +34,7 @@ public class RuneContentTests : IDisposable
                   - { artifacts: [runes/spark] }
             """
         );
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
         Assert.Contains(errors, e => e.Contains("'rune_ember' names two runes"));
         Assert.Contains(errors, e => e.Contains("nullUpgrade must be a Null rune"));
         Assert.Contains(errors, e => e.Contains("'rune_spark' is already in a pool"));
@@ -100,7 +80,7 @@ public class RuneContentTests : IDisposable
                   - { artifacts: [runes/burst, runes/mute, runes/endless] }
             """
         );
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
         Assert.Contains(errors, e => e.Contains("a fresh slot finds 1 Main runes on offer; it needs at least 2"));
         Assert.Contains(errors, e => e.Contains("a fresh slot finds 0 Supporter runes"));
         Assert.Contains(errors, e => e.Contains("a fresh slot has 3 open runes without a base rune; an offer of 3 needs 10"));

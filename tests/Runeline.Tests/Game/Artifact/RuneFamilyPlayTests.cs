@@ -13,53 +13,16 @@ namespace Runeline.Tests.Game.Artifact;
 /// Seeded battles for the runes that hunt the dangerous bricks, toll through a whole enemy, leave a bubble
 /// behind and make plain hits count as strikes: each does in play what its text promises.
 /// </summary>
-public class RuneFamilyPlayTests : IDisposable
+public class RuneFamilyPlayTests : RunePlayTests
 {
-    readonly GameManager game;
     readonly EdgeEnemy enemy;
 
     public RuneFamilyPlayTests()
     {
-        game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
-    }
-
-    public void Dispose() => Managers.TestGame.Reset();
-
-    static BallEffectBase Rune(string address) => Content.Load<SceneObject>(address).GetComponent<BallEffectBase>()!.New();
-
-    /// <summary>A spell of eight seconds with the given runes below it, on a ball that deals no damage of its own.</summary>
-    static BallEffectBase Spell(SimpleReflectionBall ball, params string[] runes)
-    {
-        var spell = Make(Template<DurationBallEffect>("spell", e => e.duration = 8));
-        foreach (var rune in runes)
-            spell.AddAffiliateEffect(Rune(rune));
-        ball.AddBallEffect(spell, false);
-        return spell;
-    }
-
-    static SimpleReflectionBall Ball(Vector2 at, Vector2 speed, bool damage = false)
-    {
-        var ball = BallField.Spawn<SimpleReflectionBall>(at, b => b.damageOnHit = damage);
-        ball.Mover!.SetDirection(speed);
-        ((DirectBallMover)ball.Mover).Speed = speed;
-        return ball;
+        enemy = Enter<EdgeEnemy>();
     }
 
     static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
-
-    static void Play(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 0.02f)
-        {
-            BallField.Step();
-            BallField.EndFrame();
-        }
-    }
 
     /// <summary>A power that only counts how far its charge is moved.</summary>
     sealed class ChargeGauge : BrickPower

@@ -1,6 +1,7 @@
 using System.Text;
 using Engine;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -13,16 +14,7 @@ public class RuneTextTests
     {
         TestGame.Reset();
         var obj = new SceneObject("Text");
-        language = obj.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        language = TableLanguage.Add(obj, table);
         table.AddPair("ui_upgrade_namefield", "$type: $name");
         table.AddPair("gen_upgrade_support", "Support");
         table.AddPair("rune_ember", "Ember");

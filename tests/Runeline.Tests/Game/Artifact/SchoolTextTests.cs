@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -18,19 +19,7 @@ public class SchoolTextTests
         table.AddPair("school_dex_drawmax", "most stamina");
         table.AddPair("school_none_draw", "drawing power");
         table.AddPair("school_none_drawmax", "most drawing power");
-        var obj = new SceneObject("Text");
-        var language = obj.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
-        obj.Spawn();
-        language.OnManagerAwake();
+        TableLanguage.Spawn(table);
 
         var text = new StringBuilder("Costs #SD%, up to #SDM%.");
         field.Status.ProcessValueKeyword(ref text);

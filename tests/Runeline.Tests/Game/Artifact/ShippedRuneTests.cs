@@ -6,6 +6,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -94,16 +95,7 @@ public class ShippedRuneTests : IDisposable
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }
-        var text = new SceneObject("Text").AddComponent<LanguageManager>();
-        text.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = language,
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        var text = TableLanguage.Add(new SceneObject("Text"), table, language);
         text.SceneObject.Spawn();
         var game = Managers.TestGame.Start(g => g.languageManager = text);
         text.OnManagerAwake();

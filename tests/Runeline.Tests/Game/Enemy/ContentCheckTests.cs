@@ -3,36 +3,14 @@ using Runeline;
 
 namespace Runeline.Tests.Game.Enemies;
 
-public class ContentCheckTests : IDisposable
+public class ContentCheckTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "route-lint-" + Guid.NewGuid().ToString("N"));
-
     public ContentCheckTests()
+        : base("route-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(EnemyManager).Assembly);
         ContentTypes.Register(typeof(ContentCheckTests).Assembly);
     }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
-
-    List<string> Lint() => ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
 
     const string Enemy = "type: SceneObject\ncomponents:\n  - type: DummyEnemy\n";
 

@@ -4,25 +4,12 @@ using Runeline;
 
 namespace Runeline.Tests.Game.Enemies;
 
-public class EnemyContentTests : IDisposable
+public class EnemyContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "enemy-lint-" + Guid.NewGuid().ToString("N"));
-
     public EnemyContentTests()
+        : base("enemy-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
     }
 
     static string TestContent([CallerFilePath] string file = "") => Path.Combine(Path.GetDirectoryName(file)!, "Content");
@@ -45,7 +32,7 @@ public class EnemyContentTests : IDisposable
             Path.Combine(root, "enemies", "lantern.yaml"),
             "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, maxHp: 10 }\n"
         );
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
         Assert.Contains(errors, e => e.Contains("hollow-boss") && e.Contains("phase 1"));
         Assert.DoesNotContain(errors, e => e.Contains("phase 0"));
     }
@@ -80,7 +67,7 @@ public class EnemyContentTests : IDisposable
             "type: SceneObject\ncomponents:\n  - { type: IndividualEnemy, id: enemy, maxHp: 100 }\n  - type: BrickFormation\n    enemy: \"#enemy\"\n    drawing:\n      legend: { s: bricks/stone, g: bricks/glass, C: bricks/core }\n      rows: |\n"
                 + drawn
         );
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
         Assert.Equal(walled, errors.Any(e => e.Contains("vault") && e.Contains("two cells wide")));
     }
 }

@@ -112,5 +112,40 @@ sealed class EnemyField : IDisposable
     /// <summary>Frames of scaled time, for the shows that run on the frame clock.</summary>
     public static void Frames(float seconds, float dt = 0.02f) => TestGame.Run(seconds, dt);
 
+    /// <summary>
+    /// The shipped enemy at <paramref name="address"/> in play and ready, with game time passing;
+    /// <paramref name="magicPointBase"/>, where given, is the magic point pool its cores are made from.
+    /// </summary>
+    public IndividualEnemy Shipped(string address, int? magicPointBase = null)
+    {
+        ContentTypes.Register(typeof(EnemyManager).Assembly);
+        Content.Root = ShippedGame.ContentFolder;
+        var manager = game.EnemyManager;
+        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
+        if (magicPointBase is { } pool)
+            manager.currentMagicPointBase = pool;
+        manager.CreateNewEnemy();
+        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        flow.passTime = false;
+        Frames(3f);
+        flow.passTime = true;
+        Assert.True(enemy.IsReady);
+        Step();
+        return enemy;
+    }
+
+    /// <summary>The first brick of the enemy whose name starts so.</summary>
+    public static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
+        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+
+    /// <summary>The main scene's field, so that shots fly where the player stands before they leave it.</summary>
+    public static void MainSceneArea(GameManager g)
+    {
+        var area = new SceneObject("Game area").AddComponent<Area>();
+        area.XRange = new Vector2(-5.2f, 5.2f);
+        area.YRange = new Vector2(-9f, 8.2f);
+        g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+    }
+
     public void Dispose() => TestGame.Reset();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -9,30 +8,9 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>Each shipped species keeps the one trick its journal entry teaches the player.</summary>
 public class EnemyIdeaTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
-    /// <summary>The shipped enemy in play and ready, with game time passing at the first world level's speed.</summary>
-    static IndividualEnemy Shipped(EnemyField f, string address)
-    {
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
-    }
-
     static EnemyField Field() => new(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
 
-    static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
-        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+    static ReflectionBrick Named(IndividualEnemy enemy, string name) => EnemyField.Named(enemy, name);
 
     [Theory]
     [InlineData("enemies/bramble-knot", "Thorn", 0.3f)]
@@ -43,7 +21,7 @@ public class EnemyIdeaTests
     public void Armoured_and_flawed_panes_take_their_share_of_every_hit(string address, string brick, float share)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         Assert.Equal(share, Named(enemy, brick).TotalDefenceRate, 4);
     }
 
@@ -53,7 +31,7 @@ public class EnemyIdeaTests
     public void A_coated_pane_swallows_its_first_blows(string address, string pane, float swallowed)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var brick = Named(enemy, pane);
         var before = brick.TempHp;
         brick.Damage(swallowed - 5f, default);
@@ -68,7 +46,7 @@ public class EnemyIdeaTests
     public void The_lanternfish_s_lure_mends_it_until_the_lure_is_broken()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/lanternfish");
+        var enemy = f.Shipped("enemies/lanternfish");
         var core = enemy.coreBricks[0];
         EnemyField.HitCore(core, 300);
         EnemyField.Step();
@@ -90,7 +68,7 @@ public class EnemyIdeaTests
     public void A_struck_glowcap_curls_up_whole_for_a_moment_then_opens_again()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/shy-glowcap");
+        var enemy = f.Shipped("enemies/shy-glowcap");
         var pane = Named(enemy, "Spore Cap");
         var other = enemy.bricks.Last(b => b.SceneObject.Name.StartsWith("Spore Cap", StringComparison.Ordinal));
         var before = pane.TempHp;
@@ -108,7 +86,7 @@ public class EnemyIdeaTests
     public void Blows_on_the_bellows_fan_the_fire_until_it_mends_the_core()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/ember-bellows");
+        var enemy = f.Shipped("enemies/ember-bellows");
         var core = enemy.coreBricks[0];
         var bellows = Named(enemy, "Bellows");
         EnemyField.HitCore(core, 300);
@@ -132,7 +110,7 @@ public class EnemyIdeaTests
     public void An_unbreakable_shell_stands_and_passes_nothing_to_its_core(string address, string shell)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var rock = Named(enemy, shell);
         var core = rock.OwnerCore!;
         var coreBefore = core.TempHp;
@@ -149,7 +127,7 @@ public class EnemyIdeaTests
     public void The_tide_bell_s_clapper_swings_and_wraps_the_core_in_water_until_it_is_broken()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/tide-bell");
+        var enemy = f.Shipped("enemies/tide-bell");
         var core = enemy.coreBricks[0];
         var clapper = Named(enemy, "Bell Clapper");
         Assert.Contains(clapper, enemy.specialBricks);
@@ -180,7 +158,7 @@ public class EnemyIdeaTests
         var mixer = new SceneObject("Mixer").Spawn().AddComponent<Runeline.Tools.Objects.CameraFxController>();
         mixer.targetCamera = camera;
         f.game.GeneralUiManager.cameraShaker = mixer;
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var core = enemy.coreBricks[0];
 
         for (var i = 0; i < 400 && mixer.manualSineShakeRequests.Count == 0; i++)
@@ -201,7 +179,7 @@ public class EnemyIdeaTests
     public void The_spore_heart_swells_and_grows_back_the_fallen_panes_of_its_cap()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/spore-puff");
+        var enemy = f.Shipped("enemies/spore-puff");
         var cap = Named(enemy, "Spore Cap");
         cap.Damage(1000, default);
         EnemyField.Step();
@@ -219,7 +197,7 @@ public class EnemyIdeaTests
     public void A_fallen_core_changes_how_hard_the_others_are(string address, float whole, float oneDown)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var pane = enemy.bricks.First(b => !b.IsCore && !float.IsInfinity(b.MaxHp));
 
         Assert.Equal(whole, pane.TotalDefenceRate, 4);
@@ -244,7 +222,7 @@ public class EnemyIdeaTests
     public void One_way_panes_let_balls_through_only_in_their_open_direction(string address, string pane, float x, float y, bool passes)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var brick = Named(enemy, pane);
         var direction = new Vector2(x, y);
         var edges = brick.GeneratePossibleEdges(brick.Center - direction * 0.2f, 0.1f, direction);
@@ -255,7 +233,7 @@ public class EnemyIdeaTests
     public void The_clam_snaps_shut_around_its_struck_pearl()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/pearl-clam");
+        var enemy = f.Shipped("enemies/pearl-clam");
         var pearl = enemy.coreBricks[0];
         var before = pearl.TempHp;
         pearl.Damage(20, default);
@@ -270,12 +248,9 @@ public class EnemyIdeaTests
         using var f = new EnemyField(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new Vector2(-5.2f, 5.2f);
-            area.YRange = new Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
-        var enemy = Shipped(f, "enemies/briar-bow");
+        var enemy = f.Shipped("enemies/briar-bow");
         var nock = Named(enemy, "Nock");
         Assert.Contains(nock, enemy.specialBricks);
         var balls = f.game.BallManager.AllBalls;

@@ -2,6 +2,7 @@ using Engine;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Managers;
 using Runeline.Tests.Shader;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Enemies;
 
@@ -71,19 +72,7 @@ public class EnvironmentBonusRuneTests
         table.AddPair("help_runetype_power", "Power");
         table.AddPair("help_runetype_speed", "Speed");
         table.AddPair("help_runetype_time", "Time");
-        var obj = new SceneObject("Text");
-        var language = obj.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
-        obj.Spawn();
-        language.OnManagerAwake();
+        TableLanguage.Spawn(table);
 
         var intro = new EnvironmentSO { introKey = "envi_marsh_intro" };
         Assert.Equal("Reeds hum.", intro.IntroString);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -8,37 +7,19 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The many-cored flame, the lightning, the grower and the armoured species each do in a seeded battle what their kind promises.</summary>
 public class FlameStormGrowerArmourSpeciesTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     // The main scene's field, so that shots fly where the player stands before they leave it.
     static EnemyField Field() =>
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
-            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
 
     /// <summary>The shipped enemy in play and ready, with game time passing.</summary>
     static IndividualEnemy Shipped(EnemyField f, string address, int seed = 7)
     {
         EngineRandom.Seed(seed);
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.currentMagicPointBase = 100;
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
+        return f.Shipped(address, magicPointBase: 100);
     }
 
     static void Burst(CoreReflectionBrick core)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -10,9 +9,6 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The gunner, the shelled, the needle and the blade species each do in battle what their kind promises.</summary>
 public class PowerFamilySpeciesTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     static readonly string[] Reported = ["ach_blackspike_name", "ach_partbreak_name", "ach_copyblade_name"];
 
     /// <summary>A field with room for shots to fly, where powers charge at their own pace and the family achievements keep what they are sent.</summary>
@@ -29,33 +25,12 @@ public class PowerFamilySpeciesTests
                     valueType = ValueType.Floating,
                 })
                 .ToList();
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new Vector2(-5.2f, 5.2f);
-            area.YRange = new Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
-
-    /// <summary>The shipped enemy in play and ready, in the battle state, with game time passing.</summary>
-    static IndividualEnemy Shipped(EnemyField f, string address)
-    {
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
-    }
 
     static float Reports(EnemyField f, string key) => f.game.AchievementManager.GetAchievementValue(key);
 
-    static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
-        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+    static ReflectionBrick Named(IndividualEnemy enemy, string name) => EnemyField.Named(enemy, name);
 
     static List<ReflectionBall> Shots(EnemyField f) => f.game.BallManager.AllBalls.Where(b => b.Faction == ReflectionFaction.Enemy).ToList();
 
@@ -69,7 +44,7 @@ public class PowerFamilySpeciesTests
     public void The_briar_bow_sets_its_sight_where_the_ball_is_going_and_every_dart_it_looses_is_barbed()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/briar-bow");
+        var enemy = f.Shipped("enemies/briar-bow");
         var ball = TestField.Ball(new Vector2(3.5f, -6f), new Vector2(0f, 1.5f)).ball!;
 
         for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
@@ -94,7 +69,7 @@ public class PowerFamilySpeciesTests
     public void The_longbow_s_sight_drops_from_its_quiver_which_the_barbs_do_not_reach_and_its_high_volley_falls_around_the_middle()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/briar-bow-grown");
+        var enemy = f.Shipped("enemies/briar-bow-grown");
         TestField.Ball(new Vector2(-3.5f, -6f), new Vector2(0f, 1f));
 
         for (var i = 0; i < 400 && Shots(f).Count == 0; i++)
@@ -120,7 +95,7 @@ public class PowerFamilySpeciesTests
     public void The_scarab_s_legs_hold_its_shell_tight_and_a_cracked_plate_makes_it_spit_sand()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/dune-scarab");
+        var enemy = f.Shipped("enemies/dune-scarab");
         var heart = enemy.coreBricks[0];
         var belly = Named(enemy, "Pane");
         var plate = Named(enemy, "Carapace");
@@ -170,7 +145,7 @@ public class PowerFamilySpeciesTests
     public void The_bramble_knot_s_storm_fires_from_every_standing_needle_and_a_broken_needle_snaps_off_along_its_point()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/bramble-knot");
+        var enemy = f.Shipped("enemies/bramble-knot");
         // Needles snap only in the battle itself, not in the show after a defeat.
         GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
         var needles = enemy.bricks.Where(b => b.SceneObject.Name.StartsWith("Needle", StringComparison.Ordinal)).ToList();
@@ -230,7 +205,7 @@ public class PowerFamilySpeciesTests
     public void The_crystal_spire_turns_its_cuts_wing_crown_wing_and_each_lost_blade_adds_a_strike()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/crystal-spire");
+        var enemy = f.Shipped("enemies/crystal-spire");
         var crown = Named(enemy, "Spire Crown");
         var cuts = Assert.IsType<SwitchBrickPower>(crown.BrickPowers[0]);
         var seen = new List<ReflectionBall>();
@@ -270,7 +245,7 @@ public class PowerFamilySpeciesTests
     public void Only_the_tall_spire_s_crown_gathers_its_charge_faster_for_each_lost_blade(string address, string crownName, float twoLost)
     {
         using var f = Field();
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         var crown = Named(enemy, crownName);
         Assert.Equal(1f, crown.TotalChargeRate, 4);
 
@@ -287,7 +262,7 @@ public class PowerFamilySpeciesTests
     public void A_ball_close_to_the_spire_s_crown_draws_three_strikes_from_its_own_cut()
     {
         using var f = Field();
-        var enemy = Shipped(f, "enemies/crystal-spire");
+        var enemy = f.Shipped("enemies/crystal-spire");
         var crown = Named(enemy, "Spire Crown");
         var seen = new List<ReflectionBall>();
         Assert.Equal(3, NextVolley(f, seen).Count);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -9,9 +8,6 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The species that strike back, blow and hex: each does in a seeded battle what its journal entry warns of.</summary>
 public class StrikingSpeciesTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     /// <summary>A battle at the charge speed of world level 0, with a player of 100 mana and a field like the main scene's.</summary>
     static EnemyField Field() =>
         new(g =>
@@ -22,27 +18,13 @@ public class StrikingSpeciesTests
             g.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ManaMax, value = 100 });
             var style = g.playerStatusManager.SceneObject.AddComponent<ArmedPlayerStyle>();
             g.playerStatusManager.armedStyle = style;
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new Vector2(-5.2f, 5.2f);
-            area.YRange = new Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
 
     static IndividualEnemy Shipped(EnemyField f, string address)
     {
         EngineRandom.Seed(7);
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
+        return f.Shipped(address);
     }
 
     /// <summary>Sets the player's mana to a share of its hundred points.</summary>
@@ -53,8 +35,7 @@ public class StrikingSpeciesTests
         style.Mana = style.ManaMax * share;
     }
 
-    static ReflectionBrick Named(IndividualEnemy enemy, string name) =>
-        enemy.bricks.First(b => b.SceneObject.Name.StartsWith(name, StringComparison.Ordinal));
+    static ReflectionBrick Named(IndividualEnemy enemy, string name) => EnemyField.Named(enemy, name);
 
     static int EnemyShots(EnemyField f, string name) =>
         f.game.BallManager.AllBalls.Count(b =>

@@ -1,6 +1,7 @@
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Enemies;
 
@@ -189,16 +190,7 @@ public class WorldLevelTests
         {
             var table = new LanguageTable();
             var obj = new SceneObject("Text");
-            var language = obj.AddComponent<LanguageManager>();
-            language.languageList =
-            [
-                new LanguageManager.LanguagePair
-                {
-                    language = "en",
-                    readFromStreaming = false,
-                    table = table,
-                },
-            ];
+            var language = TableLanguage.Add(obj, table);
             table.AddPair("mod_world_level", "$A $VX%");
             table.AddPair("worldlevel_access", "Open");
             table.AddPair("worldlevel_nothing", "Nothing");

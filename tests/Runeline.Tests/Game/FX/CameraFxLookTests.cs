@@ -14,20 +14,12 @@ public class CameraFxLookTests
     public CameraFxLookTests()
     {
         ContentTypes.Register(typeof(DamageTextFx).Assembly);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         camera = new SceneObject("Camera").Spawn().AddComponent<Camera>();
         camera.orthographicSize = 1;
         mixer = new SceneObject("Mixer").Spawn().AddComponent<CameraFxController>();
         mixer.targetCamera = camera;
         scene.game.GeneralUiManager.cameraShaker = mixer;
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
     }
 
     /// <summary>The furthest the view strays over a second and a half: shift, turn (degrees) and zoom (change of size).</summary>

@@ -11,16 +11,8 @@ public class FlightPathTests
     public FlightPathTests()
     {
         ContentTypes.Register(typeof(DamageTextFx).Assembly);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(9);
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
     }
 
     /// <summary>Launches a flight and samples the path it will follow, from its start to its end.</summary>

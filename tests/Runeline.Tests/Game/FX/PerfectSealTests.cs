@@ -11,16 +11,8 @@ public class PerfectSealTests
     public PerfectSealTests()
     {
         ContentTypes.Register(typeof(DamageTextFx).Assembly);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(21);
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
     }
 
     [Fact]

@@ -12,16 +12,8 @@ public class TurningLookTests
     public TurningLookTests()
     {
         ContentTypes.Register(typeof(DamageTextFx).Assembly);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(5);
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
     }
 
     /// <summary>Degrees a part has turned about the view's axis from where it stood.</summary>

@@ -5,6 +5,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Reflection;
 
@@ -120,16 +121,7 @@ public class ShippedBallTests : IDisposable
             foreach (var pair in part.languageTable)
                 table.AddPair(pair.key, pair.value);
         }
-        var text = new SceneObject("Text").AddComponent<LanguageManager>();
-        text.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = language,
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        var text = TableLanguage.Add(new SceneObject("Text"), table, language);
         text.SceneObject.Spawn();
         Managers.TestGame.Start(g => g.languageManager = text);
         text.OnManagerAwake();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.Tutorial;
 
@@ -78,16 +79,7 @@ static class TutorialField
         table.AddPair("mission_text", "{0}/{1} m1c {2}/{3} m2c");
         foreach (var (key, text) in lines)
             table.AddPair(key, text);
-        var language = game.SceneObject.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        var language = TableLanguage.Add(game.SceneObject, table);
         language.OnManagerAwake();
         game.languageManager = language;
         EngineHost.RunFrame(Frame);

@@ -9,14 +9,6 @@ public class BattleStageTests : IDisposable
 {
     const float Frame = 1f / 30;
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     public void Dispose()
     {
         BattleStage.Reset();
@@ -29,7 +21,7 @@ public class BattleStageTests : IDisposable
         TestGame.Reset();
         BattleStage.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         Application.SystemLanguage = "en";
         EngineRandom.Seed(3);
         RunelineGame.Start();

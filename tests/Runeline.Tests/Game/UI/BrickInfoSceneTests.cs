@@ -2,63 +2,19 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>A tap on a shipped enemy's brick, by the pointer on the window, tells what the brick and its powers do.</summary>
 public class BrickInfoSceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public BrickInfoSceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(5);
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 5);
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static Vector2 ToScreen(Vector3 world)
-    {
-        var s = Camera.main!.WorldToScreenPoint(new Vector3(world.X, world.Y, 0));
-        return new Vector2(s.X, s.Y);
-    }
-
-    static void Tap(Vector2 at)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
-
-    static void TapElement(SceneObject element)
-    {
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        Tap(canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center));
-    }
 
     /// <summary>A returning player meets the bramble knot, whose heart has two powers, with the ball still to launch.</summary>
     static GameManager PlayToLaunchingBeforeTheKnot()
@@ -85,7 +41,7 @@ public class BrickInfoSceneTests : IDisposable
         var heart = game.EnemyManager.CurrentEnemy!.CoreBricks[0];
         var floating = game.FloatingUiManager;
 
-        Tap(ToScreen(heart.Transform.Position));
+        Press(ScreenOf(heart.Transform.Position));
         Run(0.5f);
         var windows = floating.CurrentFloatingWindows;
         var titles = windows.Select(w => w.titleRichText!.text).ToArray();
@@ -100,7 +56,7 @@ public class BrickInfoSceneTests : IDisposable
         var third = windows[2];
         var foldedHeight = second.GetWindowSize().Y;
         var thirdTop = ((RectTransform)third.baseTransform!).AnchoredPosition.Y;
-        TapElement(second.windowTransform!.Find("Fold")!.SceneObject);
+        Click(second.windowTransform!.Find("Fold")!.SceneObject);
         Run(0.4f);
         Assert.False(second.HasFold);
         var desc = second.descRichText!;
@@ -109,16 +65,16 @@ public class BrickInfoSceneTests : IDisposable
         Assert.True(((RectTransform)third.baseTransform!).AnchoredPosition.Y < thirdTop - desc.PreferredHeight * 0.9f, "the window below moved down");
 
         // A second tap on the same brick while its stack is open opens nothing more.
-        Tap(ToScreen(heart.Transform.Position));
+        Press(ScreenOf(heart.Transform.Position));
         Run(0.3f);
         Assert.Equal(3, floating.CurrentFloatingWindows.Count);
 
         // Putting the ball in the near zone closes the stack.
-        InputQueue.PointerDown(PointerSource.MouseLeft, ToScreen(new Vector3(0, -5f, 0)));
+        InputQueue.PointerDown(PointerSource.MouseLeft, ScreenOf(new Vector3(0, -5f, 0)));
         EngineHost.RunFrame(Frame);
         EngineHost.RunFrame(Frame);
         Assert.Empty(floating.CurrentFloatingWindows);
-        InputQueue.PointerUp(PointerSource.MouseLeft, ToScreen(new Vector3(0, -6.5f, 0)));
+        InputQueue.PointerUp(PointerSource.MouseLeft, ScreenOf(new Vector3(0, -6.5f, 0)));
         Run(0.5f);
         Assert.False(second.Exists(), "a closed window removes itself");
     }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine;
-using Microsoft.AspNetCore.Builder;
 using Runeline;
 using Runeline.Tests.Game.Managers;
 using Runeline.Tests.Tools.Save;
@@ -10,8 +9,7 @@ namespace Runeline.Tests.Game.UI;
 /// <summary>The account window, the link-code windows and the slot choice against the real service.</summary>
 public sealed class CloudWindowTests : IAsyncLifetime
 {
-    WebApplication service = null!;
-    string serviceFolder = "";
+    LocalCloudService cloud = null!;
     GameManager game = null!;
     CloudHandler account = null!;
     CloudDownloadHandler download = null!;
@@ -21,38 +19,11 @@ public sealed class CloudWindowTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        serviceFolder = Directory.CreateTempSubdirectory("cloud-game-").FullName;
-        service = CloudServer.CloudService.Build([
-            "--urls",
-            "http://127.0.0.1:0",
-            "--database",
-            Path.Combine(serviceFolder, "cloud.db"),
-            "--Logging:LogLevel:Default",
-            "Warning",
-        ]);
-        await service.StartAsync();
-        TestGame.Reset();
-        CloudClient.Reset();
-        CloudClient.ServiceAddress = service.Urls.First();
-        CloudClient.RequestTimeout = 5f;
+        cloud = await LocalCloudService.StartAsync("cloud-game-");
         StartDevice();
     }
 
-    public async Task DisposeAsync()
-    {
-        CloudClient.Reset();
-        CloudClient.ServiceAddress = null;
-        CloudClient.RequestTimeout = 15f;
-        TestGame.Reset();
-        await service.StopAsync();
-        await service.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(serviceFolder, recursive: true);
-        }
-        catch (IOException) { }
-    }
+    public Task DisposeAsync() => cloud.StopAsync();
 
     /// <summary>A device: a fresh data folder and the game's windows, at the menu.</summary>
     void StartDevice()

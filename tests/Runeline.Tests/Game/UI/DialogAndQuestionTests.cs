@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Tools.Language;
 
 namespace Runeline.Tests.Game.UI;
 
@@ -35,16 +36,7 @@ public class DialogAndQuestionTests
         var table = new LanguageTable();
         foreach (var (key, text) in lines)
             table.AddPair(key, text);
-        var language = game.SceneObject.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
+        var language = TableLanguage.Add(game.SceneObject, table);
         language.OnManagerAwake();
         game.languageManager = language;
         Frame();

@@ -14,22 +14,12 @@ public class HudSceneTests : IDisposable
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = ContentFolder;
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(7);
         RunelineGame.Start();
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static readonly string ContentFolder = FindContent();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
 
     static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
 

@@ -1,84 +1,25 @@
 using System.Diagnostics;
 using Engine;
 using Runeline;
-using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped account window's two link-code windows, opened and closed by the pointer against a running service.</summary>
 public sealed class LinkCodeSceneTests : IAsyncLifetime
 {
-    const float Frame = 1f / 60;
-
-    Microsoft.AspNetCore.Builder.WebApplication service = null!;
-    string serviceFolder = "";
+    LocalCloudService cloud = null!;
 
     public async Task InitializeAsync()
     {
-        serviceFolder = Directory.CreateTempSubdirectory("cloud-scene-").FullName;
-        service = CloudServer.CloudService.Build([
-            "--urls",
-            "http://127.0.0.1:0",
-            "--database",
-            Path.Combine(serviceFolder, "cloud.db"),
-            "--Logging:LogLevel:Default",
-            "Warning",
-        ]);
-        await service.StartAsync();
-        TestGame.Reset();
-        CloudClient.Reset();
-        CloudClient.ServiceAddress = service.Urls.First();
-        CloudClient.RequestTimeout = 5f;
+        cloud = await LocalCloudService.StartAsync("cloud-scene-");
         Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         Log.ThrowOnHookFailure = true;
         RunelineGame.Start();
     }
 
-    public async Task DisposeAsync()
-    {
-        CloudClient.Reset();
-        CloudClient.ServiceAddress = null;
-        CloudClient.RequestTimeout = 15f;
-        TestGame.Reset();
-        await service.StopAsync();
-        await service.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(serviceFolder, recursive: true);
-        }
-        catch (IOException) { }
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static void RunUntil(Func<bool> done, double seconds = 5)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "no answer in time");
-            EngineHost.RunFrame(Frame);
-            Thread.Sleep(2);
-        }
-        for (var i = 0; i < 5; i++)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static Transform Interface()
-    {
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface")
-                return root.Transform;
-        throw new InvalidOperationException("no interface");
-    }
+    public Task DisposeAsync() => cloud.StopAsync();
 
     /// <summary>The first shown button of that name, searched from the top of the interface.</summary>
     static SceneObject? ShownButton(Transform under, string name)
@@ -98,14 +39,7 @@ public sealed class LinkCodeSceneTests : IAsyncLifetime
     static void Click(Transform root, string button)
     {
         var element = ShownButton(root, button) ?? throw new InvalidOperationException($"no shown button {button} under {root.SceneObject.Name}");
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
+        ShippedGame.Click(element);
     }
 
     static T Shipped<T>()
@@ -116,11 +50,7 @@ public sealed class LinkCodeSceneTests : IAsyncLifetime
         return Assert.Single(found);
     }
 
-    static void Settle(float seconds = 1.2f)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
+    static void Settle(float seconds = 1.2f) => Run(seconds);
 
     [Fact]
     public void From_the_account_window_the_player_types_a_code_into_three_groups_of_four_and_shows_the_accounts_own_code_then_closes_both()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
@@ -11,75 +12,24 @@ namespace Runeline.Tests.Game.UI;
 /// </summary>
 public class PortalAndPreparationTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public PortalAndPreparationTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(5);
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        Assert.IsType<MenuGameFlowState>(State);
+        ShippedGame.Start(seed: 5);
+        RunToMenu();
         // The first-run guide would skip the preparation screen.
         SaveSystem.Instance.TutorialEnable = false;
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     static GameManager Game => GameManager.Instance!;
 
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
     static EnvironmentSelectController Choice => Game.GeneralUiManager.enviSelectController!;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static void Press(Vector2 screen)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, screen);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, screen);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
 
     static void Tap(Component onField)
     {
         var s = Camera.main!.WorldToScreenPoint(onField.Transform.Position);
         Press(new Vector2(s.X, s.Y));
-    }
-
-    static SceneObject Find(string path)
-    {
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface" && root.Transform.Find(path) is { } found)
-                return found.SceneObject;
-        throw new InvalidOperationException($"no {path} on the interface");
-    }
-
-    static void Click(string path)
-    {
-        var element = Find(path);
-        Assert.True(element.ActiveInHierarchy, $"{path} is not shown");
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        Press(canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center));
     }
 
     /// <summary>The run stands in the home environment after its boss, with the two given places on offer.</summary>

@@ -17,16 +17,6 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>Interface units a text may pass its rectangle or another text by before it counts as a fault.</summary>
     const float Slack = 2f;
 
-    static readonly string ContentFolder = FindContent();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     public void Dispose()
     {
         ScreenStage.Reset();
@@ -115,7 +105,7 @@ public partial class ScreenLayoutTests : IDisposable
         TestGame.Reset();
         ScreenStage.Reset();
         Screen.SetSize(width, height);
-        Application.ContentPath = ContentFolder;
+        Application.ContentPath = ShippedGame.ContentFolder;
         // A new player's game takes its language from the system, as on a player's computer.
         Application.SystemLanguage = language;
         EngineRandom.Seed(7);

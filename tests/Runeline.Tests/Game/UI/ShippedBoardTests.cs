@@ -9,14 +9,6 @@ public class ShippedBoardTests
 {
     const float Frame = 1f / 60;
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
 
     static void Run(float seconds)
@@ -49,7 +41,7 @@ public class ShippedBoardTests
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(3);
         RunelineGame.Start();
         for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
@@ -92,7 +84,7 @@ public class ShippedBoardTests
     {
         TestGame.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
         EngineRandom.Seed(3);
         RunelineGame.Start();
         for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)

@@ -13,21 +13,13 @@ public class TutorialClipTests : IDisposable
         TestGame.Reset();
         // The lessons are game types; the loader knows them only once the game's assembly is registered.
         ContentTypes.Register(typeof(GameManager).Assembly);
-        Application.ContentPath = FindContent();
+        Application.ContentPath = ShippedGame.ContentFolder;
     }
 
     public void Dispose()
     {
         ClipStage.Reset();
         TestGame.Reset();
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
     }
 
     static List<STutorialCell> ShippedPages()

@@ -1,4 +1,5 @@
 using Engine;
+using Runeline.Tests.Tools.Language;
 using Runeline.Tools;
 using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
@@ -26,19 +27,7 @@ public class ValueTests
         var table = new LanguageTable();
         table.AddPair("gen_func_multi", "{0} times {1}");
         table.AddPair("help_red", "Power");
-        var obj = new SceneObject("Text");
-        var language = obj.AddComponent<LanguageManager>();
-        language.languageList =
-        [
-            new LanguageManager.LanguagePair
-            {
-                language = "en",
-                readFromStreaming = false,
-                table = table,
-            },
-        ];
-        obj.Spawn();
-        language.OnManagerAwake();
+        TableLanguage.Spawn(table);
 
         var text = new MultiplyFuncValue { value1 = new ConstValue(2), value2 = new RedValue() }.GenerateReplaceString(1);
         Assert.StartsWith("2 times ", text);

@@ -100,57 +100,23 @@ public sealed class CameraFxController : Component
         // Rotation and zoom are written only while requests exist, and once more in the frame the last
         // one ends, so that other code may own them the rest of the time.
         if (rotaRequests.Count > 0)
-        {
-            var q = Quaternion.Identity;
-            var w = 0;
-            for (var i = 0; i < rotaRequests.Count; i++)
-            {
-                var r = rotaRequests[i];
-                if (r.IsOver(t))
-                    continue;
-                rotaRequests[w++] = r;
-                q = Quaternion.Normalize(r.GetOffset(t) * q);
-            }
-            rotaRequests.RemoveRange(w, rotaRequests.Count - w);
-            transform.LocalRotation = q;
-        }
+            transform.LocalRotation = Fold(rotaRequests, t, Quaternion.Identity, static (q, r) => Quaternion.Normalize(r * q));
 
         if (scaleRequests.Count > 0)
         {
-            var f = 1f;
-            var w = 0;
-            for (var i = 0; i < scaleRequests.Count; i++)
-            {
-                var r = scaleRequests[i];
-                if (r.IsOver(t))
-                    continue;
-                scaleRequests[w++] = r;
-                f *= r.GetOffset(t);
-            }
-            scaleRequests.RemoveRange(w, scaleRequests.Count - w);
+            var f = Fold(scaleRequests, t, 1f, static (z, r) => z * r);
             targetCamera.orthographicSize = f * (cameraFitter != null ? cameraFitter.BaseCameraSize : 1f);
         }
     }
 
-    static Vector2 SumShakes(List<CameraShakeRequest> list, float t)
-    {
-        var sum = Vector2.Zero;
-        var w = 0;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (r.IsOver(t))
-                continue;
-            list[w++] = r;
-            sum += r.GetOffset(t);
-        }
-        list.RemoveRange(w, list.Count - w);
-        return sum;
-    }
+    static Vector2 SumShakes<TRequest>(List<TRequest> list, float t)
+        where TRequest : struct, ICameraRequest<Vector2> => Fold(list, t, Vector2.Zero, static (sum, r) => sum + r);
 
-    static Vector2 SumShakes(List<SineCameraShakeRequest> list, float t)
+    /// <summary>Drops the requests that are over at <paramref name="t"/>, keeping the others in order, and folds their offsets into <paramref name="seed"/>.</summary>
+    static T Fold<TRequest, T>(List<TRequest> list, float t, T seed, Func<T, T, T> fold)
+        where TRequest : struct, ICameraRequest<T>
     {
-        var sum = Vector2.Zero;
+        var acc = seed;
         var w = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -158,9 +124,9 @@ public sealed class CameraFxController : Component
             if (r.IsOver(t))
                 continue;
             list[w++] = r;
-            sum += r.GetOffset(t);
+            acc = fold(acc, r.GetOffset(t));
         }
         list.RemoveRange(w, list.Count - w);
-        return sum;
+        return acc;
     }
 }

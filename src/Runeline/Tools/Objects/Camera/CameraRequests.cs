@@ -3,11 +3,19 @@ using Engine;
 
 namespace Runeline.Tools.Objects;
 
+/// <summary>A camera request that ends at some time and gives an offset of its kind until then.</summary>
+public interface ICameraRequest<out TOffset>
+{
+    TOffset GetOffset(float time);
+
+    bool IsOver(float time);
+}
+
 // The four timed camera requests. Each is a small value record, copied when handed on; the mixer stamps
 // its start time. A request lives up to and including the moment its age equals its duration.
 
 /// <summary>A push of the camera along a direction, scaled by a curve over the request's life.</summary>
-public struct CameraShakeRequest
+public struct CameraShakeRequest : ICameraRequest<Vector2>
 {
     /// <summary>World units at a curve value of 1.</summary>
     public Vector2 shakeDirection;
@@ -29,7 +37,7 @@ public struct CameraShakeRequest
 }
 
 /// <summary>A swing of the camera back and forth along a direction, its size following a curve.</summary>
-public struct SineCameraShakeRequest
+public struct SineCameraShakeRequest : ICameraRequest<Vector2>
 {
     /// <summary>World units at a curve value of 1.</summary>
     public Vector2 shakeDirection;
@@ -54,7 +62,7 @@ public struct SineCameraShakeRequest
 }
 
 /// <summary>A turn of the camera about an axis by a curve of degrees.</summary>
-public struct CameraRotaRequest
+public struct CameraRotaRequest : ICameraRequest<Quaternion>
 {
     public Vector3 axis;
 
@@ -78,7 +86,7 @@ public struct CameraRotaRequest
 }
 
 /// <summary>A zoom of the camera: a factor on its fitted size, following a curve.</summary>
-public struct CameraScaleRequest
+public struct CameraScaleRequest : ICameraRequest<float>
 {
     public Curve scaleCurve;
 

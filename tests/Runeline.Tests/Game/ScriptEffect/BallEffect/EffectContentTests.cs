@@ -2,32 +2,12 @@ using Engine;
 
 namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
 
-public sealed class EffectContentTests : IDisposable
+public sealed class EffectContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "effect-lint-" + Guid.NewGuid().ToString("N"));
-
     public EffectContentTests()
+        : base("effect-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     static string Effect(string type, string fields) => $"type: SceneObject\ncomponents:\n  - type: {type}\n{fields}";
@@ -47,7 +27,7 @@ public sealed class EffectContentTests : IDisposable
         Write("effects/slow", Effect("TimeScaleBallEffect", "    duration: 2\n    afterEffect: effects/slow\n"));
         Write("effects/unstacked", Effect("StackSealTriggerBallEffect", "    unsealStack: 2\n"));
 
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
 
         Assert.Contains(errors, e => e.StartsWith("effects/bad-link") && e.Contains("splits the ball again"));
         Assert.Contains(errors, e => e.StartsWith("effects/bad-seal") && e.Contains("never acts"));

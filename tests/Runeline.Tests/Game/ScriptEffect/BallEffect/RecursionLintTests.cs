@@ -3,49 +3,27 @@ using Engine;
 namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
 
 /// <summary>The content check rejects effect trees that would re-trigger themselves without end.</summary>
-public sealed class RecursionLintTests : IDisposable
+public sealed class RecursionLintTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "recursion-lint-" + Guid.NewGuid().ToString("N"));
-
     public RecursionLintTests()
+        : base("recursion-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(BallEffectTriggerEffectBase).Assembly);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string components) => WriteFile(address, "type: SceneObject\ncomponents:\n" + components);
-
-    void WriteFile(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
-
-    List<string> Errors() => ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+    void WriteNodes(string address, string components) => Write(address, "type: SceneObject\ncomponents:\n" + components);
 
     [Fact]
     public void A_loop_of_nodes_that_always_pass_on_is_reported_and_a_loop_through_a_counter_is_not()
     {
-        Write(
+        WriteNodes(
             "effects/echo",
             """
               - { type: MultiBeTriggerEffect, id: a, subEffects: ["#b"] }
               - { type: RepeatBeTriggerEffect, id: b, repeatTimes: { valueFunc: { type: ConstValue, value: 2 } }, subEffect: "#a" }
             """
         );
-        Write(
+        WriteNodes(
             "effects/tally",
             """
               - { type: MultiBeTriggerEffect, id: a, subEffects: ["#b"] }
@@ -53,7 +31,7 @@ public sealed class RecursionLintTests : IDisposable
             """
         );
 
-        var errors = Errors();
+        var errors = Lint();
 
         Assert.Contains(
             errors,
@@ -65,7 +43,7 @@ public sealed class RecursionLintTests : IDisposable
     [Fact]
     public void A_finishing_node_below_the_final_effects_of_a_brick_host_is_reported()
     {
-        Write(
+        WriteNodes(
             "effects/spark",
             """
               - type: BrickTriggerBallEffect
@@ -78,7 +56,7 @@ public sealed class RecursionLintTests : IDisposable
                 procFactor: { valueFunc: { type: ConstValue, value: 1 } }
             """
         );
-        Write(
+        WriteNodes(
             "effects/ember",
             """
               - type: BrickTriggerBallEffect
@@ -90,7 +68,7 @@ public sealed class RecursionLintTests : IDisposable
             """
         );
 
-        Write(
+        WriteNodes(
             "effects/brand",
             """
               - type: BrickTriggerBallEffect
@@ -102,7 +80,7 @@ public sealed class RecursionLintTests : IDisposable
             """
         );
 
-        var errors = Errors();
+        var errors = Lint();
 
         Assert.Contains(errors, e => e.StartsWith("effects/spark") && e.Contains("onFinalEffects reaches DamageBeTriggerEffect"));
         Assert.Contains(errors, e => e.StartsWith("effects/brand") && e.Contains("onFinalEffects reaches BrickEffectBeTriggerEffect"));

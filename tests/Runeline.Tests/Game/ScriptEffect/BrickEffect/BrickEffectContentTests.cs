@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline.Tests.Game.Enemies;
 
@@ -79,30 +78,11 @@ public sealed class BrickEffectContentTests : IDisposable
         Assert.Contains(errors, e => e.StartsWith("enemies/brief.yaml") && e.Contains("defaultGlobalEffect 0"));
     }
 
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "..", "content"));
-
-    /// <summary>The shipped enemy in play and ready, with game time passing.</summary>
-    static IndividualEnemy Shipped(EnemyField f, string address)
-    {
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
-    }
-
     [Fact]
     public void The_astrolabe_s_panes_shrug_off_hits_until_its_cores_fall()
     {
         using var f = new EnemyField();
-        var enemy = Shipped(f, "enemies/great-astrolabe");
+        var enemy = f.Shipped("enemies/great-astrolabe");
         var pane = enemy.bricks.First(b => !b.IsCore);
 
         Assert.Equal(0.7f, pane.TotalDefenceRate, 4);
@@ -116,7 +96,7 @@ public sealed class BrickEffectContentTests : IDisposable
     public void The_hourglass_neck_soaks_up_half_of_each_hit_while_its_sand_lasts()
     {
         using var f = new EnemyField();
-        var enemy = Shipped(f, "enemies/hourglass");
+        var enemy = f.Shipped("enemies/hourglass");
         var neck = enemy.coreBricks[0];
         var pane = enemy.bricks.First(b => !b.IsCore);
 
@@ -133,7 +113,7 @@ public sealed class BrickEffectContentTests : IDisposable
     public void A_watcher_s_eye_blinks_shut_when_struck()
     {
         using var f = new EnemyField();
-        var enemy = Shipped(f, "enemies/twin-eyes");
+        var enemy = f.Shipped("enemies/twin-eyes");
         var eye = enemy.coreBricks[0];
 
         var before = eye.TempHp;
@@ -147,7 +127,7 @@ public sealed class BrickEffectContentTests : IDisposable
     public void The_moth_s_heart_flares_and_then_mends_its_wings()
     {
         using var f = new EnemyField(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
-        var enemy = Shipped(f, "enemies/lantern-moth");
+        var enemy = f.Shipped("enemies/lantern-moth");
         var wing = enemy.bricks.First(b => !b.IsCore && b.MaxHp < 100);
         Assert.Contains(enemy.coreBricks[0], enemy.specialBricks);
         wing.Damage(wing.MaxHp * 0.5f, default);

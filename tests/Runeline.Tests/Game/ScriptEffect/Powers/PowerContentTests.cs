@@ -3,32 +3,12 @@ using Runeline;
 
 namespace Runeline.Tests.Game.ScriptEffect.Powers;
 
-public sealed class PowerContentTests : IDisposable
+public sealed class PowerContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "power-lint-" + Guid.NewGuid().ToString("N"));
-
     public PowerContentTests()
+        : base("power-lint-")
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
         ContentTypes.Register(typeof(TriggerBrickPower).Assembly);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     [Fact]
@@ -37,7 +17,7 @@ public sealed class PowerContentTests : IDisposable
         Write("powers/good", "type: SceneObject\ncomponents:\n  - type: TriggerBrickPower\n    triggerInterval: 3\n");
         Write("powers/zero", "type: SceneObject\ncomponents:\n  - type: TriggerBrickPower\n    triggerInterval: 0\n");
 
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
 
         Assert.DoesNotContain(errors, e => e.StartsWith("powers/good"));
         Assert.Contains(errors, e => e.StartsWith("powers/zero") && e.Contains("triggerInterval"));

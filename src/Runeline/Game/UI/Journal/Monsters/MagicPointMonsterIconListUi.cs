@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -9,7 +8,7 @@ namespace Runeline;
 /// others, bosses). Like the rune grid it fades out, waits for the page's icons and fades back in; an
 /// environment never reached shows an unknown header and no species.
 /// </summary>
-public sealed class MagicPointMonsterIconListUi : Component, ILanguageUpdater
+public sealed class MagicPointMonsterIconListUi : FadingIconList, ILanguageUpdater
 {
     public Image? iconImage;
     public Text? titleText;
@@ -18,7 +17,6 @@ public sealed class MagicPointMonsterIconListUi : Component, ILanguageUpdater
     /// <summary>Holds the three sections.</summary>
     public SceneObject? enemyGroup;
 
-    public CanvasGroup? canvasGroup;
     public SceneObject? mainTitleObj;
     public Transform? mainRoot;
     public SceneObject? secondTitleObj;
@@ -26,26 +24,8 @@ public sealed class MagicPointMonsterIconListUi : Component, ILanguageUpdater
     public SceneObject? bossTitleObj;
     public Transform? bossRoot;
 
-    /// <summary>Alpha per second.</summary>
-    public float fadeSpeed = 6;
-
     public string unknowNameKey = "";
     public string unknowDescKey = "";
-
-    [NonSerialized]
-    public List<SimplePoolObj> currentIcons = new();
-
-    [NonSerialized]
-    public List<SimplePoolObj> nextIcons = new();
-
-    [NonSerialized]
-    Routine? switchRoutine;
-
-    [NonSerialized]
-    Func<bool>? isReadyFunc;
-
-    [NonSerialized]
-    Action? onCanvasFadeOut;
 
     [NonSerialized]
     int secondIndex;
@@ -58,61 +38,17 @@ public sealed class MagicPointMonsterIconListUi : Component, ILanguageUpdater
 
     public EnvironmentSO? CurrentEnvi => currentEnvi;
 
-    float Alpha
-    {
-        get => canvasGroup?.Alpha ?? 1;
-        set
-        {
-            if (canvasGroup != null)
-                canvasGroup.Alpha = value;
-        }
-    }
-
     protected override void OnStart()
     {
         LanguageManager.Instance?.RegisterLanguageUpdater(this);
         OnUpdateLanguage();
     }
 
-    public void StartSwitchIcons(List<SimplePoolObj> icons, Action? onEnd, bool fastEnd)
-    {
-        if (switchRoutine != null)
-            StopRoutine(switchRoutine);
-        nextIcons = icons;
-        switchRoutine = StartRoutine(Switching(onEnd, fastEnd));
-    }
-
-    IEnumerator Switching(Action? onEnd, bool fastEnd)
-    {
-        while (Alpha > 0)
-        {
-            Alpha = MathF.Max(Alpha - fadeSpeed * Time.unscaledDeltaTime, 0);
-            yield return null;
-        }
-        yield return null;
-        onCanvasFadeOut?.Invoke();
-        while (isReadyFunc != null && !isReadyFunc())
-            yield return null;
-        SwitchIcons();
-        if (fastEnd)
-        {
-            Alpha = 1;
-            switchRoutine = null;
-            onEnd?.Invoke();
-            yield break;
-        }
-        while (Alpha < 1)
-        {
-            Alpha = MathF.Min(Alpha + fadeSpeed * Time.unscaledDeltaTime, 1);
-            yield return null;
-        }
-        switchRoutine = null;
-        onEnd?.Invoke();
-    }
+    public void StartSwitchIcons(List<SimplePoolObj> icons, Action? onEnd, bool fastEnd) => StartSwitch(icons, onEnd, fastEnd);
 
     static string Get(string key, bool withHelp, bool colour) => LanguageManager.Instance?.GetString(key, withHelp, colour) ?? key;
 
-    public void SwitchIcons()
+    public override void SwitchIcons()
     {
         var envi = currentEnvi;
         if (envi == null)
@@ -173,18 +109,6 @@ public sealed class MagicPointMonsterIconListUi : Component, ILanguageUpdater
         secondIndex = second;
         bossIndex = boss;
     }
-
-    public void ImmedHideCanvas() => Alpha = 0;
-
-    public void ClearList()
-    {
-        currentIcons.Clear();
-        nextIcons.Clear();
-    }
-
-    public void SetOnCanvasFadeOut(Action? action) => onCanvasFadeOut = action;
-
-    public void SetCheckReadyFunc(Func<bool>? predicate) => isReadyFunc = predicate;
 
     public void OnUpdateLanguage()
     {

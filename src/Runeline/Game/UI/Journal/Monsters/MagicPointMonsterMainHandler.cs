@@ -49,7 +49,7 @@ public sealed class MagicPointMonsterMainHandler : Component
     readonly List<EnemySpecies> currentEnemySpecies = new();
 
     [NonSerialized]
-    readonly Stack<MonsterIconUi> iconPool = new();
+    readonly JournalIconPool<MonsterIconUi> iconPool = new();
 
     [NonSerialized]
     readonly List<SimplePoolObj> tempForClearIcons = new();
@@ -83,9 +83,6 @@ public sealed class MagicPointMonsterMainHandler : Component
 
     [NonSerialized]
     Action<MonsterIconUi>? iconClickAction;
-
-    [NonSerialized]
-    Action<SimplePoolObj>? returnPoolAction;
 
     public bool IsIconReady => isIconReady;
 
@@ -319,33 +316,9 @@ public sealed class MagicPointMonsterMainHandler : Component
         for (var i = 0; i < tempForClearIcons.Count; i++)
             tempForClearIcons[i].ReturnPool();
         tempForClearIcons.Clear();
-        while (iconPool.Count > 0)
-        {
-            var icon = iconPool.Pop();
-            if (icon.Exists())
-                SceneObject.Destroy(icon.SceneObject);
-        }
+        iconPool.DestroyAll();
         magicPointIconList?.ClearList();
     }
 
-    MonsterIconUi GetIconObj() => iconPool.Count > 0 ? iconPool.Pop() : GenerateIconObj();
-
-    MonsterIconUi GenerateIconObj()
-    {
-        if (iconTemplet == null)
-            throw new InvalidOperationException($"{this}: the monster page has no icon template.");
-        var icon = SceneObject.Instantiate(iconTemplet, iconPoolRoot);
-        var poolObj = icon.PoolObj ?? icon.SceneObject.AddComponent<SimplePoolObj>();
-        icon.poolObj = poolObj;
-        poolObj.SetUp(iconPoolRoot ?? Transform, returnPoolAction ??= ReturnToPool);
-        icon.RegisterOnClickEvent(iconClickAction ??= ShowMonsterContent);
-        icon.ReplaceMat();
-        return icon;
-    }
-
-    void ReturnToPool(SimplePoolObj obj)
-    {
-        if (IconOf(obj) is { } icon)
-            iconPool.Push(icon);
-    }
+    MonsterIconUi GetIconObj() => iconPool.Get(this, iconTemplet, iconPoolRoot, Transform, iconClickAction ??= ShowMonsterContent, "monster");
 }

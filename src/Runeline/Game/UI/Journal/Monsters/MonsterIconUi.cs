@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>A species' icon in the bestiary, on the colour of its home environment; the unknown sigil until the player has met it.</summary>
-public sealed class MonsterIconUi : Component
+public sealed class MonsterIconUi : Component, IJournalIcon<MonsterIconUi>
 {
     public SimplePoolObj? poolObj;
     public Image? iconImage;
@@ -39,7 +39,11 @@ public sealed class MonsterIconUi : Component
         set => index = value;
     }
 
-    public SimplePoolObj? PoolObj => poolObj;
+    public SimplePoolObj? PoolObj
+    {
+        get => poolObj;
+        set => poolObj = value;
+    }
 
     public void SetMonster(EnemySpecies species)
     {

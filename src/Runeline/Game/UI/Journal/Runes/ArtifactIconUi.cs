@@ -8,7 +8,7 @@ namespace Runeline;
 /// when the player has not read it in full yet, and the unknown sigil while the magic level still locks it.
 /// It lives beside the pooled item of its object.
 /// </summary>
-public sealed class ArtifactIconUi : Component
+public sealed class ArtifactIconUi : Component, IJournalIcon<ArtifactIconUi>
 {
     public const string COLOR2_KEY = "_Color2";
 
@@ -52,7 +52,11 @@ public sealed class ArtifactIconUi : Component
         set => index = value;
     }
 
-    public SimplePoolObj? PoolObj => poolObj;
+    public SimplePoolObj? PoolObj
+    {
+        get => poolObj;
+        set => poolObj = value;
+    }
 
     public void SetArtifact(ArtifactSO rune)
     {

@@ -62,7 +62,7 @@ public sealed class MagicPointRuneMainHandler : Component
     readonly List<SimplePoolObj> currentFilterIcons = new();
 
     [NonSerialized]
-    readonly Stack<ArtifactIconUi> iconPool = new();
+    readonly JournalIconPool<ArtifactIconUi> iconPool = new();
 
     [NonSerialized]
     readonly List<ArtifactIconUi> tempForClearIcons = new();
@@ -114,9 +114,6 @@ public sealed class MagicPointRuneMainHandler : Component
 
     [NonSerialized]
     Action<ArtifactIconUi>? iconClickAction;
-
-    [NonSerialized]
-    Action<SimplePoolObj>? returnPoolAction;
 
     public bool IsIconReady => isIconReady;
 
@@ -390,12 +387,7 @@ public sealed class MagicPointRuneMainHandler : Component
         currentIcons.Clear();
         currentFilterIcons.Clear();
         ClearTempIcons();
-        while (iconPool.Count > 0)
-        {
-            var icon = iconPool.Pop();
-            if (icon.Exists())
-                SceneObject.Destroy(icon.SceneObject);
-        }
+        iconPool.DestroyAll();
         magicPointIconList?.ClearList();
     }
 
@@ -406,24 +398,5 @@ public sealed class MagicPointRuneMainHandler : Component
         tempForClearIcons.Clear();
     }
 
-    public ArtifactIconUi GetIconObj() => iconPool.Count > 0 ? iconPool.Pop() : GenerateIconObj();
-
-    public ArtifactIconUi GenerateIconObj()
-    {
-        if (iconTemplet == null)
-            throw new InvalidOperationException($"{this}: the rune page has no icon template.");
-        var icon = SceneObject.Instantiate(iconTemplet, iconPoolRoot);
-        var poolObj = icon.PoolObj ?? icon.SceneObject.AddComponent<SimplePoolObj>();
-        icon.poolObj = poolObj;
-        poolObj.SetUp(iconPoolRoot ?? Transform, returnPoolAction ??= ReturnToPool);
-        icon.RegisterOnClickEvent(iconClickAction ??= ShowArtifactContent);
-        icon.ReplaceMat();
-        return icon;
-    }
-
-    void ReturnToPool(SimplePoolObj obj)
-    {
-        if (obj.SceneObject.GetComponent<ArtifactIconUi>() is { } icon)
-            iconPool.Push(icon);
-    }
+    public ArtifactIconUi GetIconObj() => iconPool.Get(this, iconTemplet, iconPoolRoot, Transform, iconClickAction ??= ShowArtifactContent, "rune");
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A reusable buffer of textured quads for a draw list, four corners and two triangles a quad, that
+/// doubles when it runs out of room.
+/// </summary>
+public sealed class QuadBuffer(int quads)
+{
+    DrawVertex[] verts = new DrawVertex[quads * 4];
+    int[] idx = new int[quads * 6];
+    int vc;
+    int ic;
+
+    public ReadOnlySpan<DrawVertex> Vertices => verts.AsSpan(0, vc);
+
+    public ReadOnlySpan<int> Indices => idx.AsSpan(0, ic);
+
+    public bool IsEmpty => ic == 0;
+
+    public void Clear()
+    {
+        vc = 0;
+        ic = 0;
+    }
+
+    /// <summary>Adds the rectangle from (x0, y0) to (x1, y1) through <paramref name="m"/>, with the atlas rectangle (u0, v0)–(u1, v1).</summary>
+    public void Add(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
+    {
+        if (vc + 4 > verts.Length)
+            Array.Resize(ref verts, verts.Length * 2);
+        if (ic + 6 > idx.Length)
+            Array.Resize(ref idx, idx.Length * 2);
+        verts[vc] = Corner(m, x0, y0, u0, v0, rgba);
+        verts[vc + 1] = Corner(m, x1, y0, u1, v0, rgba);
+        verts[vc + 2] = Corner(m, x1, y1, u1, v1, rgba);
+        verts[vc + 3] = Corner(m, x0, y1, u0, v1, rgba);
+        idx[ic] = vc;
+        idx[ic + 1] = vc + 1;
+        idx[ic + 2] = vc + 2;
+        idx[ic + 3] = vc;
+        idx[ic + 4] = vc + 2;
+        idx[ic + 5] = vc + 3;
+        vc += 4;
+        ic += 6;
+    }
+
+    static DrawVertex Corner(in Matrix4x4 m, float x, float y, float u, float v, uint rgba) =>
+        new(Vector3.Transform(new Vector3(x, y, 0), m), new Vector2(u, v), rgba);
+}
