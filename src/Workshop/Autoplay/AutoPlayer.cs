@@ -108,6 +108,10 @@ sealed class AutoPlayer
     bool reachedFinal;
     bool lost;
     bool drawLeftward;
+    TimeSpan wall;
+    TimeSpan longest;
+    string longestIn = "";
+    bool menuSeen;
 
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
@@ -158,7 +162,12 @@ sealed class AutoPlayer
             outcome = RunOutcome.Errored;
             detail = $"{e.GetType().Name}: {e.Message}";
         }
-        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices());
+        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices())
+        {
+            WallSeconds = wall.TotalSeconds,
+            LongestFrameMs = longest.TotalMilliseconds,
+            LongestFrameState = longestIn,
+        };
     }
 
     /// <summary>The options this run played with, by name and value, for the tallies over many runs.</summary>
@@ -193,8 +202,18 @@ sealed class AutoPlayer
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
     void Step()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         EngineHost.RunFrame(Frame);
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        wall += took;
         time += Frame;
+        // The frames up to the standing menu are the start; from there a slow frame is a first meeting with something.
+        if (menuSeen && took > longest)
+        {
+            longest = took;
+            longestIn = StateName;
+        }
+        menuSeen |= StateName == MenuState;
         if (Log.Failures.Count > 0)
             throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
         CheckNumbers();

@@ -19,4 +19,13 @@ readonly record struct RunResult(
     int Bricks,
     string Detail,
     string Choices = ""
-);
+)
+{
+    /// <summary>Wall-clock seconds the run's frames took.</summary>
+    public double WallSeconds { get; init; }
+
+    /// <summary>The longest frame once the menu first stood, in milliseconds, and the screen it came in.</summary>
+    public double LongestFrameMs { get; init; }
+
+    public string LongestFrameState { get; init; } = "";
+}

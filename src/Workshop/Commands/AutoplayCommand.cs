@@ -7,7 +7,7 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J]</c>: plays N whole runs of the shipped scenes
+/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J] [--timing]</c>: plays N whole runs of the shipped scenes
 /// with a player made of code and pointer input alone, each from the menu to its settlement and back, one line
 /// per run, the tallies of each option the runs played with and a summary last. Each run has its own data
 /// folder and plays from its seed alone; J processes share the runs. Fails on a stall or an error.
@@ -29,6 +29,10 @@ static class AutoplayCommand
             DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount),
         };
         var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var timing = new Option<bool>("--timing")
+        {
+            Description = "After each run, print the wall time its frames took against its game time, and its longest frame once the menu stood.",
+        };
         var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.")
         {
             runs,
@@ -36,6 +40,7 @@ static class AutoplayCommand
             maxSeconds,
             jobs,
             stride,
+            timing,
         };
         command.SetAction(parse =>
             parse.GetValue(stride) > 1
@@ -43,9 +48,17 @@ static class AutoplayCommand
                     Seeds(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(stride)),
                     parse.GetValue(maxSeconds),
                     Console.Out,
-                    summary: false
+                    summary: false,
+                    parse.GetValue(timing)
                 )
-                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out, parse.GetValue(jobs))
+                : Run(
+                    parse.GetValue(runs),
+                    parse.GetValue(seed),
+                    parse.GetValue(maxSeconds),
+                    Console.Out,
+                    parse.GetValue(jobs),
+                    parse.GetValue(timing)
+                )
         );
         return command;
     }
@@ -56,14 +69,16 @@ static class AutoplayCommand
             yield return first + i * stride;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1)
+    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1, bool timing = false)
     {
         jobs = Math.Clamp(Math.Min(jobs, runs), 1, Environment.ProcessorCount);
-        return jobs == 1 ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true) : RunInProcesses(runs, seed, maxSeconds, jobs, output);
+        return jobs == 1
+            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, timing)
+            : RunInProcesses(runs, seed, maxSeconds, jobs, output, timing);
     }
 
     /// <summary>Plays the given seeds one after another in this process; the game's own objects are reset between runs.</summary>
-    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary)
+    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary, bool timing = false)
     {
         var content = FindContent();
         if (content == null)
@@ -74,9 +89,16 @@ static class AutoplayCommand
         var tally = new Tally();
         foreach (var s in seeds)
         {
-            var line = Describe(PlayOne(content, s, maxSeconds), maxSeconds);
+            var result = PlayOne(content, s, maxSeconds);
+            var line = Describe(result, maxSeconds);
             tally.Add(line);
             output.WriteLine(line);
+            if (timing)
+                output.WriteLine(
+                    FormattableString.Invariant(
+                        $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState}"
+                    )
+                );
             output.Flush();
         }
         if (summary)
@@ -89,7 +111,7 @@ static class AutoplayCommand
     /// in its own game; their run lines are passed on as they come and counted here. The game's objects are one
     /// per process, so runs in one process take turns.
     /// </summary>
-    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output)
+    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, bool timing)
     {
         var tally = new Tally();
         var gate = new object();
@@ -118,6 +140,8 @@ static class AutoplayCommand
                     ]
             )
                 start.ArgumentList.Add(a);
+            if (timing)
+                start.ArgumentList.Add("--timing");
             var child = System.Diagnostics.Process.Start(start)!;
             var index = j;
             child.OutputDataReceived += (_, e) =>
@@ -173,6 +197,8 @@ static class AutoplayCommand
         Application.SystemLanguage = "en";
         Screen.SetSize(720, 1280);
         EngineRandom.Seed(seed);
+        // The music starts as in the window, without holding a frame up; when it starts changes no result.
+        SoundManager.StartMusicWhenDecoded = true;
         RunelineGame.Start();
     }
 
