@@ -35,16 +35,7 @@ static class SoakFigures
     sealed record Measure(string Name, string Heading, string Unit, double Allowance, Func<Sample, double> Read);
 
     /// <summary>What the game holds at the menu after one run.</summary>
-    sealed record Sample(
-        RunResult Run,
-        double HeapMb,
-        double ResidentMb,
-        int SceneObjects,
-        int PoolIdle,
-        int PoolLive,
-        int ListIcons,
-        int Textures
-    );
+    sealed record Sample(RunResult Run, double HeapMb, double ResidentMb, int SceneObjects, int PoolIdle, int PoolLive, int ListIcons, int Textures);
 
     /// <summary>Share of a measure's size by which it may still grow and count as level: noise of the collector and the allocator.</summary>
     const double GrowthShare = 0.02;
@@ -106,7 +97,11 @@ static class SoakFigures
             figures.Add(new Figure(name, Math.Max(0, growth), allowed, m.Unit));
             level &= growth <= allowed;
         }
-        output.WriteLine(why != null ? $"soak: not measured, {why}" : level ? "soak: levels off" : "soak: does not level off");
+        output.WriteLine(
+            why != null ? $"soak: not measured, {why}"
+            : level ? "soak: levels off"
+            : "soak: does not level off"
+        );
     }
 
     /// <summary>
@@ -207,7 +202,8 @@ static class SoakFigures
         foreach (var m in measures)
         {
             var v = m.Read(s);
-            line += "  " + (m.Unit == "MB" ? v.ToString("0.0", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture)).PadLeft(10);
+            line +=
+                "  " + (m.Unit == "MB" ? v.ToString("0.0", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture)).PadLeft(10);
         }
         return line;
     }
