@@ -297,6 +297,7 @@ static class Program
         {
             Console.WriteLine(meter.Report());
             Console.WriteLine(start.Report());
+            Console.WriteLine($"gpu textures: {renderer.Textures.Count} held, of {Engine.Texture.Alive} the game holds");
         }
         if (o.Report)
             Console.WriteLine(Runeline.RunelineGame.Report());

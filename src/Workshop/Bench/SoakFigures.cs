@@ -11,8 +11,9 @@ namespace Workshop.Bench;
 /// Twenty autoplayed runs one after another in one game, as a player who never closes the window plays them.
 /// After each run, back at the menu, it takes the game's measure: the managed heap after a full collection,
 /// resident memory, the live scene objects, the pooled copies idle and in use, the interface lists' icons and
-/// the textures alive. It prints the table, and for each measure a figure of how much it still grew over
-/// the last five runs; a measure levels off when that growth stays within its allowance.
+/// the textures alive, and beside them the content assets read so far. It prints the table, and for each
+/// measure a figure of how much it still grew over the last five runs; a measure levels off when that
+/// growth stays within its allowance.
 /// </summary>
 static class SoakFigures
 {
@@ -35,7 +36,17 @@ static class SoakFigures
     sealed record Measure(string Name, string Heading, string Unit, double Allowance, Func<Sample, double> Read);
 
     /// <summary>What the game holds at the menu after one run.</summary>
-    sealed record Sample(RunResult Run, double HeapMb, double ResidentMb, int SceneObjects, int PoolIdle, int PoolLive, int ListIcons, int Textures);
+    sealed record Sample(
+        RunResult Run,
+        double HeapMb,
+        double ResidentMb,
+        int SceneObjects,
+        int PoolIdle,
+        int PoolLive,
+        int ListIcons,
+        int Textures,
+        int Assets
+    );
 
     /// <summary>Share of a measure's size by which it may still grow and count as level: noise of the collector and the allocator.</summary>
     const double GrowthShare = 0.02;
@@ -105,21 +116,27 @@ static class SoakFigures
     }
 
     /// <summary>
-    /// How much the largest value of the last five runs exceeds the largest of the five before, and how much
-    /// it may: the measure's allowance plus a small share of its size. A quantity that leaks climbs into
-    /// every new group; one that levels off only wobbles within what it reached already.
+    /// How much the median of the last five runs exceeds the median of the five before, and how much it may:
+    /// the measure's allowance plus a small share of its size. A quantity that leaks climbs in every new
+    /// group; one that levels off only wobbles around what it reached already, and the median keeps one
+    /// run's wobble (a collection the allocator has not yet handed back) out of the comparison.
     /// </summary>
     internal static (double growth, double allowed) Growth(IReadOnlyList<double> values, double allowance)
     {
         if (values.Count < 2 * Window)
             throw new ArgumentException($"{values.Count} values are too few to compare two groups of {Window}.");
-        double before = double.MinValue,
-            last = double.MinValue;
-        for (var i = values.Count - 2 * Window; i < values.Count - Window; i++)
-            before = Math.Max(before, values[i]);
-        for (var i = values.Count - Window; i < values.Count; i++)
-            last = Math.Max(last, values[i]);
+        var before = Median(values, values.Count - 2 * Window);
+        var last = Median(values, values.Count - Window);
         return (last - before, allowance + GrowthShare * Math.Abs(before));
+    }
+
+    static double Median(IReadOnlyList<double> values, int from)
+    {
+        var group = new double[Window];
+        for (var i = 0; i < Window; i++)
+            group[i] = values[from + i];
+        Array.Sort(group);
+        return group[Window / 2];
     }
 
     static (double growth, double allowed) Growth(List<Sample> samples, Measure m)
@@ -154,7 +171,8 @@ static class SoakFigures
             idle,
             counts.pooled - idle,
             counts.icons,
-            Texture.Alive
+            Texture.Alive,
+            Content.Library.LoadedCount
         );
     }
 
@@ -193,7 +211,7 @@ static class SoakFigures
         var line = $"{"run", 4}  {"ending", -8}{"play s", 8}";
         foreach (var m in measures)
             line += $"  {m.Heading, 10}";
-        return line;
+        return line + $"  {"assets", 10}";
     }
 
     static string Row(int index, Sample s)
