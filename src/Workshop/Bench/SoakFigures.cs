@@ -223,6 +223,6 @@ static class SoakFigures
             line +=
                 "  " + (m.Unit == "MB" ? v.ToString("0.0", CultureInfo.InvariantCulture) : v.ToString("0", CultureInfo.InvariantCulture)).PadLeft(10);
         }
-        return line;
+        return line + "  " + s.Assets.ToString(CultureInfo.InvariantCulture).PadLeft(10);
     }
 }
