@@ -48,6 +48,7 @@ static class CensusCommand
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
+        ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
     };
 
     public static Command Create()
