@@ -70,34 +70,44 @@ static class SoakFigures
         if (content == null)
         {
             foreach (var m in measures)
-                figures.Add(Figure.Unmeasured($"soak: {m.Name} growth", 0, m.Unit, "the content folder was not found"));
+                figures.Add(Figure.Unmeasured(FigureName(m), m.Allowance, m.Unit, "the content folder was not found"));
             return;
         }
         var samples = new List<Sample>();
         output.WriteLine($"soak: {Runs} runs in one game, measured at the menu after each");
         output.WriteLine(Header());
-        AutoplayCommand.PlaySeries(
-            content,
-            FirstSeed,
-            Runs,
-            MaxSeconds,
-            run =>
-            {
-                var sample = Take(run);
-                samples.Add(sample);
-                output.WriteLine(Row(samples.Count, sample));
-                output.Flush();
-            }
-        );
+        string? broke = null;
+        try
+        {
+            AutoplayCommand.PlaySeries(
+                content,
+                FirstSeed,
+                Runs,
+                MaxSeconds,
+                run =>
+                {
+                    var sample = Take(run);
+                    samples.Add(sample);
+                    output.WriteLine(Row(samples.Count, sample));
+                    output.Flush();
+                }
+            );
+        }
+        catch (Exception e)
+        {
+            // The game could not be started or measured; the other groups of the benchmark still run.
+            broke = $"{e.GetType().Name}: {e.Message}";
+        }
         var failed = samples.Find(static s => s.Run.Outcome is RunOutcome.Stalled or RunOutcome.Errored);
         var why =
-            failed != null ? $"run {samples.IndexOf(failed) + 1} {failed.Run.Outcome.ToString().ToLowerInvariant()}: {failed.Run.Detail}"
+            broke != null ? $"after {samples.Count} runs, {broke}"
+            : failed != null ? $"run {samples.IndexOf(failed) + 1} {failed.Run.Outcome.ToString().ToLowerInvariant()}: {failed.Run.Detail}"
             : samples.Count < Runs ? $"only {samples.Count} runs were played"
             : null;
         var level = true;
         foreach (var m in measures)
         {
-            var name = $"soak: {m.Name} growth over the last {Window} runs";
+            var name = FigureName(m);
             if (why != null)
             {
                 figures.Add(Figure.Unmeasured(name, m.Allowance, m.Unit, why));
@@ -114,6 +124,8 @@ static class SoakFigures
             : "soak: does not level off"
         );
     }
+
+    static string FigureName(Measure m) => $"soak: {m.Name} growth over the last {Window} runs";
 
     /// <summary>
     /// How much the median of the last five runs exceeds the median of the five before, and how much it may:
