@@ -6,11 +6,11 @@ namespace Desktop;
 
 /// <summary>
 /// Measures each frame's wall time and sleeps out the rest of the frame at the engine's target frame
-/// rate, so that a menu left alone does not keep a core busy; a minimised window idles at a low rate.
+/// rate, so that a menu left alone does not keep a core busy; a minimised or hidden window idles at a low rate.
 /// </summary>
 sealed class FrameClock
 {
-    /// <summary>Frame rate while the window is minimised, in frames per second.</summary>
+    /// <summary>Frame rate while the window is minimised or hidden, in frames per second.</summary>
     const int MinimisedRate = 10;
 
     readonly Stopwatch watch = Stopwatch.StartNew();

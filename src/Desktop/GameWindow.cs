@@ -12,7 +12,10 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
-    public bool Minimised { get; private set; }
+    readonly WindowVisibility visibility = new();
+
+    /// <summary>Whether a frame drawn now would be seen: not while minimised or hidden.</summary>
+    public bool Shown => visibility.Shown;
 
     GameWindow(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -95,23 +98,11 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>The display's scale over the usual 96 dots per inch.</summary>
     public float DisplayScale => SDL_GetWindowDisplayScale(window);
 
-    /// <summary>Keeps track of minimising; true when the event asks the program to close.</summary>
+    /// <summary>Keeps track of minimising and hiding; true when the event asks the program to close.</summary>
     public bool Observe(in SDL_Event e)
     {
-        switch (e.Type)
-        {
-            case SDL_EventType.SDL_EVENT_QUIT:
-            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                return true;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                Minimised = true;
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
-            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                Minimised = false;
-                break;
-        }
-        return false;
+        visibility.Observe(e);
+        return e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
     }
 
     /// <summary>Goes full screen, or back to a window of the size in points, shrunk to fit the display's usable area.</summary>

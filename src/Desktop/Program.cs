@@ -258,11 +258,18 @@ static class Program
             // command line keeps its window.
             if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)
                 window.ApplyMode(modeWidth, modeHeight, fullScreen);
+            // A window nobody can see is not drawn: the game's frame runs on (it pauses a battle as the focus
+            // goes, and keeps the music and the saves going) and the loop sleeps at the idle rate. A picture
+            // asked for on the command line is drawn all the same.
+            var draw = window.Shown || o.Screenshot != null || o.Record != null;
             var (width, height) = window.PixelSize;
-            renderer.Draw(FrameDrawer.List, width, height);
-            if (o.Measure)
-                renderer.Finish();
-            meter.End(renderer.DrawCalls);
+            if (draw)
+            {
+                renderer.Draw(FrameDrawer.List, width, height);
+                if (o.Measure)
+                    renderer.Finish();
+            }
+            meter.End(draw ? renderer.DrawCalls : 0);
             start.End();
             // A staged screen is measured from the frame it is up: the frames that reach it are a start, not its use.
             if (staged && !stageUp && (o.Stage != null || o.Battle))
@@ -278,17 +285,19 @@ static class Program
                 && !SaveScreenshot(renderer, width, height, Path.Combine(o.Record, $"{++recorded:D5}.png"))
             )
                 return 1;
-            window.Swap();
+            if (draw)
+                window.Swap();
             // A played battle is over when its enemy falls or its player does.
             if (Application.QuitRequested || frame == lastFrame || (o.Battle && stageUp && !Runeline.BattleStage.Fighting))
                 break;
             if (o.Record == null)
-                clock.Wait(window.Minimised);
+                clock.Wait(minimised: !window.Shown);
         }
         if (o.Measure)
         {
             Console.WriteLine(meter.Report());
             Console.WriteLine(start.Report());
+            Console.WriteLine($"gpu textures: {renderer.Textures.Count} held, of {Engine.Texture.Alive} the game holds");
         }
         if (o.Report)
             Console.WriteLine(Runeline.RunelineGame.Report());

@@ -58,6 +58,7 @@ sealed unsafe class GlRenderer : IDisposable
     /// <summary>Draws a sorted list into the window of the given pixel size and into its render textures.</summary>
     public void Draw(DrawList list, int windowWidth, int windowHeight)
     {
+        Textures.ReleaseCollected();
         batcher.Plan(list);
         DrawCalls = 0;
         gl.BindVertexArray(vao);

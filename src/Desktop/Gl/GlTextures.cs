@@ -9,12 +9,17 @@ namespace Desktop;
 /// Keeps a GL texture for every engine texture that is drawn, uploading again when its pixels change,
 /// and a framebuffer with a depth buffer for every render texture drawn into. Pixels are stored top row
 /// first in the engine and turned over on upload, so that texture coordinates run from the bottom up for
-/// pictures and render targets alike.
+/// pictures and render targets alike. A texture the game lets go has its GL objects deleted at the next
+/// frame's sweep.
 /// </summary>
 sealed class GlTextures(GL gl)
 {
-    readonly Dictionary<Texture, Uploaded> uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly TextureTable<Uploaded> uploaded = new();
+    Action<Uploaded>? delete;
     byte[] flip = Array.Empty<byte>();
+
+    /// <summary>Engine textures that have GL objects now.</summary>
+    public int Count => uploaded.Count;
 
     sealed class Uploaded
     {
@@ -36,10 +41,10 @@ sealed class GlTextures(GL gl)
 
     Uploaded Prepare(Texture texture)
     {
-        if (!uploaded.TryGetValue(texture, out var u))
+        if (!uploaded.TryGet(texture, out var u))
         {
             u = new Uploaded { texture = gl.GenTexture() };
-            uploaded[texture] = u;
+            uploaded.Add(texture, u);
             texture.Handle = (int)u.texture;
         }
         if (u.version != texture.Version)
@@ -120,23 +125,24 @@ sealed class GlTextures(GL gl)
     /// <summary>Brings a render texture's mipmaps up to date after it was drawn into.</summary>
     public void Finish(RenderTexture target)
     {
-        if (!target.Mipmaps || !uploaded.TryGetValue(target, out var u))
+        if (!target.Mipmaps || !uploaded.TryGet(target, out var u))
             return;
         gl.BindTexture(TextureTarget.Texture2D, u.texture);
         gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
-    public void Dispose()
+    /// <summary>Deletes the GL objects of every texture the game has let go since the last sweep.</summary>
+    public void ReleaseCollected() => uploaded.Sweep(delete ??= Delete);
+
+    void Delete(Uploaded u)
     {
-        foreach (var u in uploaded.Values)
+        gl.DeleteTexture(u.texture);
+        if (u.framebuffer != 0)
         {
-            gl.DeleteTexture(u.texture);
-            if (u.framebuffer != 0)
-            {
-                gl.DeleteFramebuffer(u.framebuffer);
-                gl.DeleteRenderbuffer(u.depth);
-            }
+            gl.DeleteFramebuffer(u.framebuffer);
+            gl.DeleteRenderbuffer(u.depth);
         }
-        uploaded.Clear();
     }
+
+    public void Dispose() => uploaded.Clear(delete ??= Delete);
 }

@@ -24,6 +24,9 @@ public sealed class ContentLibrary
 
     internal Dictionary<string, ContentEntry> Entries => entries;
 
+    /// <summary>Assets read and kept, of the <see cref="Addresses"/> there are.</summary>
+    public int LoadedCount => entries.Count;
+
     /// <summary>Every address in the folder with the file that holds it (path relative to the folder).</summary>
     public IReadOnlyDictionary<string, string> Addresses => index ??= BuildIndex();
 

@@ -287,7 +287,7 @@ public sealed class CopyMap
     internal object? root;
 
     // Objects and components keep their copy in a field marked with this stamp, which saves a look-up
-    // for each of them; a new stamp for each copy makes the old marks stale without clearing them.
+    // for each of them; a new stamp for each copy makes any mark left behind stale.
     static int lastStamp;
     int stamp = Interlocked.Increment(ref lastStamp);
 
@@ -323,6 +323,16 @@ public sealed class CopyMap
 
     internal void Clear()
     {
+        // The marks go with the copy. A stale mark is harmless to the next copy, but a template left
+        // pointing at its last copy keeps that copy alive, and through its parents the whole scene it was
+        // put into, long after the scene is gone: one more old scene for every template a run copied last.
+        for (var i = 0; i < objects.Count; i++)
+        {
+            objects[i].src.copyTarget = null;
+            objects[i].src.Transform.copyTarget = null;
+        }
+        for (var i = 0; i < fills.Count; i++)
+            fills[i].src.copyTarget = null;
         root = null;
         map.Clear();
         createdComponents.Clear();

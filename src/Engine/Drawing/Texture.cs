@@ -6,6 +6,14 @@ namespace Engine;
 /// </summary>
 public class Texture
 {
+    static int alive;
+
+    /// <summary>
+    /// Textures made and not yet let go by the collector: what a renderer may be holding on the GPU. Read it
+    /// after a full collection with finalizers run, or it counts textures that are already garbage.
+    /// </summary>
+    public static int Alive => Volatile.Read(ref alive);
+
     public int Width { get; protected set; }
     public int Height { get; protected set; }
 
@@ -26,12 +34,15 @@ public class Texture
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
+        Interlocked.Increment(ref alive);
         Width = width;
         Height = height;
         Pixels = pixels ?? new byte[width * height * 4];
     }
 
-    protected Texture() { }
+    protected Texture() => Interlocked.Increment(ref alive);
+
+    ~Texture() => Interlocked.Decrement(ref alive);
 
     public void MarkChanged() => Version++;
 

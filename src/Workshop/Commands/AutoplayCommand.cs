@@ -283,6 +283,43 @@ static class AutoplayCommand
         }
     }
 
+    /// <summary>
+    /// Plays <paramref name="runs"/> runs one after another in one game on one data folder, as a player who
+    /// never closes the window would: a returning player's folder, every run planned from its seed but never
+    /// closed. After each run, back at the menu, <paramref name="atMenu"/> sees its result; the series stops
+    /// at the first run that stalls or fails, as the game is then not at the menu.
+    /// </summary>
+    internal static void PlaySeries(string content, int firstSeed, int runs, float maxSeconds, Action<RunResult> atMenu)
+    {
+        var quiet = Log.Output;
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            MakeReturningPlayer(content, data, firstSeed);
+            Boot(content, data, firstSeed);
+            for (var i = 0; i < runs; i++)
+            {
+                var seed = firstSeed + i;
+                var plan = RunPlan.FromSeed(seed) with { Returning = true, QuitAfter = RunPlan.Never };
+                var result = new AutoPlayer(seed, maxSeconds, plan).Play();
+                atMenu(result);
+                if (result.Outcome is RunOutcome.Stalled or RunOutcome.Errored)
+                    break;
+            }
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Log.Output = quiet;
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException) { }
+        }
+    }
+
     internal static string? FindContent()
     {
         var root = DesktopProgram.Root();

@@ -21,6 +21,7 @@ static class BenchCommand
         ("published", PublishedFigures.Add),
         ("final-boss", FinalBossFigures.Add),
         ("autoplay", AutoplayFigures.Add),
+        ("soak", SoakFigures.Add),
     ];
 
     public static Command Create()

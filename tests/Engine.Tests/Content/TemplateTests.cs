@@ -82,6 +82,26 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_template_keeps_no_hold_on_its_copies_once_they_are_made()
+    {
+        var template = Engine.Content.Load<SceneObject>("enemies/lantern-moth");
+        var scene = SceneObject.Instantiate(new SceneObject("Scene"));
+        SceneObject.Instantiate(template, scene.Transform);
+        SceneObject.Destroy(scene);
+        EngineHost.RunFrame(0.02f);
+
+        // A template that still pointed at its last copy would keep that copy, and the whole scene it was put
+        // into, alive after a scene reload destroyed them: an old scene more for each template a run copied.
+        Assert.Null(template.copyTarget);
+        Assert.Null(template.Transform.copyTarget);
+        Assert.Null(template.GetComponent<Health>()!.copyTarget);
+        Assert.Null(template.Transform.Find("Eye")!.SceneObject.GetComponent<Glow>()!.copyTarget);
+        // And it copies as well as ever afterwards, its inner references pointing at the new copy's own.
+        var again = SceneObject.Instantiate(template);
+        Assert.Same(again.Transform.Find("Eye")!.SceneObject, again.GetComponent<Health>()!.eye);
+    }
+
+    [Fact]
     public void Event_lists_call_the_copy_s_own_targets_with_their_arguments()
     {
         var copy = SceneObject.Instantiate(Engine.Content.Load<SceneObject>("enemies/lantern-moth"));

@@ -33,6 +33,15 @@ public sealed class ObjPoolManager : ManagerBase
     /// <summary>The idle instances of a template (none when it has no pool yet).</summary>
     public int IdleCount(IPoolableObject template) => objPools.TryGetValue(template, out var pool) ? pool.Count : 0;
 
+    /// <summary>The idle instances of every template together.</summary>
+    public int IdleTotal()
+    {
+        var total = 0;
+        foreach (var pool in objPools.Values)
+            total += pool.Count;
+        return total;
+    }
+
     /// <summary>
     /// Starts preloading for the coming enemy: the defaults, the runes of the left spell, then of the right
     /// spell, then the current enemy species' settings.

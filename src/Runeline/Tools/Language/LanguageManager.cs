@@ -193,7 +193,7 @@ public sealed partial class LanguageManager : ManagerBase
         }
         languageDict = entry.table.LanguageDict;
 
-        fontUpdaters.RemoveAll(u => u is Component c && !c.Exists());
+        fontUpdaters.RemoveAll(IsGone);
         // An updater may register another while it is told; those apply themselves when they register.
         var count = fontUpdaters.Count;
         for (var i = 0; i < count && i < fontUpdaters.Count; i++)
@@ -216,7 +216,28 @@ public sealed partial class LanguageManager : ManagerBase
         return text.ToString();
     }
 
-    public void RegisterLanguageUpdater(ILanguageUpdater updater) => fontUpdaters.Add(updater);
+    /// <summary>
+    /// Adds a text that follows the language. The service outlives the scene, and every reloaded scene
+    /// registers its texts anew, so the ones destroyed with an old scene are dropped as the list grows:
+    /// without a change of language nothing else drops them, and each would keep its destroyed scene alive.
+    /// </summary>
+    public void RegisterLanguageUpdater(ILanguageUpdater updater)
+    {
+        if (fontUpdaters.Count >= pruneUpdatersAt)
+        {
+            fontUpdaters.RemoveAll(IsGone);
+            pruneUpdatersAt = Math.Max(MinPruneUpdaters, 2 * fontUpdaters.Count);
+        }
+        fontUpdaters.Add(updater);
+    }
+
+    /// <summary>Texts that follow the language, the destroyed ones among them until they are dropped.</summary>
+    public int LanguageUpdaterCount => fontUpdaters.Count;
+
+    const int MinPruneUpdaters = 64;
+    int pruneUpdatersAt = MinPruneUpdaters;
+
+    static bool IsGone(ILanguageUpdater u) => u is Component c && !c.Exists();
 
     /// <summary>The font address of a kind in the current language.</summary>
     public string GetFontByType(FontType type)

@@ -107,6 +107,14 @@ public sealed class SoundManager : ManagerBase
     {
         if (onSettingChange != null)
             GameManager.Instance?.SettingManager?.UnregisterOnSettingChange(onSettingChange);
+        // The scene goes at the end of every run. The piece it was playing is kept by the content, so left
+        // decoded it would hold its tens of megabytes for good, one more for each piece a run ended on.
+        if (bgmSource != null && bgmSource.clip is { } playing)
+        {
+            bgmSource.Stop();
+            bgmSource.clip = null;
+            playing.ReleaseSamples();
+        }
     }
 
     public float GetStateVolume(VolumeState state) =>

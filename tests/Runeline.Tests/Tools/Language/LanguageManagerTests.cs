@@ -162,6 +162,34 @@ public class LanguageManagerTests
     }
 
     [Fact]
+    public void Labels_of_scenes_that_are_gone_are_let_go_without_a_change_of_language()
+    {
+        var lm = Start();
+        var kept = new SceneObject("Kept").AddComponent<Label>();
+        kept.SceneObject.Spawn();
+        lm.RegisterLanguageUpdater(kept);
+        // Run after run, the reloaded scene brings its labels and the old scene's are destroyed.
+        for (var run = 0; run < 100; run++)
+        {
+            var scene = new SceneObject("Scene " + run);
+            for (var i = 0; i < 20; i++)
+            {
+                var label = new SceneObject("Label").AddComponent<Label>();
+                label.Transform.SetParent(scene.Transform, false);
+                lm.RegisterLanguageUpdater(label);
+            }
+            scene.Spawn();
+            SceneObject.Destroy(scene);
+            EngineHost.RunFrame(0.02f);
+        }
+        Assert.InRange(lm.LanguageUpdaterCount, 1, 200);
+
+        SaveSystem.Instance.CurrentLanguageIndex = 1;
+        lm.UpdateLanguage();
+        Assert.Equal(["two-title"], kept.seen);
+    }
+
+    [Fact]
     public void The_first_start_reads_the_table_of_the_system_language()
     {
         Application.SystemLanguage = "zh-Hans";

@@ -185,6 +185,30 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void The_piece_playing_when_the_scene_goes_lets_its_samples_go()
+    {
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var piece = AudioClip.FromOggFile(Path.Combine(ShippedMusic(), "sextant-dunes.ogg"));
+        sound.SwitchBgmClip(piece);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (sound.bgmSource!.clip != piece && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            EngineHost.RunFrame(0.02f);
+            Thread.Sleep(5);
+        }
+        Assert.True(piece.isDecoded && sound.bgmSource.isPlaying);
+
+        // The end of a run reloads the scene, and the music's manager goes with it.
+        SceneObject.Destroy(game.SceneObject);
+        EngineHost.RunFrame(0.02f);
+
+        Assert.False(piece.isDecoded, "the piece kept its samples after its scene was gone");
+        // Played again by the next scene, it decodes anew.
+        piece.Decode();
+        Assert.True(piece.isDecoded && piece.frames > 0);
+    }
+
+    [Fact]
     public void Every_sound_effect_is_decoded_ahead_of_its_first_play_and_no_music_is()
     {
         TestGame.Reset();
