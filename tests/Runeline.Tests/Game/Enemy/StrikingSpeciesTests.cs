@@ -175,6 +175,60 @@ public class StrikingSpeciesTests
     }
 
     [Fact]
+    public void The_lanternfish_s_light_sways_to_and_fro_below_its_lure_within_its_swing()
+    {
+        using var f = Field();
+        var fish = Shipped(f, "enemies/lanternfish");
+        var sway = Named(fish, "Lure").Transform.Find("Sway")!;
+        var angles = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            EnemyField.Frames(0.1f);
+            var q = sway.LocalRotation;
+            angles.Add(2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
+        }
+        // Both ways within its fourteen degrees over one swing of 3.6 s.
+        Assert.InRange(angles.Min(), -14.5f, -10f);
+        Assert.InRange(angles.Max(), 10f, 14.5f);
+    }
+
+    [Fact]
+    public void A_dust_devil_whirls_in_gusts_inside_a_throbbing_ring_and_both_hang_still_while_the_field_stands()
+    {
+        using var f = Field();
+        var vane = Shipped(f, "enemies/sand-vane");
+        var keep = Assert.IsType<KeepProjectileBrickPower>(Named(vane, "Wind Cup").BrickPowers[1]);
+        for (var i = 0; i < 300 && keep.CurrentProjectile == null; i++)
+            EnemyField.Frames(0.02f);
+        var devil = keep.CurrentProjectile!;
+        Assert.NotNull(devil);
+        var whirl = devil.Transform.Find("Whirl")!.SceneObject.GetComponent<Runeline.Tools.Objects.CurveGameContinueRotator>()!;
+        var ring = devil.Transform.Find("Ring")!;
+        EnemyField.Frames(0.04f);
+
+        // Over a gust and a half its pace rises and falls, and the ring swells and shrinks about it.
+        var paces = new List<float>();
+        var sizes = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            var before = whirl.rotaAngle;
+            EnemyField.Frames(0.1f);
+            paces.Add((whirl.rotaAngle - before) / 0.1f);
+            sizes.Add(ring.LocalScale.X);
+        }
+        Assert.True(paces.Min() > 150f && paces.Max() > paces.Min() * 1.8f, $"paces {paces.Min()} to {paces.Max()} degrees a second");
+        Assert.True(sizes.Max() - sizes.Min() > 0.15f, $"ring from {sizes.Min()} to {sizes.Max()}");
+
+        // The field stands still: so do the whirl and its ring.
+        f.flow.passTime = false;
+        var angle = whirl.rotaAngle;
+        var size = ring.LocalScale;
+        EnemyField.Frames(0.3f);
+        Assert.Equal(angle, whirl.rotaAngle);
+        Assert.Equal(size, ring.LocalScale);
+    }
+
+    [Fact]
     public void The_sand_vane_keeps_one_dust_devil_in_play_and_gusts_balls_away_until_its_cup_breaks()
     {
         using var f = Field();
