@@ -28,13 +28,14 @@ static class ShotsCommand
     /// Every picture: each screen of the game, reached by the program playing its own flow to it, at the
     /// upright default size, the key screens at the other sizes too, then the scenes made in code.
     /// </summary>
-    static List<(string name, string[] args, int width, int height)> Screens()
+    static List<(string name, string[] args, int width, int height)> Screens(IReadOnlyCollection<(int width, int height)>? sizes = null)
     {
         var list = new List<(string, string[], int, int)>();
         foreach (var stage in Runeline.ScreenStage.Names)
             list.Add((stage, ["--stage", stage], 720, 1280));
-        foreach (var stage in keyScreens)
-        foreach (var (w, h) in otherSizes)
+        // Asked-for sizes picture every screen at that shape; otherwise only the key screens take the other shapes.
+        foreach (var stage in sizes == null ? keyScreens : Runeline.ScreenStage.Names)
+        foreach (var (w, h) in sizes ?? otherSizes)
             list.Add(($"{stage}-{w}x{h}", ["--stage", stage], w, h));
         list.AddRange(samples);
         return list;
@@ -68,22 +69,45 @@ static class ShotsCommand
             Description = "Take only the shots of this name, such as journal-runes or board-1280x720; every one by default.",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("shots", "Save a picture of every screen in every language.") { dir, language, screen };
+        var size = new Option<string[]>("--size")
+        {
+            Description = "Picture every screen at this window size too, such as 1280x720, in place of the usual other sizes.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("shots", "Save a picture of every screen in every language.") { dir, language, screen, size };
         command.SetAction(parse =>
         {
             var chosen = parse.GetValue(language);
             var only = parse.GetValue(screen);
+            var sizes = new List<(int, int)>();
+            foreach (var text in parse.GetValue(size) ?? [])
+            {
+                var parts = text.Split('x');
+                if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w <= 0 || h <= 0)
+                {
+                    Console.Error.WriteLine($"--size {text}: give the size as WIDTHxHEIGHT, such as 1280x720.");
+                    return 2;
+                }
+                sizes.Add((w, h));
+            }
             return Run(
                 parse.GetValue(dir)!.FullName,
                 chosen is { Length: > 0 } ? chosen : Languages(),
                 Console.Out,
-                only is { Length: > 0 } ? only : null
+                only is { Length: > 0 } ? only : null,
+                sizes.Count > 0 ? sizes : null
             );
         });
         return command;
     }
 
-    public static int Run(string folder, IReadOnlyList<string> wanted, TextWriter output, IReadOnlyCollection<string>? only = null)
+    public static int Run(
+        string folder,
+        IReadOnlyList<string> wanted,
+        TextWriter output,
+        IReadOnlyCollection<string>? only = null,
+        IReadOnlyCollection<(int width, int height)>? sizes = null
+    )
     {
         var assembly = DesktopProgram.Build(out var failure);
         if (assembly == null)
@@ -94,7 +118,7 @@ static class ShotsCommand
         var failed = 0;
         var written = 0;
         var data = Path.Combine(Path.GetTempPath(), $"runeline-shots-{Environment.ProcessId}");
-        var screens = Screens();
+        var screens = Screens(sizes);
         if (only != null)
             screens.RemoveAll(s => !only.Contains(s.name));
         foreach (var language in wanted)

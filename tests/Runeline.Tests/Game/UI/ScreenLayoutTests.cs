@@ -88,6 +88,21 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_place_of_the_field_drawn_over_by_a_panel()
+    {
+        PlayTo("board-rune", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("hides the field's"));
+        // A description long enough to grow its panel up over the magic's place.
+        var words = Find("Rune description/Words").GetComponent<Text>()!;
+        words.SetText(string.Concat(Enumerable.Repeat("The star burns every brick it meets for a while. ", 12)));
+        // The panel fits its words over the next frames.
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(Frame);
+        var faults = string.Join('\n', LayoutFaults());
+        Assert.Contains("Rune description hides the field's Rune board/Magic panel", faults);
+    }
+
+    [Fact]
     public void Every_rune_of_the_journal_shows_a_sigil_sealed_ones_too()
     {
         PlayTo("journal-runes", "en");
@@ -138,8 +153,8 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>A shown text with the part of the canvas its letters cover and its place in the drawing order.</summary>
     sealed record Shown(Text text, string path, Rect ink, int order);
 
-    /// <summary>A graphic opaque enough to hide what was drawn before it.</summary>
-    readonly record struct Cover(Rect rect, int order);
+    /// <summary>A graphic opaque enough to hide what was drawn before it; a see-through one lets touches pass.</summary>
+    readonly record struct Cover(Rect rect, int order, bool passesTouches, string path);
 
     /// <summary>Alpha from which a panel or backdrop hides the texts drawn before it.</summary>
     const float Hiding = 0.9f;
@@ -163,7 +178,7 @@ public partial class ScreenLayoutTests : IDisposable
             if (graphic is not Text text)
             {
                 if (Alpha(graphic) >= Hiding && Clipped(graphic.RectTransform, graphic.RectTransform.WorldRect, out var covered))
-                    covers.Add(new Cover(covered, order));
+                    covers.Add(new Cover(covered, order, !graphic.raycastTarget, PathOf(graphic.SceneObject, root)));
                 continue;
             }
             if (Alpha(text) < 0.05f)
@@ -207,6 +222,7 @@ public partial class ScreenLayoutTests : IDisposable
                     $"{PathOf(control.SceneObject, root)} reaches past the screen's edge ({seen.XMin:0}, {seen.YMin:0} to {seen.XMax:0}, {seen.YMax:0})"
                 );
         }
+        faults.AddRange(HiddenFieldPlaces(root, covers));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -218,6 +234,52 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{shown[i].path} covers {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
         }
         return faults;
+    }
+
+    /// <summary>
+    /// Places of the rune board that take presses or drops but lie under an interface panel that lets touches
+    /// through: the player is asked to drop on something drawn over. The interface is drawn over the field.
+    /// </summary>
+    static List<string> HiddenFieldPlaces(SceneObject root, List<Cover> covers)
+    {
+        var faults = new List<string>();
+        var camera = Camera.main;
+        var canvas = root.GetComponent<Canvas>()!;
+        if (camera == null)
+            return faults;
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+        {
+            if (scene == root || !scene.ActiveInHierarchy)
+                continue;
+            var targets = new List<InteractiveUi>();
+            scene.GetComponentsInChildren(targets);
+            foreach (var target in targets)
+            {
+                if (!target.IsActiveAndEnabled || !target.requestTiming.interactiveInUpgrade || target.touchRange is not RectUiRange range)
+                    continue;
+                var centre = range.Transform.Position + new System.Numerics.Vector3(range.offset, 0);
+                var half = range.ScaledSize / 2;
+                var low = canvas.ScreenToCanvas(ToWindow(camera, centre - new System.Numerics.Vector3(half, 0)));
+                var high = canvas.ScreenToCanvas(ToWindow(camera, centre + new System.Numerics.Vector3(half, 0)));
+                var place = Rect.FromMinMax(System.Numerics.Vector2.Min(low, high), System.Numerics.Vector2.Max(low, high));
+                foreach (var cover in covers)
+                {
+                    if (!cover.passesTouches)
+                        continue;
+                    var w = MathF.Min(place.XMax, cover.rect.XMax) - MathF.Max(place.XMin, cover.rect.XMin);
+                    var h = MathF.Min(place.YMax, cover.rect.YMax) - MathF.Max(place.YMin, cover.rect.YMin);
+                    if (w > Slack && h > Slack)
+                        faults.Add($"{cover.path} hides the field's {PathOf(range.SceneObject, scene)} ({h:0} units of it)");
+                }
+            }
+        }
+        return faults;
+    }
+
+    static System.Numerics.Vector2 ToWindow(Camera camera, System.Numerics.Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new System.Numerics.Vector2(p.X, p.Y);
     }
 
     /// <summary>Whether a graphic drawn between the two texts hides the part where they meet.</summary>
