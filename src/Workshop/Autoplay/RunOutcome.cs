@@ -18,5 +18,6 @@ readonly record struct RunResult(
     int Balls,
     int Bricks,
     string Detail,
-    string Choices = ""
+    string Choices = "",
+    RunRecord? Record = null
 );
