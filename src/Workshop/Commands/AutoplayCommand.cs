@@ -49,6 +49,10 @@ static class AutoplayCommand
                 "The slot's magic level: 0 is a fresh slot, a new player's first run with its lessons; a higher level has seen the lessons "
                 + "and opened what the level table gives up to it. Without it, with the other balance options, everything is open.",
         };
+        var records = new Option<string?>("--records")
+        {
+            Description = "A file to which each won or lost run's record is added as a line of JSON: its battles, their lengths and its main runes.",
+        };
         var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
         var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.")
         {
@@ -59,6 +63,7 @@ static class AutoplayCommand
             skill,
             worldLevel,
             magicLevel,
+            records,
             stride,
         };
         command.SetAction(parse =>
@@ -76,7 +81,15 @@ static class AutoplayCommand
                     summary: false,
                     balance
                 )
-                : Run(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(maxSeconds), Console.Out, parse.GetValue(jobs), balance);
+                : Run(
+                    parse.GetValue(runs),
+                    parse.GetValue(seed),
+                    parse.GetValue(maxSeconds),
+                    Console.Out,
+                    parse.GetValue(jobs),
+                    balance,
+                    parse.GetValue(records)
+                );
         });
         return command;
     }
@@ -107,19 +120,20 @@ static class AutoplayCommand
             yield return first + i * stride;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1, Balance? balance = null)
+    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1, Balance? balance = null, string? records = null)
     {
         jobs = Math.Clamp(Math.Min(jobs, runs), 1, Environment.ProcessorCount);
+        var tally = new Tally(records);
         return jobs == 1
-            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, balance)
-            : RunInProcesses(runs, seed, maxSeconds, jobs, output, balance);
+            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, balance, tally)
+            : RunInProcesses(runs, seed, maxSeconds, jobs, output, balance, tally);
     }
 
     /// <summary>
     /// Plays the given seeds one after another in this process; the game's own objects are reset between runs.
     /// A process that shares the runs of another writes each run's record after its line, for the other to count.
     /// </summary>
-    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary, Balance? balance = null)
+    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary, Balance? balance = null, Tally? counted = null)
     {
         var content = FindContent();
         if (content == null)
@@ -127,7 +141,7 @@ static class AutoplayCommand
             output.WriteLine("No autoplay: the content folder was not found above this folder.");
             return 1;
         }
-        var tally = new Tally();
+        var tally = counted ?? new Tally();
         foreach (var s in seeds)
         {
             var result = PlayOne(content, s, maxSeconds, balance?.Plan(s), balance?.Skill);
@@ -153,9 +167,8 @@ static class AutoplayCommand
     /// in its own game; their run lines are passed on as they come and counted here. The game's objects are one
     /// per process, so runs in one process take turns.
     /// </summary>
-    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, Balance? balance)
+    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, Balance? balance, Tally tally)
     {
-        var tally = new Tally();
         var gate = new object();
         var children = new List<System.Diagnostics.Process>();
         var expected = new int[jobs];
@@ -369,7 +382,7 @@ static class AutoplayCommand
     }
 
     /// <summary>Counts the run lines by ending, overall and for each option a run played with.</summary>
-    internal sealed class Tally
+    internal sealed class Tally(string? recordsPath = null)
     {
         static readonly System.Text.RegularExpressions.Regex RunLine = new(@"^seed -?\d+: (won|lost|stalled|errored) .*\{([^{}]*)\}$");
         readonly int[] all = new int[4];
@@ -399,7 +412,12 @@ static class AutoplayCommand
         public void AddLost(int runs) => all[3] += runs;
 
         /// <summary>Keeps a run's record for the balance tables.</summary>
-        public void Add(RunRecord record) => balance.Add(record);
+        public void Add(RunRecord record)
+        {
+            balance.Add(record);
+            if (recordsPath != null && record.Outcome is "won" or "lost")
+                File.AppendAllText(recordsPath, record.ToLine()[RunRecord.LinePrefix.Length..] + "\n");
+        }
 
         /// <summary>
         /// The tallies of each option, then the balance tables once a run has been won or lost (their main
