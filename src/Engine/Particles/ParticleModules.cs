@@ -101,6 +101,24 @@ public sealed class SizeOverLifetimeModule
     public Curve size = Curve.Constant(1);
 }
 
+/// <summary>
+/// A fading streak behind each particle: it reaches back along the particle's velocity for as long as
+/// <see cref="lifetime"/> (or the particle's age, while it is younger), is as wide as the particle times
+/// <see cref="widthMultiplier"/> at its head and narrows to nothing at its tail.
+/// </summary>
+public sealed class TrailModule
+{
+    public bool enabled;
+
+    /// <summary>Seconds of flight that the streak covers.</summary>
+    public float lifetime = 0.2f;
+
+    public float widthMultiplier = 1;
+
+    /// <summary>Tints the streak over the particle's life, on top of the particle's own colour.</summary>
+    public ParticleColor colorOverLifetime = new();
+}
+
 /// <summary>Where particles live once made: moving with the system (local) or left behind in the world.</summary>
 public enum SimulationSpace
 {

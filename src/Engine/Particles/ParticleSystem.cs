@@ -61,6 +61,7 @@ public sealed class ParticleSystem : Renderer
     public VelocityOverLifetimeModule velocityOverLifetime = new();
     public ColorOverLifetimeModule colorOverLifetime = new();
     public SizeOverLifetimeModule sizeOverLifetime = new();
+    public TrailModule trails = new();
 
     internal static readonly FrameList<ParticleSystem> running = new(static p => p.frameSlot, static (p, s) => p.frameSlot = s);
     static readonly List<ParticleSystem> familyScratch = new();
@@ -77,6 +78,7 @@ public sealed class ParticleSystem : Renderer
     DrawVertex[] vertices = Array.Empty<DrawVertex>();
     int[] indices = Array.Empty<int>();
     int[] burstFired = Array.Empty<int>();
+    bool trailBuffers;
     int count;
     float cycleTime;
     float emitCarry;
@@ -311,8 +313,9 @@ public sealed class ParticleSystem : Renderer
     void EnsureArrays()
     {
         var n = Math.Max(0, maxParticles);
-        if (position.Length != n)
+        if (position.Length != n || trailBuffers != trails.enabled)
         {
+            trailBuffers = trails.enabled;
             Array.Resize(ref position, n);
             Array.Resize(ref velocity, n);
             Array.Resize(ref drift, n);
@@ -321,9 +324,11 @@ public sealed class ParticleSystem : Renderer
             Array.Resize(ref size, n);
             Array.Resize(ref rotation, n);
             Array.Resize(ref color, n);
-            vertices = new DrawVertex[n * 4];
-            indices = new int[n * 6];
-            for (var i = 0; i < n; i++)
+            // With trails each particle draws its streak first and its own quad over it.
+            var quads = trailBuffers ? 2 * n : n;
+            vertices = new DrawVertex[quads * 4];
+            indices = new int[quads * 6];
+            for (var i = 0; i < quads; i++)
             {
                 var v = i * 4;
                 var k = i * 6;
@@ -557,6 +562,8 @@ public sealed class ParticleSystem : Renderer
         var v0 = uv.y;
         var u1 = uv.x + uv.width;
         var v1 = uv.y + uv.height;
+        var streak = trails.enabled && trailBuffers;
+        var perParticle = streak ? 8 : 4;
         for (var i = 0; i < count; i++)
         {
             var t = age[i] / life[i];
@@ -567,7 +574,12 @@ public sealed class ParticleSystem : Renderer
             var (sin, cos) = MathF.SinCos((rotation[i] + spin) * Angles.Deg2Rad);
             var ax = new Vector3(cos * half, sin * half, 0);
             var ay = new Vector3(-sin * half, cos * half, 0);
-            var k = i * 4;
+            var k = i * perParticle;
+            if (streak)
+            {
+                WriteTrail(k, i, c, half, col, local, m, t, (u0 + u1) * 0.5f, v0, v1);
+                k += 4;
+            }
             vertices[k] = new DrawVertex(c - ax - ay, new Vector2(u0, v0), packed);
             vertices[k + 1] = new DrawVertex(c + ax - ay, new Vector2(u1, v0), packed);
             vertices[k + 2] = new DrawVertex(c + ax + ay, new Vector2(u1, v1), packed);
@@ -577,11 +589,31 @@ public sealed class ParticleSystem : Renderer
         list.Add(
             DrawMaterial,
             sprite?.texture,
-            vertices.AsSpan(0, count * 4),
-            indices.AsSpan(0, count * 6),
+            vertices.AsSpan(0, count * perParticle),
+            indices.AsSpan(0, count * perParticle / 4 * 6),
             SortDepth,
             sortingOrder,
             DrawList.NoClip
         );
+    }
+
+    void WriteTrail(int k, int i, Vector3 head, float half, Color particleColor, bool local, Matrix4x4 m, float t, float u, float v0, float v1)
+    {
+        var back = (velocity[i] + drift[i]) * MathF.Min(age[i], MathF.Max(0, trails.lifetime));
+        if (local)
+            back = Vector3.TransformNormal(back, m);
+        var tail = head - back;
+        var along = new Vector2(back.X, back.Y);
+        var length = along.Length();
+        var side = length > 1e-6f ? new Vector3(-along.Y / length, along.X / length, 0) : Vector3.UnitX;
+        side *= half * trails.widthMultiplier;
+        var col = particleColor * trails.colorOverLifetime.Evaluate(t, 0.5f);
+        var front = col.ToRgba32();
+        col.a = 0;
+        var faded = col.ToRgba32();
+        vertices[k] = new DrawVertex(tail, new Vector2(u, v0), faded);
+        vertices[k + 1] = new DrawVertex(tail, new Vector2(u, v1), faded);
+        vertices[k + 2] = new DrawVertex(head + side, new Vector2(u, v1), front);
+        vertices[k + 3] = new DrawVertex(head - side, new Vector2(u, v0), front);
     }
 }

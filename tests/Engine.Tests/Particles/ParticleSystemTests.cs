@@ -265,6 +265,42 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_trail_streaks_back_along_the_flight_and_fades_to_its_tail_under_each_particle()
+    {
+        var ps = Make(p =>
+        {
+            p.startSpeed = 0;
+            p.startSize = 2;
+            p.shape.enabled = false;
+            p.emission.rateOverTime = 0;
+            p.simulationSpace = SimulationSpace.World;
+            p.startColor = new ParticleColor(Color.white);
+            p.velocityOverLifetime.enabled = true;
+            p.velocityOverLifetime.space = SimulationSpace.World;
+            p.velocityOverLifetime.x = 10;
+            p.trails.enabled = true;
+            p.trails.lifetime = 0.05f;
+            p.trails.widthMultiplier = 0.5f;
+            p.trails.colorOverLifetime = new ParticleColor(Color.red);
+        });
+        ps.Emit(2);
+        ps.Step(0.1f);
+        var list = new DrawList();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 100, 100));
+        ps.Draw(list);
+        Assert.Single(list.Passes[0].commands);
+        Assert.Equal(16, list.Vertices.Length);
+        Assert.Equal(24, list.Indices.Length);
+        var head = ps.GetParticlePosition(0);
+        // The streak comes first so the particle's own quad covers its head.
+        Assert.Equal(head.X - 0.5f, list.Vertices[0].position.X, 4);
+        Assert.Equal(new Color(1, 0, 0, 0).ToRgba32(), list.Vertices[0].color);
+        Assert.Equal(new Color(1, 0, 0, 1).ToRgba32(), list.Vertices[2].color);
+        Assert.Equal(head.Y + 0.5f, list.Vertices[2].position.Y, 4);
+        Assert.Equal(Color.white.ToRgba32(), list.Vertices[4].color);
+    }
+
+    [Fact]
     public void Copies_of_a_template_run_on_their_own_and_a_short_manual_step_still_counts()
     {
         var template = Make(

@@ -255,8 +255,8 @@ public sealed partial class UpgradeManager : ManagerBase
         magicCoin = temp.currentCoin;
         UpgradeRandomValue = temp.upgradeRandom;
         var ball = CurrentBallSetting;
-        var left = new SpellArtifacts(temp.leftSpell, this);
-        var right = new SpellArtifacts(temp.rightSpell, this);
+        var left = temp.leftSpell.GenerateSpell(this);
+        var right = temp.rightSpell.GenerateSpell(this);
         if (!IsKnown(left.main))
             left.main = ball?.defaultLeftSpellArtifact.main ?? left.main;
         if (!IsKnown(right.main))

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Runeline.Tools;
 
 namespace Runeline;
 
@@ -48,9 +49,6 @@ public class SpriteAlphaFx : Component
 
     void SetAlpha(float alpha)
     {
-        if (targetRenderer == null)
-            return;
-        var c = targetRenderer.color;
-        targetRenderer.color = new Color(c.r, c.g, c.b, alpha);
+        targetRenderer?.SetAlpha(alpha);
     }
 }

@@ -99,7 +99,7 @@ public sealed class GeneralUiManager : ManagerBase
     public AchievementCompleteHandler? AchievementCompleteHandler => achievementCompleteHandler;
     public EnvironmentSelectController? EnviSelectController => enviSelectController;
     public SpellFrameHandler? SpellFrameHandler => spellFrameHandler;
-    public BackgroundController? BgController => backgroundController;
+    public BackgroundController? BgController => bgController;
     public SettlementHandler? SettlementHandler => settlementHandler;
     public CloudDownloadHandler? CloudDownloadHandler => cloudDownloadHandler;
     public ChangeBallController? ChangeBallController => changeBallController;
@@ -248,8 +248,8 @@ public sealed class GeneralUiManager : ManagerBase
     {
         backgroundEnvi = envi;
         // The backdrop brings each place's piece with its sky; without one the music is switched here.
-        if (backgroundController != null)
-            backgroundController.SwitchEnvi(envi, diffcult, isFast, fadeDarkRate);
+        if (bgController != null)
+            bgController.SwitchEnvi(envi, diffcult, isFast, fadeDarkRate);
         else
             GameManager.Instance?.SoundManager?.SwitchBgmClip(envi.BgmClip);
         if (sceneShaderController != null)
@@ -263,9 +263,9 @@ public sealed class GeneralUiManager : ManagerBase
     /// <summary>The home view gives way to the battle field; <see cref="GameFlowEvent.GameFieldReady"/> follows when it has.</summary>
     public void SwitchHomeEnviToBattle()
     {
-        if (backgroundController != null)
+        if (bgController != null)
         {
-            backgroundController.StartGameShift();
+            bgController.StartGameShift();
             return;
         }
         var game = GameManager.Instance;
@@ -298,7 +298,7 @@ public sealed class GeneralUiManager : ManagerBase
     public void UpdateCameraScale()
     {
         mainCameraFitter?.UpdateOrthographicSize();
-        backgroundController?.UpdateBackgroundScale();
+        bgController?.UpdateBackgroundScale();
     }
 
     // ---- hooks ---------------------------------------------------------------------------------
@@ -335,7 +335,7 @@ public sealed class GeneralUiManager : ManagerBase
     public CloudDownloadHandler? cloudDownloadHandler;
 
     /// <summary>The backdrop behind the field and the menus.</summary>
-    public BackgroundController? backgroundController;
+    public BackgroundController? bgController;
 
     /// <summary>The screen on which a ball may be changed between environments.</summary>
     public ChangeBallController? changeBallController;

@@ -127,6 +127,49 @@ public static class ExtensionTools
     /// <inheritdoc cref="ClearNull(Component?)"/>
     public static bool ClearNull(SceneObject? obj) => !obj.Exists();
 
+    /// <summary>Replaces the alpha of the sprite's colour, keeping its other channels.</summary>
+    public static void SetAlpha(this SpriteRenderer renderer, float a)
+    {
+        var c = renderer.color;
+        renderer.color = new Color(c.r, c.g, c.b, a);
+    }
+
+    /// <summary>Replaces the red of the sprite's colour, keeping its other channels.</summary>
+    public static void SetRed(this SpriteRenderer renderer, float r)
+    {
+        var c = renderer.color;
+        renderer.color = new Color(r, c.g, c.b, c.a);
+    }
+
+    /// <summary>Replaces the green of the sprite's colour, keeping its other channels.</summary>
+    public static void SetGreen(this SpriteRenderer renderer, float g)
+    {
+        var c = renderer.color;
+        renderer.color = new Color(c.r, g, c.b, c.a);
+    }
+
+    /// <summary>Replaces the blue of the sprite's colour, keeping its other channels.</summary>
+    public static void SetBlue(this SpriteRenderer renderer, float b)
+    {
+        var c = renderer.color;
+        renderer.color = new Color(c.r, c.g, b, c.a);
+    }
+
+    /// <summary>The sprite takes c's red, green and blue and keeps its own alpha.</summary>
+    public static void SetColorKeepAlpha(this SpriteRenderer renderer, Color c) => renderer.color = renderer.color.SetColorWithoutAlpha(c);
+
+    /// <summary>Every alpha key of the gradient times alpha; the colour keys stay.</summary>
+    public static Gradient MultiAlpha(this Gradient gradient, float alpha)
+    {
+        for (var i = 0; i < gradient.alphaKeys.Count; i++)
+        {
+            var key = gradient.alphaKeys[i];
+            key.alpha *= alpha;
+            gradient.alphaKeys[i] = key;
+        }
+        return gradient;
+    }
+
     /// <summary>Red, green and blue scaled; alpha kept.</summary>
     public static Color ColorMultipy(this Color color, float value) => new(color.r * value, color.g * value, color.b * value, color.a);
 

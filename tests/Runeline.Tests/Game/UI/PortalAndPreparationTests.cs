@@ -379,7 +379,7 @@ public class PortalAndPreparationTests : IDisposable
     [Fact]
     public void The_backdrop_darkens_fades_its_colour_from_the_darkness_just_set_and_zooms_on_the_menu()
     {
-        var backdrop = Game.GeneralUiManager.backgroundController!;
+        var backdrop = Game.GeneralUiManager.bgController!;
         var sky = backdrop.saturationRenderers[0].Material;
         backdrop.SetDark(0.4f);
         Assert.Equal(0.4f, sky.GetFloat(BackgroundController.DARK_RATE_KEY));

@@ -79,6 +79,10 @@ public class ShippedBoardTests
         Assert.Equal(rune, upgrades.DisplayedRightSpellArtifact.supporters[1]);
         Assert.Equal(rune, place.Artifact);
         Assert.False(upgrades.IsUpgradeShown);
+        // The slot's burst flew in the supporter kind's colour, streaks included.
+        var burst = place.switchIconParticle!.particle!;
+        Assert.NotEqual(Color.white, burst.startColor.color);
+        Assert.Equal(burst.startColor.color, burst.trails.colorOverLifetime.color);
         Run(2.5f);
         Assert.IsNotType<UpgradeGameFlowState>(State);
     }

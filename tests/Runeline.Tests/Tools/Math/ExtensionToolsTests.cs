@@ -116,6 +116,25 @@ public class ExtensionToolsTests
     }
 
     [Fact]
+    public void Sprite_channel_edits_replace_one_channel_and_a_gradient_fade_scales_only_alpha()
+    {
+        var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.color = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+        sprite.SetRed(0.9f);
+        sprite.SetGreen(0.8f);
+        sprite.SetBlue(0.7f);
+        Assert.Equal(new Color(0.9f, 0.8f, 0.7f, 0.4f), sprite.color);
+        sprite.SetAlpha(1);
+        sprite.SetColorKeepAlpha(new Color(0, 0.5f, 1, 0.25f));
+        Assert.Equal(new Color(0, 0.5f, 1, 1), sprite.color);
+
+        var gradient = new Gradient(Color.red, Color.blue.WithAlpha(0.5f));
+        Assert.Same(gradient, gradient.MultiAlpha(0.5f));
+        Assert.Equal(new[] { 0.5f, 0.25f }, gradient.alphaKeys.Select(k => k.alpha));
+        Assert.Equal(new[] { Color.red, Color.blue }, gradient.colorKeys.Select(k => k.color.WithAlpha(1)));
+    }
+
+    [Fact]
     public void A_default_remaper_returns_its_input_and_a_curve_assigner_stretches_its_curve()
     {
         Assert.Equal(3.5f, new Remaper().Remap(3.5f));

@@ -76,6 +76,20 @@ public class ColorSetterTests
     }
 
     [Fact]
+    public void A_particle_trail_setter_tints_only_the_trails()
+    {
+        var particle = Add<ParticleSystem>();
+        particle.startColor = new ParticleColor(Color.green);
+        particle.trails.colorOverLifetime = new ParticleColor { mode = ParticleColorMode.TwoColors };
+        var setter = particle.SceneObject.AddComponent<ParticalTrailColorSetter>();
+        setter.targetParticle = particle;
+        setter.SetColor(Color.red);
+        Assert.Equal(Color.red, setter.GetColor());
+        Assert.Equal(ParticleColorMode.Color, particle.trails.colorOverLifetime.mode);
+        Assert.Equal(Color.green, particle.startColor.color);
+    }
+
+    [Fact]
     public void A_colour_fade_runs_in_a_straight_line_on_the_scaled_clock()
     {
         var setter = MaterialSetter(Color.blue);

@@ -198,7 +198,7 @@ public class CoreReflectionBrick : ReflectionBrick
             subBricks[i].ForceDestroyBrick();
         base.CompleteDestroy(false);
         if (changeBackgroundStageAfterDestroy >= 0)
-            GameManager.Instance?.GeneralUiManager?.backgroundController?.SetBackgroundAnimStage(changeBackgroundStageAfterDestroy);
+            GameManager.Instance?.GeneralUiManager?.bgController?.SetBackgroundAnimStage(changeBackgroundStageAfterDestroy);
     }
 
     /// <summary>The brick's revival, then every sub-brick's, and the outline shown again.</summary>

@@ -11,6 +11,6 @@ public sealed class BackgroundAnimationSender : Component
     protected override void OnEnable()
     {
         if (sendOnEnable)
-            GameManager.Instance?.GeneralUiManager.backgroundController?.SetBackgroundAnimStage(backgroundStage);
+            GameManager.Instance?.GeneralUiManager.bgController?.SetBackgroundAnimStage(backgroundStage);
     }
 }

@@ -57,3 +57,19 @@ public sealed class ParticleColorSetter : ColorSetterBase
         particle.startColor.color = color;
     }
 }
+
+/// <summary>Tints the single colour of a particle system's trails over their life.</summary>
+public sealed class ParticalTrailColorSetter : ColorSetterBase
+{
+    public ParticleSystem? targetParticle;
+
+    public override Color GetColor() => targetParticle?.trails.colorOverLifetime.color ?? Color.white;
+
+    protected override void DoSetColor(Color color)
+    {
+        if (targetParticle == null)
+            return;
+        targetParticle.trails.colorOverLifetime.mode = ParticleColorMode.Color;
+        targetParticle.trails.colorOverLifetime.color = color;
+    }
+}

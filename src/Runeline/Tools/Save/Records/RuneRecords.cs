@@ -17,6 +17,9 @@ public sealed class SpellArtifactsTemp
         for (var i = 0; i < 4 && i < supports.Length; i++)
             this.supports[i] = supports[i];
     }
+
+    /// <summary>A new spell of these runes, each looked up by its name key; an unknown key gives the empty rune.</summary>
+    public SpellArtifacts GenerateSpell(UpgradeManager upgrades) => new(this, upgrades);
 }
 
 /// <summary>The rune offer's locked runes and bonus runes, as name keys in their order.</summary>

@@ -25,7 +25,7 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
         if (gameFlowEvent == GameFlowEvent.EnterPortal)
         {
             Game.TimeBoostManager.TimeScaleEnable = true;
-            Ui.backgroundController?.SetSaturation(1f);
+            Ui.bgController?.SetSaturation(1f);
             isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
             var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
             if (envi != null)

@@ -13,7 +13,7 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         gameFieldReady = gamePrepareReady = false;
         Game.OnGamePrepare();
         Ui.SetBackCover(true);
-        if (Ui.backgroundController is { } backdrop)
+        if (Ui.bgController is { } backdrop)
         {
             backdrop.StartGameShift();
             backdrop.SetFadeOutBackgroundScale();

@@ -10,8 +10,8 @@ public sealed class MenuGameFlowState : GameFlowState
         ShowScene(SceneState.Menu);
         Game.ValueBarManager.SetLifeNodeNumber(0);
         Game.EnemyManager.BackToHomeEnvi();
-        Ui.backgroundController?.ResetBackgrountObjs();
-        Ui.backgroundController?.EnableBackgroundScale();
+        Ui.bgController?.ResetBackgrountObjs();
+        Ui.bgController?.EnableBackgroundScale();
         Ui.SetBackCover(false);
         Ui.SetMainGameUiEnable(false);
         Ui.SetMainGameUiHide(true);

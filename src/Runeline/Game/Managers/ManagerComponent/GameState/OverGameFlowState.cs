@@ -23,7 +23,7 @@ public sealed class OverGameFlowState : GameFlowState
         Ui.MainGameUiExit();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         // The sky loses its colour with the battle.
-        Ui.backgroundController?.FadeSaturationTo(0f, GAME_OVER_DELAY);
+        Ui.bgController?.FadeSaturationTo(0f, GAME_OVER_DELAY);
         exitTime = Engine.Time.time + GAME_OVER_DELAY;
     }
 

@@ -17,7 +17,7 @@ public class ReadyGameFlowState : GameFlowState
         save.SaveTempReady();
         save.Save();
         Game.OnBattleReady();
-        Ui.backgroundController?.OnBattleStart();
+        Ui.bgController?.OnBattleStart();
         Game.TimeBoostManager.TimeScaleEnable = true;
         Ui.SetMainGameUiHide(true);
         Ui.SetUpgradeGroupEnable(false);

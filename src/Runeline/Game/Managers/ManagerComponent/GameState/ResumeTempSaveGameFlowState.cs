@@ -41,7 +41,7 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         upgrades.UpdateAttributeText();
         Game.MagicManager.Energy = 0;
         status.UpgradeReset();
-        if (Ui.backgroundController is { } backdrop)
+        if (Ui.bgController is { } backdrop)
         {
             backdrop.DisableBackgroundScale();
             backdrop.SetSaturation(0f);
@@ -61,7 +61,7 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
             case GameFlowEvent.EnterPortal:
             {
                 Game.TimeBoostManager.TimeScaleEnable = true;
-                Ui.backgroundController?.SetSaturation(1f);
+                Ui.bgController?.SetSaturation(1f);
                 isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
                 var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
                 if (envi != null)

@@ -19,7 +19,7 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         // The menu's zoomed backdrop falls back to the field's size, as before a run.
-        Ui.backgroundController?.SetFadeOutBackgroundScale();
+        Ui.bgController?.SetFadeOutBackgroundScale();
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.ValueBarManager.ClearEnemyHealthBar();

@@ -91,8 +91,8 @@ public sealed class MagicPointAdventureContentHandler : Component
         var game = GameManager.Instance;
         if (game?.UpgradeManager is { } upgrades)
         {
-            leftSpellGroup?.DisplaySpell(new SpellArtifacts(record.leftSpell, upgrades));
-            rightSpellGroup?.DisplaySpell(new SpellArtifacts(record.rightSpell, upgrades));
+            leftSpellGroup?.DisplaySpell(record.leftSpell.GenerateSpell(upgrades));
+            rightSpellGroup?.DisplaySpell(record.rightSpell.GenerateSpell(upgrades));
             if (magicIcon != null)
             {
                 var magic = upgrades.GetArtifactByNameKey(record.magicNameKey);
