@@ -2,12 +2,22 @@ using System.Diagnostics;
 
 namespace Desktop;
 
-/// <summary>Adds up frame times, draw calls and managed allocation for the benchmark's report, skipping warm-up frames.</summary>
+/// <summary>
+/// Adds up frame times, draw calls, managed allocation and the collector's work for the benchmark's report,
+/// skipping warm-up frames. Each frame's time is kept, up to a limit, so that the report can give the median
+/// and the 99th percentile as well as the mean.
+/// </summary>
 sealed class FrameMeter
 {
     /// <summary>Frames left out at the start, while shaders compile and buffers grow.</summary>
     const int WarmUp = 10;
 
+    /// <summary>Frames whose times are kept for the percentiles; later ones count only towards the mean.</summary>
+    const int Kept = 1 << 16;
+
+    readonly double[] times = new double[Kept];
+    readonly double[] updates = new double[Kept];
+    long updatedAt;
     int frames;
     int counted;
     long ticks;
@@ -15,22 +25,57 @@ sealed class FrameMeter
     long startTicks;
     long startBytes;
     int drawCalls;
+    int fullCollections;
+    int startFullCollections;
+    TimeSpan startPause;
+    TimeSpan longestPause;
+    TimeSpan cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+    long wallStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Starts counting afresh, from the next frame on and without a warm-up, as when a staged screen has come up.</summary>
+    public void Restart()
+    {
+        frames = WarmUp;
+        counted = 0;
+        ticks = allocated = 0;
+        fullCollections = 0;
+        longestPause = TimeSpan.Zero;
+        cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+        wallStart = Stopwatch.GetTimestamp();
+    }
 
     public void Begin()
     {
         startTicks = Stopwatch.GetTimestamp();
+        updatedAt = startTicks;
         startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startFullCollections = GC.CollectionCount(2);
+        startPause = GC.GetTotalPauseDuration();
     }
+
+    /// <summary>Marks the end of the engine's own part of the frame (game, layout, draw list); the rest is the renderer's.</summary>
+    public void Updated() => updatedAt = Stopwatch.GetTimestamp();
 
     public void End(int calls)
     {
         frames++;
         if (frames <= WarmUp)
             return;
+        var took = Stopwatch.GetTimestamp() - startTicks;
+        if (counted < Kept)
+        {
+            times[counted] = took * 1000.0 / Stopwatch.Frequency;
+            updates[counted] = (updatedAt - startTicks) * 1000.0 / Stopwatch.Frequency;
+        }
         counted++;
-        ticks += Stopwatch.GetTimestamp() - startTicks;
+        ticks += took;
         allocated += GC.GetAllocatedBytesForCurrentThread() - startBytes;
         drawCalls = calls;
+        fullCollections += GC.CollectionCount(2) - startFullCollections;
+        // Several collections in one frame add up here, so this is the longest pause or more.
+        var pause = GC.GetTotalPauseDuration() - startPause;
+        if (pause > longestPause)
+            longestPause = pause;
     }
 
     public string Report()
@@ -38,6 +83,31 @@ sealed class FrameMeter
         if (counted == 0)
             return $"frame: too few frames to measure (run more than {WarmUp})";
         var ms = ticks * 1000.0 / Stopwatch.Frequency / counted;
-        return $"frame: {ms:0.00} ms mean over {counted} frames, {drawCalls} draw calls, {allocated / counted} bytes allocated per frame";
+        var kept = Math.Min(counted, Kept);
+        var sorted = times.AsSpan(0, kept).ToArray();
+        Array.Sort(sorted);
+        var median = Percentile(sorted, 0.5);
+        var p99 = Percentile(sorted, 0.99);
+        var engine = updates.AsSpan(0, kept).ToArray();
+        Array.Sort(engine);
+        var process = Process.GetCurrentProcess();
+        var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
+        // Every thread's processor time against the wall time: the renderer's threads count too.
+        var wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+        var cpu = (process.TotalProcessorTime - cpuStart).TotalSeconds / wall;
+        // The main loop's own share: what is left is the rest it takes between frames.
+        var busy = ticks / (double)Stopwatch.Frequency / wall;
+        return $"frame: {ms:0.00} ms mean over {counted} frames, {drawCalls} draw calls, {allocated / counted} bytes allocated per frame; "
+            + $"median {median:0.00} ms, 99th percentile {p99:0.00} ms, longest {sorted[^1]:0.00} ms; "
+            + $"{fullCollections} full collections, longest collector pause {longestPause.TotalMilliseconds:0.00} ms; "
+            + $"resident at most {peak:0} MB; {counted / wall:0.0} frames a second, {cpu * 100:0} % of a core busy, the loop busy {busy * 100:0} % of the time; "
+            + $"the engine's part of a frame: median {Percentile(engine, 0.5):0.00} ms, 99th percentile {Percentile(engine, 0.99):0.00} ms";
+    }
+
+    /// <summary>The nearest-rank percentile of sorted times: the smallest time that at least that share of frames does not exceed.</summary>
+    internal static double Percentile(double[] sorted, double share)
+    {
+        var rank = (int)Math.Ceiling(share * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 }

@@ -50,6 +50,11 @@ static class Program
         {
             Description = "Save every frame of the --clip scene's recorded part as numbered PNG files in this folder, on a steady clock.",
         };
+        var battle = new Option<bool>("--battle")
+        {
+            Description =
+                "Play an ordinary battle by pointer input, launching the ball and drawing lines under it, until the enemy falls or --frames have run.",
+        };
         var measure = new Option<bool>("--measure") { Description = "Print the mean time, draw calls and allocation of a frame at the end." };
         var report = new Option<bool>("--report")
         {
@@ -71,6 +76,7 @@ static class Program
             stage,
             clip,
             record,
+            battle,
             measure,
             report,
             cloud,
@@ -88,6 +94,7 @@ static class Program
                 Stage = r.GetValue(stage),
                 Clip = r.GetValue(clip),
                 Record = r.GetValue(record)?.FullName,
+                Battle = r.GetValue(battle),
                 Measure = r.GetValue(measure),
                 Report = r.GetValue(report),
                 Cloud = r.GetValue(cloud),
@@ -169,6 +176,8 @@ static class Program
                     // A scene for a clip plays the same run each time it is recorded.
                     if (o.Clip != null)
                         EngineRandom.Seed(Runeline.ClipStage.Seed);
+                    // The loop's frames follow the clock unless it records, which steps them evenly.
+                    Runeline.SoundManager.StartMusicWhenDecoded = o.Record == null;
                     Runeline.RunelineGame.Start();
                     break;
             }
@@ -194,12 +203,15 @@ static class Program
             : o.Screenshot != null ? 3
             : 0;
         var meter = new FrameMeter();
+        var start = new StartMeter();
+        var stageUp = false;
         var recorded = 0;
         for (var frame = 1; ; frame++)
         {
             if (PollEvents(window))
                 break;
             meter.Begin();
+            start.Begin();
             if (o.Clip != null)
             {
                 if (Runeline.ClipStage.Step(o.Clip) || recorded >= Runeline.ClipStage.MaxRecordedFrames)
@@ -221,14 +233,18 @@ static class Program
                 }
                 lastFrame = frame + 1;
             }
-            // A staged screen holds the last frame back until it is up.
-            var staged = o.Stage == null || Runeline.ScreenStage.Step(o.Stage);
+            // A staged screen holds the last frame back until it is up, and a played battle until its ball is in play.
+            var staged =
+                o.Stage != null ? Runeline.ScreenStage.Step(o.Stage)
+                : o.Battle ? Runeline.BattleStage.Step()
+                : true;
             if (!staged && frame == lastFrame)
             {
                 if (frame > Runeline.ScreenStage.MaxFrames)
                 {
+                    var what = o.Stage != null ? $"The screen \"{o.Stage}\" did not come up" : "The battle's ball was not launched";
                     Console.Error.WriteLine(
-                        $"The screen \"{o.Stage}\" did not come up within {Runeline.ScreenStage.MaxFrames} frames ({Runeline.ScreenStage.Progress})."
+                        $"{what} within {Runeline.ScreenStage.MaxFrames} frames ({(o.Stage != null ? Runeline.ScreenStage.Progress : Runeline.RunelineGame.FlowStateName)})."
                     );
                     return 1;
                 }
@@ -237,6 +253,7 @@ static class Program
             // A recording steps the clock evenly, however long the drawing takes, so the clip plays at the game's pace.
             var elapsed = clock.Tick();
             EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
+            meter.Updated();
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
             if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)
@@ -246,6 +263,13 @@ static class Program
             if (o.Measure)
                 renderer.Finish();
             meter.End(renderer.DrawCalls);
+            start.End();
+            // A staged screen is measured from the frame it is up: the frames that reach it are a start, not its use.
+            if (staged && !stageUp && (o.Stage != null || o.Battle))
+            {
+                stageUp = true;
+                meter.Restart();
+            }
             if (frame == lastFrame && o.Screenshot != null && !SaveScreenshot(renderer, width, height, o.Screenshot))
                 return 1;
             if (
@@ -255,13 +279,17 @@ static class Program
             )
                 return 1;
             window.Swap();
-            if (Application.QuitRequested || frame == lastFrame)
+            // A played battle is over when its enemy falls or its player does.
+            if (Application.QuitRequested || frame == lastFrame || (o.Battle && stageUp && !Runeline.BattleStage.Fighting))
                 break;
             if (o.Record == null)
                 clock.Wait(window.Minimised);
         }
         if (o.Measure)
+        {
             Console.WriteLine(meter.Report());
+            Console.WriteLine(start.Report());
+        }
         if (o.Report)
             Console.WriteLine(Runeline.RunelineGame.Report());
         return Log.Failures.Count == 0 ? 0 : 3;
@@ -371,6 +399,7 @@ sealed class RunOptions
     public string? Stage;
     public string? Clip;
     public string? Record;
+    public bool Battle;
     public bool Measure;
     public bool Report;
     public string? Cloud;

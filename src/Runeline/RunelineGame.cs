@@ -15,6 +15,13 @@ public static class RunelineGame
         return Scenes.LoadNow(BootSceneIndex);
     }
 
+    /// <summary>Whether the main menu is the flow's current state.</summary>
+    public static bool AtMenu => GameStateMechineSystem.Exists && GameStateMechineSystem.Instance.CurrentGameState is MenuGameFlowState;
+
+    /// <summary>The name of the flow's current state, or "none" before the game has one.</summary>
+    public static string FlowStateName =>
+        GameStateMechineSystem.Exists ? GameStateMechineSystem.Instance.CurrentGameState?.GetType().Name ?? "none" : "none";
+
     /// <summary>
     /// Where the game stands, in one line for whoever drives it from outside: the flow's state, the
     /// enemy's health, the balls and drawn lines on the field, and the runes the two spells and the magic hold.

@@ -65,6 +65,9 @@ public sealed class AudioClip : Asset
     volatile Func<AudioClip>? decode;
     readonly object decodeGate = new();
 
+    // How a clip read from a file reads it again after its samples were let go.
+    Func<AudioClip>? reload;
+
     public static AudioClip FromSamples(float[] interleaved, int channels, int frequency, string name = "")
     {
         if (channels is not (1 or 2))
@@ -126,7 +129,7 @@ public sealed class AudioClip : Asset
     public static AudioClip FromOggFile(string path)
     {
         var clip = new AudioClip { name = Path.GetFileNameWithoutExtension(path) };
-        clip.decode = () => LoadOgg(path);
+        clip.decode = clip.reload = () => LoadOgg(path);
         return clip;
     }
 
@@ -153,6 +156,25 @@ public sealed class AudioClip : Asset
                 Log.Error($"{name}: {e.Message}");
             }
             decode = null;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the samples of a clip read from a file, so that a piece of music no longer playing does not
+    /// hold tens of megabytes; it decodes again when next played. A clip made from samples keeps them. No voice
+    /// may be playing the clip.
+    /// </summary>
+    public void ReleaseSamples()
+    {
+        if (reload == null)
+            return;
+        lock (decodeGate)
+        {
+            if (decode != null)
+                return;
+            samples = [];
+            frameCount = 0;
+            decode = reload;
         }
     }
 

@@ -51,6 +51,55 @@ public sealed class ContentLibrary
 
     internal static bool IsYaml(string extension) => extension is ".yaml" or ".yml";
 
+    /// <summary>
+    /// The file that holds an address. The index is read once, so an address it lacks is looked for again in
+    /// its folder: a file written after the game started (by a tool, a test or the author) is found then.
+    /// </summary>
+    public bool TryGetFile(string address, out string rel)
+    {
+        var all = index ??= BuildIndex();
+        if (all.TryGetValue(address, out rel!))
+            return true;
+        if (CheckAddress(address) != null || FindOnDisk(address) is not { } found)
+            return false;
+        all[address] = rel = found;
+        // A new data file may declare labels of its own.
+        if (IsYaml(Path.GetExtension(found)))
+            labels = null;
+        return true;
+    }
+
+    /// <summary>The file of an address that is on disk now, chosen as the index chooses, or null.</summary>
+    string? FindOnDisk(string address)
+    {
+        var slash = address.LastIndexOf('/');
+        var folder = Path.Combine(Root, slash < 0 ? "" : address[..slash]);
+        if (!Directory.Exists(folder))
+            return null;
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, address[(slash + 1)..] + ".*");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        Array.Sort(files, StringComparer.Ordinal);
+        string? chosen = null;
+        foreach (var full in files)
+        {
+            var ext = Path.GetExtension(full).ToLowerInvariant();
+            if (!IsYaml(ext) && !ContentImporters.Handles(ext))
+                continue;
+            var rel = Path.GetRelativePath(Root, full).Replace('\\', '/');
+            if (rel[..^ext.Length] != address || (chosen != null && IsYaml(Path.GetExtension(chosen))))
+                continue;
+            chosen = rel;
+        }
+        return chosen;
+    }
+
     /// <summary>Why an address cannot name a file of this folder, or null when it can.</summary>
     public static string? CheckAddress(string address)
     {
@@ -74,6 +123,10 @@ public sealed class ContentLibrary
             {
                 if (!IsYaml(Path.GetExtension(kv.Value)))
                     continue;
+                // A file whose text never says "labels" declares none; parsing all of them would cost
+                // the start a third of a second and keep every file's nodes in memory.
+                if (!parsed.ContainsKey(kv.Key) && !MentionsLabels(kv.Value))
+                    continue;
                 if (Parse(kv.Key).Root is not YamlMappingNode map)
                     continue;
                 if (ContentReader.Child(map, "labels") is YamlSequenceNode seq)
@@ -87,6 +140,19 @@ public sealed class ContentLibrary
             }
         }
         return labels.TryGetValue(label, out var found) ? found : Array.Empty<string>();
+    }
+
+    bool MentionsLabels(string rel)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(Root, rel)).Contains("labels", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Parsing records why the file cannot be read.
+            return true;
+        }
     }
 
     /// <summary>Drops what was read from an address, so that the next load reads the file again.</summary>

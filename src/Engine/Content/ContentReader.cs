@@ -60,7 +60,7 @@ public sealed partial class ContentReader
         }
         if (library.Entries.TryGetValue(address, out var known))
             return known;
-        if (!library.Addresses.TryGetValue(address, out var rel))
+        if (!library.TryGetFile(address, out var rel))
         {
             Add(fromFile, fromLine, $"nothing at address '{address}'{NearestName.Hint(address, library.Addresses.Keys)}");
             return null;
@@ -385,7 +385,7 @@ public sealed partial class ContentReader
             Error(ext, why);
             return map;
         }
-        if (!library.Addresses.TryGetValue(address, out var rel) || !ContentLibrary.IsYaml(Path.GetExtension(rel)))
+        if (!library.TryGetFile(address, out var rel) || !ContentLibrary.IsYaml(Path.GetExtension(rel)))
         {
             Error(ext, $"cannot extend '{address}': no such content file{NearestName.Hint(address, library.Addresses.Keys)}");
             return map;

@@ -109,6 +109,10 @@ sealed class AutoPlayer
     bool reachedFinal;
     bool lost;
     bool drawLeftward;
+    TimeSpan wall;
+    TimeSpan longest;
+    string longestIn = "";
+    bool menuSeen;
 
     // What the balance tables count: the battles so far, the one on the field, the run's length and its main runes.
     readonly List<BattleRecord> battleRecords = new();
@@ -170,7 +174,12 @@ sealed class AutoPlayer
             outcome = RunOutcome.Errored;
             detail = $"{e.GetType().Name}: {e.Message}";
         }
-        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices(), Record(outcome));
+        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices(), Record(outcome))
+        {
+            WallSeconds = wall.TotalSeconds,
+            LongestFrameMs = longest.TotalMilliseconds,
+            LongestFrameState = longestIn,
+        };
     }
 
     /// <summary>The run as the balance tables count it; a battle still on the field is left out.</summary>
@@ -209,8 +218,18 @@ sealed class AutoPlayer
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
     void Step()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         EngineHost.RunFrame(Frame);
+        var took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        wall += took;
         time += Frame;
+        // The frames up to the standing menu are the start; from there a slow frame is a first meeting with something.
+        if (menuSeen && took > longest)
+        {
+            longest = took;
+            longestIn = StateName;
+        }
+        menuSeen |= StateName == MenuState;
         if (Log.Failures.Count > 0)
             throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
         CheckNumbers();

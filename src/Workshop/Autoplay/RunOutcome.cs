@@ -20,4 +20,13 @@ readonly record struct RunResult(
     string Detail,
     string Choices = "",
     RunRecord? Record = null
-);
+)
+{
+    /// <summary>Wall-clock seconds the run's frames took.</summary>
+    public double WallSeconds { get; init; }
+
+    /// <summary>The longest frame once the menu first stood, in milliseconds, and the screen it came in.</summary>
+    public double LongestFrameMs { get; init; }
+
+    public string LongestFrameState { get; init; } = "";
+}

@@ -7,7 +7,7 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J] [--skill novice|expert] [--world-level L] [--magic-level M]</c>:
+/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J] [--skill novice|expert] [--world-level L] [--magic-level M] [--records F] [--timing]</c>:
 /// plays N whole runs of the shipped scenes with a player made of code and pointer input alone, each from the
 /// menu to its settlement and back, one line per run, the tallies of each option the runs played with, the
 /// balance tables and a summary last. Each run has its own data folder and plays from its seed alone; J
@@ -54,6 +54,10 @@ static class AutoplayCommand
             Description = "A file to which each won or lost run's record is added as a line of JSON: its battles, their lengths and its main runes.",
         };
         var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
+        var timing = new Option<bool>("--timing")
+        {
+            Description = "After each run, print the wall time its frames took against its game time, and its longest frame once the menu stood.",
+        };
         var command = new Command("autoplay", "Play whole runs by pointer input alone and count how they end.")
         {
             runs,
@@ -65,6 +69,7 @@ static class AutoplayCommand
             magicLevel,
             records,
             stride,
+            timing,
         };
         command.SetAction(parse =>
         {
@@ -79,7 +84,8 @@ static class AutoplayCommand
                     parse.GetValue(maxSeconds),
                     Console.Out,
                     summary: false,
-                    balance
+                    balance,
+                    parse.GetValue(timing)
                 )
                 : Run(
                     parse.GetValue(runs),
@@ -88,7 +94,8 @@ static class AutoplayCommand
                     Console.Out,
                     parse.GetValue(jobs),
                     balance,
-                    parse.GetValue(records)
+                    parse.GetValue(records),
+                    parse.GetValue(timing)
                 );
         });
         return command;
@@ -120,20 +127,37 @@ static class AutoplayCommand
             yield return first + i * stride;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1, Balance? balance = null, string? records = null)
+    public static int Run(
+        int runs,
+        int seed,
+        float maxSeconds,
+        TextWriter output,
+        int jobs = 1,
+        Balance? balance = null,
+        string? records = null,
+        bool timing = false
+    )
     {
         jobs = Math.Clamp(Math.Min(jobs, runs), 1, Environment.ProcessorCount);
         var tally = new Tally(records);
         return jobs == 1
-            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, balance, tally)
-            : RunInProcesses(runs, seed, maxSeconds, jobs, output, balance, tally);
+            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, balance, timing, tally)
+            : RunInProcesses(runs, seed, maxSeconds, jobs, output, balance, timing, tally);
     }
 
     /// <summary>
     /// Plays the given seeds one after another in this process; the game's own objects are reset between runs.
     /// A process that shares the runs of another writes each run's record after its line, for the other to count.
     /// </summary>
-    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary, Balance? balance = null, Tally? counted = null)
+    static int RunSeeds(
+        IEnumerable<int> seeds,
+        float maxSeconds,
+        TextWriter output,
+        bool summary,
+        Balance? balance = null,
+        bool timing = false,
+        Tally? counted = null
+    )
     {
         var content = FindContent();
         if (content == null)
@@ -148,6 +172,12 @@ static class AutoplayCommand
             var line = Describe(result, maxSeconds);
             tally.Add(line);
             output.WriteLine(line);
+            if (timing)
+                output.WriteLine(
+                    FormattableString.Invariant(
+                        $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState}"
+                    )
+                );
             if (result.Record is { } record)
             {
                 if (summary)
@@ -167,7 +197,7 @@ static class AutoplayCommand
     /// in its own game; their run lines are passed on as they come and counted here. The game's objects are one
     /// per process, so runs in one process take turns.
     /// </summary>
-    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, Balance? balance, Tally tally)
+    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, Balance? balance, bool timing, Tally tally)
     {
         var gate = new object();
         var children = new List<System.Diagnostics.Process>();
@@ -196,6 +226,8 @@ static class AutoplayCommand
                     ]
             )
                 start.ArgumentList.Add(a);
+            if (timing)
+                start.ArgumentList.Add("--timing");
             var child = System.Diagnostics.Process.Start(start)!;
             var index = j;
             child.OutputDataReceived += (_, e) =>
@@ -257,6 +289,8 @@ static class AutoplayCommand
         Application.SystemLanguage = "en";
         Screen.SetSize(720, 1280);
         EngineRandom.Seed(seed);
+        // The music starts as in the window, without holding a frame up; when it starts changes no result.
+        SoundManager.StartMusicWhenDecoded = true;
         RunelineGame.Start();
     }
 

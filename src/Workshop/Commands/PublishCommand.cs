@@ -57,12 +57,14 @@ static class PublishCommand
         return failed == 0 ? 0 : 1;
     }
 
-    static string? Publish(string root, string rid, string folder)
+    /// <summary>Makes one platform's build in the folder, replacing what was there; null when it was made, else why not.</summary>
+    internal static string? Publish(string root, string rid, string folder)
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, true);
         // The repository builds for the machine it runs on; a publish names its platform instead, and
-        // leaves the debug symbols out.
+        // leaves the debug symbols out. The code is compiled ahead for the platform: without it the runtime
+        // compiles nearly every method on its first call, which took the start to the menu from 1.4 s to 2 s.
         var args = new List<string>
         {
             "publish",
@@ -77,6 +79,7 @@ static class PublishCommand
             "-p:UseCurrentRuntimeIdentifier=false",
             "-p:DebugType=none",
             "-p:DebugSymbols=false",
+            "-p:PublishReadyToRun=true",
             "-nologo",
             "-v",
             "quiet",

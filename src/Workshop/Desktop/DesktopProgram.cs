@@ -60,8 +60,16 @@ static class DesktopProgram
         Dictionary<string, string>? environment = null
     )
     {
-        var command = new List<string> { "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24", Dotnet(), assembly };
+        var command = new List<string> { Dotnet(), assembly };
         command.AddRange(args);
+        return RunOnScreen(command, screenWidth, screenHeight, environment);
+    }
+
+    /// <summary>Runs a command (a program and its arguments, or a shell script that starts one) under Xvfb.</summary>
+    public static Result RunOnScreen(IReadOnlyList<string> program, int screenWidth, int screenHeight, Dictionary<string, string>? environment = null)
+    {
+        var command = new List<string> { "-a", "-s", $"-screen 0 {screenWidth}x{screenHeight}x24" };
+        command.AddRange(program);
         var env = new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "dummy" };
         if (environment != null)
             foreach (var (k, v) in environment)
@@ -96,7 +104,7 @@ static class DesktopProgram
 
     static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    static bool OnPath(string name)
+    public static bool OnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
             if (dir.Length > 0 && File.Exists(Path.Combine(dir, name)))

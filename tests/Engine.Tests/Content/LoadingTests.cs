@@ -122,4 +122,23 @@ public class LoadingTests : IDisposable
         Assert.Same(burst.range, Engine.Content.Load<Range>("art/halo"));
         Assert.Equal("art/halo", burst.range.address);
     }
+
+    [Fact]
+    public void Files_written_after_the_folder_was_first_read_are_found_by_address_and_label()
+    {
+        ContentImporters.Register(".ring", path => new Range { radius = File.ReadAllText(path).Length });
+        using var folder = new ContentFolder(("ranges/near.yaml", "type: Range\nradius: 1\n"));
+        Assert.Equal(1, Engine.Content.Load<Range>("ranges/near").radius);
+        Assert.Empty(Engine.Content.AddressesWithLabel("late"));
+
+        folder.Write("ranges/far.ring", "123");
+        folder.Write("ranges/far.yaml", "type: Range\nradius: 9\n");
+        folder.Write("bursts/late.yaml", "type: Burst\nlabels: [late]\nrange: ranges/far\n");
+        var burst = Engine.Content.Load<Burst>("bursts/late");
+        // The data file wins over the imported one of the same name, as in a folder read whole.
+        Assert.Equal(9, burst.range!.radius);
+        Assert.Equal(new[] { "bursts/late" }, Engine.Content.AddressesWithLabel("late"));
+        var missing = Assert.Throws<ContentException>(() => Engine.Content.Load<Range>("ranges/farther"));
+        Assert.Contains("nothing at address 'ranges/farther'", missing.Message);
+    }
 }

@@ -29,6 +29,8 @@ public static class RunelineRuntime
         Game.Reflection.ReflectionBall.ResetFollowRecordNumber();
         ScreenFxSystem.ResetInstance();
         FreezeGlobalEffect.ResetShared();
+        BattleStage.Reset();
+        SoundManager.StartMusicWhenDecoded = false;
         LightningGlobalEffect.chargeStack = 0;
         GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
     }

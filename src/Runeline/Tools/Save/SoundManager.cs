@@ -60,6 +60,15 @@ public sealed class SoundManager : ManagerBase
 
     AudioSource Music => bgmSource ??= SceneObject.AddComponent<AudioSource>();
 
+    /// <summary>
+    /// Whether a piece still decoding on its worker when the fade-out ends starts later, once the worker is
+    /// done, rather than the frame waiting for it. The window's loop turns it on, since its frames follow the
+    /// clock and a frame held up by the decoding is a stutter the player sees. Off, as after a reset, the piece
+    /// starts in the frame its fade-out ends, whatever the decoding costs that frame: frames stepped by a test
+    /// or a recording then hear the music at the same moment of game time however fast they run.
+    /// </summary>
+    public static bool StartMusicWhenDecoded { get; set; }
+
     public override void OnObjectStart()
     {
         base.OnObjectStart();
@@ -67,6 +76,31 @@ public sealed class SoundManager : ManagerBase
         onSettingChange ??= UpdateBgmVolume;
         GameManager.Instance?.SettingManager?.RegisterOnSettingChange(onSettingChange);
         SetBgmVolumeState(VolumeState.Full);
+        DecodeEffectsAhead();
+    }
+
+    /// <summary>The content folder of the sound effects, which are decoded ahead of their first play.</summary>
+    public const string EFFECTS_FOLDER = "audio/sfx/";
+
+    /// <summary>
+    /// Decodes every sound effect on one worker while the menu comes up (a few megabytes in all): an effect
+    /// decoded at its first play would hold up that frame by a tenth of a second or more.
+    /// </summary>
+    static void DecodeEffectsAhead()
+    {
+        var clips = new List<AudioClip>();
+        foreach (var address in Content.Library.Addresses.Keys)
+            if (
+                address.StartsWith(EFFECTS_FOLDER, StringComparison.Ordinal)
+                && Content.TryLoad<AudioClip>(address).Result is AudioClip { isDecoded: false } clip
+            )
+                clips.Add(clip);
+        if (clips.Count > 0)
+            Task.Run(() =>
+            {
+                foreach (var clip in clips)
+                    clip.Decode();
+            });
     }
 
     protected override void OnDestroy()
@@ -127,9 +161,29 @@ public sealed class SoundManager : ManagerBase
     {
         var music = Music;
         music.Stop();
+        // A decoded piece holds tens of megabytes; the one that ends here decodes again if it comes back.
+        if (music.clip != clip)
+            music.clip?.ReleaseSamples();
+        // A piece whose worker has not finished yet starts when it has: playing it now would wait for the
+        // decoding inside this frame, a second or more for a long piece.
+        if (StartMusicWhenDecoded && clip is { isDecoded: false })
+        {
+            // Meanwhile the music has no piece, so a play call in the wait plays nothing rather than the old one.
+            music.clip = null;
+            switchHandle = StartRoutine(BeginWhenDecoded(clip));
+            return;
+        }
         music.clip = clip;
         music.Play();
         FadeVolumeTo(TotalBgmFullVolume, defaultFadeVolumeDuration, null);
+    }
+
+    IEnumerator BeginWhenDecoded(AudioClip clip)
+    {
+        while (!clip.isDecoded)
+            yield return null;
+        switchHandle = null;
+        BeginClip(clip);
     }
 
     public void PlayBgm() => Music.Play();

@@ -125,6 +125,91 @@ public class SoundManagerTests
         Assert.Equal(1f, HeardMusic(), 3);
     }
 
+    [Fact]
+    public void A_piece_read_from_its_file_decodes_without_holding_up_a_frame_and_starts_from_its_beginning()
+    {
+        SoundManager.StartMusicWhenDecoded = true;
+        PlayMusic();
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var path = Path.Combine(ShippedMusic(), "eclipse-threshold.ogg");
+        // What decoding the piece costs once the decoder is warm: the frame of the switch must not pay it.
+        AudioClip.LoadOgg(path);
+        var decoding = System.Diagnostics.Stopwatch.StartNew();
+        AudioClip.LoadOgg(path);
+        decoding.Stop();
+        var file = AudioClip.FromOggFile(path);
+        var switching = System.Diagnostics.Stopwatch.StartNew();
+        sound.SwitchBgmClip(file);
+        EngineHost.RunFrame(0.02f);
+        switching.Stop();
+        Assert.True(
+            switching.Elapsed < decoding.Elapsed / 2,
+            $"the switch took {switching.ElapsedMilliseconds} ms of a frame; decoding the piece takes {decoding.ElapsedMilliseconds} ms"
+        );
+        // Frames go on while the worker decodes; the old piece is not heard meanwhile.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (sound.bgmSource!.clip != file && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Assert.False(sound.bgmSource.isPlaying, "the old piece played on while the new one decoded");
+            EngineHost.RunFrame(0.02f);
+            Thread.Sleep(5);
+        }
+        Assert.Same(file, sound.bgmSource.clip);
+        Assert.True(file.isDecoded && file.frames > 0);
+        Assert.True(sound.bgmSource.isPlaying);
+        Assert.InRange(sound.bgmSource.time, 0f, 0.1f);
+    }
+
+    [Fact]
+    public void A_piece_that_the_music_leaves_lets_its_samples_go_and_plays_again_when_it_comes_back()
+    {
+        sound.SetBgmVolumeState(VolumeState.Mute);
+        var first = AudioClip.FromOggFile(Path.Combine(ShippedMusic(), "corona-totality.ogg"));
+        var second = AudioClip.FromOggFile(Path.Combine(ShippedMusic(), "prism-geode.ogg"));
+        var steady = Steady(5f, "made in code");
+        foreach (var (piece, left) in new[] { (first, (AudioClip?)null), (second, first), (steady, second), (first, steady) })
+        {
+            sound.SwitchBgmClip(piece);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (sound.bgmSource!.clip != piece && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                EngineHost.RunFrame(0.02f);
+                Thread.Sleep(5);
+            }
+            Assert.Same(piece, sound.bgmSource.clip);
+            Assert.True(sound.bgmSource.isPlaying && piece.frames > 0, $"{piece} did not play");
+            // A piece read from its file lets go of its samples; one made from samples keeps them.
+            if (left != null)
+                Assert.Equal(left == steady, left.isDecoded);
+        }
+    }
+
+    [Fact]
+    public void Every_sound_effect_is_decoded_ahead_of_its_first_play_and_no_music_is()
+    {
+        TestGame.Reset();
+        Engine.Content.Root = Path.GetDirectoryName(Path.GetDirectoryName(ShippedMusic()))!;
+        TestGame.Start();
+        var effects = new List<AudioClip>();
+        foreach (var address in Engine.Content.Library.Addresses.Keys)
+            if (address.StartsWith(SoundManager.EFFECTS_FOLDER, StringComparison.Ordinal))
+                effects.Add(Engine.Content.Load<AudioClip>(address));
+        Assert.NotEmpty(effects);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (effects.Exists(c => !c.isDecoded) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(10);
+        Assert.All(effects, c => Assert.True(c.isDecoded, $"{c} was not decoded"));
+        Assert.False(Engine.Content.Load<AudioClip>("audio/music/orrery-loft").isDecoded);
+    }
+
+    static string ShippedMusic()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "audio", "music")))
+                return Path.Combine(dir.FullName, "content", "audio", "music");
+        throw new DirectoryNotFoundException("content/audio/music not found above the test folder");
+    }
+
     static List<float> Volumes(List<SoundEffectSource> group)
     {
         var list = new List<float>();

@@ -21,6 +21,9 @@ public sealed class TypeArtifactListUi : ArtifactListUi
 
     public override void Show(Action? onFinished)
     {
+        // The practice shows its list in the frame it switches the list on, before the list has started:
+        // without the selector bound here the first kind would never fill it.
+        typeSelector?.SetOnTypeChange(ChangeType);
         typeSelector?.Show();
         ShowPlane(() =>
         {

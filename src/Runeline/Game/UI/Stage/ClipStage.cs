@@ -28,7 +28,7 @@ public static class ClipStage
     public const int MaxRecordedFrames = 6 * FrameRate;
 
     /// <summary>Field height, in world units, where the lines of the near reflections are drawn.</summary>
-    const float NearLineY = -4.6f;
+    internal const float NearLineY = -4.6f;
 
     /// <summary>Field height, in world units, of the line of a plain reflection: lower, so the ball takes longer to reach it.</summary>
     const float PlainLineY = -5.8f;
@@ -271,7 +271,7 @@ public static class ClipStage
     }
 
     /// <summary>Into a battle whose ball has been launched by a drag and has flown a while.</summary>
-    static void IntoPlay(List<Func<bool>> plan)
+    internal static void IntoPlay(List<Func<bool>> plan)
     {
         IntoLaunch(plan);
         // Nearly straight up, so the ball comes back down through the middle of the field.
@@ -280,7 +280,7 @@ public static class ClipStage
         plan.Add(ScreenStage.Wait(0.5f));
     }
 
-    static bool BallFalling => ClipWatch.BallSeen && ClipWatch.BallVelocity.Y < -0.5f;
+    internal static bool BallFalling => ClipWatch.BallSeen && ClipWatch.BallVelocity.Y < -0.5f;
 
     /// <summary>Waits until the ball comes down below a height.</summary>
     static Func<bool> WhenBallFalls(float belowY) => () => BallFalling && ClipWatch.BallAt.Y < belowY;
@@ -360,7 +360,7 @@ public static class ClipStage
     /// <paramref name="rising"/>) from above. The way the line is drawn, left to right or back, picks the
     /// spell it lays on the ball.
     /// </summary>
-    static Func<bool> LineUnderBall(float y, float lead, bool leftToRight, int frames = 5, bool rising = false) =>
+    internal static Func<bool> LineUnderBall(float y, float lead, bool leftToRight, int frames = 5, bool rising = false) =>
         Drag(
             () =>
             {
@@ -392,7 +392,7 @@ public static class ClipStage
     /// Presses at one field point, moves to another over so many frames and lets go there. The two points are
     /// asked for when the step is reached, again each frame until there are some.
     /// </summary>
-    static Func<bool> Drag(Func<(Vector2 from, Vector2 to)?> where, int frames)
+    internal static Func<bool> Drag(Func<(Vector2 from, Vector2 to)?> where, int frames)
     {
         (Vector2 from, Vector2 to)? ends = null;
         var frame = 0;

@@ -14,6 +14,8 @@ public static class ScreenStage
         "menu",
         "settings",
         "cloud",
+        "cloud-code",
+        "cloud-entry",
         "journal",
         "journal-levels",
         "journal-bestiary",
@@ -28,12 +30,15 @@ public static class ScreenStage
         "knowledge-adventures",
         "slots",
         "credits",
+        "practice",
         "prepare",
         "prepare-custom",
         "battle",
         "world-level",
         "pause",
         "give-up",
+        "brick-info",
+        "toast",
         "board",
         "board-rune",
         "school",
@@ -116,6 +121,15 @@ public static class ScreenStage
                 plan.Add(Wait(Settle));
                 plan.Add(Click("Settings", "Cloud"));
                 break;
+            case "cloud-code":
+            case "cloud-entry":
+                plan.Add(Send(GameFlowEvent.SettingStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Settings", "Cloud"));
+                plan.Add(Wait(Settle));
+                // No service answers here, so the windows are shown as the account's buttons would show them.
+                plan.Add(Do(name == "cloud-code" ? ShowLinkCode : ShowCodeEntry));
+                break;
             case "journal":
                 plan.Add(Send(GameFlowEvent.JournalStart));
                 break;
@@ -157,6 +171,10 @@ public static class ScreenStage
             case "credits":
                 plan.Add(Send(GameFlowEvent.Credits));
                 break;
+            case "practice":
+                plan.Add(Click("Menu", "Practice"));
+                plan.Add(() => State is TrainPrepareGameFlowState);
+                break;
             case "prepare":
             case "prepare-custom":
                 // A returning player who has won three world levels, so that the preparation has a choice to show.
@@ -191,10 +209,23 @@ public static class ScreenStage
                 plan.Add(Wait(Settle));
                 plan.Add(Send(GameFlowEvent.PauseMenuOn));
                 break;
+            case "brick-info":
+                // An enemy whose bricks have powers to tell of, met before the ball is launched.
+                plan.Add(Do(() => Game.EnemyManager.forceEncounterEnemy = Content.Load<SceneObject>("enemies/bramble-knot").GetComponent<Enemy>()));
+                IntoLaunch(plan);
+                plan.Add(Wait(Settle));
+                plan.Add(TapBrickWithMostRecords);
+                break;
             case "board":
                 IntoBattle(plan);
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance)));
                 plan.Add(() => State is UpgradeGameFlowState);
+                break;
+            case "toast":
+                // Two achievements earned in the same moment of a battle, their toasts one under the other.
+                IntoBattle(plan);
+                plan.Add(Do(EarnTwoAchievements));
+                plan.Add(Wait(0.5f));
                 break;
             case "board-rune":
                 IntoBattle(plan);
@@ -352,6 +383,26 @@ public static class ScreenStage
         return true;
     }
 
+    /// <summary>A tap on the enemy's brick that tells the most, as a player's tap in the pause does; false before the bricks stand.</summary>
+    static bool TapBrickWithMostRecords()
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (!enemy.Exists())
+            return false;
+        BrickInfoUi? best = null;
+        var bricks = enemy!.Bricks;
+        for (var i = 0; i < bricks.Count; i++)
+            if (
+                bricks[i].BrickInfoUi is { } info
+                && (best == null || info.GenerateFloatingWindowDatas().Count > best.GenerateFloatingWindowDatas().Count)
+            )
+                best = info;
+        if (best == null)
+            return false;
+        best.OnActiveTouchDown(true, default);
+        return true;
+    }
+
     /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>
     static void ShowWorldLevel()
     {
@@ -496,6 +547,10 @@ public static class ScreenStage
         foreach (var e in enemies.environments)
             if (offered.Count < 2 && e != enemies.environments[0])
                 offered.Add(e);
+        // The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        enemies.ClearCurrentEnemy();
+        Game.ValueBarManager.ClearEnemyHealthBar();
         Game.SceneManager.SwitchCurrentScene(SceneState.Game);
         // A finished place hides the battle display before its portal opens.
         Game.GeneralUiManager.SetMainGameUiHide(true);
@@ -517,6 +572,34 @@ public static class ScreenStage
             }
         if (found.Count > 0)
             found[0].ShowWindow();
+    }
+
+    static T? FindInScene<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(found, true);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>The code a logged-in account offers once the service has linked it.</summary>
+    static void ShowLinkCode()
+    {
+        var display = FindInScene<LinkCodeDisplayer>();
+        display?.OpenWindow();
+        display?.SetCode("4821-0937-5526");
+    }
+
+    /// <summary>The entry window with the first two groups of a code typed.</summary>
+    static void ShowCodeEntry()
+    {
+        FindInScene<CloudHandler>()?.StartEnterCode();
+        var fields = FindInScene<LinkCodeInputField>()?.textFields;
+        if (fields == null)
+            return;
+        for (var i = 0; i < fields.Count && i < 2; i++)
+            fields[i].Text = i == 0 ? "4821" : "0937";
     }
 
     static void ShowWarning()

@@ -32,8 +32,11 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime)
     {
+        // Once, as the delay passes: asked again on every step, the panels' opening started over each
+        // time from where it stood and never came to an end.
+        var before = passTime;
         passTime += deltaTime;
-        if (passTime > SHOW_SPELL_STATUS_DELAY)
+        if (before <= SHOW_SPELL_STATUS_DELAY && passTime > SHOW_SPELL_STATUS_DELAY)
             Game.UpgradeManager.ShowSpellStatus();
     }
 

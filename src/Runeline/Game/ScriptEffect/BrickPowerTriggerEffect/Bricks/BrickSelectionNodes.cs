@@ -99,6 +99,24 @@ public sealed class SelectAllCoreBrickPowerTriggerEffect : SelectBrickPowerTrigg
     }
 }
 
+/// <summary>
+/// Targets the brick that fired: the power's own brick, which a power's record names but does not target.
+/// A power's flash before it acts hangs below this, or it would light nothing.
+/// </summary>
+public sealed class SelectTriggerBrickPowerTriggerEffect : SelectBrickPowerTriggerEffectBase
+{
+    [NonSerialized]
+    readonly List<ReflectionBrick> temp = new();
+
+    public override void OnTrigger(TriggerProperty triggerProperty)
+    {
+        temp.Clear();
+        if (triggerProperty.triggerBrick != null)
+            temp.Add(triggerProperty.triggerBrick);
+        FireWithTargets(triggerProperty, temp);
+    }
+}
+
 /// <summary>Targets every core of the enemy that owns the power's brick.</summary>
 public sealed class SelectCoresPowerTriggerEffect : SelectBrickPowerTriggerEffectBase
 {
