@@ -27,11 +27,13 @@ public sealed class BalanceOptionsTests
             Assert.Contains("closed=never", result.Choices);
             var record = result.Record!;
             Assert.Equal(result.Outcome.ToString().ToLowerInvariant(), record.Outcome);
-            // Every battle but a lost run's last was won, each took game time, and the first is the home fight.
+            // Each battle took game time and the first is the home fight. A battle lost before the last one was
+            // lost with the run, which a revive took up again against the same foe.
             Assert.NotEmpty(record.Battles);
             Assert.True(record.Battles[0].Home, $"{skill}: {record.Battles[0]}");
             Assert.All(record.Battles, b => Assert.True(b.Seconds > 1f && b.Species.Length > 0 && !b.Species.Contains('/'), b.ToString()));
-            Assert.All(record.Battles.SkipLast(1), b => Assert.True(b.Won, b.ToString()));
+            for (var i = 0; i < record.Battles.Count - 1; i++)
+                Assert.True(record.Battles[i].Won || record.Battles[i + 1].Species == record.Battles[i].Species, $"{skill}: {record.Battles[i]}");
             Assert.True(record.RunSeconds >= record.Battles.Sum(b => b.Seconds), $"{record.RunSeconds} s for the whole run");
             if (result.Outcome == RunOutcome.Lost)
                 Assert.Equal(record.Battles[^1].Species, record.EndedBy);
