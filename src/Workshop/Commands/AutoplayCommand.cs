@@ -53,6 +53,10 @@ static class AutoplayCommand
         {
             Description = "A file to which each won or lost run's record is added as a line of JSON: its battles, their lengths and its main runes.",
         };
+        var tables = new Option<string?>("--tables")
+        {
+            Description = "Play nothing: print the balance tables of the records in a file kept with --records.",
+        };
         var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
         var timing = new Option<bool>("--timing")
         {
@@ -68,11 +72,14 @@ static class AutoplayCommand
             worldLevel,
             magicLevel,
             records,
+            tables,
             stride,
             timing,
         };
         command.SetAction(parse =>
         {
+            if (parse.GetValue(tables) is { } kept)
+                return WriteTables(kept, Console.Out);
             var chosen = parse.GetValue(skill);
             var balance =
                 chosen != null || parse.GetValue(worldLevel) != null || parse.GetValue(magicLevel) != null
@@ -99,6 +106,24 @@ static class AutoplayCommand
                 );
         });
         return command;
+    }
+
+    /// <summary>Writes the balance tables of the records kept in <paramref name="path"/>, as a measurement that kept them ends with.</summary>
+    internal static int WriteTables(string path, TextWriter output)
+    {
+        var content = FindContent();
+        if (content == null || !File.Exists(path))
+        {
+            output.WriteLine(content == null ? "No tables: the content folder was not found above this folder." : $"No tables: {path} is not there.");
+            return 1;
+        }
+        var balance = new BalanceTables();
+        foreach (var line in File.ReadLines(path))
+            if (RunRecord.FromLine(RunRecord.LinePrefix + line) is { } record)
+                balance.Add(record);
+        var (mainRunes, finalPlace) = Catalogue(content);
+        balance.Write(output, mainRunes, finalPlace);
+        return 0;
     }
 
     /// <summary>The options of a balance measurement: who plays, at which world level, on a slot of which magic level (none for the top).</summary>

@@ -75,6 +75,32 @@ public sealed class BalanceOptionsTests
     }
 
     [Fact]
+    public void The_tables_of_kept_records_are_printed_without_playing()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"runeline-records-{Guid.NewGuid():N}.jsonl");
+        BattleRecord home = new("loft-keeper", true, "home", true, 80, true);
+        try
+        {
+            var lines = new[]
+            {
+                new RunRecord(1, "won", "", 1500, [home], ["kindling"]),
+                new RunRecord(2, "lost", "lyre", 200, [home], ["kindling"]),
+            };
+            // A kept record is the line a measurement carries, without its prefix.
+            File.WriteAllLines(path, lines.Select(r => r.ToLine()[RunRecord.LinePrefix.Length..]));
+            var output = new StringWriter();
+
+            Assert.Equal(0, AutoplayCommand.WriteTables(path, output));
+            Assert.Contains("| 2 | 1 (50%) | 1 | 2 of 2 (100%) |", output.ToString());
+            Assert.Contains("| kindling | main | 2 | 1 |", output.ToString());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void The_balance_tables_count_home_fights_enders_of_lost_runs_lengths_of_won_battles_and_main_runes_of_won_runs()
     {
         static BattleRecord Fight(string species, float seconds, bool won = true, bool boss = false, bool home = false, string place = "grove") =>
