@@ -5,9 +5,10 @@ using Workshop.Video;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>clips [--clip NAME]...</c>: records the scene of each tutorial page by starting the real program on a
-/// virtual screen, where the game plays the scene by its own flow and input, and encodes the frames into
-/// content/videos/tutorial/NAME.webm, the clip the page plays.
+/// <c>clips [--clip NAME]... [--language TAG]...</c>: records the scene of each tutorial page in each language by
+/// starting the real program on a virtual screen, where the game plays the scene by its own flow and input,
+/// and encodes the frames into content/videos/tutorial/LANGUAGE/NAME.webm, the clip the page plays in that
+/// language.
 /// </summary>
 static class ClipsCommand
 {
@@ -19,6 +20,15 @@ static class ClipsCommand
     /// <summary>The clips the README's moving picture shows, in order.</summary>
     static readonly string[] PictureClips = ["two-spells", "magic"];
 
+    /// <summary>
+    /// Each language's folder (the name of its text table) and the locale the program is started in, from which
+    /// a new player's game takes its language, as it does on a player's machine.
+    /// </summary>
+    static readonly (string folder, string locale)[] Languages = [("en", "en_GB.UTF-8"), ("zh-Hans", "zh_CN.UTF-8"), ("zh-Hant", "zh_TW.UTF-8")];
+
+    /// <summary>The language the README's moving picture is made from.</summary>
+    const string PictureLanguage = "en";
+
     public static Command Create()
     {
         var clip = new Option<string[]>("--clip")
@@ -27,16 +37,31 @@ static class ClipsCommand
             AllowMultipleArgumentsPerToken = true,
         };
         clip.AcceptOnlyFromAmong(Runeline.ClipStage.Names);
-        var command = new Command("clips", "Record the tutorial pages' video clips from the game.") { clip };
+        var language = new Option<string[]>("--language")
+        {
+            Description = "Record only in this language (en, zh-Hans or zh-Hant); every language by default.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        language.AcceptOnlyFromAmong([.. Languages.Select(l => l.folder)]);
+        var command = new Command("clips", "Record the tutorial pages' video clips from the game in every language.") { clip, language };
         command.SetAction(parse =>
         {
             var only = parse.GetValue(clip);
-            return Run(only is { Length: > 0 } ? only.Distinct().ToArray() : Runeline.ClipStage.Names, Console.Out);
+            var languages = parse.GetValue(language);
+            return Run(
+                only is { Length: > 0 } ? only.Distinct().ToArray() : Runeline.ClipStage.Names,
+                languages is { Length: > 0 } ? languages.Distinct().ToArray() : [.. Languages.Select(l => l.folder)],
+                Console.Out
+            );
         });
         return command;
     }
 
-    public static int Run(IReadOnlyList<string> clips, TextWriter output)
+    /// <summary>The clip of a page in a language: the file the tutorial window plays.</summary>
+    static string ClipFile(string root, string language, string name) =>
+        Path.Combine(root, "content", "videos", "tutorial", language, name + ".webm");
+
+    public static int Run(IReadOnlyList<string> clips, IReadOnlyList<string> languages, TextWriter output)
     {
         var root = DesktopProgram.Root();
         var assembly = DesktopProgram.Build(out var failure);
@@ -49,19 +74,26 @@ static class ClipsCommand
         var failed = 0;
         try
         {
-            foreach (var name in clips)
+            foreach (var language in languages)
             {
-                var frames = Path.Combine(work, name);
-                var file = Path.Combine(root, "content", "videos", "tutorial", name + ".webm");
-                var problem = Record(assembly, name, frames, Path.Combine(work, "data-" + name), out var count) ?? Encode(frames, count, file);
-                if (problem == null)
-                    output.WriteLine(
-                        $"{file}: {count} frames, {count / (float)Runeline.ClipStage.FrameRate:0.0} s, {new FileInfo(file).Length / 1024} KB"
-                    );
-                else
+                var locale = Array.Find(Languages, l => l.folder == language).locale ?? language.Replace('-', '_');
+                foreach (var name in clips)
                 {
-                    failed++;
-                    output.WriteLine($"{name}: {problem}");
+                    var frames = Path.Combine(work, language, name);
+                    var file = ClipFile(root, language, name);
+                    Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                    var problem =
+                        Record(assembly, name, locale, frames, Path.Combine(work, language, "data-" + name), out var count)
+                        ?? Encode(frames, count, file);
+                    if (problem == null)
+                        output.WriteLine(
+                            $"{file}: {count} frames, {count / (float)Runeline.ClipStage.FrameRate:0.0} s, {new FileInfo(file).Length / 1024} KB"
+                        );
+                    else
+                    {
+                        failed++;
+                        output.WriteLine($"{language}/{name}: {problem}");
+                    }
                 }
             }
         }
@@ -70,14 +102,14 @@ static class ClipsCommand
             if (Directory.Exists(work))
                 Directory.Delete(work, true);
         }
-        output.WriteLine($"{clips.Count - failed} clips written, {failed} failed");
-        if (failed == 0)
+        output.WriteLine($"{clips.Count * languages.Count - failed} clips written, {failed} failed");
+        if (failed == 0 && languages.Contains(PictureLanguage) && PictureClips.Any(clips.Contains))
         {
             // The README opens with a few of the clips in a row.
             var picture = Path.Combine(root, "docs", "runeline.gif");
             var parts = new List<string>();
             foreach (var name in PictureClips)
-                parts.Add(Path.Combine(root, "content", "videos", "tutorial", name + ".webm"));
+                parts.Add(ClipFile(root, PictureLanguage, name));
             var problem = ClipEncoder.Picture(parts, picture);
             output.WriteLine(problem ?? $"{picture}: {new FileInfo(picture).Length / 1024} KB");
             if (problem != null)
@@ -87,7 +119,7 @@ static class ClipsCommand
     }
 
     /// <summary>Plays one scene in the program and counts the frames it saved; null when it went well, else why not.</summary>
-    static string? Record(string assembly, string name, string frames, string data, out int count)
+    static string? Record(string assembly, string name, string locale, string frames, string data, out int count)
     {
         count = 0;
         // Every recording starts from nothing: frames left from another would be counted and encoded with it,
@@ -101,8 +133,8 @@ static class ClipsCommand
             1280,
             1280,
             ["--clip", name, "--record", frames, "--size", $"{WindowWidth}x{WindowHeight}", "--data-dir", data],
-            // Each scene starts from a new player, in the language every clip is shown in.
-            new Dictionary<string, string> { ["LC_ALL"] = "en_GB.UTF-8" }
+            // Each scene starts from a new player, whose first start takes the language of the locale.
+            new Dictionary<string, string> { ["LC_ALL"] = locale }
         );
         count = Directory.GetFiles(frames, "*.png").Length;
         if (run.ExitCode != 0)

@@ -37,8 +37,10 @@ static class LockCheck
             WarningWindowHandler w => w.IsOpen && w.mainObj is { ActiveInHierarchy: true },
             DetailWindowController d => d.IsOpen && (d.windowRoot ?? d.SceneObject) is { ActiveInHierarchy: true },
             TutorialWindowController t => t.IsOpen && (t.windowRoot ?? t.SceneObject) is { ActiveInHierarchy: true },
-            // The board locks itself while a pick plays out; it lets go as the board closes.
-            UpgradeManager u => u.IsIconsLocked && GameStateMechineSystem.Instance.CurrentGameState is UpgradeGameFlowState,
+            // The board locks itself while a pick plays out, on the board or on the practice's wall; it lets
+            // go once the pick is shown.
+            UpgradeManager u => u.IsIconsLocked
+                && GameStateMechineSystem.Instance.CurrentGameState is UpgradeGameFlowState or TrainPrepareGameFlowState,
             _ => false,
         };
 }

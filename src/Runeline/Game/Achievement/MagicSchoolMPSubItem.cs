@@ -1,6 +1,9 @@
 namespace Runeline;
 
-/// <summary>The choice of the school the next run is played in, offered once the school is unlocked.</summary>
+/// <summary>
+/// The choice of the school the next run is played in, offered once the school is unlocked. The choice is
+/// the player's own, kept in the slot: each new run takes its school from there.
+/// </summary>
 public sealed class MagicSchoolMPSubItem : MagicPointSubItem
 {
     public MagicSchool magicSchool;
@@ -8,7 +11,7 @@ public sealed class MagicSchoolMPSubItem : MagicPointSubItem
     public override void Active()
     {
         if (GameManager.Instance is { } game)
-            game.GeneralResourceManager.CurrentGameMagicSchool = magicSchool;
+            game.PlayerStatusManager.CurrentMagicSchoolType = magicSchool;
     }
 
     public override MagicPointItemState GetCurrentState()
@@ -16,7 +19,7 @@ public sealed class MagicSchoolMPSubItem : MagicPointSubItem
         var game = GameManager.Instance;
         if (game != null && !game.MagicPointManager.IsSchoolUnlock(magicSchool))
             return MagicPointItemState.Lock;
-        if (game != null && game.GeneralResourceManager.CurrentGameMagicSchool == magicSchool)
+        if (game != null && game.PlayerStatusManager.CurrentMagicSchoolType == magicSchool)
             return MagicPointItemState.Actived;
         return MagicPointItemState.CanActive;
     }

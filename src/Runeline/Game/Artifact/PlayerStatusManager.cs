@@ -30,6 +30,9 @@ public sealed class PlayerStatusManager : ManagerBase
     public PlayerStyleBase? armedStyle;
     public PlayerStyleBase? dexStyle;
     public FollowCursorUi? followCursorUi;
+
+    /// <summary>The gauge beside the mouse pointer, which takes the style's colour with a new game.</summary>
+    public FollowCursorValueHint? followCursorValueHint;
     public SpriteRenderer? launchBallRenderer;
     public Image? styleImage;
 
@@ -286,6 +289,7 @@ public sealed class PlayerStatusManager : ManagerBase
         CurrentStyle?.NewGameReset();
         UpdateStatusBarState();
         followCursorUi?.UpdateValueColor();
+        followCursorValueHint?.UpdateValueColor();
         ResetManaDamage();
         UpdateStyleIcon();
     }

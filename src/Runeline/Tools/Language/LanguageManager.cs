@@ -147,6 +147,9 @@ public sealed partial class LanguageManager : ManagerBase
 
     LanguagePair? Current => languageList.Count == 0 ? null : languageList[CurrentLanguageIndex];
 
+    /// <summary>The current language's name among the content's folders, such as "zh-Hans": its text table's name.</summary>
+    public string CurrentFolder => Current?.fileName ?? "";
+
     /// <summary>Keeps the first service of the process and removes the copy that a reloaded scene brings.</summary>
     public void OnManagerAwake()
     {

@@ -161,6 +161,40 @@ public class RuneFamilyPlayTests : IDisposable
         Assert.Empty(game.LineManager.WitchLines);
     }
 
+    [Fact]
+    public void A_parting_bubble_ripples_round_its_glass_at_each_shot_it_stops_and_the_shots_trail_fades_where_it_ended()
+    {
+        var ball = Ball(new Vector2(0, 2), Vector2.Zero);
+        var spell = Spell(ball, "effects/parting-bubble");
+        Play(2f);
+        spell.UnattachBall();
+        Play(0.02f);
+        var bubble = (BubbleMainLine)Assert.Single(game.LineManager.WitchLines);
+        var glass = Assert.IsType<AdditionEventAttachFx>(bubble.currentAttachFx);
+        var ripple = glass.eventParticles!;
+        Play(0.1f);
+        Assert.False(ripple.IsAlive());
+
+        var shot = Shot("projectiles/falling-star", new Vector2(0, 4), new Vector2(0, -50));
+        var trail = shot.Transform.Find("Trail")!.SceneObject;
+        var stopped = false;
+        for (var i = 0; i < 20 && !stopped; i++)
+        {
+            Play(0.02f);
+            stopped = ripple.IsAlive();
+        }
+        Assert.True(stopped, "the stopped shot should send a ripple round the glass");
+
+        // The snuffed shot's trail stays a moment where the shot ended, fading, then goes too.
+        Play(0.04f);
+        Assert.False(shot.Exists());
+        Assert.True(trail.Exists());
+        Assert.Null(trail.Transform.Parent);
+        Assert.InRange(trail.Transform.Position.Y, 0f, 4f);
+        Play(0.4f);
+        Assert.False(trail.Exists());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

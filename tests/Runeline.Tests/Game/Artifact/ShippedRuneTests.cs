@@ -242,6 +242,9 @@ public class ShippedRuneTests : IDisposable
 
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
         ball.Position = new Vector2(0.3f, -4.9f);
+        // A rune that gathers a charge over battle time meets the ball once the battle has run a while.
+        if (LateInBattle.Contains(address))
+            MainGameUpdater.Instance.BattleTime = 30f;
         var line = spell.CreateSpellLine();
         line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
         line.costedResource = 10f;
@@ -310,9 +313,26 @@ public class ShippedRuneTests : IDisposable
     /// <summary>
     /// Spell runes whose work this battle cannot see, so that it only tells cast from not cast: what they
     /// need is missing here (an enemy power at work, a ball falling low, lines left to age on their own,
-    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/> shows their work.
+    /// an enchantment the line does not renew soon after). <see cref="ShippedSpellRuneTests"/>,
+    /// <see cref="FieldMagicTests"/> and <see cref="SharedCountMagicTests"/> show their work.
     /// </summary>
-    static readonly HashSet<string> CastOnly = ["runes/magic/hushing-bell", "runes/magic/updraft", "runes/magic/still-ink", "runes/magic/encore"];
+    static readonly HashSet<string> CastOnly =
+    [
+        "runes/magic/hushing-bell",
+        "runes/magic/updraft",
+        "runes/magic/still-ink",
+        "runes/magic/encore",
+        // An affliction laid by an enemy power to wash away.
+        "runes/magic/clear-sky",
+        // Several bounces beside bricks after the cast, from one ball or many.
+        "runes/magic/roundelay",
+    ];
+
+    /// <summary>
+    /// Runes whose work waits on battle time: their battles start late in a battle, for both sides alike.
+    /// <see cref="ChargedEnchantRuneTests"/> shows the waiting itself.
+    /// </summary>
+    static readonly HashSet<string> LateInBattle = ["runes/support/gathered-breath"];
 
     /// <summary>A magic that does nothing, with the show of the rune's own magic.</summary>
     static Magic InertMagic(ArtifactSO rune)

@@ -47,6 +47,8 @@ public class SupportRuneBehaviourTests : IDisposable
     public void The_hunters_wound_deepens_blows_on_the_marked_brick_once_and_leaves_others_alone()
     {
         Equip("effects/runes/hunters-sign");
+        var achievements = GameManager.Instance!.AchievementManager;
+        achievements.achievementRequestDict["ach_beacon_name"] = Content.Load<AchievementSO>("achievements/beacon");
         var marked = Brick(100, new Vector2(-3, 0));
         var plain = Brick(100, new Vector2(3, 0));
         EngineHost.RunFrame(0.02f);
@@ -55,9 +57,10 @@ public class SupportRuneBehaviourTests : IDisposable
         marked.Damage(10, main.GeneralDamageProperty());
         plain.Damage(10, main.GeneralDamageProperty());
 
-        // Half again, and the extra blow does not wound a second time.
+        // Half again, and the extra blow does not wound a second time; the wound counts towards the Beacon.
         Assert.Equal(15f, Lost(marked), 3);
         Assert.Equal(10f, Lost(plain), 3);
+        Assert.Equal(1f, achievements.GetAchievementValue("ach_beacon_name"));
     }
 
     [Fact]
@@ -153,5 +156,70 @@ public class SupportRuneBehaviourTests : IDisposable
         spell.AddAffiliateEffect(Content.Load<SceneObject>("effects/runes/haven-seed").GetComponent<BallEffectBase>()!.New());
         other.AddBallEffect(spell, false);
         return spell;
+    }
+
+    [Fact]
+    public void A_brick_broken_under_rebound_shards_throws_two_shards_a_moment_later_one_down_toward_the_player()
+    {
+        Equip("effects/runes/rebound-shards");
+        var brick = Brick(5, new Vector2(0, 3));
+        EngineHost.RunFrame(0.02f);
+        static List<ReflectionBall> Shards() =>
+            GameManager.Instance!.BallManager.AllBalls.Where(b => b.SceneObject.Name.StartsWith("Rebound Shard", StringComparison.Ordinal)).ToList();
+
+        brick.Damage(20, main.GeneralDamageProperty());
+        Assert.Empty(Shards());
+        for (var i = 0; i < 12; i++)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        var shards = Shards();
+        Assert.Equal(2, shards.Count);
+        // The homeward one falls steeply toward the player's side, six units below the field's middle.
+        Assert.Contains(shards, s => Vector2.Normalize(s.Speed).Y < -0.7f);
+    }
+
+    [Fact]
+    public void A_bated_blow_lands_as_nothing_and_falls_again_twice_as_hard()
+    {
+        Equip("effects/runes/bated-blow");
+        var brick = Brick(100000, Vector2.Zero);
+        EngineHost.RunFrame(0.02f);
+        EngineRandom.Seed(3);
+        for (var i = 0; i < 40; i++)
+            brick.Damage(10, main.GeneralDamageProperty());
+        var landed = Lost(brick);
+        for (var i = 0; i < 150; i++)
+        {
+            BallField.Step();
+            EngineHost.RunFrame(0.02f);
+        }
+
+        // Some blows were held and dealt nothing; each fell again at least twice as hard.
+        Assert.Equal(0f, landed % 10f, 3);
+        Assert.InRange(landed, 200f, 390f);
+        Assert.True(Lost(brick) - landed >= 2f * (400f - landed) - 1e-3f, $"held {400f - landed}, fell {Lost(brick) - landed}");
+    }
+
+    [Theory]
+    [InlineData(16f, 0.4f, 1f)]
+    [InlineData(16f, 0.6f, 2f)]
+    [InlineData(14f, 0.6f, 0f)]
+    public void A_brick_broken_with_force_to_spare_stills_the_field_longer_for_a_steadier_hand(float blow, float perfectWindow, float seconds)
+    {
+        var game = GameManager.Instance!;
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = perfectWindow });
+        Equip("effects/runes/stillpoint");
+        var brick = Brick(5, Vector2.Zero);
+        EngineHost.RunFrame(0.02f);
+
+        brick.Damage(blow, main.GeneralDamageProperty());
+
+        var still = game.GlobalEffectManager.PlayerEffectList.Where(e => e is TimeScaleGlobalEffect).ToList();
+        Assert.Equal(seconds > 0f ? 1 : 0, still.Count);
+        if (seconds > 0f)
+            Assert.Equal(seconds, still[0].TotalDuration, 3);
     }
 }

@@ -16,6 +16,7 @@ public class EnemyProjectileTests
     [Theory]
     [InlineData("projectiles/falling-star", 8f)]
     [InlineData("projectiles/hourglass-star", 16f)]
+    [InlineData("projectiles/briar-thornball", 16f)]
     public void A_shot_that_leaves_the_field_below_drains_the_players_mana_once(string address, float drain)
     {
         var field = new PlayerField(MagicSchool.DexSchool);

@@ -104,6 +104,35 @@ public class FlameStormGrowerArmourSpeciesTests
     }
 
     [Fact]
+    public void Each_magma_heart_charges_a_tenth_faster_for_every_bubble_still_burning()
+    {
+        using var f = Field();
+        var enemy = Shipped(f, "enemies/magma-bubbles");
+        var cores = enemy.coreBricks;
+        var spit = Assert.IsType<TriggerBrickPower>(cores[1].BrickPowers[0]);
+        float Gain()
+        {
+            var before = spit.TriggerTimer;
+            for (var i = 0; i < 50; i++)
+            {
+                // No heart may rekindle a burst bubble while the charge is measured.
+                foreach (var core in cores)
+                    ((TriggerBrickPower)core.BrickPowers[1]).TriggerTimer = 0f;
+                EnemyField.Step();
+            }
+            Assert.False(spit.TriggerMode);
+            return spit.TriggerTimer - before;
+        }
+
+        var allBurning = Gain();
+        Burst(cores[0]);
+        Burst(cores[2]);
+        var alone = Gain();
+        // Three bubbles burning add three tenths of a second of charge a second; one alone, one tenth.
+        Assert.Equal(0.2f * spit.ChargeRate, allBurning - alone, 2);
+    }
+
+    [Fact]
     public void A_broken_mana_core_sends_flames_that_rekindle_every_burst_magma_bubble_at_half_heat()
     {
         using var f = Field();

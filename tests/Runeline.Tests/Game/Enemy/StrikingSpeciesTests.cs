@@ -117,6 +117,47 @@ public class StrikingSpeciesTests
         Assert.True(wind.TriggerTimer > 0f);
     }
 
+    [Theory]
+    [InlineData("enemies/lyre", 0.45f)]
+    [InlineData("enemies/lyre-grown", 0.3f)]
+    public void Each_chord_of_the_lyre_keeps_its_fan_but_swings_it_aside_by_its_own_angle(string address, float gap)
+    {
+        using var f = Field();
+        var lyre = Shipped(f, address);
+        var wind = Assert.IsType<TriggerBrickPower>(lyre.coreBricks[0].coreDamageBrickPower);
+        var strings = lyre.bricks.Where(b => b.SceneObject.Name.StartsWith("Gate", StringComparison.Ordinal)).ToList();
+        var seen = new HashSet<ReflectionBall>();
+        // Wound nearly full by hand, the heart rings at the next direct blow; the notes' headings, in
+        // radians from straight down.
+        List<float> Ring()
+        {
+            wind.TriggerTimer = wind.CurrentTriggerInterval - 0.1f;
+            strings[seen.Count].Damage(30, Blow(DamageTriggerType.Direct));
+            Steps(1.4f);
+            var notes = f
+                .game.BallManager.AllBalls.Where(b =>
+                    b.Exists() && b.SceneObject.Name.StartsWith("Lyre Note", StringComparison.Ordinal) && seen.Add(b)
+                )
+                .Select(b => MathF.Atan2(b.Speed.X, -b.Speed.Y))
+                .Order()
+                .ToList();
+            Steps(4.5f);
+            return notes;
+        }
+
+        var swings = new List<float>();
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var notes = Ring();
+            for (var i = 1; i < notes.Count; i++)
+                Assert.Equal(gap, notes[i] - notes[i - 1], 2);
+            var middle = (notes[0] + notes[^1]) / 2f;
+            Assert.InRange(middle, -0.35f, 0.35f);
+            swings.Add(middle);
+        }
+        Assert.True(swings.Distinct().Count() == 3, $"the chords swung by {string.Join(", ", swings)}");
+    }
+
     [Fact]
     public void A_struck_lyre_heart_hums_and_takes_half_of_the_next_blows_for_a_second()
     {
@@ -131,6 +172,60 @@ public class StrikingSpeciesTests
         before = heart.TempHp;
         heart.Damage(20, Blow(DamageTriggerType.Direct));
         Assert.Equal(20f, before - heart.TempHp, 3);
+    }
+
+    [Fact]
+    public void The_lanternfish_s_light_sways_to_and_fro_below_its_lure_within_its_swing()
+    {
+        using var f = Field();
+        var fish = Shipped(f, "enemies/lanternfish");
+        var sway = Named(fish, "Lure").Transform.Find("Sway")!;
+        var angles = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            EnemyField.Frames(0.1f);
+            var q = sway.LocalRotation;
+            angles.Add(2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
+        }
+        // Both ways within its fourteen degrees over one swing of 3.6 s.
+        Assert.InRange(angles.Min(), -14.5f, -10f);
+        Assert.InRange(angles.Max(), 10f, 14.5f);
+    }
+
+    [Fact]
+    public void A_dust_devil_whirls_in_gusts_inside_a_throbbing_ring_and_both_hang_still_while_the_field_stands()
+    {
+        using var f = Field();
+        var vane = Shipped(f, "enemies/sand-vane");
+        var keep = Assert.IsType<KeepProjectileBrickPower>(Named(vane, "Wind Cup").BrickPowers[1]);
+        for (var i = 0; i < 300 && keep.CurrentProjectile == null; i++)
+            EnemyField.Frames(0.02f);
+        var devil = keep.CurrentProjectile!;
+        Assert.NotNull(devil);
+        var whirl = devil.Transform.Find("Whirl")!.SceneObject.GetComponent<Runeline.Tools.Objects.CurveGameContinueRotator>()!;
+        var ring = devil.Transform.Find("Ring")!;
+        EnemyField.Frames(0.04f);
+
+        // Over a gust and a half its pace rises and falls, and the ring swells and shrinks about it.
+        var paces = new List<float>();
+        var sizes = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            var before = whirl.rotaAngle;
+            EnemyField.Frames(0.1f);
+            paces.Add((whirl.rotaAngle - before) / 0.1f);
+            sizes.Add(ring.LocalScale.X);
+        }
+        Assert.True(paces.Min() > 150f && paces.Max() > paces.Min() * 1.8f, $"paces {paces.Min()} to {paces.Max()} degrees a second");
+        Assert.True(sizes.Max() - sizes.Min() > 0.15f, $"ring from {sizes.Min()} to {sizes.Max()}");
+
+        // The field stands still: so do the whirl and its ring.
+        f.flow.passTime = false;
+        var angle = whirl.rotaAngle;
+        var size = ring.LocalScale;
+        EnemyField.Frames(0.3f);
+        Assert.Equal(angle, whirl.rotaAngle);
+        Assert.Equal(size, ring.LocalScale);
     }
 
     [Fact]
@@ -206,6 +301,72 @@ public class StrikingSpeciesTests
         EngineHost.RunFrame(0.02f);
         Steps(0.3f);
         Assert.Equal(down, ((DirectBallMover)ball.Mover!).Speed.Y < 0f);
+    }
+
+    [Theory]
+    [InlineData("enemies/sand-vane", "Wind Cup", false)]
+    [InlineData("enemies/sand-vane-grown", "Storm Cup", true)]
+    public void A_gust_spares_the_vane_s_own_dust_devil_and_only_a_storm_hurls_it_down(string address, string cupName, bool hurled)
+    {
+        using var f = Field();
+        var vane = Shipped(f, address);
+        var cup = Named(vane, cupName);
+        var wind = Assert.IsType<TriggerBrickPower>(cup.BrickPowers[0]);
+        var keep = Assert.IsType<KeepProjectileBrickPower>(cup.BrickPowers[1]);
+        for (var i = 0; i < 600 && !(wind.TriggerMode && keep.CurrentProjectile != null); i++)
+            EnemyField.Step();
+        var devil = keep.CurrentProjectile!;
+        devil.knockFactor = 1f;
+        // Above the cup, well inside the gust, drifting across: a push away from the cup would turn it up,
+        // and only a hurl turns it down.
+        devil.Position = cup.Center + new Vector2(0, 1f);
+        ((DirectBallMover)devil.Mover!).Speed = new Vector2(2f, 0);
+        Steps(0.3f);
+        var dy = ((DirectBallMover)devil.Mover!).Speed.Y;
+        Assert.True(hurled ? dy < 0f : dy == 0f, $"the devil's speed turned by {dy}");
+    }
+
+    [Fact]
+    public void The_carillon_clapper_draws_the_tide_only_into_the_hearts_that_hold_their_water()
+    {
+        using var f = Field();
+        var carillon = Shipped(f, "enemies/drowned-carillon");
+        var (wet, dry) = (carillon.coreBricks[0], carillon.coreBricks[1]);
+        var water = Content.Load<SceneObject>("effects/enemy/tide-shield").GetComponent<BrickEffectHandlerBase>()!;
+        wet.Damage(400, Blow(DamageTriggerType.Direct));
+        dry.Damage(400, Blow(DamageTriggerType.Direct));
+        EnemyField.Step();
+        water.NewAttach(wet);
+        var (wetBefore, dryBefore) = (wet.CurrentHp, dry.CurrentHp);
+
+        // Long before the next swing, the undertow has drawn once: a twentieth of the 400 the wet heart lost.
+        Steps(3.5f);
+        Assert.Equal(20f, wet.CurrentHp - wetBefore, 1);
+        Assert.Equal(dryBefore, dry.CurrentHp);
+    }
+
+    [Fact]
+    public void Each_swing_of_the_carillon_sets_its_bronze_humming_and_the_bronze_takes_half_of_a_blow()
+    {
+        using var f = Field();
+        var carillon = Shipped(f, "enemies/drowned-carillon");
+        var bronze = carillon.bricks.Where(b => b.SceneObject.Name.StartsWith("Bell Metal", StringComparison.Ordinal)).ToList();
+        var glass = carillon.bricks.First(b => b.SceneObject.Name.StartsWith("Pane", StringComparison.Ordinal));
+        var swing = Assert.IsType<TriggerBrickPower>(Named(carillon, "Carillon Clapper").BrickPowers[0]);
+        var hum = Content.Load<SceneObject>("effects/enemy/carillon-hum").GetComponent<BrickEffectHandlerBase>()!;
+        for (var i = 0; i < 600 && !swing.TriggerMode; i++)
+            EnemyField.Step();
+        Assert.DoesNotContain(bronze, b => b.HasBrickEffect(hum));
+        for (var i = 0; i < 200 && swing.TriggerMode; i++)
+            EnemyField.Step();
+
+        Assert.All(bronze, b => Assert.True(b.HasBrickEffect(hum)));
+        Assert.False(glass.HasBrickEffect(hum));
+        var before = bronze[0].TempHp;
+        bronze[0].Damage(20, Blow(DamageTriggerType.Direct));
+        Assert.Equal(10f, before - bronze[0].TempHp, 3);
+        Steps(2.2f);
+        Assert.DoesNotContain(bronze, b => b.HasBrickEffect(hum));
     }
 
     [Theory]

@@ -50,6 +50,41 @@ public class BrickLookTests
     }
 
     [Theory]
+    [InlineData("bricks/glass")]
+    [InlineData("bricks/sturdy")]
+    [InlineData("bricks/spore")]
+    [InlineData("bricks/umbra")]
+    public void A_broken_pane_throws_shards_in_its_own_glass_colour(string address)
+    {
+        var brick = SceneObject.Instantiate(Content.Load<SceneObject>(address), scene.fxRoot).GetComponent<ReflectionBrick>()!;
+        brick.Transform.Position = new Vector3(1, 2, 0);
+        FxScene.Frame();
+        brick.Damage(10000, default);
+        // The step's end, as the enemy runs it for its bricks, commits the blow.
+        brick.CheckDestroy(false);
+        FxScene.Frame();
+        Assert.False(brick.IsAlive);
+
+        PositionFx? shatter = null;
+        for (var i = 0; i < scene.fxRoot.ChildCount; i++)
+            if (
+                scene.fxRoot.GetChild(i).SceneObject.GetComponent<PositionFx>() is { } fx
+                && fx.SceneObject.Name.StartsWith("Pane Shatter", StringComparison.Ordinal)
+            )
+                shatter = fx;
+        Assert.NotNull(shatter);
+        Assert.Equal(1f, shatter!.Transform.Position.X, 2);
+        var glass = brick.brickRenderer!.Material.GetColor(ReflectionBrick.MAIN_COLOR_KEY);
+        Assert.NotEqual(Color.white, glass);
+        foreach (var part in new[] { "Shards", "Dust" })
+        {
+            var particles = shatter.Transform.Find(part)!.SceneObject.GetComponent<ParticleSystem>()!;
+            Assert.Equal(glass, particles.startColor.color);
+            Assert.True(particles.IsAlive());
+        }
+    }
+
+    [Theory]
     [InlineData("bricks/magma-heart")]
     [InlineData("bricks/geode-heart")]
     [InlineData("bricks/spore-core")]

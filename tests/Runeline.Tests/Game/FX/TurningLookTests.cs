@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Runeline.Tools.Objects;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -76,5 +77,44 @@ public class TurningLookTests
         }
         // Within the wisp's first second a spark has been round every quarter.
         Assert.True(seen.Count >= 4, $"{seen.Count} quarters");
+    }
+
+    [Fact]
+    public void Two_coins_in_flight_tumble_end_over_end_each_about_an_axis_of_its_own()
+    {
+        var template = Content.Load<SceneObject>("effects/coin-flight").GetComponent<MoveFx>()!;
+        var a = template.NewFx(new Vector2(0, 2), new Vector2(3, 7));
+        var b = template.NewFx(new Vector2(0, 2), new Vector2(-3, 7));
+        FxScene.Frame();
+        var coinA = a.Transform.Find("Mote/Coin")!;
+        var coinB = b.Transform.Find("Mote/Coin")!;
+        var axisA = coinA.SceneObject.GetComponent<ConstContinueRotator>()!.axis;
+        var axisB = coinB.SceneObject.GetComponent<ConstContinueRotator>()!.axis;
+        Assert.NotEqual(axisA, axisB);
+        // Mostly across the view, so the face flips rather than spins flat.
+        foreach (var axis in new[] { axisA, axisB })
+            Assert.True(MathF.Abs(axis.Z) < new Vector2(axis.X, axis.Y).Length(), $"axis {axis}");
+        var faceBefore = Vector3.Transform(Vector3.UnitZ, coinA.Rotation);
+        FxScene.Frames(5);
+        var faceAfter = Vector3.Transform(Vector3.UnitZ, coinA.Rotation);
+        // A tenth of a second at a turn and a half a second tips the face by some forty degrees or more.
+        Assert.True(Vector3.Dot(faceBefore, faceAfter) < 0.8f, $"{faceBefore} then {faceAfter}");
+    }
+
+    [Fact]
+    public void The_portals_moons_ride_their_ring_round_it_and_each_stays_upright()
+    {
+        var field = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/portal/field"), scene.fxRoot);
+        field.SetActive(true);
+        FxScene.Frame();
+        var orbit = field.Transform.Find("Portal/Orbit")!;
+        var moon = orbit.Find("Moon 1")!;
+        var before = moon.Position;
+        FxScene.Frames(100);
+        // Two seconds at nine degrees a second.
+        Assert.InRange(Turned(orbit), 16f, 20f);
+        Assert.True(Vector3.Distance(before, moon.Position) > 0.1f, "the moon should have moved round the portal");
+        for (var i = 0; i < orbit.ChildCount; i++)
+            Assert.True(Turned(orbit.GetChild(i)) < 0.01f, $"moon {i + 1} should stay upright");
     }
 }

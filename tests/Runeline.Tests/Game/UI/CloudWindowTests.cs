@@ -193,7 +193,11 @@ public sealed class CloudWindowTests : IAsyncLifetime
         Assert.Equal(earlier, SaveSystem.GetSaveJson(0));
         Assert.False(download.SceneObject.ActiveSelf);
         Assert.True(CloudSystem.Instance.LoginComparisonFinished);
-        var cloud = CloudSlots();
+        // The slot the cloud lacked goes up on its own request, which a read may overtake.
+        var clock = Stopwatch.StartNew();
+        IReadOnlyDictionary<string, string> cloud;
+        while (!(cloud = CloudSlots()).ContainsKey("M1") && clock.Elapsed.TotalSeconds < 5)
+            RunFor(0.1);
         Assert.False(warning.mainObj!.ActiveSelf, warning.descText?.text);
         Assert.Equal(earlier, cloud["M0"]);
         Assert.True(

@@ -84,7 +84,7 @@ public class PracticeSceneTests : IDisposable
         EngineHost.RunFrame(Frame);
     }
 
-    static TypeArtifactListUi Wall(GameManager game) => game.TrainManager.artifactsListUi!;
+    static TypeArtifactListUi Runes(GameManager game) => game.TrainManager.artifactsListUi!;
 
     static GameManager OpenPractice()
     {
@@ -100,21 +100,29 @@ public class PracticeSceneTests : IDisposable
     public void The_practice_lays_out_every_rune_of_a_kind_the_arrows_step_through_kinds_and_foes_and_back_returns_to_the_menu()
     {
         var game = OpenPractice();
-        var wall = Wall(game);
-        Assert.Equal(ArtifactType.Main, wall.typeSelector!.CurrentType);
-        Assert.Equal(game.UpgradeManager.GetArtifactsByType(ArtifactType.Main).Count, wall.CurrentArtifactUis.Count);
-        Assert.NotEmpty(wall.CurrentArtifactUis);
-        // The board's spell panels are open beside the wall, and the offer's own places are away.
+        // The first practice opens with a word from the Keeper, which a tap reads to its end.
+        Assert.True(game.FloatingUiManager.IsShowingDialog);
+        for (var i = 0; i < 6 && game.FloatingUiManager.IsShowingDialog; i++)
+        {
+            Tap(new Vector2(360, 640));
+            Run(0.6f);
+        }
+        Assert.False(game.FloatingUiManager.IsShowingDialog);
+        var runes = Runes(game);
+        Assert.Equal(ArtifactType.Main, runes.typeSelector!.CurrentType);
+        Assert.Equal(game.UpgradeManager.GetArtifactsByType(ArtifactType.Main).Count, runes.CurrentArtifactUis.Count);
+        Assert.NotEmpty(runes.CurrentArtifactUis);
+        // The board's spell panels are open beside the runes, and the offer's own places are away.
         Assert.True(game.UpgradeManager.leftSpellStatus!.spellFrameSwitcher!.HasOpen);
         Assert.False(game.UpgradeManager.UpgradeListUi!.SceneObject.ActiveInHierarchy);
 
-        // The field's arrow beside the kind's name steps to the next kind and fills the wall with it.
-        var next = wall.Transform.Find("Kinds/Next")!;
+        // The field's arrow beside the kind's plate steps to the next kind and fills the row with it.
+        var next = runes.Transform.Find("Kind/Next kind")!;
         Tap(ToScreen(next.Position));
         Run(1f);
         var second = ArtifactTypeFunction.NextType(ArtifactType.Main);
-        Assert.Equal(second, wall.typeSelector.CurrentType);
-        Assert.All(wall.CurrentArtifactUis, icon => Assert.Equal(second, icon.Artifact!.type));
+        Assert.Equal(second, runes.typeSelector.CurrentType);
+        Assert.All(runes.CurrentArtifactUis, icon => Assert.Equal(second, icon.Artifact!.type));
 
         // The foe and moon arrows choose the practice battle.
         var setup = Find("Practice").GetComponent<TrainSetupPanel>()!;
@@ -131,20 +139,33 @@ public class PracticeSceneTests : IDisposable
         Run(1.5f);
         Assert.IsType<MenuGameFlowState>(State);
         Assert.False(Find("Practice").ActiveInHierarchy);
-        Assert.False(wall.SceneObject.ActiveInHierarchy);
+        Assert.False(runes.SceneObject.ActiveInHierarchy);
+
+        // The word is said once for the slot.
+        Click("Menu/Practice");
+        Run(1.5f);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
+        Assert.False(game.FloatingUiManager.IsShowingDialog);
     }
 
     [Fact]
-    public void A_rune_dragged_from_the_wall_onto_a_spell_joins_it_and_fight_starts_the_chosen_battle()
+    public void A_rune_dragged_from_the_list_onto_a_spell_joins_it_and_fight_starts_the_chosen_battle()
     {
         var game = OpenPractice();
-        var wall = Wall(game);
-        var icon = wall.CurrentArtifactUis[0];
+        var runes = Runes(game);
+        var icon = runes.CurrentArtifactUis[0];
         var rune = icon.Artifact!;
         var right = game.UpgradeManager.rightSpellStatus!;
         Drag(icon.Transform.Position, right.Transform.Position);
+        // Fight and Back wait while the rune is still being placed.
+        Assert.True(game.UpgradeManager.IsIconsLocked);
+        Click("Practice/Begin practice");
+        game.SendEvent(GameFlowEvent.Back);
+        Assert.IsType<TrainPrepareGameFlowState>(State);
         Run(1.5f);
         Assert.True(game.UpgradeManager.HasArtifact(rune), $"{rune.artifactNameKey} did not join a spell");
+        // The pick holds the touches only while it plays out.
+        Assert.False(game.InteractiveUiManager.IsLock);
 
         Click("Practice/Foe/Next");
         var chosen = game.TrainManager.trainEnemy!;
@@ -155,6 +176,84 @@ public class PracticeSceneTests : IDisposable
         Assert.True(game.EnemyManager.CurrentEnemy != null, $"no enemy in {State}");
         Assert.Equal(chosen.SourceSpecies, game.EnemyManager.CurrentEnemy!.SourceSpecies);
         Assert.False(Find("Practice").ActiveInHierarchy);
-        Assert.False(wall.SceneObject.ActiveInHierarchy, "the wall goes with the practice screen");
+        Assert.False(runes.SceneObject.ActiveInHierarchy, "the runes go with the practice screen");
+        Assert.Empty(runes.CurrentArtifactUis);
+    }
+
+    [Fact]
+    public void The_runes_come_seven_to_a_page_the_arrows_turn_pages_and_kinds_and_leaving_empties_them()
+    {
+        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        Click("Menu/Practice");
+        var game = GameManager.Instance!;
+        var runes = Runes(game);
+        // The kind's plate opens sideways; its rim keeps its width in the world all the while.
+        var plate = runes.Transform.Find("Kind/Plate")!;
+        var rim = plate.Find("Frame/Rim")!;
+        var opening = 0;
+        for (var i = 0; i < 60 && plate.LocalScale.X < 1; i++)
+        {
+            EngineHost.RunFrame(Frame);
+            if (plate.LocalScale.X is > 0.05f and < 0.95f)
+            {
+                opening++;
+                Assert.Equal(0.035f, rim.Find("Left")!.LossyScale.X, 0.0005f);
+                Assert.Equal(0.035f, rim.Find("Top")!.LossyScale.Y, 0.0005f);
+            }
+        }
+        Assert.True(opening > 0, "the plate never showed half open");
+        Run(1.5f);
+        Assert.Equal(
+            LanguageManager.Instance!.GetString("gen_upgrade_main", true, false),
+            plate.Find("Name")!.SceneObject.GetComponent<FieldText>()!.text
+        );
+
+        var main = game.UpgradeManager.GetArtifactsByType(ArtifactType.Main);
+        Assert.True(main.Count > 7, "the test needs a second page of core runes");
+        Assert.Equal(main.Count, runes.CurrentArtifactUis.Count);
+        // The row stands where the board puts it, under the kind's plate, its first page on the field and
+        // the next wholly beyond its right edge.
+        var row = runes.Transform.Find("Row")!;
+        var home = row.Position;
+        Assert.Equal(runes.Transform.Position.Y, home.Y, 0.001f);
+        var first = runes.CurrentArtifactUis[0].Transform.Position;
+        Assert.InRange(first.X, -4.5f, -3);
+        Assert.True(first.Y < plate.Position.Y - 0.9f, "the row overlaps the plate");
+        Assert.InRange(runes.CurrentArtifactUis[6].Transform.Position.X, 3, 4.5f);
+        Assert.True(runes.CurrentArtifactUis[7].Transform.Position.X > 5f);
+        var previousPage = runes.Transform.Find("Previous page")!.SceneObject;
+        var nextPage = runes.Transform.Find("Next page")!.SceneObject;
+        Assert.False(previousPage.ActiveSelf);
+        Assert.True(nextPage.ActiveSelf);
+
+        Tap(ToScreen(nextPage.Transform.Position));
+        Run(1f);
+        Assert.Equal(1, runes.pageUi!.CurrentPage);
+        Assert.Equal(home.X - runes.pageUi.pageWidth, row.Position.X, 0.01f);
+        Assert.InRange(runes.CurrentArtifactUis[7].Transform.Position.X, -4.5f, -3);
+        Assert.True(previousPage.ActiveSelf);
+
+        // Another kind rebuilds the row from its first page.
+        Tap(ToScreen(runes.Transform.Find("Kind/Next kind")!.Position));
+        Run(1f);
+        var second = game.UpgradeManager.GetArtifactsByType(ArtifactTypeFunction.NextType(ArtifactType.Main));
+        Assert.Equal(second.Count, runes.CurrentArtifactUis.Count);
+        Assert.Same(second[0], runes.CurrentArtifactUis[0].Artifact);
+        Assert.Equal(home.X, row.Position.X, 0.01f);
+        Assert.False(previousPage.ActiveSelf);
+
+        // The earlier kind comes back through the other arrow, again from its first page.
+        Tap(ToScreen(runes.Transform.Find("Kind/Previous kind")!.Position));
+        Run(1f);
+        Assert.Equal(ArtifactType.Main, runes.typeSelector!.CurrentType);
+        Assert.Same(main[0], runes.CurrentArtifactUis[0].Artifact);
+
+        // Leaving the practice empties the list.
+        Click("Practice/Back");
+        Run(1.5f);
+        Assert.IsType<MenuGameFlowState>(State);
+        Assert.Empty(runes.CurrentArtifactUis);
+        Assert.False(runes.SceneObject.ActiveInHierarchy);
     }
 }

@@ -426,4 +426,36 @@ public class SettlementAndJournalTests : IDisposable
         Assert.False(lockedEntry.IsExpand);
         Assert.Same(locked, lockedEntry.CurrentAchievement);
     }
+
+    [Fact]
+    public void Each_magic_level_the_settlement_counts_up_swells_a_spark_behind_the_level_that_clears_itself_away()
+    {
+        var menuGame = RunToMenu();
+        // Two levels cost 100 and 110 points.
+        menuGame.magicPointManager.magicLevelBonus = [null, null, null];
+        var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 240;
+        GiveUp(game);
+
+        var level = Find("Settlement/Content/Magic level").Transform;
+        var seen = new HashSet<SceneObject>();
+        var swelled = false;
+        for (var t = 0f; t < 6f; t += Frame)
+        {
+            EngineHost.RunFrame(Frame);
+            for (var i = 0; i < level.ChildCount; i++)
+            {
+                var child = level.GetChild(i).SceneObject;
+                if (!child.Name.StartsWith("Level up spark", StringComparison.Ordinal))
+                    continue;
+                seen.Add(child);
+                var ring = child.Transform.Find("Ring")!;
+                swelled |= ring.LocalScale.X > 1.2f && ring.SceneObject.GetComponent<Image>()!.color.a > 0.1f;
+            }
+        }
+        Assert.Equal("2", TextOf("Settlement/Content/Magic level/Value"));
+        Assert.Equal(2, seen.Count);
+        Assert.True(swelled, "a spark's ring should swell out while it still shows");
+        Assert.All(seen, s => Assert.False(s.Exists()));
+    }
 }

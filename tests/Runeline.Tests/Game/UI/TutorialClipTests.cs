@@ -41,18 +41,32 @@ public class TutorialClipTests : IDisposable
         return pages;
     }
 
-    [Fact]
-    public void Every_page_has_a_clip_of_its_own_that_decodes_as_a_short_upright_loop()
+    /// <summary>Every language the game's text comes in, by its table's name.</summary>
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var pair in new LanguageManager().languageList)
+            data.Add(pair.fileName);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_page_has_a_clip_of_its_own_in_each_language_that_decodes_as_a_short_upright_loop(string language)
     {
         var pages = ShippedPages();
         Assert.Equal(10, pages.Count);
         var seen = new HashSet<string>();
         foreach (var page in pages)
         {
-            var path = page.GetVideoPath();
+            var path = page.GetVideoPath(language);
             Assert.True(seen.Add(path), $"{page.titleKey} shares its clip {path} with another page");
             Assert.True(File.Exists(path), $"{page.titleKey}: no clip at {path}");
             Assert.InRange(new FileInfo(path).Length, 4_000, 400_000);
+            // Each language's clip shows that language's words, so it is no copy of the English one.
+            var english = page.GetVideoPath(STutorialCell.FallbackLanguage);
+            if (language != STutorialCell.FallbackLanguage)
+                Assert.False(File.ReadAllBytes(path).AsSpan().SequenceEqual(File.ReadAllBytes(english)), $"{path} is the English clip");
 
             using var decoder = new VideoDecoder(path, 30);
             var frames = 0;
@@ -131,7 +145,7 @@ public class TutorialClipTests : IDisposable
             root.GetComponentsInChildren(windows, true);
         var window = Assert.Single(windows);
         var player = window.videoPlayer!;
-        Assert.EndsWith("videos/tutorial/reflect.webm", player.url);
+        Assert.EndsWith("videos/tutorial/en/reflect.webm", player.url);
 
         // The page's picture is upright like the clip, so the clip is shown unstretched.
         var texture = player.targetTexture!;
@@ -147,6 +161,6 @@ public class TutorialClipTests : IDisposable
         Assert.True(texture.Version >= before + 10, "the clip showed fewer than ten pictures");
 
         window.OnClickNext();
-        Assert.EndsWith("videos/tutorial/perfect.webm", player.url);
+        Assert.EndsWith("videos/tutorial/en/perfect.webm", player.url);
     }
 }

@@ -157,11 +157,78 @@ public class TutorialWindowTests : IDisposable
             }
         );
         EventCenter.PostEvent(new EventShowTutorialWindow(pages, null, false));
-        Assert.EndsWith("videos/tutorial/same.webm", player.url);
+        Assert.EndsWith("videos/tutorial/en/same.webm", player.url);
         var first = player.url;
         window.OnClickNext();
         Assert.Same(first, player.url);
         window.OnClickNext();
-        Assert.EndsWith("videos/tutorial/other.webm", player.url);
+        Assert.EndsWith("videos/tutorial/en/other.webm", player.url);
+    }
+
+    [Fact]
+    public void The_clip_follows_the_language_and_falls_back_to_the_English_one_with_a_line()
+    {
+        var game = TutorialField.Start();
+        var language = game.languageManager!;
+        language.languageList =
+        [
+            new LanguageManager.LanguagePair { fileName = "zh-Hant", readFromStreaming = false },
+            new LanguageManager.LanguagePair { fileName = "zh-Hans", readFromStreaming = false },
+            new LanguageManager.LanguagePair { fileName = "en", readFromStreaming = false },
+        ];
+        var content = Path.Combine(Path.GetTempPath(), $"runeline-clip-languages-{Guid.NewGuid():N}");
+        // Traditional Chinese has no clips yet, and Simplified Chinese lacks the second page's.
+        foreach (var file in new[] { "en/a", "en/b", "zh-Hans/a" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, "videos", "tutorial", file))!);
+            File.WriteAllBytes(Path.Combine(content, "videos", "tutorial", file + ".webm"), [1]);
+        }
+        var contentBefore = Application.ContentPath;
+        var logBefore = Log.Output;
+        var log = new StringWriter();
+        try
+        {
+            Application.ContentPath = content;
+            Log.Output = log;
+            var window = Window(game);
+            var player = window.SceneObject.AddComponent<VideoPlayer>();
+            window.videoPlayer = player;
+            var pages = Pages(1);
+            pages.AddRange(Pages(1, "videos/tutorial/b"));
+            SaveSystem.Instance.CurrentLanguageIndex = 1;
+            language.UpdateLanguage();
+            EventCenter.PostEvent(new EventShowTutorialWindow(pages, null, false));
+            Assert.Equal($"{content}/videos/tutorial/zh-Hans/a.webm", player.url);
+            Assert.DoesNotContain("tutorial clip", log.ToString());
+
+            // A change of language while the page is open switches its clip at once.
+            SaveSystem.Instance.CurrentLanguageIndex = 2;
+            language.UpdateLanguage();
+            Assert.Equal($"{content}/videos/tutorial/en/a.webm", player.url);
+            SaveSystem.Instance.CurrentLanguageIndex = 1;
+            language.UpdateLanguage();
+            Assert.Equal($"{content}/videos/tutorial/zh-Hans/a.webm", player.url);
+
+            // Missing clips play in English, each said once however often it is asked for.
+            window.OnClickNext();
+            Assert.Equal($"{content}/videos/tutorial/en/b.webm", player.url);
+            SaveSystem.Instance.CurrentLanguageIndex = 0;
+            language.UpdateLanguage();
+            window.OnClickPrevious();
+            Assert.Equal($"{content}/videos/tutorial/en/a.webm", player.url);
+            window.OnClickNext();
+            window.OnClickPrevious();
+            var lines = log.ToString().Split('\n').Where(l => l.Contains("tutorial clip")).ToArray();
+            Assert.Equal(3, lines.Length);
+            Assert.Contains("zh-Hans/b.webm", lines[0]);
+            Assert.Contains("zh-Hant/b.webm", lines[1]);
+            Assert.Contains("zh-Hant/a.webm", lines[2]);
+        }
+        finally
+        {
+            Application.ContentPath = contentBefore;
+            Log.Output = logBefore;
+            Directory.Delete(content, true);
+        }
     }
 }

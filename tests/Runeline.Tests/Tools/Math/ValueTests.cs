@@ -201,6 +201,10 @@ public class ValueTests
         Directory.CreateDirectory(Path.Combine(root, "ranges"));
         File.WriteAllText(Path.Combine(root, "ranges", "burst.yaml"), "type: CircleRange\nradius: 0.6\n");
         File.WriteAllText(Path.Combine(root, "ranges", "beam.yaml"), "type: LineRange\nlength: \"2 + red\"\nwidth: { valueFunc: unit }\n");
+        File.WriteAllText(
+            Path.Combine(root, "ranges", "coins.yaml"),
+            "type: CircleRange\nradius: { valueFunc: { type: MagicCoinValue, kind: Lock } }\n"
+        );
         File.WriteAllText(Path.Combine(root, "ranges", "broken.yaml"), "type: CircleRange\nradius: \"2 +\"\n");
         try
         {
@@ -209,6 +213,9 @@ public class ValueTests
             var beam = Content.Load<LineRange>("ranges/beam");
             Assert.Equal(5f, beam.Length(status, null));
             Assert.Equal(0.24f, beam.Width(null, null));
+            // A coin amount names its kind under a key of its own: "type" is the node's class.
+            var coins = Content.Load<CircleRange>("ranges/coins");
+            Assert.Equal(MagicCostType.Lock, Assert.IsType<MagicCoinValue>(coins.radius.valueFunc).type);
             var error = Assert.ThrowsAny<Exception>(() => Content.Load<CircleRange>("ranges/broken"));
             Assert.Contains("broken", error.Message);
         }

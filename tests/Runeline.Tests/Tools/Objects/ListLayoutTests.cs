@@ -113,6 +113,23 @@ public class ListLayoutTests
     }
 
     [Fact]
+    public void A_row_paged_before_its_scroller_has_started_pages_from_where_it_stands()
+    {
+        var content = Spawn("Content");
+        content.Transform.Position = new Vector3(2, 3, 0);
+        var mover = content.AddComponent<JumpMover>();
+        var scroller = Add<PageScroller>();
+        scroller.pageWidth = 5;
+        scroller.mover = mover;
+        // Shown in the frame it wakes, before any update has run.
+        scroller.ResetPage();
+        Near(new Vector3(2, 3, 0), content.Transform.Position);
+        scroller.NextPage();
+        Run();
+        Near(new Vector3(-3, 3, 0), content.Transform.Position);
+    }
+
+    [Fact]
     public void An_inside_border_keeps_its_width_in_the_world_on_a_stretched_target()
     {
         var target = Spawn("Target");

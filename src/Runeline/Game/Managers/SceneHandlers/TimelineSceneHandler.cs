@@ -12,6 +12,8 @@ public sealed class TimelineSceneHandler : SceneHandler
 
     public override void EnterScene()
     {
+        // A group shown again while it is still going out stays: the end of that exit must not switch it off.
+        exitTimeline?.Stop();
         SceneObject.SetActive(true);
         enterTimeline?.Play();
     }
@@ -25,6 +27,7 @@ public sealed class TimelineSceneHandler : SceneHandler
             OnExitFinished();
             return;
         }
+        enterTimeline?.Stop();
         if (!listening)
         {
             listening = true;

@@ -22,6 +22,12 @@ public sealed class BattleDisplay : Component
     public List<ValueBar> enemyHealthBars = new();
     public LifeNodeHandler? manaCoreNodes;
     public LifeNodeHandler? enemyPhaseNodes;
+
+    /// <summary>The drawing-resource gauge that follows the mouse pointer while the display shows.</summary>
+    public FollowCursorValueHint? cursorHint;
+
+    /// <summary>Rocks the mana cores once a spent core has been reported.</summary>
+    public Animator? manaCoreWobble;
     public SpellFrameHandler? spellFrame;
     public GlobalEffectUi? playerEffects;
     public GlobalEffectUi? enemyEffects;
@@ -71,10 +77,13 @@ public sealed class BattleDisplay : Component
             effects.playerGlobalEffectUi ??= playerEffects;
             effects.enemyGlobalEffectUi ??= enemyEffects;
         }
+        if (game.PlayerStatusManager is { } status)
+            status.followCursorValueHint ??= cursorHint;
         var ui = game.GeneralUiManager;
         if (ui != null)
         {
             ui.spellFrameHandler ??= spellFrame;
+            ui.manaCoreWobbleAnimator ??= manaCoreWobble;
             ui.magicSwitcher ??= magicSwitcher;
             ui.dualSpellSwitcher ??= dualSpellSwitcher;
             ui.collectManaTarget ??= collectManaTarget;

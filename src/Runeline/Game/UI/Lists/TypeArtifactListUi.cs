@@ -13,6 +13,16 @@ public sealed class TypeArtifactListUi : ArtifactListUi
     [NonSerialized]
     ArtifactType pendingType;
 
+    // Between a hide and the end of its closing.
+    [NonSerialized]
+    bool hiding;
+
+    [NonSerialized]
+    Action? onHidden;
+
+    [NonSerialized]
+    Action? finishHide;
+
     protected override void OnListStart()
     {
         base.OnListStart();
@@ -24,6 +34,8 @@ public sealed class TypeArtifactListUi : ArtifactListUi
         // The practice shows its list in the frame it switches the list on, before the list has started:
         // without the selector bound here the first kind would never fill it.
         typeSelector?.SetOnTypeChange(ChangeType);
+        hiding = false;
+        onHidden = null;
         typeSelector?.Show();
         ShowPlane(() =>
         {
@@ -40,11 +52,32 @@ public sealed class TypeArtifactListUi : ArtifactListUi
     {
         typeSelector?.Hide();
         pageUi?.FadeButton(false, null);
-        base.Hide(() =>
-        {
-            Clear();
-            HidePlane(onFinished);
-        });
+        hiding = true;
+        onHidden = onFinished;
+        base.Hide(finishHide ??= FinishHide);
+        // A list already switched off never ends its closing; it empties at once.
+        if (!IsActiveAndEnabled)
+            FinishHide();
+    }
+
+    // The practice takes its board away in the frame it hides the list, and a switched-off list never ends
+    // its closing: the runes of the last kind would stay in it until the next practice.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (hiding)
+            FinishHide();
+    }
+
+    void FinishHide()
+    {
+        if (!hiding)
+            return;
+        hiding = false;
+        var done = onHidden;
+        onHidden = null;
+        Clear();
+        HidePlane(done);
     }
 
     /// <summary>Closes the icons, then rebuilds the row with the kind's offerable runes on page 0.</summary>

@@ -13,6 +13,9 @@ public sealed class GamePrepareHandler : Component
     public GamePrepareObj? worldLevelPlane;
     public SimpleDescPlane? descPlane;
 
+    /// <summary>Magic-level choices on the screen (the schools): a tap selects them here.</summary>
+    public List<MagicPointSubItemUi> subItemIcons = new();
+
     /// <summary>Text keys of the description shown while nothing is chosen.</summary>
     public string defaultNameKey = "";
     public string defaultDescKey = "";
@@ -26,6 +29,8 @@ public sealed class GamePrepareHandler : Component
         Register(schoolPlane);
         Register(ballPlane);
         Register(worldLevelPlane);
+        for (var i = 0; i < subItemIcons.Count; i++)
+            subItemIcons[i]?.RegisterOnClick(SelectMagicPointSubItem);
     }
 
     void Register(GamePrepareObj? plane)
@@ -48,6 +53,8 @@ public sealed class GamePrepareHandler : Component
         schoolPlane?.UpdatePlane();
         ballPlane?.UpdatePlane();
         worldLevelPlane?.UpdatePlane();
+        for (var i = 0; i < subItemIcons.Count; i++)
+            subItemIcons[i]?.UpdateIcon();
     }
 
     /// <summary>Whether any plane has a choice to offer; without one the run starts at once.</summary>
@@ -80,5 +87,7 @@ public sealed class GamePrepareHandler : Component
         item.Active();
         icon.OnActive();
         schoolPlane?.UpdatePlane();
+        for (var i = 0; i < subItemIcons.Count; i++)
+            subItemIcons[i]?.UpdateIcon();
     }
 }

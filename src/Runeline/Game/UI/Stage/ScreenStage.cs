@@ -12,6 +12,7 @@ public static class ScreenStage
     public static readonly string[] Names =
     [
         "menu",
+        "holograms",
         "settings",
         "cloud",
         "cloud-code",
@@ -113,6 +114,9 @@ public static class ScreenStage
         {
             case "menu":
                 break;
+            case "holograms":
+                plan.Add(Do(BeatThreeBossesFlawlessly));
+                break;
             case "settings":
                 plan.Add(Send(GameFlowEvent.SettingStart));
                 break;
@@ -174,6 +178,9 @@ public static class ScreenStage
             case "practice":
                 plan.Add(Click("Menu", "Practice"));
                 plan.Add(() => State is TrainPrepareGameFlowState);
+                // The Keeper's first word is read, as a player would, so that the choices show.
+                plan.Add(Wait(Settle));
+                plan.Add(Do(ReadDialogs));
                 break;
             case "prepare":
             case "prepare-custom":
@@ -401,6 +408,33 @@ public static class ScreenStage
             return false;
         best.OnActiveTouchDown(true, default);
         return true;
+    }
+
+    static void ReadDialogs()
+    {
+        var floating = Game.FloatingUiManager;
+        for (var i = 0; i < 20 && floating.IsShowingDialog; i++)
+            floating.NextDialog();
+    }
+
+    /// <summary>
+    /// A player who has beaten three bosses without a revive and asked for two of their holograms; the menu
+    /// shows them as it does on its next entry.
+    /// </summary>
+    static void BeatThreeBossesFlawlessly()
+    {
+        var backdrop = Game.GeneralUiManager.BgController;
+        if (backdrop == null)
+            return;
+        var save = SaveSystem.Instance;
+        for (var i = 0; i < backdrop.bossHolographs.Count && i < 3; i++)
+        {
+            var key = backdrop.bossHolographs[i].enableWithEnemy?.nameKey ?? "";
+            save.DefeatEnemy(key);
+            save.SetHideHolograph(key, i == 2);
+        }
+        backdrop.bossHolographRoot?.SetActive(false);
+        backdrop.ResetBackgrountObjs();
     }
 
     /// <summary>A run at a world level that raises every kind of modifier, its window opened from the enemy badge.</summary>

@@ -163,7 +163,7 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         if (pages == null || pages.Count == 0)
             return;
         var page = pages[currentPage];
-        var path = page.GetVideoPath();
+        var path = ClipPath(page);
         if (videoPlayer != null && videoPlayer.url != path)
         {
             videoPlayer.url = path;
@@ -189,6 +189,23 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         }
         for (var i = 0; i < dotList.Count; i++)
             dotList[i].color = i == currentPage ? dotEnable : dotDisable;
+    }
+
+    /// <summary>
+    /// The page's clip in the current language, whose words the clip shows; where that one is missing, the
+    /// English one, with a line on standard error.
+    /// </summary>
+    static string ClipPath(STutorialCell page)
+    {
+        var english = page.GetVideoPath(STutorialCell.FallbackLanguage);
+        var language = LanguageManager.Instance?.CurrentFolder;
+        if (string.IsNullOrEmpty(language) || language == STutorialCell.FallbackLanguage)
+            return english;
+        var path = page.GetVideoPath(language);
+        if (FileStore.Exists(path))
+            return path;
+        Log.Once($"warning: the tutorial clip {path} is missing; the English one plays in its place.");
+        return english;
     }
 
     public void OnClickPrevious()

@@ -3,20 +3,36 @@ using Engine;
 namespace Runeline;
 
 /// <summary>
-/// Shows a toggle's state on other objects: a filter's tick, a tab's colour. The scene binds
-/// <see cref="UpdateToggleState"/> to the toggle's change; the mirror also refreshes whenever it is enabled,
-/// so one under a hidden parent is right the moment the parent shows.
+/// Shows a toggle's state on other objects: a filter's caption, a switch's word. The mirror refreshes
+/// whenever it is enabled, so one under a hidden parent is right the moment the parent shows, and it
+/// follows its toggle every frame, so a state that code sets without notifying (a filter reset, a
+/// restored setting) shows as well.
 /// </summary>
 public abstract class ToggleState : Component
 {
     public Toggle? ownerToggle;
 
+    [NonSerialized]
+    bool shown;
+
+    [NonSerialized]
+    bool hasShown;
+
     protected override void OnEnable() => UpdateToggleState();
+
+    protected override void Update()
+    {
+        if (ownerToggle != null && (!hasShown || ownerToggle.IsOn != shown))
+            UpdateToggleState();
+    }
 
     public void UpdateToggleState()
     {
-        if (ownerToggle != null)
-            SettingGameFlowState(ownerToggle.IsOn);
+        if (ownerToggle == null)
+            return;
+        shown = ownerToggle.IsOn;
+        hasShown = true;
+        SettingGameFlowState(shown);
     }
 
     public abstract void SettingGameFlowState(bool isToggle);

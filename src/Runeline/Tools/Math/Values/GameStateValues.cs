@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Runeline.Tools.Efficiency;
 using Runeline.Tools.Statuses;
 
@@ -45,6 +46,8 @@ public enum MagicCostType
 /// <summary>A coin amount of the rune offer: what skipping it gives, or the price of a reroll, lock or gift.</summary>
 public sealed class MagicCoinValue : Value
 {
+    /// <summary>Which amount it reads; written <c>kind:</c> in content, since <c>type:</c> names the node's class.</summary>
+    [ContentKey("kind")]
     public MagicCostType type;
 
     public override float GetValue(IStatus? status, IEfficiencySource? source)

@@ -28,6 +28,9 @@ public sealed class PageScroller : Component
     [NonSerialized]
     public Vector3 pageOriginPosition;
 
+    [NonSerialized]
+    bool originTaken;
+
     public ILengthUi? ContainLengthUi
     {
         get => containLengthUi;
@@ -66,14 +69,21 @@ public sealed class PageScroller : Component
             _ => Vector3.Zero,
         };
 
-    protected override void OnStart()
+    protected override void OnStart() => TakeOrigin();
+
+    // A list shown in the frame its scroller wakes asks for a page before the scroller has started; the
+    // origin is taken then, or the row would be sent to the world's origin.
+    void TakeOrigin()
     {
-        if (mover != null)
-            pageOriginPosition = mover.MoveTransform.Position;
+        if (originTaken || mover == null)
+            return;
+        pageOriginPosition = mover.MoveTransform.Position;
+        originTaken = true;
     }
 
     public void MoveToPage(int targetPage)
     {
+        TakeOrigin();
         CurrentPage = targetPage;
         mover?.StartMoveTo(pageOriginPosition + pageWidth * currentPage * Direction);
     }
@@ -84,6 +94,7 @@ public sealed class PageScroller : Component
 
     public void ResetPage()
     {
+        TakeOrigin();
         CurrentPage = 0;
         mover?.MoveToImmed(pageOriginPosition);
     }

@@ -56,6 +56,10 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
             Game.PlayerStatusManager.UpgradeReset();
             Game.UpgradeManager.UnlockArtifactIcons();
         }
+        // A rune still being placed holds the touches until its spell is updated; leaving then would keep
+        // the lock into the battle and lose the update, so the screen stays until the placing is done.
+        else if (Game.UpgradeManager.IsIconsLocked && gameFlowEvent is GameFlowEvent.Next or GameFlowEvent.Back)
+            return;
         else if (gameFlowEvent == GameFlowEvent.Next)
         {
             // The music rests through the wait before the practice battle.

@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>One ball effect shared by every ball of its side while it runs; each refresh stacks it once more.</summary>
-public sealed class BallEffectGlobalEffect : GlobalEffect
+public sealed class BallEffectGlobalEffect : GlobalEffect, IContentChecked
 {
     /// <summary>Seconds the shared effect outlives the global effect, so balls that still hold it finish with it.</summary>
     public const float SHARED_EFFECT_LINGER = 10f;
@@ -17,6 +17,15 @@ public sealed class BallEffectGlobalEffect : GlobalEffect
     BallEffectBase? currentAllBallEffect;
 
     public BallEffectBase? AllBallEffect => currentAllBallEffect;
+
+    // The shared effect is never attached to a ball, so only the shared mark lets its hooks run at all.
+    public void CheckContent(ContentCheck check)
+    {
+        if (allBallEffect != null && !allBallEffect.isGlobalEffect)
+            check.Error(
+                "allBallEffect is not marked isGlobalEffect: a shared effect is never attached, so without the mark none of its hooks would run"
+            );
+    }
 
     public bool OnlyWorkOnMain => onlyWorkOnMain;
 
