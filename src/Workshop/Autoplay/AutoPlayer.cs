@@ -64,6 +64,7 @@ sealed class AutoPlayer
     readonly int seed;
     readonly float maxSeconds;
     readonly RunPlan plan;
+    readonly PlayerSkill skill;
     readonly Action? reopen;
     bool closed;
     bool takeHome;
@@ -115,6 +116,16 @@ sealed class AutoPlayer
     TimeSpan longestCollecting;
     bool menuSeen;
 
+    // What the balance tables count: the battles so far, the one on the field, the run's length and its main runes.
+    readonly List<BattleRecord> battleRecords = new();
+    Enemy? fighting;
+    BattleRecord? fight;
+    bool runTimed;
+    bool runSettled;
+    float runSeconds;
+    string endedBy = "";
+    readonly SortedSet<string> mainRunes = new(StringComparer.Ordinal);
+
     /// <summary>Ends the run from inside a frame step, however deep in a drag it is.</summary>
     sealed class RunOver(RunOutcome outcome, string detail) : Exception(detail)
     {
@@ -125,12 +136,13 @@ sealed class AutoPlayer
     /// A player for one run. <paramref name="reopen"/> closes the game as the window's close button would and
     /// starts it again on the same data folder; without it the run never closes the game.
     /// </summary>
-    public AutoPlayer(int seed, float maxSeconds, RunPlan? plan = null, Action? reopen = null)
+    public AutoPlayer(int seed, float maxSeconds, RunPlan? plan = null, Action? reopen = null, PlayerSkill? skill = null)
     {
         this.seed = seed;
         this.maxSeconds = maxSeconds;
         this.plan = plan ?? new RunPlan(false, 0, 0, 0, RunPlan.Never, false);
         this.reopen = reopen;
+        this.skill = skill ?? PlayerSkill.Expert;
         hand = new Random(seed);
         pointer = new PointerHand(Step);
     }
@@ -164,7 +176,7 @@ sealed class AutoPlayer
             outcome = RunOutcome.Errored;
             detail = $"{e.GetType().Name}: {e.Message}";
         }
-        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices())
+        return new RunResult(outcome, seed, time, StateName, Balls.Count, LiveBricks(), detail, Choices(), Record(outcome))
         {
             WallSeconds = wall.TotalSeconds,
             LongestFrameMs = longest.TotalMilliseconds,
@@ -174,10 +186,14 @@ sealed class AutoPlayer
         };
     }
 
+    /// <summary>The run as the balance tables count it; a battle still on the field is left out.</summary>
+    RunRecord Record(RunOutcome outcome) =>
+        new(seed, outcome.ToString().ToLowerInvariant(), outcome == RunOutcome.Lost ? endedBy : "", runSeconds, [.. battleRecords], [.. mainRunes]);
+
     /// <summary>The options this run played with, by name and value, for the tallies over many runs.</summary>
     string Choices()
     {
-        return $"player={(plan.Returning ? "returning" : "new")}; school={school}; ball={ball}; world level={worldLevel}; closed={closing}";
+        return $"player={(plan.Returning ? "returning" : "new")}; skill={skill.Name}; school={school}; ball={ball}; world level={worldLevel}; closed={closing}";
     }
 
     /// <summary>Stops the run at the first position or hit point that is not a number.</summary>
@@ -247,6 +263,7 @@ sealed class AutoPlayer
             takeHome = false;
             runStarted = reachedFinal = lost = false;
             restarts++;
+            ForgetRun();
         }
         if (state == MenuState)
         {
@@ -272,6 +289,7 @@ sealed class AutoPlayer
             runStarted = true;
         if (state == LostState && !reachedFinal)
             lost = true;
+        WatchBattle(state);
         if (state == CompleteState || InFinalPlace())
             reachedFinal = true;
         WatchTutorial();
@@ -286,6 +304,84 @@ sealed class AutoPlayer
             throw new RunOver(RunOutcome.Stalled, $"nothing changed for {stallSeconds:0} s; {DescribeField()}");
         if (time > maxSeconds)
             throw new RunOver(RunOutcome.Stalled, $"over the limit of {maxSeconds:0.#} s; {DescribeField()}");
+    }
+
+    /// <summary>
+    /// Times the battles as a watch beside the window would: one begins as a new enemy comes onto the field
+    /// and ends with its defeat or with the run's loss, and the time in a pause or a lesson counts for
+    /// neither the battle nor the run. Notes the main runes the spells hold at each battle's start and end.
+    /// </summary>
+    void WatchBattle(string state)
+    {
+        var game = GameManager.Instance;
+        var enemies = game?.EnemyManager;
+        if (state == "SettlementGameFlowState")
+            runSettled = true;
+        var paused = state.Contains("Pause", StringComparison.Ordinal) || state == "SettingGameFlowState";
+        if (runTimed && !runSettled && !paused)
+            runSeconds += Frame;
+        if (enemies == null)
+            return;
+        var enemy = enemies.currentEnemy;
+        if (enemy != null && enemy.Exists() && !ReferenceEquals(enemy, fighting) && !enemies.IsCurrentEnemyDefeat)
+        {
+            fighting = enemy;
+            var species = enemy.SourceSpecies;
+            var place = enemies.CurrentEnvi?.ToString() ?? "";
+            fight = new BattleRecord(
+                ContentName(species?.ToString() ?? enemy.SceneObject.Name),
+                species?.IsBoos ?? enemy.IsBoss,
+                ContentName(place),
+                enemies.IsStartEnvi,
+                0f,
+                false
+            );
+            runTimed = true;
+            NoteMainRunes(game!);
+        }
+        if (fight == null)
+            return;
+        if (enemies.IsCurrentEnemyDefeat && ReferenceEquals(enemies.currentEnemy, fighting))
+            EndBattle(won: true);
+        else if (state == LostState)
+            EndBattle(won: false);
+        else if (!paused)
+            fight = fight with { Seconds = fight.Seconds + Frame };
+    }
+
+    /// <summary>Closes the battle on the field; a lost one names the species that ended the run.</summary>
+    void EndBattle(bool won)
+    {
+        if (fight == null)
+            return;
+        battleRecords.Add(fight with { Won = won });
+        if (!won)
+            endedBy = fight.Species;
+        fight = null;
+        if (GameManager.Instance is { } game)
+            NoteMainRunes(game);
+    }
+
+    void NoteMainRunes(GameManager game)
+    {
+        foreach (var rune in (ArtifactSO?[])[game.UpgradeManager.LeftSpellArtifact.Main, game.UpgradeManager.RightSpellArtifact.Main])
+            if (rune is { type: ArtifactType.Main or ArtifactType.AdvMain })
+                mainRunes.Add(ContentName(rune.ToString()));
+    }
+
+    /// <summary>A content address without its folder: "bestiary/ashen-cairn" is "ashen-cairn".</summary>
+    internal static string ContentName(string address) => address[(address.LastIndexOf('/') + 1)..];
+
+    /// <summary>A run begun anew counts from its own first battle.</summary>
+    void ForgetRun()
+    {
+        battleRecords.Clear();
+        mainRunes.Clear();
+        fighting = null;
+        fight = null;
+        runTimed = runSettled = false;
+        runSeconds = 0;
+        endedBy = "";
     }
 
     /// <summary>
@@ -563,6 +659,9 @@ sealed class AutoPlayer
         awaitingOffer = true;
         closing = "unopened";
         ForgetPaths();
+        // The battle on the field is cut short by the close: it counts neither way.
+        fighting = null;
+        fight = null;
         reopen!();
         lastState = "";
         progress.Reset();
@@ -599,7 +698,13 @@ sealed class AutoPlayer
             }
         }
         if (game != null && Shown("Game preparation/World level"))
-            for (var i = RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1); i > 0; i--)
+            for (
+                var i = plan.ExactWorldLevel is { } exact
+                    ? Math.Min(exact, game.EnemyManager.CurrentMaxWorldLevel)
+                    : RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1);
+                i > 0;
+                i--
+            )
             {
                 ClickInterface("Game preparation/World level/Choice/Up");
                 Wait(0.1f);
@@ -827,7 +932,7 @@ sealed class AutoPlayer
             return;
         if (falling == null && time - lastProgress > loopSeconds && time >= nextLineAt && BreakLoop())
             return;
-        if (falling == null || soonest > reactSeconds || time < nextLineAt)
+        if (falling == null || soonest > reactSeconds - skill.ReactionDelay || time < nextLineAt)
         {
             Step();
             return;
@@ -843,7 +948,7 @@ sealed class AutoPlayer
         var hit = new Vector2(fallingAt.X + fallingVelocity.X * soonest, defendY);
         var halfWidth = FieldHalfWidth();
         hit.X = Math.Clamp(hit.X, -halfWidth + lineHalfLength, halfWidth - lineHalfLength);
-        var away = Vector2.Normalize(AimPoint(hit) - hit);
+        var away = Miss(Vector2.Normalize(AimPoint(hit) - hit));
         var towards = Vector2.Normalize(fallingVelocity);
         // The line's normal halves the turn from the incoming path to the wanted one.
         var normal = away - towards;
@@ -856,6 +961,16 @@ sealed class AutoPlayer
         nextLineAt = time + lineCooldown;
         pointer.Drag(hit - along, hit + along);
         ForgetPaths();
+    }
+
+    /// <summary>The way the player means to send the ball, turned by its skill's aim error, evenly to either side.</summary>
+    Vector2 Miss(Vector2 aimed)
+    {
+        if (skill.AimErrorDegrees <= 0f)
+            return aimed;
+        var turn = (float)((hand.NextDouble() * 2 - 1) * skill.AimErrorDegrees * Math.PI / 180);
+        var (sin, cos) = MathF.SinCos(turn);
+        return new Vector2(aimed.X * cos - aimed.Y * sin, aimed.X * sin + aimed.Y * cos);
     }
 
     /// <summary>
@@ -874,7 +989,7 @@ sealed class AutoPlayer
             var hit = at + velocity * 0.2f;
             var halfWidth = FieldHalfWidth();
             hit.X = Math.Clamp(hit.X, -halfWidth + lineHalfLength, halfWidth - lineHalfLength);
-            var away = Vector2.Normalize(AimPoint(hit) - hit);
+            var away = Miss(Vector2.Normalize(AimPoint(hit) - hit));
             var normal = away - Vector2.Normalize(velocity);
             normal = normal.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(normal);
             var along = new Vector2(normal.Y, -normal.X) * lineHalfLength;
@@ -902,9 +1017,18 @@ sealed class AutoPlayer
         if (giveUps == 0)
             givenUpOn = field;
         giveUps++;
+        // The battle ends with the run, before the click settles it.
+        var open = fight;
+        EndBattle(won: false);
         if (!ClickInterface("Pause screen/Give up menu/Confirm"))
         {
             giveUps--;
+            if (open != null)
+            {
+                fight = open;
+                battleRecords.RemoveAt(battleRecords.Count - 1);
+                endedBy = "";
+            }
             return false;
         }
         lost = true;

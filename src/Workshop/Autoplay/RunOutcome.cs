@@ -18,7 +18,8 @@ readonly record struct RunResult(
     int Balls,
     int Bricks,
     string Detail,
-    string Choices = ""
+    string Choices = "",
+    RunRecord? Record = null
 )
 {
     /// <summary>Wall-clock seconds the run's frames took.</summary>

@@ -8,6 +8,28 @@ namespace Workshop.Autoplay;
 /// </summary>
 sealed record RunPlan(bool Returning, double School, double Ball, double WorldLevel, float QuitAfter, bool RestartOnQuit)
 {
+    /// <summary>The magic level of a returning player's slot; none for the top level, where everything is open.</summary>
+    public int? MagicLevel { get; init; }
+
+    /// <summary>The world level to choose, as far as the screen offers it; none to choose by <see cref="WorldLevel"/>.</summary>
+    public int? ExactWorldLevel { get; init; }
+
+    /// <summary>
+    /// A run measured for balance: school and ball still drawn from the seed, the slot at magic level
+    /// <paramref name="magicLevel"/> (0 on a fresh slot is a new player's first run) with every world level
+    /// won when it is a returning one, the world level chosen exactly, and the game never closed, so each
+    /// battle and the run are timed whole.
+    /// </summary>
+    public static RunPlan Measured(int seed, int? magicLevel, int worldLevel) =>
+        FromSeed(seed) with
+        {
+            Returning = magicLevel is not 0 || worldLevel > 0,
+            QuitAfter = Never,
+            RestartOnQuit = false,
+            MagicLevel = magicLevel,
+            ExactWorldLevel = worldLevel,
+        };
+
     /// <summary>Seconds of game time after which the game is closed, for a run that never closes it.</summary>
     public const float Never = float.PositiveInfinity;
 

@@ -7,10 +7,11 @@ using Workshop.Desktop;
 namespace Workshop.Commands;
 
 /// <summary>
-/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J] [--timing]</c>: plays N whole runs of the shipped scenes
-/// with a player made of code and pointer input alone, each from the menu to its settlement and back, one line
-/// per run, the tallies of each option the runs played with and a summary last. Each run has its own data
-/// folder and plays from its seed alone; J processes share the runs. Fails on a stall or an error.
+/// <c>autoplay --runs N --seed S [--max-seconds T] [--jobs J] [--skill novice|expert] [--world-level L] [--magic-level M] [--records F] [--timing]</c>:
+/// plays N whole runs of the shipped scenes with a player made of code and pointer input alone, each from the
+/// menu to its settlement and back, one line per run, the tallies of each option the runs played with, the
+/// balance tables and a summary last. Each run has its own data folder and plays from its seed alone; J
+/// processes share the runs. Fails on a stall or an error.
 /// </summary>
 static class AutoplayCommand
 {
@@ -28,6 +29,34 @@ static class AutoplayCommand
             Description = "Processes that share the runs (at most the machine's cores).",
             DefaultValueFactory = _ => Math.Min(4, Environment.ProcessorCount),
         };
+        var skill = new Option<string?>("--skill")
+        {
+            Description =
+                "How well the player plays: 'expert' starts each line under a falling ball as early as it can and sends the ball "
+                + "straight at the brick it aims at; 'novice' starts each line 0.12 s later and sends the ball up to 15 degrees "
+                + "to either side. Without it the player is the expert. With it, or with --world-level or --magic-level, a run "
+                + "never closes the game, so every battle and the run are timed whole.",
+        };
+        skill.AcceptOnlyFromAmong("novice", "expert");
+        var worldLevel = new Option<int?>("--world-level")
+        {
+            Description =
+                "The world level every run chooses (0 at the bottom); the slot has won them all. Without it each run picks one by its seed.",
+        };
+        var magicLevel = new Option<int?>("--magic-level")
+        {
+            Description =
+                "The slot's magic level: 0 is a fresh slot, a new player's first run with its lessons; a higher level has seen the lessons "
+                + "and opened what the level table gives up to it. Without it, with the other balance options, everything is open.",
+        };
+        var records = new Option<string?>("--records")
+        {
+            Description = "A file to which each won or lost run's record is added as a line of JSON: its battles, their lengths and its main runes.",
+        };
+        var tables = new Option<string?>("--tables")
+        {
+            Description = "Play nothing: print the balance tables of the records in a file kept with --records.",
+        };
         var stride = new Option<int>("--stride") { Hidden = true, DefaultValueFactory = _ => 1 };
         var timing = new Option<bool>("--timing")
         {
@@ -39,16 +68,30 @@ static class AutoplayCommand
             seed,
             maxSeconds,
             jobs,
+            skill,
+            worldLevel,
+            magicLevel,
+            records,
+            tables,
             stride,
             timing,
         };
         command.SetAction(parse =>
-            parse.GetValue(stride) > 1
+        {
+            if (parse.GetValue(tables) is { } kept)
+                return WriteTables(kept, Console.Out);
+            var chosen = parse.GetValue(skill);
+            var balance =
+                chosen != null || parse.GetValue(worldLevel) != null || parse.GetValue(magicLevel) != null
+                    ? new Balance(PlayerSkill.Named(chosen ?? "expert")!, parse.GetValue(worldLevel) ?? 0, parse.GetValue(magicLevel))
+                    : null;
+            return parse.GetValue(stride) > 1
                 ? RunSeeds(
                     Seeds(parse.GetValue(runs), parse.GetValue(seed), parse.GetValue(stride)),
                     parse.GetValue(maxSeconds),
                     Console.Out,
                     summary: false,
+                    balance,
                     parse.GetValue(timing)
                 )
                 : Run(
@@ -57,10 +100,50 @@ static class AutoplayCommand
                     parse.GetValue(maxSeconds),
                     Console.Out,
                     parse.GetValue(jobs),
+                    balance,
+                    parse.GetValue(records),
                     parse.GetValue(timing)
-                )
-        );
+                );
+        });
         return command;
+    }
+
+    /// <summary>Writes the balance tables of the records kept in <paramref name="path"/>, as a measurement that kept them ends with.</summary>
+    internal static int WriteTables(string path, TextWriter output)
+    {
+        var content = FindContent();
+        if (content == null || !File.Exists(path))
+        {
+            output.WriteLine(content == null ? "No tables: the content folder was not found above this folder." : $"No tables: {path} is not there.");
+            return 1;
+        }
+        var balance = new BalanceTables();
+        foreach (var line in File.ReadLines(path))
+            if (RunRecord.FromLine(RunRecord.LinePrefix + line) is { } record)
+                balance.Add(record);
+        var (mainRunes, finalPlace) = Catalogue(content);
+        balance.Write(output, mainRunes, finalPlace);
+        return 0;
+    }
+
+    /// <summary>The options of a balance measurement: who plays, at which world level, on a slot of which magic level (none for the top).</summary>
+    internal sealed record Balance(PlayerSkill Skill, int WorldLevel, int? MagicLevel)
+    {
+        public RunPlan Plan(int seed) => RunPlan.Measured(seed, MagicLevel, WorldLevel);
+
+        /// <summary>The options as a child process is given them.</summary>
+        public IEnumerable<string> Arguments()
+        {
+            yield return "--skill";
+            yield return Skill.Name;
+            yield return "--world-level";
+            yield return $"{WorldLevel}";
+            if (MagicLevel is { } level)
+            {
+                yield return "--magic-level";
+                yield return $"{level}";
+            }
+        }
     }
 
     static IEnumerable<int> Seeds(int runs, int first, int stride)
@@ -69,16 +152,37 @@ static class AutoplayCommand
             yield return first + i * stride;
     }
 
-    public static int Run(int runs, int seed, float maxSeconds, TextWriter output, int jobs = 1, bool timing = false)
+    public static int Run(
+        int runs,
+        int seed,
+        float maxSeconds,
+        TextWriter output,
+        int jobs = 1,
+        Balance? balance = null,
+        string? records = null,
+        bool timing = false
+    )
     {
         jobs = Math.Clamp(Math.Min(jobs, runs), 1, Environment.ProcessorCount);
+        var tally = new Tally(records);
         return jobs == 1
-            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, timing)
-            : RunInProcesses(runs, seed, maxSeconds, jobs, output, timing);
+            ? RunSeeds(Seeds(runs, seed, 1), maxSeconds, output, summary: true, balance, timing, tally)
+            : RunInProcesses(runs, seed, maxSeconds, jobs, output, balance, timing, tally);
     }
 
-    /// <summary>Plays the given seeds one after another in this process; the game's own objects are reset between runs.</summary>
-    static int RunSeeds(IEnumerable<int> seeds, float maxSeconds, TextWriter output, bool summary, bool timing = false)
+    /// <summary>
+    /// Plays the given seeds one after another in this process; the game's own objects are reset between runs.
+    /// A process that shares the runs of another writes each run's record after its line, for the other to count.
+    /// </summary>
+    static int RunSeeds(
+        IEnumerable<int> seeds,
+        float maxSeconds,
+        TextWriter output,
+        bool summary,
+        Balance? balance = null,
+        bool timing = false,
+        Tally? counted = null
+    )
     {
         var content = FindContent();
         if (content == null)
@@ -86,10 +190,10 @@ static class AutoplayCommand
             output.WriteLine("No autoplay: the content folder was not found above this folder.");
             return 1;
         }
-        var tally = new Tally();
+        var tally = counted ?? new Tally();
         foreach (var s in seeds)
         {
-            var result = PlayOne(content, s, maxSeconds);
+            var result = PlayOne(content, s, maxSeconds, balance?.Plan(s), balance?.Skill);
             var line = Describe(result, maxSeconds);
             tally.Add(line);
             output.WriteLine(line);
@@ -99,10 +203,17 @@ static class AutoplayCommand
                         $"timing: {result.WallSeconds:0.000} s of frames for {result.GameSeconds:0.0} s of play, longest frame {result.LongestFrameMs:0.0} ms in {result.LongestFrameState} ({result.LongestFrameCompilingMs:0.0} ms compiling, {result.LongestFrameCollectingMs:0.0} ms collecting)"
                     )
                 );
+            if (result.Record is { } record)
+            {
+                if (summary)
+                    tally.Add(record);
+                else
+                    output.WriteLine(record.ToLine());
+            }
             output.Flush();
         }
         if (summary)
-            tally.Write(output);
+            tally.Write(output, content);
         return tally.Failed ? 1 : 0;
     }
 
@@ -111,9 +222,8 @@ static class AutoplayCommand
     /// in its own game; their run lines are passed on as they come and counted here. The game's objects are one
     /// per process, so runs in one process take turns.
     /// </summary>
-    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, bool timing)
+    static int RunInProcesses(int runs, int seed, float maxSeconds, int jobs, TextWriter output, Balance? balance, bool timing, Tally tally)
     {
-        var tally = new Tally();
         var gate = new object();
         var children = new List<System.Diagnostics.Process>();
         var expected = new int[jobs];
@@ -137,6 +247,7 @@ static class AutoplayCommand
                         $"{jobs}",
                         "--max-seconds",
                         maxSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        .. balance?.Arguments() ?? [],
                     ]
             )
                 start.ArgumentList.Add(a);
@@ -150,6 +261,12 @@ static class AutoplayCommand
                     return;
                 lock (gate)
                 {
+                    // A record is counted and not shown: the tables at the end show them all.
+                    if (RunRecord.FromLine(e.Data) is { } record)
+                    {
+                        tally.Add(record);
+                        return;
+                    }
                     if (tally.Add(e.Data))
                         expected[index]--;
                     output.WriteLine(e.Data);
@@ -170,7 +287,7 @@ static class AutoplayCommand
                     tally.AddLost(expected[j]);
                 }
         }
-        tally.Write(output);
+        tally.Write(output, FindContent());
         return tally.Failed ? 1 : 0;
     }
 
@@ -210,10 +327,11 @@ static class AutoplayCommand
     }
 
     /// <summary>
-    /// Leaves in <paramref name="data"/> what a returning player has: every lesson seen, every magic level, and
-    /// so every school, ball and rune, and every world level won.
+    /// Leaves in <paramref name="data"/> what a returning player has: every lesson seen, every world level won,
+    /// and the magic points of <paramref name="magicLevel"/> with what its levels open; without one, every
+    /// magic level, and so every school, ball and rune.
     /// </summary>
-    internal static void MakeReturningPlayer(string content, string data, int seed)
+    internal static void MakeReturningPlayer(string content, string data, int seed, int? magicLevel = null)
     {
         Boot(content, data, seed);
         for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
@@ -221,7 +339,8 @@ static class AutoplayCommand
         var game = GameManager.Instance ?? throw new InvalidOperationException("the game did not start");
         game.TutorialManager.InterruptTutorials();
         var save = SaveSystem.Instance;
-        save.TotalMagicPoint = PointsForLevel(game.MagicPointManager, game.MagicPointManager.MaxLevel);
+        var points = game.MagicPointManager;
+        save.TotalMagicPoint = PointsForLevel(points, Math.Min(magicLevel ?? points.MaxLevel, points.MaxLevel));
         save.MaxWorldLevel = game.EnemyManager.MaxWorldLevel;
         save.Save();
         Close();
@@ -243,7 +362,7 @@ static class AutoplayCommand
         return low;
     }
 
-    internal static RunResult PlayOne(string content, int seed, float maxSeconds, RunPlan? chosen = null)
+    internal static RunResult PlayOne(string content, int seed, float maxSeconds, RunPlan? chosen = null, PlayerSkill? skill = null)
     {
         var quiet = Log.Output;
         // Each run has a folder of its own that starts empty, so that it plays again from its seed alone and
@@ -254,7 +373,7 @@ static class AutoplayCommand
         {
             var plan = chosen ?? RunPlan.FromSeed(seed);
             if (plan.Returning)
-                MakeReturningPlayer(content, data, seed);
+                MakeReturningPlayer(content, data, seed, plan.MagicLevel);
             Boot(content, data, seed);
             return new AutoPlayer(
                 seed,
@@ -264,7 +383,8 @@ static class AutoplayCommand
                 {
                     Close();
                     Boot(content, data, seed);
-                }
+                },
+                skill
             ).Play();
         }
         catch (Exception e)
@@ -320,6 +440,32 @@ static class AutoplayCommand
         }
     }
 
+    /// <summary>Every main rune the game can offer with its kind, and the place of the phase boss, by content name, as the shipped game loads them.</summary>
+    internal static (Dictionary<string, string> MainRunes, string FinalPlace) Catalogue(string content)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-autoplay-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        var quiet = Log.Output;
+        try
+        {
+            Boot(content, data, 0);
+            for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+                EngineHost.RunFrame(AutoPlayer.Frame);
+            var game = GameManager.Instance ?? throw new InvalidOperationException("the game did not start");
+            var runes = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var rune in game.UpgradeManager.AllUpgrades)
+                if (rune.type is ArtifactType.Main or ArtifactType.AdvMain)
+                    runes[AutoPlayer.ContentName(rune.ToString())] = rune.type == ArtifactType.Main ? "main" : "advanced";
+            return (runes, AutoPlayer.ContentName(game.EnemyManager.finalEnvi?.ToString() ?? ""));
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Log.Output = quiet;
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     internal static string? FindContent()
     {
         var root = DesktopProgram.Root();
@@ -332,11 +478,12 @@ static class AutoplayCommand
     }
 
     /// <summary>Counts the run lines by ending, overall and for each option a run played with.</summary>
-    internal sealed class Tally
+    internal sealed class Tally(string? recordsPath = null)
     {
         static readonly System.Text.RegularExpressions.Regex RunLine = new(@"^seed -?\d+: (won|lost|stalled|errored) .*\{([^{}]*)\}$");
         readonly int[] all = new int[4];
         readonly SortedDictionary<string, int[]> options = new(StringComparer.Ordinal);
+        readonly BalanceTables balance = new();
 
         public bool Failed => all[2] + all[3] > 0;
 
@@ -360,10 +507,28 @@ static class AutoplayCommand
 
         public void AddLost(int runs) => all[3] += runs;
 
-        public void Write(TextWriter output)
+        /// <summary>Keeps a run's record for the balance tables.</summary>
+        public void Add(RunRecord record)
+        {
+            balance.Add(record);
+            if (recordsPath != null && record.Outcome is "won" or "lost")
+                File.AppendAllText(recordsPath, record.ToLine()[RunRecord.LinePrefix.Length..] + "\n");
+        }
+
+        /// <summary>
+        /// The tallies of each option, then the balance tables once a run has been won or lost (their main
+        /// runes and final place read from <paramref name="content"/>), and the summary last.
+        /// </summary>
+        public void Write(TextWriter output, string? content = null)
         {
             foreach (var (option, counts) in options)
                 output.WriteLine($"  {option}: {Summary(counts)}");
+            if (content != null && all[0] + all[1] > 0 && balance.Count > 0)
+            {
+                var (mainRunes, finalPlace) = Catalogue(content);
+                balance.Write(output, mainRunes, finalPlace);
+                output.WriteLine();
+            }
             output.WriteLine(Summary(all));
         }
 

@@ -56,7 +56,7 @@ public sealed class AutoplayRunsTests
     {
         var plan = new RunPlan(Returning: true, School: 0.9, Ball: 0.5, WorldLevel: 0.1, QuitAfter: quitAfter, RestartOnQuit: restart);
 
-        var result = AutoplayCommand.PlayOne(Content, 11, maxSeconds: QuitLate + 60, plan);
+        var result = AutoplayCommand.PlayOne(Content, 13, maxSeconds: QuitLate + 60, plan);
 
         // The run goes on after the reopening until it ends or meets the limit, without an error or a stall.
         Assert.True(result.Outcome is RunOutcome.Won or RunOutcome.Lost || result.Detail.StartsWith("over the limit"), result.Detail);
