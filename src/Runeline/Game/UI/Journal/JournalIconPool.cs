@@ -25,10 +25,15 @@ public sealed class JournalIconPool<TIcon>
     public JournalIconPool() => returnToPool = ReturnToPool;
 
     /// <summary>A spare icon, or a new one made from <paramref name="template"/> under <paramref name="root"/> (or <paramref name="fallbackRoot"/>).</summary>
-    public TIcon Get(object page, TIcon? template, Transform? root, Transform fallbackRoot, Action<TIcon> onClick, string pageName)
+    public TIcon Get(object page, TIcon? template, Transform? root, Transform fallbackRoot, Action<TIcon> onClick, string pageName) =>
+        TryTake(out var icon) ? icon : Generate(page, template, root, fallbackRoot, onClick, pageName);
+
+    /// <summary>Takes a spare icon when there is one.</summary>
+    public bool TryTake(out TIcon icon) => spare.TryPop(out icon!);
+
+    /// <summary>A new icon made from <paramref name="template"/> under <paramref name="root"/> (or <paramref name="fallbackRoot"/>), returning here when it is let go.</summary>
+    public TIcon Generate(object page, TIcon? template, Transform? root, Transform fallbackRoot, Action<TIcon> onClick, string pageName)
     {
-        if (spare.Count > 0)
-            return spare.Pop();
         if (template == null)
             throw new InvalidOperationException($"{page}: the {pageName} page has no icon template.");
         var icon = SceneObject.Instantiate(template, root);

@@ -398,5 +398,8 @@ public sealed class MagicPointRuneMainHandler : Component
         tempForClearIcons.Clear();
     }
 
-    public ArtifactIconUi GetIconObj() => iconPool.Get(this, iconTemplet, iconPoolRoot, Transform, iconClickAction ??= ShowArtifactContent, "rune");
+    public ArtifactIconUi GetIconObj() => iconPool.TryTake(out var icon) ? icon : GenerateIconObj();
+
+    public ArtifactIconUi GenerateIconObj() =>
+        iconPool.Generate(this, iconTemplet, iconPoolRoot, Transform, iconClickAction ??= ShowArtifactContent, "rune");
 }
