@@ -4,7 +4,6 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Shader;
 using Runeline.Tools;
-using Runeline.Tools.Generators;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
 namespace Runeline.Tests.Game.Achievement;
@@ -133,17 +132,18 @@ public class OmenEmberQuakeAchievementPlayTests : IDisposable
         game.spellLineManager.UpdateSpell();
     }
 
-    /// <summary>The omens of the shipped field: a star somewhere mid-field every six seconds at the first level.</summary>
+    /// <summary>The omens of the shipped field, as its global effect manager is set up in the main scene.</summary>
     void ShippedOmens()
     {
+        var found = new List<GlobalEffectManager>();
+        foreach (var root in Content.Load<SceneDefinition>("scenes/main").roots)
+            root.GetComponentsInChildren(found, true);
+        var shipped = Assert.Single(found);
         var manager = game.GlobalEffectManager;
-        manager.prophecyBall = Content.Load<SceneObject>("balls/omen-star").GetComponent<ReflectionBall>();
-        var point = new SceneObject("omen point").AddComponent<RandomInAbsRectPointGenerate>();
-        point.rectCenter = new Vector2(0, -1);
-        point.rectSize = new Vector2(6, 3);
-        manager.prephecyPos = point;
-        manager.baseProphecyInterval = 6;
-        manager.prophecyRatePerLevel = 0.5f;
+        manager.prophecyBall = shipped.prophecyBall;
+        manager.prephecyPos = shipped.prephecyPos;
+        manager.baseProphecyInterval = shipped.baseProphecyInterval;
+        manager.prophecyRatePerLevel = shipped.prophecyRatePerLevel;
         manager.OnBattleReady();
     }
 
