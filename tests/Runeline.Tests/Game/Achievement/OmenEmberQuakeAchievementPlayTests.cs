@@ -4,7 +4,6 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tools;
-using Runeline.Tools.Generators;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
 namespace Runeline.Tests.Game.Achievement;
@@ -72,17 +71,18 @@ public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
         game.spellLineManager.UpdateSpell();
     }
 
-    /// <summary>The omens of the shipped field: a star somewhere mid-field every six seconds at the first level.</summary>
+    /// <summary>The omens of the shipped field, as its global effect manager is set up in the main scene.</summary>
     void ShippedOmens()
     {
+        var found = new List<GlobalEffectManager>();
+        foreach (var root in Content.Load<SceneDefinition>("scenes/main").roots)
+            root.GetComponentsInChildren(found, true);
+        var shipped = Assert.Single(found);
         var manager = game.GlobalEffectManager;
-        manager.prophecyBall = Content.Load<SceneObject>("balls/omen-star").GetComponent<ReflectionBall>();
-        var point = new SceneObject("omen point").AddComponent<RandomInAbsRectPointGenerate>();
-        point.rectCenter = new Vector2(0, -1);
-        point.rectSize = new Vector2(6, 3);
-        manager.prephecyPos = point;
-        manager.baseProphecyInterval = 6;
-        manager.prophecyRatePerLevel = 0.5f;
+        manager.prophecyBall = shipped.prophecyBall;
+        manager.prephecyPos = shipped.prephecyPos;
+        manager.baseProphecyInterval = shipped.baseProphecyInterval;
+        manager.prophecyRatePerLevel = shipped.prophecyRatePerLevel;
         manager.OnBattleReady();
     }
 
@@ -233,27 +233,30 @@ public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
     }
 
     [Fact]
-    public void A_fault_gives_way_in_a_quake_that_fells_every_weak_brick_its_soaked_damage_pays_for()
+    public void A_fault_gives_way_in_a_quake_that_fells_as_many_weak_bricks_as_six_times_its_soak_pays_for()
     {
         EngineRandom.Seed(9);
         var quake = Track("eqruin");
-        // A sturdy brick that the ball strikes, and a crowd of brittle ones about it.
-        var struck = Brick(5000, 0, 4);
+        // A sturdy brick that the ball strikes, and a crowd of brittle ones about it, none so close to the
+        // ball that it cracks too (a cracked brick that falls gives way in a quake of its own).
+        Brick(5000, 0, 4);
         var brittle = new List<ReflectionBrick>();
         for (var x = -3; x <= 3; x++)
-        for (var y = 4; y <= 7; y++)
-            if (x != 0 || y != 4)
-                brittle.Add(Brick(4, x, y));
+        for (var y = -3; y <= 3; y++)
+            if (x * x + y * y <= 13 && (y > 0 || Math.Abs(x) > 1))
+                brittle.Add(Brick(10, x, 4 + y));
         Brick(5000, 0, -4);
         EngineHost.RunFrame(0.02f);
-        var ball = StrikingBall(20);
-        Spell(ball, "effects/runes/fault/fault-line");
-        Play(6f);
+        // One blow of 80 fills the fault with 40 at once, and the spell is gone before the next.
+        var ball = StrikingBall(80);
+        Spell(ball, 1f, "effects/runes/fault/fault-line");
+        Play(4f);
 
-        var felled = brittle.Count(b => !b.IsAlive);
-        Assert.True(Value(quake) > quake.requestValue, $"one quake shook {Value(quake)} bricks");
-        Assert.True(felled >= Value(quake) - 1, $"{felled} brittle bricks fell");
-        Assert.True(struck.tempHp > 4900, "the strongest brick is the last the quake would pay for");
+        // Six times 40 pays for 24 of the 33 brittle bricks, the weakest first; each takes the 40 and falls.
+        Assert.Equal(24f, Value(quake));
+        Assert.True(Value(quake) > quake.requestValue);
+        Assert.Equal(24, brittle.Count(b => !b.IsAlive));
+        Assert.All(brittle.Where(b => b.IsAlive), b => Assert.Equal(10f, b.tempHp));
     }
 
     [Theory]
@@ -272,10 +275,10 @@ public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
         Spell(ball, 2.5f, "effects/runes/fault/fault-line");
         Play(6f);
 
-        // Only the brick beside is cheaper than the one struck, and the soaked damage falls short of it:
-        // it alone is shaken, by the thirty the fault soaked.
+        // Only the brick beside is cheaper than the one struck, and six times the soak falls short of it:
+        // it alone is shaken, by the forty the fault soaked.
         Assert.Equal(1f, Value(quake));
-        Assert.Equal(1000 - 30 * share, beside.tempHp, 0.01f);
+        Assert.Equal(1000 - 40 * share, beside.tempHp, 0.01f);
         Assert.True(struck.tempHp < 5000);
     }
 
