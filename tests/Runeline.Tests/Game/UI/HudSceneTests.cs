@@ -96,6 +96,81 @@ public class HudSceneTests : IDisposable
         Assert.Equal("Starlight", title.text);
     }
 
+    static DrawPass? PassInto(RenderTexture? target)
+    {
+        foreach (var p in FrameDrawer.List.Passes)
+            if (p.target != null && p.target == target)
+                return p;
+        return null;
+    }
+
+    static int TargetPasses()
+    {
+        var n = 0;
+        foreach (var p in FrameDrawer.List.Passes)
+            if (p.target != null)
+                n++;
+        return n;
+    }
+
+    static bool DrawsTexture(Texture texture)
+    {
+        foreach (var p in FrameDrawer.List.Passes)
+            if (p.target == null)
+                foreach (var c in p.commands)
+                    if (c.texture == texture)
+                        return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_pause_shows_the_frozen_field_softened_behind_its_panel_and_draws_no_copy_during_play()
+    {
+        PlayToBattle();
+        Run(0.5f);
+        // In battle nothing draws into a texture: the soft copy costs a frame nothing.
+        Assert.Equal(0, TargetPasses());
+        var soft = Find("Interface/Pause screen/Dim/Soft field");
+        var eye = soft.GetComponentInChildren<FirstRenderTextureCamera>(true)!;
+        var view = soft.GetComponent<Image>()!;
+        Assert.False(eye.SceneObject.ActiveSelf);
+
+        Click("Interface/Game/Display/Pause");
+        Assert.Equal(0f, Time.timeScale);
+        // The fader brings the copy in over the dark veil on the unscaled clock while game time stands still.
+        var early = view.color.a;
+        Assert.InRange(early, 0.01f, 0.9f);
+        Run(0.5f);
+        Assert.Equal(1f, view.color.a);
+
+        // A quarter of the window, copied from the field camera's very view and shown by the pause's image.
+        var texture = eye.renderTexture!;
+        Assert.Equal((180, 320), (texture.Width, texture.Height));
+        var copy = PassInto(texture)!;
+        var field = Camera.main!;
+        Assert.Equal(field.ViewProjection, copy.viewProjection);
+        // The same renderers as the field's own pass, the enemy's bricks among them.
+        DrawPass? own = null;
+        foreach (var p in FrameDrawer.List.Passes)
+            if (p.target == null && p.order == field.depth)
+                own = p;
+        Assert.NotEmpty(copy.commands);
+        Assert.Equal(own!.commands.Count, copy.commands.Count);
+        Assert.Same(texture, view.Sprite!.texture);
+        Assert.True(DrawsTexture(texture));
+
+        // A new window size follows at once.
+        Screen.SetSize(800, 1280);
+        Run(0.1f);
+        Assert.Equal((200, 320), (texture.Width, texture.Height));
+        Assert.Equal(200, view.Sprite!.pixelRect.width);
+
+        // Once the count back into the battle starts, the copy and its eye are gone.
+        Click("Interface/Pause screen/Panel/Resume");
+        Assert.False(eye.SceneObject.ActiveSelf);
+        Assert.Equal(0, TargetPasses());
+    }
+
     [Fact]
     public void The_pause_countdown_runs_while_game_time_is_stopped_and_a_new_pause_interrupts_it()
     {
