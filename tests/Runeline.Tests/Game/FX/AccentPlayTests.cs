@@ -40,6 +40,20 @@ public class AccentPlayTests
 
         EnemyField.Frames(1.2f);
         Assert.DoesNotContain(enemy.bricks, b => b.warningObj is { ActiveSelf: true });
+
+        // In the pause the field's clock stands, and the motes still rise.
+        Engine.Time.timeScale = 0f;
+        try
+        {
+            enemy.SetWarningShow(false);
+            enemy.SetWarningShow(true);
+            EnemyField.Frames(0.1f);
+            Assert.All(stirring, b => Assert.True(b.warningObj!.GetComponent<ParticleSystem>()!.particleCount > 0));
+        }
+        finally
+        {
+            Engine.Time.timeScale = 1f;
+        }
     }
 
     [Fact]
