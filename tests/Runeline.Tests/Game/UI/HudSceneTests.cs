@@ -123,6 +123,14 @@ public class HudSceneTests : IDisposable
         return false;
     }
 
+    static void AssertUv(Rect uv, float x, float width)
+    {
+        Assert.Equal(x, uv.x, 3);
+        Assert.Equal(width, uv.width, 3);
+        Assert.Equal(0f, uv.y, 3);
+        Assert.Equal(1f, uv.height, 3);
+    }
+
     [Fact]
     public void The_pause_shows_the_frozen_field_softened_behind_its_panel_and_draws_no_copy_during_play()
     {
@@ -142,6 +150,7 @@ public class HudSceneTests : IDisposable
         Assert.InRange(early, 0.01f, 0.9f);
         Run(0.5f);
         Assert.Equal(1f, view.color.a);
+        Assert.Equal(Color.FromHex("#8C96BE").WithAlpha(1f), view.color);
 
         // A quarter of the window, copied from the field camera's very view and shown by the pause's image.
         var texture = eye.renderTexture!;
@@ -159,11 +168,15 @@ public class HudSceneTests : IDisposable
         Assert.Same(texture, view.Sprite!.texture);
         Assert.True(DrawsTexture(texture));
 
-        // A new window size follows at once.
+        AssertUv(view.Sprite.uv, 0, 1);
+
+        // A wider window: the copy follows its size, and the view shows only the middle that lies under the
+        // interface, unsqueezed, while the covers take the sides.
         Screen.SetSize(800, 1280);
         Run(0.1f);
         Assert.Equal((200, 320), (texture.Width, texture.Height));
         Assert.Equal(200, view.Sprite!.pixelRect.width);
+        AssertUv(view.Sprite.uv, 0.05f, 0.9f);
 
         // Once the count back into the battle starts, the copy and its eye are gone.
         Click("Interface/Pause screen/Panel/Resume");

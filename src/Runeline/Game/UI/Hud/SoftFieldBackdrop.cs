@@ -7,7 +7,9 @@ namespace Runeline;
 /// Shows the field behind an open window softened and dimmed. While this object is on, a small eye
 /// camera copies the field camera's view into its low-resolution texture, the image stretches that texture
 /// over the window (the stretch is the softening, the image's tint the dimming) and the fader brings it in.
-/// The eye is off whenever this object is, so a closed window costs nothing in battle.
+/// The image shows only the part of the copy that lies under it, so a window wider than the interface,
+/// whose sides the interface leaves to the covers, is not squeezed into it. The eye is off whenever this
+/// object is, so a closed window costs nothing in battle.
 /// </summary>
 public sealed class SoftFieldBackdrop : Component
 {
@@ -25,6 +27,9 @@ public sealed class SoftFieldBackdrop : Component
 
     [NonSerialized]
     Camera? eyeCamera;
+
+    [NonSerialized]
+    Canvas? canvas;
 
     [NonSerialized]
     RenderTexture? shownTexture;
@@ -59,6 +64,7 @@ public sealed class SoftFieldBackdrop : Component
     {
         Follow();
         ShowTexture();
+        Crop();
     }
 
     /// <summary>Puts the eye where the field camera is, with its size and sky colour, shakes and zooms included.</summary>
@@ -72,6 +78,8 @@ public sealed class SoftFieldBackdrop : Component
         eye.Transform.Position = field.Transform.Position;
         eye.Transform.Rotation = field.Transform.Rotation;
         eyeCamera.orthographicSize = field.orthographicSize;
+        eyeCamera.nearClipPlane = field.nearClipPlane;
+        eyeCamera.farClipPlane = field.farClipPlane;
         eyeCamera.backgroundColor = field.backgroundColor;
     }
 
@@ -87,5 +95,25 @@ public sealed class SoftFieldBackdrop : Component
         shownWidth = texture.Width;
         shownHeight = texture.Height;
         view.Sprite = Sprite.Create(texture, new System.Numerics.Vector2(0.5f, 0.5f));
+    }
+
+    /// <summary>Points the view's sprite at the part of the window (and so of the copy) that the view covers.</summary>
+    void Crop()
+    {
+        if (view == null || view.Sprite == null || Screen.width <= 0 || Screen.height <= 0)
+            return;
+        canvas ??= view.SceneObject.GetComponentInParent<Canvas>();
+        if (canvas == null || view.Transform is not RectTransform rect)
+            return;
+        var area = rect.WorldRect;
+        // Window points run down from the top; texture coordinates run up from the bottom.
+        var low = canvas.CanvasToScreen(area.Min);
+        var high = canvas.CanvasToScreen(area.Max);
+        var w = (float)Screen.width;
+        var h = (float)Screen.height;
+        view.Sprite.uv = Rect.FromMinMax(
+            new System.Numerics.Vector2(low.X / w, 1 - low.Y / h),
+            new System.Numerics.Vector2(high.X / w, 1 - high.Y / h)
+        );
     }
 }
