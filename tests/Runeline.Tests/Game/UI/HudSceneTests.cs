@@ -131,49 +131,68 @@ public class HudSceneTests : IDisposable
         Assert.Equal(1f, uv.height, 3);
     }
 
+    /// <summary>Runs frames for a time and counts those that drew into any texture.</summary>
+    static int FramesDrawingIntoTextures(float seconds)
+    {
+        var n = 0;
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            EngineHost.RunFrame(Frame);
+            if (TargetPasses() > 0)
+                n++;
+        }
+        return n;
+    }
+
     [Fact]
     public void The_pause_shows_the_frozen_field_softened_behind_its_panel_and_draws_no_copy_during_play()
     {
-        PlayToBattle();
-        Run(0.5f);
+        var game = PlayToBattle();
         // In battle nothing draws into a texture: the soft copy costs a frame nothing.
-        Assert.Equal(0, TargetPasses());
+        Assert.Equal(0, FramesDrawingIntoTextures(0.5f));
         var soft = Find("Interface/Pause screen/Dim/Soft field");
         var eye = soft.GetComponentInChildren<FirstRenderTextureCamera>(true)!;
         var view = soft.GetComponent<Image>()!;
         Assert.False(eye.SceneObject.ActiveSelf);
 
-        Click("Interface/Game/Display/Pause");
+        game.SendEvent(GameFlowEvent.PauseOrResume);
         Assert.Equal(0f, Time.timeScale);
-        // The fader brings the copy in over the dark veil on the unscaled clock while game time stands still.
-        var early = view.color.a;
-        Assert.InRange(early, 0.01f, 0.9f);
-        Run(0.5f);
-        Assert.Equal(1f, view.color.a);
-        Assert.Equal(Color.FromHex("#8C96BE").WithAlpha(1f), view.color);
-
-        // A quarter of the window, copied from the field camera's very view and shown by the pause's image.
+        // Within the first frames of the pause the eye copies the field camera's very view, with the same
+        // renderers as the field's own pass (the enemy's bricks among them), into a quarter-size texture.
+        var copies = 0;
+        var field = Camera.main!;
+        for (var i = 0; i < 4; i++)
+        {
+            EngineHost.RunFrame(Frame);
+            var copy = PassInto(eye.renderTexture);
+            if (copy == null)
+                continue;
+            copies++;
+            Assert.Equal(field.ViewProjection, copy.viewProjection);
+            DrawPass? own = null;
+            foreach (var p in FrameDrawer.List.Passes)
+                if (p.target == null && p.order == field.depth)
+                    own = p;
+            Assert.NotEmpty(copy.commands);
+            Assert.Equal(own!.commands.Count, copy.commands.Count);
+        }
+        Assert.Equal(1, copies);
         var texture = eye.renderTexture!;
         Assert.Equal((180, 320), (texture.Width, texture.Height));
-        var copy = PassInto(texture)!;
-        var field = Camera.main!;
-        Assert.Equal(field.ViewProjection, copy.viewProjection);
-        // The same renderers as the field's own pass, the enemy's bricks among them.
-        DrawPass? own = null;
-        foreach (var p in FrameDrawer.List.Passes)
-            if (p.target == null && p.order == field.depth)
-                own = p;
-        Assert.NotEmpty(copy.commands);
-        Assert.Equal(own!.commands.Count, copy.commands.Count);
+
+        // The fader brings the copy in over the dark veil on the unscaled clock while game time stands still,
+        // its tint kept; the still field is not copied again, yet the pause keeps showing it.
+        Assert.InRange(view.color.a, 0.01f, 0.9f);
+        Assert.Equal(0, FramesDrawingIntoTextures(0.5f));
+        Assert.Equal(Color.FromHex("#8C96BE").WithAlpha(1f), view.color);
         Assert.Same(texture, view.Sprite!.texture);
         Assert.True(DrawsTexture(texture));
-
         AssertUv(view.Sprite.uv, 0, 1);
 
-        // A wider window: the copy follows its size, and the view shows only the middle that lies under the
-        // interface, unsqueezed, while the covers take the sides.
+        // A wider window: the copy follows its size and is drawn once more, and the view shows only the
+        // middle that lies under the interface, unsqueezed, while the covers take the sides.
         Screen.SetSize(800, 1280);
-        Run(0.1f);
+        Assert.Equal(1, FramesDrawingIntoTextures(0.2f));
         Assert.Equal((200, 320), (texture.Width, texture.Height));
         Assert.Equal(200, view.Sprite!.pixelRect.width);
         AssertUv(view.Sprite.uv, 0.05f, 0.9f);
@@ -181,7 +200,7 @@ public class HudSceneTests : IDisposable
         // Once the count back into the battle starts, the copy and its eye are gone.
         Click("Interface/Pause screen/Panel/Resume");
         Assert.False(eye.SceneObject.ActiveSelf);
-        Assert.Equal(0, TargetPasses());
+        Assert.Equal(0, FramesDrawingIntoTextures(0.2f));
     }
 
     [Fact]

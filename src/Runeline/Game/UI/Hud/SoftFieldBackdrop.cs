@@ -8,8 +8,9 @@ namespace Runeline;
 /// camera copies the field camera's view into its low-resolution texture, the image stretches that texture
 /// over the window (the stretch is the softening, the image's tint the dimming) and the fader brings it in.
 /// The image shows only the part of the copy that lies under it, so a window wider than the interface,
-/// whose sides the interface leaves to the covers, is not squeezed into it. The eye is off whenever this
-/// object is, so a closed window costs nothing in battle.
+/// whose sides the interface leaves to the covers, is not squeezed into it. The field stands still under
+/// the window, so the eye draws only for a few frames after it opens or the window changes size, and rests
+/// after; it is off whenever this object is, so a closed window costs nothing in battle.
 /// </summary>
 public sealed class SoftFieldBackdrop : Component
 {
@@ -24,6 +25,12 @@ public sealed class SoftFieldBackdrop : Component
 
     /// <summary>The view's alpha once faded in, 0 to 1.</summary>
     public float shownAlpha = 1f;
+
+    /// <summary>Frames the eye draws after the window opens or the copy changes size, before it rests.</summary>
+    public int drawFrames = 1;
+
+    [NonSerialized]
+    int drawn;
 
     [NonSerialized]
     Camera? eyeCamera;
@@ -47,6 +54,7 @@ public sealed class SoftFieldBackdrop : Component
             eyeCamera ??= eye.GetComponent<Camera>();
             eye.SceneObject.SetActive(true);
         }
+        Wake();
         Follow();
         if (fader != null)
         {
@@ -65,7 +73,17 @@ public sealed class SoftFieldBackdrop : Component
         Follow();
         ShowTexture();
         Crop();
+        // The eye draws only into its copy, and only while the copy still lacks this window's picture.
+        if (eyeCamera == null)
+            return;
+        var draw = drawn < drawFrames && eyeCamera.targetTexture != null;
+        eyeCamera.Enabled = draw;
+        if (draw)
+            drawn++;
     }
+
+    /// <summary>Lets the eye draw again, for its next few frames.</summary>
+    void Wake() => drawn = 0;
 
     /// <summary>Puts the eye where the field camera is, with its size and sky colour, shakes and zooms included.</summary>
     void Follow()
@@ -92,6 +110,8 @@ public sealed class SoftFieldBackdrop : Component
         if (texture == shownTexture && texture.Width == shownWidth && texture.Height == shownHeight)
             return;
         shownTexture = texture;
+        // A resized copy has lost its picture.
+        Wake();
         shownWidth = texture.Width;
         shownHeight = texture.Height;
         view.Sprite = Sprite.Create(texture, new System.Numerics.Vector2(0.5f, 0.5f));
