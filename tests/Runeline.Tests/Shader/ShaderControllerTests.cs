@@ -222,6 +222,10 @@ public class ShaderControllerTests
         Screen.SetSize(800, 600);
         Run();
         Assert.Equal((400, 300), (first.renderTexture.Width, first.renderTexture.Height));
+        // A window shrunk to a pixel still leaves a texture that can be drawn into.
+        Screen.SetSize(1, 1);
+        Run();
+        Assert.Equal((1, 1), (first.renderTexture.Width, first.renderTexture.Height));
         Screen.SetSize(1080, 1920);
     }
 
