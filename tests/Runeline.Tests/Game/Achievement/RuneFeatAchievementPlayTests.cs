@@ -219,4 +219,42 @@ public class RuneFeatAchievementPlayTests : RunePlayTests
         Play(0.2f);
         Assert.Equal(3f, Value(kinship));
     }
+
+    static int ComboStarBursts()
+    {
+        var n = 0;
+        foreach (var scene in new[] { Scenes.ActiveScene, World.Current.PersistentScene })
+            if (scene != null)
+                foreach (var root in scene.Roots)
+                    n += root.Name.StartsWith("Combo Stars", StringComparison.Ordinal) && root.ActiveSelf ? 1 : 0;
+        return n;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_combo_star_option_lights_the_main_balls_glints_and_bursts_stars_at_its_combo_hits(bool option)
+    {
+        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.ComboMax, value = 10 });
+        for (var x = -8; x <= 8; x++)
+        {
+            Brick(50000, x, 3);
+            Brick(50000, x, -3);
+        }
+        EngineHost.RunFrame(0.02f);
+        var ball = MainBall(Vector2.Zero, new Vector2(0, 20));
+        Play(0.1f);
+        var glints = ball.SceneObject.Transform.Children.Select(c => c.SceneObject).Single(c => c.Name == "Combo Glints");
+        Assert.False(glints.ActiveSelf);
+        game.AchievementManager.SetOptionActived("ach_combostar_option", option);
+        Assert.Equal(option, glints.ActiveSelf);
+
+        var most = 0;
+        for (var t = 0f; t < 1.5f; t += 0.02f)
+        {
+            Play(0.02f);
+            most = Math.Max(most, ComboStarBursts());
+        }
+        Assert.Equal(option, most > 0);
+    }
 }
