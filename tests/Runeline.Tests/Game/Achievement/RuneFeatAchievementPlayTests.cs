@@ -257,4 +257,41 @@ public class RuneFeatAchievementPlayTests : RunePlayTests
         }
         Assert.Equal(option, most > 0);
     }
+
+    public static TheoryData<string, string?, float, bool> BrickBounces() =>
+        new()
+        {
+            // Off the side wall just above a brick by the wall: no beat, no ember, no fault.
+            { "effects/runes/chorus/heart-chorus", null, 1.2f, false },
+            { "effects/runes/lodestar/lodestar-ember", "effects/runes/lodestar/ember", 1.2f, false },
+            { "effects/runes/fault/fault-line", "effects/runes/fault/fault", 1.2f, false },
+            // Off that brick itself: each answers.
+            { "effects/runes/chorus/heart-chorus", null, 0f, true },
+            { "effects/runes/lodestar/lodestar-ember", "effects/runes/lodestar/ember", 0f, true },
+            { "effects/runes/fault/fault-line", "effects/runes/fault/fault", 0f, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BrickBounces))]
+    public void Runes_that_answer_a_bounce_off_a_brick_ignore_a_wall_beside_one(string rune, string? brickEffect, float cellsAbove, bool answered)
+    {
+        var oneHeart = Track("oneheart");
+        var brick = Brick(50000, 16.6f, 0);
+        EngineHost.RunFrame(0.02f);
+        var ball = MainBall(new Vector2(2, cellsAbove * Cell), new Vector2(20, 0));
+        ball.AddBallEffect(Rune(rune), false);
+        var set = false;
+        var effect = brickEffect == null ? null : Content.Load<SceneObject>(brickEffect).GetComponent<BrickEffectHandlerBase>()!;
+        for (var t = 0f; t < 0.6f; t += 0.02f)
+        {
+            Play(0.02f);
+            set |= effect != null && brick.HasBrickEffect(effect);
+        }
+
+        Assert.True(ball.Speed.X < 0, "the ball has turned back");
+        if (effect == null)
+            Assert.Equal(answered ? 1f : float.NaN, Value(oneHeart));
+        else
+            Assert.Equal(answered, set);
+    }
 }
