@@ -17,35 +17,6 @@ public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
 {
     readonly TickingEnemy enemy;
 
-    /// <summary>An enemy whose standing bricks reflect balls and tick their effects, as a formation's do.</summary>
-    sealed class TickingEnemy : FieldEnemy
-    {
-        readonly List<SimpleEdge> edges = new();
-
-        public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
-        {
-            edges.Clear();
-            foreach (var brick in bricks)
-                if (brick.Exists() && brick.IsAlive)
-                    edges.AddRange(brick.brickCollider!.GeneratePossibleEdges(center, radius, brick, direction));
-            return edges;
-        }
-
-        public override void OnPassTime(float deltaTime)
-        {
-            base.OnPassTime(deltaTime);
-            foreach (var brick in bricks)
-                if (brick.Exists())
-                    brick.OnPassTime(deltaTime);
-        }
-
-        public override void OnEndOfPassTime()
-        {
-            base.OnEndOfPassTime();
-            EndStep();
-        }
-    }
-
     public OmenEmberQuakeAchievementPlayTests()
     {
         enemy = Enter<TickingEnemy>();
