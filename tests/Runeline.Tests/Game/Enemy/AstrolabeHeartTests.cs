@@ -8,7 +8,7 @@ namespace Runeline.Tests.Game.Enemies;
 public class AstrolabeHeartTests
 {
     [Fact]
-    public void A_blow_on_an_arc_wears_the_astrolabe_but_not_its_heart_and_a_heart_falls_to_its_own_blows()
+    public void A_blow_on_an_arc_wears_the_astrolabe_but_not_its_heart_and_a_heart_falls_to_its_own_blows_and_the_last_to_fall_fells_it()
     {
         using var f = new EnemyField();
         var astrolabe = f.Shipped("enemies/great-astrolabe");
@@ -44,5 +44,12 @@ public class AstrolabeHeartTests
         Assert.Equal(2, hearts.Count(h => h.IsAlive));
         Assert.True(astrolabe.FrameCurrentHp > 0);
         Assert.Equal(0, f.flow.Count(GameFlowEvent.EnemyDefeated));
+
+        // With the last heart gone the astrolabe falls, whatever its arcs have left.
+        foreach (var h in hearts.Where(h => h.IsAlive))
+            h.DirectDestroy(true);
+        for (var i = 0; i < 5; i++)
+            EnemyField.Step();
+        Assert.Equal(1, f.flow.Count(GameFlowEvent.EnemyDefeated));
     }
 }
