@@ -81,8 +81,6 @@ static class CensusCommand
         ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
         ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
         ["UiBorderTarget"] = "only a border attached by code looks for it, and nothing in the game attaches one",
-        ["NullEffectTrigger"] =
-            "fails every single firing as an empty slot does and passes every continuous one as EmptyEffectTrigger does, so it adds nothing to any slot",
         ["InterruptMoveBallEffectTriggerEffect"] =
             "holds the ball at its contact only for what is left of one game step, a fiftieth of a second, which no play can show",
         ["PriorityBrickCondition"] =
