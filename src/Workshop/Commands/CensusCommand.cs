@@ -88,6 +88,12 @@ static class CensusCommand
             "the flow states keep the screen-space drawing gauge hidden in every state; the gauge beside the pointer on the field shows it",
         ["ScaleWithWindow"] =
             "the field keeps one upright area at every window size and the side covers fill the rest, so nothing in the world grows with the window's shape",
+        ["InterruptMoveBallEffectTriggerEffect"] =
+            "holds the ball at its contact only for what is left of one game step, a fiftieth of a second, which no play can show",
+        ["PriorityBrickCondition"] =
+            "keeps every brick, only sorted by threat; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
+        ["RandomBrickCondition"] =
+            "keeps every brick, only shuffled; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
     };
 
     public static Command Create()

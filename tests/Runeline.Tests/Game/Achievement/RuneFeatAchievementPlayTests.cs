@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tools;
 using Runeline.Tools.Statuses;
 

@@ -1,17 +1,21 @@
-using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tools;
 
-namespace Runeline.Tests.Game.Achievement;
+namespace Runeline.Tests.Game.ScriptEffect.BallEffect;
 
 /// <summary>An enemy whose standing bricks reflect balls and tick their effects, as a formation's do.</summary>
 sealed class TickingEnemy : FieldEnemy
 {
     readonly List<SimpleEdge> edges = new();
 
-    public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
+    public override List<SimpleEdge> GeneratePossibleEdges(
+        System.Numerics.Vector2 center,
+        float radius,
+        System.Numerics.Vector2 direction,
+        ReflectionSetting setting
+    )
     {
         edges.Clear();
         foreach (var brick in bricks)
