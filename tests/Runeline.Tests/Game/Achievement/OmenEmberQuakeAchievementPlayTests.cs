@@ -4,7 +4,6 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
-using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tools;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
