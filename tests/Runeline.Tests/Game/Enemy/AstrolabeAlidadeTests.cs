@@ -21,6 +21,8 @@ public class AstrolabeAlidadeTests
         var enemy = f.Shipped("enemies/great-astrolabe");
         var alidade = enemy.Transform.Find("Alidade")!;
         var sight = alidade.Find("Sight")!;
+        // The sight brick at the foot of the ring looses fans of its own; it is put away to watch the alidade alone.
+        EnemyField.Named(enemy, "Astrolabe Sight").SceneObject.SetActive(false);
 
         // Each star leaves from where the sight stood as it was loosed, along the line from the pivot to the sight.
         var seen = new List<ReflectionBall>();

@@ -72,7 +72,9 @@ public class AstrolabeSightTests
             EnemyField.MainSceneArea(g);
         });
         EngineRandom.Seed(3);
-        f.Shipped("enemies/great-astrolabe");
+        var astrolabe = f.Shipped("enemies/great-astrolabe");
+        // The alidade's pivot sights single stars of its own; it is put away to watch the fans alone.
+        EnemyField.Named(astrolabe, "Alidade Pivot").SceneObject.SetActive(false);
         var seen = new HashSet<ReflectionBall>();
         var fans = new List<List<ReflectionBall>>();
         // Its first fan comes some seven seconds in, and one more every nine seconds of charge and a second
