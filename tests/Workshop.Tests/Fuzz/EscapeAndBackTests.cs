@@ -46,11 +46,13 @@ public sealed class EscapeAndBackTests : IDisposable
         Assert.True(ScreenStage.Step(name), $"{name}: {ScreenStage.Progress}");
     }
 
-    static void PressEscape()
+    static void PressEscape() => PressKey(Key.Escape);
+
+    static void PressKey(Key key)
     {
-        InputQueue.KeyDown(Key.Escape);
+        InputQueue.KeyDown(key);
         EngineHost.RunFrame(Frame);
-        InputQueue.KeyUp(Key.Escape);
+        InputQueue.KeyUp(key);
         Run(1f);
     }
 
@@ -76,6 +78,9 @@ public sealed class EscapeAndBackTests : IDisposable
     [InlineData("journal-adventures")]
     [InlineData("knowledge")]
     [InlineData("slots")]
+    // The screens that have a Back button of their own leave by Esc as by that button.
+    [InlineData("prepare")]
+    [InlineData("practice")]
     public void Esc_closes_the_window_over_the_menu_from_any_of_its_pages_and_the_menu_answers_again(string screen)
     {
         Stage(screen);
@@ -106,6 +111,29 @@ public sealed class EscapeAndBackTests : IDisposable
 
         Assert.True(ScreenReader.Pressable(ScreenReader.Shown(answersAfter)) != null, $"{answersAfter} does not answer: {ScreenReader.Describe()}");
         Assert.Null(ScreenReader.Pressable(ScreenReader.Shown(back)));
+    }
+
+    [Theory]
+    // The back key steps out of the settings one window at a time: a code window, the cloud window, the settings.
+    [InlineData("cloud-code", Key.Back, 3)]
+    [InlineData("cloud-entry", Key.Back, 3)]
+    [InlineData("cloud", Key.Back, 2)]
+    [InlineData("settings", Key.Back, 1)]
+    // On the run's set-up either key closes the custom world level first, then leaves.
+    [InlineData("prepare-custom", Key.Escape, 2)]
+    [InlineData("prepare-custom", Key.Back, 2)]
+    [InlineData("practice", Key.Back, 1)]
+    public void Each_press_goes_back_one_level_until_the_menu_answers(string screen, Key key, int presses)
+    {
+        Stage(screen);
+        for (var i = 1; i < presses; i++)
+        {
+            PressKey(key);
+            Assert.False(WayHome.AtMenu(), $"at the menu after {i} of {presses} presses");
+        }
+        PressKey(key);
+        Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
+        Assert.Empty(GameManager.Instance!.InteractiveUiManager.LockSources);
     }
 
     [Theory]
