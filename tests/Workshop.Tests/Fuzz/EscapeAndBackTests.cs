@@ -78,6 +78,7 @@ public sealed class EscapeAndBackTests : IDisposable
     [InlineData("journal-adventures")]
     [InlineData("knowledge")]
     [InlineData("slots")]
+    [InlineData("credits")]
     // The screens that have a Back button of their own leave by Esc as by that button.
     [InlineData("prepare")]
     [InlineData("practice")]
@@ -134,6 +135,21 @@ public sealed class EscapeAndBackTests : IDisposable
         PressKey(key);
         Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
         Assert.Empty(GameManager.Instance!.InteractiveUiManager.LockSources);
+    }
+
+    [Theory]
+    [InlineData("settlement-achievements", "Settlement/Achievement window")]
+    [InlineData("settlement-unlock", "Settlement/Unlock window")]
+    public void Esc_closes_a_window_over_the_settlement_and_leaves_the_settlement_up(string screen, string window)
+    {
+        Stage(screen);
+        Assert.NotNull(ScreenReader.Shown(window));
+
+        PressEscape();
+
+        Assert.Null(ScreenReader.Shown(window));
+        Assert.NotNull(ScreenReader.Shown("Settlement"));
+        Assert.IsType<SettlementGameFlowState>(ScreenReader.State);
     }
 
     [Theory]
