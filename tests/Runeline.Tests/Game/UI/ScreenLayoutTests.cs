@@ -92,14 +92,90 @@ public partial class ScreenLayoutTests : IDisposable
     {
         PlayTo("board-rune", "en");
         Assert.DoesNotContain(LayoutFaults(), f => f.Contains("hides the field's"));
-        // A description long enough to grow its panel up over the magic's place.
-        var words = Find("Rune description/Words").GetComponent<Text>()!;
+        // A description long enough to grow its panel up over the magic's place, once the panel may grow without end.
+        Find("Rune description/Words View").GetComponent<Runeline.Tools.Objects.AutoAdjustViewRectSize>()!.maxHeight = 2000;
+        var words = Find("Rune description/Words View/Words").GetComponent<Text>()!;
         words.SetText(string.Concat(Enumerable.Repeat("The star burns every brick it meets for a while. ", 12)));
         // The panel fits its words over the next frames.
         for (var i = 0; i < 3; i++)
             EngineHost.RunFrame(Frame);
         var faults = string.Join('\n', LayoutFaults());
         Assert.Contains("Rune description hides the field's Rune board/Magic panel", faults);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void The_rune_description_keeps_below_the_magic_for_every_shipped_rune_short_or_detailed(string language)
+    {
+        PlayTo("board-rune", language);
+        var plane = Find("Rune description").GetComponent<InfoDescPlane>()!;
+        var words = (RectTransform)Find("Rune description/Words View/Words").Transform;
+        var view = (RectTransform)Find("Rune description/Words View").Transform;
+        ArtifactSO? longest = null;
+        var runes = GameManager.Instance!.UpgradeManager.AllUpgrades;
+        Assert.NotEmpty(runes);
+        var faults = new List<string>();
+        foreach (var detailed in new[] { false, true })
+        {
+            SaveSystem.Instance.DetialRune = detailed;
+            foreach (var rune in runes)
+            {
+                plane.ShowArtifactDesc(rune);
+                plane.UpdateDescImmed();
+                // The panel fits its words over the next frames.
+                for (var i = 0; i < 3; i++)
+                    EngineHost.RunFrame(Frame);
+                var name = $"{rune.artifactNameKey}{(detailed ? " (detailed)" : "")}";
+                foreach (var fault in LayoutFaults())
+                    if (fault.Contains("Rune description"))
+                        faults.Add($"{name}: {fault}");
+                // Words longer than the window scroll, and a mark says that more wait below.
+                var more = words.Size.Y > view.Size.Y + 1f;
+                if (Find("Rune description/More").ActiveSelf != more)
+                    faults.Add($"{name}: the mark of more words is {(more ? "missing" : "shown for words that all show")}");
+                if (more)
+                    longest = rune;
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The wheel over the words brings the rest into view, and the next rune's words start from their top.
+        if (longest == null)
+            return;
+        plane.ShowArtifactDesc(longest);
+        plane.UpdateDescImmed();
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(Frame);
+        var canvas = Interface().GetComponent<Canvas>()!;
+        InputQueue.MouseMove(canvas.CanvasToScreen(view.WorldRect.Center));
+        for (var i = 0; i < 10; i++)
+        {
+            InputQueue.Wheel(new System.Numerics.Vector2(0, -1));
+            EngineHost.RunFrame(Frame);
+        }
+        Assert.True(words.WorldRect.YMin >= view.WorldRect.YMin - 1f, "the last line of the words never came into view");
+        Assert.False(Find("Rune description/More").ActiveSelf);
+        plane.ShowArtifactDesc(runes[0] == longest ? runes[1] : runes[0]);
+        EngineHost.RunFrame(Frame);
+        Assert.Equal(System.Numerics.Vector2.Zero, words.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("journal-levels", "Magic Levels")]
+    [InlineData("journal-bestiary", "Bestiary")]
+    [InlineData("journal-runes", "Runes")]
+    public void A_journal_pages_heading_stands_on_the_pages_centre_line_in_every_language(string screen, string page)
+    {
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo(screen, language);
+            var path = $"Journal/Journal Window/{page}";
+            Assert.True(Ink(Find(path + "/Heading").GetComponent<Text>()!, out var ink));
+            var frame = ((RectTransform)Find(path).Transform).WorldRect;
+            Assert.InRange(ink.Center.X - frame.Center.X, -Slack, Slack);
+        }
     }
 
     [Fact]
