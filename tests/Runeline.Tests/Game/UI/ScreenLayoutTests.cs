@@ -17,6 +17,9 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>Interface units a text may pass its rectangle or another text by before it counts as a fault.</summary>
     const float Slack = 2f;
 
+    /// <summary>Interface units of the smallest type: 15 pixels in a 1280×720 window.</summary>
+    const float SmallestType = 40f;
+
     public void Dispose()
     {
         ScreenStage.Reset();
@@ -279,6 +282,12 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} is wider than its place ({text.PreferredWidth:0} > {size.X:0}): \"{words}\"");
             else if (text.wrap && layout.Height > size.Y + Slack && layout.Lines.Count > 1)
                 faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
+            // The smallest type must still read in a landscape window, where the layout is drawn smallest.
+            // Measured by area, so that a turned mark counts at its own size.
+            var world = rt.WorldRect.Size;
+            var drawnSize = text.fontSize * (size.X > 0 && size.Y > 0 ? MathF.Sqrt(world.X * world.Y / (size.X * size.Y)) : 1f);
+            if (drawnSize < SmallestType - 0.5f)
+                faults.Add($"{path} is set in {drawnSize:0} units, under the smallest that reads ({SmallestType}): \"{words}\"");
             if (Ink(text, out var ink))
                 shown.Add(new Shown(text, path, ink, order));
         }
