@@ -173,6 +173,17 @@ public sealed class EscapeAndBackTests : IDisposable
         Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
     }
 
+    [Theory]
+    [InlineData("pause", true)]
+    [InlineData("give-up", false)]
+    [InlineData("settlement", false)]
+    [InlineData("settlement-unlock", false)]
+    public void The_pause_screens_knowledge_button_stands_only_with_the_pause_panel(string screen, bool shown)
+    {
+        Stage(screen);
+        Assert.Equal(shown, ScreenReader.Pressable(ScreenReader.Shown("Pause screen/Knowledge")) != null);
+    }
+
     [Fact]
     public void Over_the_paused_battle_Esc_first_closes_the_knowledge_window_then_resumes()
     {
