@@ -199,4 +199,20 @@ public sealed class EscapeAndBackTests : IDisposable
         PressEscape();
         Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
     }
+
+    [Fact]
+    public void Over_the_paused_battle_Esc_first_closes_the_school_box_then_resumes()
+    {
+        Stage("school");
+        Assert.NotNull(ScreenReader.Shown("School info"));
+        var paused = ScreenReader.State;
+
+        PressEscape();
+        Assert.Null(ScreenReader.Shown("School info"));
+        Assert.Same(paused, ScreenReader.State);
+        Assert.Empty(GameManager.Instance!.SceneManager.headOffScenes);
+
+        PressEscape();
+        Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
+    }
 }
