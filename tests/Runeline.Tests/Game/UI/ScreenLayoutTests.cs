@@ -229,6 +229,9 @@ public partial class ScreenLayoutTests : IDisposable
     [GeneratedRegex(@"\$[A-Z]\b|\{\d\}|\$SU%")]
     private static partial Regex Placeholder();
 
+    [GeneratedRegex(@"^[A-Za-z ,.'!?-]*[a-z]{3}[A-Za-z ,.'!?-]*$")]
+    private static partial Regex EnglishOnly();
+
     /// <summary>A shown text with the part of the canvas its letters cover and its place in the drawing order.</summary>
     sealed record Shown(Text text, string path, Rect ink, int order);
 
@@ -275,6 +278,9 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} shows its key \"{words}\"");
             if (Placeholder().IsMatch(words))
                 faults.Add($"{path} shows a placeholder: \"{words}\"");
+            // English words left in a Chinese screen: a fixed caption that no text key replaces.
+            if (Application.SystemLanguage.StartsWith("zh", StringComparison.Ordinal) && EnglishOnly().IsMatch(words) && words != "Runeline")
+                faults.Add($"{path} is not in the screen's language: \"{words}\"");
             var rt = text.RectTransform;
             var size = rt.Size;
             var layout = text.Layout;
