@@ -241,6 +241,7 @@ public static unsafe class SdlInput
         for (var i = 0; i < 12; i++)
             t[(int)SDL_Scancode.SDL_SCANCODE_F1 + i] = Key.F1 + i;
         t[(int)SDL_Scancode.SDL_SCANCODE_ESCAPE] = Key.Escape;
+        t[(int)SDL_Scancode.SDL_SCANCODE_AC_BACK] = Key.Back;
         t[(int)SDL_Scancode.SDL_SCANCODE_SPACE] = Key.Space;
         t[(int)SDL_Scancode.SDL_SCANCODE_RETURN] = Key.Enter;
         t[(int)SDL_Scancode.SDL_SCANCODE_KP_ENTER] = Key.Enter;

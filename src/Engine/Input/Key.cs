@@ -73,5 +73,8 @@ public enum Key
     F10,
     F11,
     F12,
+
+    /// <summary>The platform's own Back key, such as a keyboard's browser Back or a phone's.</summary>
+    Back,
     Count,
 }

@@ -18,7 +18,7 @@ public sealed class Text : Graphic
 
     public FontKind fontKind = FontKind.Content;
 
-    /// <summary>The em size, interface units (30 or more reads well on a phone held upright).</summary>
+    /// <summary>The em size, interface units (40 or more still reads in a landscape window, where the upright layout is drawn smallest).</summary>
     public float fontSize = 36f;
 
     public TextAlignment alignment = TextAlignment.TopLeft;

@@ -46,11 +46,13 @@ public sealed class EscapeAndBackTests : IDisposable
         Assert.True(ScreenStage.Step(name), $"{name}: {ScreenStage.Progress}");
     }
 
-    static void PressEscape()
+    static void PressEscape() => PressKey(Key.Escape);
+
+    static void PressKey(Key key)
     {
-        InputQueue.KeyDown(Key.Escape);
+        InputQueue.KeyDown(key);
         EngineHost.RunFrame(Frame);
-        InputQueue.KeyUp(Key.Escape);
+        InputQueue.KeyUp(key);
         Run(1f);
     }
 
@@ -76,6 +78,10 @@ public sealed class EscapeAndBackTests : IDisposable
     [InlineData("journal-adventures")]
     [InlineData("knowledge")]
     [InlineData("slots")]
+    [InlineData("credits")]
+    // The screens that have a Back button of their own leave by Esc as by that button.
+    [InlineData("prepare")]
+    [InlineData("practice")]
     public void Esc_closes_the_window_over_the_menu_from_any_of_its_pages_and_the_menu_answers_again(string screen)
     {
         Stage(screen);
@@ -109,6 +115,44 @@ public sealed class EscapeAndBackTests : IDisposable
     }
 
     [Theory]
+    // The back key steps out of the settings one window at a time: a code window, the cloud window, the settings.
+    [InlineData("cloud-code", Key.Back, 3)]
+    [InlineData("cloud-entry", Key.Back, 3)]
+    [InlineData("cloud", Key.Back, 2)]
+    [InlineData("settings", Key.Back, 1)]
+    // On the run's set-up either key closes the custom world level first, then leaves.
+    [InlineData("prepare-custom", Key.Escape, 2)]
+    [InlineData("prepare-custom", Key.Back, 2)]
+    [InlineData("practice", Key.Back, 1)]
+    public void Each_press_goes_back_one_level_until_the_menu_answers(string screen, Key key, int presses)
+    {
+        Stage(screen);
+        for (var i = 1; i < presses; i++)
+        {
+            PressKey(key);
+            Assert.False(WayHome.AtMenu(), $"at the menu after {i} of {presses} presses");
+        }
+        PressKey(key);
+        Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
+        Assert.Empty(GameManager.Instance!.InteractiveUiManager.LockSources);
+    }
+
+    [Theory]
+    [InlineData("settlement-achievements", "Settlement/Achievement window")]
+    [InlineData("settlement-unlock", "Settlement/Unlock window")]
+    public void Esc_closes_a_window_over_the_settlement_and_leaves_the_settlement_up(string screen, string window)
+    {
+        Stage(screen);
+        Assert.NotNull(ScreenReader.Shown(window));
+
+        PressEscape();
+
+        Assert.Null(ScreenReader.Shown(window));
+        Assert.NotNull(ScreenReader.Shown("Settlement"));
+        Assert.IsType<SettlementGameFlowState>(ScreenReader.State);
+    }
+
+    [Theory]
     [InlineData("board")]
     [InlineData("portal")]
     public void Esc_opens_the_give_up_question_over_the_board_and_the_portal_and_closes_it_again(string screen)
@@ -129,6 +173,17 @@ public sealed class EscapeAndBackTests : IDisposable
         Assert.True(WayHome.AtMenu(), ScreenReader.Describe());
     }
 
+    [Theory]
+    [InlineData("pause", true)]
+    [InlineData("give-up", false)]
+    [InlineData("settlement", false)]
+    [InlineData("settlement-unlock", false)]
+    public void The_pause_screens_knowledge_button_stands_only_with_the_pause_panel(string screen, bool shown)
+    {
+        Stage(screen);
+        Assert.Equal(shown, ScreenReader.Pressable(ScreenReader.Shown("Pause screen/Knowledge")) != null);
+    }
+
     [Fact]
     public void Over_the_paused_battle_Esc_first_closes_the_knowledge_window_then_resumes()
     {
@@ -139,6 +194,22 @@ public sealed class EscapeAndBackTests : IDisposable
         PressEscape();
         Assert.Null(ScreenReader.Shown("Knowledge/Journal Window"));
         Assert.IsType<PauseWithResumeTimeGameFlowState>(ScreenReader.State);
+        Assert.Empty(GameManager.Instance!.SceneManager.headOffScenes);
+
+        PressEscape();
+        Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
+    }
+
+    [Fact]
+    public void Over_the_paused_battle_Esc_first_closes_the_school_box_then_resumes()
+    {
+        Stage("school");
+        Assert.NotNull(ScreenReader.Shown("School info"));
+        var paused = ScreenReader.State;
+
+        PressEscape();
+        Assert.Null(ScreenReader.Shown("School info"));
+        Assert.Same(paused, ScreenReader.State);
         Assert.Empty(GameManager.Instance!.SceneManager.headOffScenes);
 
         PressEscape();

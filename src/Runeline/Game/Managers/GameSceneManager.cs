@@ -21,9 +21,14 @@ public sealed class GameSceneManager : ManagerBase
     [NonSerialized]
     public List<SceneHandler> headOffScenes = new();
 
+    /// <summary>The group the flow switched to last; when it has a way back it takes the keys that no group over it took.</summary>
+    [NonSerialized]
+    SceneHandler? currentScene;
+
     /// <summary>Shows the one group of <paramref name="state"/> (the practice set-up comes with the field) and hides the rest.</summary>
     public void SwitchCurrentScene(SceneState state)
     {
+        currentScene = GetScene(state);
         menuScene?.SetSceneActive(state == SceneState.Menu);
         gamePrepareScene?.SetSceneActive(state == SceneState.GamePrepare);
         settingScene?.SetSceneActive(state == SceneState.Setting);
@@ -63,21 +68,45 @@ public sealed class GameSceneManager : ManagerBase
             _ => null,
         };
 
+    /// <summary>
+    /// Hands the back key to every group opened over the others; with none, to the screen shown, when it
+    /// has a way back (the practice and the run's set-up go back to the menu as their Back buttons do).
+    /// </summary>
     public void ReciveBack()
     {
+        if (headOffScenes.Count == 0)
+        {
+            CurrentBackScene()?.ReciveBack();
+            return;
+        }
         for (var i = 0; i < headOffScenes.Count; i++)
             headOffScenes[i].ReciveBack();
     }
 
-    /// <summary>Hands escape to every group that takes it; false when none does, so the flow may use the key.</summary>
+    /// <summary>Whether a shown group takes the back key, so that the flow should not have it.</summary>
+    public bool TakesBack => headOffScenes.Count > 0 || CurrentBackScene() != null;
+
+    /// <summary>
+    /// Hands escape to every group that takes it, or else to the screen shown when it has a way back;
+    /// false when none does, so the flow may use the key.
+    /// </summary>
     public bool ReciveEsc()
     {
         if (headOffScenes.Count == 0)
-            return false;
+        {
+            var screen = CurrentBackScene();
+            if (screen == null)
+                return false;
+            screen.ReciveEsc();
+            return true;
+        }
         for (var i = 0; i < headOffScenes.Count; i++)
             headOffScenes[i].ReciveEsc();
         return true;
     }
+
+    SceneHandler? CurrentBackScene() =>
+        currentScene != null && currentScene.HeadOffEsc && currentScene.SceneObject.ActiveInHierarchy ? currentScene : null;
 
     /// <summary>
     /// True while a group that takes escape is shown on screen. Such a group lies over the others, so the

@@ -28,26 +28,35 @@ public struct BrickInfoData
     /// <summary>The window opens unfolded when it is not the first of its stack.</summary>
     public bool defaultFoldExpand;
 
+    /// <summary>The combined projectile features, made on first use and kept with the record.</summary>
+    [NonSerialized]
+    public List<string>? bulletKeys;
+
     public BrickInfoData() { }
 
     public readonly bool Ignore => string.IsNullOrEmpty(mainKey);
 
     public readonly List<string> BrickKeys => additionSubKeys ?? new List<string>();
 
-    /// <summary>The extra projectile features, then the projectile's own info keys.</summary>
-    public readonly List<string> BulletKeys
+    /// <summary>
+    /// The extra projectile features, then the projectile's own info keys. Made once: a brick's windows
+    /// open at every tap, and the projectile's keys do not change while it lives.
+    /// </summary>
+    public List<string> BulletKeys
     {
         get
         {
+            if (bulletKeys != null)
+                return bulletKeys;
             var keys = additionBulletKeys != null ? new List<string>(additionBulletKeys) : new List<string>();
             if (mainBullet != null)
                 keys.AddRange(mainBullet.GenerateInfoKeys());
-            return keys;
+            return bulletKeys = keys;
         }
     }
 
     /// <summary>The description: its first part, then a line of brick features and a line of projectile features.</summary>
-    public readonly string GenerateDescText()
+    public string GenerateDescText()
     {
         var sb = new StringBuilder(LanguageFunction.ToLanguageSpecialString(descKey ?? ""));
         AppendFeatures(sb, BrickKeys, BRICK_FEATURE_KEY);
@@ -68,7 +77,7 @@ public struct BrickInfoData
         }
     }
 
-    public readonly FloatingWindowData GenerateFloatingData() =>
+    public FloatingWindowData GenerateFloatingData() =>
         new()
         {
             titleText = LanguageManager.Instance?.GetString(mainKey, true, false) ?? mainKey,

@@ -45,8 +45,9 @@ public class BrickInfoUi : InteractiveUi
     public List<FloatingWindowData> GenerateFloatingWindowDatas()
     {
         var datas = new List<FloatingWindowData>();
-        var records = TotalDatas;
-        for (var i = 0; i < records.Count; i++)
+        // By reference, so each record keeps the projectile features it makes on first use.
+        var records = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(TotalDatas);
+        for (var i = 0; i < records.Length; i++)
             if (!records[i].Ignore)
                 datas.Add(records[i].GenerateFloatingData());
         return datas;

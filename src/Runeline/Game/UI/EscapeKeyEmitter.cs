@@ -2,18 +2,29 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>The Escape key: an open screen that takes it closes first; otherwise it is the flow's escape, which pauses the battle.</summary>
+/// <summary>
+/// The Escape and Back keys: an open screen that takes them answers first (Escape closes it, Back steps back
+/// through its nested windows); otherwise either is the flow's escape, which pauses the battle.
+/// </summary>
 public sealed class EscapeKeyEmitter : Component
 {
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape))
+        var escape = Input.GetKeyDown(Key.Escape);
+        var back = Input.GetKeyDown(Key.Back);
+        if (!escape && !back)
             return;
         var game = GameManager.Instance;
         if (game == null)
             return;
-        if (game.SceneManager != null && game.SceneManager.ReciveEsc())
+        var scenes = game.SceneManager;
+        if (escape && scenes != null && scenes.ReciveEsc())
             return;
+        if (!escape && scenes != null && scenes.TakesBack)
+        {
+            scenes.ReciveBack();
+            return;
+        }
         game.SendEvent(GameFlowEvent.EscButton);
     }
 }

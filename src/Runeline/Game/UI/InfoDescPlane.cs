@@ -141,6 +141,8 @@ public class InfoDescPlane : Component, ILanguageUpdater
     {
         nameText?.SetText(title);
         descText?.SetText(desc);
+        // New words are read from their start, wherever the last ones were scrolled to.
+        ResetScrollContainPos();
         SetMaterials(icon, border);
     }
 

@@ -48,5 +48,11 @@ public class BrickInfoTextTests : IDisposable
         Assert.Equal("Seer", windows[1].titleText);
         Assert.Equal("Watches the ball.\nTraits: shielded, quick\nIts shots: burns", windows[1].descText);
         Assert.True(windows[1].defaultFoldExpand);
+
+        // The shot's features are gathered once and kept with the record; a second tap reads the same.
+        var kept = ui.TotalDatas[2].bulletKeys;
+        Assert.Equal(["shot_burn"], kept);
+        Assert.Equal(windows[1].descText, ui.GenerateFloatingWindowDatas()[1].descText);
+        Assert.Same(kept, ui.TotalDatas[2].bulletKeys);
     }
 }

@@ -108,6 +108,52 @@ public class HudTests : IDisposable
         Assert.Equal(new Color(0.6f, 0.6f, 0.6f, 1f), blue);
     }
 
+    [Fact]
+    public void The_shipped_covers_fade_to_a_new_places_hue_at_its_saturation_and_brightness_and_back_to_ink_for_a_place_without()
+    {
+        TestGame.Start();
+        ContentTypes.Register(typeof(SideCoverController).Assembly);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        var root = new SceneObject("Interface", rectTransform: true);
+        root.AddComponent<Canvas>();
+        root.Spawn();
+        var covers = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+        var controller = covers.GetComponent<SideCoverController>()!;
+        var left = covers.Transform.Find("Left")!.SceneObject.GetComponent<Image>()!;
+        var right = covers.Transform.Find("Right")!.SceneObject.GetComponent<Image>()!;
+        var ink = left.color;
+
+        var ember = new EnvironmentSO
+        {
+            mainColor = new Color(1f, 0.4f, 0.2f, 1f),
+            coverObjectSat = 0.6f,
+            coverObjectValue = 0.3f,
+        };
+        controller.OnChangeEnvi(ember);
+        TestGame.Run(controller.fadeTime / 2);
+        // Half way the covers are on their way, neither the old ink nor the new tone.
+        Assert.NotEqual(ink, left.color);
+        Assert.NotEqual(SideCoverController.CoverColor(ember.mainColor, 0.6f, 0.3f), left.color);
+        TestGame.Run(controller.fadeTime / 2 + 0.1f);
+        AssertNear(SideCoverController.CoverColor(ember.mainColor, 0.6f, 0.3f), left.color);
+        AssertNear(left.color, right.color);
+        Assert.Equal(0.6f, controller.coverObjectSatFader!.GetAlpha(), 3);
+        Assert.Equal(0.3f, controller.coverObjectValueFader!.GetAlpha(), 3);
+
+        // A place that gives no tone of its own brings back the covers' own dark ink.
+        controller.OnChangeEnvi(new EnvironmentSO { mainColor = new Color(0.2f, 0.9f, 0.5f, 1f) });
+        TestGame.Run(controller.fadeTime + 0.1f);
+        AssertNear(controller.defaultCoverColor, left.color);
+    }
+
+    static void AssertNear(Color expected, Color actual)
+    {
+        Assert.Equal(expected.r, actual.r, 2);
+        Assert.Equal(expected.g, actual.g, 2);
+        Assert.Equal(expected.b, actual.b, 2);
+        Assert.Equal(expected.a, actual.a, 2);
+    }
+
     // ---- the scoreboard -----------------------------------------------------------------------------
 
     static AnimatorController MarkController() =>

@@ -17,6 +17,9 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>Interface units a text may pass its rectangle or another text by before it counts as a fault.</summary>
     const float Slack = 2f;
 
+    /// <summary>Interface units of the smallest type: 15 pixels in a 1280×720 window.</summary>
+    const float SmallestType = 40f;
+
     public void Dispose()
     {
         ScreenStage.Reset();
@@ -92,14 +95,90 @@ public partial class ScreenLayoutTests : IDisposable
     {
         PlayTo("board-rune", "en");
         Assert.DoesNotContain(LayoutFaults(), f => f.Contains("hides the field's"));
-        // A description long enough to grow its panel up over the magic's place.
-        var words = Find("Rune description/Words").GetComponent<Text>()!;
+        // A description long enough to grow its panel up over the magic's place, once the panel may grow without end.
+        Find("Rune description/Words View").GetComponent<Runeline.Tools.Objects.AutoAdjustViewRectSize>()!.maxHeight = 2000;
+        var words = Find("Rune description/Words View/Words").GetComponent<Text>()!;
         words.SetText(string.Concat(Enumerable.Repeat("The star burns every brick it meets for a while. ", 12)));
         // The panel fits its words over the next frames.
         for (var i = 0; i < 3; i++)
             EngineHost.RunFrame(Frame);
         var faults = string.Join('\n', LayoutFaults());
         Assert.Contains("Rune description hides the field's Rune board/Magic panel", faults);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void The_rune_description_keeps_below_the_magic_for_every_shipped_rune_short_or_detailed(string language)
+    {
+        PlayTo("board-rune", language);
+        var plane = Find("Rune description").GetComponent<InfoDescPlane>()!;
+        var words = (RectTransform)Find("Rune description/Words View/Words").Transform;
+        var view = (RectTransform)Find("Rune description/Words View").Transform;
+        ArtifactSO? longest = null;
+        var runes = GameManager.Instance!.UpgradeManager.AllUpgrades;
+        Assert.NotEmpty(runes);
+        var faults = new List<string>();
+        foreach (var detailed in new[] { false, true })
+        {
+            SaveSystem.Instance.DetialRune = detailed;
+            foreach (var rune in runes)
+            {
+                plane.ShowArtifactDesc(rune);
+                plane.UpdateDescImmed();
+                // The panel fits its words over the next frames.
+                for (var i = 0; i < 3; i++)
+                    EngineHost.RunFrame(Frame);
+                var name = $"{rune.artifactNameKey}{(detailed ? " (detailed)" : "")}";
+                foreach (var fault in LayoutFaults())
+                    if (fault.Contains("Rune description"))
+                        faults.Add($"{name}: {fault}");
+                // Words longer than the window scroll, and a mark says that more wait below.
+                var more = words.Size.Y > view.Size.Y + 1f;
+                if (Find("Rune description/More").ActiveSelf != more)
+                    faults.Add($"{name}: the mark of more words is {(more ? "missing" : "shown for words that all show")}");
+                if (more)
+                    longest = rune;
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The wheel over the words brings the rest into view, and the next rune's words start from their top.
+        if (longest == null)
+            return;
+        plane.ShowArtifactDesc(longest);
+        plane.UpdateDescImmed();
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(Frame);
+        var canvas = Interface().GetComponent<Canvas>()!;
+        InputQueue.MouseMove(canvas.CanvasToScreen(view.WorldRect.Center));
+        for (var i = 0; i < 10; i++)
+        {
+            InputQueue.Wheel(new System.Numerics.Vector2(0, -1));
+            EngineHost.RunFrame(Frame);
+        }
+        Assert.True(words.WorldRect.YMin >= view.WorldRect.YMin - 1f, "the last line of the words never came into view");
+        Assert.False(Find("Rune description/More").ActiveSelf);
+        plane.ShowArtifactDesc(runes[0] == longest ? runes[1] : runes[0]);
+        EngineHost.RunFrame(Frame);
+        Assert.Equal(System.Numerics.Vector2.Zero, words.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("journal-levels", "Magic Levels")]
+    [InlineData("journal-bestiary", "Bestiary")]
+    [InlineData("journal-runes", "Runes")]
+    public void A_journal_pages_heading_stands_on_the_pages_centre_line_in_every_language(string screen, string page)
+    {
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo(screen, language);
+            var path = $"Journal/Journal Window/{page}";
+            Assert.True(Ink(Find(path + "/Heading").GetComponent<Text>()!, out var ink));
+            var frame = ((RectTransform)Find(path).Transform).WorldRect;
+            Assert.InRange(ink.Center.X - frame.Center.X, -Slack, Slack);
+        }
     }
 
     [Fact]
@@ -150,6 +229,9 @@ public partial class ScreenLayoutTests : IDisposable
     [GeneratedRegex(@"\$[A-Z]\b|\{\d\}|\$SU%")]
     private static partial Regex Placeholder();
 
+    [GeneratedRegex(@"^[A-Za-z ,.'!?-]*[a-z]{3}[A-Za-z ,.'!?-]*$")]
+    private static partial Regex EnglishOnly();
+
     /// <summary>A shown text with the part of the canvas its letters cover and its place in the drawing order.</summary>
     sealed record Shown(Text text, string path, Rect ink, int order);
 
@@ -196,6 +278,9 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} shows its key \"{words}\"");
             if (Placeholder().IsMatch(words))
                 faults.Add($"{path} shows a placeholder: \"{words}\"");
+            // English words left in a Chinese screen: a fixed caption that no text key replaces.
+            if (Application.SystemLanguage.StartsWith("zh", StringComparison.Ordinal) && EnglishOnly().IsMatch(words) && words != "Runeline")
+                faults.Add($"{path} is not in the screen's language: \"{words}\"");
             var rt = text.RectTransform;
             var size = rt.Size;
             var layout = text.Layout;
@@ -203,6 +288,12 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} is wider than its place ({text.PreferredWidth:0} > {size.X:0}): \"{words}\"");
             else if (text.wrap && layout.Height > size.Y + Slack && layout.Lines.Count > 1)
                 faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
+            // The smallest type must still read in a landscape window, where the layout is drawn smallest.
+            // Measured by area, so that a turned mark counts at its own size.
+            var world = rt.WorldRect.Size;
+            var drawnSize = text.fontSize * (size.X > 0 && size.Y > 0 ? MathF.Sqrt(world.X * world.Y / (size.X * size.Y)) : 1f);
+            if (drawnSize < SmallestType - 0.5f)
+                faults.Add($"{path} is set in {drawnSize:0} units, under the smallest that reads ({SmallestType}): \"{words}\"");
             if (Ink(text, out var ink))
                 shown.Add(new Shown(text, path, ink, order));
         }

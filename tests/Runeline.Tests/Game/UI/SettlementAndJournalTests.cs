@@ -154,6 +154,7 @@ public class SettlementAndJournalTests : IDisposable
         Run(0.6f);
         var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
         var item = Assert.Single(list.Items);
+        Assert.False(page.Transform.Find("List group/Runs/Empty")!.SceneObject.ActiveSelf);
         Assert.Equal("Adventure 1", item.titleNameText!.text);
         Assert.Equal("1.", item.indexText!.text);
         Assert.Equal("240", item.magicPointText!.text);
@@ -172,6 +173,19 @@ public class SettlementAndJournalTests : IDisposable
         var ball = GameManager.Instance!.MagicBallManager.magicBallSettings[record.magicBallIndex];
         Assert.True(details.magicBallImage!.SceneObject.ActiveSelf);
         Assert.Same(ball.icon, details.magicBallImage.Material);
+    }
+
+    [Fact]
+    public void Before_the_first_finished_run_the_adventure_page_says_that_none_is_written_yet()
+    {
+        RunToMenu();
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        page.GetComponent<MagicPointAdventureMainHandler>()!.OnEnterPage();
+        Run(0.6f);
+        Assert.Empty(page.GetComponentInChildren<MagicPointAdventureList>(true)!.Items);
+        var empty = page.Transform.Find("List group/Runs/Empty")!.SceneObject;
+        Assert.True(empty.ActiveInHierarchy);
+        Assert.StartsWith("No crossings yet", empty.GetComponent<Text>()!.text);
     }
 
     [Fact]

@@ -59,4 +59,74 @@ public class ToastSceneTests : IDisposable
             root.GetComponentsInChildren(toasts);
         Assert.Empty(toasts);
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Toasts_in_battle_stand_below_the_enemys_health_and_effects_and_clear_of_the_pause_button(int width, int height)
+    {
+        TestGame.Reset();
+        ScreenStage.Reset();
+        Screen.SetSize(width, height);
+        RunelineGame.Start();
+        for (var frame = 0; !ScreenStage.Step("toast"); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, ScreenStage.Progress);
+            EngineHost.RunFrame(Frame);
+        }
+        var game = GameManager.Instance!;
+        var bar = game.ValueBarManager.enemyHealthBars[0].SceneObject;
+        // The enemy's head: its health bar, its phase marks and the row of its effects, on the field.
+        var head = new List<Renderer>();
+        bar.Transform.Parent!.SceneObject.GetComponentsInChildren(head, includeInactive: true);
+        var camera = Camera.main!;
+        var canvas = bar.Transform.Parent.SceneObject.GetComponentInParent<Canvas>() ?? FindCanvas();
+        canvas.Layout();
+        var headBottom = float.MaxValue;
+        foreach (var r in head)
+        {
+            var (y, half) = r switch
+            {
+                QuadRenderer q => (r.Transform.Position.Y, q.size.Y / 2),
+                SpriteRenderer sp => (r.Transform.Position.Y, sp.size.Y / 2),
+                _ => (float.MaxValue, 0f),
+            };
+            // Only what sits at the head of the field; the foot of the display is far below.
+            if (y < 5f)
+                continue;
+            var onWindow = camera.WorldToScreenPoint(new System.Numerics.Vector3(0, y - half, 0));
+            headBottom = MathF.Min(headBottom, canvas.ScreenToCanvas(new System.Numerics.Vector2(onWindow.X, onWindow.Y)).Y);
+        }
+        Assert.NotEqual(float.MaxValue, headBottom);
+        var pause = (RectTransform)FindInterface("Game/Display/Pause").Transform;
+
+        var toasts = new List<AchievementCompleteObj>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(toasts);
+        Assert.Equal(2, toasts.Count);
+        // Through the whole slide in, not only where the toasts come to rest.
+        for (var t = 0f; t < 0.6f; t += Frame)
+        {
+            canvas.Layout();
+            foreach (var toast in toasts)
+            {
+                var slip = ((RectTransform)toast.Transform.Find("Slip")!).WorldRect;
+                Assert.True(slip.YMax <= headBottom, $"a toast reaches {slip.YMax:0}, over the enemy's head at {headBottom:0}");
+                Assert.False(slip.Overlaps(pause.WorldRect), "a toast covers the pause button");
+                Assert.True(slip.YMin >= 0, "a toast stays on the screen");
+            }
+            EngineHost.RunFrame(Frame);
+        }
+    }
+
+    static Canvas FindCanvas() => FindInterface("").GetComponent<Canvas>()!;
+
+    static SceneObject FindInterface(string path)
+    {
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == "Interface")
+                return path.Length == 0 ? root : root.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no {path}");
+        throw new InvalidOperationException("no interface");
+    }
 }

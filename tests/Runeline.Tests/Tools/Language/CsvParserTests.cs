@@ -79,4 +79,17 @@ public class CsvParserTests
             Assert.Equal(first.Order(), keys.Order());
         }
     }
+
+    [Fact]
+    public void No_shipped_text_tells_the_player_of_a_command_line_option_or_an_environment_variable()
+    {
+        var folder = Path.Combine(Runeline.Tests.Tools.Save.TestDataFolder.RepositoryContent(), "text");
+        var developerWords = new System.Text.RegularExpressions.Regex(@"(^|\s)--[a-z]|\bRUNELINE_[A-Z]");
+        foreach (var name in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            var table = new LanguageTable();
+            CsvParser.GenerateSimpleParserfFile(ReadTable(folder, name), table);
+            Assert.All(table.languageTable, p => Assert.False(developerWords.IsMatch(p.value), $"{name} {p.key}: {p.value}"));
+        }
+    }
 }

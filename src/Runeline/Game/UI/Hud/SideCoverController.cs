@@ -1,11 +1,12 @@
 using Engine;
+using Runeline.Tools.Objects;
 
 namespace Runeline;
 
 /// <summary>
-/// Gives the side covers the look of the environment on the backdrop: their colour takes the
-/// environment's main colour at the environment's own saturation and brightness, and their inner gilt
-/// edge takes the main colour at once.
+/// Gives the side covers the look of the environment on the backdrop: their colour fades to the
+/// environment's main colour while their saturation and brightness fade to the environment's own, and
+/// their inner gilt edge takes the main colour at once.
 /// </summary>
 public sealed class SideCoverController : Component
 {
@@ -13,6 +14,13 @@ public sealed class SideCoverController : Component
     public float fadeTime = 3f;
 
     public ColorFader? coverObjectColorFader;
+
+    /// <summary>Fades the covers' saturation; its setter's shifter gives the colour that tone.</summary>
+    public CoverToneFader? coverObjectSatFader;
+
+    /// <summary>Fades the covers' brightness.</summary>
+    public CoverToneFader? coverObjectValueFader;
+
     public ColorSetterBase? borderLineColorSetter;
 
     /// <summary>Alpha of the border line's colour.</summary>
@@ -24,12 +32,40 @@ public sealed class SideCoverController : Component
     public void OnChangeEnvi(EnvironmentSO envi)
     {
         var main = envi.MainColor;
-        var cover =
-            envi.CoverObjectSat <= 0f && envi.CoverObjectValue <= 0f
-                ? defaultCoverColor
-                : CoverColor(main, envi.CoverObjectSat, envi.CoverObjectValue);
-        coverObjectColorFader?.FadeTo(cover, fadeTime);
+        var sat = envi.CoverObjectSat;
+        var value = envi.CoverObjectValue;
+        var toward = new Color(main.r, main.g, main.b, 1f);
+        if (sat <= 0f && value <= 0f)
+        {
+            toward = defaultCoverColor;
+            (sat, value) = SaturationAndValue(defaultCoverColor);
+        }
+        if (coverObjectSatFader == null && coverObjectValueFader == null)
+            // Covers without tone faders take the finished colour straight away.
+            coverObjectColorFader?.FadeTo(CoverColor(toward, sat, value), fadeTime);
+        else
+        {
+            coverObjectColorFader?.FadeTo(toward, fadeTime);
+            FadeTone(coverObjectSatFader, sat);
+            FadeTone(coverObjectValueFader, value);
+        }
         borderLineColorSetter?.SetColor(new Color(main.r, main.g, main.b, borderLineAlpha));
+    }
+
+    void FadeTone(CoverToneFader? fader, float tone)
+    {
+        if (fader == null)
+            return;
+        fader.FadeTime = fadeTime;
+        fader.FadeTo(Math.Clamp(tone, 0f, 1f));
+    }
+
+    /// <summary>A colour's saturation and brightness (0 to 1).</summary>
+    public static (float sat, float value) SaturationAndValue(Color c)
+    {
+        var max = MathF.Max(c.r, MathF.Max(c.g, c.b));
+        var min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        return (max > 0f ? (max - min) / max : 0f, max);
     }
 
     /// <summary>The main colour's hue at the given saturation and brightness (0 to 1), opaque.</summary>

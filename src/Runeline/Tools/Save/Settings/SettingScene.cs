@@ -28,6 +28,12 @@ public sealed class SettingScene : Component
     /// <summary>Its "Exit" trigger plays the close animation, whose end calls <see cref="OnCloseAnimEnd"/>.</summary>
     public Animator? animator;
 
+    /// <summary>
+    /// The screen's back-key handler: its nested windows (the cloud account and its code windows) close
+    /// first, one level at a time, and the screen itself last.
+    /// </summary>
+    public HeadOffBack? headOffBack;
+
     /// <summary>Hidden whenever the screen opens.</summary>
     public List<SceneObject> deactiveOnOpen = new();
 
@@ -147,13 +153,16 @@ public sealed class SettingScene : Component
 
     public void OnCloseAnimEnd() => GameManager.Instance?.SendEvent(GameFlowEvent.SettingExit);
 
-    /// <summary>The back key closes the screen while it is shown.</summary>
+    /// <summary>The back key goes back one level while the screen is shown: an open nested window first.</summary>
     public void ReciveBack()
     {
-        if (IsActiveAndEnabled)
+        if (!IsActiveAndEnabled)
+            return;
+        if (headOffBack == null || !headOffBack.Back())
             Close();
     }
 
+    /// <summary>Escape closes the whole screen, open cloud windows and all.</summary>
     public void ReciveEsc()
     {
         if (IsActiveAndEnabled)

@@ -26,4 +26,7 @@ public sealed class HeadOffBack : Component
         onBackEvent.Invoke();
         return true;
     }
+
+    /// <summary>The same request from a screen's event list, which has no use for the answer.</summary>
+    public void ReciveBack() => Back();
 }

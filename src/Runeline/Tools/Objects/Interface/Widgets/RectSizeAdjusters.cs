@@ -66,3 +66,26 @@ public sealed class AutoAdjustTextRectSize : Component
             targetTransform.Size = new Vector2(size.X, height);
     }
 }
+
+/// <summary>
+/// Keeps a scrolling window as tall as what it holds, up to a ceiling: a panel grows with short content and
+/// stops where it would cover its neighbours, and longer content scrolls inside it.
+/// </summary>
+public sealed class AutoAdjustViewRectSize : Component
+{
+    public RectTransform? targetTransform;
+    public RectTransform? contentTransform;
+
+    /// <summary>The tallest the window may grow, interface units.</summary>
+    public float maxHeight = 200f;
+
+    protected override void Update()
+    {
+        if (targetTransform == null || contentTransform == null || targetTransform.LossyScale.Y == 0)
+            return;
+        var size = targetTransform.Size;
+        var height = MathF.Min(contentTransform.Size.Y * contentTransform.LossyScale.Y / targetTransform.LossyScale.Y, maxHeight);
+        if (size.Y != height)
+            targetTransform.Size = new Vector2(size.X, height);
+    }
+}
