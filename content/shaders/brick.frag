@@ -31,7 +31,16 @@ void main()
     float health = clamp(_LerpValue * _HpRatio, 0.0, 1.0);
     float fill = step(vUv.y, health);
     vec4 glass = vColor * _Color;
-    vec3 body = glass.rgb * (0.35 + 0.45 * fill) * (1.0 - 0.5 * length(p));
+    // Stained glass, not a flat tile: a lead came from corner to corner splits the pane into two facets
+    // that catch the light differently, and a soft gleam sits in the lit facet. The unlit part of the
+    // pane (its lost health) stays dark glass, so the health still reads from below.
+    float diagonal = (p.x + p.y) * 0.7071;
+    float facet = diagonal > 0.0 ? 1.12 : 0.86;
+    float came = clamp(1.0 - abs(diagonal) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core);
+    float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
+    vec3 body = glass.rgb * (0.3 + 0.55 * fill) * facet * (1.0 - 0.45 * length(p));
+    body += glass.rgb * gleam * 0.6;
+    body *= 1.0 - came * 0.45;
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
     // Four thin rays and a hot centre: no plain brick carries this mark.
     vec2 a = abs(p);
