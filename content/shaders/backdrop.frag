@@ -11,6 +11,10 @@ uniform float _Scale = 0.18;
 uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
+// The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
+// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 rising sparks, 5 dune crests, 6 the
+// circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
+uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
 in vec2 vWorld;
@@ -50,6 +54,65 @@ float folds(vec2 p)
     return sum;
 }
 
+// Soft points that drift through a grid of cells, one in five cells lit: motes, spores and sparks.
+float motes(vec2 w, vec2 flow, float size)
+{
+    vec2 q = w + flow;
+    vec2 cell = floor(q);
+    float h = hash(cell + 7.0);
+    vec2 at = fract(q) - 0.5 - (vec2(hash(cell + 3.1), hash(cell + 5.7)) - 0.5) * 0.6;
+    return smoothstep(size, 0.0, length(at)) * step(0.8, h);
+}
+
+float mark(vec2 w, float t)
+{
+    int m = int(_Motif + 0.5);
+    if (m == 1)
+        return motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16) * 0.8;
+    if (m == 2)
+    {
+        vec2 q = w * 0.6 + vec2(t * 1.5, t * 2.0);
+        float h = hash(floor(q) + 1.3);
+        vec2 at = fract(q) - 0.5 - (vec2(hash(floor(q) + 2.9), hash(floor(q) + 4.1)) - 0.5) * 0.4;
+        return smoothstep(0.025, 0.0, abs(length(at) - 0.1 - 0.15 * h)) * step(0.75, h) * 0.7;
+    }
+    if (m == 3)
+    {
+        float f = 0.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float a = float(i) * 2.0944 + 0.3;
+            float d = abs(fract(dot(w, vec2(cos(a), sin(a))) * 0.35 + float(i) * 0.37) - 0.5);
+            f = max(f, smoothstep(0.012, 0.0, abs(d - 0.5 + 0.012)));
+        }
+        return f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7));
+    }
+    if (m == 4)
+        return motes(w * 1.3, vec2(sin(w.y * 0.9) * 0.2, -t * 10.0), 0.09);
+    if (m == 5)
+    {
+        float crest = sin(w.y * 1.1 + sin(w.x * 0.45 + t * 2.0) * 1.6 - t * 1.5);
+        return smoothstep(0.9, 1.0, crest) * 0.45;
+    }
+    if (m == 6)
+    {
+        vec2 c = w - vec2(0.0, -9.0);
+        float r = length(c);
+        float rings = smoothstep(0.04, 0.0, (0.5 - abs(fract(r * 0.5) - 0.5)) * 2.0);
+        float a = atan(c.y, c.x) + t * 0.3;
+        float meridians = smoothstep(0.04, 0.0, (0.5 - abs(fract(a * 12.0 / 6.2832) - 0.5)) * 0.5236 * r) * step(3.0, r);
+        return max(rings, meridians) * 0.4;
+    }
+    if (m == 7)
+    {
+        vec2 c = w - vec2(2.6, 4.2);
+        float r = length(c);
+        float ray = 0.6 + 0.4 * sin(atan(c.y, c.x) * 14.0 + t * 2.0);
+        return exp(-pow((r - 1.2) * 2.2, 2.0)) * ray * 0.5 - smoothstep(1.15, 1.05, r) * 0.3;
+    }
+    return 0.0;
+}
+
 void main()
 {
     float t = _UnscaledTime * _Speed;
@@ -65,6 +128,9 @@ void main()
     float twinkle = 0.6 + 0.4 * sin(_UnscaledTime * (0.5 + star * 1.5) + star * 40.0);
     float glow = smoothstep(0.09, 0.0, length(inCell)) * step(0.965, star) * twinkle;
     sky += _StarColor.rgb * glow * 0.35;
+    // The place's mark: its starlight over the clouds, or a shadow where it is negative.
+    float placed = mark(vWorld, t);
+    sky = max(sky + mix(_Color2.rgb, _StarColor.rgb, 0.5) * placed * 0.35, vec3(0.0));
 
     // The moon: a pale disc lit from the right by _Moon (0 new, 1 full), with a faint ring of light.
     vec2 m = vWorld - vec2(-3.0, 5.0);

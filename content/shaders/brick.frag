@@ -8,6 +8,8 @@ uniform float _Corner = 0.18;
 uniform float _LerpValue = 1.0;
 uniform float _HpRatio = 1.0;
 uniform float _Core = 0.0;
+// A one-way pane's mark: 1 a chevron pointing down the way balls pass through it, -1 pointing up, 0 none.
+uniform float _Arrow = 0.0;
 
 in vec2 vUv;
 in vec4 vColor;
@@ -31,13 +33,26 @@ void main()
     float health = clamp(_LerpValue * _HpRatio, 0.0, 1.0);
     float fill = step(vUv.y, health);
     vec4 glass = vColor * _Color;
-    vec3 body = glass.rgb * (0.35 + 0.45 * fill) * (1.0 - 0.5 * length(p));
+    // Stained glass, not a flat tile: a lead came from corner to corner splits the pane into two facets
+    // that catch the light differently, and a soft gleam sits in the lit facet. The unlit part of the
+    // pane (its lost health) stays dark glass, so the health still reads from below.
+    float diagonal = (p.x + p.y) * 0.7071;
+    float facet = diagonal > 0.0 ? 1.12 : 0.86;
+    float came = clamp(1.0 - abs(diagonal) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
+    float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
+    vec3 body = glass.rgb * (0.3 + 0.55 * fill) * facet * (1.0 - 0.45 * length(p));
+    body += glass.rgb * gleam * 0.6;
+    body *= 1.0 - came * 0.45;
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
+    // The chevron is drawn in the rim's gilt, so that a gate reads as a way through and not a dull pane.
+    float chevron = clamp(1.0 - abs(p.y * sign(_Arrow) - abs(p.x) * 0.9 + 0.1) / max(pixel * 1.5, 0.035), 0.0, 1.0) * step(abs(p.x), 0.3);
+    chevron *= abs(_Arrow);
+    color = mix(color, _RimColor.rgb, chevron * 0.9);
     // Four thin rays and a hot centre: no plain brick carries this mark.
     vec2 a = abs(p);
     float ray = max(clamp(1.0 - a.x / 0.06, 0.0, 1.0) * step(a.y, 0.46), clamp(1.0 - a.y / 0.06, 0.0, 1.0) * step(a.x, 0.46));
     float star = max(ray * (0.5 + 0.5 * health), clamp(1.0 - length(p) / (0.12 + 0.2 * health), 0.0, 1.0));
     color = mix(color, glass.rgb * 1.25, _Core * 0.5);
     color = mix(color, vec3(1.0, 0.98, 0.92), _Core * star);
-    fragColor = vec4(color, glass.a * inside);
+    fragColor = vec4(color, max(glass.a, chevron) * inside);
 }

@@ -113,12 +113,14 @@ void main()
     if (_Points >= 3.0)
     {
         // A star polygon: each point joined to the second next, as two polygons of half the points
-        // for an even count, or one long stroke path for an odd one.
+        // for an even count, or one long stroke path for an odd one. Three points have no second next
+        // apart from the neighbour on the other side, which the fold below never reaches, so they are
+        // joined to their neighbours: a triangle.
         float n = _Points;
         float ang = atan(p.y, p.x) - spin;
         float seg = 2.0 * PI / n;
         float k = mod(ang + seg * 0.5, seg) - seg * 0.5;
-        float skip = 2.0 * PI * 2.0 / n;
+        float skip = 2.0 * PI * (n < 3.5 ? 1.0 : 2.0) / n;
         vec2 q = vec2(cos(k), abs(sin(k))) * r;
         vec2 a = vec2(0.7, 0.0);
         vec2 b = vec2(cos(skip), sin(skip)) * 0.7;

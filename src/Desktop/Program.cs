@@ -29,7 +29,17 @@ static class Program
                 "Show a scene made in code: gallery (the default: backdrop, pictures, lines, particles, a trail), widgets (every interface control), bench (a shader backdrop, 200 shader bricks, 2,000 particles and text) or compass (orientation).",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass", "effects");
+        sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass", "effects", "sigils", "place");
+        var page = new Option<int>("--page") { Description = "The page of the sigils sheet to show, from 0." };
+        var enemy = new Option<string?>("--enemy")
+        {
+            Description = "Meet this enemy template, such as enemies/lantern-moth, in the staged or played battle.",
+        };
+        var place = new Option<string?>("--place")
+        {
+            Description =
+                "Fight the staged or played battle in this environment, such as environments/lantern-grove; --sample place shows its backdrop.",
+        };
         var samples = new Option<int>("--samples")
         {
             Description = "Smooth polygon edges with this many samples a pixel where the driver offers it; 0 turns it off.",
@@ -66,6 +76,9 @@ static class Program
         };
         var root = new RootCommand("Runeline: reflect balls of light with lines you draw, and build spells out of runes.")
         {
+            page,
+            enemy,
+            place,
             dataDir,
             contentDir,
             size,
@@ -98,6 +111,9 @@ static class Program
                 Measure = r.GetValue(measure),
                 Report = r.GetValue(report),
                 Cloud = r.GetValue(cloud),
+                Page = Math.Max(0, r.GetValue(page)),
+                Enemy = r.GetValue(enemy),
+                Place = r.GetValue(place),
             };
             if (r.GetValue(size) is { } s && !TryParseSize(s, out options.Width, out options.Height))
             {
@@ -172,12 +188,20 @@ static class Program
                 case "effects":
                     EffectSheetScene.Build(still: o.Screenshot != null);
                     break;
+                case "sigils":
+                    SigilSheetScene.Build(o.Page);
+                    break;
+                case "place":
+                    PlaceSheetScene.Build(o.Place ?? "environments/home");
+                    break;
                 default:
                     // A scene for a clip plays the same run each time it is recorded.
                     if (o.Clip != null)
                         EngineRandom.Seed(Runeline.ClipStage.Seed);
                     // The loop's frames follow the clock unless it records, which steps them evenly.
                     Runeline.SoundManager.StartMusicWhenDecoded = o.Record == null;
+                    Runeline.ScreenStage.ChosenEnemy = o.Enemy;
+                    Runeline.ScreenStage.ChosenPlace = o.Place;
                     Runeline.RunelineGame.Start();
                     break;
             }
@@ -412,4 +436,7 @@ sealed class RunOptions
     public bool Measure;
     public bool Report;
     public string? Cloud;
+    public int Page;
+    public string? Enemy;
+    public string? Place;
 }

@@ -18,6 +18,7 @@ static class Program
         root.Subcommands.Add(CensusCommand.Create());
         root.Subcommands.Add(PublishCommand.Create());
         root.Subcommands.Add(FuzzCommand.Create());
+        root.Subcommands.Add(SheetsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

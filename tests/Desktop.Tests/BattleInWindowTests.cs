@@ -49,4 +49,28 @@ public class BattleInWindowTests : IDisposable
         // The launched ball reached the enemy and broke into its health.
         Assert.True(float.Parse(report.Groups[3].Value) < float.Parse(report.Groups[4].Value), run.Output);
     }
+
+    [WindowFact]
+    public void A_played_battle_given_an_enemy_and_a_place_meets_that_enemy_there()
+    {
+        var run = ProgramRun.Run(
+            true,
+            "--battle",
+            "--enemy",
+            "enemies/lantern-moth",
+            "--place",
+            "environments/lantern-grove",
+            "--size",
+            "360x640",
+            "--frames",
+            "240",
+            "--report",
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        // A fresh slot would meet the home's keeper first; the chosen moth stands in its place.
+        Assert.Matches(@"enemy Lantern Moth [\d.]+ of [\d.]+", run.Output);
+    }
 }

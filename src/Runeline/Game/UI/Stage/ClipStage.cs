@@ -260,6 +260,7 @@ public static class ClipStage
                 Game.SendEvent(GameFlowEvent.GameFieldReady);
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
+        plan.Add(ScreenStage.MeetChosen);
         plan.Add(() =>
         {
             if (State is ReadyGameFlowState)

@@ -69,6 +69,14 @@ public static class ScreenStage
     /// <summary>Unscaled seconds a screen is given to play its opening animation.</summary>
     const float Settle = 1.2f;
 
+    /// <summary>
+    /// The enemy template (such as enemies/lantern-moth) that a staged or played battle meets in place of the run's
+    /// roll, and the environment (such as environments/lantern-grove) it is fought in; none by default.
+    /// </summary>
+    public static string? ChosenEnemy;
+
+    public static string? ChosenPlace;
+
     static string? stage;
     static List<Func<bool>>? steps;
     static int next;
@@ -349,6 +357,23 @@ public static class ScreenStage
         });
     }
 
+    /// <summary>
+    /// In the pause before the first enemy, sends the run to the chosen environment and makes that enemy the chosen
+    /// one, as the practice set-up does: the menu and the preparation have sent the run home by then, and the
+    /// enemy is not made yet. True once done, or once the pause has passed.
+    /// </summary>
+    internal static bool MeetChosen()
+    {
+        if (State is not ReadyGameFlowState)
+            return State is not MenuGameFlowState and not GamePrepareGameFlowState and not null;
+        var enemies = Game.EnemyManager;
+        if (ChosenPlace != null)
+            enemies.SwitchToEnvi(Content.Load<EnvironmentSO>(ChosenPlace));
+        if (ChosenEnemy != null)
+            enemies.forceEncounterEnemy = Content.Load<Enemy>(ChosenEnemy);
+        return true;
+    }
+
     /// <summary>From the menu through the preparation to a battle whose ball waits to be launched.</summary>
     static void IntoLaunch(List<Func<bool>> plan)
     {
@@ -367,6 +392,7 @@ public static class ScreenStage
             }
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
+        plan.Add(MeetChosen);
         plan.Add(Wait(2.2f));
         plan.Add(() =>
         {
