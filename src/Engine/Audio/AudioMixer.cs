@@ -63,6 +63,8 @@ public sealed class AudioMixer
         lock (gate)
         {
             voice.active = false;
+            voice.stream?.Dispose();
+            voice.stream = null;
             voices.Remove(voice);
         }
     }
@@ -134,9 +136,16 @@ public sealed class AudioMixer
             return;
         lock (gate)
         {
+            // A streamed piece is not decoded for nobody to hear: its voice moves on as the mix would move it.
             var any = false;
             foreach (var v in voices)
-                any |= v.isPlaying;
+                if (v.isPlaying)
+                {
+                    if (v.playing!.Compressed != null)
+                        Skip(v, frames);
+                    else
+                        any = true;
+                }
             if (!any)
                 return;
         }
@@ -146,22 +155,95 @@ public sealed class AudioMixer
         while (frames > 0)
         {
             var n = Math.Min(frames, chunk);
-            Mix(scratch.AsSpan(0, n * Channels));
+            Mix(scratch.AsSpan(0, n * Channels), streamed: false);
             frames -= n;
         }
     }
 
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo frames of the mix.</summary>
-    public void Mix(Span<float> output)
+    public void Mix(Span<float> output) => Mix(output, streamed: true);
+
+    void Mix(Span<float> output, bool streamed)
     {
         output.Clear();
         lock (gate)
         {
             foreach (var v in voices)
                 if (v.isPlaying)
-                    MixVoice(v, output);
+                {
+                    if (v.playing!.Compressed == null)
+                        MixVoice(v, output);
+                    else if (streamed)
+                        MixStreamed(v, output);
+                }
             Limit(output);
         }
+    }
+
+    /// <summary>Moves a voice on by <paramref name="count"/> output frames exactly as mixing it would, reading no samples.</summary>
+    static void Skip(AudioVoice v, int count)
+    {
+        var clip = v.playing!;
+        var frames = clip.frames;
+        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var loop = v.Loop;
+        var cursor = v.cursor;
+        for (var i = 0; i < count; i++)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            cursor += step;
+        }
+        v.cursor = cursor;
+    }
+
+    void MixStreamed(AudioVoice v, Span<float> output)
+    {
+        var clip = v.playing!;
+        if (v.stream?.clip != clip)
+        {
+            v.stream?.Dispose();
+            v.stream = new ClipStream(clip);
+        }
+        var stream = v.stream;
+        var frames = clip.frames;
+        var gain = v.Volume * masterVolume;
+        if (!float.IsFinite(gain))
+            gain = 0;
+        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var loop = v.Loop;
+        var cursor = v.cursor;
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            var at = (int)cursor;
+            var frac = (float)(cursor - at);
+            var next =
+                at + 1 < frames ? at + 1
+                : loop ? 0
+                : at;
+            stream.Frame(at, out var l0, out var r0);
+            stream.Frame(next, out var l1, out var r1);
+            output[i] += (l0 + (l1 - l0) * frac) * gain;
+            output[i + 1] += (r0 + (r1 - r0) * frac) * gain;
+            cursor += step;
+        }
+        v.cursor = cursor;
     }
 
     void MixVoice(AudioVoice v, Span<float> output)
