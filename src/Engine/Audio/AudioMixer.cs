@@ -30,7 +30,6 @@ public sealed class AudioMixer
     readonly float release = MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
     float envelope;
     double framesOwed;
-    float[] scratch = [];
 
     /// <summary>How many pooled effect voices may sound at once; the next effect takes over the oldest.</summary>
     public int effectVoices = 32;
@@ -134,36 +133,16 @@ public sealed class AudioMixer
         framesOwed -= frames;
         if (frames == 0)
             return;
+        // Nobody hears this mix, so no sample is read: each voice moves on exactly as mixing would move it,
+        // and ends in the same frame. The limiter keeps its state for the next mix that is heard.
         lock (gate)
-        {
-            // A streamed piece is not decoded for nobody to hear: its voice moves on as the mix would move it.
-            var any = false;
             foreach (var v in voices)
                 if (v.isPlaying)
-                {
-                    if (v.playing!.Compressed != null)
-                        Skip(v, frames);
-                    else
-                        any = true;
-                }
-            if (!any)
-                return;
-        }
-        const int chunk = 4096;
-        if (scratch.Length < chunk * Channels)
-            scratch = new float[chunk * Channels];
-        while (frames > 0)
-        {
-            var n = Math.Min(frames, chunk);
-            Mix(scratch.AsSpan(0, n * Channels), streamed: false);
-            frames -= n;
-        }
+                    Skip(v, frames);
     }
 
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo frames of the mix.</summary>
-    public void Mix(Span<float> output) => Mix(output, streamed: true);
-
-    void Mix(Span<float> output, bool streamed)
+    public void Mix(Span<float> output)
     {
         output.Clear();
         lock (gate)
@@ -173,7 +152,7 @@ public sealed class AudioMixer
                 {
                     if (v.playing!.Compressed == null)
                         MixVoice(v, output);
-                    else if (streamed)
+                    else
                         MixStreamed(v, output);
                 }
             Limit(output);

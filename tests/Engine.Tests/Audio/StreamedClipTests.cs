@@ -70,26 +70,31 @@ public class StreamedClipTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_device_a_streamed_piece_moves_on_and_ends_with_the_frame_a_decoded_one_would()
+    public void Without_a_device_a_piece_moves_on_and_ends_with_the_frame_a_heard_mix_would_end_it_in()
     {
         var path = Piece();
-        var mixers = new[] { new AudioMixer(), new AudioMixer() };
-        var clips = new[] { AudioClip.LoadOgg(path), AudioClip.FromOggFile(path) };
-        for (var m = 0; m < 2; m++)
+        // Heard and decoded whole; unheard and decoded whole; unheard and streamed.
+        var clips = new[] { AudioClip.LoadOgg(path), AudioClip.LoadOgg(path), AudioClip.FromOggFile(path) };
+        var mixers = new[] { new AudioMixer(), new AudioMixer(), new AudioMixer() };
+        for (var m = 0; m < 3; m++)
         {
             mixers[m].Music.clip = clips[m];
             mixers[m].Music.pitch = 1.3f;
             mixers[m].Music.Play();
             mixers[m].Music.time = clips[m].length - 1.5f;
         }
-        // A second at a time of game frames, then the frame in which the piece runs out.
-        for (var frame = 0; frame < 80; frame++)
+        var heard = new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels];
+        for (var step = 0; step < 4; step++)
         {
-            for (var m = 0; m < 2; m++)
-                mixers[m].AdvanceWithoutDevice(1f / 60);
-            Assert.Equal(mixers[0].Music.isPlaying, mixers[1].Music.isPlaying);
-            Assert.Equal(mixers[0].Music.time, mixers[1].Music.time);
+            mixers[0].Mix(heard);
+            mixers[1].AdvanceWithoutDevice(0.5f);
+            mixers[2].AdvanceWithoutDevice(0.5f);
+            for (var m = 1; m < 3; m++)
+            {
+                Assert.Equal(mixers[0].Music.isPlaying, mixers[m].Music.isPlaying);
+                Assert.Equal(mixers[0].Music.time, mixers[m].Music.time);
+            }
         }
-        Assert.False(mixers[1].Music.isPlaying);
+        Assert.False(mixers[0].Music.isPlaying);
     }
 }
