@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// A decoded sound or piece of music: interleaved 32-bit float samples, one or two channels.
-/// Clips are decoded whole when loaded (on a worker thread when loaded in the background).
+/// A sound read from a file is decoded whole when first needed (on a worker thread when loaded in the
+/// background); a piece longer than <see cref="StreamLongerThan"/> is instead held as its compressed file
+/// and decoded a little ahead of each voice that plays it, since decoded it would take tens of megabytes.
 /// </summary>
 public sealed class AudioClip : Asset
 {
@@ -30,15 +32,38 @@ public sealed class AudioClip : Asset
         }
     }
 
-    /// <summary>Interleaved samples, channels × <see cref="frames"/> of them.</summary>
+    /// <summary>Seconds of sound above which a clip read from a file is streamed rather than decoded whole.</summary>
+    public const float StreamLongerThan = 12f;
+
+    /// <summary>
+    /// Interleaved samples, channels × <see cref="frames"/> of them. A streamed clip decodes the whole piece
+    /// afresh for each read of this, for tools that take it apart; the mixer reads it through a stream.
+    /// </summary>
     public float[] data
     {
         get
         {
             Decode();
-            return samples;
+            var held = compressed;
+            return held == null ? samples : FromOgg(new MemoryStream(held, false), name).samples;
         }
     }
+
+    /// <summary>True when the clip is held compressed and decoded as it plays.</summary>
+    public bool isStreamed
+    {
+        get
+        {
+            Decode();
+            return compressed != null;
+        }
+    }
+
+    /// <summary>The compressed file of a streamed clip, for the stream of a voice; null for one held decoded.</summary>
+    internal byte[]? Compressed => compressed;
+
+    /// <summary>The first frames of a streamed clip, decoded, so that a loop's seam needs no seek back.</summary>
+    internal float[] Head => samples;
 
     public int frames
     {
@@ -59,6 +84,12 @@ public sealed class AudioClip : Asset
     int sampleRate;
     float[] samples = [];
     int frameCount;
+
+    // The file of a streamed clip; its samples then hold only the first frames.
+    byte[]? compressed;
+
+    /// <summary>Frames of a streamed clip kept decoded from its start.</summary>
+    const int HeadFrames = 64;
 
     // Set on a clip read from a file and cleared once decoded: loading every file of the game (as the
     // content check does) must not decode hours of music.
@@ -123,13 +154,49 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>
+    /// Reads an Ogg Vorbis file and decodes it whole, or, when it is longer than
+    /// <see cref="StreamLongerThan"/>, keeps the file to stream it and decodes only its first frames.
+    /// </summary>
+    public static AudioClip LoadOggForPlay(string path)
+    {
+        var bytes = FileStore.ReadBytes(path);
+        var name = Path.GetFileNameWithoutExtension(path);
+        try
+        {
+            using (var reader = new VorbisReader(new MemoryStream(bytes, false), closeOnDispose: true))
+                if (reader.Channels is 1 or 2 && reader.SampleRate > 0 && reader.TotalSamples > reader.SampleRate * (long)StreamLongerThan)
+                {
+                    var head = new float[Math.Min(HeadFrames, reader.TotalSamples) * reader.Channels];
+                    var filled = 0;
+                    for (int read; filled < head.Length && (read = reader.ReadSamples(head, filled, head.Length - filled)) > 0; )
+                        filled += read;
+                    return new AudioClip
+                    {
+                        name = name,
+                        channelCount = reader.Channels,
+                        sampleRate = reader.SampleRate,
+                        samples = filled == head.Length ? head : head[..filled],
+                        frameCount = (int)Math.Min(reader.TotalSamples, int.MaxValue / 2),
+                        compressed = bytes,
+                    };
+                }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A file the quick look cannot read gets the whole decoding's error, which names the fault.
+        }
+        using var file = new MemoryStream(bytes, false);
+        return FromOgg(file, name);
+    }
+
+    /// <summary>
     /// A clip of an Ogg Vorbis file that reads and decodes the file when its samples are first needed
     /// (the first play). A file that cannot be read or decoded then gives a silent, empty clip and a log line.
     /// </summary>
     public static AudioClip FromOggFile(string path)
     {
         var clip = new AudioClip { name = Path.GetFileNameWithoutExtension(path) };
-        clip.decode = clip.reload = () => LoadOgg(path);
+        clip.decode = clip.reload = () => LoadOggForPlay(path);
         return clip;
     }
 
@@ -150,6 +217,7 @@ public sealed class AudioClip : Asset
                 sampleRate = read.sampleRate;
                 samples = read.samples;
                 frameCount = read.frameCount;
+                compressed = read.compressed;
             }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
@@ -160,8 +228,8 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>
-    /// Lets go of the samples of a clip read from a file, so that a piece of music no longer playing does not
-    /// hold tens of megabytes; it decodes again when next played. A clip made from samples keeps them. No voice
+    /// Lets go of the samples (or the held file) of a clip read from a file, so that a piece of music no longer playing does not
+    /// hold its megabytes; it decodes again when next played. A clip made from samples keeps them. No voice
     /// may be playing the clip.
     /// </summary>
     public void ReleaseSamples()
@@ -174,6 +242,7 @@ public sealed class AudioClip : Asset
                 return;
             samples = [];
             frameCount = 0;
+            compressed = null;
             decode = reload;
         }
     }

@@ -30,7 +30,6 @@ public sealed class AudioMixer
     readonly float release = MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
     float envelope;
     double framesOwed;
-    float[] scratch = [];
 
     /// <summary>How many pooled effect voices may sound at once; the next effect takes over the oldest.</summary>
     public int effectVoices = 32;
@@ -63,6 +62,8 @@ public sealed class AudioMixer
         lock (gate)
         {
             voice.active = false;
+            voice.stream?.Dispose();
+            voice.stream = null;
             voices.Remove(voice);
         }
     }
@@ -132,23 +133,12 @@ public sealed class AudioMixer
         framesOwed -= frames;
         if (frames == 0)
             return;
+        // Nobody hears this mix, so no sample is read: each voice moves on exactly as mixing would move it,
+        // and ends in the same frame. The limiter keeps its state for the next mix that is heard.
         lock (gate)
-        {
-            var any = false;
             foreach (var v in voices)
-                any |= v.isPlaying;
-            if (!any)
-                return;
-        }
-        const int chunk = 4096;
-        if (scratch.Length < chunk * Channels)
-            scratch = new float[chunk * Channels];
-        while (frames > 0)
-        {
-            var n = Math.Min(frames, chunk);
-            Mix(scratch.AsSpan(0, n * Channels));
-            frames -= n;
-        }
+                if (v.isPlaying)
+                    Skip(v, frames);
     }
 
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo frames of the mix.</summary>
@@ -159,9 +149,80 @@ public sealed class AudioMixer
         {
             foreach (var v in voices)
                 if (v.isPlaying)
-                    MixVoice(v, output);
+                {
+                    if (v.playing!.Compressed == null)
+                        MixVoice(v, output);
+                    else
+                        MixStreamed(v, output);
+                }
             Limit(output);
         }
+    }
+
+    /// <summary>Moves a voice on by <paramref name="count"/> output frames exactly as mixing it would, reading no samples.</summary>
+    static void Skip(AudioVoice v, int count)
+    {
+        var clip = v.playing!;
+        var frames = clip.frames;
+        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var loop = v.Loop;
+        var cursor = v.cursor;
+        for (var i = 0; i < count; i++)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            cursor += step;
+        }
+        v.cursor = cursor;
+    }
+
+    void MixStreamed(AudioVoice v, Span<float> output)
+    {
+        var clip = v.playing!;
+        if (v.stream?.clip != clip)
+        {
+            v.stream?.Dispose();
+            v.stream = new ClipStream(clip);
+        }
+        var stream = v.stream;
+        var frames = clip.frames;
+        var gain = v.Volume * masterVolume;
+        if (!float.IsFinite(gain))
+            gain = 0;
+        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var loop = v.Loop;
+        var cursor = v.cursor;
+        for (var i = 0; i < output.Length; i += 2)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            var at = (int)cursor;
+            var frac = (float)(cursor - at);
+            var next =
+                at + 1 < frames ? at + 1
+                : loop ? 0
+                : at;
+            stream.Frame(at, out var l0, out var r0);
+            stream.Frame(next, out var l1, out var r1);
+            output[i] += (l0 + (l1 - l0) * frac) * gain;
+            output[i + 1] += (r0 + (r1 - r0) * frac) * gain;
+            cursor += step;
+        }
+        v.cursor = cursor;
     }
 
     void MixVoice(AudioVoice v, Span<float> output)

@@ -9,6 +9,9 @@ public sealed class AudioVoice
     readonly AudioMixer mixer;
     internal AudioSource? owner;
     internal AudioClip? playing;
+
+    // The decoding window of a streamed clip, kept while the voice plays that clip.
+    internal ClipStream? stream;
     internal double cursor;
     internal bool active;
     internal bool paused;
@@ -60,6 +63,12 @@ public sealed class AudioVoice
         c?.Decode();
         lock (mixer.gate)
         {
+            // A stream of another piece would keep that piece's file alive.
+            if (stream != null && stream.clip != c)
+            {
+                stream.Dispose();
+                stream = null;
+            }
             playing = c;
             cursor = 0;
             paused = false;

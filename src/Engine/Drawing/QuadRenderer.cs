@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Draws one rectangle for a shader to paint, such as an environment's moving backdrop; it can stretch
-/// itself over the whole view of each camera that draws it, at its own depth.
+/// itself over the whole view of each camera that draws it, at its own depth. A quad that would paint
+/// nothing (a veil faded out) is left out of the frame: a software renderer spends milliseconds blending
+/// a clear rectangle over the whole screen.
 /// </summary>
 public sealed class QuadRenderer : Renderer
 {
@@ -16,8 +18,44 @@ public sealed class QuadRenderer : Renderer
 
     public Color color = Color.white;
 
+    /// <summary>
+    /// A float of the material that its shader multiplies the painted alpha by, such as "_Alpha": while it
+    /// is 0 the quad paints nothing and is not drawn. Empty for none.
+    /// </summary>
+    public string clearWith = "";
+
+    [NonSerialized]
+    string clearWithName = "";
+
+    [NonSerialized]
+    int clearWithId;
+
+    /// <summary>
+    /// True when drawing would change no pixel: the plain picture shader blends by the corner colour's alpha,
+    /// and a shader's own <see cref="clearWith"/> float scales its alpha.
+    /// </summary>
+    public bool PaintsNothing
+    {
+        get
+        {
+            var m = DrawMaterial;
+            if (m == null)
+                return color.a <= 0f;
+            if (clearWith.Length == 0)
+                return false;
+            if (!ReferenceEquals(clearWithName, clearWith))
+            {
+                clearWithName = clearWith;
+                clearWithId = ShaderProperty.Id(clearWith);
+            }
+            return m.GetFloat(clearWithId) <= 0f;
+        }
+    }
+
     public override void Draw(DrawList list)
     {
+        if (PaintsNothing)
+            return;
         var c = color.ToRgba32();
         var camera = FrameDrawer.CurrentCamera;
         Vector3 a,

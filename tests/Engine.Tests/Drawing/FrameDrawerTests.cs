@@ -61,6 +61,33 @@ public class FrameDrawerTests : DrawingFixture
         Assert.Single(FrameDrawer.List.Passes[0].commands);
     }
 
+    [Theory]
+    [InlineData(1f, "", 0f, true)]
+    [InlineData(0f, "", 0f, false)]
+    [InlineData(0.01f, "", 0f, true)]
+    [InlineData(1f, "_Alpha", 0f, false)]
+    [InlineData(1f, "_Alpha", 0.5f, true)]
+    [InlineData(0f, "_Alpha", 0.5f, true)]
+    public void A_clear_veil_is_left_out_of_the_frame_and_comes_back_as_it_shows(float colorAlpha, string clearWith, float alpha, bool drawn)
+    {
+        MakeCamera();
+        var quad = Make<QuadRenderer>("Veil", new Vector3(0, 0, 5));
+        quad.color = Color.white.WithAlpha(colorAlpha);
+        quad.clearWith = clearWith;
+        if (clearWith.Length > 0)
+            quad.SetSharedMaterial(new Material { shader = "shaders/veil" });
+        quad.DrawMaterial?.SetFloat("_Alpha", alpha);
+
+        EngineHost.RunFrame(0.016f);
+        Assert.Equal(drawn ? 1 : 0, FrameDrawer.List.Passes[0].commands.Count);
+
+        // A fade in brings it back on the next frame, whatever hid it.
+        quad.color = Color.white;
+        quad.DrawMaterial?.SetFloat("_Alpha", 1f);
+        EngineHost.RunFrame(0.016f);
+        Assert.Single(FrameDrawer.List.Passes[0].commands);
+    }
+
     [Fact]
     public void Canvas_passes_come_after_the_cameras_and_a_failing_renderer_does_not_stop_the_others()
     {

@@ -1,0 +1,100 @@
+namespace Engine.Tests.Audio;
+
+[Collection("process-wide state")]
+public class StreamedClipTests : IDisposable
+{
+    public StreamedClipTests()
+    {
+        EngineHost.ResetAll();
+        Log.ThrowOnHookFailure = true;
+    }
+
+    public void Dispose() => EngineHost.ResetAll();
+
+    static string Piece()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "audio", "music", "ember-meridian.ogg")))
+                return Path.Combine(dir.FullName, "content", "audio", "music", "ember-meridian.ogg");
+        throw new FileNotFoundException("content/audio/music/ember-meridian.ogg not found above the test folder");
+    }
+
+    static float Differ(float[] a, float[] b)
+    {
+        var most = 0f;
+        for (var i = 0; i < a.Length; i++)
+            most = MathF.Max(most, MathF.Abs(a[i] - b[i]));
+        return most;
+    }
+
+    [Fact]
+    public void A_long_piece_is_held_compressed_and_sounds_as_it_would_decoded_whole_through_seeks_and_its_loop()
+    {
+        var path = Piece();
+        var whole = AudioClip.LoadOgg(path);
+        var streamed = AudioClip.FromOggFile(path);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        streamed.Decode();
+        var held = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(streamed.isStreamed);
+        Assert.False(whole.isStreamed);
+        Assert.True(held < whole.data.Length * sizeof(float) / 10, $"getting the piece ready took {held} bytes");
+        Assert.Equal((whole.frames, whole.channels, whole.frequency), (streamed.frames, streamed.channels, streamed.frequency));
+
+        var mixers = new[] { new AudioMixer(), new AudioMixer() };
+        mixers[0].Music.clip = whole;
+        mixers[1].Music.clip = streamed;
+        var outputs = new[]
+        {
+            new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels],
+            new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels],
+        };
+        // From the start, after a jump into the middle, and across the loop's seam back to the start.
+        foreach (var at in new[] { 0f, whole.length * 0.6f, whole.length - 0.2f })
+        {
+            for (var m = 0; m < 2; m++)
+            {
+                mixers[m].Music.loop = true;
+                if (at == 0)
+                    mixers[m].Music.Play();
+                else
+                    mixers[m].Music.time = at;
+                mixers[m].Mix(outputs[m]);
+                mixers[m].Mix(outputs[m]);
+            }
+            Assert.True(outputs[0].Max() > 0.01f, $"the piece is silent at {at} s");
+            Assert.True(Differ(outputs[0], outputs[1]) < 1e-3f, $"at {at} s the stream differs by {Differ(outputs[0], outputs[1])}");
+            Assert.Equal(mixers[0].Music.time, mixers[1].Music.time);
+        }
+    }
+
+    [Fact]
+    public void Without_a_device_a_piece_moves_on_and_ends_with_the_frame_a_heard_mix_would_end_it_in()
+    {
+        var path = Piece();
+        // Heard and decoded whole; unheard and decoded whole; unheard and streamed.
+        var clips = new[] { AudioClip.LoadOgg(path), AudioClip.LoadOgg(path), AudioClip.FromOggFile(path) };
+        var mixers = new[] { new AudioMixer(), new AudioMixer(), new AudioMixer() };
+        for (var m = 0; m < 3; m++)
+        {
+            mixers[m].Music.clip = clips[m];
+            mixers[m].Music.pitch = 1.3f;
+            mixers[m].Music.Play();
+            mixers[m].Music.time = clips[m].length - 1.5f;
+        }
+        var heard = new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels];
+        for (var step = 0; step < 4; step++)
+        {
+            mixers[0].Mix(heard);
+            mixers[1].AdvanceWithoutDevice(0.5f);
+            mixers[2].AdvanceWithoutDevice(0.5f);
+            for (var m = 1; m < 3; m++)
+            {
+                Assert.Equal(mixers[0].Music.isPlaying, mixers[m].Music.isPlaying);
+                Assert.Equal(mixers[0].Music.time, mixers[m].Music.time);
+            }
+        }
+        Assert.False(mixers[0].Music.isPlaying);
+    }
+}
