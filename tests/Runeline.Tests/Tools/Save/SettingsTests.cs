@@ -164,6 +164,44 @@ public class SettingsTests
         Assert.Equal((540, 960, false), (width, height, full));
     }
 
+    [Theory]
+    // The back key goes to the screen's back handler: an open nested window takes it before the screen,
+    // and while the handler itself is hidden nothing closes.
+    [InlineData(true, true, 1, 0)]
+    [InlineData(true, false, 0, 1)]
+    [InlineData(false, true, 0, 0)]
+    public void The_back_key_goes_through_the_screens_back_handler(bool handlerShown, bool nestedShown, int nestedBacks, int screenBacks)
+    {
+        StartGame();
+        var screen = new Screen();
+        var handler = Node(screen.scene.SceneObject, "Back handler");
+        var nested = Node(handler.SceneObject, "Nested window");
+        handler.subHeadOffs.Add(nested);
+        var nestedCount = 0;
+        var screenCount = 0;
+        nested.onBackEvent.AddListener(() => nestedCount++);
+        handler.onBackEvent.AddListener(() => screenCount++);
+        screen.scene.headOffBack = handler;
+        screen.Open();
+        handler.SceneObject.SetActive(handlerShown);
+        nested.SceneObject.SetActive(nestedShown);
+        var systemFile = SaveSystem.Instance.SystemSavePath;
+        File.Delete(systemFile);
+
+        screen.scene.ReciveBack();
+
+        Assert.Equal((nestedBacks, screenBacks), (nestedCount, screenCount));
+        // The handler's own action is what closes the screen; the key never closes it past the handler.
+        Assert.False(File.Exists(systemFile));
+    }
+
+    static Runeline.Tools.Objects.HeadOffBack Node(SceneObject parent, string name)
+    {
+        var o = new SceneObject(name, rectTransform: true);
+        o.Transform.SetParent(parent.Transform, false);
+        return o.AddComponent<Runeline.Tools.Objects.HeadOffBack>();
+    }
+
     [Fact]
     public void A_frame_rate_change_applies_at_once_and_reaches_the_file_when_the_screen_closes_during_a_run_without_the_slot()
     {

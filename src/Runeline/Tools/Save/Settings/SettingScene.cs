@@ -153,13 +153,14 @@ public sealed class SettingScene : Component
 
     public void OnCloseAnimEnd() => GameManager.Instance?.SendEvent(GameFlowEvent.SettingExit);
 
-    /// <summary>The back key goes back one level while the screen is shown: an open nested window first.</summary>
+    /// <summary>
+    /// The back key goes back one level while the screen is shown: the back handler passes it to an open
+    /// nested window first and runs its own back action (closing the screen) only when none took it.
+    /// </summary>
     public void ReciveBack()
     {
-        if (!IsActiveAndEnabled)
-            return;
-        if (headOffBack == null || !headOffBack.Back())
-            Close();
+        if (IsActiveAndEnabled)
+            headOffBack?.Back();
     }
 
     /// <summary>Escape closes the whole screen, open cloud windows and all.</summary>
