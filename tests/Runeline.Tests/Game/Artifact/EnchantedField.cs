@@ -14,16 +14,24 @@ namespace Runeline.Tests.Game.Artifact;
 static class EnchantedField
 {
     /// <summary>
-    /// Starts the closed field with the shipped content, the random source seeded, a generous perfect window,
+    /// Starts the closed field with the shipped content, the random source seeded with <paramref name="seed"/>,
     /// the left spell made of <paramref name="main"/>, <paramref name="second"/> and <paramref name="supporters"/>
-    /// and the right spell empty; <paramref name="ballLimit"/>, when given, is how many balls may fly at once.
+    /// and the right spell empty; <paramref name="ballLimit"/>, when given, is how many balls may fly at once,
+    /// and <paramref name="perfectWindow"/> gives the player a generous 0.4 s perfect window.
     /// </summary>
-    public static GameManager Start(string main, string? second = null, string[]? supporters = null, int? ballLimit = null)
+    public static GameManager Start(
+        string main,
+        string? second = null,
+        string[]? supporters = null,
+        int? ballLimit = null,
+        bool perfectWindow = true,
+        int seed = 7
+    )
     {
         var game = TestField.Start(closed: true);
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
         Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
+        EngineRandom.Seed(seed);
         if (ballLimit is { } limit)
             game.BallManager.limitCountMax = limit;
         var empty = Content.Load<ArtifactSO>("runes/system/empty");
@@ -32,7 +40,8 @@ static class EnchantedField
             set.second = Content.Load<ArtifactSO>(second);
         for (var i = 0; i < (supporters?.Length ?? 0); i++)
             set.supporters[i] = Content.Load<ArtifactSO>(supporters![i]);
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
+        if (perfectWindow)
+            game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
         game.UpgradeManager.emptyUpgrade = empty;
         game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
         game.spellLineManager.UpdateSpell();
@@ -54,6 +63,18 @@ static class EnchantedField
         var brick = Bricks.Make(foe, hp, at);
         ((RectBrickCollider)brick.brickCollider!).size = new Vector2(size);
         return brick;
+    }
+
+    /// <summary>
+    /// A row of sturdy small bricks of <paramref name="foe"/> along y = -3.5: 1000 hit points, 0.28 across and
+    /// 0.3 apart, the <paramref name="from"/>th to the <paramref name="to"/>th from the middle.
+    /// </summary>
+    public static List<ReflectionBrick> Row(EdgeEnemy foe, int from, int to)
+    {
+        var bricks = new List<ReflectionBrick>();
+        for (var i = from; i <= to; i++)
+            bricks.Add(Brick(foe, 1000f, new Vector2(i * 0.3f, -3.5f), 0.28f));
+        return bricks;
     }
 
     /// <summary>
