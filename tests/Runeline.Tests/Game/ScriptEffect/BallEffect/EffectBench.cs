@@ -39,6 +39,15 @@ static class EffectBench
         );
     }
 
+    /// <summary>A field enemy in play as the battle's current foe, for bricks to be put on.</summary>
+    public static FieldEnemy Foe()
+    {
+        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        return enemy;
+    }
+
     /// <summary>One game step: the balls move, their effects drain, and removals are made at its end.</summary>
     public static void MoveStep(float dt = 0.02f) => BallField.Step(dt);
 }
