@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using Runeline;
 using Runeline.Tools;
@@ -159,18 +158,8 @@ static class GameFigures
     internal static GameManager StartGame(Action<GameManager>? configure = null)
     {
         var root = new SceneObject("Game");
-        var game = root.AddComponent<GameManager>();
-        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            // The language manager reads the text tables, which the benchmark does not need.
-            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
-                continue;
-            var child = new SceneObject(field.Name);
-            child.Transform.SetParent(root.Transform, false);
-            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
-            child.AttachComponent(manager);
-            field.SetValue(game, manager);
-        }
+        // Without the language manager, which reads the text tables that the benchmark does not need.
+        var game = GameManager.AddWithFreshManagers(root);
         configure?.Invoke(game);
         root.Spawn();
         for (var i = 0; i < 10; i++)
