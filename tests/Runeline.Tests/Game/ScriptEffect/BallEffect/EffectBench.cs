@@ -31,7 +31,7 @@ static class EffectBench
             Vector2.Zero,
             b =>
             {
-                var status = (FixedStatus)b.status!;
+                var status = (BaseValueStatus)b.status!;
                 status.red = red;
                 status.blue = blue;
                 status.green = green;
