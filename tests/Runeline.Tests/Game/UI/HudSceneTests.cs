@@ -16,22 +16,10 @@ public class HudSceneTests : IDisposable
 
     public void Dispose() => TestGame.Reset();
 
-    static SceneObject Find(string path)
-    {
-        var parts = path.Split('/');
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == parts[0])
-            {
-                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
-                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
-            }
-        throw new InvalidOperationException($"no root '{parts[0]}'");
-    }
-
-    static bool Shown(string path) => Find(path).ActiveInHierarchy;
+    static bool Shown(string path) => InScene(path).ActiveInHierarchy;
 
     /// <summary>Presses the element at that path from the scene's roots.</summary>
-    static void Click(string path) => ShippedGame.Click(Find(path));
+    static void Click(string path) => ShippedGame.Click(InScene(path));
 
     static GameManager PlayToBattle()
     {
@@ -58,7 +46,7 @@ public class HudSceneTests : IDisposable
         GameManager.Instance!.SendEvent(GameFlowEvent.EnemyHasEnter);
         EngineHost.RunFrame(Frame);
         Assert.IsType<LaunchingBallGameFlowState>(State);
-        var title = Find("Interface/School info/Panel/Title").GetComponent<Text>()!;
+        var title = InScene("Interface/School info/Panel/Title").GetComponent<Text>()!;
 
         Click("Interface/Game/Display/School badge");
         Assert.True(Shown("Interface/School info"));
@@ -186,7 +174,7 @@ public class HudSceneTests : IDisposable
         Click("Interface/Menu/Credits");
         Run(0.3f);
         Assert.True(Shown("Interface/Credits"));
-        Assert.Equal(1f, Find("Interface/Credits").GetComponent<CanvasGroup>()!.alpha, 2);
+        Assert.Equal(1f, InScene("Interface/Credits").GetComponent<CanvasGroup>()!.alpha, 2);
         Click("Interface/Credits/Panel/Close");
         Run(0.3f);
         Assert.False(Shown("Interface/Credits"));

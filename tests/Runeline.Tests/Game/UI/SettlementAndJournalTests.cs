@@ -15,12 +15,6 @@ public class SettlementAndJournalTests : IDisposable
 
     public void Dispose() => TestGame.Reset();
 
-    static GameManager RunToMenu()
-    {
-        ShippedGame.RunToMenu();
-        return GameManager.Instance!;
-    }
-
     static string TextOf(string path) => Find(path).GetComponent<Text>()!.text;
 
     static void Click(SceneObject element) => ShippedGame.Click(element, framesAfter: 1);
