@@ -8,44 +8,16 @@ namespace Workshop.Tests.Autoplay;
 [Collection(ShippedGameCollection.Name)]
 public sealed class PortalAutoplayTests : IDisposable
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-portal-autoplay-{Guid.NewGuid():N}");
+    readonly ShippedGameOnFolder game = new("portal-autoplay", seed: 3);
 
     public PortalAutoplayTests()
     {
-        Directory.CreateDirectory(data);
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        var content = FindContent();
-        Application.ContentPath = content;
-        Content.Root = content;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
             EngineHost.RunFrame(AutoPlayer.Frame);
         Assert.IsType<MenuGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
     }
 
-    public void Dispose()
-    {
-        RunelineRuntime.ResetAll();
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException) { }
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_code_player_sets_out_from_the_preparation_screen_into_the_battle()
