@@ -19,6 +19,18 @@ public sealed class PortalAutoplayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>The states of a run fighting in the place it reached, or already past the enemy there.</summary>
+    static readonly string[] FightingOrPast =
+    [
+        "LaunchingBallGameFlowState",
+        "MainGameFlowState",
+        "AllBallExitGameFlowState",
+        "RelaunchGameFlowState",
+        "EnemyDefeatedGameFlowState",
+        "DefeatedToUpgradeGameFlowState",
+        "UpgradeGameFlowState",
+    ];
+
     [Fact]
     public void The_code_player_sets_out_from_the_preparation_screen_into_the_battle()
     {
@@ -29,20 +41,7 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 12f).Play();
 
         Assert.Equal(RunOutcome.Stalled, result.Outcome);
-        Assert.True(
-            // Fighting there, or already past the enemy there.
-            new[]
-            {
-                "LaunchingBallGameFlowState",
-                "MainGameFlowState",
-                "AllBallExitGameFlowState",
-                "RelaunchGameFlowState",
-                "EnemyDefeatedGameFlowState",
-                "DefeatedToUpgradeGameFlowState",
-                "UpgradeGameFlowState",
-            }.Contains(result.State),
-            $"{result.State}: {result.Detail}"
-        );
+        Assert.True(FightingOrPast.Contains(result.State), $"{result.State}: {result.Detail}");
     }
 
     [Fact]
@@ -68,20 +67,7 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 25f).Play();
 
         Assert.True(result.Outcome == RunOutcome.Stalled, $"{result.Outcome} in {result.State}: {result.Detail}");
-        Assert.True(
-            // Fighting there, or already past the enemy there.
-            new[]
-            {
-                "LaunchingBallGameFlowState",
-                "MainGameFlowState",
-                "AllBallExitGameFlowState",
-                "RelaunchGameFlowState",
-                "EnemyDefeatedGameFlowState",
-                "DefeatedToUpgradeGameFlowState",
-                "UpgradeGameFlowState",
-            }.Contains(result.State),
-            $"{result.State}: {result.Detail}"
-        );
+        Assert.True(FightingOrPast.Contains(result.State), $"{result.State}: {result.Detail}");
         Assert.Same(second, enemies.CurrentEnvi);
         Assert.Equal(1, enemies.currentMoonPhase);
     }
