@@ -45,12 +45,13 @@ static class ShippedGame
             EngineHost.RunFrame(Frame);
     }
 
-    /// <summary>Runs the few frames the start takes to reach the menu, and checks that it did.</summary>
-    public static void RunToMenu()
+    /// <summary>Runs the few frames the start takes to reach the menu, checks that it did, and gives the game that stands there.</summary>
+    public static GameManager RunToMenu()
     {
         for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
             EngineHost.RunFrame(Frame);
         Assert.IsType<MenuGameFlowState>(State);
+        return GameManager.Instance!;
     }
 
     /// <summary>Runs frames until <paramref name="done"/>, giving answers from other threads real time, then a few more.</summary>
@@ -96,6 +97,19 @@ static class ShippedGame
     /// <summary>The interface element at that path below the interface root.</summary>
     public static SceneObject Find(string path) =>
         Interface().Find(path)?.SceneObject ?? throw new InvalidOperationException($"no {path} on the interface");
+
+    /// <summary>The object at that path in the active scene, the first part of the path naming one of its roots.</summary>
+    public static SceneObject InScene(string path)
+    {
+        var parts = path.Split('/');
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            if (root.Name == parts[0])
+            {
+                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
+                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
+            }
+        throw new InvalidOperationException($"no root object '{parts[0]}' in the active scene");
+    }
 
     /// <summary>Presses and lets go at one window point, then runs <paramref name="framesAfter"/> frames.</summary>
     public static void Press(Vector2 at, int framesAfter = 2)

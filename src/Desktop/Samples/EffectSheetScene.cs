@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using Runeline;
 using Runeline.Tools.Objects;
@@ -33,17 +32,7 @@ static class EffectSheetScene
     static void StartGame()
     {
         var root = new SceneObject("Game");
-        var game = root.AddComponent<GameManager>();
-        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
-                continue;
-            var child = new SceneObject(field.Name);
-            child.Transform.SetParent(root.Transform, false);
-            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
-            child.AttachComponent(manager);
-            field.SetValue(game, manager);
-        }
+        var game = GameManager.AddWithFreshManagers(root);
         var roots = game.RootManager;
         roots.fxRoot = Child(root, "Effects", true);
         roots.etcRoot = Child(root, "Etc", true);

@@ -29,36 +29,26 @@ static class BallFigures
 
     static void Field(List<Figure> figures, Action<List<Figure>, GameManager, List<ReflectionBrick>> measure)
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
-        var data = Path.Combine(Path.GetTempPath(), "runeline-bench-balls-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
-        Application.PersistentDataPath = data;
-        if (DesktopProgram.Root() is { } root)
-            Application.ContentPath = Path.Combine(root, "content");
-        Application.SystemLanguage = "en";
-        try
-        {
-            // The walls stand at the field's borders from the start.
-            var game = GameFigures.StartGame(g =>
+        GameFigures.OnOwnFolder(
+            "balls",
+            () =>
             {
-                g.areaManager.gameArea = NewArea("Game", 5, 9);
-                g.areaManager.strictGameArea = NewArea("Strict", 4, 8);
-                g.areaManager.exitEdgeStart = new Vector2(-4.32f, -8);
-                g.areaManager.exitEdgeEnd = new Vector2(4.32f, -8);
-                g.ballManager.limitCountMax = MANY_BALLS + 10;
-            });
-            Wall(new Vector2(1, 0), new Vector2(-4.32f, -8), new Vector2(-4.32f, 7.2f));
-            Wall(new Vector2(-1, 0), new Vector2(4.32f, -8), new Vector2(4.32f, 7.2f));
-            Wall(new Vector2(0, -1), new Vector2(-4.32f, 7.2f), new Vector2(4.32f, 7.2f));
-            var bricks = Bricks(game);
-            measure(figures, game, bricks);
-        }
-        finally
-        {
-            RunelineRuntime.ResetAll();
-            Directory.Delete(data, true);
-        }
+                // The walls stand at the field's borders from the start.
+                var game = GameFigures.StartGame(g =>
+                {
+                    g.areaManager.gameArea = NewArea("Game", 5, 9);
+                    g.areaManager.strictGameArea = NewArea("Strict", 4, 8);
+                    g.areaManager.exitEdgeStart = new Vector2(-4.32f, -8);
+                    g.areaManager.exitEdgeEnd = new Vector2(4.32f, -8);
+                    g.ballManager.limitCountMax = MANY_BALLS + 10;
+                });
+                Wall(new Vector2(1, 0), new Vector2(-4.32f, -8), new Vector2(-4.32f, 7.2f));
+                Wall(new Vector2(-1, 0), new Vector2(4.32f, -8), new Vector2(4.32f, 7.2f));
+                Wall(new Vector2(0, -1), new Vector2(-4.32f, 7.2f), new Vector2(4.32f, 7.2f));
+                var bricks = Bricks(game);
+                measure(figures, game, bricks);
+            }
+        );
     }
 
     static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);

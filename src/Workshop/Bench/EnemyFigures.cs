@@ -20,28 +20,20 @@ static class EnemyFigures
 
     public static void Add(List<Figure> figures)
     {
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
-        var data = Path.Combine(Path.GetTempPath(), "runeline-bench-enemy-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
-        Application.PersistentDataPath = data;
-        if (DesktopProgram.Root() is { } root)
-            Application.ContentPath = Path.Combine(root, "content");
-        Application.SystemLanguage = "en";
-        try
-        {
-            var game = GameFigures.StartGame();
-            Build(game);
-            static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);
-            figures.Add(new Figure($"a step of {BRICKS} bricks under three brick effects", Measure.BestSeconds(Step, batch: 50) * 1e3, 0.3, "ms"));
-            figures.Add(new Figure("  that step allocates", Measure.BytesPerCall(Step, 100), BRICKS * FRESH_STATUS_BYTES, "bytes"));
-            AddSpawn(figures, game);
-        }
-        finally
-        {
-            RunelineRuntime.ResetAll();
-            Directory.Delete(data, true);
-        }
+        GameFigures.OnOwnFolder(
+            "enemy",
+            () =>
+            {
+                var game = GameFigures.StartGame();
+                Build(game);
+                static void Step() => MainGameUpdater.Instance.GameFlowUpdate(0.02f);
+                figures.Add(
+                    new Figure($"a step of {BRICKS} bricks under three brick effects", Measure.BestSeconds(Step, batch: 50) * 1e3, 0.3, "ms")
+                );
+                figures.Add(new Figure("  that step allocates", Measure.BytesPerCall(Step, 100), BRICKS * FRESH_STATUS_BYTES, "bytes"));
+                AddSpawn(figures, game);
+            }
+        );
     }
 
     /// <summary>The largest shipped enemy, whose drawing makes every brick when it is copied into play.</summary>

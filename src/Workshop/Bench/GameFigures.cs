@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine;
 using Runeline;
 using Runeline.Tools;
@@ -20,10 +19,19 @@ static class GameFigures
         figures.Add(new Figure("a swept-circle test (slowest case)", SweptCircleNanoseconds(), 50, "ns"));
         figures.Add(new Figure("  one test allocates", Measure.BytesPerCall(static () => Sweep(2), 10_000), 0, "bytes"));
 
+        OnOwnFolder("game", () => AddPoolAndIdle(figures));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="measure"/> on a freshly reset game with the shipped content in English. The game
+    /// writes its saves as it starts; they go to a folder of the benchmark's own, named after
+    /// <paramref name="name"/>, never the player's, and the folder goes when the game is let go after.
+    /// </summary>
+    internal static void OnOwnFolder(string name, Action measure)
+    {
         RunelineRuntime.ResetAll();
         Log.ThrowOnHookFailure = true;
-        // The game writes its saves as it starts; they go to a folder of the benchmark's own, never the player's.
-        var data = Path.Combine(Path.GetTempPath(), "runeline-bench-game-" + Environment.ProcessId);
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-bench-{name}-" + Environment.ProcessId);
         Directory.CreateDirectory(data);
         Application.PersistentDataPath = data;
         if (DesktopProgram.Root() is { } root)
@@ -31,7 +39,7 @@ static class GameFigures
         Application.SystemLanguage = "en";
         try
         {
-            AddPoolAndIdle(figures);
+            measure();
         }
         finally
         {
@@ -159,18 +167,8 @@ static class GameFigures
     internal static GameManager StartGame(Action<GameManager>? configure = null)
     {
         var root = new SceneObject("Game");
-        var game = root.AddComponent<GameManager>();
-        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            // The language manager reads the text tables, which the benchmark does not need.
-            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
-                continue;
-            var child = new SceneObject(field.Name);
-            child.Transform.SetParent(root.Transform, false);
-            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
-            child.AttachComponent(manager);
-            field.SetValue(game, manager);
-        }
+        // Without the language manager, which reads the text tables that the benchmark does not need.
+        var game = GameManager.AddWithFreshManagers(root);
         configure?.Invoke(game);
         root.Spawn();
         for (var i = 0; i < 10; i++)

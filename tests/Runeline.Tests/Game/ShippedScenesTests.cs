@@ -2,37 +2,16 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game;
 
 /// <summary>Plays the shipped boot and main scenes without a window, through the controls a player would use.</summary>
 public class ShippedScenesTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
-    public ShippedScenesTests() => Start();
+    public ShippedScenesTests() => ShippedGame.Start(seed: 7);
 
     public void Dispose() => TestGame.Reset();
-
-    static void Start(int seed = 7)
-    {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        EngineRandom.Seed(seed);
-        RunelineGame.Start();
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    /// <summary>Runs frames until the menu is up; the boot scene needs a few to hand over.</summary>
-    static GameManager RunToMenu()
-    {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        Assert.IsType<MenuGameFlowState>(State);
-        return GameManager.Instance!;
-    }
 
     [Fact]
     public void The_main_scene_hands_its_windows_and_play_styles_to_their_managers()
@@ -76,33 +55,6 @@ public class ShippedScenesTests : IDisposable
         Assert.Same(ScreenFxSystem.Instance!.targetCanvas, rim!.Transform.Parent);
     }
 
-    static SceneObject Find(string path)
-    {
-        var parts = path.Split('/');
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == parts[0])
-            {
-                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
-                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
-            }
-        throw new InvalidOperationException($"no root object '{parts[0]}' in the active scene");
-    }
-
-    /// <summary>Presses and releases the left mouse button on an interface element, a frame each.</summary>
-    static void Click(SceneObject element)
-    {
-        var rt = (RectTransform)element.Transform;
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(rt.WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        // Screens driven by animators show what the click changed in the frame after.
-        EngineHost.RunFrame(Frame);
-    }
-
     static void Run(float seconds)
     {
         for (var t = 0f; t < seconds; t += Frame)
@@ -113,7 +65,7 @@ public class ShippedScenesTests : IDisposable
     public void The_boot_scene_hands_over_to_the_main_scene_with_every_manager_wired_and_the_field_laid_out()
     {
         Assert.Equal("boot", Scenes.ActiveScene!.Name);
-        var progress = Find("Loading/Progress").GetComponent<Text>()!;
+        var progress = InScene("Loading/Progress").GetComponent<Text>()!;
         EngineHost.RunFrame(Frame);
         EngineHost.RunFrame(Frame);
         Assert.Equal("0%", progress.text);
@@ -161,8 +113,8 @@ public class ShippedScenesTests : IDisposable
     public void The_menu_shows_the_shared_widgets_with_their_own_words_and_its_leave_button_closes_the_program()
     {
         RunToMenu();
-        Assert.Equal("Runeline", Find("Interface/Menu/Title").GetComponent<Text>()!.text);
-        var start = Find("Interface/Menu/Start");
+        Assert.Equal("Runeline", InScene("Interface/Menu/Title").GetComponent<Text>()!.text);
+        var start = InScene("Interface/Menu/Start");
         Assert.Equal("Begin", start.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.text);
         // The button keeps the template's frame and look and gains the screen's event sender.
         Assert.Equal(2, start.Transform.ChildCount);
@@ -171,7 +123,7 @@ public class ShippedScenesTests : IDisposable
         Assert.Equal(GameFlowEvent.GameStart, start.GetComponent<GameFlowEventEmitter>()!.sendEvent);
 
         Assert.False(Application.QuitRequested);
-        Click(Find("Interface/Menu/Quit"));
+        Click(InScene("Interface/Menu/Quit"));
         Assert.True(Application.QuitRequested, "the leave button asks the program to close");
         Assert.IsType<MenuGameFlowState>(State);
     }
@@ -184,7 +136,7 @@ public class ShippedScenesTests : IDisposable
 
         var game = RunToMenu();
         Note();
-        Click(Find("Interface/Menu/Start"));
+        Click(InScene("Interface/Menu/Start"));
         Note();
         Assert.IsType<GamePrepareGameFlowState>(State);
         game.SendEvent(GameFlowEvent.GameFieldReady);
@@ -221,13 +173,13 @@ public class ShippedScenesTests : IDisposable
     public void The_start_button_leads_into_a_battle_that_pauses_and_resumes_the_same_way_twice()
     {
         var first = PlayIntoBattleAndPause();
-        Start();
+        ShippedGame.Start(seed: 7);
         var second = PlayIntoBattleAndPause();
         Assert.Equal(first, second);
         Assert.Contains(nameof(PauseResumeGameFlowState), first);
     }
 
-    static bool Shown(string path) => Find(path).ActiveInHierarchy;
+    static bool Shown(string path) => InScene(path).ActiveInHierarchy;
 
     /// <summary>Which of the battle's screens are up, in one line for a readable failure.</summary>
     static string Screens() =>
@@ -248,7 +200,7 @@ public class ShippedScenesTests : IDisposable
         var game = RunToMenu();
         // A returning player: the first-run lessons would hold the home enemy standing.
         SaveSystem.Instance.TutorialEnable = false;
-        Click(Find("Interface/Menu/Start"));
+        Click(InScene("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
         // The home view gives way to the field by itself.
         Run(0.6f);
@@ -270,7 +222,7 @@ public class ShippedScenesTests : IDisposable
         var game = RunToMenu();
         Assert.Equal("menu True, game False, display False, pause False, settlement False, seal True", Screens());
 
-        Click(Find("Interface/Menu/Start"));
+        Click(InScene("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
         Run(0.6f);
         Assert.IsType<ReadyGameFlowState>(State);
@@ -284,18 +236,18 @@ public class ShippedScenesTests : IDisposable
         game.SendEvent(GameFlowEvent.BallLaunched);
         Run(0.3f);
 
-        Click(Find("Interface/Game/Display/Pause"));
+        Click(InScene("Interface/Game/Display/Pause"));
         Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
         EngineHost.RunFrame(Frame);
         Assert.Equal("menu False, game True, display False, pause True, settlement False, seal False", Screens());
         var battleTime = MainGameUpdater.Instance.BattleTime;
 
-        Click(Find("Interface/Pause screen/Panel/Resume"));
+        Click(InScene("Interface/Pause screen/Panel/Resume"));
         Assert.IsType<PauseResumeGameFlowState>(State);
         EngineHost.RunFrame(Frame);
         Assert.False(Shown("Interface/Pause screen/Panel"));
         Assert.True(Shown("Interface/Pause screen/Countdown/Three"));
-        Assert.Equal("3", Find("Interface/Pause screen/Countdown/Three").GetComponent<Text>()!.text);
+        Assert.Equal("3", InScene("Interface/Pause screen/Countdown/Three").GetComponent<Text>()!.text);
         Run(2.5f);
         Assert.IsType<PauseResumeGameFlowState>(State);
         Assert.Equal(battleTime, MainGameUpdater.Instance.BattleTime);
@@ -328,16 +280,16 @@ public class ShippedScenesTests : IDisposable
         // The reload waits, already read, for the player to leave the settlement, whose way out opens
         // once the entrance has played.
         Assert.Same(game, GameManager.Instance);
-        Click(Find("Interface/Settlement/Buttons/Leave"));
+        Click(InScene("Interface/Settlement/Buttons/Leave"));
         Assert.Same(game, GameManager.Instance);
         Run(4.5f);
         // The run earned its first achievement; the window that shows it closes before the way out.
-        for (var i = 0; i < 5 && Find("Interface/Settlement/Achievement window").ActiveInHierarchy; i++)
+        for (var i = 0; i < 5 && InScene("Interface/Settlement/Achievement window").ActiveInHierarchy; i++)
         {
-            Click(Find("Interface/Settlement/Achievement window/Panel/Close"));
+            Click(InScene("Interface/Settlement/Achievement window/Panel/Close"));
             Run(1.5f);
         }
-        Click(Find("Interface/Settlement/Buttons/Leave"));
+        Click(InScene("Interface/Settlement/Buttons/Leave"));
         Run(0.1f);
 
         Assert.All(oldRoots, r => Assert.False(r.Exists()));
@@ -358,7 +310,7 @@ public class ShippedScenesTests : IDisposable
         Assert.Single(Camera.AllCameras);
 
         // The new scene's controls answer and a second run starts as the first did.
-        Click(Find("Interface/Menu/Start"));
+        Click(InScene("Interface/Menu/Start"));
         Assert.IsType<GamePrepareGameFlowState>(State);
         Run(0.6f);
         Assert.IsType<ReadyGameFlowState>(State);
@@ -375,7 +327,7 @@ public class ShippedScenesTests : IDisposable
         Assert.IsType<PauseResumeGameFlowState>(State);
         PressEscape();
         Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
-        Click(Find("Interface/Pause screen/Panel/Resume"));
+        Click(InScene("Interface/Pause screen/Panel/Resume"));
         Run(3.1f);
         Assert.IsType<MainGameFlowState>(State);
 
@@ -385,7 +337,7 @@ public class ShippedScenesTests : IDisposable
         handler.headOffEsc = true;
         var escapes = 0;
         handler.onEsc.AddListener(() => escapes++);
-        overlay.Spawn(Find("Interface").Transform);
+        overlay.Spawn(InScene("Interface").Transform);
         var scenes = game.SceneManager;
         scenes.journalScene = handler;
         game.SendEvent(GameFlowEvent.JournalStart);
@@ -394,7 +346,7 @@ public class ShippedScenesTests : IDisposable
         PressEscape();
         Assert.Equal(1, escapes);
         Assert.IsType<MainGameFlowState>(State);
-        Find("Interface/Game/Display/Pause").GetComponent<GameFlowEventEmitter>()!.SendEvent();
+        InScene("Interface/Game/Display/Pause").GetComponent<GameFlowEventEmitter>()!.SendEvent();
         Assert.IsType<MainGameFlowState>(State);
 
         game.SendEvent(GameFlowEvent.JournalExit);
@@ -409,17 +361,17 @@ public class ShippedScenesTests : IDisposable
     public void Giving_up_from_the_pause_screen_asks_once_more_and_settles_the_run_without_a_countdown()
     {
         var game = PlayToBattle();
-        Click(Find("Interface/Game/Display/Pause"));
-        Click(Find("Interface/Pause screen/Panel/Give up"));
+        Click(InScene("Interface/Game/Display/Pause"));
+        Click(InScene("Interface/Pause screen/Panel/Give up"));
         Assert.True(Shown("Interface/Pause screen/Give up menu"));
-        Click(Find("Interface/Pause screen/Give up menu/Stay"));
+        Click(InScene("Interface/Pause screen/Give up menu/Stay"));
         Assert.False(Shown("Interface/Pause screen/Give up menu"));
         Assert.IsType<PauseWithResumeTimeGameFlowState>(State);
 
         // A run that ends at home goes straight back to the menu; this one has travelled on.
         game.enemyManager.SwitchToEnvi(game.enemyManager.environments[0]);
-        Click(Find("Interface/Pause screen/Panel/Give up"));
-        Click(Find("Interface/Pause screen/Give up menu/Confirm"));
+        Click(InScene("Interface/Pause screen/Panel/Give up"));
+        Click(InScene("Interface/Pause screen/Give up menu/Confirm"));
         Assert.IsType<SettlementGameFlowState>(State);
         Run(4.2f);
         Assert.IsType<SettlementGameFlowState>(State);

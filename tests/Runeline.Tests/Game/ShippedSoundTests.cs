@@ -1,53 +1,21 @@
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game;
 
 /// <summary>Listens to the shipped scenes on the mixer's output, with no sound device attached.</summary>
 public class ShippedSoundTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public ShippedSoundTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        EngineRandom.Seed(7);
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 7);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static SceneObject Find(string path)
-    {
-        var parts = path.Split('/');
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == parts[0])
-                return root.Transform.Find(string.Join('/', parts[1..]))?.SceneObject
-                    ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
-        throw new InvalidOperationException($"no root object '{parts[0]}' in the active scene");
-    }
-
-    /// <summary>Presses and releases the left mouse button on an interface element, a frame each.</summary>
-    static void Click(SceneObject element)
-    {
-        var rt = (RectTransform)element.Transform;
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(rt.WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-    }
+    static void Click(SceneObject element) => ShippedGame.Click(element, framesAfter: 1);
 
     static float Peak(ReadOnlySpan<float> s)
     {
@@ -94,7 +62,7 @@ public class ShippedSoundTests : IDisposable
         AudioMixer.Current.Mix(output);
         Assert.True(Peak(output) > 0.01f, $"the menu's music peaks at {Peak(output)}");
 
-        Click(Find("Interface/Menu/Start"));
+        Click(InScene("Interface/Menu/Start"));
         Assert.True(sound.soundEffectSourceDict.TryGetValue("button-click", out var clicks));
         Assert.Single(clicks);
         Assert.True(clicks[0].source!.isPlaying);

@@ -10,29 +10,9 @@ public sealed class AutoPlayerSettlementTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-autoplayer-settle-{Environment.ProcessId}");
+    readonly ShippedGameOnFolder game = new("autoplayer-settle", seed: 3);
 
-    public AutoPlayerSettlementTests()
-    {
-        Directory.CreateDirectory(data);
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Content.Root = Path.Combine(dir.FullName, "content");
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
-    }
-
-    public void Dispose()
-    {
-        RunelineRuntime.ResetAll();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
 

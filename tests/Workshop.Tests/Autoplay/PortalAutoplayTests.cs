@@ -8,44 +8,28 @@ namespace Workshop.Tests.Autoplay;
 [Collection(ShippedGameCollection.Name)]
 public sealed class PortalAutoplayTests : IDisposable
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-portal-autoplay-{Guid.NewGuid():N}");
+    readonly ShippedGameOnFolder game = new("portal-autoplay", seed: 3);
 
     public PortalAutoplayTests()
     {
-        Directory.CreateDirectory(data);
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        var content = FindContent();
-        Application.ContentPath = content;
-        Content.Root = content;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
             EngineHost.RunFrame(AutoPlayer.Frame);
         Assert.IsType<MenuGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
     }
 
-    public void Dispose()
-    {
-        RunelineRuntime.ResetAll();
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException) { }
-    }
+    public void Dispose() => game.Dispose();
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
+    /// <summary>The states of a run fighting in the place it reached, or already past the enemy there.</summary>
+    static readonly string[] FightingOrPast =
+    [
+        "LaunchingBallGameFlowState",
+        "MainGameFlowState",
+        "AllBallExitGameFlowState",
+        "RelaunchGameFlowState",
+        "EnemyDefeatedGameFlowState",
+        "DefeatedToUpgradeGameFlowState",
+        "UpgradeGameFlowState",
+    ];
 
     [Fact]
     public void The_code_player_sets_out_from_the_preparation_screen_into_the_battle()
@@ -57,20 +41,7 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 12f).Play();
 
         Assert.Equal(RunOutcome.Stalled, result.Outcome);
-        Assert.True(
-            // Fighting there, or already past the enemy there.
-            new[]
-            {
-                "LaunchingBallGameFlowState",
-                "MainGameFlowState",
-                "AllBallExitGameFlowState",
-                "RelaunchGameFlowState",
-                "EnemyDefeatedGameFlowState",
-                "DefeatedToUpgradeGameFlowState",
-                "UpgradeGameFlowState",
-            }.Contains(result.State),
-            $"{result.State}: {result.Detail}"
-        );
+        Assert.True(FightingOrPast.Contains(result.State), $"{result.State}: {result.Detail}");
     }
 
     [Fact]
@@ -96,20 +67,7 @@ public sealed class PortalAutoplayTests : IDisposable
         var result = new AutoPlayer(3, 25f).Play();
 
         Assert.True(result.Outcome == RunOutcome.Stalled, $"{result.Outcome} in {result.State}: {result.Detail}");
-        Assert.True(
-            // Fighting there, or already past the enemy there.
-            new[]
-            {
-                "LaunchingBallGameFlowState",
-                "MainGameFlowState",
-                "AllBallExitGameFlowState",
-                "RelaunchGameFlowState",
-                "EnemyDefeatedGameFlowState",
-                "DefeatedToUpgradeGameFlowState",
-                "UpgradeGameFlowState",
-            }.Contains(result.State),
-            $"{result.State}: {result.Detail}"
-        );
+        Assert.True(FightingOrPast.Contains(result.State), $"{result.State}: {result.Detail}");
         Assert.Same(second, enemies.CurrentEnvi);
         Assert.Equal(1, enemies.currentMoonPhase);
     }

@@ -11,26 +11,9 @@ public sealed class EscapeAndBackTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-escape-{Guid.NewGuid():N}");
+    readonly Autoplay.ShippedGameOnFolder game = new("escape", seed: 5);
 
-    public EscapeAndBackTests()
-    {
-        Directory.CreateDirectory(data);
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        Application.ContentPath = Content.Root = Commands.AutoplayCommand.FindContent()!;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(5);
-        RunelineGame.Start();
-    }
-
-    public void Dispose()
-    {
-        RunelineRuntime.ResetAll();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     static void Run(float seconds)
     {

@@ -10,28 +10,16 @@ public sealed class FuzzCheckTests : IDisposable
 {
     const float Frame = 1f / 60;
 
-    readonly string data = Path.Combine(Path.GetTempPath(), $"runeline-fuzz-check-{Guid.NewGuid():N}");
+    readonly Autoplay.ShippedGameOnFolder game = new("fuzz-check", 1280, 720);
 
     public FuzzCheckTests()
     {
-        Directory.CreateDirectory(data);
-        RunelineRuntime.ResetAll();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        Application.ContentPath = Content.Root = Commands.AutoplayCommand.FindContent()!;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(1280, 720);
-        RunelineGame.Start();
         for (var i = 0; i < 30 && !WayHome.AtMenu(); i++)
             EngineHost.RunFrame(Frame);
         Assert.True(WayHome.AtMenu());
     }
 
-    public void Dispose()
-    {
-        RunelineRuntime.ResetAll();
-        Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_lock_check_passes_an_open_window_and_names_one_that_locks_twice_or_after_closing()

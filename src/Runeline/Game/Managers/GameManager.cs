@@ -69,6 +69,27 @@ public sealed class GameManager : Component
 
     internal static void ResetInstance() => instance = null;
 
+    /// <summary>
+    /// Puts a game manager on <paramref name="root"/> with each of its managers made fresh on a child object
+    /// named for its field, as the main scene holds them, all but the language manager, which reads the text
+    /// tables. For scenes put together in code rather than loaded; nothing is spawned yet.
+    /// </summary>
+    public static GameManager AddWithFreshManagers(SceneObject root)
+    {
+        var game = root.AddComponent<GameManager>();
+        foreach (var field in typeof(GameManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
+                continue;
+            var child = new SceneObject(field.Name);
+            child.Transform.SetParent(root.Transform, false);
+            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
+            child.AttachComponent(manager);
+            field.SetValue(game, manager);
+        }
+        return game;
+    }
+
     public RootManager RootManager => rootManager;
     public GeneralResourceManager GeneralResourceManager => generalResourceManager;
     public ObjPoolManager ObjPoolManager => objPoolManager;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using Engine;
 
@@ -47,17 +46,7 @@ public class PooledFxBenchmark
     {
         RunelineRuntime.ResetAll();
         var root = new SceneObject("Game");
-        var game = root.AddComponent<GameManager>();
-        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
-                continue;
-            var child = new SceneObject(field.Name);
-            child.Transform.SetParent(root.Transform, false);
-            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
-            child.AttachComponent(manager);
-            field.SetValue(game, manager);
-        }
+        var game = GameManager.AddWithFreshManagers(root);
         var fxRoot = new SceneObject("Fx");
         fxRoot.Transform.SetParent(root.Transform, false);
         var preload = new SceneObject("Preload");

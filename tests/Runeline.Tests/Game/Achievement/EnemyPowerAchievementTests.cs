@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
@@ -8,27 +7,17 @@ namespace Runeline.Tests.Game.Achievement;
 /// <summary>Shipped species in a seeded battle: their powers earn the achievements whose texts describe them.</summary>
 public class EnemyPowerAchievementTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     static (EnemyField Field, IndividualEnemy Enemy) Battle(string species, params string[] achievements)
     {
         var f = new EnemyField();
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         foreach (var name in achievements)
         {
             var a = Content.Load<AchievementSO>("achievements/" + name);
             f.game.AchievementManager.achievementRequestDict[a.nameKey] = a;
         }
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(species), 0);
-        manager.currentMagicPointBase = 100;
-        manager.CreateNewEnemy();
-        var enemy = Assert.IsType<IndividualEnemy>(manager.currentEnemy);
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
+        var enemy = Assert.IsType<IndividualEnemy>(f.Arrived<Enemy>(species, magicPointBase: 100));
         return (f, enemy);
     }
 

@@ -15,26 +15,8 @@ public class BurnRuneTests : IDisposable
     [Fact]
     public void Quench_puts_out_every_burn_on_each_third_bounce_for_a_burst_of_damage()
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.UpgradeManager.emptyUpgrade = empty;
-        var left = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/cinder-brand") };
-        left.supporters[0] = Content.Load<ArtifactSO>("runes/support/quench");
-        game.UpgradeManager.EquipSpell(left, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
-        var bricks = new List<ReflectionBrick>();
-        for (var i = -3; i <= 3; i++)
-        {
-            var brick = Bricks.Make(enemy, 1000f, new Vector2(i * 0.3f, -3.5f));
-            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(0.28f);
-            bricks.Add(brick);
-        }
+        var game = EnchantedField.Start("runes/main/cinder-brand", supporters: ["runes/support/quench"], perfectWindow: false);
+        var bricks = EnchantedField.Row(EnchantedField.Foe(game), -3, 3);
         EngineHost.RunFrame(0.02f);
         var burn = Content.Load<SceneObject>("effects/runes/cinder-burn").GetComponent<BrickEffectHandlerBase>()!;
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;

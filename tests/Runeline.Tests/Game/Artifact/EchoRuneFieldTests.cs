@@ -4,6 +4,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
+using static Runeline.Tests.Game.Artifact.EnchantedField;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -29,53 +30,14 @@ public class EchoRuneFieldTests : IDisposable
     /// <summary>As above, with another core rune in place of Kindling.</summary>
     static Field Enchanted(string main, string? second, string[] supporters, IEnumerable<Vector2> bricks, float brickHp = 60f, float brickSize = 1f)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        game.BallManager.limitCountMax = 40;
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>(main) };
-        if (second != null)
-            set.second = Content.Load<ArtifactSO>(second);
-        for (var i = 0; i < supporters.Length; i++)
-            set.supporters[i] = Content.Load<ArtifactSO>(supporters[i]);
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = Start(main, second, supporters, ballLimit: 40);
+        var enemy = Foe(game);
         var made = new List<ReflectionBrick>();
         foreach (var at in bricks)
-        {
-            var brick = Bricks.Make(enemy, brickHp, at);
-            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(brickSize);
-            made.Add(brick);
-        }
-        EngineHost.RunFrame(0.02f);
-
-        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
-        ball.Position = new Vector2(0.3f, -4.9f);
-        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
-        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
-        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
-        ball.Mover!.SetDirection(new Vector2(0.15f, 1f));
-        ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
+            made.Add(Brick(enemy, brickHp, at, brickSize));
+        var (ball, line) = EnchantBall(game, 0.3f);
+        SendUp(ball);
         return new Field(game, ball, made, line);
-    }
-
-    /// <summary>Plays in frames of 0.1 s, five steps each, calling back after each frame with the time played.</summary>
-    static void Play(float seconds, Action<float>? each = null)
-    {
-        for (var t = 0f; t < seconds; t += 0.1f)
-        {
-            for (var i = 0; i < 5; i++)
-                BallField.Step();
-            EngineHost.RunFrame(0.02f);
-            each?.Invoke(t);
-        }
     }
 
     static List<T> BallsOf<T>(GameManager game, string template)

@@ -17,27 +17,10 @@ public class EffectLineRuneTests : IDisposable
 
     static (GameManager Game, MainReflectionBall Ball) Enchanted(string second)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling"), second = Content.Load<ArtifactSO>(second) };
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
-        EngineHost.RunFrame(0.02f);
-        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
-        ball.Position = new Vector2(0.3f, -4.9f);
-        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
-        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
-        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
-        ball.Mover!.SetDirection(new Vector2(0.15f, 1f));
-        ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
+        var game = EnchantedField.Start("runes/main/kindling", second);
+        EnchantedField.Foe(game);
+        var (ball, _) = EnchantedField.EnchantBall(game, 0.3f);
+        EnchantedField.SendUp(ball);
         return (game, ball);
     }
 

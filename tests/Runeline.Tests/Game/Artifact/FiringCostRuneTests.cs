@@ -16,17 +16,7 @@ public class FiringCostRuneTests : IDisposable
 
     static float CostOfOneFiring(string main, string? supporter)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.UpgradeManager.emptyUpgrade = empty;
-        var left = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>(main) };
-        if (supporter != null)
-            left.supporters[0] = Content.Load<ArtifactSO>(supporter);
-        game.UpgradeManager.EquipSpell(left, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
+        var game = EnchantedField.Start(main, supporters: supporter != null ? [supporter] : null, perfectWindow: false);
         EngineHost.RunFrame(0.02f);
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
         ball.Position = new Vector2(0, -3);

@@ -20,20 +20,8 @@ public class LineReflectionRuneTests : IDisposable
     /// <summary>A closed field, a ball just above a line drawn from <paramref name="from"/> to <paramref name="to"/>.</summary>
     static Field Start(string supporter, Vector2 from, Vector2 to)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.UpgradeManager.emptyUpgrade = empty;
-        var left = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
-        left.supporters[0] = Content.Load<ArtifactSO>(supporter);
-        game.UpgradeManager.EquipSpell(left, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start("runes/main/kindling", supporters: [supporter]);
+        var enemy = EnchantedField.Foe(game);
         EngineHost.RunFrame(0.02f);
 
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;

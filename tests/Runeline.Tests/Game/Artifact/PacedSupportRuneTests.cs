@@ -24,23 +24,9 @@ public class PacedSupportRuneTests : IDisposable
     /// <summary>The left spell is a core rune and its supporters; the ball starts where it is put, at the speed given.</summary>
     static Field Start(string[] left, Vector2 at, Vector2 speed)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(11);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.UpgradeManager.emptyUpgrade = empty;
         // Room on the field for the shots the runes throw.
-        game.BallManager.limitCountMax = 20;
-        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>(left[0]) };
-        for (var i = 1; i < left.Length; i++)
-            set.supporters[i - 1] = Content.Load<ArtifactSO>(left[i]);
-        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start(left[0], supporters: left[1..], ballLimit: 20, perfectWindow: false, seed: 11);
+        EnchantedField.Foe(game);
         EngineHost.RunFrame(0.02f);
 
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;

@@ -23,21 +23,8 @@ public class PrismChoirTests : IDisposable
     [Fact]
     public void Each_ball_of_the_choir_marks_the_power_it_drew_and_the_mark_goes_with_the_power()
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.BallManager.limitCountMax = 20;
-        game.UpgradeManager.EquipSpell(
-            new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/prism-choir") },
-            new SpellArtifacts(empty)
-        );
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start("runes/main/prism-choir", ballLimit: 20, perfectWindow: false);
+        EnchantedField.Foe(game);
         EngineHost.RunFrame(0.02f);
         var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
         ball.Position = new Vector2(0, -3);

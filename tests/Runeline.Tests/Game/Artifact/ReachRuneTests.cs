@@ -20,35 +20,12 @@ public class ReachRuneTests : IDisposable
     /// <summary>Small bricks of the given life at the given places, and a ball enchanted at (0, -4.9).</summary>
     static Field Enchanted(string? second, params (Vector2 At, float Hp)[] bricks)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        var set = new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") };
-        if (second != null)
-            set.second = Content.Load<ArtifactSO>(second);
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.UpgradeManager.EquipSpell(set, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start("runes/main/kindling", second);
+        var enemy = EnchantedField.Foe(game);
         var made = new List<ReflectionBrick>();
         foreach (var (at, hp) in bricks)
-        {
-            var brick = Bricks.Make(enemy, hp, at);
-            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(0.22f);
-            made.Add(brick);
-        }
-        EngineHost.RunFrame(0.02f);
-
-        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
-        ball.Position = new Vector2(0f, -4.9f);
-        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
-        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
-        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0f, -5), true);
+            made.Add(EnchantedField.Brick(enemy, hp, at, 0.22f));
+        var (ball, _) = EnchantedField.EnchantBall(game, 0f);
         return new Field(game, ball, enemy, made);
     }
 

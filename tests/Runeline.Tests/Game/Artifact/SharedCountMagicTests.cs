@@ -18,17 +18,8 @@ public class SharedCountMagicTests : IDisposable
         var game = TestField.Start(closed: true);
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
         Content.Root = ShaderControllerTests.ContentFolder;
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
         // A row of small bricks over two balls that fly straight up and down, each under its own part.
-        var bricks = new List<ReflectionBrick>();
-        for (var i = -6; i <= 6; i++)
-        {
-            var brick = Bricks.Make(enemy, 1000f, new Vector2(i * 0.3f, -3.5f));
-            ((RectBrickCollider)brick.brickCollider!).size = new Vector2(0.28f);
-            bricks.Add(brick);
-        }
+        var bricks = EnchantedField.Row(EnchantedField.Foe(game), -6, 6);
         EngineHost.RunFrame(0.02f);
         var round = Content.Load<SceneObject>("effects/runes/magic/roundelay-round").GetComponent<GlobalEffect>()!.NewEffect(0f, 0f, 1);
         var balls = new List<MainReflectionBall>();

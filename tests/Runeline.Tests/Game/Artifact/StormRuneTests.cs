@@ -18,50 +18,29 @@ public class StormRuneTests : IDisposable
     /// <summary>The damage each brick of the row has taken at each tenth of a second of play.</summary>
     static List<float[]> DamageOverTime(string main, float seconds, bool fine = false)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        EngineRandom.Seed(7);
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.baseAttributes.Add(new GameAttributeBase { attribute = GameAttribute.PerfectTime, value = 0.4f });
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.UpgradeManager.EquipSpell(new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>(main) }, new SpellArtifacts(empty));
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start(main);
+        var enemy = EnchantedField.Foe(game);
         var bricks = new List<ReflectionBrick>();
         // A fine row is of brick-unit cells, a dozen within the hail's reach; the plain row has three big bricks.
         if (fine)
             for (var x = -1.44f; x < 1.5f; x += 0.24f)
-            {
-                var brick = Bricks.Make(enemy, 200f, new Vector2(x, -1f));
-                ((RectBrickCollider)brick.brickCollider!).size = new Vector2(0.24f);
-                bricks.Add(brick);
-            }
+                bricks.Add(EnchantedField.Brick(enemy, 200f, new Vector2(x, -1f), 0.24f));
         else
             for (var x = -1; x <= 1; x++)
                 bricks.Add(Bricks.Make(enemy, 200f, new Vector2(x, -1f)));
-        EngineHost.RunFrame(0.02f);
-
-        var ball = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
-        ball.Position = new Vector2(0.3f, -4.9f);
-        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
-        line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(-2, -5), new Vector2(2, -5)));
-        line.LineSegments[0].AfterReflectionBall(ball, Vector2.UnitY, new Vector2(0.3f, -5), true);
-        ball.Mover!.SetDirection(new Vector2(0.15f, 1f));
-        ((DirectBallMover)ball.Mover).Speed = new Vector2(1.2f, 8f);
+        var (ball, _) = EnchantedField.EnchantBall(game, 0.3f);
+        EnchantedField.SendUp(ball);
         var dealt = new List<float[]>();
-        for (var t = 0f; t < seconds; t += 0.1f)
-        {
-            for (var i = 0; i < 5; i++)
-                BallField.Step();
-            EngineHost.RunFrame(0.02f);
-            var each = new float[bricks.Count];
-            for (var i = 0; i < bricks.Count; i++)
-                each[i] = bricks[i].maxHp - (bricks[i].Exists() ? bricks[i].tempHp : 0f);
-            dealt.Add(each);
-        }
+        EnchantedField.Play(
+            seconds,
+            _ =>
+            {
+                var each = new float[bricks.Count];
+                for (var i = 0; i < bricks.Count; i++)
+                    each[i] = bricks[i].maxHp - (bricks[i].Exists() ? bricks[i].tempHp : 0f);
+                dealt.Add(each);
+            }
+        );
         return dealt;
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 
@@ -7,9 +6,6 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>How a shipped boss makes itself known as it arrives.</summary>
 public class BossArrivalTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     [Theory]
     [InlineData("enemies/loft-keeper")]
     [InlineData("enemies/elder-bramble-grown")]
@@ -19,7 +15,7 @@ public class BossArrivalTests
     {
         using var f = new EnemyField();
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         var manager = f.game.EnemyManager;
         manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
         manager.CreateNewEnemy();

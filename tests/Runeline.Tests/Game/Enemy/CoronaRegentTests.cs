@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 
@@ -7,9 +6,6 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The final boss: three faces, each with the great works that stop time, and one defeat at the end.</summary>
 public class CoronaRegentTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     // The works each face casts while it stands, in the order their first charges run out; a quick work may come round again first.
     static readonly Type[][] works =
     {
@@ -23,10 +19,7 @@ public class CoronaRegentTests
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
-            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
 
     [Fact]
@@ -34,7 +27,7 @@ public class CoronaRegentTests
     {
         using var f = Field();
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         var manager = f.game.EnemyManager;
         manager.AssignNextEnemy(Content.Load<Enemy>("enemies/corona-regent"), 0);
         manager.currentMagicPointBase = 100;
@@ -116,15 +109,7 @@ public class CoronaRegentTests
     public void The_regents_pendulum_stops_the_hour_in_fits_of_halt_and_leap_and_then_lets_it_run()
     {
         using var f = Field();
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>("enemies/corona-regent"), 0);
-        manager.CreateNewEnemy();
-        var boss = Assert.IsType<PhaseEnemy>(manager.currentEnemy);
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
+        var boss = Assert.IsType<PhaseEnemy>(f.Arrived<Enemy>("enemies/corona-regent"));
         Assert.Contains(boss.PhaseEnemys[0].bricks, b => b.SceneObject.Name.StartsWith("Regent Pendulum", StringComparison.Ordinal));
 
         var effects = f.game.GlobalEffectManager.PlayerEffectList;

@@ -118,6 +118,18 @@ sealed class EnemyField : IDisposable
     /// </summary>
     public IndividualEnemy Shipped(string address, int? magicPointBase = null)
     {
+        var enemy = Arrived<IndividualEnemy>(address, magicPointBase);
+        Step();
+        return enemy;
+    }
+
+    /// <summary>
+    /// The shipped enemy at <paramref name="address"/> made and through its entrance, which takes no game
+    /// time, a face of its own ready to fight; game time passes again, though no step has yet run.
+    /// </summary>
+    public T Arrived<T>(string address, int? magicPointBase = null)
+        where T : Enemy
+    {
         ContentTypes.Register(typeof(EnemyManager).Assembly);
         Content.Root = ShippedGame.ContentFolder;
         var manager = game.EnemyManager;
@@ -125,12 +137,11 @@ sealed class EnemyField : IDisposable
         if (magicPointBase is { } pool)
             manager.currentMagicPointBase = pool;
         manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
+        var enemy = (T)manager.currentEnemy!;
         flow.passTime = false;
         Frames(3f);
         flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        Step();
+        Assert.True(enemy is not IndividualEnemy face || face.IsReady);
         return enemy;
     }
 

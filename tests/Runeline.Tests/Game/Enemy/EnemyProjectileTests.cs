@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -10,9 +9,6 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The shots that enemies loose at the player's side.</summary>
 public class EnemyProjectileTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     [Theory]
     [InlineData("projectiles/falling-star", 8f)]
     [InlineData("projectiles/hourglass-star", 16f)]
@@ -22,7 +18,7 @@ public class EnemyProjectileTests
         var field = new PlayerField(MagicSchool.DexSchool);
         GameStateMechineSystem.Instance.SwitchState(new BattleProbeState());
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         var before = field.Status.CurrentMana;
         var shot = ProjectileFunc.Launch(Content.Load<ReflectionBall>(address), new Vector2(0, -7), -Vector2.UnitY, 20, (SceneObject?)null);
         Assert.NotNull(shot);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline.Game.Reflection;
 
@@ -7,17 +6,11 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>A magma bubble's embers each leave at a pace of their own, so that a volley arrives ragged.</summary>
 public class MagmaEmberPaceTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     static EnemyField Field() =>
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f };
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new System.Numerics.Vector2(-5.2f, 5.2f);
-            area.YRange = new System.Numerics.Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
 
     [Fact]
@@ -25,17 +18,7 @@ public class MagmaEmberPaceTests
     {
         using var f = Field();
         EngineRandom.Seed(7);
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>("enemies/magma-bubbles"), 0);
-        manager.currentMagicPointBase = 100;
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
+        var enemy = f.Arrived<IndividualEnemy>("enemies/magma-bubbles", magicPointBase: 100);
 
         var paces = new List<float>();
         var seen = new HashSet<ReflectionBall>();

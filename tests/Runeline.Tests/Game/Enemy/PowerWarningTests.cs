@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -9,31 +8,16 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>A brick whose power is about to act lights up first, so the player sees what is coming.</summary>
 public class PowerWarningTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     static EnemyField Field() =>
         new(g =>
         {
             g.enemyManager.attackSpeedValueByLevel = new List<float> { 0f };
-            var area = new SceneObject("Game area").AddComponent<Area>();
-            area.XRange = new Vector2(-5.2f, 5.2f);
-            area.YRange = new Vector2(-9f, 8.2f);
-            g.areaManager.gameArea = g.areaManager.strictGameArea = area;
+            EnemyField.MainSceneArea(g);
         });
 
     static Enemy Shipped(EnemyField f, string address)
     {
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy is not IndividualEnemy individual || individual.IsReady);
+        var enemy = f.Arrived<Enemy>(address);
         GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
         EnemyField.Step();
         return enemy;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -8,32 +7,13 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>An enemy whose cores share one life: the Fairy Ring, whose six caps show what is left of the whole ring.</summary>
 public class SharedLifeEnemyTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
-    static IndividualEnemy Shipped(EnemyField f, string address)
-    {
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        EnemyField.Step();
-        return enemy;
-    }
-
     [Theory]
     [InlineData("enemies/fairy-ring")]
     [InlineData("enemies/fairy-ring-grown")]
     public void A_blow_on_one_cap_s_pane_wears_the_shared_life_that_every_cap_shows(string address)
     {
         using var f = new EnemyField(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
-        var enemy = Shipped(f, address);
+        var enemy = f.Shipped(address);
         Assert.Equal(6, enemy.coreBricks.Count);
         var core = enemy.coreBricks[0];
         var coreLife = core.TempHp;

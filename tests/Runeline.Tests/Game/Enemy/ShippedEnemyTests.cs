@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -7,13 +6,10 @@ namespace Runeline.Tests.Game.Enemies;
 
 public class ShippedEnemyTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     public static TheoryData<string> Enemies()
     {
         var data = new TheoryData<string>();
-        var folder = Path.Combine(ShippedContent(), "enemies");
+        var folder = Path.Combine(ShippedGame.ContentFolder, "enemies");
         foreach (var path in Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             data.Add("enemies/" + Path.GetRelativePath(folder, path)[..^5].Replace('\\', '/'));
         return data;
@@ -26,7 +22,7 @@ public class ShippedEnemyTests
         // The main scene's field: an enemy that answers blows on its core with shots needs room for them to fly.
         using var f = new EnemyField(EnemyField.MainSceneArea);
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         var manager = f.game.EnemyManager;
         manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
         manager.currentMagicPointBase = 100;
@@ -104,7 +100,7 @@ public class ShippedEnemyTests
     {
         using var f = new EnemyField();
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         var manager = f.game.EnemyManager;
         manager.AssignNextEnemy(Content.Load<Enemy>("enemies/lantern-moth"), 0);
         manager.currentMagicPointBase = 100;

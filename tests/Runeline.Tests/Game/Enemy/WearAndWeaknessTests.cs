@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline;
 using Runeline.Game.Reflection;
@@ -8,28 +7,18 @@ namespace Runeline.Tests.Game.Enemies;
 /// <summary>The shipped weak point and fatigue, laid on a shipped enemy the way a battle lays them.</summary>
 public class WearAndWeaknessTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
     static T Shipped<T>(string address)
         where T : class
     {
         ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
+        Content.Root = ShippedGame.ContentFolder;
         return Content.Load<T>(address);
     }
 
     /// <summary>The shipped pearl clam in play, its entrance over as the flow ends it.</summary>
     static IndividualEnemy Clam(EnemyField f)
     {
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Shipped<Enemy>("enemies/pearl-clam"), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
+        var enemy = f.Arrived<IndividualEnemy>("enemies/pearl-clam");
         enemy.OnEnemyEnterStateExit();
         EnemyField.Step();
         return enemy;

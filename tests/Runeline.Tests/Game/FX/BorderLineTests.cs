@@ -2,40 +2,19 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.FX;
 
 /// <summary>The shipped field's gilt rule along its walls, through a battle played from the menu.</summary>
 public class BorderLineTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public BorderLineTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(5);
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 5);
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
 
     static Material Rule => GameManager.Instance!.sceneStageManager!.borderLineController!.mainRenderer!.Material;
 
@@ -57,9 +36,7 @@ public class BorderLineTests : IDisposable
     [Fact]
     public void The_walls_rule_is_drawn_as_an_enemy_arrives_glows_in_the_lulls_blue_and_is_gone_when_the_run_is_given_up()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        Assert.IsType<MenuGameFlowState>(State);
+        RunToMenu();
         Assert.Equal(0f, Fill);
 
         var game = GameManager.Instance!;

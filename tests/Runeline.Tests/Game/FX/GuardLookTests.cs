@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
@@ -10,24 +9,6 @@ namespace Runeline.Tests.Game.FX;
 /// <summary>What a shipped brick shows while it guards itself, and when its guard is about to close.</summary>
 public class GuardLookTests
 {
-    static string ShippedContent([CallerFilePath] string file = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, "..", "..", "..", "..", "content"));
-
-    static IndividualEnemy Shipped(EnemyField f, string address)
-    {
-        ContentTypes.Register(typeof(EnemyManager).Assembly);
-        Content.Root = ShippedContent();
-        var manager = f.game.EnemyManager;
-        manager.AssignNextEnemy(Content.Load<Enemy>(address), 0);
-        manager.CreateNewEnemy();
-        var enemy = (IndividualEnemy)manager.currentEnemy!;
-        f.flow.passTime = false;
-        EnemyField.Frames(3f);
-        f.flow.passTime = true;
-        Assert.True(enemy.IsReady);
-        return enemy;
-    }
-
     static float Alpha(BrickShieldFx? look, string child) =>
         look == null ? 0f : look.Transform.Find(child)!.SceneObject.GetComponent<SpriteRenderer>()!.color.a;
 
@@ -37,7 +18,7 @@ public class GuardLookTests
     public void A_scarab_drawn_tight_wears_turning_wards_on_its_belly_that_fall_when_a_leg_breaks_and_rise_again()
     {
         using var f = new EnemyField(g => g.enemyManager.attackSpeedValueByLevel = new List<float> { 1f });
-        var enemy = Shipped(f, "enemies/dune-scarab");
+        var enemy = f.Arrived<IndividualEnemy>("enemies/dune-scarab");
         EnemyField.Frames(0.3f);
         var heart = enemy.coreBricks[0];
         var belly = enemy.bricks.First(b => b.SceneObject.Name.StartsWith("Pane", StringComparison.Ordinal));

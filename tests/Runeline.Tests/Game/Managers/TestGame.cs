@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 using Runeline;
 
@@ -21,17 +20,7 @@ static class TestGame
     public static GameManager Start(Action<GameManager>? configure = null)
     {
         var root = new SceneObject("Game");
-        var game = root.AddComponent<GameManager>();
-        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (!typeof(ManagerBase).IsAssignableFrom(field.FieldType) || field.FieldType == typeof(LanguageManager))
-                continue;
-            var child = new SceneObject(field.Name);
-            child.Transform.SetParent(root.Transform, false);
-            var manager = (ManagerBase)Activator.CreateInstance(field.FieldType)!;
-            child.AttachComponent(manager);
-            field.SetValue(game, manager);
-        }
+        var game = GameManager.AddWithFreshManagers(root);
         // A run of several enemies in several environments, as the shipped scene has, so that one defeat
         // leads to the rune offer rather than the end of the run.
         game.enemyManager.enemyPreEnvi = 3;

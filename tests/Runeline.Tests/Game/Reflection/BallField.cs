@@ -48,7 +48,7 @@ sealed class BallField
         ball.mover = mover;
         if (ball is SimpleReflectionBall simple)
         {
-            var status = obj.AddComponent<FixedStatus>();
+            var status = obj.AddComponent<BaseValueStatus>();
             status.Red = 1;
             status.Blue = 2;
             status.Green = 3;
@@ -72,34 +72,6 @@ sealed class BallField
     public static void EndFrame() => EngineHost.RunFrame(0.02f);
 
     public static float GameTime => MainGameUpdater.Instance.GameTime;
-}
-
-/// <summary>A status setting with plain channels.</summary>
-sealed class FixedStatus : ValueStatusSetting
-{
-    public float red;
-    public float blue;
-    public float green;
-
-    public override float Red
-    {
-        get => red;
-        set => red = value;
-    }
-
-    public override float Blue
-    {
-        get => blue;
-        set => blue = value;
-    }
-
-    public override float Green
-    {
-        get => green;
-        set => green = value;
-    }
-
-    public override SnapshotValueStatus GenerateSnapshot() => new(this);
 }
 
 /// <summary>An effect that writes each hook it receives into a shared log.</summary>

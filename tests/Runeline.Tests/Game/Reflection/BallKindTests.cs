@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tools.Statuses;
 
 namespace Runeline.Tests.Game.Reflection;
 
@@ -130,7 +131,7 @@ public class BallKindTests
         Attribute(game, GameAttribute.Cycle, 1);
         game.upgradeManager.isSwapSpell = swapped;
         var template = BallField.Template<MainReflectionBall>();
-        var status = template.SceneObject.AddComponent<FixedStatus>();
+        var status = template.SceneObject.AddComponent<BaseValueStatus>();
         (status.red, status.blue, status.green) = (5, 5, 5);
         template.baseStatus = status;
 

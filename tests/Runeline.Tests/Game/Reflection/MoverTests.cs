@@ -106,6 +106,37 @@ public class MoverTests
     }
 
     [Fact]
+    public void A_ball_whose_mover_is_replaced_at_each_contact_still_meets_no_more_than_the_step_allows()
+    {
+        var game = Start();
+        var enemy = Enemy(game);
+        enemy.AddBrick(new Vector2(0.85f, 0), Vector2.One);
+        var first = Ball(Vector2.Zero, new Vector2(25, 0));
+        first.speedScale = 10;
+        var ball = first.ball!;
+        var contacts = 0;
+        // A vetoed side is met again at every remainder; an effect puts a fresh mover in place each time
+        // (for a while, so that a count that starts afresh with each mover shows as too many contacts).
+        enemy.veto = _ =>
+        {
+            if (++contacts < 150)
+            {
+                var next = ball.SceneObject.AddComponent<DirectBallMover>();
+                next.ballRadius = Radius;
+                next.ball = ball;
+                next.speedScale = 10;
+                next.Speed = new Vector2(25, 0);
+                ball.mover = next;
+            }
+            return true;
+        };
+        Step(first, 1 / 60f);
+
+        Assert.Equal(BallMoverBase.MAX_FRAME_COLLISION_COUNT, contacts);
+        Assert.Equal(BallMoverBase.MAX_FRAME_COLLISION_COUNT, ball.mover!.frameCollisionCount);
+    }
+
+    [Fact]
     public void An_effect_that_interrupts_the_move_leaves_the_ball_at_the_contact_already_turned()
     {
         Start();

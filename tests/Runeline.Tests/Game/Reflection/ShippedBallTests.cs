@@ -14,14 +14,6 @@ public class ShippedBallTests : IDisposable
 {
     public void Dispose() => Managers.TestGame.Reset();
 
-    static string ContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     /// <summary>Every ball file that is a selectable ball setting, in file order.</summary>
     public static TheoryData<string> Settings()
     {
@@ -34,7 +26,7 @@ public class ShippedBallTests : IDisposable
     static List<string> SettingAddresses()
     {
         var list = new List<string>();
-        var root = Path.Combine(ContentFolder(), "balls");
+        var root = Path.Combine(ShippedGame.ContentFolder, "balls");
         var files = Directory.GetFiles(root, "*.yaml");
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
@@ -45,7 +37,7 @@ public class ShippedBallTests : IDisposable
 
     static MagicBallSetting Load(string address)
     {
-        Application.ContentPath = ContentFolder();
+        Application.ContentPath = ShippedGame.ContentFolder;
         ContentTypes.Register(typeof(GameManager).Assembly);
         return Content.Load<SceneObject>(address).GetComponent<MagicBallSetting>()!;
     }
@@ -113,7 +105,7 @@ public class ShippedBallTests : IDisposable
     public void Every_ball_is_named_and_described_with_its_own_numbers_in_each_language(string language)
     {
         var table = new LanguageTable();
-        var folder = Path.Combine(ContentFolder(), "text", language);
+        var folder = Path.Combine(ShippedGame.ContentFolder, "text", language);
         foreach (var file in Directory.GetFiles(folder, "*.csv"))
         {
             var part = new LanguageTable();

@@ -2,37 +2,23 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped battle display's small parts: the rocking mana cores and the gauge beside the mouse pointer.</summary>
 public class BattleDisplaySceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public BattleDisplaySceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Path.Combine(dir.FullName, "content");
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start();
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
     static GameManager PlayToLaunching()
     {
-        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         SaveSystem.Instance.TutorialEnable = false;
         var game = GameManager.Instance!;
         ScreenStage.LeaveMenu();

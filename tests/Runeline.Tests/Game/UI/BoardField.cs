@@ -138,20 +138,22 @@ sealed class BoardField
 
     public static HintState Hint(InteractiveUi ui) => ui.hintBlinkController!.currentHintState;
 
+    /// <summary>The first sample of a touch that comes down at <paramref name="at"/>.</summary>
+    static TouchInfo Down(Vector2 at) =>
+        new()
+        {
+            startTouchPosition = at,
+            lastTouchPosition = at,
+            touchPosition = at,
+            isTouch = true,
+            isTouchChange = true,
+            isTouchInteractive = true,
+        };
+
     /// <summary>Presses at one point and holds the touch at another, without letting go.</summary>
     public void Hold(Vector2 from, Vector2 at)
     {
-        Touch.OnTouch(
-            new TouchInfo
-            {
-                startTouchPosition = from,
-                lastTouchPosition = from,
-                touchPosition = from,
-                isTouch = true,
-                isTouchChange = true,
-                isTouchInteractive = true,
-            }
-        );
+        Touch.OnTouch(Down(from));
         Touch.OnTouch(
             new TouchInfo
             {
@@ -167,17 +169,7 @@ sealed class BoardField
     public void Drag(Vector2 from, Vector2 to)
     {
         var mid = (from + to) / 2;
-        Touch.OnTouch(
-            new TouchInfo
-            {
-                startTouchPosition = from,
-                lastTouchPosition = from,
-                touchPosition = from,
-                isTouch = true,
-                isTouchChange = true,
-                isTouchInteractive = true,
-            }
-        );
+        Touch.OnTouch(Down(from));
         Touch.OnTouch(
             new TouchInfo
             {

@@ -12,15 +12,7 @@ public class DragHintTests
     public DragHintTests()
     {
         ContentTypes.Register(typeof(FloatingIcon).Assembly);
-        Application.ContentPath = FindContent();
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
+        Application.ContentPath = ShippedGame.ContentFolder;
     }
 
     [Fact]

@@ -1,37 +1,18 @@
 using Engine;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The rune board's panels, lit in the colour of the rune at the heart of each, in the shipped scene.</summary>
 public class EnchantLightTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public EnchantLightTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 3);
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
 
     static Transform Part(SpellEnchantFxSetter light, string name) => light.Transform.Find(name)!;
 
@@ -52,8 +33,7 @@ public class EnchantLightTests : IDisposable
     [Fact]
     public void Each_board_panel_wears_its_core_runes_sigil_and_colour_and_the_drawing_spells_panel_wakes_its_motes()
     {
-        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var game = GameManager.Instance!;
         SaveSystem.Instance.TutorialEnable = false;
         game.SendEvent(GameFlowEvent.GameStart);

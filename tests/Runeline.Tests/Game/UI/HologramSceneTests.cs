@@ -1,52 +1,26 @@
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped menu's boss holograms: shown for bosses beaten without a revive, and dimmed or brought back by a tap.</summary>
 public class HologramSceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public HologramSceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Path.Combine(dir.FullName, "content");
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start();
     }
 
     public void Dispose() => TestGame.Reset();
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static void Click(SceneObject element)
-    {
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
 
     static float Alpha(HolographController h) => h.Transform.Find("Seal")!.SceneObject.GetComponent<SpriteRenderer>()!.color.a;
 
     [Fact]
     public void Only_a_boss_beaten_without_a_revive_shows_and_a_tap_on_it_dims_it_and_is_kept_in_the_slot()
     {
-        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var game = GameManager.Instance!;
         var backdrop = game.GeneralUiManager.BgController!;
         var holograms = backdrop.bossHolographs;

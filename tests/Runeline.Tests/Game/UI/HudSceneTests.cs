@@ -2,64 +2,28 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped battle display, pause screen and menu, played through the pointer without a window.</summary>
 public class HudSceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public HudSceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        EngineRandom.Seed(7);
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 7);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
+    static bool Shown(string path) => InScene(path).ActiveInHierarchy;
 
-    static SceneObject Find(string path)
-    {
-        var parts = path.Split('/');
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == parts[0])
-            {
-                var t = parts.Length == 1 ? root.Transform : root.Transform.Find(string.Join('/', parts[1..]));
-                return t?.SceneObject ?? throw new InvalidOperationException($"no object '{path}' in the active scene");
-            }
-        throw new InvalidOperationException($"no root '{parts[0]}'");
-    }
-
-    static bool Shown(string path) => Find(path).ActiveInHierarchy;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static void Click(string path)
-    {
-        var element = Find(path);
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
+    /// <summary>Presses the element at that path from the scene's roots.</summary>
+    static void Click(string path) => ShippedGame.Click(InScene(path));
 
     static GameManager PlayToBattle()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var game = GameManager.Instance!;
         Click("Interface/Menu/Start");
         Run(0.6f);
@@ -74,8 +38,7 @@ public class HudSceneTests : IDisposable
     [Fact]
     public void Before_the_launch_the_ball_and_school_badges_open_the_box_of_the_runs_ball_and_of_the_players_school()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         // A returning player, whom no lesson holds before the launch.
         SaveSystem.Instance.TutorialEnable = false;
         Click("Interface/Menu/Start");
@@ -83,7 +46,7 @@ public class HudSceneTests : IDisposable
         GameManager.Instance!.SendEvent(GameFlowEvent.EnemyHasEnter);
         EngineHost.RunFrame(Frame);
         Assert.IsType<LaunchingBallGameFlowState>(State);
-        var title = Find("Interface/School info/Panel/Title").GetComponent<Text>()!;
+        var title = InScene("Interface/School info/Panel/Title").GetComponent<Text>()!;
 
         Click("Interface/Game/Display/School badge");
         Assert.True(Shown("Interface/School info"));
@@ -259,8 +222,7 @@ public class HudSceneTests : IDisposable
     [Fact]
     public void The_enemy_badge_opens_the_world_level_window_only_before_the_launch_and_it_names_the_run_s_modifiers()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var game = GameManager.Instance!;
         // A returning player: the first-run lessons would pause the launch.
         SaveSystem.Instance.TutorialEnable = false;
@@ -277,7 +239,7 @@ public class HudSceneTests : IDisposable
         Assert.True(badge.levelObj!.ActiveSelf);
         Assert.Equal("7", badge.levelText!.text);
 
-        ClickOn(badge.SceneObject);
+        ShippedGame.Click(badge.SceneObject);
         var window = board.worldLevelWindow!;
         Assert.True(window.ActiveInHierarchy);
         var desc = board.worldDescText!.text;
@@ -301,7 +263,7 @@ public class HudSceneTests : IDisposable
         game.SendEvent(GameFlowEvent.BallLaunched);
         EngineHost.RunFrame(Frame);
         Assert.IsType<MainGameFlowState>(State);
-        ClickOn(badge.SceneObject);
+        ShippedGame.Click(badge.SceneObject);
         Assert.False(window.ActiveSelf);
 
         // A run without a world level shows the badge's plain sigil and no world part.
@@ -312,27 +274,14 @@ public class HudSceneTests : IDisposable
         Assert.False(board.worldGroup!.SceneObject.ActiveSelf);
     }
 
-    static void ClickOn(SceneObject element)
-    {
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
-
     [Fact]
     public void The_menu_opens_the_credits_and_their_close_button_sends_them_away()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         Click("Interface/Menu/Credits");
         Run(0.3f);
         Assert.True(Shown("Interface/Credits"));
-        Assert.Equal(1f, Find("Interface/Credits").GetComponent<CanvasGroup>()!.alpha, 2);
+        Assert.Equal(1f, InScene("Interface/Credits").GetComponent<CanvasGroup>()!.alpha, 2);
         Click("Interface/Credits/Panel/Close");
         Run(0.3f);
         Assert.False(Shown("Interface/Credits"));
@@ -342,8 +291,7 @@ public class HudSceneTests : IDisposable
     [Fact]
     public void Every_fixed_text_of_the_screens_has_its_key_in_all_three_languages()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var texts = new List<ReplaceText>();
         foreach (var root in Scenes.ActiveScene!.Roots)
             root.GetComponentsInChildren(texts, true);

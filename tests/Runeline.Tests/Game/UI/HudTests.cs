@@ -166,13 +166,9 @@ public class HudTests : IDisposable
             states = { new AnimatorState { name = "Mark" } },
         };
 
-    [Fact]
-    public void The_scoreboard_marks_each_defeated_enemy_once_and_fades_the_place_s_rune_after_its_last()
+    /// <summary>A scoreboard, not yet in play, with four enemy marks that play the mark animation.</summary>
+    static ScoreboardHandler MarkedBoard()
     {
-        var game = TestGame.Start();
-        EngineHost.RunFrame(0.02f);
-        // The run has entered its first place.
-        game.enemyManager.currentMoonPhase = 1;
         var root = new SceneObject("Scoreboard");
         var board = root.AddComponent<ScoreboardHandler>();
         var controller = MarkController();
@@ -184,6 +180,18 @@ public class HudTests : IDisposable
             animator.controller = controller;
             board.enemyAnimator.Add(animator);
         }
+        return board;
+    }
+
+    [Fact]
+    public void The_scoreboard_marks_each_defeated_enemy_once_and_fades_the_place_s_rune_after_its_last()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        // The run has entered its first place.
+        game.enemyManager.currentMoonPhase = 1;
+        var board = MarkedBoard();
+        var root = board.SceneObject;
         var runeObj = new SceneObject("Rune");
         runeObj.Transform.SetParent(root.Transform, false);
         var rune = runeObj.AddComponent<EnviRuneMoveController>();
@@ -229,17 +237,8 @@ public class HudTests : IDisposable
     {
         var game = TestGame.Start();
         TestGame.PlayToMain(game);
-        var root = new SceneObject("Scoreboard");
-        var board = root.AddComponent<ScoreboardHandler>();
-        var controller = MarkController();
-        for (var i = 0; i < 4; i++)
-        {
-            var mark = new SceneObject($"Mark {i}");
-            mark.Transform.SetParent(root.Transform, false);
-            var animator = mark.AddComponent<Animator>();
-            animator.controller = controller;
-            board.enemyAnimator.Add(animator);
-        }
+        var board = MarkedBoard();
+        var root = board.SceneObject;
         root.Spawn();
         game.GeneralUiManager.scoreboardHandlerPhone = board;
         game.enemyManager.enviEnemyCounter = 2;

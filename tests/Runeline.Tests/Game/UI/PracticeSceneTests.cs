@@ -2,94 +2,27 @@ using System.Numerics;
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped practice screen, reached from the menu and worked by the pointer alone.</summary>
 public class PracticeSceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public PracticeSceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = FindContent();
-        EngineRandom.Seed(3);
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 3);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static SceneObject Find(string path)
-    {
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface")
-                return root.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no {path}");
-        throw new InvalidOperationException("no interface");
-    }
-
-    static void Tap(Vector2 at)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
-
-    static void Click(string path)
-    {
-        var element = Find(path);
-        Assert.True(element.ActiveInHierarchy, $"{path} is not shown");
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        Tap(canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center));
-    }
-
-    static Vector2 ToScreen(Vector3 world)
-    {
-        var s = Camera.main!.WorldToScreenPoint(new Vector3(world.X, world.Y, 0));
-        return new Vector2(s.X, s.Y);
-    }
-
-    static void Drag(Vector3 from, Vector3 to, int frames = 8)
-    {
-        InputQueue.PointerDown(PointerSource.MouseLeft, ToScreen(from));
-        EngineHost.RunFrame(Frame);
-        for (var i = 1; i <= frames; i++)
-        {
-            InputQueue.PointerMove(PointerSource.MouseLeft, ToScreen(Vector3.Lerp(from, to, i / (float)frames)));
-            EngineHost.RunFrame(Frame);
-        }
-        InputQueue.PointerUp(PointerSource.MouseLeft, ToScreen(to));
-        EngineHost.RunFrame(Frame);
-        EngineHost.RunFrame(Frame);
-    }
+    static void Drag(Vector3 from, Vector3 to, int frames = 8) => ShippedGame.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), frames);
 
     static TypeArtifactListUi Runes(GameManager game) => game.TrainManager.artifactsListUi!;
 
     static GameManager OpenPractice()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         Click("Menu/Practice");
         Assert.IsType<TrainPrepareGameFlowState>(State);
         Run(1.5f);
@@ -104,7 +37,7 @@ public class PracticeSceneTests : IDisposable
         Assert.True(game.FloatingUiManager.IsShowingDialog);
         for (var i = 0; i < 6 && game.FloatingUiManager.IsShowingDialog; i++)
         {
-            Tap(new Vector2(360, 640));
+            Press(new Vector2(360, 640));
             Run(0.6f);
         }
         Assert.False(game.FloatingUiManager.IsShowingDialog);
@@ -118,7 +51,7 @@ public class PracticeSceneTests : IDisposable
 
         // The field's arrow beside the kind's plate steps to the next kind and fills the row with it.
         var next = runes.Transform.Find("Kind/Next kind")!;
-        Tap(ToScreen(next.Position));
+        Press(ScreenOf(next.Position));
         Run(1f);
         var second = ArtifactTypeFunction.NextType(ArtifactType.Main);
         Assert.Equal(second, runes.typeSelector.CurrentType);
@@ -183,8 +116,7 @@ public class PracticeSceneTests : IDisposable
     [Fact]
     public void The_runes_come_seven_to_a_page_the_arrows_turn_pages_and_kinds_and_leaving_empties_them()
     {
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         Click("Menu/Practice");
         var game = GameManager.Instance!;
         var runes = Runes(game);
@@ -227,7 +159,7 @@ public class PracticeSceneTests : IDisposable
         Assert.False(previousPage.ActiveSelf);
         Assert.True(nextPage.ActiveSelf);
 
-        Tap(ToScreen(nextPage.Transform.Position));
+        Press(ScreenOf(nextPage.Transform.Position));
         Run(1f);
         Assert.Equal(1, runes.pageUi!.CurrentPage);
         Assert.Equal(home.X - runes.pageUi.pageWidth, row.Position.X, 0.01f);
@@ -235,7 +167,7 @@ public class PracticeSceneTests : IDisposable
         Assert.True(previousPage.ActiveSelf);
 
         // Another kind rebuilds the row from its first page.
-        Tap(ToScreen(runes.Transform.Find("Kind/Next kind")!.Position));
+        Press(ScreenOf(runes.Transform.Find("Kind/Next kind")!.Position));
         Run(1f);
         var second = game.UpgradeManager.GetArtifactsByType(ArtifactTypeFunction.NextType(ArtifactType.Main));
         Assert.Equal(second.Count, runes.CurrentArtifactUis.Count);
@@ -244,7 +176,7 @@ public class PracticeSceneTests : IDisposable
         Assert.False(previousPage.ActiveSelf);
 
         // The earlier kind comes back through the other arrow, again from its first page.
-        Tap(ToScreen(runes.Transform.Find("Kind/Previous kind")!.Position));
+        Press(ScreenOf(runes.Transform.Find("Kind/Previous kind")!.Position));
         Run(1f);
         Assert.Equal(ArtifactType.Main, runes.typeSelector!.CurrentType);
         Assert.Same(main[0], runes.CurrentArtifactUis[0].Artifact);

@@ -1,67 +1,23 @@
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The end of a run, the save slots and the journal's pages, played in the shipped scenes with the pointer.</summary>
 public class SettlementAndJournalTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public SettlementAndJournalTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Path.Combine(dir.FullName, "content");
-        Application.SystemLanguage = "en";
-        EngineRandom.Seed(7);
-        RunelineGame.Start();
+        ShippedGame.Start(seed: 7);
     }
 
     public void Dispose() => TestGame.Reset();
 
-    static GameFlowState? State => GameStateMechineSystem.Instance.CurrentGameState;
-
-    static void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            EngineHost.RunFrame(Frame);
-    }
-
-    static GameManager RunToMenu()
-    {
-        for (var i = 0; i < 20 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        Assert.IsType<MenuGameFlowState>(State);
-        return GameManager.Instance!;
-    }
-
-    static SceneObject Interface()
-    {
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            if (root.Name == "Interface")
-                return root;
-        throw new InvalidOperationException("no interface in the active scene");
-    }
-
-    static SceneObject Find(string path) =>
-        Interface().Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"no '{path}' in the interface");
-
     static string TextOf(string path) => Find(path).GetComponent<Text>()!.text;
 
-    static void Click(SceneObject element)
-    {
-        var canvas = element.GetComponentInParent<Canvas>()!;
-        canvas.Layout();
-        var at = canvas.CanvasToScreen(((RectTransform)element.Transform).WorldRect.Center);
-        InputQueue.PointerDown(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-        InputQueue.PointerUp(PointerSource.MouseLeft, at);
-        EngineHost.RunFrame(Frame);
-    }
+    static void Click(SceneObject element) => ShippedGame.Click(element, framesAfter: 1);
 
     /// <summary>From the menu into a battle away from home, as a run that has travelled on.</summary>
     static GameManager PlayIntoAForestBattle()
@@ -149,7 +105,7 @@ public class SettlementAndJournalTests : IDisposable
         Assert.Equal(240, record.magicPoint);
         Assert.Contains("\"journalRecord\":[{\"recordName\":\"Adventure 1\"", SaveSystem.GetSaveJson(SaveSystem.Instance.CurrentSaveIndex));
 
-        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface());
         page.GetComponent<MagicPointAdventureMainHandler>()!.OnEnterPage();
         Run(0.6f);
         var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
@@ -267,7 +223,7 @@ public class SettlementAndJournalTests : IDisposable
                     magicPoint = points[i],
                 }
             );
-        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface().Transform);
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/adventure"), Interface());
         var handler = page.GetComponent<MagicPointAdventureMainHandler>()!;
         var list = page.GetComponentInChildren<MagicPointAdventureList>(true)!;
         var details = page.GetComponentInChildren<MagicPointAdventureContentHandler>(true)!;
@@ -368,7 +324,7 @@ public class SettlementAndJournalTests : IDisposable
     {
         var game = RunToMenu();
         var resources = game.generalResourceManager;
-        var tile = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/monster-icon"), Interface().Transform);
+        var tile = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/monster-icon"), Interface());
         var icon = tile.GetComponent<MonsterIconUi>()!;
         icon.SetMonster(new EnemySpecies { nameKey = "enemy_never_met", mainEnvi = EnviType.Forest });
         Assert.Same(resources.unknowIcon.icon, icon.iconImage!.Sprite);
@@ -398,7 +354,7 @@ public class SettlementAndJournalTests : IDisposable
         var hiddenEarned = AddAchievement(manager, "ui_slot_2", unlocked: true);
         hiddenEarned.hidenArchievement = true;
 
-        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/achievements"), Interface().Transform);
+        var page = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/journal/achievements"), Interface());
         var handler = page.GetComponent<MagicPointAchievementMainHandler>()!;
         string Listed() => string.Join(",", handler.AchievementObjs.Where(e => e.SceneObject.ActiveSelf).Select(e => e.CurrentAchievement!.nameKey));
         // The entries come in with the list's fade-in, not before it: the page opens without a blink.

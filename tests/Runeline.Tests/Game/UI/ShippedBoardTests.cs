@@ -37,20 +37,15 @@ public class ShippedBoardTests
         EngineHost.RunFrame(Frame);
     }
 
-    static GameManager OpenBoard()
+    /// <summary>The shipped game from the menu into a battle and on to the board, as after a defeated enemy, given <paramref name="settle"/> seconds to come up.</summary>
+    static GameManager OpenBoard(float settle = 1f)
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        var game = GameManager.Instance!;
+        ShippedGame.Start(seed: 3);
+        var game = ShippedGame.RunToMenu();
         game.SendEvent(GameFlowEvent.GameStart);
         Run(0.6f);
         GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
-        Run(1f);
+        Run(settle);
         Assert.IsType<UpgradeGameFlowState>(State);
         return game;
     }
@@ -104,19 +99,7 @@ public class ShippedBoardTests
     [Fact]
     public void After_a_defeated_enemy_the_board_shows_the_offer_and_the_pass_token_dragged_onto_the_pass_place_leads_to_the_next_battle()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        EngineRandom.Seed(3);
-        RunelineGame.Start();
-        for (var i = 0; i < 10 && State is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
-        var game = GameManager.Instance!;
-        game.SendEvent(GameFlowEvent.GameStart);
-        Run(0.6f);
-        GameStateMechineSystem.Instance.SwitchState(DefeatedToUpgradeGameFlowState.Instance);
-        Run(0.5f);
-        Assert.IsType<UpgradeGameFlowState>(State);
+        var game = OpenBoard(settle: 0.5f);
 
         var upgrades = game.upgradeManager;
         var row = upgrades.UpgradeListUi!;

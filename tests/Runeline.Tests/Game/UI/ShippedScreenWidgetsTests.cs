@@ -13,22 +13,12 @@ public class ShippedScreenWidgetsTests : IDisposable
 {
     const float Frame = 1f / 30;
 
-    static readonly string ContentFolder = FindContent();
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/scenes/build.yaml not found above the test folder");
-    }
-
     public ShippedScreenWidgetsTests()
     {
         TestGame.Reset();
         ScreenStage.Reset();
         Screen.SetSize(720, 1280);
-        Application.ContentPath = ContentFolder;
+        Application.ContentPath = ShippedGame.ContentFolder;
         Application.SystemLanguage = "en";
         EngineRandom.Seed(7);
         RunelineGame.Start();

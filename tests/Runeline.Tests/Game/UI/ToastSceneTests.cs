@@ -1,23 +1,16 @@
 using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
+using static Runeline.Tests.ShippedGame;
 
 namespace Runeline.Tests.Game.UI;
 
 /// <summary>The shipped achievement toasts, as a player meets them when several achievements fall at once.</summary>
 public class ToastSceneTests : IDisposable
 {
-    const float Frame = 1f / 60;
-
     public ToastSceneTests()
     {
-        TestGame.Reset();
-        Screen.SetSize(720, 1280);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Path.Combine(dir.FullName, "content");
-        Log.ThrowOnHookFailure = true;
-        RunelineGame.Start();
+        ShippedGame.Start();
     }
 
     public void Dispose() => TestGame.Reset();
@@ -25,8 +18,7 @@ public class ToastSceneTests : IDisposable
     [Fact]
     public void Achievements_earned_together_show_their_toasts_one_under_the_other_and_each_goes_back_to_the_pool()
     {
-        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
-            EngineHost.RunFrame(Frame);
+        RunToMenu();
         var achievements = GameManager.Instance!.AchievementManager;
         var earned = new List<AchievementSO>();
         foreach (var a in achievements.achievements)
@@ -37,8 +29,7 @@ public class ToastSceneTests : IDisposable
                     earned.Add(a);
             }
         Assert.Equal(3, earned.Count);
-        for (var t = 0f; t < 0.5f; t += Frame)
-            EngineHost.RunFrame(Frame);
+        Run(0.5f);
 
         var toasts = new List<AchievementCompleteObj>();
         foreach (var root in Scenes.ActiveScene!.Roots)
@@ -52,8 +43,7 @@ public class ToastSceneTests : IDisposable
             Assert.False(rects[i].Overlaps(rects[j]), $"toasts {i} and {j} lie on each other");
         Assert.All(rects, r => Assert.True(r.YMax <= 1920 && r.y >= 0, "a toast stays on the screen"));
 
-        for (var t = 0f; t < 3.5f; t += Frame)
-            EngineHost.RunFrame(Frame);
+        Run(3.5f);
         toasts.Clear();
         foreach (var root in Scenes.ActiveScene!.Roots)
             root.GetComponentsInChildren(toasts);

@@ -12,9 +12,7 @@ public class WindowTemplateTests : IDisposable
     {
         TestGame.Reset();
         Screen.SetSize(1080, 1920);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "scenes", "build.yaml")))
-                Application.ContentPath = Path.Combine(dir.FullName, "content");
+        Application.ContentPath = ShippedGame.ContentFolder;
         ContentTypes.Register(typeof(GameManager).Assembly);
     }
 

@@ -18,10 +18,8 @@ public class AchievementAndDelayTests
     public AchievementAndDelayTests()
     {
         ball = Ball();
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
-        achievements = GameManager.Instance.AchievementManager;
+        enemy = Foe();
+        achievements = GameManager.Instance!.AchievementManager;
     }
 
     // A float achievement that adds up every report, so a test reads what was sent.

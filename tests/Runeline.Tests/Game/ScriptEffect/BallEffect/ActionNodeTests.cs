@@ -27,10 +27,8 @@ public class ActionNodeTests
     public ActionNodeTests()
     {
         ball = Ball();
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
-        manager = GameManager.Instance.BallManager;
+        enemy = Foe();
+        manager = GameManager.Instance!.BallManager;
     }
 
     static T Node<T>()

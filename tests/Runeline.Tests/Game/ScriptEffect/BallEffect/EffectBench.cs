@@ -31,12 +31,21 @@ static class EffectBench
             Vector2.Zero,
             b =>
             {
-                var status = (FixedStatus)b.status!;
+                var status = (BaseValueStatus)b.status!;
                 status.red = red;
                 status.blue = blue;
                 status.green = green;
             }
         );
+    }
+
+    /// <summary>A field enemy in play as the battle's current foe, for bricks to be put on.</summary>
+    public static FieldEnemy Foe()
+    {
+        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
+        enemy.SceneObject.Spawn();
+        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        return enemy;
     }
 
     /// <summary>One game step: the balls move, their effects drain, and removals are made at its end.</summary>

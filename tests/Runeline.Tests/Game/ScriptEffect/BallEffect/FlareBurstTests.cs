@@ -16,9 +16,7 @@ public class FlareBurstTests
         Content.Root = ShaderControllerTests.ContentFolder;
         var template = Content.Load<SceneObject>("effects/flare-burst").GetComponent<EventTriggerBallEffect>()!;
 
-        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var enemy = EffectBench.Foe();
         var top = TestField.Top;
         var near = Bricks.Make(enemy, 100f, new Vector2(0.45f, top - 0.3f));
         var far = Bricks.Make(enemy, 100f, new Vector2(2.5f, top - 0.3f));

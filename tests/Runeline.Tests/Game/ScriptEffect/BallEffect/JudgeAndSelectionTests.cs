@@ -18,9 +18,7 @@ public class JudgeAndSelectionTests
     public JudgeAndSelectionTests()
     {
         ball = Ball();
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        enemy = Foe();
     }
 
     ReflectionBrick Brick(float x, float hp = 10f, BrickType type = BrickType.Normal)

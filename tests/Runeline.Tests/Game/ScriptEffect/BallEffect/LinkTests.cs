@@ -90,9 +90,7 @@ public class LinkTests
     public void A_link_lays_its_band_from_the_tied_point_to_the_ball_and_the_band_finds_what_lies_along_it()
     {
         new BallField();
-        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        var enemy = Foe();
         // A brick is a cell across (0.24): the near one's lower edge is 0.48 from the band's line.
         var near = Bricks.Make(enemy, 10, new Vector2(2, 0.6f));
         var far = Bricks.Make(enemy, 10, new Vector2(2, 3));

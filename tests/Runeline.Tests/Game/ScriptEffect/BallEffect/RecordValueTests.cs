@@ -28,9 +28,7 @@ public class RecordValueTests
     public RecordValueTests()
     {
         ball = Ball();
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        enemy = Foe();
         brick = Bricks.Make<ProbeBrick>(enemy, 100f, Vector2.Zero);
         EngineHost.RunFrame(0.02f);
         source = Make(

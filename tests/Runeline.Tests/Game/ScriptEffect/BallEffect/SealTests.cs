@@ -180,9 +180,7 @@ public class SealTests
     public void A_range_seal_waits_for_a_special_brick_in_reach_and_then_turns_the_ball_at_it()
     {
         var game = TestField.Start();
-        var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var enemy = Foe();
         var plain = Bricks.Make(enemy, 10, new Vector2(1.5f, 0));
         EngineHost.RunFrame(0.02f);
         var ball = (MainReflectionBall)TestField.Ball(Vector2.Zero, new Vector2(0, 0.1f)).ball!;

@@ -18,9 +18,7 @@ public class TriggerEffectTemplateTests
         game = TestField.Start();
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
         Content.Root = ShaderControllerTests.ContentFolder;
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        enemy = EffectBench.Foe();
     }
 
     ReflectionBrick Brick(float x, float y, float hp = 100f) => Bricks.Make(enemy, hp, new Vector2(x, y));

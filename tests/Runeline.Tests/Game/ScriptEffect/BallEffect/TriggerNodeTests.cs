@@ -47,9 +47,7 @@ public class TriggerNodeTests
     public TriggerNodeTests()
     {
         ball = Ball();
-        enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
-        enemy.SceneObject.Spawn();
-        GameManager.Instance!.EnemyManager.currentEnemy = enemy;
+        enemy = Foe();
     }
 
     ProbeBrick Brick(float x, float y, float hp = 100f)

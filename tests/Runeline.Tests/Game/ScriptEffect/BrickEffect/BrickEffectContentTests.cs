@@ -3,34 +3,13 @@ using Runeline.Tests.Game.Enemies;
 
 namespace Runeline.Tests.Game.ScriptEffect.BrickEffects;
 
-public sealed class BrickEffectContentTests : IDisposable
+public sealed class BrickEffectContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "brickfx-lint-" + Guid.NewGuid().ToString("N"));
-
     public BrickEffectContentTests()
+        : base("brickfx-lint-")
     {
-        RunelineRuntime.ResetAll();
         ContentTypes.Register(typeof(BrickEffectHandlerBase).Assembly);
     }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
-
-    List<string> Lint() => ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
 
     const string Thorns = """
         type: SceneObject

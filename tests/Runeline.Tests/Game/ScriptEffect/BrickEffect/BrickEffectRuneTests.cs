@@ -228,6 +228,23 @@ public sealed class BrickEffectRuneTests
     }
 
     [Fact]
+    public void A_broken_ruin_count_tolls_once_though_more_heavy_blows_land_before_it_leaves()
+    {
+        using var f = Field(brickHp: 1000);
+        var brick = f.bricks[0];
+        brick.Damage(10, Blow("effects/runes/ruin-count"));
+        Step();
+        // The third blow breaks the count; two more land in the same step, before it leaves.
+        for (var i = 0; i < 5; i++)
+            brick.Damage(10, Hit());
+        Steps(30);
+        // One toll: a fifth of the 60 lost.
+        Assert.Equal(60f + 12f, Lost(brick), 3);
+        Steps(50);
+        Assert.Equal(72f, Lost(brick), 3);
+    }
+
+    [Fact]
     public void A_broken_brick_blasts_five_for_each_spark_it_held_over_its_neighbours_only()
     {
         var (field, _, row) = Row(5, 50f);

@@ -3,31 +3,12 @@ using Engine;
 namespace Runeline.Tests.Game.ScriptEffect.Powers;
 
 /// <summary>The checker's word on a ball effect that a global effect shares among all the balls of a side.</summary>
-public sealed class SharedBallEffectContentTests : IDisposable
+public sealed class SharedBallEffectContentTests : ScratchContentTests
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "shared-fx-lint-" + Guid.NewGuid().ToString("N"));
-
     public SharedBallEffectContentTests()
+        : base("shared-fx-lint-")
     {
-        RunelineRuntime.ResetAll();
         ContentTypes.Register(typeof(BallEffectBase).Assembly);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException) { }
-        RunelineRuntime.ResetAll();
-    }
-
-    void Write(string address, string text)
-    {
-        var path = Path.Combine(root, address + ".yaml");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     [Fact]
@@ -44,7 +25,7 @@ public sealed class SharedBallEffectContentTests : IDisposable
             "type: SceneObject\ncomponents:\n  - { type: BallEffectGlobalEffect, faction: Witch, allBallEffect: effects/shared-count }\n"
         );
 
-        var errors = ContentLint.Run(root).Errors.Select(e => e.ToString()).ToList();
+        var errors = Lint();
         Assert.Contains(errors, e => e.StartsWith("effects/round.yaml") && e.Contains("isGlobalEffect"));
         Assert.DoesNotContain(errors, e => e.StartsWith("effects/shared-round"));
     }

@@ -48,20 +48,11 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
     }
 
     /// <summary>The enemy's destruction has ended.</summary>
-    public void OnEnemyDestroyEnd()
-    {
-        Game.EnemyManager.ClearCurrentEnemy();
-        MainGameUpdater.Instance.Reset();
-        Game.SendEvent(GameFlowEvent.EnemyDefeatedComplete);
-    }
+    public void OnEnemyDestroyEnd() => DefeatedToUpgradeGameFlowState.FinishDestruction();
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit()
-    {
-        Game.TimeBoostManager.TimeScaleEnable = false;
-        Game.ValueBarManager.SetLifeNodeNumber(0);
-    }
+    public override void StateExit() => DefeatedToUpgradeGameFlowState.LeaveDefeat();
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent)
     {

@@ -110,7 +110,10 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
     }
 
     /// <summary>The enemy's destruction has ended: the world clock starts afresh for the next enemy.</summary>
-    public void OnEnemyDestroyEnd()
+    public void OnEnemyDestroyEnd() => FinishDestruction();
+
+    /// <summary>Lets the destroyed enemy go, starts the world clock afresh and announces that the defeat is complete.</summary>
+    internal static void FinishDestruction()
     {
         Game.EnemyManager.ClearCurrentEnemy();
         MainGameUpdater.Instance.Reset();
@@ -119,7 +122,10 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
 
     public override void StateUpdate(float deltaTime) { }
 
-    public override void StateExit()
+    public override void StateExit() => LeaveDefeat();
+
+    /// <summary>Takes back the fast-forward that the defeat allowed and empties the enemy's life row.</summary>
+    internal static void LeaveDefeat()
     {
         Game.TimeBoostManager.TimeScaleEnable = false;
         Game.ValueBarManager.SetLifeNodeNumber(0);

@@ -242,7 +242,13 @@ public abstract class BallMoverBase : Component
 
         if (ball.willDestroy || interruptMove)
             return;
-        (ball.Mover ?? this).Move((1 - t) * deltaTime);
+        var next = ball.Mover ?? this;
+        // A mover put in place during the contact goes on with this step's contacts counted so far (not with
+        // a count of its own from an earlier step): the limit is the ball's, and a fresh count with each new
+        // mover would let contacts recurse without end.
+        if (next != this)
+            next.frameCollisionCount = frameCollisionCount;
+        next.Move((1 - t) * deltaTime);
     }
 
     /// <summary>
