@@ -58,6 +58,9 @@ static class CensusCommand
         ["EnchantFxController"] = "its status update and its set-up do nothing, so no look changes with it",
         ["UnscaledTimeSetter"] = "no behaviour of its own: the game loop publishes the same unscaled clock to every shader",
         ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
+        ["CoverMaterialSwitcher"] =
+            "nothing in the game asks for a material swapped under a cover: the backdrop, its only caller, swaps under a flash",
+        ["FreeTransformTransitChanger"] = "nothing in the game hands it a pose to move to, so it would never move",
         ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
         ["CountdownImage"] = "nothing in the game sets its rate: the effect row sets its rings' rate itself",
         ["ClipByBorder"] = "nothing in the game hands it a border, so it never clips",

@@ -318,6 +318,8 @@ public class ShippedRuneTests : IDisposable
         "runes/magic/clear-sky",
         // Several bounces beside bricks after the cast, from one ball or many.
         "runes/magic/roundelay",
+        // A coat that an enemy wears all battle long, to strip.
+        "runes/logB/unbinding",
     ];
 
     /// <summary>

@@ -23,7 +23,8 @@ public class ShippedEnemyTests
     [MemberData(nameof(Enemies))]
     public void Every_shipped_enemy_enters_falls_once_when_its_cores_are_worn_down_and_leaves_nothing(string address)
     {
-        using var f = new EnemyField();
+        // The main scene's field: an enemy that answers blows on its core with shots needs room for them to fly.
+        using var f = new EnemyField(EnemyField.MainSceneArea);
         ContentTypes.Register(typeof(EnemyManager).Assembly);
         Content.Root = ShippedContent();
         var manager = f.game.EnemyManager;

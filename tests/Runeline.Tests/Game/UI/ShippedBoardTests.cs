@@ -56,6 +56,28 @@ public class ShippedBoardTests
     }
 
     [Fact]
+    public void The_offered_runes_lie_on_a_plate_that_unfolds_with_the_board_and_folds_away_once_a_rune_is_taken()
+    {
+        var game = OpenBoard();
+        var upgrades = game.upgradeManager;
+        var plate = upgrades.UpgradeListUi!.animatorSwitcher!;
+        var sheet = plate.Transform.Find("Sheet")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(1f, plate.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, sheet.color.a, 3);
+
+        var folded = 0;
+        plate.InvokeOnFinished(() => folded++);
+        var icon = upgrades.UpgradeListUi.CurrentArtifactUis.First(ui => ui.Artifact?.type == ArtifactType.Supporter);
+        Drag(icon.Transform.Position, upgrades.rightSpellStatus!.supporterUis[1].Transform.Position);
+        Run(1.5f);
+
+        Assert.False(upgrades.IsUpgradeShown);
+        Assert.Equal(1, folded);
+        Assert.Equal(0.01f, plate.Transform.LocalScale.X, 3);
+        Assert.Equal(0f, sheet.color.a, 3);
+    }
+
+    [Fact]
     public void An_offered_rune_dragged_onto_a_supporter_place_of_a_spell_panel_goes_into_that_spell_and_the_board_moves_on()
     {
         var game = OpenBoard();

@@ -110,6 +110,7 @@ public class ValueTests
         Assert.Equal("+50%", Value.Parse("+50%").GenerateReplaceString(1));
         Assert.Equal("Max(0.5,Sqrt(${help_green}))", Value.Parse("max(adj(0.5), sqrt(green))").GenerateReplaceString(1));
         Assert.Equal("0.5", Value.Parse("abs(-0.5)").GenerateReplaceString(1));
+        Assert.Equal("${help_moonvalue}", Value.Parse("moon").GenerateReplaceString(1));
     }
 
     [Theory]

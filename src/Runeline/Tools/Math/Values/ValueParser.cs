@@ -6,13 +6,13 @@ namespace Runeline.Tools.Values;
 /// <summary>
 /// Reads the short textual form of value expressions that content writes in place of node trees:
 /// numbers ("0.5", "+50%" for a signed percent text), the status channels red, blue and green, unit,
-/// the operators + - * / ^ with the usual precedence and brackets, and max(a, b), sqrt(a), chance(a),
+/// moon (the strength of the run's moon phase), the operators + - * / ^ with the usual precedence and brackets, and max(a, b), sqrt(a), chance(a),
 /// ipow(a, n), rand(min, max), randi(min, max), and adj(c) and abs(c) for how a constant is printed.
 /// Mistakes are reported with their position and, for names, the nearest valid one.
 /// </summary>
 public sealed class ValueParser
 {
-    static readonly string[] names = { "red", "blue", "green", "unit", "max", "sqrt", "chance", "ipow", "rand", "randi", "adj", "abs" };
+    static readonly string[] names = { "red", "blue", "green", "unit", "moon", "max", "sqrt", "chance", "ipow", "rand", "randi", "adj", "abs" };
 
     readonly string text;
     int pos;
@@ -148,6 +148,8 @@ public sealed class ValueParser
                 return new GreenValue();
             case "unit":
                 return new RangeUnitValue();
+            case "moon":
+                return new MoonValue();
         }
         if (Array.IndexOf(names, name) < 0)
         {

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Runeline;
 
 /// <summary>
@@ -26,6 +28,10 @@ public sealed class TemporaryDefenceBrickEffectHandler : DefenceBrickEffectHandl
     [NonSerialized]
     public float lastPassTime = float.PositiveInfinity;
 
+    // A guard that a global effect lends to many bricks is stepped by each of them; its clock moves once a step.
+    [NonSerialized]
+    float lastStepTime = float.NaN;
+
     bool Closed => passTime < activeTime;
 
     bool Ready => !Closed && (passTime > cooldownTime || passTime == 0f);
@@ -49,16 +55,41 @@ public sealed class TemporaryDefenceBrickEffectHandler : DefenceBrickEffectHandl
         if (passTime <= cooldownTime)
             return;
         passTime = 0f;
-        OwnerBrick?.UpdateBrickDefenceEffect();
+        RefreshLooks();
     }
 
     public override void OnPassTime(float deltaTime)
     {
         base.OnPassTime(deltaTime);
+        var now = MainGameUpdater.Instance.GameTime;
+        if (now == lastStepTime)
+            return;
+        lastStepTime = now;
         lastPassTime = passTime;
         passTime += deltaTime;
         if ((lastPassTime <= activeTime && passTime > activeTime) || (lastPassTime <= cooldownTime && passTime > cooldownTime))
-            OwnerBrick?.UpdateBrickDefenceEffect();
+            RefreshLooks();
+    }
+
+    /// <summary>
+    /// Shows or takes away the guard's look on the brick it belongs to; a guard lent by a global effect
+    /// closes and opens on every brick it guards at once, so each of them shows it.
+    /// </summary>
+    void RefreshLooks()
+    {
+        var owner = OwnerBrick;
+        if (IsGlobalEffect && GameManager.Instance?.EnemyManager?.CurrentEnemy is { } enemy)
+        {
+            var bricks = enemy.Bricks;
+            for (var i = 0; i < bricks.Count; i++)
+            {
+                var brick = bricks[i];
+                if (brick != owner && brick.Exists() && brick.IsAlive && brick.GlobalEffects.Contains(this))
+                    brick.UpdateBrickDefenceEffect();
+            }
+        }
+        // Last, so that the handlers of the brick being asked name it their owner again.
+        owner?.UpdateBrickDefenceEffect();
     }
 
     public override void UpdateOwnerBrickSpecialEffect() => OwnerBrick?.UpdateBrickDefenceEffect();
