@@ -10,6 +10,8 @@ public static class ContentImporters
     {
         // Sounds and music: the file is only decoded when the clip is first played.
         [".ogg"] = AudioClip.FromOggFile,
+        // Interface pictures drawn as SVG: rasterised once at their own size and kept in the picture cache.
+        [".svg"] = ImageLoader.SpriteFromSvgFile,
     };
 
     /// <summary>Registers a reader that turns the file at a full path into an object.</summary>

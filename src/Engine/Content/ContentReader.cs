@@ -881,7 +881,7 @@ public sealed partial class ContentReader
 
     static string Article(Type t) => ContentTypes.WithArticle(t);
 
-    /// <summary>A referenced object as the field wants it: an object's component, a component's object.</summary>
+    /// <summary>A referenced object as the field wants it: an object's component, a component's object, a sprite's texture.</summary>
     internal static object? Adapt(object value, Type type)
     {
         if (type.IsInstanceOfType(value))
@@ -892,6 +892,9 @@ public sealed partial class ContentReader
             return c.SceneObject;
         if (value is Component other && typeof(Component).IsAssignableFrom(type))
             return FindComponent(other.SceneObject, type);
+        // A picture file is read as a sprite; a field that wants a plain texture (a map sampled by code) takes its pixels.
+        if (value is Sprite sprite && type == typeof(Texture))
+            return sprite.texture;
         return null;
     }
 

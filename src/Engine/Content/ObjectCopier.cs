@@ -356,6 +356,8 @@ public sealed class CopyMap
             return value;
         switch (value)
         {
+            // Pictures are shared like assets: a copy of a template draws with the same pixels.
+            case Texture:
             case Asset:
             case SceneObject:
             case Component:

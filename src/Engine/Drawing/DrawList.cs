@@ -103,6 +103,8 @@ public sealed class DrawList
         return p;
     }
 
+    static readonly int MainTextureId = ShaderProperty.Id("_MainTex");
+
     /// <summary>Adds triangles; indices are relative to the given vertices.</summary>
     public void Add(Material? material, Texture? texture, ReadOnlySpan<DrawVertex> verts, ReadOnlySpan<int> idx, float depth, int order, Rect clip)
     {
@@ -119,7 +121,9 @@ public sealed class DrawList
             new DrawCommand
             {
                 material = material,
-                texture = texture ?? Texture.White,
+                // A quad drawn without a picture of its own shows its material's main texture (a video, a
+                // texture a camera draws into), as a shader that samples it expects.
+                texture = texture ?? material?.GetTexture(MainTextureId) ?? Texture.White,
                 indexStart = start,
                 indexCount = idx.Length,
                 depth = depth,

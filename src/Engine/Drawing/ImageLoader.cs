@@ -35,6 +35,27 @@ public static class ImageLoader
         return new Texture(w, h, rgba) { Name = contentPath };
     }
 
+    /// <summary>
+    /// Reads an SVG file of the content as a sprite at the drawing's own size, one pixel to a unit of the
+    /// drawing, with its pivot in the middle: how an icon drawn for the interface is referred to by address.
+    /// </summary>
+    public static Sprite SpriteFromSvgFile(string fullPath)
+    {
+        var name = Path.GetFileName(fullPath);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(fullPath);
+        }
+        catch (IOException e)
+        {
+            throw new ContentImageException($"{name}: cannot be read ({e.Message})");
+        }
+        var rgba = RasteriseSvg(bytes, 0, 0, name, out var w, out var h);
+        var sprite = Sprite.Create(new Texture(w, h, rgba) { Name = name }, new System.Numerics.Vector2(0.5f, 0.5f));
+        return sprite;
+    }
+
     /// <summary>Decodes PNG (or another format Skia reads) to straight RGBA8, top row first.</summary>
     public static byte[] DecodePng(byte[] file, string name, out int width, out int height)
     {

@@ -118,10 +118,12 @@ public sealed class Material : Asset
         return Shader?.DefaultOf(id) ?? Vector4.Zero;
     }
 
-    public Texture? GetTexture(string name)
+    public Texture? GetTexture(string name) => GetTexture(ShaderProperty.Id(name));
+
+    public Texture? GetTexture(int id)
     {
         Fill();
-        return textures.TryGetValue(ShaderProperty.Id(name), out var t) ? t : null;
+        return textures.TryGetValue(id, out var t) ? t : null;
     }
 
     /// <summary>Every value set on this material, for the renderer to upload.</summary>

@@ -84,6 +84,16 @@ static class CensusCommand
         ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
         ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
         ["UiBorderTarget"] = "only a border attached by code looks for it, and nothing in the game attaches one",
+        ["FollowCursorUi"] =
+            "the flow states keep the screen-space drawing gauge hidden in every state; the gauge beside the pointer on the field shows it",
+        ["ScaleWithWindow"] =
+            "the field keeps one upright area at every window size and the side covers fill the rest, so nothing in the world grows with the window's shape",
+        ["InterruptMoveBallEffectTriggerEffect"] =
+            "holds the ball at its contact only for what is left of one game step, a fiftieth of a second, which no play can show",
+        ["PriorityBrickCondition"] =
+            "keeps every brick, only sorted by threat; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
+        ["RandomBrickCondition"] =
+            "keeps every brick, only shuffled; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
     };
 
     public static Command Create()

@@ -8,7 +8,8 @@ namespace Workshop.Commands;
 /// <c>clips [--clip NAME]... [--language TAG]...</c>: records the scene of each tutorial page in each language by
 /// starting the real program on a virtual screen, where the game plays the scene by its own flow and input,
 /// and encodes the frames into content/videos/tutorial/LANGUAGE/NAME.webm, the clip the page plays in that
-/// language.
+/// language. The field of a few battle clips is also cut out into content/videos/menu, the clips the menu's
+/// backdrop plays.
 /// </summary>
 static class ClipsCommand
 {
@@ -25,6 +26,9 @@ static class ClipsCommand
     /// a new player's game takes its language, as it does on a player's machine.
     /// </summary>
     static readonly (string folder, string locale)[] Languages = [("en", "en_GB.UTF-8"), ("zh-Hans", "zh_CN.UTF-8"), ("zh-Hant", "zh_TW.UTF-8")];
+
+    /// <summary>The battle clips whose field the menu's backdrop plays, cut from the clips of <see cref="PictureLanguage"/>.</summary>
+    static readonly string[] BackdropClips = ["two-spells", "magic", "perfect", "far"];
 
     /// <summary>The language the README's moving picture is made from.</summary>
     const string PictureLanguage = "en";
@@ -115,6 +119,17 @@ static class ClipsCommand
             if (problem != null)
                 return 1;
         }
+        if (failed == 0 && languages.Contains(PictureLanguage))
+            foreach (var name in BackdropClips)
+            {
+                if (!clips.Contains(name))
+                    continue;
+                var backdrop = Path.Combine(root, "content", "videos", "menu", name + ".webm");
+                var problem = ClipEncoder.Backdrop(ClipFile(root, PictureLanguage, name), backdrop);
+                output.WriteLine(problem ?? $"{backdrop}: {new FileInfo(backdrop).Length / 1024} KB");
+                if (problem != null)
+                    return 1;
+            }
         return failed == 0 ? 0 : 1;
     }
 

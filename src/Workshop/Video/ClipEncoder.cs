@@ -68,6 +68,49 @@ static class ClipEncoder
         return Run(args, clip, "encode");
     }
 
+    /// <summary>
+    /// The part of a clip that the menu's backdrop shows: the field between the top and bottom bars of the
+    /// battle display, inside the field's border, as x, y, width and height in a clip's pixels. Cut out so,
+    /// a clip carries no words and serves every language.
+    /// </summary>
+    const string BackdropCrop = "328:500:16:75";
+
+    /// <summary>Cuts the field out of a tutorial clip into a clip for the menu's backdrop; null when done, else why not.</summary>
+    public static string? Backdrop(string source, string clip)
+    {
+        string[] args =
+        [
+            "-hide_banner",
+            "-loglevel",
+            "error",
+            "-nostdin",
+            "-y",
+            "-i",
+            source,
+            "-vf",
+            $"crop={BackdropCrop},format=yuv420p",
+            "-c:v",
+            "libvpx-vp9",
+            "-b:v",
+            "0",
+            "-crf",
+            (Quality + 4).ToString(CultureInfo.InvariantCulture),
+            "-deadline",
+            "good",
+            "-cpu-used",
+            "2",
+            "-threads",
+            "2",
+            "-an",
+            "-fflags",
+            "+bitexact",
+            "-flags",
+            "+bitexact",
+            clip,
+        ];
+        return Run(args, clip, "cut");
+    }
+
     /// <summary>Width of the README's moving picture in pixels.</summary>
     const int PictureWidth = 240;
 

@@ -60,6 +60,19 @@ public class SpriteRendererTests : DrawingFixture
     }
 
     [Fact]
+    public void Without_a_sprite_a_renderer_shows_its_materials_main_texture_such_as_a_video()
+    {
+        MakeCamera();
+        var sr = Make<SpriteRenderer>("Screen", Vector3.Zero);
+        var video = new RenderTexture(32, 48);
+        sr.Material.SetTexture("_MainTex", video);
+
+        EngineHost.RunFrame(0.016f);
+
+        Assert.Same(video, FrameDrawer.List.Passes[0].commands[0].texture);
+    }
+
+    [Fact]
     public void A_backdrop_quad_covers_the_whole_view_of_the_camera_wherever_it_looks()
     {
         var cam = MakeCamera(size: 4, position: new Vector3(3, -2, -10));

@@ -67,6 +67,70 @@ public sealed class ClipEncoderTests : IDisposable
     }
 
     [Fact]
+    public void The_menus_backdrop_clip_keeps_the_field_and_leaves_out_the_bars_of_the_battle_display()
+    {
+        // A tutorial clip's picture: the field in white under a red bar where the display's top row stands.
+        var source = Path.Combine(work, "battle.webm");
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, UseShellExecute = false };
+        string[] args =
+        [
+            "-v",
+            "error",
+            "-f",
+            "lavfi",
+            "-i",
+            $"color=c=white:s={ClipEncoder.Width}x{ClipEncoder.Height}:r=30:d=1",
+            "-vf",
+            "drawbox=x=0:y=0:w=iw:h=70:color=red:t=fill",
+            "-c:v",
+            "libvpx-vp9",
+            "-pix_fmt",
+            "yuv420p",
+            source,
+        ];
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        using (var ffmpeg = Process.Start(start)!)
+        {
+            ffmpeg.StandardError.ReadToEnd();
+            ffmpeg.WaitForExit();
+            Assert.Equal(0, ffmpeg.ExitCode);
+        }
+        var backdrop = Path.Combine(work, "menu", "battle.webm");
+
+        Assert.Null(ClipEncoder.Backdrop(source, backdrop));
+
+        using var decoder = new VideoDecoder(backdrop, 30);
+        var frames = 0;
+        var size = (0, 0);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 30)
+        {
+            if (!decoder.TryTake(out var frame))
+            {
+                if (decoder.Finished)
+                    break;
+                Thread.Sleep(2);
+                continue;
+            }
+            if (frame.IsEnd)
+                break;
+            frames++;
+            size = (frame.width, frame.height);
+            // The top row of the cut is the field, not the bar above it.
+            var i = (frame.width / 2) * 4;
+            Assert.True(
+                frame.pixels![i] > 200 && frame.pixels[i + 1] > 200,
+                $"the cut's top row shows ({frame.pixels[i]}, {frame.pixels[i + 1]}, {frame.pixels[i + 2]})"
+            );
+            decoder.Return(frame.pixels);
+        }
+        Assert.Null(decoder.Problem);
+        Assert.Equal((328, 500), size);
+        Assert.Equal(30, frames);
+    }
+
+    [Fact]
     public void A_folder_without_frames_is_reported_and_leaves_no_clip()
     {
         var empty = Path.Combine(work, "empty");

@@ -36,7 +36,7 @@ public sealed class AchievementManager : ManagerBase
     public HashSet<string> lastAchievements = new();
 
     [NonSerialized]
-    public List<AchievementOptionGameObj> optionObjs = new();
+    public List<IUpdateByAchievementOption> optionObjs = new();
 
     [NonSerialized]
     public List<AchievementSO> currentUnlockedAchievement = new();
@@ -333,15 +333,15 @@ public sealed class AchievementManager : ManagerBase
             UpdateOptionState(optionObjs[i]);
     }
 
-    public void RegisterOptionObj(AchievementOptionGameObj obj)
+    public void RegisterOptionObj(IUpdateByAchievementOption obj)
     {
         if (!optionObjs.Contains(obj))
             optionObjs.Add(obj);
     }
 
-    public void UnregisterOptionObj(AchievementOptionGameObj obj) => optionObjs.Remove(obj);
+    public void UnregisterOptionObj(IUpdateByAchievementOption obj) => optionObjs.Remove(obj);
 
-    public void UpdateOptionState(AchievementOptionGameObj obj)
+    public void UpdateOptionState(IUpdateByAchievementOption obj)
     {
         var key = obj.OptionString();
         if (key != "")

@@ -3,7 +3,7 @@ using Engine;
 namespace Runeline;
 
 /// <summary>An interface object that follows one achievement option: told its state when it starts and whenever it changes.</summary>
-public abstract class AchievementOptionGameObj : Component
+public abstract class AchievementOptionGameObj : Component, IUpdateByAchievementOption
 {
     /// <summary>The option key followed; "" follows none.</summary>
     public abstract string OptionString();

@@ -7,7 +7,7 @@ namespace Runeline;
 /// Fans the game's numbers out to the bars of the heads-up display (each group may hold a copy of a bar for
 /// another screen layout) and to the two rows of life nodes: the player's mana cores and the enemy's phases.
 /// </summary>
-public sealed class ValueBarManager : ManagerBase
+public sealed class ValueBarManager : ManagerBase, IUpdateByAchievementOption
 {
     public const string ENERGY_POTENTIAL_OPTION = "ach_magiclimit_option";
 
@@ -20,6 +20,10 @@ public sealed class ValueBarManager : ManagerBase
 
     [NonSerialized]
     Vector2 lastConsumeCorePos;
+
+    /// <summary>The player's potential as last told, shown again when its option is switched on.</summary>
+    [NonSerialized]
+    float potentialEnergy;
 
     /// <summary>Centre of the last mana-core node that started breaking.</summary>
     public Vector2 LastConsumeCorePos => lastConsumeCorePos;
@@ -49,12 +53,28 @@ public sealed class ValueBarManager : ManagerBase
 
     public void SetPlayerCurrentEnergy(float value) => SetCurrent(playerEnergyBars, value);
 
+    /// <summary>The potential's option switched in a pause shows or hides the mark at once, not at the next change of potential.</summary>
+    public override void OnObjectStart()
+    {
+        base.OnObjectStart();
+        GameManager.Instance?.achievementManager?.RegisterOptionObj(this);
+    }
+
+    public string OptionString() => ENERGY_POTENTIAL_OPTION;
+
+    public void OnOptionSet(bool isActive) => ShowPotential(isActive);
+
     /// <summary>The potential shows on the energy bars only while its achievement option is on.</summary>
     public void SetPlayerPotentialEnergy(float value)
     {
-        var shown = GameManager.Instance?.achievementManager?.IsOptionActived(ENERGY_POTENTIAL_OPTION) == true ? value : 0f;
+        potentialEnergy = value;
+        ShowPotential(GameManager.Instance?.achievementManager?.IsOptionActived(ENERGY_POTENTIAL_OPTION) == true);
+    }
+
+    void ShowPotential(bool shown)
+    {
         for (var i = 0; i < playerEnergyBars.Count; i++)
-            playerEnergyBars[i].SetAdditionValue(shown);
+            playerEnergyBars[i].SetAdditionValue(shown ? potentialEnergy : 0f);
     }
 
     public void SetEnemyMaxHp(float value) => SetMax(enemyHealthBars, value);

@@ -190,11 +190,8 @@ public partial class IndividualEnemy
             if (candidates[i].IsTouchBall(center, radius))
                 return true;
         for (var i = 0; i < additionIgnoreRange.Count; i++)
-        {
-            var range = additionIgnoreRange[i].ignoreRange;
-            if (range != null && range.IsPointInBrick(center))
+            if (additionIgnoreRange[i]?.IsTouch(center) == true)
                 return true;
-        }
         return false;
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
+using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tools;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
@@ -16,35 +17,6 @@ namespace Runeline.Tests.Game.Achievement;
 public class OmenEmberQuakeAchievementPlayTests : RunePlayTests
 {
     readonly TickingEnemy enemy;
-
-    /// <summary>An enemy whose standing bricks reflect balls and tick their effects, as a formation's do.</summary>
-    sealed class TickingEnemy : FieldEnemy
-    {
-        readonly List<SimpleEdge> edges = new();
-
-        public override List<SimpleEdge> GeneratePossibleEdges(Vector2 center, float radius, Vector2 direction, ReflectionSetting setting)
-        {
-            edges.Clear();
-            foreach (var brick in bricks)
-                if (brick.Exists() && brick.IsAlive)
-                    edges.AddRange(brick.brickCollider!.GeneratePossibleEdges(center, radius, brick, direction));
-            return edges;
-        }
-
-        public override void OnPassTime(float deltaTime)
-        {
-            base.OnPassTime(deltaTime);
-            foreach (var brick in bricks)
-                if (brick.Exists())
-                    brick.OnPassTime(deltaTime);
-        }
-
-        public override void OnEndOfPassTime()
-        {
-            base.OnEndOfPassTime();
-            EndStep();
-        }
-    }
 
     public OmenEmberQuakeAchievementPlayTests()
     {

@@ -36,6 +36,26 @@ public class ValueBarTests
         Assert.Equal(0.3f, field.energyBar.additionRealValue, 4);
     }
 
+    [Fact]
+    public void Switching_the_potentials_option_shows_and_hides_the_mark_at_once()
+    {
+        var field = new PlayerField(MagicSchool.ArmorSchool);
+        var bars = field.game.valueBarManager;
+        var achievements = field.game.achievementManager;
+        bars.SetPlayerMaxEnergy(100);
+        bars.SetPlayerPotentialEnergy(30);
+
+        // Switched in the journal while the potential stands still: the bars follow without a new report.
+        achievements.SetOptionActived(ValueBarManager.ENERGY_POTENTIAL_OPTION, true);
+        Assert.Equal(0.3f, field.energyBar.additionRealValue, 4);
+        achievements.SetOptionActived(ValueBarManager.ENERGY_POTENTIAL_OPTION, false);
+        Assert.Equal(0, field.energyBar.additionRealValue);
+        // Another option leaves the mark alone.
+        achievements.SetOptionActived(ValueBarManager.ENERGY_POTENTIAL_OPTION, true);
+        achievements.SetOptionActived("ach_combostar_option", false);
+        Assert.Equal(0.3f, field.energyBar.additionRealValue, 4);
+    }
+
     [Theory]
     [InlineData(MagicSchool.ArmorSchool, GameAttribute.ManaMax)]
     [InlineData(MagicSchool.DexSchool, GameAttribute.StaminaMax)]

@@ -237,8 +237,8 @@ public class HudTests : IDisposable
         EngineHost.RunFrame(0.02f);
         Assert.False(templateObj.ActiveSelf);
 
-        var icon = Texture.White;
-        GlobalEffect Effect(string name, Texture? picture, float duration)
+        var icon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
+        GlobalEffect Effect(string name, Sprite? picture, float duration)
         {
             var o = new SceneObject(name);
             var e = o.AddComponent<GlobalEffect>();
@@ -257,7 +257,7 @@ public class HudTests : IDisposable
         Assert.Equal(new[] { shortOne, longOne }, row.ShownEffects);
         Assert.Equal(2, row.Elements.Count);
         Assert.All(row.Elements, e => Assert.True(e.SceneObject.ActiveSelf));
-        Assert.Same(icon, row.Elements[0].ShownTexture);
+        Assert.Same(icon, row.Elements[0].ShownSprite);
 
         game.globalEffectManager.OnGamePassTime(0.5f);
         EngineHost.RunFrame(0.02f);
@@ -295,7 +295,7 @@ public class HudTests : IDisposable
 
         var bonusObj = new SceneObject("Bonus");
         var bonus = bonusObj.AddComponent<BallStatusGlobalEffect>();
-        bonus.effectIcon = Texture.White;
+        bonus.effectIcon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
         bonus.duration = 10f;
         bonusObj.Spawn();
         game.globalEffectManager.RegisterEffect(bonus);

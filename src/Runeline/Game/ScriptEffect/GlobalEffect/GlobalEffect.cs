@@ -32,7 +32,7 @@ public class GlobalEffect : StringProcesserMono
     public bool clearByWeakClear = true;
 
     /// <summary>Icon in the side's effect bar; an effect without one is left out of the bar.</summary>
-    public Texture? effectIcon;
+    public Sprite? effectIcon;
 
     /// <summary>Supplies the icon in place of <see cref="effectIcon"/> when set.</summary>
     public GlobalIconSwitch? iconSwitch;
@@ -80,7 +80,7 @@ public class GlobalEffect : StringProcesserMono
 
     public string DescText => descText;
 
-    public Texture? EffectIcon => iconSwitch != null ? iconSwitch.GetIcon() : effectIcon;
+    public Sprite? EffectIcon => iconSwitch != null ? iconSwitch.GetIcon() : effectIcon;
 
     public float TotalDuration => totalDuration;
 

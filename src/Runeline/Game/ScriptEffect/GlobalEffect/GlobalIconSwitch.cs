@@ -5,5 +5,5 @@ namespace Runeline;
 /// <summary>Chooses the icon a global effect shows in its bar, in place of its fixed icon.</summary>
 public abstract class GlobalIconSwitch : Component
 {
-    public abstract Texture? GetIcon();
+    public abstract Sprite? GetIcon();
 }

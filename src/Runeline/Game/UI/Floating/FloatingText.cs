@@ -3,7 +3,10 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>A word on the field that rises and fades out, then goes.</summary>
+/// <summary>
+/// A word on the field that rises and fades out over its time, then goes with its object: a boss's name as
+/// it arrives. It counts game time, so it holds still in a pause.
+/// </summary>
 public sealed class FloatingText : Component
 {
     /// <summary>Seconds of game time.</summary>
@@ -12,7 +15,8 @@ public sealed class FloatingText : Component
     /// <summary>World units per second.</summary>
     public Vector3 floatingSpeed = new(0, 1, 0);
 
-    public Text? richText;
+    /// <summary>The field text that rises; its colour at the start is the colour it fades from.</summary>
+    public FieldText? richText;
 
     [NonSerialized]
     float finishTime;
@@ -23,7 +27,7 @@ public sealed class FloatingText : Component
     protected override void OnStart()
     {
         if (richText != null)
-            baseColor = richText.Color;
+            baseColor = richText.color;
         finishTime = Time.time + floatingTime;
     }
 
@@ -39,7 +43,7 @@ public sealed class FloatingText : Component
         {
             var c = baseColor;
             c.a = baseColor.a * (finishTime - Time.time) / floatingTime;
-            richText.Color = c;
+            richText.color = c;
         }
     }
 

@@ -18,9 +18,6 @@ public sealed class EffectElement : Component
     public float iconSize = 0.5f;
 
     [NonSerialized]
-    Texture? shownTexture;
-
-    [NonSerialized]
     Sprite? shownSprite;
 
     [NonSerialized]
@@ -31,18 +28,16 @@ public sealed class EffectElement : Component
     /// <summary>The part of the effect's time already spent, 0 to 1 (0 for an effect without end).</summary>
     public float CountdownFill => countdownFill;
 
-    public Texture? ShownTexture => shownTexture;
+    public Sprite? ShownSprite => shownSprite;
 
     public void SetActive(bool isActive) => SceneObject.SetActive(isActive);
 
-    public void SetLayout(Texture? icon, float iconRate, string stackText)
+    public void SetLayout(Sprite? icon, float iconRate, string stackText)
     {
-        if (effectIcon != null && icon != shownTexture)
+        if (effectIcon != null && icon != shownSprite)
         {
-            shownTexture = icon;
-            // A new picture is rare (a new effect in this slot); the sprite is kept while it stays.
-            shownSprite = icon != null ? Sprite.Create(icon, new System.Numerics.Vector2(0.5f, 0.5f)) : null;
-            effectIcon.sprite = shownSprite;
+            shownSprite = icon;
+            effectIcon.sprite = icon;
         }
         SetRate(iconRate);
         if (stachText == null)

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Runeline.Tools.Objects;
 
-/// <summary>Loops background clips on a quad: each time a clip ends another is drawn at random from the list.</summary>
+/// <summary>
+/// Loops background clips on a quad: each time a clip ends another is drawn at random from the list. Only a
+/// real window decodes them; without one (tests, the autoplayer) the clip is chosen but the quad keeps its still.
+/// </summary>
 public class VideoQuad : Component
 {
     [NonSerialized]
@@ -32,6 +35,14 @@ public class VideoQuad : Component
         UpdateVideo();
     }
 
+    // A player stops when its object is switched off, so a backdrop shown again (the menu after a run)
+    // would hold its last picture: it goes on with another clip instead.
+    protected override void OnEnable()
+    {
+        if (renderTexture != null)
+            UpdateVideo();
+    }
+
     void OnClipEnd(VideoPlayer player) => UpdateVideo();
 
     /// <summary>Starts a clip drawn at random; with no clips listed the quad keeps its still.</summary>
@@ -41,6 +52,8 @@ public class VideoQuad : Component
         if (videoPlayer == null || string.IsNullOrEmpty(name))
             return;
         videoPlayer.url = string.Format("{0}/{1}.webm", Application.ContentPath, name);
+        if (Application.IsHeadless)
+            return;
         videoPlayer.Prepare();
         videoPlayer.Play();
     }
