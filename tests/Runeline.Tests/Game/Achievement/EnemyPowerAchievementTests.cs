@@ -37,8 +37,8 @@ public class EnemyPowerAchievementTests
         EnemyField.Step();
         Assert.Equal(!breakPane, pane.IsAlive);
 
-        // Past one swell and the regrowth a moment after it.
-        for (var t = 0f; t < 10f; t += 0.02f)
+        // Past one swell, ten seconds in, and the regrowth a moment after it.
+        for (var t = 0f; t < 12f; t += 0.02f)
             EnemyField.Step();
 
         Assert.True(pane.IsAlive, "a fallen pane grows back");

@@ -113,7 +113,7 @@ public class HudSceneTests : IDisposable
         var game = PlayToBattle();
         // In battle nothing draws into a texture: the soft copy costs a frame nothing.
         Assert.Equal(0, FramesDrawingIntoTextures(0.5f));
-        var soft = Find("Interface/Pause screen/Dim/Soft field");
+        var soft = InScene("Interface/Pause screen/Dim/Soft field");
         var eye = soft.GetComponentInChildren<FirstRenderTextureCamera>(true)!;
         var view = soft.GetComponent<Image>()!;
         Assert.False(eye.SceneObject.ActiveSelf);
