@@ -152,6 +152,35 @@ public class MoverTests
         Assert.Equal(0, mover.frameCollisionCount);
     }
 
+    [Theory]
+    [InlineData(-24f, -9f)]
+    [InlineData(-24f, 9f)]
+    [InlineData(-23.45f, -8.66f)]
+    public void A_steep_ball_meeting_the_end_of_a_spell_line_bounces_off_it_instead_of_sticking(float vx, float vy)
+    {
+        var game = Start();
+        game.spellLineManager.UpdateSpell();
+        var line = game.spellLineManager.LeftSpell.CreateSpellLine();
+        // Near the player, where a contact does not wear the line.
+        var end = new Vector2(0, -5);
+        line.AddLineSegmentAndCostMana(new SpellLineSegment(end - new Vector2(0.4f, 0), end));
+        game.spellLineManager.activeSpellLines.Add(line);
+        // Aimed almost straight at the segment's right end, steep enough for the segment's own normal.
+        var speed = new Vector2(vx, vy);
+        var start = end - MathTools.SafeNormalize(speed) * 0.3f + new Vector2(0, 0.01f * MathF.Sign(vy));
+        var mover = Ball<DirectBallMover>(start, speed, 0.13f);
+
+        for (var i = 0; i < 20; i++)
+        {
+            Step(mover, 1 / 60f);
+            Assert.True(mover.frameCollisionCount < 3, $"step {i}: {mover.frameCollisionCount} contacts");
+        }
+        // It went back the way it came, off the end, and keeps clear of it.
+        Assert.True(mover.speed.X > 0);
+        Assert.True(Vector2.Distance(mover.Position, end) > 1f);
+        Assert.False(line.HasDestroy);
+    }
+
     [Fact]
     public void Gravity_pulls_every_step_and_harder_while_the_ball_rises()
     {

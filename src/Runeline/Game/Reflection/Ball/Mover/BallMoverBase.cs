@@ -223,7 +223,7 @@ public abstract class BallMoverBase : Component
         // go straight on from the contact.
         if (edge.IsEnable)
         {
-            var normal = edge.overrideNormal ? edge.normal : MathTools.SafeNormalize(Position - contact);
+            var normal = ReflectionNormal(edge, contact);
             ball.OnReflection(edge, contact);
             // An effect-made line reacts where it was struck; walls and the rest take the normal.
             edge.onReflection?.Invoke(ball, edge.ownerMainLine != null ? contact : normal);
@@ -249,6 +249,22 @@ public abstract class BallMoverBase : Component
         if (next != this)
             next.frameCollisionCount = frameCollisionCount;
         next.Move((1 - t) * deltaTime);
+    }
+
+    /// <summary>
+    /// The normal a contact turns the ball about: the edge's own normal where it has one, unless mirroring
+    /// about it would send the ball on into the point it touched, as at the rounded end of a segment met
+    /// steeply; then, as everywhere else, the way from the contact to the ball's centre. Otherwise the ball
+    /// would meet that end again at once, and again, for the rest of the step, every step after it.
+    /// </summary>
+    Vector2 ReflectionNormal(in SimpleEdge edge, Vector2 contact)
+    {
+        var away = MathTools.SafeNormalize(Position - contact);
+        if (!edge.overrideNormal)
+            return away;
+        var velocity = GetCurrentFinalSpeed();
+        var mirrored = velocity - 2 * Vector2.Dot(velocity, edge.normal) * edge.normal;
+        return Vector2.Dot(mirrored, away) < 0 ? away : edge.normal;
     }
 
     /// <summary>
