@@ -60,7 +60,6 @@ static class CensusCommand
             "nothing in the game asks for a material swapped under a cover: the backdrop, its only caller, swaps under a flash",
         ["FreeTransformTransitChanger"] = "nothing in the game hands it a pose to move to, so it would never move",
         ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
-        ["CountdownImage"] = "nothing in the game sets its rate: the effect row sets its rings' rate itself",
         ["ClipByBorder"] = "nothing in the game hands it a border, so it never clips",
         ["SpriteIconFx"] = "nothing in the game pops one",
         ["ValueFx"] = "nothing in the game hands it a value to count",
