@@ -129,10 +129,16 @@ static class CensusCommand
         var candidates = Candidates(game);
         var unused = new List<Type>();
         var used = 0;
+        var stale = new List<Type>();
         foreach (var t in candidates)
         {
             if (Exempt.ContainsKey(t.Name))
+            {
+                // Content that holds a class on the list has put it into play: the list is out of date.
+                if (report.Holders.ContainsKey(t))
+                    stale.Add(t);
                 continue;
+            }
             if (report.Holders.ContainsKey(t))
                 used++;
             else
@@ -148,6 +154,13 @@ static class CensusCommand
         output.WriteLine("left out by design:");
         foreach (var kv in Exempt)
             output.WriteLine($"  {kv.Key}: {kv.Value}");
+        if (stale.Count > 0)
+        {
+            stale.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+            output.WriteLine("left out by design, yet held by content a player reaches (take them off the list):");
+            foreach (var t in stale)
+                output.WriteLine($"  {t.Name}");
+        }
 
         var runes = 0;
         var species = 0;
