@@ -43,7 +43,8 @@ static class CensusCommand
         ["FakeEfficiency"] = "rates every source 0, so a number built on it never moves while its text shows a range",
         ["BrickEffectBrickCondition"] = "its test never passes, so it lets no brick through",
         ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
-        ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
+        ["UnattachMarkBeTriggerEffect"] =
+            "it only shows a trigger effect's visuals: the later replay its nodes describe is never run, so it adds nothing to EmptyBeTriggerEffect",
         ["ContractAchievementBallEffect"] = "it only lasts its time: it fires nothing, reports nothing and changes nothing on its ball",
         ["LinkBallEffect"] =
             "on a ball it only counts its time down: none of its hooks lays its bond or sends its flight, and its damage and node are never read",

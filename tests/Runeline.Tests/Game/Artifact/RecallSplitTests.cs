@@ -49,4 +49,24 @@ public class RecallSplitTests : RunePlayTests
         Assert.Equal(50000f - 2 * 24, near.tempHp);
         Assert.Equal(50000f, far.tempHp);
     }
+
+    [Fact]
+    public void The_copies_still_tied_go_with_the_ball_when_it_is_lost()
+    {
+        Brick(50000, 40, 0);
+        EngineHost.RunFrame(0.02f);
+        var lasting = StillMainBall(Vector2.Zero);
+        lasting.AddBallEffect(Rune("effects/runes/recall-split"), false);
+        Play(0.4f);
+        var lost = StillMainBall(new Vector2(0, 2));
+        lost.AddBallEffect(Rune("effects/runes/recall-split"), false);
+        Play(0.4f);
+        // The first ball has two copies and the second, at the cap of five main balls, one; none can be
+        // drawn in before a second has passed.
+        Assert.Equal(5, game.BallManager.MainBallCount);
+
+        lost.DestroySelf();
+        Play(0.1f);
+        Assert.Equal(3, game.BallManager.MainBallCount);
+    }
 }
