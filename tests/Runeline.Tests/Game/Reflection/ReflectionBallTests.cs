@@ -355,6 +355,19 @@ public class ReflectionBallTests
         Assert.Equal(0.5f, shown.timeScaleParticles[0].simulationSpeed);
     }
 
+    [Fact]
+    public void After_each_move_the_ball_faces_its_flight_even_without_gravity()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        ball.mover!.Launch(Vector2.UnitX, 5f);
+        // A contact turns the stored velocity without turning the ball.
+        ((DirectBallMover)ball.mover).Direction = new Vector2(0, -1);
+        Assert.Equal(MathTools.DirectionToRotation(Vector2.UnitX), ball.Rotation);
+        ball.OnEndOfMove(0.02f);
+        Assert.Equal(MathTools.DirectionToRotation(new Vector2(0, -5)), ball.Rotation);
+    }
+
     [Theory]
     [InlineData(0.02f, 5)]
     [InlineData(1f / 60f, 6)]

@@ -641,8 +641,8 @@ public abstract partial class ReflectionBall : StringProcesserMono
         frameGravity = Vector2.Zero;
         for (var i = 0; i < gravityBallEffects.Count; i++)
             frameGravity += gravityBallEffects[i].gravityForce;
-        if (frameGravity != Vector2.Zero)
-            motion?.AccRotation(frameGravity * deltaTime);
+        // Also without gravity: the pull of nothing still turns the ball to face its flight after a contact.
+        motion?.AccRotation(frameGravity * deltaTime);
 
         var working = WorkingBallEffects;
         for (var i = 0; i < working.Count; i++)
