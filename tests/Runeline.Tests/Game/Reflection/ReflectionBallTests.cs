@@ -295,6 +295,31 @@ public class ReflectionBallTests
     }
 
     [Fact]
+    public void Hit_looks_appear_at_the_centre_of_the_brick_s_outline()
+    {
+        new BallField();
+        var enemyObject = new SceneObject("enemy");
+        var enemy = enemyObject.AddComponent<FieldEnemy>();
+        enemyObject.Spawn();
+        var brick = Bricks.Make(enemy, 10f, new Vector2(1, 0));
+        ((RectBrickCollider)brick.brickCollider!).offset = new Vector2(0.5f, 0.25f);
+        var spark = new SceneObject("spark").AddComponent<SeenFx>();
+        var ring = new SceneObject("ring").AddComponent<SeenFx>();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.damageOnHit = false);
+        var look = new SceneObject("look").AddComponent<HitLook>();
+        look.fx = spark;
+        look.extra = ring;
+        ball.AddBallEffect(look, false);
+        BallField.Step();
+
+        ball.OnHit(brick);
+        var shown = Assert.Single(Shown(spark));
+        Assert.Equal(new Vector2(1.5f, 0.25f), shown.Transform.Position.AsVector2());
+        Assert.Equal(0.12f, shown.Transform.LocalScale.X, 5);
+        Assert.Equal(new Vector2(1.5f, 0.25f), Assert.Single(Shown(ring)).Transform.Position.AsVector2());
+    }
+
+    [Fact]
     public void A_rebound_turns_the_flight_the_ball_really_has_drift_included()
     {
         new BallField();
@@ -408,6 +433,18 @@ public class ReflectionBallTests
     }
 
     sealed class SlowTime : TimeScaleBallEffect { }
+
+    sealed class HitLook : BallEffectBase
+    {
+        public PositionFx? fx;
+        public PositionFx? extra;
+
+        public override void ProcessHitProperty(ref BallHitProperty hitProperty)
+        {
+            hitProperty.hitFx = fx;
+            hitProperty.AddHitFx(extra!);
+        }
+    }
 
     sealed class Drift : BallEffectBase
     {

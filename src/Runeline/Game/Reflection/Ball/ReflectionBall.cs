@@ -853,7 +853,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
             for (var i = 0; i < splashBricks.Count; i++)
                 HitBrick(splashBricks[i], hit, true);
         }
-        var centre = brick.Transform.Position.AsVector2();
+        var centre = brick.Center;
         if (hit.hitFx != null)
             hit.hitFx.NewFx(centre).SetScale(radius);
         if (hit.additionHitFxs != null)
