@@ -67,7 +67,7 @@ public class SpellLineRenderer : Component
     /// <summary>Appends a segment's points; the first segment also brings the line's starting point.</summary>
     public void AddSegment(SpellLineSegment lineSegment)
     {
-        if (lineRenderer == null || lineRenderer.positionCount == 0)
+        if ((lineRenderer?.positionCount ?? pointCount) == 0)
             AddPosition(lineSegment.lineEnd1);
         lineSegments.Add(lineSegment);
         totalLength += lineSegment.Length;
@@ -131,6 +131,7 @@ public class SpellLineRenderer : Component
                 var speed = dir * EngineRandom.Range(destroyFxSpeedRange.X, destroyFxSpeedRange.Y);
                 destroyFx.NewFx(center).SetDirection(direction).SetParticleSpeed(speed, destroyFxRandomAngle);
             }
+        GameManager.Instance?.SoundManager?.PlaySoundEffect(destroySoundEffect);
         SceneObject.Destroy(SceneObject);
     }
 
@@ -176,22 +177,23 @@ public class SpellLineRenderer : Component
             var segment = lineSegments[i];
             length += segment.Length;
             var at = totalLength > 0f ? length / totalLength : 1f;
+            // One segment may mark several of these places; each is marked once, at its first segment.
             if (!lifeFade && segment.LifeRemainTime > startFadeLifeTime)
             {
                 lifeFade = true;
                 AddKey(keys, alphas, CalColor(segment, noPerfect), at);
             }
-            else if (!perfectFade && segment.PerfectRemainTime > startFadePerfectTime)
+            if (!perfectFade && segment.PerfectRemainTime > startFadePerfectTime)
             {
                 perfectFade = true;
                 AddKey(keys, alphas, CalColor(segment, noPerfect), at);
             }
-            else if (!alive && segment.IsLife)
+            if (!alive && segment.IsLife)
             {
                 alive = true;
                 AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
             }
-            else if (!perfect && segment.IsPerfect)
+            if (!perfect && segment.IsPerfect)
             {
                 perfect = true;
                 AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
