@@ -101,8 +101,10 @@ public class ShippedSoundTests : IDisposable
         var template = Engine.Content.Load<SceneObject>("effects/spell-line").GetComponent<Runeline.Game.Reflection.SpellLineRenderer>()!;
         var line = new Runeline.Game.Reflection.SpellLine(game.spellLineManager.LeftSpell) { Renderer = SceneObject.Instantiate(template) };
 
+        line.AddLineSegmentAndCostMana(new Runeline.Game.Reflection.SpellLineSegment(new(0, -5), new(1.2f, -5)));
+
         if (broken)
-            line.DestroyThisLine(System.Numerics.Vector2.UnitY);
+            line.DestroyThisLine(new System.Numerics.Vector2(0, 25));
         else
             line.DestroyThisLine();
 
