@@ -397,15 +397,27 @@ public class SpellLineRendererTests
         line.LineSegments[0].passTime = 1.2f;
         renderer.UpdateGradient();
 
-        // The second segment is the first of each kind, so all four places sit at its end: its own
-        // colour where the fade and the tint begin, the faded first segment's where life and tint end.
-        var alphas = renderer.lineRenderer!.colorGradient.alphaKeys;
-        var times = new float[alphas.Count];
-        var values = new float[alphas.Count];
-        for (var i = 0; i < alphas.Count; i++)
-            (times[i], values[i]) = (MathF.Round(alphas[i].time, 3), MathF.Round(alphas[i].alpha, 3));
-        Assert.Equal(new[] { 0f, 0.667f, 0.667f, 0.667f, 0.667f, 1f }, times);
+        // The second segment is the first at full strength, the first in its window and the first alive
+        // after the spent start: its own colour at its end for the first two, the faded first segment's
+        // at that segment's end for the others.
+        var gradient = renderer.lineRenderer!.colorGradient;
+        var times = new float[gradient.alphaKeys.Count];
+        var values = new float[gradient.alphaKeys.Count];
+        for (var i = 0; i < times.Length; i++)
+            (times[i], values[i]) = (MathF.Round(gradient.alphaKeys[i].time, 3), MathF.Round(gradient.alphaKeys[i].alpha, 3));
+        Assert.Equal(new[] { 0f, 0.667f, 0.667f, 0.333f, 0.333f, 1f }, times);
         Assert.Equal(new[] { 0.6f, 1f, 1f, 0.6f, 0.6f, 1f }, values);
+
+        // Along the line the light only grows from the old start to the new end.
+        var previous = 0f;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            var alpha = gradient.Evaluate(t).a;
+            Assert.True(alpha >= previous - 1e-4f, $"the line dims at {t}");
+            previous = alpha;
+        }
+        Assert.Equal(0.6f, gradient.Evaluate(0.2f).a, 3);
+        Assert.Equal(1f, gradient.Evaluate(0.8f).a, 3);
     }
 
     [Fact]

@@ -152,9 +152,11 @@ public class SpellLineRenderer : Component
     protected override void LateUpdate() => UpdateGradient();
 
     /// <summary>
-    /// Rebuilds the line's gradient with exactly six keys: the oldest segment's colour at the start, one key
-    /// where each fade (life, then perfect tint) begins and where each ends, and the newest segment's colour
-    /// for the rest. Older segments lie at the start, so the line fades from there.
+    /// Rebuilds the line's gradient with exactly six keys: the oldest segment's colour at the start; where
+    /// the line comes to full strength and to its full tint, the colour of the first segment that does;
+    /// where its spent start and its untinted start end, the colour of the last segment of each; and the
+    /// newest segment's colour for the rest. Each key sits at the far end of the segment whose colour it
+    /// takes, so the line fades smoothly from its starting end.
     /// </summary>
     public void UpdateGradient()
     {
@@ -175,9 +177,10 @@ public class SpellLineRenderer : Component
         for (var i = 1; i < lineSegments.Count && keys.Count < NUMBER_KEY; i++)
         {
             var segment = lineSegments[i];
+            var before = totalLength > 0f ? length / totalLength : 1f;
             length += segment.Length;
             var at = totalLength > 0f ? length / totalLength : 1f;
-            // One segment may mark several of these places; each is marked once, at its first segment.
+            // One segment may be the first of several of these; each is marked once, in this order.
             if (!lifeFade && segment.LifeRemainTime > startFadeLifeTime)
             {
                 lifeFade = true;
@@ -191,12 +194,12 @@ public class SpellLineRenderer : Component
             if (!alive && segment.IsLife)
             {
                 alive = true;
-                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), before);
             }
             if (!perfect && segment.IsPerfect)
             {
                 perfect = true;
-                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), before);
             }
         }
         var lastColor = CalColor(lineSegments[^1], noPerfect);
