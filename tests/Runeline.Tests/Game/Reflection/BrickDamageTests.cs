@@ -298,6 +298,18 @@ public class BrickDamageTests
         Assert.True(brick.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
         Assert.False(far.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
     }
+
+    [Fact]
+    public void A_splash_passes_over_a_large_brick_whose_sides_are_all_beyond_its_radius()
+    {
+        var (brick, _) = Formation(10f);
+        var large = Bricks.Make(enemy, 10f, new Vector2(1, 0));
+        ((RectBrickCollider)large.brickCollider!).size = new Vector2(10, 10);
+        EngineHost.RunFrame(0.02f);
+
+        Assert.Empty(brick.FindNearBricks(0.25f));
+        Assert.Contains(large, brick.FindNearBricks(1.3f));
+    }
 }
 
 [Collection("Engine")]
