@@ -91,9 +91,11 @@ public class BrickDamageTests
     }
 
     [Fact]
-    public void Linked_bricks_share_a_hit_but_only_the_brick_hit_reacts_and_a_fallen_one_passes_nothing()
+    public void Linked_bricks_share_a_hit_but_only_the_brick_hit_reacts_and_a_fallen_one_passes_on_nothing_but_0()
     {
-        var (brick, _) = Formation(100f);
+        var (brick, core) = Formation(100f);
+        var heard = new SceneObject("CoreDamage").AddComponent<ProbePower>();
+        core.coreDamageBrickPower = heard;
         var linkedA = Bricks.Make(enemy, 100f, new Vector2(2, 0));
         var linkedDead = Bricks.Make(enemy, 5f, new Vector2(3, 0));
         linkedA.OwnerCore = brick.OwnerCore;
@@ -105,6 +107,7 @@ public class BrickDamageTests
         EngineHost.RunFrame(0.02f);
         linkedDead.Damage(8f, Bricks.Hit());
         enemy.stepDamage = 0;
+        heard.damages.Clear();
 
         brick.Damage(30f, Bricks.Hit());
 
@@ -112,6 +115,8 @@ public class BrickDamageTests
         Assert.Equal(90f, linkedA.TempHp);
         Assert.Equal(-3f, linkedDead.TempHp);
         Assert.Equal(20f, enemy.stepDamage);
+        // The core hears every share in list order, the fallen brick's as 0.
+        Assert.Equal(new[] { 10f, 0f, 10f }, heard.damages);
         Assert.Empty(linkedPower.damages);
 
         var kind = Bricks.Hit();

@@ -464,29 +464,32 @@ public class ReflectionBrick : Component, Blinkable
     public float RealDamageBrick(float share, DamageProperty property, TriggerConditionProperty condition)
     {
         var old = tempHp;
-        // A brick that already fell this step still counts in a split but loses and passes on nothing, or
-        // its negative hit points would cancel real damage at the core and a kind hit would revive it.
-        if (old <= 0)
-            return 0f;
-        if (float.IsNaN(share) || (float.IsPositiveInfinity(share) && float.IsPositiveInfinity(old)))
-            share = 0f;
-        tempHp = old - share;
         float real;
-        if (float.IsPositiveInfinity(tempHp))
-            real = share;
-        else if (tempHp > 0)
-            real = old - tempHp;
-        else if (property.kindness)
-        {
-            tempHp = float.Epsilon;
-            real = old - tempHp;
-            if (old > float.Epsilon)
-                Achievements?.UpdateAchievementValue(BLADEBACK_ACHIEVEMENT_KEY, 1f);
-        }
+        // A brick that already fell this step still counts in a split but stays as it is and passes on 0,
+        // or its negative hit points would cancel real damage at the core and a kind hit would revive it.
+        if (old <= 0)
+            real = 0f;
         else
         {
-            damageForce = property.damageForce;
-            real = old;
+            if (float.IsNaN(share) || (float.IsPositiveInfinity(share) && float.IsPositiveInfinity(old)))
+                share = 0f;
+            tempHp = old - share;
+            if (float.IsPositiveInfinity(tempHp))
+                real = share;
+            else if (tempHp > 0)
+                real = old - tempHp;
+            else if (property.kindness)
+            {
+                tempHp = float.Epsilon;
+                real = old - tempHp;
+                if (old > float.Epsilon)
+                    Achievements?.UpdateAchievementValue(BLADEBACK_ACHIEVEMENT_KEY, 1f);
+            }
+            else
+            {
+                damageForce = property.damageForce;
+                real = old;
+            }
         }
         OwnerCore?.CoreDamage(real * hpDamageRatio, IsCore, condition, property);
         if (softAchievement && TotalDefenceRate == 1f)
