@@ -209,6 +209,10 @@ public static class ScreenStage
             case "battle":
                 IntoBattle(plan);
                 break;
+            case "launch":
+                // The battle before its ball flies: not pictured apart, since it looks as the battle does.
+                IntoLaunch(plan);
+                break;
             case "world-level":
                 IntoLaunch(plan);
                 plan.Add(Do(ShowWorldLevel));
