@@ -66,7 +66,7 @@ public sealed class SettlementAchievementNewUnlockHandler : Component
     /// </summary>
     public void CloseWindow()
     {
-        if (SceneObject.ActiveInHierarchy && !SettlementWindowAnimation.HasBegun(animator))
+        if (SceneObject.ActiveInHierarchy && !WindowAnimation.HasBegun(animator))
         {
             OnCloseAnimEnd();
             return;

@@ -84,7 +84,7 @@ public sealed class SettlementMagicLevelNewUnlockHandler : Component
     /// </summary>
     public void CloseWindow()
     {
-        if (SceneObject.ActiveInHierarchy && !SettlementWindowAnimation.HasBegun(animator))
+        if (SceneObject.ActiveInHierarchy && !WindowAnimation.HasBegun(animator))
         {
             OnCloseAnimEnd();
             return;
