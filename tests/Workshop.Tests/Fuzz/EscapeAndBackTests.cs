@@ -360,4 +360,25 @@ public sealed class EscapeAndBackTests : IDisposable
         PressEscape();
         Assert.False(lesson.IsOpen);
     }
+
+    [Fact]
+    public void The_achievement_settlement_comes_up_in_a_slot_whose_earlier_runs_bring_a_level_window_first()
+    {
+        // Points banked by earlier runs just short of a level that unlocks something, which this run's few then reach.
+        Stage("menu");
+        var points = GameManager.Instance!.MagicPointManager;
+        var banked = 0;
+        while (
+            banked < 100_000
+            && points.GetCurrentNewUnlock(banked, banked + 20).Count == 0
+            && points.GetCurrentUnlockArtifact(banked, banked + 20).Count == 0
+        )
+            banked++;
+        points.TotalMagicPoint = banked;
+
+        Stage("settlement-achievements");
+
+        Assert.NotNull(ScreenReader.Shown("Settlement/Achievement window"));
+        Assert.Null(ScreenReader.Shown("Settlement/Unlock window"));
+    }
 }
