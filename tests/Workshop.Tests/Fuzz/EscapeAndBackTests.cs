@@ -53,6 +53,9 @@ public sealed class EscapeAndBackTests : IDisposable
     [Theory]
     [InlineData("settings")]
     [InlineData("cloud")]
+    // Esc closes the settings whole, the link-code windows in them too, as the settings' own close does.
+    [InlineData("cloud-code")]
+    [InlineData("cloud-entry")]
     [InlineData("journal")]
     [InlineData("journal-levels")]
     [InlineData("journal-bestiary")]
