@@ -384,4 +384,20 @@ public sealed class EscapeAndBackTests : IDisposable
         Assert.NotNull(ScreenReader.Shown("Settlement/Achievement window"));
         Assert.Null(ScreenReader.Shown("Settlement/Unlock window"));
     }
+
+    [Fact]
+    public void The_school_box_opened_before_the_launch_still_closes_alone_on_Esc_once_the_ball_flies()
+    {
+        Stage("launch");
+        Open("box");
+        GameManager.Instance!.SendEvent(GameFlowEvent.BallLaunched);
+        Assert.IsType<MainGameFlowState>(ScreenReader.State);
+
+        PressEscape();
+        Assert.False(IsOpen("box"));
+        Assert.IsType<MainGameFlowState>(ScreenReader.State);
+
+        PressEscape();
+        Assert.IsAssignableFrom<PauseBaseGameFlowState>(ScreenReader.State);
+    }
 }
