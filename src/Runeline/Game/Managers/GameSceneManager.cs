@@ -95,8 +95,8 @@ public sealed class GameSceneManager : ManagerBase
 
     /// <summary>
     /// Hands the back key to the newest window open over the screens; with none, to every group opened over
-    /// the others; with none, to the screen shown, when it
-    /// has a way back (the practice and the run's set-up go back to the menu as their Back buttons do).
+    /// the others; with none of those either, to the screen shown, when it has a way back (the practice and
+    /// the run's set-up go back to the menu as their Back buttons do).
     /// </summary>
     public void ReciveBack()
     {
