@@ -146,6 +146,34 @@ public class HudTests : IDisposable
         AssertNear(controller.defaultCoverColor, left.color);
     }
 
+    [Fact]
+    public void The_covers_tone_faders_fade_over_their_own_times_beside_the_colour()
+    {
+        TestGame.Start();
+        ContentTypes.Register(typeof(SideCoverController).Assembly);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        var root = new SceneObject("Interface", rectTransform: true);
+        root.AddComponent<Canvas>();
+        root.Spawn();
+        var covers = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+        var controller = covers.GetComponent<SideCoverController>()!;
+        Assert.Equal(controller.fadeTime, controller.coverObjectSatFader!.FadeTime);
+        controller.coverObjectSatFader.FadeTime = 0.5f;
+
+        controller.OnChangeEnvi(
+            new EnvironmentSO
+            {
+                mainColor = new Color(1f, 0.4f, 0.2f, 1f),
+                coverObjectSat = 0.6f,
+                coverObjectValue = 0.3f,
+            }
+        );
+        TestGame.Run(0.6f);
+
+        Assert.Equal(0.6f, controller.coverObjectSatFader.GetAlpha(), 3);
+        Assert.NotEqual(0.3f, controller.coverObjectValueFader!.GetAlpha(), 2);
+    }
+
     static void AssertNear(Color expected, Color actual)
     {
         Assert.Equal(expected.r, actual.r, 2);

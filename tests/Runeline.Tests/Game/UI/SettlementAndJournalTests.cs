@@ -189,6 +189,35 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_close_that_comes_before_the_achievement_window_has_begun_to_open_shuts_it_instead_of_leaving_it_unseen_over_the_way_out()
+    {
+        var menuGame = RunToMenu();
+        SetAsideShippedAchievements(menuGame.achievementManager);
+        AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
+        var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 20;
+        game.achievementManager.achievementIntDict["ui_settle_title_complete"] = 1;
+        GiveUp(game);
+        var achievements = Find("Settlement/Achievement window");
+        var handler = achievements.GetComponent<SettlementAchievementNewUnlockHandler>()!;
+        for (var i = 0; i < 600 && !achievements.ActiveSelf; i++)
+            EngineHost.RunFrame(1 / 60f);
+        Run(1f);
+        Click(Find("Settlement/Achievement window/Panel/Close"));
+        Run(0.8f);
+        Assert.False(achievements.ActiveSelf);
+
+        // Shown again and closed within one frame, as a quick second tap on the Close of the window before it
+        // does: its animator never takes a step towards the opening.
+        handler.ShowWindow();
+        handler.CloseWindow();
+        Run(0.8f);
+
+        Assert.False(achievements.ActiveSelf);
+        Assert.True(Find("Settlement/Buttons").GetComponent<CanvasGroup>()!.Interactable);
+    }
+
+    [Fact]
     public void Every_caption_key_of_the_screens_has_a_text_in_all_three_languages()
     {
         var content = Application.ContentPath;

@@ -209,6 +209,10 @@ public static class ScreenStage
             case "battle":
                 IntoBattle(plan);
                 break;
+            case "launch":
+                // The battle before its ball flies: not pictured apart, since it looks as the battle does.
+                IntoLaunch(plan);
+                break;
             case "world-level":
                 IntoLaunch(plan);
                 plan.Add(Do(ShowWorldLevel));
@@ -307,7 +311,15 @@ public static class ScreenStage
                 if (name == "settlement-unlock")
                     plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
                 if (name == "settlement-achievements")
-                    plan.Add(() => Interface()?.Transform.Find("Settlement/Achievement window")?.SceneObject.ActiveInHierarchy == true);
+                    plan.Add(() =>
+                    {
+                        // Points banked by earlier runs in the same slot may carry these few over a level, whose
+                        // window comes first; it is closed as a player would close it.
+                        var settlement = Interface()?.Transform.Find("Settlement");
+                        if (settlement?.Find("Unlock window")?.SceneObject is { ActiveInHierarchy: true } unlock)
+                            unlock.GetComponent<SettlementMagicLevelNewUnlockHandler>()?.CloseWindow();
+                        return settlement?.Find("Achievement window")?.SceneObject.ActiveInHierarchy == true;
+                    });
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
