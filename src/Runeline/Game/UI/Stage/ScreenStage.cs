@@ -272,6 +272,8 @@ public static class ScreenStage
                 break;
             case "change-ball":
                 IntoBattle(plan);
+                // The ball is changed once a place is done, when its last enemy has left the field.
+                plan.Add(Do(ClearTheField));
                 plan.Add(Do(() => Game.GeneralUiManager.SetMainGameUiHide(true)));
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance)));
                 plan.Add(() => State is ChangeBallGameFlowState);
@@ -607,15 +609,20 @@ public static class ScreenStage
         foreach (var e in enemies.environments)
             if (offered.Count < 2 && e != enemies.environments[0])
                 offered.Add(e);
-        // The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.
-        DefeatedToCompleteGameFlowState.ClearAfterCore();
-        enemies.ClearCurrentEnemy();
-        Game.ValueBarManager.ClearEnemyHealthBar();
+        ClearTheField();
         Game.SceneManager.SwitchCurrentScene(SceneState.Game);
         // A finished place hides the battle display before its portal opens.
         Game.GeneralUiManager.SetMainGameUiHide(true);
         GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
         enemies.StartSelectEnvi(offered, new List<EnvironmentSO>());
+    }
+
+    /// <summary>The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.</summary>
+    static void ClearTheField()
+    {
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        Game.EnemyManager.ClearCurrentEnemy();
+        Game.ValueBarManager.ClearEnemyHealthBar();
     }
 
     /// <summary>The first lesson's question, as a new player meets it.</summary>
