@@ -111,6 +111,19 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_words_on_the_field_drawn_too_small_to_read()
+    {
+        PlayTo("board", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is drawn on the field"));
+        var texts = new List<FieldText>();
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+            scene.GetComponentsInChildren(texts);
+        var reroll = texts.First(t => t.IsActiveAndEnabled && t.SceneObject.Transform.Parent?.SceneObject.Name == "Reroll");
+        reroll.fontSize = 0.25f;
+        Assert.Contains(LayoutFaults(), f => f.Contains("Reroll/Caption is drawn on the field in 30 units"));
+    }
+
+    [Fact]
     public void The_check_finds_a_place_of_the_field_drawn_over_by_a_panel()
     {
         PlayTo("board-rune", "en");
@@ -348,6 +361,7 @@ public partial class ScreenLayoutTests : IDisposable
                 );
         }
         faults.AddRange(HiddenFieldPlaces(root, covers));
+        faults.AddRange(SmallFieldTexts(root));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -396,6 +410,36 @@ public partial class ScreenLayoutTests : IDisposable
                     if (w > Slack && h > Slack)
                         faults.Add($"{cover.path} hides the field's {PathOf(range.SceneObject, scene)} ({h:0} units of it)");
                 }
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>Words drawn on the field (the board's captions, an enemy's name) set smaller than the smallest type that reads.</summary>
+    static List<string> SmallFieldTexts(SceneObject root)
+    {
+        var faults = new List<string>();
+        var camera = Camera.main;
+        var scale = root.GetComponent<Canvas>()!.ScaleFactor;
+        if (camera == null || camera.orthographicSize <= 0 || scale <= 0)
+            return faults;
+        // Interface units to a world unit: the upright area is as tall as the camera's view.
+        var units = Screen.height / (2 * camera.orthographicSize) / scale;
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+        {
+            if (scene == root || !scene.ActiveInHierarchy)
+                continue;
+            var texts = new List<FieldText>();
+            scene.GetComponentsInChildren(texts);
+            foreach (var text in texts)
+            {
+                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
+                    continue;
+                var drawn = text.fontSize * MathF.Abs(text.Transform.LossyScale.Y) * units;
+                if (drawn < SmallestType - 0.5f)
+                    faults.Add(
+                        $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
+                    );
             }
         }
         return faults;

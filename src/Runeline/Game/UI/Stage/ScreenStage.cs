@@ -277,6 +277,8 @@ public static class ScreenStage
                 plan.Add(Do(() => Game.GeneralUiManager.SetMainGameUiHide(true)));
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance)));
                 plan.Add(() => State is ChangeBallGameFlowState);
+                // The screen fades in over a second of game time, which a slow frame stretches.
+                plan.Add(() => FindInScene<ChangeBallController>()?.canvasGroup is not { } group || group.alpha >= 0.99f);
                 break;
             case "settlement":
             case "settlement-unlock":
