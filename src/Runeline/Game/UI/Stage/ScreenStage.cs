@@ -45,6 +45,7 @@ public static class ScreenStage
         "school",
         "ball-info",
         "portal",
+        "portal-open",
         "change-ball",
         "settlement",
         "settlement-unlock",
@@ -266,9 +267,17 @@ public static class ScreenStage
                 );
                 break;
             case "portal":
+            case "portal-open":
                 IntoBattle(plan);
                 plan.Add(Do(OfferTwoPlaces));
                 plan.Add(() => State is SelectEnviGameFlowState);
+                // A tap on the first place sends its icon into the portal, which opens on it with its name and tale.
+                if (name == "portal-open")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(1)));
+                    plan.Add(Wait(2f));
+                }
                 break;
             case "change-ball":
                 IntoBattle(plan);
