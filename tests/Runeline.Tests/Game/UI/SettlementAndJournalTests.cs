@@ -67,6 +67,23 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_run_given_up_while_the_new_places_name_shows_leaves_that_name_off_the_settlement()
+    {
+        var game = PlayIntoAForestBattle();
+        var name = Find("Arrival name").GetComponent<Text>()!;
+        var moon = Find("Arrival moon").GetComponent<Text>()!;
+        RunUntil(() => name.color.a > 0.5f, 8);
+        GiveUp(game);
+        // From the settlement's first frames, and for good: the place's change does not bring it back.
+        foreach (var wait in new[] { 0.1f, 4f })
+        {
+            Run(wait);
+            Assert.Equal(0f, name.color.a);
+            Assert.Equal(0f, moon.color.a);
+        }
+    }
+
+    [Fact]
     public void A_finished_run_shows_its_points_and_places_then_leads_back_to_the_menu_and_appears_once_in_the_adventure_page()
     {
         var game = PlayIntoAForestBattle();
