@@ -399,4 +399,43 @@ public sealed class BrickTriggerNodeTests
         Assert.Equal(EnchantSpellSourceType.Right, Assert.Single(yes.stacks[1]).damageProperty.enchantSource);
         Assert.Equal(EnchantSpellSourceType.Left, Assert.Single(no.stacks[1]).damageProperty.enchantSource);
     }
+
+    [Theory]
+    [InlineData(25f, 3)]
+    [InlineData(5f, 1)]
+    [InlineData(0f, 0)]
+    public void A_split_chain_sends_a_flight_for_each_share_of_the_absorbed_damage_to_every_target(float working, int perTarget)
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        handler.StackAttributes[0].workingAbsorbDamage = working;
+        var chain = new SceneObject("Chain").AddComponent<MoveFx>();
+        chain.updateMode = UpdateMode.ManualUpdate;
+        var delay = Node<SplitFxDelayBrickTriggerEffect>(
+            chain,
+            n =>
+            {
+                n.delay = 0.5f;
+                n.splitValue = 10;
+                n.chainFx = chain;
+            }
+        );
+
+        delay.Trigger(RecordOf(handler).SetTargetBricks(f.bricks));
+
+        var flights = new List<MoveFx>();
+        void Walk(Transform t)
+        {
+            if (t.SceneObject.GetComponent<MoveFx>() is { } fx && fx != chain && fx.SceneObject.ActiveInHierarchy)
+                flights.Add(fx);
+            foreach (var child in t.Children)
+                Walk(child);
+        }
+        foreach (var scene in new[] { World.Current.ActiveScene, World.Current.PersistentScene })
+            if (scene != null)
+                foreach (var root in scene.Roots)
+                    Walk(root.Transform);
+        foreach (var brick in f.bricks)
+            Assert.Equal(perTarget, flights.Count(fx => fx.endPosition == brick.Center && fx.moveTime == 0.5f));
+    }
 }
