@@ -438,4 +438,74 @@ public sealed class BrickTriggerNodeTests
         foreach (var brick in f.bricks)
             Assert.Equal(perTarget, flights.Count(fx => fx.endPosition == brick.Center && fx.moveTime == 0.5f));
     }
+
+    [Fact]
+    public void A_random_pick_draws_for_each_stack_alone_and_gives_the_caller_back_its_bricks_and_stacks()
+    {
+        using var f = new BrickEffectField(bricks: 3);
+        var template = Template<BrickEffectHandlerBase>(h => h.effectPower = Value("red"));
+        Apply(template, f.bricks[0], red: 1);
+        var handler = Apply(template, f.bricks[0], red: 2);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var pick = Node<RandomSelectBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.maxTarget = Value("red");
+                n.subEffect = seen;
+            }
+        );
+        var record = RecordOf(handler).SetTargetBricks(f.bricks);
+
+        pick.Trigger(record);
+
+        Assert.Equal(new[] { 2, 1 }, seen.targets.Select(t => t.Count));
+        Assert.All(seen.targets, t => Assert.Equal(t.Count, t.Distinct().Count()));
+        Assert.All(seen.targets, t => Assert.All(t, b => Assert.Contains(b, f.bricks)));
+        Assert.Equal(new[] { 2f, 1f }, seen.stacks.Select(s => Assert.Single(s).power));
+        Assert.Equal(f.bricks, record.targetBricks);
+        Assert.Equal(2, record.attributes!.Count);
+    }
+
+    [Fact]
+    public void A_core_pick_takes_the_marked_brick_when_asked_and_else_the_core_of_the_effect_s_own_brick()
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var pick = Node<SelectCoreBrickTriggerEffect>(seen, n => n.subEffect = seen);
+        f.Game.GeneralFuncManager.markedBrick = f.bricks[1];
+        var record = RecordOf(handler);
+
+        pick.Trigger(record);
+        pick.selectMarkIfHave = true;
+        pick.Trigger(record);
+        f.Game.GeneralFuncManager.markedBrick = null;
+        pick.Trigger(record);
+
+        Assert.Equal(new ReflectionBrick[] { f.core, f.bricks[1], f.core }, seen.targets.Select(t => Assert.Single(t)));
+        Assert.Equal(new[] { f.bricks[0] }, record.targetBricks);
+    }
+
+    [Theory]
+    [InlineData(10f, 0)]
+    [InlineData(10.5f, 1)]
+    public void A_damage_threshold_passes_only_damage_above_it(float damage, int passed)
+    {
+        using var f = new BrickEffectField();
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var gate = Node<DamageThresholdTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.damageThreshold = 10;
+                n.subEffect = seen;
+            }
+        );
+
+        gate.Trigger(RecordOf(handler).SetTriggerDamage(damage));
+
+        Assert.Equal(passed, seen.Count);
+    }
 }
