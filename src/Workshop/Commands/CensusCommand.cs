@@ -102,7 +102,6 @@ static class CensusCommand
             "swaps only a material handed to it; the game's one material swap, the backdrop's change of place, goes under a flash by its rules",
         ["FreeTransformTransitChanger"] = "moves only to a pose handed to it, and the screens move their parts between fixed sets of poses instead",
         ["ClipByBorder"] = "clips only to a list border handed to it, and no screen hands it one: clipped pictures are clipped once to fixed bounds",
-        ["ValueFx"] = "counts only values handed to it, and no rule of the game hands it one: a hit's number is a DamageTextFx",
         ["IconSwitcher"] = "swaps only a material handed to it, and no screen's rules ask it to switch an icon",
         ["UiBorderTarget"] = "only a border attached by code looks for it, and every border of the game is laid in its screen's template",
     };
