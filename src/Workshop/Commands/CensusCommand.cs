@@ -98,8 +98,6 @@ static class CensusCommand
             "it only shows the two rates it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
         ["MagicPointLinkController"] =
             "it only shows the state it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
-        ["CoverMaterialSwitcher"] =
-            "swaps only a material handed to it; the game's one material swap, the backdrop's change of place, goes under a flash by its rules",
         ["FreeTransformTransitChanger"] = "moves only to a pose handed to it, and the screens move their parts between fixed sets of poses instead",
         ["ClipByBorder"] = "clips only to a list border handed to it, and no screen hands it one: clipped pictures are clipped once to fixed bounds",
         ["IconSwitcher"] = "swaps only a material handed to it, and no screen's rules ask it to switch an icon",
