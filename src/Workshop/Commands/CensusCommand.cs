@@ -95,17 +95,12 @@ static class CensusCommand
         ["MagicPointArtifactUiOld"] =
             "an older rune face: the journal's rune pages show their runes through ArtifactIconUi, and nothing asks this one to show a rune",
         ["MagicPointLevelDisplayer"] =
-            "it only shows the two rates it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
+            "it shades a renderer by a level rate and an allotted rate it is handed; levels here are reached by the banked total alone, nothing allots points, and the magic-level page is drawn in interface images",
         ["MagicPointLinkController"] =
-            "it only shows the state it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
-        ["CoverMaterialSwitcher"] =
-            "swaps only a material handed to it; the game's one material swap, the backdrop's change of place, goes under a flash by its rules",
+            "it only shows the state it is handed; the magic-level page lists only rewards already reached, so no link there is ever half taken, and the one path whose end can be sealed, on the preparation screen, is a MagicPointLink",
         ["FreeTransformTransitChanger"] = "moves only to a pose handed to it, and the screens move their parts between fixed sets of poses instead",
         ["ClipByBorder"] = "clips only to a list border handed to it, and no screen hands it one: clipped pictures are clipped once to fixed bounds",
-        ["SpriteIconFx"] = "pops only a picture handed to it at a point, and no rule of the game pops one",
-        ["ValueFx"] = "counts only values handed to it, and no rule of the game hands it one: a hit's number is a DamageTextFx",
         ["IconSwitcher"] = "swaps only a material handed to it, and no screen's rules ask it to switch an icon",
-        ["BrickBorderHandler"] = "sizes its frame only to a size handed to it, and no screen's rules ask it for one",
         ["UiBorderTarget"] = "only a border attached by code looks for it, and every border of the game is laid in its screen's template",
     };
 

@@ -33,6 +33,11 @@ public sealed class MagicPointManager : ManagerBase, IContentChecked
     /// <summary>The gain rate never falls below this.</summary>
     public float revivePenaltyMinRate;
 
+    /// <summary>
+    /// The tally shown where an enemy yields points, counting them up while they keep coming; none when unset.
+    /// </summary>
+    public ValueFx? pointTallyFx;
+
     /// <summary>The lifetime total before the last banking.</summary>
     [NonSerialized]
     public int lastMagicPoint;
@@ -54,6 +59,9 @@ public sealed class MagicPointManager : ManagerBase, IContentChecked
     /// <summary>The level data of the saved total.</summary>
     [NonSerialized]
     public MagicLevelData magicLevelData;
+
+    [NonSerialized]
+    ValueFx? currentTally;
 
     public int MagicLevel => magicLevelData.level;
     public int MaxLevel => maxLevel;
@@ -263,8 +271,29 @@ public sealed class MagicPointManager : ManagerBase, IContentChecked
     /// <summary>An enemy yields points; the gain rate of the run's revives applies.</summary>
     public void GainMagicPointTemp(Vector2 position, float point)
     {
-        magicPointThisGame += magicPointPenaltyRate * point;
+        var gained = magicPointPenaltyRate * point;
+        magicPointThisGame += gained;
         Scoreboard?.UpdateMagicPoint();
+        ShowTally(position, gained);
+    }
+
+    /// <summary>The tally still counting, if any.</summary>
+    public ValueFx? CurrentTally => currentTally.Exists() && currentTally.SceneObject.ActiveInHierarchy ? currentTally : null;
+
+    // Points that follow one another closely add to the tally already shown, which starts its life anew;
+    // otherwise a new tally starts where these points came from.
+    void ShowTally(Vector2 position, float gained)
+    {
+        if (pointTallyFx == null || gained <= 0f)
+            return;
+        if (CurrentTally is { } tally)
+        {
+            tally.passTime = 0;
+            tally.AddValue(gained);
+            return;
+        }
+        currentTally = (ValueFx)pointTallyFx.NewFx(position);
+        currentTally.SetValue(gained);
     }
 
     /// <summary>

@@ -40,6 +40,8 @@ public class BrickInfoUi : InteractiveUi
         var datas = GenerateFloatingWindowDatas();
         var p = Transform.Position;
         currentWindow = floating.OpenFloatingWindows(datas, new Vector2(p.X, p.Y), new Vector2(0, -1));
+        if (currentWindow != null && touchRange is RectUiRange range)
+            floating.FrameBrick(currentWindow, Transform, range.size);
     }
 
     public List<FloatingWindowData> GenerateFloatingWindowDatas()

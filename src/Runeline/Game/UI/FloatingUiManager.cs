@@ -40,6 +40,12 @@ public sealed class FloatingUiManager : ManagerBase
 
     public DialogDisplayer? dialogWindows;
 
+    /// <summary>The frame laid round a tapped brick while its windows are open; none when unset.</summary>
+    public BrickBorderHandler? brickFrame;
+
+    /// <summary>How much larger than the brick's touch area its frame is drawn.</summary>
+    public float brickFrameMargin = 1.7f;
+
     [NonSerialized]
     InputHandler? inputHandler;
 
@@ -54,6 +60,12 @@ public sealed class FloatingUiManager : ManagerBase
 
     [NonSerialized]
     Action<TextFloatingWindow>? onWindowDestroyed;
+
+    [NonSerialized]
+    BrickBorderHandler? currentBrickFrame;
+
+    [NonSerialized]
+    TextFloatingWindow? framedWindow;
 
     [NonSerialized]
     bool isShowingDialog;
@@ -72,6 +84,9 @@ public sealed class FloatingUiManager : ManagerBase
     public IReadOnlyList<TextFloatingWindow> CurrentFloatingWindows => currrentFloatingWindows;
 
     public FloatingIcon? CurrentDragHint => currentDragHint.Exists() ? currentDragHint : null;
+
+    /// <summary>The frame round the brick whose windows are open, if any.</summary>
+    public BrickBorderHandler? CurrentBrickFrame => currentBrickFrame.Exists() ? currentBrickFrame : null;
 
     // ---- floating text windows ------------------------------------------------------------------
 
@@ -174,12 +189,43 @@ public sealed class FloatingUiManager : ManagerBase
         // destroy a window at once and report it; work on a copy of the list.
         var closing = currrentFloatingWindows.ToArray();
         currrentFloatingWindows.Clear();
+        RemoveBrickFrame();
         for (var i = 0; i < closing.Length; i++)
             if (closing[i].Exists())
                 closing[i].Close();
     }
 
-    public void FloatingWindowDestroyed(TextFloatingWindow destroyedWindow) => currrentFloatingWindows.Remove(destroyedWindow);
+    public void FloatingWindowDestroyed(TextFloatingWindow destroyedWindow)
+    {
+        currrentFloatingWindows.Remove(destroyedWindow);
+        if (destroyedWindow == framedWindow)
+            RemoveBrickFrame();
+    }
+
+    // ---- brick frame ------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Frames a brick for as long as the window opened for it stays: the frame rides on the brick, so it
+    /// moves, turns and goes with it, and is sized to the brick's touch area in the brick's own units.
+    /// </summary>
+    public void FrameBrick(TextFloatingWindow window, Transform brick, Vector2 size)
+    {
+        RemoveBrickFrame();
+        if (brickFrame == null)
+            return;
+        currentBrickFrame = SceneObject.Instantiate(brickFrame, brick);
+        currentBrickFrame.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
+        currentBrickFrame.SetSize(size * brickFrameMargin);
+        framedWindow = window;
+    }
+
+    void RemoveBrickFrame()
+    {
+        if (currentBrickFrame.Exists())
+            SceneObject.Destroy(currentBrickFrame.SceneObject);
+        currentBrickFrame = null;
+        framedWindow = null;
+    }
 
     // ---- drag hint --------------------------------------------------------------------------------
 

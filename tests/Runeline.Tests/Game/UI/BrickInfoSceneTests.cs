@@ -51,6 +51,15 @@ public class BrickInfoSceneTests : IDisposable
         Assert.Contains("needles flare magenta", windows[1].descRichText!.text);
         Assert.DoesNotContain("${", windows[1].descRichText!.text);
 
+        // The tapped brick is framed, the frame riding on it and sized a little beyond its touch area.
+        var frame = floating.CurrentBrickFrame;
+        Assert.NotNull(frame);
+        var info = heart.BrickInfoUi!;
+        Assert.Same(info.Transform, frame!.Transform.Parent);
+        var range = Assert.IsType<RectUiRange>(info.touchRange);
+        Assert.Equal(range.size * floating.brickFrameMargin, frame.borderRenderer!.size);
+        Assert.True(frame.SceneObject.ActiveInHierarchy);
+
         // The later windows open folded; unfolded, one is as tall as its words and pushes the next one down.
         var second = windows[1];
         var third = windows[2];
@@ -74,6 +83,8 @@ public class BrickInfoSceneTests : IDisposable
         EngineHost.RunFrame(Frame);
         EngineHost.RunFrame(Frame);
         Assert.Empty(floating.CurrentFloatingWindows);
+        Assert.Null(floating.CurrentBrickFrame);
+        Assert.False(frame.Exists(), "the frame goes with the windows");
         InputQueue.PointerUp(PointerSource.MouseLeft, ScreenOf(new Vector3(0, -6.5f, 0)));
         Run(0.5f);
         Assert.False(second.Exists(), "a closed window removes itself");

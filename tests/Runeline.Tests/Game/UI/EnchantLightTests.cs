@@ -67,4 +67,42 @@ public class EnchantLightTests : IDisposable
         Run(0.1f);
         Assert.False(Part(shown, "Motes").SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_panels_new_core_rune_brings_its_sigil_in_under_a_veil_that_lifts_again_and_the_same_rune_changes_nothing()
+    {
+        RunToMenu();
+        var game = GameManager.Instance!;
+        SaveSystem.Instance.TutorialEnable = false;
+        game.SendEvent(GameFlowEvent.GameStart);
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(0.3f);
+
+        var upgrades = game.UpgradeManager;
+        var light = upgrades.leftSpellStatus!.particleSetter!;
+        for (var t = upgrades.leftSpellStatus.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name == "Rune board")
+                t.SceneObject.SetActive(true);
+        Run(0.1f);
+        var sigil = Part(light, "Sigil").SceneObject.GetComponent<SpriteRenderer>()!;
+        var veil = Part(light, "Veil").SceneObject.GetComponent<SpriteRenderer>()!;
+        var before = sigil.material;
+        var other = upgrades.DisplayedRightSpellArtifact.main!.icon!;
+        Assert.NotSame(before, other);
+        Assert.Equal(0f, veil.color.a);
+
+        light.SetColorWithIcon(other);
+        Run(0.05f);
+        Assert.Same(before, sigil.material);
+        Assert.True(veil.color.a > 0f, "the veil rises over the old sigil");
+        Run(0.4f);
+        Assert.Same(other, sigil.material);
+        Assert.Equal(0f, veil.color.a);
+
+        // The board shows a panel's spell each time it opens; an unchanged rune raises no veil.
+        light.SetColorWithIcon(other);
+        Run(0.05f);
+        Assert.Equal(0f, veil.color.a);
+        Assert.Same(other, sigil.material);
+    }
 }

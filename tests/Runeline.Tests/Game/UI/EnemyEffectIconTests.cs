@@ -54,4 +54,40 @@ public class EnemyEffectIconTests
             GlobalDefenceBrickEffectHandler.sGlobalDefenceRate = 1f;
         }
     }
+
+    static List<SpriteIconFx> Pops()
+    {
+        var pops = new List<SpriteIconFx>();
+        GameManager.Instance!.RootManager!.FxRoot!.SceneObject.GetComponentsInChildren(pops);
+        return pops;
+    }
+
+    [Fact]
+    public void An_effect_that_joins_the_row_pops_its_icon_once_and_the_pop_fades_away()
+    {
+        ShippedGame.Start(7);
+        ShippedGame.RunToMenu();
+        ScreenStage.Reset();
+        for (var frame = 0; !ScreenStage.Step("battle"); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, $"no battle ({ScreenStage.Progress})");
+            EngineHost.RunFrame(ShippedGame.Frame);
+        }
+        var before = Pops().Count;
+        var fatigue = Content.Load<SceneObject>("effects/enemy/fatigue").GetComponent<GlobalEffect>()!.NewEffect(0, 0, 1);
+        EngineHost.RunFrame(ShippedGame.Frame);
+        var pops = Pops();
+        Assert.Equal(before + 1, pops.Count);
+        var pop = pops[^1];
+        Assert.Same(ShownFor(fatigue).ShownSprite, pop.mainRenderer!.sprite);
+        Assert.Equal(ShownFor(fatigue).Transform.Position.X, pop.Transform.Position.X, 3);
+
+        // A second effect pops only itself; the one already shown does not pop again.
+        Content.Load<SceneObject>("effects/enemy/weak-point").GetComponent<GlobalEffect>()!.NewEffect(0, 0, 1);
+        EngineHost.RunFrame(ShippedGame.Frame);
+        Assert.Equal(before + 2, Pops().Count);
+
+        ShippedGame.Run(1f);
+        Assert.Equal(before, Pops().Count);
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Runeline.Tools.Objects;
 
 namespace Runeline;
 
@@ -12,6 +13,12 @@ public class SpellEnchantFxSetter : Component
     public ColorSetterBase? colorSetter;
     public Renderer? iconRenderer;
 
+    /// <summary>
+    /// When set, a new icon comes in behind its cover while the display is shown, so a change of rune never
+    /// pops; a hidden display, whose cover cannot play, takes it at once. The same material changes nothing.
+    /// </summary>
+    public MaterialSwitcher? iconSwitcher;
+
     /// <summary>The colour property of the rune's icon material that tints the display.</summary>
     public string iconColorKey = "_Color";
 
@@ -20,7 +27,14 @@ public class SpellEnchantFxSetter : Component
     public void SetColorAndIcon(Color color, Material material)
     {
         colorSetter?.SetColor(color);
-        if (iconRenderer != null)
+        if (iconRenderer == null)
+            return;
+        if (iconSwitcher != null && iconSwitcher.mainRenderer == iconRenderer && iconSwitcher.SceneObject.ActiveInHierarchy)
+        {
+            if (iconRenderer.DrawMaterial != material)
+                iconSwitcher.SwitcherMaterial(material);
+        }
+        else
             iconRenderer.Material = material;
     }
 

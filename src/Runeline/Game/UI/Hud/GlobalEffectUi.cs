@@ -22,11 +22,17 @@ public sealed class GlobalEffectUi : Component
     /// <summary>World units from one icon to the next along the row.</summary>
     public Vector2 iconSpacing = new(0.6f, 0);
 
+    /// <summary>Pops the icon of an effect that has just joined the row, so a new effect catches the eye; none when unset.</summary>
+    public SpriteIconFx? newEffectPop;
+
     [NonSerialized]
     readonly List<EffectElement> effectElementPool = new();
 
     [NonSerialized]
     readonly List<GlobalEffect> effectShowList = new();
+
+    [NonSerialized]
+    readonly List<GlobalEffect> previousShowList = new();
 
     [NonSerialized]
     TextFloatingWindow? currentWindow;
@@ -40,6 +46,8 @@ public sealed class GlobalEffectUi : Component
     /// <summary>Shows the effects that have an icon, in their order.</summary>
     public void RefreshGlobalEffect(List<GlobalEffect> effects)
     {
+        previousShowList.Clear();
+        previousShowList.AddRange(effectShowList);
         effectShowList.Clear();
         for (var i = 0; i < effects.Count; i++)
             if (effects[i].EffectIcon != null)
@@ -54,6 +62,8 @@ public sealed class GlobalEffectUi : Component
             element.SetActive(true);
             element.Transform.LocalPosition = new Vector3(iconSpacing * i, 0);
             Layout(element, effectShowList[i]);
+            if (newEffectPop != null && element.EffectIcon != null && !previousShowList.Contains(effectShowList[i]))
+                newEffectPop.NewFx(element.EffectIcon);
         }
     }
 
