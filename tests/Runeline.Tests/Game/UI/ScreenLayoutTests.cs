@@ -127,6 +127,17 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_button_that_sticks_out_of_the_page_it_stands_on()
+    {
+        PlayTo("journal-achievements", "en");
+        const string back = "Journal/Journal Window/Achievements/Achievement page/Back";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("sticks out"));
+        // Lowered over the page's foot, as its place once set it.
+        ((RectTransform)Find(back).Transform).AnchoredPosition -= new System.Numerics.Vector2(0, 40);
+        Assert.Contains($"{back} sticks out of the panel it stands on", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
     public void The_check_finds_a_rewards_sigil_drawn_on_a_ground_of_its_own_colour()
     {
         PlayTo("journal-reward", "en");
@@ -322,7 +333,7 @@ public partial class ScreenLayoutTests : IDisposable
     readonly record struct Cover(Rect rect, int order, bool passesTouches, string path);
 
     /// <summary>A graphic other than text as it is drawn: its visible part, its opacity and colour, and whether it is a plain box (no picture, no shader).</summary>
-    readonly record struct Drawn(Rect rect, float alpha, Color color, bool plainBox, string path);
+    readonly record struct Drawn(Rect rect, float alpha, Color color, bool plainBox, string path, Graphic graphic);
 
     /// <summary>Alpha from which a panel or backdrop hides the texts drawn before it.</summary>
     const float Hiding = 0.9f;
@@ -350,7 +361,7 @@ public partial class ScreenLayoutTests : IDisposable
                 if (alpha >= 0.05f && Clipped(graphic.RectTransform, graphic.RectTransform.WorldRect, out var covered))
                 {
                     var at = PathOf(graphic.SceneObject, root);
-                    drawn.Add(new Drawn(covered, alpha, graphic.color, graphic is Image { sprite: null, material: null }, at));
+                    drawn.Add(new Drawn(covered, alpha, graphic.color, graphic is Image { sprite: null, material: null }, at, graphic));
                     if (alpha >= Hiding)
                         covers.Add(new Cover(covered, order, !graphic.raycastTarget, at));
                 }
@@ -416,6 +427,8 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add(
                     $"{PathOf(control.SceneObject, root)} reaches past the screen's edge ({seen.XMin:0}, {seen.YMin:0} to {seen.XMax:0}, {seen.YMax:0})"
                 );
+            else if (GroundBeneath(drawn, face, seen) is { } ground && !Holds(ground.rect, seen))
+                faults.Add($"{PathOf(control.SceneObject, root)} sticks out of the panel it stands on, {ground.path}");
         }
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
@@ -565,6 +578,28 @@ public partial class ScreenLayoutTests : IDisposable
         }
         return faults;
     }
+
+    /// <summary>
+    /// The panel a control stands on: the plain, opaque box drawn last before its face under the control's
+    /// middle, when that box is at least twice the control's size; none when something else lies there.
+    /// </summary>
+    static Drawn? GroundBeneath(List<Drawn> drawn, Graphic face, Rect control)
+    {
+        var at = drawn.FindIndex(d => d.graphic == face);
+        var middle = control.Center;
+        for (var i = at - 1; i >= 0; i--)
+        {
+            var under = drawn[i];
+            if (!under.rect.Contains(middle))
+                continue;
+            var big = under.rect.width * under.rect.height >= 2 * control.width * control.height;
+            return under.plainBox && under.alpha >= Hiding && big ? under : null;
+        }
+        return null;
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        outer.XMin <= inner.XMin + Slack && outer.XMax >= inner.XMax - Slack && outer.YMin <= inner.YMin + Slack && outer.YMax >= inner.YMax - Slack;
 
     /// <summary>Whether a graphic drawn between the two texts hides the part where they meet.</summary>
     static bool Hidden(List<Cover> covers, Shown first, Shown second)
