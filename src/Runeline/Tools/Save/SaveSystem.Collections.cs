@@ -3,6 +3,9 @@ namespace Runeline;
 // The collection counters: environments entered, runes collected, enemy species met and defeated.
 public sealed partial class SaveSystem
 {
+    /// <summary>Whether the slot has counted anything yet: a place visited, a rune collected or a species met.</summary>
+    public bool HasCollected => enviCollectTimes.Count > 0 || artifactCollectTimes.Count > 0 || monsterCollectTimes.Count > 0;
+
     /// <summary>Counts one more collection of a rune, by its name key; an empty key is no rune.</summary>
     public void CollectArtifact(string artifactNameKey)
     {

@@ -17,6 +17,12 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>Interface units a text may pass its rectangle or another text by before it counts as a fault.</summary>
     const float Slack = 2f;
 
+    /// <summary>Interface units two texts side by side on one line keep between them, about a space of the smallest type.</summary>
+    const float WordGap = 8f;
+
+    /// <summary>Interface units a caption keeps from the sides of the framed control it is written on.</summary>
+    const float FrameMargin = 6f;
+
     /// <summary>Interface units of the smallest type: 15 pixels in a 1280×720 window.</summary>
     const float SmallestType = 40f;
 
@@ -124,6 +130,58 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_caption_that_meets_its_buttons_frame_a_word_cut_by_the_wrap_and_words_that_run_into_each_other()
+    {
+        PlayTo("menu", "en");
+        Assert.Empty(LayoutFaults());
+        // A caption pushed to the side of its button, as a long word in a narrow button ends up.
+        var caption = Find("Menu/Start/Caption");
+        ((RectTransform)caption.Transform).SizeDelta = System.Numerics.Vector2.Zero;
+        caption.GetComponent<Text>()!.alignment = TextAlignment.Right;
+        // A second word set straight after the title on its line, as a value after a label too wide for its column.
+        var title = Find("Menu/Title").GetComponent<Text>()!;
+        var tagline = Find("Menu/Tagline").GetComponent<Text>()!;
+        tagline.SetText("Night");
+        Assert.True(Ink(title, out var first));
+        Assert.True(Ink(tagline, out var second));
+        ((RectTransform)tagline.Transform).AnchoredPosition += new System.Numerics.Vector2(
+            first.XMax + 3 - second.XMin,
+            first.Center.Y - second.Center.Y
+        );
+        // A word longer than its line, as a long name on a narrow tile.
+        var credits = Find("Menu/Credits/Caption").GetComponent<Text>()!;
+        credits.wrap = true;
+        credits.SetText("Constellations");
+        ((RectTransform)credits.Transform).SizeDelta -= new System.Numerics.Vector2(((RectTransform)credits.Transform).Size.X - 200, 0);
+        var faults = string.Join('\n', LayoutFaults());
+        Assert.Contains("Menu/Credits/Caption breaks the word \"Constellations\" across lines", faults);
+        Assert.Contains("Menu/Start/Caption meets the frame of Menu/Start", faults);
+        Assert.Contains("Menu/Title runs into Menu/Tagline", faults);
+    }
+
+    [Fact]
+    public void The_check_finds_a_button_that_sticks_out_of_the_page_it_stands_on()
+    {
+        PlayTo("journal-achievements", "en");
+        const string back = "Journal/Journal Window/Achievements/Achievement page/Back";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("sticks out"));
+        // Lowered over the page's foot, as its place once set it.
+        ((RectTransform)Find(back).Transform).AnchoredPosition -= new System.Numerics.Vector2(0, 40);
+        Assert.Contains($"{back} sticks out of the panel it stands on", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
+    public void The_check_finds_a_rewards_sigil_drawn_on_a_ground_of_its_own_colour()
+    {
+        PlayTo("journal-reward", "en");
+        const string seal = "Journal/Journal Window/Magic Levels/Detail/Seal";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("colour of its ground"));
+        // The seal's face painted in the reward's colour, as the face once was with its rim.
+        Find(seal + "/Face").GetComponent<Image>()!.color = Find(seal + "/Sigil").GetComponent<Image>()!.color;
+        Assert.Contains($"{seal}/Sigil is drawn in the colour of its ground, {seal}/Face", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
     public void The_check_finds_a_place_of_the_field_drawn_over_by_a_panel()
     {
         PlayTo("board-rune", "en");
@@ -214,6 +272,42 @@ public partial class ScreenLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void Every_species_name_fits_its_bestiary_tile_without_cutting_a_word(string language)
+    {
+        PlayTo("journal-bestiary", language);
+        var tiles = new List<MonsterIconUi>();
+        Find("Journal/Journal Window/Bestiary").GetComponentsInChildren(tiles);
+        Assert.NotEmpty(tiles);
+        var tile = tiles[0];
+        var name = tile.nameText!;
+        var faults = new List<string>();
+        var seen = new HashSet<EnemySpecies>();
+        foreach (var place in GameManager.Instance!.EnemyManager.allEnvis)
+        foreach (var list in new[] { place.mainEnemySpecies, place.otherEnemySpecies, place.bossSpec })
+        foreach (var species in list)
+        {
+            if (!seen.Add(species))
+                continue;
+            // Met, so that the tile shows the name.
+            if (!species.HasEncounter)
+                SaveSystem.Instance.EncountEnemy(species.nameKey);
+            tile.SetMonster(species);
+            var layout = name.Layout;
+            if (BrokenWord(layout) is { } word)
+                faults.Add($"{species.nameKey}: \"{word}\" is cut across lines");
+            if (layout.Height > name.RectTransform.Size.Y + Slack)
+                faults.Add($"{species.nameKey}: {layout.Lines.Count} lines, {layout.Height:0} > {name.RectTransform.Size.Y:0}");
+            if (Ink(name, out var ink) && ((RectTransform)tile.Transform).WorldRect is var face)
+                if (ink.XMin < face.XMin + FrameMargin || ink.XMax > face.XMax - FrameMargin)
+                    faults.Add($"{species.nameKey}: meets the tile's frame");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void Every_rune_of_the_journal_shows_a_sigil_sealed_ones_too()
     {
@@ -271,6 +365,9 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>A graphic opaque enough to hide what was drawn before it; a see-through one lets touches pass.</summary>
     readonly record struct Cover(Rect rect, int order, bool passesTouches, string path);
 
+    /// <summary>A graphic other than text as it is drawn: its visible part, its opacity and colour, and whether it is a plain box (no picture, no shader).</summary>
+    readonly record struct Drawn(Rect rect, float alpha, Color color, bool plainBox, string path, Graphic graphic);
+
     /// <summary>Alpha from which a panel or backdrop hides the texts drawn before it.</summary>
     const float Hiding = 0.9f;
 
@@ -291,6 +388,7 @@ public partial class ScreenLayoutTests : IDisposable
         foreach (var hint in hints)
             if (hint.IsActiveAndEnabled && hint.hint is { ActiveInHierarchy: true } && hint.scrollView is { } view)
                 marked.Add(view.viewport ?? view.Transform);
+        var drawn = new List<Drawn>();
         // The canvas draws in hierarchy order, so a graphic's index is its place in the drawing order.
         for (var order = 0; order < graphics.Count; order++)
         {
@@ -299,8 +397,14 @@ public partial class ScreenLayoutTests : IDisposable
                 continue;
             if (graphic is not Text text)
             {
-                if (Alpha(graphic) >= Hiding && Clipped(graphic.RectTransform, graphic.RectTransform.WorldRect, out var covered))
-                    covers.Add(new Cover(covered, order, !graphic.raycastTarget, PathOf(graphic.SceneObject, root)));
+                var alpha = Alpha(graphic);
+                if (alpha >= 0.05f && Clipped(graphic.RectTransform, graphic.RectTransform.WorldRect, out var covered))
+                {
+                    var at = PathOf(graphic.SceneObject, root);
+                    drawn.Add(new Drawn(covered, alpha, graphic.color, graphic is Image { sprite: null, material: null }, at, graphic));
+                    if (alpha >= Hiding)
+                        covers.Add(new Cover(covered, order, !graphic.raycastTarget, at));
+                }
                 continue;
             }
             if (Alpha(text) < 0.05f)
@@ -328,6 +432,8 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} is wider than its place ({text.PreferredWidth:0} > {size.X:0}): \"{words}\"");
             else if (text.wrap && layout.Height > size.Y + Slack && layout.Lines.Count > 1)
                 faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
+            if (text.wrap && BrokenWord(layout) is { } broken)
+                faults.Add($"{path} breaks the word \"{broken}\" across lines: \"{words}\"");
             // The smallest type must still read in a landscape window, where the layout is drawn smallest.
             // Measured by area, so that a turned mark counts at its own size.
             var world = rt.WorldRect.Size;
@@ -342,6 +448,13 @@ public partial class ScreenLayoutTests : IDisposable
                     faults.Add(
                         $"{path} is cut by the edge of {PathOf(mask.SceneObject, root)} to {part:P0} of a line, with no mark of more: \"{words}\""
                     );
+                if (FaceAround(text) is { } face && Clipped(face, face.WorldRect, out var frame))
+                {
+                    // A caption on a framed control keeps clear of the frame; one that meets it reads as cut.
+                    var middle = ink.Center.X;
+                    if (middle > frame.XMin && middle < frame.XMax && (ink.XMin < frame.XMin + FrameMargin || ink.XMax > frame.XMax - FrameMargin))
+                        faults.Add($"{path} meets the frame of {PathOf(face.SceneObject, root)}: \"{words}\"");
+                }
             }
         }
         // A control that reaches past the upright area is cut off by the side covers, or by the window.
@@ -359,9 +472,12 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add(
                     $"{PathOf(control.SceneObject, root)} reaches past the screen's edge ({seen.XMin:0}, {seen.YMin:0} to {seen.XMax:0}, {seen.YMax:0})"
                 );
+            else if (GroundBeneath(drawn, face, seen) is { } ground && !Holds(ground.rect, seen))
+                faults.Add($"{PathOf(control.SceneObject, root)} sticks out of the panel it stands on, {ground.path}");
         }
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
+        faults.AddRange(PicturesLostOnTheirGround(drawn));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -371,6 +487,16 @@ public partial class ScreenLayoutTests : IDisposable
             var h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.YMin, b.YMin);
             if (w > Slack && h > Slack * 2 && !Hidden(covers, shown[i], shown[j]))
                 faults.Add($"{shown[i].path} covers {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
+            // Two words on one line with less than a space between them read as one; a lone mark beside words is no word.
+            else if (
+                w > -WordGap
+                && w <= Slack
+                && h > MathF.Min(a.height, b.height) / 2
+                && shown[i].text.text.Trim().Length > 1
+                && shown[j].text.text.Trim().Length > 1
+                && !Hidden(covers, shown[i], shown[j])
+            )
+                faults.Add($"{shown[i].path} runs into {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
         }
         return faults;
     }
@@ -450,6 +576,106 @@ public partial class ScreenLayoutTests : IDisposable
         var p = camera.WorldToScreenPoint(world);
         return new System.Numerics.Vector2(p.X, p.Y);
     }
+
+    /// <summary>
+    /// The first word the wrapping cut in two for want of room: a line that ends where no line may end, as
+    /// inside a word of Latin letters. Chinese lines may end between any two characters and never count.
+    /// </summary>
+    static string? BrokenWord(TextLayout layout)
+    {
+        var glyphs = layout.Glyphs;
+        var lines = layout.Lines;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var before = lines[i - 1];
+            if (line.glyphCount == 0 || before.glyphCount == 0)
+                continue;
+            var last = glyphs[before.firstGlyph + before.glyphCount - 1];
+            var first = glyphs[line.firstGlyph];
+            // A line that the text itself ends leaves a gap in the characters; only a wrap runs straight on.
+            if (first.charIndex != last.charIndex + 1 || LineBreaking.CanBreakBetween(last.codepoint, first.codepoint))
+                continue;
+            var word = new StringBuilder();
+            for (var g = before.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
+            {
+                if (LineBreaking.IsSpace(glyphs[g].codepoint))
+                {
+                    if (g >= line.firstGlyph)
+                        break;
+                    word.Clear();
+                    continue;
+                }
+                word.Append(char.ConvertFromUtf32(glyphs[g].codepoint));
+            }
+            return word.ToString();
+        }
+        return null;
+    }
+
+    /// <summary>The face of the nearest control the text is written on: a control drawn by a graphic of its own.</summary>
+    static RectTransform? FaceAround(Text text)
+    {
+        for (Transform? t = text.SceneObject.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Selectable>() is { targetGraphic: { } face } && face.SceneObject == t.SceneObject && Alpha(face) >= 0.05f)
+                return (RectTransform)t;
+        return null;
+    }
+
+    /// <summary>
+    /// Small pictures tinted the very colour of the plain box drawn right beneath them, which shows them as that
+    /// box alone. Only what is drawn directly under the picture counts: a veil or a frame in between changes it.
+    /// </summary>
+    static List<string> PicturesLostOnTheirGround(List<Drawn> drawn)
+    {
+        var faults = new List<string>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var picture = drawn[i];
+            if (picture.alpha < Hiding)
+                continue;
+            var r = picture.rect;
+            for (var j = i - 1; j >= 0; j--)
+            {
+                var g = drawn[j].rect;
+                if (g.XMax <= r.XMin || g.XMin >= r.XMax || g.YMax <= r.YMin || g.YMin >= r.YMax)
+                    continue;
+                // The topmost thing beneath: a plain, opaque box round the whole picture, twice its size or more.
+                var ground = drawn[j];
+                var holds = g.XMin <= r.XMin + Slack && g.XMax >= r.XMax - Slack && g.YMin <= r.YMin + Slack && g.YMax >= r.YMax - Slack;
+                var same =
+                    MathF.Abs(picture.color.r - ground.color.r) < 0.02f
+                    && MathF.Abs(picture.color.g - ground.color.g) < 0.02f
+                    && MathF.Abs(picture.color.b - ground.color.b) < 0.02f;
+                if (holds && ground.plainBox && ground.alpha >= Hiding && r.width * r.height * 2 < g.width * g.height && same)
+                    faults.Add($"{picture.path} is drawn in the colour of its ground, {ground.path}");
+                break;
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// The panel a control stands on: the plain, opaque box drawn last before its face under the control's
+    /// middle, when that box is at least twice the control's size; none when something else lies there.
+    /// </summary>
+    static Drawn? GroundBeneath(List<Drawn> drawn, Graphic face, Rect control)
+    {
+        var at = drawn.FindIndex(d => d.graphic == face);
+        var middle = control.Center;
+        for (var i = at - 1; i >= 0; i--)
+        {
+            var under = drawn[i];
+            if (!under.rect.Contains(middle))
+                continue;
+            var big = under.rect.width * under.rect.height >= 2 * control.width * control.height;
+            return under.plainBox && under.alpha >= Hiding && big ? under : null;
+        }
+        return null;
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        outer.XMin <= inner.XMin + Slack && outer.XMax >= inner.XMax - Slack && outer.YMin <= inner.YMin + Slack && outer.YMax >= inner.YMax - Slack;
 
     /// <summary>Whether a graphic drawn between the two texts hides the part where they meet.</summary>
     static bool Hidden(List<Cover> covers, Shown first, Shown second)

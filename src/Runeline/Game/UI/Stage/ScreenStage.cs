@@ -23,6 +23,10 @@ public static class ScreenStage
         "journal-runes",
         "journal-achievements",
         "journal-adventures",
+        "journal-reward",
+        "journal-species",
+        "journal-rune",
+        "journal-crossing",
         "knowledge",
         "knowledge-levels",
         "knowledge-bestiary",
@@ -119,6 +123,13 @@ public static class ScreenStage
     static List<Func<bool>> Plan(string name)
     {
         var plan = new List<Func<bool>> { () => State is MenuGameFlowState };
+        // The pages that tell of a player's past are pictured with one; a caller that gave the slot a past keeps it.
+        if (
+            name.StartsWith("journal", StringComparison.Ordinal)
+            || name.StartsWith("knowledge", StringComparison.Ordinal)
+            || name is "slots" or "prepare" or "prepare-custom"
+        )
+            plan.Add(Do(SeasonedPlayer.GiveIfNew));
         switch (name)
         {
             case "menu":
@@ -160,6 +171,26 @@ public static class ScreenStage
                     plan.Add(Wait(Settle));
                     plan.Add(SwitchOn("Journal", "Unknown"));
                 }
+                break;
+            case "journal-reward":
+            case "journal-species":
+            case "journal-rune":
+            case "journal-crossing":
+                // One entry of a page opened in full, as a tap on it in the list opens it.
+                plan.Add(Send(GameFlowEvent.JournalStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Journal", JournalButton(name)));
+                plan.Add(Wait(Settle));
+                plan.Add(
+                    name switch
+                    {
+                        "journal-reward" => ClickFirst<MagicLevelIconUi>("Journal"),
+                        "journal-species" => ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster?.EncounterTimes > 0),
+                        "journal-rune" => ClickFirst<ArtifactIconUi>("Journal", icon => icon.Artifact?.CanDetialDesc == true),
+                        _ => ClickFirst<MagicPointAdventureObj>("Journal"),
+                    }
+                );
+                plan.Add(Wait(Settle));
                 break;
             case "knowledge":
                 plan.Add(Send(GameFlowEvent.KnowledgeStart));
@@ -363,9 +394,9 @@ public static class ScreenStage
     static string JournalButton(string name) =>
         name switch
         {
-            "journal-levels" or "knowledge-levels" => "Levels",
-            "journal-bestiary" or "knowledge-bestiary" => "Bestiary",
-            "journal-runes" or "knowledge-runes" => "Runes",
+            "journal-levels" or "knowledge-levels" or "journal-reward" => "Levels",
+            "journal-bestiary" or "knowledge-bestiary" or "journal-species" => "Bestiary",
+            "journal-runes" or "knowledge-runes" or "journal-rune" => "Runes",
             "journal-achievements" or "knowledge-achievements" => "Achievements",
             _ => "Adventures",
         };
@@ -545,6 +576,33 @@ public static class ScreenStage
                 return false;
             found.onClick.Invoke();
             return true;
+        };
+
+    /// <summary>
+    /// Presses the first shown entry of that kind on the screen that takes a press (and passes the test, if one is
+    /// given), as a player's tap would; false while none is laid out.
+    /// </summary>
+    static Func<bool> ClickFirst<T>(string screen, Func<T, bool>? which = null)
+        where T : Component =>
+        () =>
+        {
+            var under = Interface()?.Transform.Find(screen);
+            if (under == null)
+                return false;
+            var entries = new List<T>();
+            under.SceneObject.GetComponentsInChildren(entries);
+            foreach (var entry in entries)
+                if (
+                    entry.SceneObject.ActiveInHierarchy
+                    && entry.SceneObject.GetComponent<Button>() is { } button
+                    && button.IsInteractable()
+                    && (which == null || which(entry))
+                )
+                {
+                    button.onClick.Invoke();
+                    return true;
+                }
+            return false;
         };
 
     /// <summary>Turns on the switch beside the shown caption group of that name, as a player's tap would.</summary>
