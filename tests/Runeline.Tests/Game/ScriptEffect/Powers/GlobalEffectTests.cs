@@ -208,6 +208,34 @@ public sealed class GlobalEffectTests : IDisposable
         Assert.Empty(Manager.PlayerEffectList);
     }
 
+    [Fact]
+    public void The_lower_bulb_opens_its_seep_as_it_wakes_and_a_switch_that_says_nothing_closes_it()
+    {
+        ContentTypes.Register(typeof(GlobalEffect).Assembly);
+        var bulb = SceneObject.Instantiate(Content.Load<SceneObject>("bricks/hourglass-lower-bulb"));
+        var switches = new List<ContinueGlobalEffectPowerTriggerEffect>();
+        bulb.GetComponents(switches);
+        var seep = bulb.GetComponent<ContinueGlobalEffectOperator>()!;
+        var (open, close) = (switches[0], switches[1]);
+        var record = new TriggerProperty(bulb);
+
+        open.OnTrigger(record);
+        Assert.True(seep.IsApplying);
+        close.OnTrigger(record);
+        Assert.False(seep.IsApplying);
+
+        open.OnTrigger(record);
+        open.Interrupt();
+        Assert.False(seep.IsApplying);
+
+        // Switching on must be asked for: a switch left at its default switches off.
+        var bare = new SceneObject("Bare").AddComponent<ContinueGlobalEffectPowerTriggerEffect>();
+        bare.continueGlobalEffectOperator = seep;
+        open.OnTrigger(record);
+        bare.OnTrigger(record);
+        Assert.False(seep.IsApplying);
+    }
+
     [Theory]
     [InlineData(float.NaN, false, "")]
     [InlineData(0.25f, true, "25%")]

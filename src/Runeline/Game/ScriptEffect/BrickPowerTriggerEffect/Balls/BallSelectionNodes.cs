@@ -11,6 +11,26 @@ public enum SelectBallTarget
     Phantom = 3,
 }
 
+/// <summary>Gathers the balls in play that a <see cref="SelectBallTarget"/> names.</summary>
+public static class SelectBallTargetFunc
+{
+    /// <summary>Refills <paramref name="into"/> from the ball manager's lists; main balls come before phantom balls.</summary>
+    public static List<ReflectionBall> GetBalls(SelectBallTarget target, List<ReflectionBall> into)
+    {
+        into.Clear();
+        var manager = GameManager.Instance?.BallManager;
+        if (manager == null)
+            return into;
+        if (target == SelectBallTarget.All)
+            into.AddRange(manager.AllBalls);
+        if (target is SelectBallTarget.Main or SelectBallTarget.MainWithPhantom)
+            into.AddRange(manager.MainBalls);
+        if (target is SelectBallTarget.Phantom or SelectBallTarget.MainWithPhantom)
+            into.AddRange(manager.PhantomBalls);
+        return into;
+    }
+}
+
 /// <summary>Makes the balls in play of one kind the targets.</summary>
 public sealed class SelectAllBallPowerTriggerEffect : BrickPowerTriggerEffectBase
 {
@@ -25,17 +45,7 @@ public sealed class SelectAllBallPowerTriggerEffect : BrickPowerTriggerEffectBas
 
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
-        targetBalls.Clear();
-        var manager = GameManager.Instance?.BallManager;
-        if (manager != null)
-        {
-            if (selectTarget == SelectBallTarget.All)
-                targetBalls.AddRange(manager.AllBalls);
-            if (selectTarget is SelectBallTarget.Main or SelectBallTarget.MainWithPhantom)
-                targetBalls.AddRange(manager.MainBalls);
-            if (selectTarget is SelectBallTarget.Phantom or SelectBallTarget.MainWithPhantom)
-                targetBalls.AddRange(manager.PhantomBalls);
-        }
+        SelectBallTargetFunc.GetBalls(selectTarget, targetBalls);
         tempProperty.CopyFrom(triggerProperty);
         triggerProperty.SetTargetBalls(targetBalls);
         subEffect?.OnTrigger(triggerProperty);

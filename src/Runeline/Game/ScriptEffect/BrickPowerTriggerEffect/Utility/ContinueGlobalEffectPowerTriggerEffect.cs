@@ -6,7 +6,9 @@ namespace Runeline;
 public sealed class ContinueGlobalEffectPowerTriggerEffect : BrickPowerTriggerEffectBase
 {
     public ContinueGlobalEffectOperator? continueGlobalEffectOperator;
-    public bool setActive = true;
+
+    /// <summary>On switches the operator on; off (the default) switches it off.</summary>
+    public bool setActive;
 
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
