@@ -167,4 +167,34 @@ public class HookTests
         Assert.Equal(2, hit.hitFxPriority);
         Assert.Equal(blue, hit.hitColor);
     }
+
+    [Theory]
+    // Marked in this step, the effect still passes the step's activity gate; only the moment's own
+    // check holds the hit back.
+    [InlineData(false, 15f)]
+    [InlineData(true, 5f)]
+    public void A_hit_change_that_asks_for_activity_now_is_held_back_by_a_mark_made_earlier_in_the_step(bool checkNow, float damage)
+    {
+        var ball = Ball();
+        var heavy = Make(
+            Template<BallHitPropertyEffect>(
+                "heavy",
+                e =>
+                {
+                    e.duration = 8;
+                    e.hitDamage = StatusValueFunction.Parse("10");
+                    e.checkActiveNotFrame = checkNow;
+                }
+            )
+        );
+        ball.AddBallEffect(heavy, false);
+        ball.baseDamage = 5;
+        BallField.Step();
+        Assert.True(heavy.IsFrameActive);
+
+        heavy.UnattachBall();
+
+        Assert.True(heavy.IsFrameActive);
+        Assert.Equal(damage, ball.GenerateHitProperty().Damage);
+    }
 }
