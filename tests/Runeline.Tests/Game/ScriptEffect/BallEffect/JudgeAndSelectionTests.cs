@@ -231,6 +231,23 @@ public class JudgeAndSelectionTests
         Assert.Equal("hits 25% of bricks", text.ToString());
     }
 
+    [Theory]
+    [InlineData(0.25f, "25%")]
+    [InlineData(0.15f, "15%")]
+    [InlineData(0.34f, "34%")]
+    [InlineData(0.07f, "7%")]
+    [InlineData(0.333f, "33.3%")]
+    [InlineData(1f, "100%")]
+    public void A_per_brick_chance_reads_in_a_description_as_its_plain_percentage(float chance, string shown)
+    {
+        var perBrick = Node<BrickChanceBeTriggerEffect>(out _);
+        perBrick.processKey = "$CH%";
+        perBrick.chance = chance;
+        var text = new StringBuilder("$CH% of bricks");
+        perBrick.ProcessValueKeyword(ref text);
+        Assert.Equal(shown + " of bricks", text.ToString());
+    }
+
     [Fact]
     public void A_synergy_judge_follows_a_condition_child_on_the_source_effect_and_a_repeat_judge_a_recast()
     {

@@ -31,5 +31,6 @@ public class BrickChanceBeTriggerEffect : BallEffectTriggerEffectBase
         subEffect?.OnTrigger(tempProperty);
     }
 
-    public override string GetProcessedString() => (chance * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+    // Seven significant digits, the precision a float holds: the shortest round-trip text would show 0.15 as 15.000001%.
+    public override string GetProcessedString() => (chance * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
 }
