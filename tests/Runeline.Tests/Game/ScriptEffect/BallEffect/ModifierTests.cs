@@ -115,6 +115,41 @@ public class ModifierTests
     }
 
     [Fact]
+    public void A_rush_hint_fills_until_its_delay_and_one_without_a_delay_ends_at_the_first_step()
+    {
+        new BallField();
+        var ball = BallField.Spawn<MainReflectionBall>(Vector2.Zero);
+        SuddenRushHintBallEffect Hint(float? delay) =>
+            Make(
+                Template<SuddenRushHintBallEffect>(
+                    "rush",
+                    e =>
+                    {
+                        e.duration = 5;
+                        e.suddenRushHintFx = new SceneObject("hint").AddComponent<TimelineFx>();
+                        if (delay is { } d)
+                            e.suddenRushDelay = d;
+                    }
+                )
+            );
+        var timed = Hint(1f);
+        var undelayed = Hint(null);
+        ball.AddBallEffect(timed, false);
+        ball.AddBallEffect(undelayed, false);
+        Assert.NotNull(timed.currentTimelineFx);
+        Assert.NotNull(undelayed.currentTimelineFx);
+
+        MoveStep();
+        Assert.Null(undelayed.currentTimelineFx);
+        for (var i = 0; i < 24; i++)
+            MoveStep();
+        Assert.NotNull(timed.currentTimelineFx);
+        for (var i = 0; i < 27; i++)
+            MoveStep();
+        Assert.Null(timed.currentTimelineFx);
+    }
+
+    [Fact]
     public void A_moon_phase_effect_scales_the_balls_hit_damage_by_the_moons_factor()
     {
         var ball = Ball();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
@@ -127,6 +128,27 @@ public class MovementTests
             MoveStep();
         Assert.DoesNotContain(first, ball.ballEffects);
         Assert.Single(ball.ballEffects, e => e.OriginPrefab == next);
+    }
+
+    [Theory]
+    // Unscaled lifetimes show the world time they last; halves round up as the player reads the figure.
+    [InlineData(4f, 0.5f, false, "x0.5 for 2 s")]
+    [InlineData(4f, 0.5f, true, "x0.5 for 4 s")]
+    [InlineData(0.7f, 0.5f, false, "x0.5 for 0.4 s")]
+    public void A_time_scale_description_shows_its_factor_and_the_lifetime_in_world_time(float duration, float scale, bool scaled, string expected)
+    {
+        var effect = Template<TimeScaleBallEffect>(
+            "time",
+            e =>
+            {
+                e.duration = duration;
+                e.timeScale = scale;
+                e.timeScaleAffactDuration = scaled;
+            }
+        );
+        var text = new StringBuilder("$VX% for $VD% s");
+        effect.ProcessValueKeyword(ref text);
+        Assert.Equal(expected, text.ToString());
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Runeline;
 public class SuddenRushHintBallEffect : DurationBallEffect
 {
     /// <summary>Seconds from a reflection to the rush.</summary>
-    public float suddenRushDelay = 1f;
+    public float suddenRushDelay;
 
     public TimelineFx? suddenRushHintFx;
 
