@@ -15,8 +15,8 @@ sealed class GlShaders(GL gl)
 {
     readonly Dictionary<string, GlProgram?> programs = new();
 
-    /// <summary>Finds the shader asset behind an address when the content loader knows it.</summary>
-    public Func<string, Shader?>? FindShader;
+    /// <summary>Finds the shader asset behind an address: by default the content's own file of that address.</summary>
+    public Func<string, Shader?> FindShader = FromContent;
 
     public const string SpriteAddress = "shaders/sprite";
 
@@ -26,13 +26,22 @@ sealed class GlShaders(GL gl)
         var address = material?.shader ?? SpriteAddress;
         if (programs.TryGetValue(address, out var known))
             return known;
-        var shader = material?.Shader ?? FindShader?.Invoke(address);
+        var shader = Declaration(material);
         var vertex = shader?.vertex ?? DefaultVertex(address);
         var fragment = shader?.fragment ?? address + ".frag";
         var program = Build(vertex, fragment, shader?.blend ?? BlendMode.Alpha, shader);
         programs[address] = program;
         return program;
     }
+
+    /// <summary>
+    /// The shader a material's program is built from: its files, how it blends and the defaults of its
+    /// properties. Null for an address no shader file declares, whose program is built from the files of
+    /// that name with plain alpha blending.
+    /// </summary>
+    internal Shader? Declaration(Material? material) => material?.Shader ?? FindShader(material?.shader ?? SpriteAddress);
+
+    static Shader? FromContent(string address) => Content.TryLoad<Shader>(address).Result as Shader;
 
     static string DefaultVertex(string address) =>
         File.Exists(Path.Combine(Application.ContentPath, address + ".vert")) ? address + ".vert" : SpriteAddress + ".vert";
