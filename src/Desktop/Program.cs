@@ -228,6 +228,8 @@ static class Program
             : 0;
         var meter = new FrameMeter();
         var start = new StartMeter();
+        // The game's programs are readied while it starts; the scenes made in code draw few and need none.
+        using var warmup = o.Sample == null ? new ShaderWarmup(window, renderer, GlShaders.DeclaredAddresses(Application.ContentPath)) : null;
         var stageUp = false;
         var recorded = 0;
         for (var frame = 1; ; frame++)
@@ -276,7 +278,15 @@ static class Program
             }
             // A recording steps the clock evenly, however long the drawing takes, so the clip plays at the game's pace.
             var elapsed = clock.Tick();
+            // Until the menu stands, the update lends the context out; the first frame is drawn before any lending.
+            if (warmup != null && frame > 1)
+            {
+                if (Runeline.RunelineGame.AtMenu)
+                    warmup.Stop();
+                warmup.Lend();
+            }
             EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
+            warmup?.Reclaim();
             meter.Updated();
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
@@ -321,6 +331,10 @@ static class Program
         {
             Console.WriteLine(meter.Report());
             Console.WriteLine(start.Report());
+            if (warmup != null)
+                Console.WriteLine(
+                    $"shaders: {warmup.Prepared} of {warmup.Declared} prepared before the menu stood, in {warmup.Milliseconds:0} ms on the side"
+                );
             Console.WriteLine($"gpu textures: {renderer.Textures.Count} held, of {Engine.Texture.Alive} the game holds");
         }
         if (o.Report)

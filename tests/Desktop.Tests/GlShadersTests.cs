@@ -39,4 +39,16 @@ public class GlShadersTests : IDisposable
         // An address no file declares is built from the files of its name, blended as a picture.
         Assert.Null(shaders.Declaration(new Material { shader = "shaders/no-such-shader" }));
     }
+
+    [Fact]
+    public void Every_shader_file_of_the_content_is_listed_to_be_readied_ahead()
+    {
+        var listed = GlShaders.DeclaredAddresses(Application.ContentPath);
+
+        Assert.Equal(Directory.GetFiles(Path.Combine(Application.ContentPath, "shaders"), "*.yaml").Length, listed.Count);
+        Assert.Contains("shaders/sprite", listed);
+        Assert.Contains("shaders/glint", listed);
+        Assert.Equal(listed.Order(StringComparer.Ordinal), listed);
+        Assert.Empty(GlShaders.DeclaredAddresses(Path.Combine(Application.ContentPath, "no-such-folder")));
+    }
 }
