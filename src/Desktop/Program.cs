@@ -229,7 +229,8 @@ static class Program
         var meter = new FrameMeter();
         var start = new StartMeter();
         // The game's programs are readied while it starts; the scenes made in code draw few and need none.
-        using var warmup = o.Sample == null ? new ShaderWarmup(window, renderer, GlShaders.DeclaredAddresses(Application.ContentPath)) : null;
+        using var warmup =
+            o.Sample == null && o.Record == null ? new ShaderWarmup(window, renderer, GlShaders.DeclaredAddresses(Application.ContentPath)) : null;
         var stageUp = false;
         var recorded = 0;
         for (var frame = 1; ; frame++)
@@ -280,13 +281,16 @@ static class Program
             var elapsed = clock.Tick();
             // Until the menu stands, the update lends the context out; the first frame is drawn before any lending.
             if (warmup != null && frame > 1)
-            {
-                if (Runeline.RunelineGame.AtMenu)
-                    warmup.Stop();
                 warmup.Lend();
-            }
             EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
-            warmup?.Reclaim();
+            var drawable = true;
+            if (warmup != null)
+            {
+                var atMenu = Runeline.RunelineGame.AtMenu;
+                drawable = warmup.Reclaim(wait: atMenu || frame == lastFrame);
+                if (atMenu)
+                    warmup.Stop();
+            }
             meter.Updated();
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
@@ -295,7 +299,7 @@ static class Program
             // A window nobody can see is not drawn: the game's frame runs on (it pauses a battle as the focus
             // goes, and keeps the music and the saves going) and the loop sleeps at the idle rate. A picture
             // asked for on the command line is drawn all the same.
-            var draw = window.Shown || o.Screenshot != null || o.Record != null;
+            var draw = drawable && (window.Shown || o.Screenshot != null || o.Record != null);
             var (width, height) = window.PixelSize;
             if (draw)
             {

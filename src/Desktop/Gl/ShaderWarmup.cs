@@ -6,8 +6,9 @@ namespace Desktop;
 /// Readies every shader program of the content while the game starts, so that a screen met for the first
 /// time does not wait for the driver to build the programs it shows. While the main thread runs a frame's
 /// update, which reads the main scene at the start and draws nothing, the window's GL context is lent to
-/// a worker that prepares the programs one after another; when the update is over the context comes back,
-/// once the program in hand is done. Lending stops when every program is ready or when the menu stands.
+/// a worker that prepares the programs one after another; when the update is over the context comes back
+/// for drawing, or, while the worker is still in the middle of a program, that frame of the loading screen
+/// goes undrawn. Lending stops when every program is ready or when the menu stands.
 /// </summary>
 sealed class ShaderWarmup : IDisposable
 {
@@ -50,10 +51,16 @@ sealed class ShaderWarmup : IDisposable
     /// <summary>True while programs are left and lending has not been stopped.</summary>
     public bool Active => left.Count > 0 && !ending;
 
-    /// <summary>Lends the context to the worker for the length of a frame's update.</summary>
+    /// <summary>Lends the context to the worker for the length of a frame's update, or lets it go on with the program in hand.</summary>
     public void Lend()
     {
-        if (!Active || lentOut)
+        if (lentOut)
+        {
+            // Still out since the last frame: the worker goes on unless it has already given the context up.
+            giveBack = false;
+            return;
+        }
+        if (!Active)
             return;
         window.ReleaseContext();
         giveBack = false;
@@ -61,13 +68,17 @@ sealed class ShaderWarmup : IDisposable
         lent.Release();
     }
 
-    /// <summary>Takes the context back for drawing, waiting for the program in hand.</summary>
-    public void Reclaim()
+    /// <summary>
+    /// Takes the context back for drawing. Without <paramref name="wait"/> a worker still busy with a program
+    /// keeps it, and false says the frame cannot be drawn; a frame of the loading screen can go undrawn.
+    /// </summary>
+    public bool Reclaim(bool wait)
     {
         if (!lentOut)
-            return;
+            return true;
         giveBack = true;
-        returned.Wait();
+        if (!returned.Wait(wait ? Timeout.Infinite : 0))
+            return false;
         lentOut = false;
         window.TakeContext();
         if (failure != null)
@@ -75,12 +86,13 @@ sealed class ShaderWarmup : IDisposable
             Log.Once(failure);
             failure = null;
         }
+        return true;
     }
 
     /// <summary>Lends no more: the programs not yet ready are built when first drawn, as without the warm-up.</summary>
     public void Stop()
     {
-        Reclaim();
+        Reclaim(wait: true);
         ending = true;
     }
 
