@@ -3,6 +3,7 @@ using Engine;
 namespace Desktop.Tests;
 
 /// <summary>What the renderer builds each material's program from: the shader file its address names.</summary>
+[Collection("engine state")]
 public class GlShadersTests : IDisposable
 {
     // Choosing the files and the blending reads no GL; the programs themselves are built in the window tests.
