@@ -19,11 +19,9 @@ public class HoodedLanternTests : RunePlayTests
         enemy = Enter<EdgeEnemy>();
     }
 
-    static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
-
     static BallEffectBase Lantern(SimpleReflectionBall ball)
     {
-        var lantern = Rune("effects/runes/logA/hooded-lantern");
+        var lantern = Rune("effects/runes/hooded-lantern");
         ball.AddBallEffect(lantern, false);
         return lantern;
     }
