@@ -364,4 +364,22 @@ public class HudTests : IDisposable
         element.SetLayout(null, 0.25f, "");
         Assert.Equal(0.75f, element.CountdownFill);
     }
+
+    [Fact]
+    public void The_shipped_effect_icon_s_ring_shows_the_share_of_time_still_to_run()
+    {
+        TestGame.Start();
+        ContentTypes.Register(typeof(EffectElement).Assembly);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        var icon = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/effect-icon"));
+        icon.Spawn();
+        var element = icon.GetComponent<EffectElement>()!;
+        var ring = icon.Transform.Find("Ring")!.SceneObject.GetComponent<QuadRenderer>()!;
+
+        element.SetLayout(null, 0.25f, "");
+        Assert.Equal(0.25f, ring.Material.GetFloat(CountdownImage.COUNTDOWN_RATE_STRING));
+        // An effect listed before it has begun shows a full ring.
+        element.SetLayout(null, float.NaN, "");
+        Assert.Equal(1f, ring.Material.GetFloat(CountdownImage.COUNTDOWN_RATE_STRING));
+    }
 }
