@@ -132,6 +132,12 @@ sealed unsafe class GameWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Makes the window's GL context current on the calling thread, taking it from none; false when the driver refuses.</summary>
+    public bool TakeContext() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Leaves the calling thread without a current GL context, so that another thread may take the window's.</summary>
+    public void ReleaseContext() => SDL_GL_MakeCurrent(window, null);
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);

@@ -228,6 +228,9 @@ static class Program
             : 0;
         var meter = new FrameMeter();
         var start = new StartMeter();
+        // The game's programs are readied while it starts; the scenes made in code draw few and need none.
+        using var warmup =
+            o.Sample == null && o.Record == null ? new ShaderWarmup(window, renderer, GlShaders.DeclaredAddresses(Application.ContentPath)) : null;
         var stageUp = false;
         var recorded = 0;
         for (var frame = 1; ; frame++)
@@ -276,7 +279,18 @@ static class Program
             }
             // A recording steps the clock evenly, however long the drawing takes, so the clip plays at the game's pace.
             var elapsed = clock.Tick();
+            // Until the menu stands, the update lends the context out; the first frame is drawn before any lending.
+            if (warmup != null && frame > 1)
+                warmup.Lend();
             EngineHost.RunFrame(o.Record != null ? 1f / Runeline.ClipStage.FrameRate : elapsed);
+            var drawable = true;
+            if (warmup != null)
+            {
+                var atMenu = Runeline.RunelineGame.AtMenu;
+                drawable = warmup.Reclaim(wait: atMenu || frame == lastFrame);
+                if (atMenu)
+                    warmup.Stop();
+            }
             meter.Updated();
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
@@ -285,7 +299,7 @@ static class Program
             // A window nobody can see is not drawn: the game's frame runs on (it pauses a battle as the focus
             // goes, and keeps the music and the saves going) and the loop sleeps at the idle rate. A picture
             // asked for on the command line is drawn all the same.
-            var draw = window.Shown || o.Screenshot != null || o.Record != null;
+            var draw = drawable && (window.Shown || o.Screenshot != null || o.Record != null);
             var (width, height) = window.PixelSize;
             if (draw)
             {
@@ -321,6 +335,10 @@ static class Program
         {
             Console.WriteLine(meter.Report());
             Console.WriteLine(start.Report());
+            if (warmup != null)
+                Console.WriteLine(
+                    $"shaders: {warmup.Prepared} of {warmup.Declared} prepared before the menu stood, in {warmup.Milliseconds:0} ms on the side"
+                );
             Console.WriteLine($"gpu textures: {renderer.Textures.Count} held, of {Engine.Texture.Alive} the game holds");
         }
         if (o.Report)

@@ -3,6 +3,8 @@ using SDL;
 
 namespace Desktop.Tests;
 
+// Reset the engine's process-wide state, so they take turns with the other tests that do.
+[Collection("engine state")]
 public class WindowEventTests : IDisposable
 {
     public WindowEventTests() => EngineHost.ResetAll();

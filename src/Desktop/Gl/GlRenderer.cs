@@ -250,6 +250,54 @@ sealed unsafe class GlRenderer : IDisposable
         gl.Scissor(ix, iy, (uint)Math.Max(0, (int)MathF.Ceiling(x1) - ix), (uint)Math.Max(0, (int)MathF.Ceiling(y1) - iy));
     }
 
+    /// <summary>
+    /// Builds the program of a shader address and draws one pixel of the window's corner with it, blended
+    /// as it declares and with the plain white picture in every sampler: the driver readies a program for
+    /// its drawing state at its first draw, which then costs nothing when a screen first shows it. The next
+    /// frame covers the pixel. True when the program built. Touches nothing of the game's, so that it can
+    /// run on another thread while the game updates.
+    /// </summary>
+    public bool Prepare(string address, Shader? declared)
+    {
+        // A program that fails is left to its first draw, which reports it on the main thread.
+        var program = Shaders.ForQuietly(address, declared);
+        if (program == null)
+            return false;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindVertexArray(vao);
+        if (vertexCapacity < (nuint)(4 * sizeof(DrawVertex)) || indexCapacity < 6 * sizeof(int))
+            return true;
+        ReadOnlySpan<DrawVertex> corner =
+        [
+            new(new Vector3(-1, -1, 0), Vector2.Zero, 0),
+            new(new Vector3(1, -1, 0), Vector2.UnitX, 0),
+            new(new Vector3(1, 1, 0), Vector2.One, 0),
+            new(new Vector3(-1, 1, 0), Vector2.UnitY, 0),
+        ];
+        ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        fixed (DrawVertex* v = corner)
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(4 * sizeof(DrawVertex)), v);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        fixed (int* i = quad)
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, 0, 6 * sizeof(int), i);
+        gl.UseProgram(program.id);
+        if (program.viewProjection >= 0)
+        {
+            var m = Matrix4x4.Identity;
+            gl.UniformMatrix4(program.viewProjection, 1, false, (float*)&m);
+        }
+        // Uniform values are left to the first real draw: they do not change how the driver readies the program.
+        Textures.Bind(Texture.White, 0);
+        for (var s = 0; s < program.samplers.Length; s++)
+            Textures.Bind(Texture.White, program.samplers[s].unit);
+        Blend(program.blend);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, 1, 1);
+        gl.DrawElements(PrimitiveType.Triangles, 6, DrawElementsType.UnsignedInt, (void*)0);
+        return true;
+    }
+
     /// <summary>Reads the window's pixels back as straight RGBA8, top row first.</summary>
     public byte[] ReadWindow(int width, int height)
     {

@@ -15,30 +15,68 @@ sealed class GlShaders(GL gl)
 {
     readonly Dictionary<string, GlProgram?> programs = new();
 
-    /// <summary>Finds the shader asset behind an address when the content loader knows it.</summary>
-    public Func<string, Shader?>? FindShader;
+    /// <summary>Finds the shader asset behind an address: by default the content's own file of that address.</summary>
+    public Func<string, Shader?> FindShader = FromContent;
 
     public const string SpriteAddress = "shaders/sprite";
 
     /// <summary>The program for a material (the sprite program for none), or null when it failed to build.</summary>
-    public GlProgram? For(Material? material)
+    public GlProgram? For(Material? material) => For(material?.shader ?? SpriteAddress, material);
+
+    /// <summary>The program of a shader address, as a material naming it would have it drawn.</summary>
+    public GlProgram? For(string address, Material? material = null)
     {
-        var address = material?.shader ?? SpriteAddress;
         if (programs.TryGetValue(address, out var known))
             return known;
-        var shader = material?.Shader ?? FindShader?.Invoke(address);
+        return For(address, material, quiet: false);
+    }
+
+    /// <summary>
+    /// The same, for a thread other than the main one: a program that fails to build is neither reported nor
+    /// remembered, so that its first draw builds it again and reports it.
+    /// </summary>
+    public GlProgram? ForQuietly(string address, Shader? declared) => For(address, declared, quiet: true);
+
+    GlProgram? For(string address, Material? material, bool quiet) => For(address, material?.Shader ?? FindShader(address), quiet);
+
+    GlProgram? For(string address, Shader? shader, bool quiet)
+    {
+        if (programs.TryGetValue(address, out var known))
+            return known;
         var vertex = shader?.vertex ?? DefaultVertex(address);
         var fragment = shader?.fragment ?? address + ".frag";
-        var program = Build(vertex, fragment, shader?.blend ?? BlendMode.Alpha, shader);
-        programs[address] = program;
+        var program = Build(vertex, fragment, shader?.blend ?? BlendMode.Alpha, shader, quiet);
+        if (program != null || !quiet)
+            programs[address] = program;
         return program;
     }
+
+    /// <summary>The address of every shader the content declares, such as "shaders/glint", in name order.</summary>
+    public static List<string> DeclaredAddresses(string contentPath)
+    {
+        var found = new List<string>();
+        var folder = Path.Combine(contentPath, "shaders");
+        if (Directory.Exists(folder))
+            foreach (var file in Directory.GetFiles(folder, "*.yaml"))
+                found.Add("shaders/" + Path.GetFileNameWithoutExtension(file));
+        found.Sort(StringComparer.Ordinal);
+        return found;
+    }
+
+    /// <summary>
+    /// The shader a material's program is built from: its files, how it blends and the defaults of its
+    /// properties. Null for an address no shader file declares, whose program is built from the files of
+    /// that name with plain alpha blending.
+    /// </summary>
+    internal Shader? Declaration(Material? material) => material?.Shader ?? FindShader(material?.shader ?? SpriteAddress);
+
+    static Shader? FromContent(string address) => Content.TryLoad<Shader>(address).Result as Shader;
 
     static string DefaultVertex(string address) =>
         File.Exists(Path.Combine(Application.ContentPath, address + ".vert")) ? address + ".vert" : SpriteAddress + ".vert";
 
-    /// <summary>Compiles and links a pair of files; null after logging the error.</summary>
-    public GlProgram? Build(string vertexFile, string fragmentFile, BlendMode blend, Shader? asset)
+    /// <summary>Compiles and links a pair of files; null after logging the error (unless quiet).</summary>
+    public GlProgram? Build(string vertexFile, string fragmentFile, BlendMode blend, Shader? asset, bool quiet = false)
     {
         try
         {
@@ -67,7 +105,8 @@ sealed class GlShaders(GL gl)
         }
         catch (ShaderBuildException e)
         {
-            Log.Error(e.Message);
+            if (!quiet)
+                Log.Error(e.Message);
             return null;
         }
     }

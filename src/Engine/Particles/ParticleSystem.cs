@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// Sparks, dust and glows: makes particles over time and in bursts from a shape, moves them under gravity
 /// and an added velocity, tints and sizes them over their life and draws them as quads facing the camera.
-/// All particles live in arrays made once for <see cref="maxParticles"/>, so a running system allocates
-/// nothing. Switching the object off clears it; switching it on again restarts it when it plays on awake.
+/// Particles live in arrays that grow to the most alive at once (at most <see cref="maxParticles"/>) and
+/// are kept, so a running system allocates nothing once warm. Switching the object off clears it; switching it on again restarts it when it plays on awake.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -310,39 +310,50 @@ public sealed class ParticleSystem : Renderer
 
     // ---- simulation --------------------------------------------------------------------------
 
+    /// <summary>Particles the arrays first make room for; they double from there as more live at once, up to <see cref="maxParticles"/>.</summary>
+    const int FirstCapacity = 16;
+
+    // The arrays hold as many particles as have lived at once, never more than maxParticles: most
+    // effects show a dozen sparks under the default limit of a thousand, and a pooled copy of each
+    // would otherwise hold a quarter of a megabyte from its first play.
     void EnsureArrays()
     {
-        var n = Math.Max(0, maxParticles);
-        if (position.Length != n || trailBuffers != trails.enabled)
-        {
-            trailBuffers = trails.enabled;
-            Array.Resize(ref position, n);
-            Array.Resize(ref velocity, n);
-            Array.Resize(ref drift, n);
-            Array.Resize(ref age, n);
-            Array.Resize(ref life, n);
-            Array.Resize(ref size, n);
-            Array.Resize(ref rotation, n);
-            Array.Resize(ref color, n);
-            // With trails each particle draws its streak first and its own quad over it.
-            var quads = trailBuffers ? 2 * n : n;
-            vertices = new DrawVertex[quads * 4];
-            indices = new int[quads * 6];
-            for (var i = 0; i < quads; i++)
-            {
-                var v = i * 4;
-                var k = i * 6;
-                indices[k] = v;
-                indices[k + 1] = v + 1;
-                indices[k + 2] = v + 2;
-                indices[k + 3] = v;
-                indices[k + 4] = v + 2;
-                indices[k + 5] = v + 3;
-            }
-            count = Math.Min(count, n);
-        }
+        var most = Math.Max(0, maxParticles);
+        if (position.Length > most)
+            Resize(most);
+        else if (trailBuffers != trails.enabled)
+            Resize(position.Length);
         if (burstFired.Length != emission.bursts.Count)
             burstFired = new int[emission.bursts.Count];
+    }
+
+    void Resize(int n)
+    {
+        trailBuffers = trails.enabled;
+        Array.Resize(ref position, n);
+        Array.Resize(ref velocity, n);
+        Array.Resize(ref drift, n);
+        Array.Resize(ref age, n);
+        Array.Resize(ref life, n);
+        Array.Resize(ref size, n);
+        Array.Resize(ref rotation, n);
+        Array.Resize(ref color, n);
+        // With trails each particle draws its streak first and its own quad over it.
+        var quads = trailBuffers ? 2 * n : n;
+        vertices = new DrawVertex[quads * 4];
+        indices = new int[quads * 6];
+        for (var i = 0; i < quads; i++)
+        {
+            var v = i * 4;
+            var k = i * 6;
+            indices[k] = v;
+            indices[k + 1] = v + 1;
+            indices[k + 2] = v + 2;
+            indices[k + 3] = v;
+            indices[k + 4] = v + 2;
+            indices[k + 5] = v + 3;
+        }
+        count = Math.Min(count, n);
     }
 
     void Seed()
@@ -458,7 +469,12 @@ public sealed class ParticleSystem : Renderer
     void Spawn()
     {
         if (count >= position.Length)
-            return;
+        {
+            var most = Math.Max(0, maxParticles);
+            if (count >= most)
+                return;
+            Resize(Math.Min(most, Math.Max(FirstCapacity, position.Length * 2)));
+        }
         var i = count++;
         var p = Vector3.Zero;
         var dir = Vector3.UnitY;

@@ -111,12 +111,13 @@ static class FinalBossFigures
             return (0, 0, "the menu never came up");
         var game = GameManager.Instance!;
         SaveSystem.Instance.TutorialEnable = false;
-        game.TrainManager.SetTrain(Content.Load<Enemy>(Boss), Content.Load<EnvironmentSO>(Place));
-        game.TrainManager.TrainMoon = 4;
         game.SendEvent(GameFlowEvent.CheatStart);
         if (!Until(() => GameStateMechineSystem.Instance.CurrentGameState is TrainPrepareGameFlowState, 5f))
             return (0, 0, "the practice screen never came up");
         Frames(1f);
+        // Chosen once the practice screen stands, as a player would: opening, it picks its own first foe.
+        game.TrainManager.TrainMoon = 4;
+        game.TrainManager.SetTrain(Content.Load<Enemy>(Boss), Content.Load<EnvironmentSO>(Place));
         game.UpgradeManager.EquipSpell(Spell(left), Spell(right));
         game.SendEvent(GameFlowEvent.UpgradeFinalShowDone);
         game.SendEvent(GameFlowEvent.Next);

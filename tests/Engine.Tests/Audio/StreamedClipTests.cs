@@ -70,6 +70,41 @@ public class StreamedClipTests : IDisposable
     }
 
     [Fact]
+    public void A_playing_stream_reuses_its_window_and_takes_no_more_memory_than_its_decoder_does()
+    {
+        var path = Piece();
+        var streamed = AudioClip.FromOggFile(path);
+        var mixer = new AudioMixer();
+        mixer.Music.clip = streamed;
+        mixer.Music.loop = true;
+        mixer.Music.Play();
+        // A device asks for a few hundred frames at a time, so most calls fall inside one decoded window.
+        var output = new float[512 * AudioMixer.Channels];
+        for (var i = 0; i < 40; i++)
+            mixer.Mix(output);
+
+        const int Calls = 400;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Calls; i++)
+            mixer.Mix(output);
+        var mixing = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The decoder makes scratch arrays of its own for each packet; decoding the same stretch straight from
+        // a reader of the file measures them, and all the stream may add is nothing.
+        using var reader = new NVorbis.VorbisReader(new MemoryStream(File.ReadAllBytes(path), false), closeOnDispose: true);
+        var window = new float[4096 * reader.Channels];
+        for (var read = 0; read < 40 * 512 * reader.Channels; )
+            read += reader.ReadSamples(window, 0, Math.Min(window.Length, 40 * 512 * reader.Channels - read));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var read = 0; read < Calls * 512 * reader.Channels; )
+            read += reader.ReadSamples(window, 0, Math.Min(window.Length, Calls * 512 * reader.Channels - read));
+        var decoding = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(mixer.Music.isPlaying);
+        Assert.True(mixing <= decoding + 8 * 1024, $"mixing {Calls} stretches took {mixing} bytes, of which the decoder's own {decoding}");
+    }
+
+    [Fact]
     public void Without_a_device_a_piece_moves_on_and_ends_with_the_frame_a_heard_mix_would_end_it_in()
     {
         var path = Piece();

@@ -88,6 +88,41 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_small_effect_holds_room_for_the_sparks_it_shows_and_keeps_them_as_more_are_made()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var ps = Make(p =>
+        {
+            p.duration = 0.5f;
+            p.startLifetime = 0.4f;
+            p.emission.rateOverTime = 0;
+        });
+        ps.SetOneBurst(12);
+        Run(0.2f);
+        var firstPlay = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(12, ps.particleCount);
+        // Under the default limit of a thousand particles, arrays made for all of them come to a quarter of a megabyte.
+        Assert.True(firstPlay < 64 * 1024, $"the first burst of 12 sparks took {firstPlay} bytes");
+
+        // Bursts that come again fit the room already made.
+        Run(1f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Run(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Growing keeps the particles alive where they are.
+        ps.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        ps.Emit(10);
+        var kept = new Vector3[10];
+        for (var i = 0; i < 10; i++)
+            kept[i] = ps.GetParticlePosition(i);
+        ps.Emit(90);
+        Assert.Equal(100, ps.particleCount);
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(kept[i], ps.GetParticlePosition(i));
+    }
+
+    [Fact]
     public void Simulating_at_once_matches_playing_frame_by_frame()
     {
         static void Setup(ParticleSystem p)

@@ -48,10 +48,22 @@ public sealed class TutorialPlotObject : Asset
     {
         get
         {
-            var slash = address.LastIndexOf('/');
-            return slash < 0 ? address : address[(slash + 1)..];
+            // Asked in every world step while a battle is drawn, so it is cut from the address once.
+            if (!ReferenceEquals(nameOf, address))
+            {
+                var slash = address.LastIndexOf('/');
+                name = slash < 0 ? address : address[(slash + 1)..];
+                nameOf = address;
+            }
+            return name;
         }
     }
+
+    [NonSerialized]
+    string name = "";
+
+    [NonSerialized]
+    string? nameOf;
 
     public bool HasShowed() => PlayerPrefs.GetInt(Name) == 1;
 

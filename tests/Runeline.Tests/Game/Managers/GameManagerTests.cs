@@ -428,6 +428,28 @@ public class GameLoopAllocationTests
         Assert.Equal(Engine.Time.unscaledTime, ShaderGlobals.GetFloat("_UnscaledTime"));
     }
 
+    [Fact]
+    public void A_warm_battle_frame_allocates_nothing_once_the_line_lessons_are_learnt()
+    {
+        TestGame.Reset();
+        // Every step asks whether the player has learnt to draw lines, near and far.
+        var game = TestGame.Start(g =>
+        {
+            g.tutorialManager.tutorialReflection = Runeline.Tests.Game.Tutorial.TutorialField.Plot("reflection");
+            g.tutorialManager.tutorialFarReflection = Runeline.Tests.Game.Tutorial.TutorialField.Plot("far-reflection");
+        });
+        TestGame.PlayToMain(game);
+        game.tutorialManager.tutorialReflection!.SetShown(true);
+        game.tutorialManager.tutorialFarReflection!.SetShown(true);
+        TestGame.Run(0.5f);
+        Assert.True(game.SpellLineManager.DrawReflection && game.SpellLineManager.ReflectionProj);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     sealed class ScalerOf(float factor) : IGameTimeScaler
     {
         public float GetPassTimeScale(HashSet<string> syncStrings) => factor;
