@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tools;
+using Runeline.Tools.Efficiency;
 using Runeline.Tools.Values;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
@@ -89,6 +90,45 @@ public class TriggerHostTests
         host.OnReflection(Vector2.Zero, Wall);
         Assert.Equal(before, host.currentCount);
         Assert.Equal(2, probe.singles);
+    }
+
+    [Fact]
+    public void A_host_below_the_root_reads_its_chance_for_itself_with_its_own_time_since_success()
+    {
+        var ball = Ball();
+        var root = Make(Template<DurationBallEffect>("root", e => e.duration = 10f));
+        var host = Host(
+            ball,
+            (e, t) =>
+            {
+                e.onReflectionTrigger = t;
+                // Sure after two seconds without a success, hopeless right after one.
+                e.triggerChance = new StatusValueFunction(
+                    new EfficiencyValue
+                    {
+                        efficiency = new TriggerTimerEfficiency
+                        {
+                            valueRemap = new Remaper
+                            {
+                                from = new Vector2(0, 2),
+                                to = new Vector2(-1, 1),
+                                clamp = true,
+                            },
+                        },
+                    }
+                );
+            },
+            attach: false
+        );
+        root.AddAffiliateEffect(host);
+        ball.AddBallEffect(root, false);
+        var probe = Probe(host);
+
+        Assert.False(host.OnCountTrigger(probe));
+        host.lastSuccessTime -= 2f;
+        Assert.Equal(2f, host.GetTriggerTimer(), 3);
+        Assert.True(host.OnCountTrigger(probe));
+        Assert.Equal(1, probe.singles);
     }
 
     [Fact]

@@ -147,11 +147,15 @@ public class EventTriggerBallEffect : TriggerBallEffect
     }
 
     /// <summary>The chance and skip-count gate in front of a firing; a failed chance keeps the count.</summary>
+    /// <remarks>
+    /// The chance is read for this host itself, so a host below the root sees its own time since success;
+    /// the skip count and the period are read for the root.
+    /// </remarks>
     public bool OnCountTrigger(BallEffectTriggerBase? trigger)
     {
         if (trigger == null)
             return false;
-        if (triggerChance != null && EngineRandom.value > triggerChance.GetStatusValue(GetSpellStatus(), OriginMainEffect))
+        if (triggerChance != null && EngineRandom.value > triggerChance.GetStatusValue(GetSpellStatus(), this))
             return false;
         if (currentCount <= 0)
         {
