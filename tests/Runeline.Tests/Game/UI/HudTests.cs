@@ -384,6 +384,39 @@ public class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_weak_clear_that_halves_the_prophecies_shows_the_new_count_at_once()
+    {
+        var game = TestGame.Start();
+        var rowObj = new SceneObject("Player effects");
+        var row = rowObj.AddComponent<GlobalEffectUi>();
+        var templateObj = new SceneObject("Icon");
+        templateObj.Transform.SetParent(rowObj.Transform, false);
+        var template = templateObj.AddComponent<EffectElement>();
+        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        var labelObj = new SceneObject("Stack");
+        labelObj.Transform.SetParent(templateObj.Transform, false);
+        template.stachText = labelObj.AddComponent<FieldText>();
+        row.effectTemplate = template;
+        rowObj.Spawn();
+        game.globalEffectManager.playerGlobalEffectUi = row;
+        EngineHost.RunFrame(0.02f);
+
+        var prophecyObj = new SceneObject("Prophecy");
+        var prophecy = prophecyObj.AddComponent<ProphecyGlobalEffect>();
+        prophecy.effectIcon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
+        prophecy.duration = 10f;
+        prophecy.uniqueString = "prophecy";
+        var running = prophecy.NewEffect(0, 0, 5);
+        game.globalEffectManager.OnGamePassTime(0.02f);
+        Assert.Equal("5", row.Elements[0].stachText!.text);
+
+        // The clear ends nothing, and no step passes before the row is seen again.
+        game.globalEffectManager.ClearAllEffect(false);
+        Assert.Contains(running, game.globalEffectManager.PlayerEffectList);
+        Assert.Equal("2", row.Elements[0].stachText!.text);
+    }
+
+    [Fact]
     public void An_effect_that_never_ends_shows_an_empty_countdown()
     {
         var element = new SceneObject("Icon").AddComponent<EffectElement>();
