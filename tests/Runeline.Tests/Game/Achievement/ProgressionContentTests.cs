@@ -148,6 +148,42 @@ public sealed partial class ProgressionContentTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A reward without a picture shows an empty frame in the journal and the settlement. Each has one of its own,
+    /// drawn in light tones only, since the holder tints it with the reward's colour.
+    /// </summary>
+    [Fact]
+    public void Every_magic_level_reward_has_a_light_picture_of_its_own()
+    {
+        ContentTypes.Register(typeof(MagicLevelItem).Assembly);
+        Content.Root = ContentFolder;
+        var seen = new Dictionary<Sprite, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentFolder, "magic-levels"), "*.yaml").Order(StringComparer.Ordinal))
+        {
+            var address = "magic-levels/" + Path.GetFileNameWithoutExtension(file);
+            var sprite = Content.Load<MagicLevelItem>(address).IconSprite();
+            Assert.True(sprite != null, $"{address} has no picture");
+            Assert.False(seen.TryGetValue(sprite, out var other), $"{address} shares its picture with {other}");
+            seen[sprite] = address;
+
+            var pixels = sprite.texture.Pixels!;
+            var drawn = 0;
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                if (pixels[i + 3] < 128)
+                    continue;
+                drawn++;
+                var darkest = Math.Min(pixels[i], Math.Min(pixels[i + 1], pixels[i + 2]));
+                Assert.True(
+                    darkest >= 200,
+                    $"{address} is drawn in a colour ({pixels[i]}, {pixels[i + 1]}, {pixels[i + 2]}) that its tint would muddy"
+                );
+            }
+            Assert.True(drawn > pixels.Length / 4 / 20, $"{address}: its picture is almost empty");
+        }
+        Assert.True(seen.Count >= 20, $"only {seen.Count} rewards found");
+    }
+
     /// <summary>The smallest total that reaches <paramref name="level"/>.</summary>
     static int TotalFor(MagicPointManager points, int level)
     {
