@@ -305,6 +305,51 @@ public class RuneOfferTests
     }
 
     [Fact]
+    public void A_skip_before_any_pick_pays_the_base_coins_and_each_shown_lock_and_gift_price_once()
+    {
+        var board = new RuneBoard(magicCoinBonus: 2f);
+        var u = board.upgrades;
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        u.MagicCoin = 10;
+        var gift = u.OfferIcons[0];
+        var locked = u.OfferIcons[1];
+        u.LootLock(gift);
+        u.Bonus(gift);
+        u.LootLock(locked);
+        var coins = u.MagicCoin;
+
+        u.AbandonUpgrade();
+        u.AbandonUpgrade(); // a second skip of the same offer does nothing
+        Assert.Empty(u.OfferIcons);
+        Assert.Empty(u.LootLockedArtifacts);
+        Assert.Empty(u.BonusArtifacts);
+        TestGame.Run(0.5f);
+        Assert.Equal(coins, u.MagicCoin);
+        // The converted coins land after the conversion flight; the offer ends the coin wait later.
+        TestGame.Run(0.2f);
+        Assert.Equal(coins + 2 + u.lootLockCost + (u.lootLockCost + u.bonusCost), u.MagicCoin);
+        TestGame.Run(1f);
+        Assert.True(u.IsUpgradeShown);
+        TestGame.Run(0.2f);
+        Assert.False(u.IsUpgradeShown);
+    }
+
+    [Fact]
+    public void A_skip_without_coins_in_play_ends_the_offer_at_once_and_pays_nothing()
+    {
+        var board = new RuneBoard(magicCoinBonus: 0f);
+        var u = board.upgrades;
+        u.GenerateUpgrades();
+        u.ShowUpgrade();
+        Assert.Same(board.cancel, u.CoinPlaceArtifact);
+        u.AbandonUpgrade();
+        Assert.False(u.IsUpgradeShown);
+        TestGame.Run(2f);
+        Assert.Equal(0, u.MagicCoin);
+    }
+
+    [Fact]
     public void Only_choosing_no_panel_hides_the_rune_description()
     {
         var board = new RuneBoard();
