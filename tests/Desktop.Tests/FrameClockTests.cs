@@ -1,33 +1,69 @@
-using System.Diagnostics;
+using Desktop;
 using Engine;
 
 namespace Desktop.Tests;
 
+/// <summary>The frame clock on a hand-turned time source: what it measures and how long it asks to sleep.</summary>
 public class FrameClockTests
 {
+    // A time source in microseconds; a sleep moves it on by what was asked, as a rested thread comes back.
+    long nowUs;
+    readonly List<double> slept = new();
+
+    FrameClock Clock() =>
+        new(
+            () => nowUs,
+            1_000_000,
+            ns =>
+            {
+                slept.Add(ns / 1e6);
+                nowUs += (long)Math.Round(ns / 1e3);
+            }
+        );
+
+    [Theory]
+    // target rate, milliseconds the frame's own work took, milliseconds it should then rest
+    [InlineData(50, 5, 15)]
+    [InlineData(60, 0, 16.667)]
+    [InlineData(50, 20, 0)] // a frame that used all its time rests not at all
+    [InlineData(50, 35, 0)] // nor one that overran it
+    [InlineData(0, 5, 0)] // no limit asked: frames follow each other at once
+    public void A_frame_rests_out_what_is_left_of_its_time_at_the_target_rate(int rate, int workMs, double restMs)
+    {
+        Time.targetFrameRate = rate;
+        try
+        {
+            var clock = Clock();
+            clock.Tick();
+            nowUs += workMs * 1000;
+            clock.Wait(minimised: false);
+            Assert.Equal(restMs, slept.Sum(), 2);
+            Assert.Equal((workMs + restMs) / 1000f, clock.Tick(), 2);
+        }
+        finally
+        {
+            Time.targetFrameRate = 60;
+        }
+    }
+
     [Fact]
-    public void Frames_are_held_to_the_target_rate_by_sleeping_not_spinning()
+    public void Ten_frames_at_fifty_a_second_take_a_fifth_of_a_second_mostly_asleep()
     {
         Time.targetFrameRate = 50;
         try
         {
-            var clock = new FrameClock();
-            var wall = Stopwatch.StartNew();
-            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            var clock = Clock();
             clock.Tick();
             var total = 0f;
             for (var i = 0; i < 10; i++)
             {
+                nowUs += 2000; // the frame's work
                 clock.Wait(minimised: false);
                 total += clock.Tick();
             }
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
-
-            Assert.InRange(total, 0.19f, 0.5f);
-            Assert.True(
-                cpu < wall.Elapsed * 0.5,
-                $"waiting 10 frames used {cpu.TotalMilliseconds} ms of processor time in {wall.ElapsedMilliseconds} ms"
-            );
+            Assert.Equal(0.2f, total, 3);
+            Assert.Equal(10, slept.Count);
+            Assert.Equal(180, slept.Sum(), 2);
         }
         finally
         {
@@ -41,12 +77,14 @@ public class FrameClockTests
         Time.targetFrameRate = 0;
         try
         {
-            var clock = new FrameClock();
+            var clock = Clock();
             clock.Tick();
             clock.Wait(minimised: false);
-            Assert.True(clock.Tick() < 0.05f);
+            Assert.Empty(slept);
+            Assert.Equal(0f, clock.Tick());
             clock.Wait(minimised: true);
-            Assert.True(clock.Tick() >= 0.09f);
+            Assert.Equal(100, slept.Sum(), 2);
+            Assert.Equal(0.1f, clock.Tick(), 3);
         }
         finally
         {
