@@ -55,13 +55,27 @@ public static class PlatformInfo
         var parts = name.Split('-');
         var language = parts[0].ToLowerInvariant();
         if (language == "zh")
-        {
-            foreach (var p in parts)
-                if (p is "Hant" or "TW" or "HK" or "MO")
-                    return "zh-Hant";
-            return "zh-Hans";
-        }
+            return ChineseTag(parts);
         return parts.Length > 1 && parts[1].Length == 2 ? $"{language}-{parts[1].ToUpperInvariant()}" : language;
+    }
+
+    // A named script decides; otherwise the regions that write traditional characters do. Chinese
+    // with neither stays "zh", which the game reads as it reads any other unqualified Chinese.
+    static string ChineseTag(string[] parts)
+    {
+        if (parts.Length == 1)
+            return "zh";
+        for (var i = 1; i < parts.Length; i++)
+        {
+            if (parts[i].Equals("Hant", StringComparison.OrdinalIgnoreCase))
+                return "zh-Hant";
+            if (parts[i].Equals("Hans", StringComparison.OrdinalIgnoreCase))
+                return "zh-Hans";
+        }
+        for (var i = 1; i < parts.Length; i++)
+            if (parts[i].ToUpperInvariant() is "TW" or "HK" or "MO")
+                return "zh-Hant";
+        return "zh-Hans";
     }
 
     static string? VersionOf(Assembly? assembly)

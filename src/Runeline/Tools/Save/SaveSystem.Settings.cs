@@ -86,7 +86,7 @@ public sealed partial class SaveSystem
         data.versionCheck = SYSTEM_VERSION;
     }
 
-    /// <summary>Traditional Chinese (and Chinese without a script) 0, Simplified Chinese 1, any other language 2.</summary>
+    /// <summary>Traditional Chinese (and Chinese with neither script nor region) 0, Simplified Chinese 1, any other language 2; subtags in any letter case.</summary>
     public static int GetDefaultLanguageIndex()
     {
         var tag = Application.SystemLanguage ?? "";
@@ -95,8 +95,16 @@ public sealed partial class SaveSystem
             return 2;
         if (parts.Length == 1)
             return 0;
-        foreach (var p in parts)
-            if (p is "Hant" or "TW" or "HK" or "MO")
+        // A named script decides over the region: Simplified Chinese as written in Hong Kong is still Simplified.
+        for (var i = 1; i < parts.Length; i++)
+        {
+            if (parts[i].Equals("Hant", StringComparison.OrdinalIgnoreCase))
+                return 0;
+            if (parts[i].Equals("Hans", StringComparison.OrdinalIgnoreCase))
+                return 1;
+        }
+        for (var i = 1; i < parts.Length; i++)
+            if (parts[i].ToUpperInvariant() is "TW" or "HK" or "MO")
                 return 0;
         return 1;
     }

@@ -28,6 +28,10 @@ public class SaveRecordJsonTests
     [InlineData("zh-Hans", 1)]
     [InlineData("zh-Hant", 0)]
     [InlineData("zh", 0)]
+    [InlineData("zh-hant", 0)]
+    [InlineData("zh_TW", 0)]
+    [InlineData("zh-Hans-HK", 1)]
+    [InlineData("zh-CN", 1)]
     public void New_settings_follow_the_system_language(string language, int index)
     {
         Application.SystemLanguage = language;
