@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline;
+using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
 using static Runeline.Tests.Game.Tutorial.TutorialField;
 
@@ -219,5 +220,36 @@ public class TutorialChainTests : IDisposable
         Assert.False(game.tutorialManager.duraingTutorial);
         Assert.True(game.tutorialManager.tutorialStart!.HasShowed());
         Assert.IsType<LaunchingBallGameFlowState>(State);
+    }
+
+    [Fact]
+    public void Waiting_for_the_ball_speeds_time_from_three_seconds_on_up_to_three_times_at_ten()
+    {
+        var game = Start();
+        var tutorial = game.tutorialManager;
+        PlayToLaunching(game);
+        Assert.Null(tutorial.MainBall);
+        tutorial.timeScaleDuration = 5f;
+        tutorial.GameFlowUpdate(Frame);
+        Assert.Equal(0f, tutorial.timeScaleDuration);
+        var ball = new SceneObject("Ball").AddComponent<MainReflectionBall>();
+        ball.SceneObject.Spawn();
+        game.ballManager.mainBalls.Add(ball);
+
+        foreach (var (waited, factor) in new[] { (0f, 1f), (3f, 1f), (6.5f, 2f), (10f, 3f), (25f, 3f) })
+        {
+            tutorial.timeScaleDuration = waited;
+            Assert.Equal(factor, tutorial.GetPassTimeScale([]), 4);
+        }
+
+        // The wait grows while the ball stays high and starts again the moment it comes down.
+        ball.Position = new Vector2(0, -0.4f);
+        tutorial.timeScaleDuration = 5f;
+        tutorial.GameFlowUpdate(Frame);
+        Assert.True(tutorial.timeScaleDuration > 5f);
+        ball.Position = new Vector2(0, -0.6f);
+        tutorial.GameFlowUpdate(Frame);
+        Assert.Equal(0f, tutorial.timeScaleDuration);
+        Assert.Equal(1f, tutorial.GetPassTimeScale([]));
     }
 }
