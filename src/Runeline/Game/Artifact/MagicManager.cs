@@ -190,11 +190,12 @@ public sealed class MagicManager : ManagerBase
             potential = 0;
         var magic = template.Cast();
         currentCastingMagic = magic;
-        lastCastTime = MainGameUpdater.Instance.BattleTime;
         MainGameUpdater.Instance.RequestSolo(magic);
         activeMagicParticle?.Play();
         // Counted here rather than on the cast gesture: a refused gesture casts nothing, and a cast on a lost ball has no gesture.
         Game?.missionManager?.IncAchieveMissionTimes(EMissionType.Magic, 1);
+        // Taken last: what the magic does as its show begins still sees the cast before it.
+        lastCastTime = MainGameUpdater.Instance.BattleTime;
     }
 
     public void OnCastMagicShowFinish()

@@ -1,4 +1,5 @@
 using Engine;
+using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
 
 namespace Runeline.Tests.Game.Artifact;
@@ -29,6 +30,30 @@ public class MagicCastTests
         Assert.Same(cast, MainGameUpdater.Instance.CurrentSolo);
         Assert.Equal(0, f.magic.Energy);
         Assert.Equal(0, f.magic.Potential);
+    }
+
+    [Fact]
+    public void What_a_magic_does_as_its_show_begins_still_sees_the_cast_before_it_as_the_last()
+    {
+        var f = new MagicField();
+        var m = f.Lasting(MagicField.NewCounter(), MagicField.NewCounter());
+        var seen = new SceneObject("seen").AddComponent<CastTimeProbe>();
+        m.onCastTrigger = seen;
+        MainGameUpdater.Instance.BattleTime = 5f;
+        f.magic.GainEnergy(100, true);
+
+        f.magic.CastMagic();
+
+        Assert.Equal(0f, seen.lastCastTime);
+        Assert.Equal(5f, f.magic.LastCastTime);
+    }
+
+    sealed class CastTimeProbe : MagicTriggerEffect
+    {
+        [NonSerialized]
+        public float lastCastTime = float.NaN;
+
+        public override void Trigger(TriggerProperty triggerProperty) => lastCastTime = GameManager.Instance!.magicManager.LastCastTime;
     }
 
     [Fact]

@@ -193,6 +193,21 @@ public class PlayStyleTests
         Assert.Equal(new Color(0f, 0.5f, 1f, 1f), status.styleImage.color);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_screen_space_resource_hint_stays_hidden_whether_a_battle_state_asks_for_it_or_not(bool asked)
+    {
+        var field = new PlayerField(MagicSchool.DexSchool);
+        var hint = new SceneObject("hint", rectTransform: true).AddComponent<FollowCursorUi>();
+        field.Status.followCursorUi = hint;
+        hint.SceneObject.SetActive(true);
+
+        field.Status.SetFollowCursorUiEnable(asked);
+
+        Assert.False(hint.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Mana_damage_lowers_the_magic_point_reward_until_the_enemy_is_defeated()
     {

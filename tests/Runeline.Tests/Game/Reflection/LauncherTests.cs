@@ -209,6 +209,22 @@ public class LauncherTests
     }
 
     [Fact]
+    public void A_magic_that_grants_a_launch_hands_the_launcher_its_own_copy_of_the_effect_marked_as_magic()
+    {
+        var template = new SceneObject("gift").AddComponent<LogEffect>();
+        var grant = new SceneObject("Grant").AddComponent<AdditionLaunchMagicTriggerEffect>();
+        grant.additionEffect = template;
+
+        grant.Trigger(new TriggerProperty(null));
+
+        Assert.True(launcher.additionalLaunch);
+        var carried = launcher.additionalEnchant;
+        Assert.NotNull(carried);
+        Assert.NotSame(template, carried);
+        Assert.Equal(EnchantSpellSourceType.Magic, carried!.enchantSource);
+    }
+
+    [Fact]
     public void A_touch_held_from_before_the_battle_puts_no_ball()
     {
         GameStateMechineSystem.Instance.SwitchState(MenuGameFlowState.Instance);

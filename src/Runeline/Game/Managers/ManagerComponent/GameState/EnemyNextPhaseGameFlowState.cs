@@ -10,7 +10,7 @@ public sealed class EnemyNextPhaseGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.SceneStageManager.NearLineToError();
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(true);
         // A magic does not outlive its enemy's phase; it ends before the managers hear of the change.
         Game.MagicManager.InterruptMagic();
         Game.OnEnemyPhaseCgange();

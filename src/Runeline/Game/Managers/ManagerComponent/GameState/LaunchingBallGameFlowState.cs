@@ -12,7 +12,7 @@ public sealed class LaunchingBallGameFlowState : GameFlowState
         Game.SceneStageManager.NearLineToLaunch();
         Game.MagicBallManager.SetLaunchAreaHint(true);
         SetEnemyWarning(true);
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(true);
         Ui.SetMainGameUiHide(false);
     }
 

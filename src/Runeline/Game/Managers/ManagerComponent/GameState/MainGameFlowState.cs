@@ -11,7 +11,7 @@ public sealed class MainGameFlowState : GameFlowState
     {
         Game.SceneStageManager.NearLineToMana();
         Game.InGameTimeScaleManager.EnableTimeScale();
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(true);
     }
 
     public override void StateUpdate(float deltaTime) { }

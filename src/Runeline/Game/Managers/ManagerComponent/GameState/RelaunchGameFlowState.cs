@@ -17,7 +17,7 @@ public sealed class RelaunchGameFlowState : GameFlowState
         }
         else
             SwitchState(LaunchingBallGameFlowState.Instance);
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(true);
         Game.PlayerStatusManager.OnRelaunch();
         Game.GlobalEffectManager.ReflashIcon();
     }

@@ -15,9 +15,6 @@ public sealed class AdditionLaunchMagicTriggerEffect : MagicTriggerEffect
         var effect = BallEffectBase.New(additionEffect);
         effect.enchantSource = EnchantSpellSourceType.Magic;
         // The launcher keeps the effect for the next launch and takes no mana for it.
-        var launcher = game.launchBallManager;
-        launcher.additionalEnchant = effect;
-        launcher.additionalLaunch = true;
-        game.SendEvent(GameFlowEvent.AdditionalLaunch);
+        game.launchBallManager.AdditionalLaunch(effect);
     }
 }
