@@ -181,14 +181,18 @@ public static class ScreenStage
                 plan.Add(Wait(Settle));
                 plan.Add(Click("Journal", JournalButton(name)));
                 plan.Add(Wait(Settle));
+                // A slot with a past of its own keeps it, and may hold no such entry: the page then stands alone.
                 plan.Add(
-                    name switch
-                    {
-                        "journal-reward" => ClickFirst<MagicLevelIconUi>("Journal"),
-                        "journal-species" => ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster?.EncounterTimes > 0),
-                        "journal-rune" => ClickFirst<ArtifactIconUi>("Journal", icon => icon.Artifact?.CanDetialDesc == true),
-                        _ => ClickFirst<MagicPointAdventureObj>("Journal"),
-                    }
+                    OrAfter(
+                        Settle,
+                        name switch
+                        {
+                            "journal-reward" => ClickFirst<MagicLevelIconUi>("Journal"),
+                            "journal-species" => ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster?.EncounterTimes > 0),
+                            "journal-rune" => ClickFirst<ArtifactIconUi>("Journal", icon => icon.Artifact?.CanDetialDesc == true),
+                            _ => ClickFirst<MagicPointAdventureObj>("Journal"),
+                        }
+                    )
                 );
                 plan.Add(Wait(Settle));
                 break;
@@ -552,6 +556,22 @@ public static class ScreenStage
         };
 
     /// <summary>Waits so many unscaled seconds from the frame the step is first reached.</summary>
+    /// <summary>The step, or, once it has not come about for <paramref name="seconds"/>, done without it.</summary>
+    static Func<bool> OrAfter(float seconds, Func<bool> step)
+    {
+        var start = float.NaN;
+        return () =>
+        {
+            if (float.IsNaN(start))
+                start = Time.unscaledTime;
+            if (!step() && Time.unscaledTime - start < seconds)
+                return false;
+            // A plan may be played again in the same process.
+            start = float.NaN;
+            return true;
+        };
+    }
+
     internal static Func<bool> Wait(float seconds)
     {
         var start = float.NaN;
