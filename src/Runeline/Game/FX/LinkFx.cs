@@ -61,11 +61,10 @@ public sealed class LinkFx : Component
 
     protected override void Update() => PlacePoints();
 
-    // Once an end is gone the link ends once and keeps the last points it drew while the exit plays.
+    // Once an end is gone the link ends once and keeps the last points it drew while the exit plays; a link
+    // its owner ended goes on following both ends until it is removed.
     void PlacePoints()
     {
-        if (ended)
-            return;
         if (!startTransform.Exists() || !endTransform.Exists())
         {
             EndFx();

@@ -29,7 +29,7 @@ public class DoublingHourTests : RunePlayTests
             var brick = Brick(500, 0, 4);
             EngineHost.RunFrame(0.02f);
             var ball = Ball(new Vector2(0, 0), Vector2.Zero);
-            Spell(ball, 30, "effects/runes/logB/doubling-hour");
+            Spell(ball, 30, "effects/runes/doubling-hour");
             Play(held);
             ball.Mover!.SetDirection(Vector2.UnitY);
             ((DirectBallMover)ball.Mover).Speed = new Vector2(0, 8);

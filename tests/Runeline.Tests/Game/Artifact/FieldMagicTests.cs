@@ -15,9 +15,7 @@ public class FieldMagicTests : IDisposable
     [Fact]
     public void Bulwark_fades_the_exit_rule_while_its_wall_stands_and_brings_it_back_after()
     {
-        var f = new MagicField();
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
+        var f = MagicField.Shipped();
         // The exit rule as the main scene builds it.
         var rule = new SceneObject("Exit line");
         var renderer = rule.AddComponent<LineRenderer>();
@@ -35,13 +33,8 @@ public class FieldMagicTests : IDisposable
         MagicField.Frames(10);
         Assert.Equal(0.5f, renderer.colorGradient.Evaluate(0.5f).a, 2);
 
-        f.magic.CurrentMagic = Content.Load<SceneObject>("effects/runes/magic/bulwark").GetComponent<Magic>();
-        f.magic.GainEnergy(1000f, true);
-        f.game.SendEvent(GameFlowEvent.CastMagic);
-        var cast = f.magic.CurrentCastingMagic!;
-        for (var i = 0; i < 200 && !cast.ShowOver; i++)
-            MagicField.Frames(1);
-        MagicField.Frames(10);
+        f.CastShipped("effects/runes/magic/bulwark");
+        MagicField.Frames(9);
         Assert.Single(f.game.LineManager.magicLines);
         Assert.Equal(0f, renderer.colorGradient.Evaluate(0.5f).a, 2);
 
@@ -50,8 +43,6 @@ public class FieldMagicTests : IDisposable
         MagicField.Frames(10);
         Assert.Equal(0.5f, renderer.colorGradient.Evaluate(0.5f).a, 2);
     }
-
-    static GlobalEffect Lay(string address) => Content.Load<SceneObject>(address).GetComponent<GlobalEffect>()!.NewEffect(0f, 0f, 1);
 
     static bool Afflicted(GameManager game, string uniqueString)
     {
@@ -64,29 +55,22 @@ public class FieldMagicTests : IDisposable
     [Fact]
     public void Clear_sky_washes_away_the_afflictions_on_the_player_and_keeps_washing_while_it_lasts()
     {
-        var f = new MagicField();
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
+        var f = MagicField.Shipped();
         var game = f.game;
         // A stunned player casts nothing, so only the venom waits for the cast.
-        Lay("effects/enemy/briar-venom");
+        MagicField.Lay("effects/enemy/briar-venom");
         MagicField.Frames(2);
         Assert.True(Afflicted(game, "briar-venom"));
 
-        f.magic.CurrentMagic = Content.Load<SceneObject>("effects/runes/magic/clear-sky").GetComponent<Magic>();
-        f.magic.GainEnergy(1000f, true);
-        f.game.SendEvent(GameFlowEvent.CastMagic);
-        var cast = f.magic.CurrentCastingMagic!;
-        for (var i = 0; i < 200 && !cast.ShowOver; i++)
-            MagicField.Frames(1);
-        MagicField.Frames(2);
+        f.CastShipped("effects/runes/magic/clear-sky");
+        MagicField.Frames(1);
         Assert.False(Afflicted(game, "briar-venom"));
         Assert.True(Afflicted(game, "clear-sky"), "the ward shows while the sky is clear");
 
         // A venom and a stun laid while the sky is clear are gone again by the time the magic has burnt
         // 10 more energy, at 8 a second.
-        Lay("effects/enemy/briar-venom");
-        Lay("effects/enemy/hourglass-stun");
+        MagicField.Lay("effects/enemy/briar-venom");
+        MagicField.Lay("effects/enemy/hourglass-stun");
         MagicField.Frames(2);
         Assert.True(Afflicted(game, "briar-venom") && Afflicted(game, "hourglass-stun"));
         var frames = 0;
@@ -103,7 +87,7 @@ public class FieldMagicTests : IDisposable
             MagicField.Frames(1);
         MagicField.Frames(2);
         Assert.False(Afflicted(game, "clear-sky"));
-        Lay("effects/enemy/briar-venom");
+        MagicField.Lay("effects/enemy/briar-venom");
         MagicField.Frames(80);
         Assert.True(Afflicted(game, "briar-venom"));
     }

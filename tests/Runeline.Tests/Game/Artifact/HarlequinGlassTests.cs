@@ -35,7 +35,7 @@ public class HarlequinGlassTests : RunePlayTests
     {
         EngineRandom.Seed(3);
         var ball = Ball(new Vector2(0, -4), new Vector2(0, 6));
-        var glass = Rune("effects/runes/logB/harlequin-glass");
+        var glass = Rune("effects/runes/harlequin-glass");
         ball.AddBallEffect(glass, false);
         glass.OnEnchant();
         Play(0.1f);

@@ -23,7 +23,7 @@ public class HoodedLanternTests : RunePlayTests
 
     static BallEffectBase Lantern(SimpleReflectionBall ball)
     {
-        var lantern = Rune("effects/runes/logA/hooded-lantern");
+        var lantern = Rune("effects/runes/hooded-lantern");
         ball.AddBallEffect(lantern, false);
         return lantern;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Shader;
 
 namespace Runeline.Tests.Game.Artifact;
 
@@ -28,6 +29,33 @@ sealed class MagicField
         magic.OnBattleReady();
         GameStateMechineSystem.Instance.SwitchState(MainGameFlowState.Instance);
     }
+
+    /// <summary>The field with the shipped content readable, for tests that cast the game's own magics.</summary>
+    public static MagicField Shipped()
+    {
+        var f = new MagicField();
+        ContentTypes.Register(typeof(BallEffectBase).Assembly);
+        Content.Root = ShaderControllerTests.ContentFolder;
+        return f;
+    }
+
+    /// <summary>Equips the shipped magic, fills the energy, casts and plays the show to its end.</summary>
+    public Magic CastShipped(string address)
+    {
+        magic.CurrentMagic = Content.Load<SceneObject>(address).GetComponent<Magic>();
+        magic.GainEnergy(1000f, true);
+        game.SendEvent(GameFlowEvent.CastMagic);
+        var cast = magic.CurrentCastingMagic;
+        Assert.NotNull(cast);
+        for (var i = 0; i < 200 && !cast!.ShowOver; i++)
+            Frames(1);
+        Assert.True(cast!.ShowOver, $"{address} never left its show");
+        Frames(1);
+        return cast;
+    }
+
+    /// <summary>Lays a shipped field-wide effect as an enemy or the world would.</summary>
+    public static GlobalEffect Lay(string address) => Content.Load<SceneObject>(address).GetComponent<GlobalEffect>()!.NewEffect(0f, 0f, 1);
 
     public static MagicEnchantShow Show(float seconds)
     {

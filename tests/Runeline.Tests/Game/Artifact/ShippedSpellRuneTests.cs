@@ -19,29 +19,6 @@ public class ShippedSpellRuneTests : IDisposable
 {
     public void Dispose() => Managers.TestGame.Reset();
 
-    static MagicField Field()
-    {
-        var f = new MagicField();
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        return f;
-    }
-
-    /// <summary>Equips the shipped magic, fills the energy, casts and plays the show to its end.</summary>
-    static Magic Cast(MagicField f, string address)
-    {
-        f.magic.CurrentMagic = Content.Load<SceneObject>(address).GetComponent<Magic>();
-        f.magic.GainEnergy(1000f, true);
-        f.game.SendEvent(GameFlowEvent.CastMagic);
-        var cast = f.magic.CurrentCastingMagic;
-        Assert.NotNull(cast);
-        for (var i = 0; i < 200 && !cast!.ShowOver; i++)
-            MagicField.Frames(1);
-        Assert.True(cast!.ShowOver, $"{address} never left its show");
-        MagicField.Frames(1);
-        return cast;
-    }
-
     /// <summary>Plays on until the cast is over, and one frame more for its effects to leave.</summary>
     static void PlayOut(MagicField f)
     {
@@ -90,10 +67,10 @@ public class ShippedSpellRuneTests : IDisposable
     [MemberData(nameof(FieldWideMagics))]
     public void A_field_wide_spell_holds_exactly_while_its_energy_lasts(string address, float whileWorking)
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var before = Probe(address, f.game);
 
-        Cast(f, address);
+        f.CastShipped(address);
         Assert.Equal(whileWorking, Probe(address, f.game), 3);
 
         PlayOut(f);
@@ -103,8 +80,8 @@ public class ShippedSpellRuneTests : IDisposable
     [Fact]
     public void The_pendulum_swings_from_its_halt_into_a_leap_and_back()
     {
-        var f = Field();
-        Cast(f, "effects/runes/magic/pendulum");
+        var f = MagicField.Shipped();
+        f.CastShipped("effects/runes/magic/pendulum");
         var pivot = Find(World.Current.PersistentScene.Roots, "Pivot", "Pendulum Sway");
         Assert.NotNull(pivot);
         var paces = new HashSet<float>();
@@ -140,7 +117,7 @@ public class ShippedSpellRuneTests : IDisposable
     [Fact]
     public void The_hushing_bell_breaks_off_what_every_brick_of_the_enemy_is_doing()
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var enemy = new SceneObject("Enemy").AddComponent<FieldEnemy>();
         enemy.SceneObject.Spawn();
         f.game.enemyManager.currentEnemy = enemy;
@@ -154,7 +131,7 @@ public class ShippedSpellRuneTests : IDisposable
         }
         MagicField.Frames(1);
 
-        Cast(f, "effects/runes/magic/hushing-bell");
+        f.CastShipped("effects/runes/magic/hushing-bell");
 
         foreach (var power in powers)
             Assert.Single(power.calls, c => c == "interrupt");
@@ -163,7 +140,7 @@ public class ShippedSpellRuneTests : IDisposable
     [Fact]
     public void The_mirror_rebuke_sweeps_enemy_shots_and_sends_a_star_back_up_from_each()
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var shot = BallField.Spawn<SimpleReflectionBall>(
             new Vector2(1, 2),
             b =>
@@ -175,7 +152,7 @@ public class ShippedSpellRuneTests : IDisposable
         ((DirectBallMover)shot.Mover).Speed = new Vector2(0, -4);
         MagicField.Frames(1);
 
-        Cast(f, "effects/runes/magic/mirror-rebuke");
+        f.CastShipped("effects/runes/magic/mirror-rebuke");
 
         Assert.False(shot.Exists());
         var stars = new List<ReflectionBall>();
@@ -235,7 +212,7 @@ public class ShippedSpellRuneTests : IDisposable
     [MemberData(nameof(EnchantingMagics))]
     public void An_enchanting_spell_gives_the_ball_the_spells_lengths_and_extras_its_text_names(string address, bool enchantedBefore, string expected)
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var ball = SpellsAndBall(f);
         if (enchantedBefore)
         {
@@ -244,7 +221,7 @@ public class ShippedSpellRuneTests : IDisposable
         }
         EngineRandom.Seed(7);
 
-        Cast(f, address);
+        f.CastShipped(address);
         // The enchantments fly to the ball before they take.
         MagicField.Frames(60);
 
@@ -254,9 +231,9 @@ public class ShippedSpellRuneTests : IDisposable
     [Fact]
     public void The_evensong_blesses_with_the_right_spell_while_it_lasts_and_closes_with_the_left()
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var ball = SpellsAndBall(f);
-        Cast(f, "effects/runes/magic/evensong");
+        f.CastShipped("effects/runes/magic/evensong");
         for (var i = 0; i < 5000 && f.magic.CurrentCastingMagic != null; i++)
         {
             MagicField.Frames(1);
@@ -271,11 +248,11 @@ public class ShippedSpellRuneTests : IDisposable
     [Fact]
     public void The_updraft_turns_a_ball_falling_low_back_up_and_leaves_one_above_alone()
     {
-        var f = Field();
+        var f = MagicField.Shipped();
         var low = SpellsAndBall(f);
         var high = SceneObject.Instantiate(Content.Load<SceneObject>("balls/main-ball")).GetComponent<MainReflectionBall>()!;
         MagicField.Frames(1);
-        Cast(f, "effects/runes/magic/updraft");
+        f.CastShipped("effects/runes/magic/updraft");
         foreach (var (ball, y) in new[] { (low, -6.3f), (high, -2f) })
         {
             ball.Position = new Vector2(0, y);

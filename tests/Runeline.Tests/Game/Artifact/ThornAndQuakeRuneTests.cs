@@ -38,7 +38,7 @@ public class ThornAndQuakeRuneTests : RunePlayTests
         var far = Thorn(Bricks.Make(enemy, 500, new Vector2(3.5f, 5f)));
         EngineHost.RunFrame(0.02f);
         var ball = Ball(new Vector2(0, 0.5f), new Vector2(0, 20));
-        Spell(ball, "effects/runes/logA/pruning-hook");
+        Spell(ball, "effects/runes/pruning-hook");
 
         var steps = 0;
         while (Lost(near) == 0f && steps++ < 50)
@@ -73,7 +73,7 @@ public class ThornAndQuakeRuneTests : RunePlayTests
         if (fault)
             runes.Add("effects/runes/fault/fault-line");
         if (song)
-            runes.Add("effects/runes/logA/quarry-song");
+            runes.Add("effects/runes/quarry-song");
         Spell(ball, 2.5f, runes.ToArray());
         Play(6f);
 

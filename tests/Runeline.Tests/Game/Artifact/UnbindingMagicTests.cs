@@ -12,8 +12,6 @@ public class UnbindingMagicTests : IDisposable
 {
     public void Dispose() => Managers.TestGame.Reset();
 
-    static GlobalEffect Lay(string address) => Content.Load<SceneObject>(address).GetComponent<GlobalEffect>()!.NewEffect(0f, 0f, 1);
-
     static bool Running(GameManager game, string uniqueString)
     {
         foreach (var effect in game.globalEffectManager.enemyEffectList)
@@ -25,9 +23,7 @@ public class UnbindingMagicTests : IDisposable
     [Fact]
     public void Unbinding_strips_the_coats_for_the_rest_of_the_battle_and_leaves_other_enemy_effects()
     {
-        var f = new MagicField();
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
+        var f = MagicField.Shipped();
         var game = f.game;
         var enemy = new SceneObject("enemy").AddComponent<FieldEnemy>();
         enemy.SceneObject.Spawn();
@@ -35,21 +31,16 @@ public class UnbindingMagicTests : IDisposable
         var pane = Bricks.Make(enemy, 60f);
         string[] coats = ["cairn-ash", "scarab-shell", "bramble-thorns", "clam-shell"];
         foreach (var coat in coats)
-            Lay("effects/enemy/" + coat);
+            MagicField.Lay("effects/enemy/" + coat);
         // The lyre's hum is no coat but a power's answer: the magic must not touch it.
-        Lay("effects/enemy/lyre-hum");
+        MagicField.Lay("effects/enemy/lyre-hum");
         MagicField.Frames(2);
         // Under the ash a first blow of 10 is soaked up whole.
         pane.Damage(10f, Bricks.Hit());
         Assert.Equal(60f, pane.tempHp);
 
-        f.magic.CurrentMagic = Content.Load<SceneObject>("effects/runes/logB/unbinding").GetComponent<Magic>();
-        f.magic.GainEnergy(1000f, true);
-        f.game.SendEvent(GameFlowEvent.CastMagic);
-        var cast = f.magic.CurrentCastingMagic!;
-        for (var i = 0; i < 200 && !cast.ShowOver; i++)
-            MagicField.Frames(1);
-        MagicField.Frames(2);
+        f.CastShipped("effects/runes/unbinding");
+        MagicField.Frames(1);
 
         foreach (var coat in coats)
             Assert.False(Running(game, coat), $"{coat} still runs");

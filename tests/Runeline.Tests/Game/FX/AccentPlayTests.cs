@@ -128,7 +128,7 @@ public class AccentPlayTests
             ContentTypes.Register(typeof(BallEffectBase).Assembly);
             Content.Root = ShippedGame.ContentFolder;
             EngineRandom.Seed(11);
-            var layer = SceneObject.Instantiate(Content.Load<SceneObject>("fx/presA/menu-depths"));
+            var layer = SceneObject.Instantiate(Content.Load<SceneObject>("fx/menu-depths"));
             layer.Spawn();
             EngineHost.RunFrame(0.02f);
             var motes = layer.Transform.Children.Where(c => c.SceneObject.Name.StartsWith("Mote", StringComparison.Ordinal)).ToList();

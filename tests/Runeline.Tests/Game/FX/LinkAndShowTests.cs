@@ -56,6 +56,23 @@ public class LinkAndShowTests
     }
 
     [Fact]
+    public void A_link_its_owner_ended_follows_both_ends_while_it_plays_out()
+    {
+        var ball = FxScene.Target(new Vector3(0, 0, 0));
+        var echo = FxScene.Target(new Vector3(4, 0, 0));
+        var link = LinkTemplate().NewFx(ball, echo);
+        link.EndFx();
+
+        echo.Position = new Vector3(8, 0, 0);
+        FxScene.Frame();
+        Assert.True(link.Exists());
+        Assert.Equal(new Vector3(2, 0, -1), link.lineRenderer!.GetPosition(1));
+        Assert.Equal(new Vector3(8, 0, -1), link.lineRenderer.GetPosition(3));
+        FxScene.Frames(6);
+        Assert.False(link.Exists());
+    }
+
+    [Fact]
     public void The_cast_show_waits_flies_to_every_target_and_lands_the_late_ones_when_it_finishes()
     {
         var flight = FxScene.Template<MoveFx>("Glint");

@@ -48,6 +48,21 @@ public class MoveFxTests
     }
 
     [Fact]
+    public void A_flight_that_arrives_on_its_first_step_turns_its_end_effect_along_its_way()
+    {
+        Flight(0).NewFx(new Vector2(4, 0), new Vector2(2, 0));
+        FxScene.Frame();
+        PositionFx? end = null;
+        for (var i = 0; i < scene.fxRoot.ChildCount; i++)
+            if (scene.fxRoot.GetChild(i).SceneObject.GetComponent<PositionFx>() is { } p)
+                end = p;
+        Assert.NotNull(end);
+        // The way from start to end, not from the field's origin to the end.
+        var expected = Runeline.Tools.MathTools.DirectionToRotation(new Vector2(-1, 0));
+        Assert.True(Quaternion.Dot(expected, end.Transform.Rotation) > 0.9999f);
+    }
+
+    [Fact]
     public void A_flight_to_a_ball_that_is_destroyed_stops_where_it_is_without_arrival()
     {
         var template = Flight(1);

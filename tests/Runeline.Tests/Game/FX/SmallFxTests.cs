@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Tests.Game.Managers;
+using Runeline.Tools.Objects;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -88,5 +89,33 @@ public class SmallFxTests
         for (var i = 0; i < 4; i++)
             EngineHost.RunFrame(0.02f);
         Assert.False(spark.SceneObject.Exists());
+    }
+
+    [Fact]
+    public void An_icon_popped_from_a_sprite_takes_its_place_picture_and_size_and_grows_from_its_scale()
+    {
+        var template = new SceneObject("Icon").AddComponent<SpriteIconFx>();
+        template.mainRenderer = template.SceneObject.AddComponent<SpriteRenderer>();
+        template.scaler = template.SceneObject.AddComponent<TransformScaler>();
+        template.targetScale = 1.5f;
+        template.fxDuration = 0.1f;
+
+        var field = new SceneObject("Field");
+        field.Transform.LocalScale = new Vector3(2, 2, 1);
+        var rune = new SceneObject("Rune");
+        rune.Transform.SetParent(field.Transform, false);
+        rune.Transform.LocalPosition = new Vector3(1, 1, 0);
+        var sprite = rune.AddComponent<SpriteRenderer>();
+        sprite.sprite = new Sprite();
+        sprite.size = new Vector2(0.5f, 0.75f);
+        field.Spawn();
+
+        var icon = template.NewFx(sprite);
+        Assert.Equal(new Vector3(2, 2, 0), icon.Transform.Position);
+        Assert.Same(sprite.sprite, icon.mainRenderer!.sprite);
+        Assert.Equal(new Vector2(0.5f, 0.75f), icon.mainRenderer.size);
+        for (var i = 0; i < 8; i++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Equal(new Vector3(3, 3, 1.5f), icon.Transform.LocalScale);
     }
 }

@@ -32,4 +32,15 @@ public sealed class SpriteIconFx : Component
         copy.scaler?.ScaleTo(targetScale, fxDuration);
         return copy;
     }
+
+    /// <summary>On the template: pops the icon of a sprite already on the field, from that sprite's place, scale and size.</summary>
+    public SpriteIconFx NewFx(SpriteRenderer targetRenderer)
+    {
+        var copy = NewFx(targetRenderer.Transform.Position, targetRenderer.sprite);
+        if (copy.scaler != null)
+            copy.scaler.BaseScale = targetRenderer.Transform.LossyScale;
+        if (copy.mainRenderer != null)
+            copy.mainRenderer.size = targetRenderer.size;
+        return copy;
+    }
 }
