@@ -19,12 +19,22 @@ public static class StorageFaults
 {
     static readonly int[] countdown = new int[Enum.GetValues<StorageOperation>().Length];
 
-    /// <summary>The <paramref name="n"/>-th operation of <paramref name="kind"/> from now (1 = the next) fails once.</summary>
+    // The thread that armed each countdown: only its own operations count, so a sound decoded on a
+    // worker meanwhile neither takes the fault nor moves it along.
+    static readonly int[] armedBy = new int[countdown.Length];
+
+    /// <summary>
+    /// The <paramref name="n"/>-th operation of <paramref name="kind"/> from now (1 = the next) on the calling
+    /// thread fails once.
+    /// </summary>
     public static void FailNth(StorageOperation kind, int n)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(n, 1);
         lock (countdown)
+        {
             countdown[(int)kind] = n;
+            armedBy[(int)kind] = Environment.CurrentManagedThreadId;
+        }
     }
 
     static volatile bool denyChanges;
@@ -72,7 +82,7 @@ public static class StorageFaults
         lock (countdown)
         {
             ref var left = ref countdown[(int)kind];
-            if (left == 0)
+            if (left == 0 || armedBy[(int)kind] != Environment.CurrentManagedThreadId)
                 return;
             left--;
             if (left != 0)

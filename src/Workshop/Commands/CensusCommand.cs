@@ -15,10 +15,11 @@ static class CensusCommand
 {
     /// <summary>
     /// Classes left out of the count, each with its reason: aids for the developer, and classes that by
-    /// their own rules do nothing useful in a finished game.
+    /// their own rules do nothing useful in a finished game or cannot matter in this one.
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Exempt = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        // Aids for the developer.
         ["DebugSystem"] = "a developer's aid, off in normal play",
         ["FpsDisplayer"] = "a developer's aid, off in normal play",
         ["MoonPhaseTest"] = "a developer's aid, off in normal play",
@@ -27,73 +28,85 @@ static class CensusCommand
         ["UiClickLogger"] = "a developer's aid, off in normal play",
         ["CursorPosition"] = "a developer's aid, off in normal play",
         ["CsvDebuger"] = "a developer's aid, off in normal play",
-        ["UnscaleTimeShader"] = "no behaviour: the clock that shaders read is published by the game loop",
-        ["BrickEffectBrickCondition"] = "its test never passes for a real brick effect",
-        ["LinkBallEffect"] = "the link it lays selects nothing that its children act on",
-        ["LinkCloneBallEffect"] = "the link it lays selects nothing that its children act on",
-        ["UnattachMarkBeTriggerEffect"] = "marks an effect that is removed in the same step anyway",
         ["ObjectSequenceShow"] = "a developer's aid, off in normal play",
         ["DisableWithDebug"] = "a developer's aid: it only switches its own object off",
-        ["CursorIconHandler"] = "holds two pointer pictures and a flag and does nothing with them",
+        // No behaviour of their own, or none that changes anything.
+        ["UnscaleTimeShader"] = "no behaviour: the clock that shaders read is published by the game loop",
+        ["UnscaledTimeSetter"] = "writes the unscaled clock that the game loop already publishes to every shader, so it changes nothing",
         ["SpeedTriggerSoundEffectObj"] = "a marker with no fields and no behaviour",
         ["MaterialTextureSwitcher"] = "no fields and no behaviour",
+        ["MagicPointPageHandler"] = "no fields and no behaviour",
         ["TrainMonsterAssigner"] = "no behaviour: its enemy setup is empty",
         ["TrainMoonAssigner"] = "no behaviour: its moon setup is empty",
-        ["EventEffect"] = "the plain answer does nothing and ends at once; an enemy without an answer holds none",
-        ["MagicPointArtifactUiOld"] = "an older rune face that nothing in the game asks to show a rune",
-        ["MagicPointLevelDisplayer"] = "nothing in the game sets its rates, so it would never change",
-        ["MagicPointLinkController"] = "nothing in the game sets its state, so it would never change",
-        ["ScreenShake"] = "the battle camera's mixer sets its place after every shaker has stepped, so a lone shaker never shows",
-        ["BallGlobalEffect"] = "nothing in the game asks for it, so it would only show an icon and a look on the balls",
+        ["CursorIconHandler"] = "holds two pointer pictures and a flag and does nothing with them",
+        ["EnchantFxController"] = "its status update and its set-up do nothing, so no look changes with it",
+        ["FakeEfficiency"] = "rates every source 0, so a number built on it never moves while its text shows a range",
+        ["BrickEffectBrickCondition"] = "its test never passes, so it lets no brick through",
+        ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
+        ["UnattachMarkBeTriggerEffect"] =
+            "it only shows a trigger effect's visuals: the later replay its nodes describe is never run, so it adds nothing to EmptyBeTriggerEffect",
+        ["ContractAchievementBallEffect"] = "it only lasts its time: it fires nothing, reports nothing and changes nothing on its ball",
+        ["LinkBallEffect"] =
+            "on a ball it only counts its time down: none of its hooks lays its bond or sends its flight, and its damage and node are never read",
+        ["DoubleLinkBallEffect"] = "a link with a second fixed point: like LinkBallEffect, on a ball it only counts its time down",
+        ["NameEffectCondition"] =
+            "a brick-effect filter that passes every effect (the name is never read); no node, power or brick effect takes such a filter",
+        ["NonselfEffectCondition"] = "a brick-effect filter, and no node, power or brick effect takes such a filter, so no content can reach one",
+        // Shared bases whose bare form has no job; content holds their kinds.
         ["BallEffectBase"] = "the shared base of the ball effects: a bare one has no job, content holds its kinds",
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
-        ["NameEffectCondition"] = "a filter of brick effects, and no part of the game asks one to filter",
-        ["NonselfEffectCondition"] = "a filter of brick effects, and no part of the game asks one to filter",
-        ["FakeEfficiency"] = "rates every source 0, so a number built on it never moves while its text shows a range",
-        ["SimpleStatus"] = "colours that code makes for a record in flight; a template sets its colours through a ball's status",
-        ["SnapshotValueStatus"] = "colours that code freezes for a cast in flight; no template holds one",
-        ["SnapshotEfficiency"] = "timings that code freezes into a record in flight; no template holds one",
-        ["RotatorAxisSetter"] = "the bare setter only holds its rotator; its random kind is the one that sets an axis",
-        ["EnchantFxController"] = "its status update and its set-up do nothing, so no look changes with it",
-        ["UnscaledTimeSetter"] = "no behaviour of its own: the game loop publishes the same unscaled clock to every shader",
-        ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
-        ["CoverMaterialSwitcher"] =
-            "nothing in the game asks for a material swapped under a cover: the backdrop, its only caller, swaps under a flash",
-        ["FreeTransformTransitChanger"] = "nothing in the game hands it a pose to move to, so it would never move",
-        ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
-        ["CountdownImage"] = "nothing in the game sets its rate: the effect row sets its rings' rate itself",
-        ["ClipByBorder"] = "nothing in the game hands it a border, so it never clips",
-        ["SpriteIconFx"] = "nothing in the game pops one",
-        ["ValueFx"] = "nothing in the game hands it a value to count",
         ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
-        ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
-        ["SpellLineSegment"] = "made by a spell line for each stroke the player draws, never written in content",
-        ["MainLineSegment"] = "made by an effect-made line for each of its sides, never written in content",
-        ["DoubleLinkBallEffect"] = "a link like LinkBallEffect: the bonds it lays select nothing that its children act on",
-        ["ContractAchievementBallEffect"] = "a marker that lasts its time and fires nothing, and nothing in the game looks for it",
+        ["SealBallEffect"] = "the shared base of the seals: a bare one has no opening of its own, so what it wraps would never come out",
+        ["GlobalEffect"] = "the shared base of the global effects: a bare one only marks, shows and lasts, the kind content names BallGlobalEffect",
         ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
-        ["SealBallEffect"] = "a bare seal has no opening of its own and nothing else opens it, so what it holds never comes out",
-        ["MagicPointPageHandler"] = "no fields and no behaviour",
-        ["BrickBorderHandler"] = "nothing in the game asks it for a size, and a screen's event list cannot hand it one",
-        ["IconSwitcher"] = "nothing in the game asks it to switch an icon, and a screen's event list cannot hand it a material",
-        ["VirtualCursorCanvas"] = "it only hides an on-screen cursor that nothing in the game shows or scales",
-        ["GroupToggleState"] = "every toggle mirror follows its own toggle each frame, so refreshing a group of them adds nothing",
+        ["EventEffect"] = "the plain answer does nothing and ends at once; an enemy without an answer holds none",
+        ["RotatorAxisSetter"] = "the bare setter only holds its rotator; its random kind is the one that sets an axis",
         ["ListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
         ["PlaneListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
         ["ArtifactListUi"] = "the shared base of the offer and type rows: nothing in the game adds runes to a bare one",
         ["IconUiBase"] = "the shared base of the rune and environment icons: nothing in the game gives a bare one an icon",
-        ["UiBorderTarget"] = "only a border attached by code looks for it, and nothing in the game attaches one",
+        // Records that code makes in flight; no template writes one.
+        ["SimpleStatus"] = "colours that code makes for a record in flight; a template sets its colours through a ball's status",
+        ["SnapshotValueStatus"] = "colours that code freezes for a cast in flight; no template holds one",
+        ["SnapshotEfficiency"] = "timings that code freezes into a record in flight; no template holds one",
+        ["SpellLineSegment"] = "made by a spell line for each stroke the player draws, never written in content",
+        ["MainLineSegment"] = "made by an effect-made line for each of its sides, never written in content",
+        // What they do cannot show or matter in this game.
+        ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
+        ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
+        ["ScreenShake"] =
+            "it moves the main camera, which the battle camera's mixer places anew after every frame's shakers, so its shake never shows",
         ["FollowCursorUi"] =
             "the flow states keep the screen-space drawing gauge hidden in every state; the gauge beside the pointer on the field shows it",
         ["ScaleWithWindow"] =
             "the field keeps one upright area at every window size and the side covers fill the rest, so nothing in the world grows with the window's shape",
+        ["VirtualCursorCanvas"] =
+            "it switches its own on-screen cursor off as it starts and afterwards only scales it; the player's pointer is the system's",
+        ["GroupToggleState"] = "every toggle mirror follows its own toggle each frame, so refreshing a group of them adds nothing",
         ["InterruptMoveBallEffectTriggerEffect"] =
             "holds the ball at its contact only for what is left of one game step, a fiftieth of a second, which no play can show",
         ["PriorityBrickCondition"] =
             "keeps every brick, only sorted by threat; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
         ["RandomBrickCondition"] =
             "keeps every brick, only shuffled; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
+        // Interface parts that act only on what code hands them; the game's screens, by their rules, hand them nothing,
+        // and a screen's event list can pass them no material, size, pose, border or picture.
+        ["MagicPointArtifactUiOld"] =
+            "an older rune face: the journal's rune pages show their runes through ArtifactIconUi, and nothing asks this one to show a rune",
+        ["MagicPointLevelDisplayer"] =
+            "it only shows the two rates it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
+        ["MagicPointLinkController"] =
+            "it only shows the state it is handed, and the magic-level page hands it none: its levels are drawn by their own icons",
+        ["CoverMaterialSwitcher"] =
+            "swaps only a material handed to it; the game's one material swap, the backdrop's change of place, goes under a flash by its rules",
+        ["FreeTransformTransitChanger"] = "moves only to a pose handed to it, and the screens move their parts between fixed sets of poses instead",
+        ["ClipByBorder"] = "clips only to a list border handed to it, and no screen hands it one: clipped pictures are clipped once to fixed bounds",
+        ["SpriteIconFx"] = "pops only a picture handed to it at a point, and no rule of the game pops one",
+        ["ValueFx"] = "counts only values handed to it, and no rule of the game hands it one: a hit's number is a DamageTextFx",
+        ["IconSwitcher"] = "swaps only a material handed to it, and no screen's rules ask it to switch an icon",
+        ["BrickBorderHandler"] = "sizes its frame only to a size handed to it, and no screen's rules ask it for one",
+        ["UiBorderTarget"] = "only a border attached by code looks for it, and every border of the game is laid in its screen's template",
     };
 
     public static Command Create()
@@ -117,10 +130,16 @@ static class CensusCommand
         var candidates = Candidates(game);
         var unused = new List<Type>();
         var used = 0;
+        var stale = new List<Type>();
         foreach (var t in candidates)
         {
             if (Exempt.ContainsKey(t.Name))
+            {
+                // Content that holds a class on the list has put it into play: the list is out of date.
+                if (report.Holders.ContainsKey(t))
+                    stale.Add(t);
                 continue;
+            }
             if (report.Holders.ContainsKey(t))
                 used++;
             else
@@ -136,6 +155,13 @@ static class CensusCommand
         output.WriteLine("left out by design:");
         foreach (var kv in Exempt)
             output.WriteLine($"  {kv.Key}: {kv.Value}");
+        if (stale.Count > 0)
+        {
+            stale.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+            output.WriteLine("left out by design, yet held by content a player reaches (take them off the list):");
+            foreach (var t in stale)
+                output.WriteLine($"  {t.Name}");
+        }
 
         var runes = 0;
         var species = 0;

@@ -7,7 +7,7 @@ namespace Workshop.Fuzz;
 
 /// <summary>
 /// A careless player made of code: from the menu and from each staged screen it clicks and drags at random
-/// points and on random shown controls and field targets, presses Esc, loses and regains focus and resizes
+/// points and on random shown controls and field targets, presses Esc and Back, loses and regains focus and resizes
 /// the window. After every input nothing may have failed and no touch lock may outlive its window; after
 /// every stretch of inputs the menu must still be reachable the way a player would reach it. One seed plays
 /// the same inputs every time.
@@ -179,8 +179,10 @@ sealed class InterfaceFuzzer
             what = ClickAnywhere();
         else if (roll < 0.74)
             what = DragAnywhere();
-        else if (roll < 0.84)
+        else if (roll < 0.80)
             what = Escape();
+        else if (roll < 0.84)
+            what = BackKey();
         else if (roll < 0.90)
             what = LoseFocus();
         else if (roll < 0.95)
@@ -239,6 +241,15 @@ sealed class InterfaceFuzzer
         Frames(1);
         InputQueue.KeyUp(Key.Escape);
         return "Esc";
+    }
+
+    /// <summary>The device's back key, which steps back one level.</summary>
+    string BackKey()
+    {
+        InputQueue.KeyDown(Key.Back);
+        Frames(1);
+        InputQueue.KeyUp(Key.Back);
+        return "Back";
     }
 
     /// <summary>Another window takes focus for a while, sometimes with the pointer held, then gives it back.</summary>

@@ -90,4 +90,30 @@ public class FileStoreTests : IDisposable
         }
         Assert.Equal("fine", File.ReadAllText(path + ".unreadable"));
     }
+
+    [Fact]
+    public void An_injected_fault_waits_for_its_own_thread_while_another_thread_reads()
+    {
+        var path = data.File("settings.json");
+        File.WriteAllText(path, "fine");
+        StorageFaults.FailNth(StorageOperation.Read, 1);
+        // A worker, as a sound being decoded, reads meanwhile: it is not failed and does not use the fault up.
+        string? read = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                read = FileStore.ReadText(path);
+            }
+            catch (IOException e)
+            {
+                read = e.Message;
+            }
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Equal("fine", read);
+        Assert.Throws<IOException>(() => FileStore.ReadText(path));
+        Assert.Equal("fine", FileStore.ReadText(path));
+    }
 }

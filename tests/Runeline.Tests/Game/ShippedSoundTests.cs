@@ -89,4 +89,26 @@ public class ShippedSoundTests : IDisposable
         Assert.Equal([group], groups);
         Assert.Equal(2, sound.soundEffectSourceDict[group].Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spell_line_that_breaks_sounds_its_break_and_one_that_simply_runs_out_is_silent(bool broken)
+    {
+        for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+            EngineHost.RunFrame(Frame);
+        var game = GameManager.Instance!;
+        var template = Engine.Content.Load<SceneObject>("effects/spell-line").GetComponent<Runeline.Game.Reflection.SpellLineRenderer>()!;
+        var line = new Runeline.Game.Reflection.SpellLine(game.spellLineManager.LeftSpell) { Renderer = SceneObject.Instantiate(template) };
+
+        line.AddLineSegmentAndCostMana(new Runeline.Game.Reflection.SpellLineSegment(new(0, -5), new(1.2f, -5)));
+
+        if (broken)
+            line.DestroyThisLine(new System.Numerics.Vector2(0, 25));
+        else
+            line.DestroyThisLine();
+
+        var played = game.SoundManager.soundEffectSourceDict.TryGetValue("line-break", out var sources) ? sources.Count : 0;
+        Assert.Equal(broken ? 1 : 0, played);
+    }
 }

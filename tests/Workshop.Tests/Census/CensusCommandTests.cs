@@ -55,5 +55,39 @@ public sealed class CensusCommandTests
         var game = typeof(Runeline.GameManager).Assembly;
         foreach (var name in CensusCommand.Exempt.Keys)
             Assert.Contains(game.GetTypes(), t => t.Name == name);
+        // Nothing on that list is in play already.
+        Assert.DoesNotContain(lines, l => l.StartsWith("left out by design, yet held", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_class_left_out_by_design_that_content_holds_is_named_as_out_of_date_and_still_not_counted()
+    {
+        var dir = Directory.CreateTempSubdirectory("census").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "scenes"));
+            File.WriteAllText(Path.Combine(dir, "scenes", "build.yaml"), "type: BuildList\nscenes: [scenes/one]\n");
+            File.WriteAllText(
+                Path.Combine(dir, "scenes", "one.yaml"),
+                "type: SceneDefinition\nroots:\n  - name: Aid\n    components: [{ type: DisableWithDebug }]\n"
+            );
+            var output = new StringWriter();
+
+            CensusCommand.Run(dir, output);
+
+            var lines = output.ToString().Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+            var stale = lines
+                .SkipWhile(l => !l.StartsWith("left out by design, yet held", StringComparison.Ordinal))
+                .Skip(1)
+                .TakeWhile(l => l.StartsWith("  "))
+                .ToList();
+            Assert.Equal(["  DisableWithDebug"], stale);
+            var unused = lines.SkipWhile(l => l != "held by no content a player reaches:").Skip(1).TakeWhile(l => l.StartsWith("  ")).ToList();
+            Assert.DoesNotContain("  DisableWithDebug", unused);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 }

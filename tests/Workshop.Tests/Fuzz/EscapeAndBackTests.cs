@@ -53,6 +53,9 @@ public sealed class EscapeAndBackTests : IDisposable
     [Theory]
     [InlineData("settings")]
     [InlineData("cloud")]
+    // Esc closes the settings whole, the link-code windows in them too, as the settings' own close does.
+    [InlineData("cloud-code")]
+    [InlineData("cloud-entry")]
     [InlineData("journal")]
     [InlineData("journal-levels")]
     [InlineData("journal-bestiary")]
@@ -197,5 +200,204 @@ public sealed class EscapeAndBackTests : IDisposable
 
         PressEscape();
         Assert.IsType<PauseResumeGameFlowState>(ScreenReader.State);
+    }
+
+    static T Find<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(found, true);
+        return found[0];
+    }
+
+    /// <summary>Opens a window over the screen as the game's own callers do; false where that window cannot open.</summary>
+    static void Open(string window)
+    {
+        var game = GameManager.Instance!;
+        switch (window)
+        {
+            case "detail":
+                EventCenter.PostEvent(new EventShowDtailText("help_magiclevel", "help_magiclevel_desc", 56f, new SContentStyle(40f)));
+                break;
+            case "question":
+                Find<QuestionWindowData>().ShowWindow();
+                break;
+            case "warning":
+                game.FloatingUiManager.ShowWarningWindow("A cloud error", "Nothing was lost.");
+                break;
+            case "box":
+                game.GeneralUiManager.ShowMagicSchoolInfo();
+                break;
+            case "lesson":
+                // A lesson of two pages, whose close button shows on the second.
+                var plot = Content.Load<TutorialPlotObject>("tutorial/plots/tutorial-reflection");
+                EventCenter.PostEvent(new EventShowTutorialWindow(plot.tutorialList, null, false));
+                break;
+        }
+        Run(1f);
+    }
+
+    static bool IsOpen(string window) =>
+        window switch
+        {
+            "detail" => Find<DetailWindowController>().IsOpen,
+            "question" => Find<QuestionWindowHandler>().IsOpen,
+            "warning" => Find<WarningWindowHandler>().IsOpen,
+            "box" => ScreenReader.Shown("School info") != null,
+            _ => Find<TutorialWindowController>().IsOpen,
+        };
+
+    [Theory]
+    // Each window that can open in a state, over that state's screen. The window's own way out is what Esc
+    // does: the detail's backdrop, the warning's and the box's Close; a question waits for its answer.
+    [InlineData("menu", "detail", true)]
+    [InlineData("menu", "question", false)]
+    [InlineData("menu", "warning", true)]
+    [InlineData("settings", "warning", true)]
+    [InlineData("cloud", "question", false)]
+    [InlineData("journal-runes", "detail", true)]
+    [InlineData("slots", "question", false)]
+    [InlineData("credits", "detail", true)]
+    [InlineData("prepare", "detail", true)]
+    [InlineData("prepare-custom", "detail", true)]
+    [InlineData("practice", "detail", true)]
+    [InlineData("launch", "box", true)]
+    [InlineData("launch", "detail", true)]
+    [InlineData("battle", "detail", true)]
+    [InlineData("battle", "question", false)]
+    [InlineData("pause", "box", true)]
+    [InlineData("pause", "detail", true)]
+    [InlineData("pause", "warning", true)]
+    [InlineData("give-up", "detail", true)]
+    [InlineData("knowledge-runes", "detail", true)]
+    [InlineData("board", "box", true)]
+    [InlineData("board", "detail", true)]
+    [InlineData("portal", "detail", true)]
+    [InlineData("settlement", "detail", true)]
+    [InlineData("settlement-unlock", "detail", true)]
+    public void Esc_over_a_window_closes_that_window_alone_and_leaves_the_screen_beneath_as_it_was(string screen, string window, bool closes)
+    {
+        Stage(screen);
+        var state = ScreenReader.State;
+        var shown = Screens();
+        Open(window);
+        Assert.True(IsOpen(window), $"{window} did not open over {screen}: {ScreenReader.Describe()}");
+
+        PressEscape();
+
+        Assert.Equal(!closes, IsOpen(window));
+        Assert.Same(state, ScreenReader.State);
+        if (closes)
+        {
+            // Nothing beneath closed or paused with it, and the window let go of the field.
+            Assert.Equal(shown, Screens());
+            Assert.Empty(GameManager.Instance!.InteractiveUiManager.LockSources);
+        }
+        else
+            Assert.Equal(shown, Screens());
+    }
+
+    /// <summary>The screens and their own windows that are up, which a window over them must leave as they are.</summary>
+    static string Screens()
+    {
+        string[] paths =
+        [
+            "Menu",
+            "Settings",
+            "Settings/Settings Window/Cloud Window",
+            "Journal",
+            "Knowledge",
+            "Slots",
+            "Credits",
+            "Game preparation",
+            "Game preparation/Custom world level",
+            "Practice",
+            "Pause screen/Panel",
+            "Pause screen/Give up menu",
+            "Settlement",
+            "Settlement/Unlock window",
+        ];
+        var up = new List<string>();
+        foreach (var path in paths)
+            if (ScreenReader.Shown(path) != null)
+                up.Add(path);
+        return string.Join(", ", up);
+    }
+
+    [Theory]
+    [InlineData("launch", "box")]
+    [InlineData("battle", "detail")]
+    [InlineData("pause", "box")]
+    [InlineData("pause", "warning")]
+    public void The_back_key_over_a_window_closes_it_and_the_next_press_reaches_the_battle(string screen, string window)
+    {
+        Stage(screen);
+        var state = ScreenReader.State;
+        Open(window);
+
+        PressKey(Key.Back);
+        Assert.False(IsOpen(window));
+        Assert.Same(state, ScreenReader.State);
+
+        // With the window gone the key is the flow's again: the battle pauses, the pause resumes.
+        PressKey(Key.Back);
+        Assert.NotSame(state, ScreenReader.State);
+    }
+
+    [Fact]
+    public void A_lesson_takes_Esc_only_once_its_last_page_shows_its_close_button()
+    {
+        Stage("battle");
+        var state = ScreenReader.State;
+        Open("lesson");
+        var lesson = Find<TutorialWindowController>();
+        Assert.True(lesson.IsOpen && lesson.PageCount > 1);
+
+        PressEscape();
+        Assert.True(lesson.IsOpen);
+        Assert.Same(state, ScreenReader.State);
+
+        while (lesson.CurrentPage < lesson.PageCount - 1)
+            lesson.OnClickNext();
+        PressEscape();
+        Assert.False(lesson.IsOpen);
+    }
+
+    [Fact]
+    public void The_achievement_settlement_comes_up_in_a_slot_whose_earlier_runs_bring_a_level_window_first()
+    {
+        // Points banked by earlier runs just short of a level that unlocks something, which this run's few then reach.
+        Stage("menu");
+        var points = GameManager.Instance!.MagicPointManager;
+        var banked = 0;
+        while (
+            banked < 100_000
+            && points.GetCurrentNewUnlock(banked, banked + 20).Count == 0
+            && points.GetCurrentUnlockArtifact(banked, banked + 20).Count == 0
+        )
+            banked++;
+        points.TotalMagicPoint = banked;
+
+        Stage("settlement-achievements");
+
+        Assert.NotNull(ScreenReader.Shown("Settlement/Achievement window"));
+        Assert.Null(ScreenReader.Shown("Settlement/Unlock window"));
+    }
+
+    [Fact]
+    public void The_school_box_opened_before_the_launch_still_closes_alone_on_Esc_once_the_ball_flies()
+    {
+        Stage("launch");
+        Open("box");
+        GameManager.Instance!.SendEvent(GameFlowEvent.BallLaunched);
+        Assert.IsType<MainGameFlowState>(ScreenReader.State);
+
+        PressEscape();
+        Assert.False(IsOpen("box"));
+        Assert.IsType<MainGameFlowState>(ScreenReader.State);
+
+        PressEscape();
+        Assert.IsAssignableFrom<PauseBaseGameFlowState>(ScreenReader.State);
     }
 }

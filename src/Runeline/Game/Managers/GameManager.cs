@@ -355,15 +355,16 @@ public sealed class GameManager : Component
         lineManager.ClearAllLine(clearCenter);
         spellLineManager.ClearSpellLines(clearCenter);
         globalEffectManager.ClearAllEffect(forceClear);
-        inGameTimeScaleManager.ResetTimeScale();
         // Only a forced clear takes the safe zone and the mark with it.
         generalFuncManager.GameClear(forceClear);
+        inGameTimeScaleManager.ResetTimeScale();
         var enemy = enemyManager.currentEnemy;
         if (enemy.Exists())
             enemy.OnClear();
-        MainGameUpdater.Instance.ClearDelayAction(forceClear);
-        // Game time restarts after a clear, so shakes timed on the old game time must go with it.
+        // Shakes asked for before the clear go with it; the delayed actions go last, so what an
+        // interrupted action asks for as it is dropped still happens.
         generalUiManager?.cameraShaker?.ClearManualRequest();
+        MainGameUpdater.Instance.ClearDelayAction(forceClear);
     }
 
     /// <summary>The edges a mover may meet in its next <paramref name="deltaTime"/> seconds; the list is reused by the next gathering.</summary>

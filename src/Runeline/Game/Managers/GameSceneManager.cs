@@ -21,6 +21,10 @@ public sealed class GameSceneManager : ManagerBase
     [NonSerialized]
     public List<SceneHandler> headOffScenes = new();
 
+    /// <summary>The windows open over every screen, oldest first: the newest takes Esc and Back before any group.</summary>
+    [NonSerialized]
+    public List<IEscapeWindow> openWindows = new();
+
     /// <summary>The group the flow switched to last; when it has a way back it takes the keys that no group over it took.</summary>
     [NonSerialized]
     SceneHandler? currentScene;
@@ -68,12 +72,39 @@ public sealed class GameSceneManager : ManagerBase
             _ => null,
         };
 
+    /// <summary>A window has opened over the screens (again: it becomes the newest).</summary>
+    public void WindowOpened(IEscapeWindow window)
+    {
+        openWindows.Remove(window);
+        openWindows.Add(window);
+    }
+
+    public void WindowClosed(IEscapeWindow window) => openWindows.Remove(window);
+
+    /// <summary>The newest open window; a destroyed one is let go.</summary>
+    IEscapeWindow? TopWindow()
+    {
+        for (var i = openWindows.Count - 1; i >= 0; i--)
+        {
+            if (openWindows[i] is Engine.Component c && Engine.Existence.Exists(c))
+                return openWindows[i];
+            openWindows.RemoveAt(i);
+        }
+        return null;
+    }
+
     /// <summary>
-    /// Hands the back key to every group opened over the others; with none, to the screen shown, when it
-    /// has a way back (the practice and the run's set-up go back to the menu as their Back buttons do).
+    /// Hands the back key to the newest window open over the screens; with none, to every group opened over
+    /// the others; with none of those either, to the screen shown, when it has a way back (the practice and
+    /// the run's set-up go back to the menu as their Back buttons do).
     /// </summary>
     public void ReciveBack()
     {
+        if (TopWindow() is { } window)
+        {
+            window.ReciveBack();
+            return;
+        }
         if (headOffScenes.Count == 0)
         {
             CurrentBackScene()?.ReciveBack();
@@ -84,14 +115,19 @@ public sealed class GameSceneManager : ManagerBase
     }
 
     /// <summary>Whether a shown group takes the back key, so that the flow should not have it.</summary>
-    public bool TakesBack => headOffScenes.Count > 0 || CurrentBackScene() != null;
+    public bool TakesBack => TopWindow() != null || headOffScenes.Count > 0 || CurrentBackScene() != null;
 
     /// <summary>
-    /// Hands escape to every group that takes it, or else to the screen shown when it has a way back;
-    /// false when none does, so the flow may use the key.
+    /// Hands escape to the newest window open over the screens alone; with none, to every group that takes
+    /// it, or else to the screen shown when it has a way back; false when none does, so the flow may use the key.
     /// </summary>
     public bool ReciveEsc()
     {
+        if (TopWindow() is { } window)
+        {
+            window.ReciveEsc();
+            return true;
+        }
         if (headOffScenes.Count == 0)
         {
             var screen = CurrentBackScene();
@@ -109,13 +145,15 @@ public sealed class GameSceneManager : ManagerBase
         currentScene != null && currentScene.HeadOffEsc && currentScene.SceneObject.ActiveInHierarchy ? currentScene : null;
 
     /// <summary>
-    /// True while a group that takes escape is shown on screen. Such a group lies over the others, so the
-    /// controls beneath it that would change the flow stay still.
+    /// True while a window or a group that takes escape is shown on screen. Such a group lies over the others,
+    /// so the controls beneath it that would change the flow stay still.
     /// </summary>
     public bool HasOpenOverlay
     {
         get
         {
+            if (TopWindow() != null)
+                return true;
             // A flow switch can hide a group without taking it off the list; only shown ones block.
             for (var i = 0; i < headOffScenes.Count; i++)
                 if (headOffScenes[i].SceneObject.ActiveInHierarchy)
@@ -127,15 +165,25 @@ public sealed class GameSceneManager : ManagerBase
     /// <summary>Whether <paramref name="control"/> lies inside an open overlay.</summary>
     public bool IsInOpenOverlay(Engine.SceneObject control)
     {
+        for (var i = 0; i < openWindows.Count; i++)
+            if (openWindows[i] is Engine.Component window && Engine.Existence.Exists(window) && IsWithin(control, window.SceneObject))
+                return true;
         for (var i = 0; i < headOffScenes.Count; i++)
         {
             var overlay = headOffScenes[i].SceneObject;
             if (!overlay.ActiveInHierarchy)
                 continue;
-            for (var t = control.Transform; t != null; t = t.Parent)
-                if (t.SceneObject == overlay)
-                    return true;
+            if (IsWithin(control, overlay))
+                return true;
         }
+        return false;
+    }
+
+    static bool IsWithin(Engine.SceneObject control, Engine.SceneObject overlay)
+    {
+        for (var t = control.Transform; t != null; t = t.Parent)
+            if (t.SceneObject == overlay)
+                return true;
         return false;
     }
 

@@ -84,7 +84,6 @@ public sealed class BallManager : ManagerBase
         }
     }
 
-    /// <summary>Every ball in play leaves <paramref name="brick"/> alone until it is clear of it, as after a revival under it.</summary>
     /// <summary>Where the last main ball left the field.</summary>
     public Vector2 LastBallExitPos
     {
@@ -242,6 +241,7 @@ public sealed class BallManager : ManagerBase
         currentDirectionFxs.Clear();
     }
 
+    /// <summary>Every ball in play leaves <paramref name="brick"/> alone until it is clear of it, as after a revival under it.</summary>
     public void AddIgnoreBrick(ReflectionBrick brick)
     {
         var snapshot = TempAllBalls;

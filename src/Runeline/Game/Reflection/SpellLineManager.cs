@@ -388,6 +388,9 @@ public sealed class SpellLineManager : ManagerBase
     /// <summary>The player's side carries a stun, which stops all drawing.</summary>
     public bool IsStun => GameManager.Instance?.GlobalEffectManager.IsStunByGlobalEffect() ?? false;
 
+    /// <summary>Drawing is switched off: the player's side carries a stun.</summary>
+    public bool Disable => IsStun;
+
     bool RefuseDraw(Vector2 touchPos, bool affordable)
     {
         PositionFx? fx;

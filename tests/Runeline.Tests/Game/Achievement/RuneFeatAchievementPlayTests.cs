@@ -295,4 +295,31 @@ public class RuneFeatAchievementPlayTests : RunePlayTests
         else
             Assert.Equal(answered, set);
     }
+
+    [Theory]
+    [InlineData(1.2f, 0)]
+    [InlineData(0f, 1)]
+    public void Seers_scatter_sparks_off_a_brick_on_the_ball_s_new_way_and_not_off_a_wall_beside_one(float cellsAbove, int sparks)
+    {
+        game.BallManager.limitCountMax = 20; // as the shipped field allows
+        Brick(50000, 16.6f, 0);
+        EngineHost.RunFrame(0.02f);
+        var ball = MainBall(new Vector2(2, cellsAbove * Cell), new Vector2(20, 0));
+        ball.AddBallEffect(Rune("effects/runes/omen/seers-scatter"), false);
+        var spark = Content.Load<SceneObject>("balls/seer-spark").GetComponent<ReflectionBall>()!;
+        var thrown = new HashSet<ReflectionBall>();
+        var flyingBack = 0;
+        for (var t = 0f; t < 0.6f; t += 0.02f)
+        {
+            Play(0.02f);
+            foreach (var b in game.BallManager.AllBalls)
+                if (b.OriginTemplate == spark.OriginTemplate && thrown.Add(b) && b.Speed.X < 0)
+                    flyingBack++;
+        }
+
+        Assert.True(ball.Speed.X < 0, "the ball has turned back");
+        Assert.Equal(sparks, thrown.Count);
+        // A spark flies out the way the ball now goes, not on into the brick it struck.
+        Assert.Equal(sparks, flyingBack);
+    }
 }

@@ -66,6 +66,10 @@ public class FieldMagicTests : IDisposable
         MagicField.Frames(1);
         Assert.False(Afflicted(game, "briar-venom"));
         Assert.True(Afflicted(game, "clear-sky"), "the ward shows while the sky is clear");
+        // On every ball and in the player's effect row, which lists the effects that carry an icon.
+        var ward = game.globalEffectManager.playerEffectList.Single(e => e.Exists() && e.uniqueString == "clear-sky");
+        Assert.IsType<BallGlobalEffect>(ward);
+        Assert.NotNull(ward.EffectIcon);
 
         // A venom and a stun laid while the sky is clear are gone again by the time the magic has burnt
         // 10 more energy, at 8 a second.

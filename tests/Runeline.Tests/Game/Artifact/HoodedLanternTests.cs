@@ -19,8 +19,6 @@ public class HoodedLanternTests : RunePlayTests
         enemy = Enter<EdgeEnemy>();
     }
 
-    static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
-
     static BallEffectBase Lantern(SimpleReflectionBall ball)
     {
         var lantern = Rune("effects/runes/hooded-lantern");

@@ -22,8 +22,6 @@ public class RuneFamilyPlayTests : RunePlayTests
         enemy = Enter<EdgeEnemy>();
     }
 
-    static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
-
     /// <summary>A power that only counts how far its charge is moved.</summary>
     sealed class ChargeGauge : BrickPower
     {

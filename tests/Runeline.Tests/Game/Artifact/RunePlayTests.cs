@@ -46,6 +46,9 @@ public abstract class RunePlayTests : IDisposable
 
     protected float Value(AchievementSO a) => game.AchievementManager.GetAchievementValue(a.nameKey);
 
+    /// <summary>How much life the brick has lost.</summary>
+    protected static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
+
     protected static BallEffectBase Rune(string address) => Content.Load<SceneObject>(address).GetComponent<BallEffectBase>()!.New();
 
     /// <summary>A spell of eight seconds with the given runes below it, on the ball.</summary>

@@ -19,8 +19,6 @@ public class ThornAndQuakeRuneTests : RunePlayTests
         enemy = Enter<TickingEnemy>();
     }
 
-    static float Lost(ReflectionBrick brick) => brick.MaxHp - brick.tempHp;
-
     static ReflectionBrick Thorn(ReflectionBrick brick)
     {
         brick.globalCheckString = "thorn";

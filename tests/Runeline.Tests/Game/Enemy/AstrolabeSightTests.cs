@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
@@ -18,21 +19,10 @@ public class AstrolabeSightTests
     [InlineData("projectiles/falling-star", false)]
     public void A_line_that_snuffs_a_severing_star_is_swept_away_with_every_other_line(string star, bool swept)
     {
-        var game = TestField.Start(closed: true);
+        var game = EnchantedField.Start("runes/main/kindling", perfectWindow: false);
         try
         {
-            ContentTypes.Register(typeof(BallEffectBase).Assembly);
-            Content.Root = ShaderControllerTests.ContentFolder;
-            var empty = Content.Load<ArtifactSO>("runes/system/empty");
-            game.UpgradeManager.emptyUpgrade = empty;
-            game.UpgradeManager.EquipSpell(
-                new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") },
-                new SpellArtifacts(empty)
-            );
-            game.spellLineManager.UpdateSpell();
-            var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-            enemy.SceneObject.Spawn();
-            game.EnemyManager.currentEnemy = enemy;
+            EnchantedField.Foe(game);
             EngineHost.RunFrame(0.02f);
             // Two lines drawn in short strokes, one under the star and one far off to the side.
             SpellLine Line(float left)

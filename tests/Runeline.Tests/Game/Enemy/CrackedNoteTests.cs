@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Runeline.Game.Reflection;
+using Runeline.Tests.Game.Artifact;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
@@ -17,19 +18,8 @@ public class CrackedNoteTests : IDisposable
     [InlineData("projectiles/lyre-note", false)]
     public void A_line_that_silences_a_cracked_note_breaks(string note, bool broken)
     {
-        var game = TestField.Start(closed: true);
-        ContentTypes.Register(typeof(BallEffectBase).Assembly);
-        Content.Root = ShaderControllerTests.ContentFolder;
-        var empty = Content.Load<ArtifactSO>("runes/system/empty");
-        game.UpgradeManager.emptyUpgrade = empty;
-        game.UpgradeManager.EquipSpell(
-            new SpellArtifacts(empty) { main = Content.Load<ArtifactSO>("runes/main/kindling") },
-            new SpellArtifacts(empty)
-        );
-        game.spellLineManager.UpdateSpell();
-        var enemy = new SceneObject("enemy").AddComponent<EdgeEnemy>();
-        enemy.SceneObject.Spawn();
-        game.EnemyManager.currentEnemy = enemy;
+        var game = EnchantedField.Start("runes/main/kindling", perfectWindow: false);
+        EnchantedField.Foe(game);
         EngineHost.RunFrame(0.02f);
         // A line drawn in short strokes, as drawing makes it.
         var line = game.spellLineManager.LeftSpell.CreateSpellLine();

@@ -212,6 +212,31 @@ public class FlowStateTests
         Assert.IsType<ReadyGameFlowState>(TestGame.State);
     }
 
+    /// <summary>An enemy whose taking apart waits until the test lets its cores fall.</summary>
+    sealed class SlowlyFallingEnemy : Runeline.Tests.Game.Reflection.FieldEnemy
+    {
+        public Action? coresGone;
+
+        public override void DestoryEnemy(Action? onCoresGone, Action? onFinished) => coresGone = onCoresGone;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_music_lowers_as_the_defeated_enemy_s_core_falls_not_as_its_defeat_begins(bool lastEnemyOfTheRun)
+    {
+        var game = TestGame.Start();
+        TestGame.PlayToMain(game);
+        var enemy = new SceneObject("Enemy").AddComponent<SlowlyFallingEnemy>();
+        game.enemyManager.currentEnemy = enemy;
+        game.SoundManager.currentState = VolumeState.Full;
+        GameFlowState defeat = lastEnemyOfTheRun ? DefeatedToCompleteGameFlowState.Instance : DefeatedToUpgradeGameFlowState.Instance;
+        GameStateMechineSystem.Instance.SwitchState(defeat);
+        Assert.Equal(VolumeState.Full, game.SoundManager.currentState);
+        enemy.coresGone!();
+        Assert.Equal(VolumeState.Low, game.SoundManager.currentState);
+    }
+
     [Fact]
     public void Giving_up_from_the_rune_offer_closes_the_pause_screen_on_the_way_to_the_settlement()
     {

@@ -317,6 +317,23 @@ public class GameManagerTests
         Assert.False(rules.CheckWithinEverland(System.Numerics.Vector2.Zero));
     }
 
+    [Fact]
+    public void A_field_clear_drops_the_old_shakes_but_keeps_one_that_an_interrupted_action_asks_for()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        var shaker = game.GeneralUiManager.cameraShaker = new SceneObject("Camera effects").AddComponent<Runeline.Tools.Objects.CameraFxController>();
+        shaker.RequestManualShake(new Runeline.Tools.Objects.CameraShakeRequest(), 0f);
+        MainGameUpdater.Instance.RegisterDelayAction(
+            5f,
+            () => { },
+            () => shaker.RequestManualShake(new Runeline.Tools.Objects.CameraShakeRequest { shakeDuration = 2f }, 0f),
+            false
+        );
+        game.ClearGameField(System.Numerics.Vector2.Zero, true);
+        Assert.Equal(2f, Assert.Single(shaker.manualShakeRequests).shakeDuration);
+    }
+
     static void AddLanguage(GameManager g)
     {
         var obj = new SceneObject("language");

@@ -68,6 +68,15 @@ public class BrickAchievementTests
         Assert.Equal(30f, Reported(ReflectionBrick.CHOOSE_SOFT_ACHIEVEMENT_KEY));
         Assert.Equal(50f, soft.achievementDamageRecorder);
 
+        // The held-back damage goes out with the first step past the timer, even without a further hit.
+        MainGameUpdater.Instance.GameTime = 1.5f;
+        soft.OnPassTime(0.02f);
+        Assert.Equal(50f, soft.achievementDamageRecorder);
+        MainGameUpdater.Instance.GameTime = 2.1f;
+        soft.OnPassTime(0.02f);
+        Assert.Equal(50f, Reported(ReflectionBrick.CHOOSE_SOFT_ACHIEVEMENT_KEY));
+        Assert.Equal(0f, soft.achievementDamageRecorder);
+
         Assert.Null(Reported(ReflectionBrick.HAMMER_TURTLE_ACHIEVEMENT_KEY));
         Brick(10f).DirectDestroy(false);
         Assert.Equal(1f, Reported(ReflectionBrick.HAMMER_TURTLE_ACHIEVEMENT_KEY));

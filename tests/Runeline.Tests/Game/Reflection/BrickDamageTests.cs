@@ -91,9 +91,11 @@ public class BrickDamageTests
     }
 
     [Fact]
-    public void Linked_bricks_share_a_hit_but_only_the_brick_hit_reacts_and_a_fallen_one_passes_nothing()
+    public void Linked_bricks_share_a_hit_but_only_the_brick_hit_reacts_and_a_fallen_one_passes_on_nothing_but_0()
     {
-        var (brick, _) = Formation(100f);
+        var (brick, core) = Formation(100f);
+        var heard = new SceneObject("CoreDamage").AddComponent<ProbePower>();
+        core.coreDamageBrickPower = heard;
         var linkedA = Bricks.Make(enemy, 100f, new Vector2(2, 0));
         var linkedDead = Bricks.Make(enemy, 5f, new Vector2(3, 0));
         linkedA.OwnerCore = brick.OwnerCore;
@@ -105,6 +107,7 @@ public class BrickDamageTests
         EngineHost.RunFrame(0.02f);
         linkedDead.Damage(8f, Bricks.Hit());
         enemy.stepDamage = 0;
+        heard.damages.Clear();
 
         brick.Damage(30f, Bricks.Hit());
 
@@ -112,6 +115,8 @@ public class BrickDamageTests
         Assert.Equal(90f, linkedA.TempHp);
         Assert.Equal(-3f, linkedDead.TempHp);
         Assert.Equal(20f, enemy.stepDamage);
+        // The core hears every share in list order, the fallen brick's as 0.
+        Assert.Equal(new[] { 10f, 0f, 10f }, heard.damages);
         Assert.Empty(linkedPower.damages);
 
         var kind = Bricks.Hit();
@@ -297,6 +302,18 @@ public class BrickDamageTests
         Assert.Equal(new[] { near }, found);
         Assert.True(brick.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
         Assert.False(far.IsTouchBall(new Vector2(1.05f, 0.05f), 0.01f));
+    }
+
+    [Fact]
+    public void A_splash_passes_over_a_large_brick_whose_sides_are_all_beyond_its_radius()
+    {
+        var (brick, _) = Formation(10f);
+        var large = Bricks.Make(enemy, 10f, new Vector2(1, 0));
+        ((RectBrickCollider)large.brickCollider!).size = new Vector2(10, 10);
+        EngineHost.RunFrame(0.02f);
+
+        Assert.Empty(brick.FindNearBricks(0.25f));
+        Assert.Contains(large, brick.FindNearBricks(1.3f));
     }
 }
 

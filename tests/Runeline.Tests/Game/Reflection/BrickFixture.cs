@@ -19,7 +19,14 @@ sealed class ProbePower : BrickPower
 
     public override void Init(ReflectionBrick ownerBrick) => owner = ownerBrick;
 
-    public override void OnPassTime(float deltaTime) => calls.Add("pass");
+    /// <summary>Also told of each step, to set this power's step among other steps.</summary>
+    public Action? onPass;
+
+    public override void OnPassTime(float deltaTime)
+    {
+        calls.Add("pass");
+        onPass?.Invoke();
+    }
 
     public override void OnReady() => calls.Add("ready");
 
@@ -62,7 +69,9 @@ sealed class ProbeDefence : DefenceBrickEffectHandler
 
     public override void OnBrickDamaged(float damage, DamageTriggerType damageType) => damagedWith.Add(damage);
 
-    public override void OnPassTime(float deltaTime) { }
+    public Action? onPass;
+
+    public override void OnPassTime(float deltaTime) => onPass?.Invoke();
 
     public override void OnCheckDestroy() => onCheck?.Invoke();
 

@@ -59,6 +59,28 @@ public class BrickHookTests
     }
 
     [Fact]
+    public void A_core_s_damage_power_steps_after_the_core_s_own_powers_and_effects()
+    {
+        var core = Bricks.Core<CoreReflectionBrick>(enemy, 40f);
+        var log = new List<string>();
+        var listed = new SceneObject("Listed").AddComponent<ProbePower>();
+        listed.onPass = () => log.Add("listed power");
+        core.brickPowers.Add(listed);
+        var coreDamage = new SceneObject("CoreDamage").AddComponent<ProbePower>();
+        coreDamage.onPass = () => log.Add("core-damage power");
+        core.coreDamageBrickPower = coreDamage;
+        EngineHost.RunFrame(0.02f);
+        var effect = new SceneObject("Effect").AddComponent<ProbeDefence>();
+        effect.onPass = () => log.Add("effect");
+        core.AddBrickEffect(effect);
+        core.UpdateAllBrickEffectList();
+
+        core.OnPassTime(0.02f);
+
+        Assert.Equal(new[] { "listed power", "effect", "core-damage power" }, log);
+    }
+
+    [Fact]
     public void The_progress_display_shows_the_first_power_and_stays_unwritten_without_one()
     {
         var brick = Bricks.Make(enemy, 40f);

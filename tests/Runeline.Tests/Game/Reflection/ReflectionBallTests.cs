@@ -261,7 +261,197 @@ public class ReflectionBallTests
         Assert.Equal(-0.01f, ball.TimerOffset, 6);
     }
 
+    [Fact]
+    public void A_ball_shows_its_entrance_on_its_first_frame_and_its_end_whether_destroyed_or_cleared()
+    {
+        new BallField();
+        var enter = new SceneObject("enter").AddComponent<SeenFx>();
+        var end = new SceneObject("end").AddComponent<SeenFx>();
+        var clear = new SceneObject("clear").AddComponent<SeenFx>();
+        void Looks(SimpleReflectionBall b)
+        {
+            b.enterFx = enter;
+            b.destroyFx = end;
+            b.clearFx = clear;
+        }
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(1, 2), Looks);
+        ball.mover!.Launch(new Vector2(0, -1), 5f);
+        Assert.Empty(Shown(enter));
+        BallField.EndFrame();
+        var entrance = Assert.Single(Shown(enter));
+        Assert.Equal(new Vector2(1, 2), entrance.Transform.Position.AsVector2());
+        Assert.Equal(MathTools.DirectionToRotation(new Vector2(0, -5)), entrance.Transform.Rotation);
+
+        ball.DestroyInstance();
+        Assert.Equal(new Vector2(1, 2), Assert.Single(Shown(end)).Transform.Position.AsVector2());
+        Assert.Empty(Shown(clear));
+
+        var cleared = BallField.Spawn<SimpleReflectionBall>(new Vector2(-1, 0), Looks);
+        cleared.DestroyByClear(Vector2.UnitX);
+        var sweep = Assert.Single(Shown(clear));
+        Assert.Equal(new Vector2(-1, 0), sweep.Transform.Position.AsVector2());
+        Assert.Equal(MathTools.DirectionToRotation(Vector2.UnitX), sweep.Transform.Rotation);
+        Assert.Equal(2, Shown(end).Count);
+    }
+
+    [Fact]
+    public void Hit_looks_appear_at_the_centre_of_the_brick_s_outline()
+    {
+        new BallField();
+        var enemyObject = new SceneObject("enemy");
+        var enemy = enemyObject.AddComponent<FieldEnemy>();
+        enemyObject.Spawn();
+        var brick = Bricks.Make(enemy, 10f, new Vector2(1, 0));
+        ((RectBrickCollider)brick.brickCollider!).offset = new Vector2(0.5f, 0.25f);
+        var spark = new SceneObject("spark").AddComponent<SeenFx>();
+        var ring = new SceneObject("ring").AddComponent<SeenFx>();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.damageOnHit = false);
+        var look = new SceneObject("look").AddComponent<HitLook>();
+        look.fx = spark;
+        look.extra = ring;
+        ball.AddBallEffect(look, false);
+        BallField.Step();
+
+        ball.OnHit(brick);
+        var shown = Assert.Single(Shown(spark));
+        Assert.Equal(new Vector2(1.5f, 0.25f), shown.Transform.Position.AsVector2());
+        Assert.Equal(0.12f, shown.Transform.LocalScale.X, 5);
+        Assert.Equal(new Vector2(1.5f, 0.25f), Assert.Single(Shown(ring)).Transform.Position.AsVector2());
+    }
+
+    [Fact]
+    public void A_rebound_turns_the_flight_the_ball_really_has_drift_included()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(new Vector2(0, -9.5f), b => b.rebound = true);
+        var drift = new SceneObject("drift").AddComponent<Drift>();
+        drift.push = new Vector2(4, 0);
+        ball.AddBallEffect(drift, false);
+        ball.mover!.Launch(new Vector2(0, -1), 4f);
+        BallField.Step();
+
+        ball.OnExit();
+        // Falling at (4, -4) with the drift, the ball goes back up along (1, 1) at its own speed.
+        var speed = ((DirectBallMover)ball.mover).speed;
+        Assert.Equal(4f * MathF.Sqrt(0.5f), speed.X, 4);
+        Assert.Equal(4f * MathF.Sqrt(0.5f), speed.Y, 4);
+    }
+
+    [Fact]
+    public void The_fall_look_is_let_go_two_seconds_of_frame_time_after_the_fall_starts_even_while_the_world_stands_still()
+    {
+        new BallField();
+        var look = new SceneObject("falling").AddComponent<SeenAttach>();
+        var ball = BallField.Spawn<SimpleReflectionBall>(
+            Vector2.Zero,
+            b =>
+            {
+                b.freeFallDelay = 0;
+                b.startFallFx = look;
+            }
+        );
+        ball.mover!.Launch(Vector2.UnitX, 1f);
+        BallField.Step();
+        BallField.Step();
+        var fall = Assert.Single(Attached(look));
+
+        for (var i = 0; i < 95; i++)
+            BallField.EndFrame();
+        Assert.False(fall.HasUnattach);
+        for (var i = 0; i < 10; i++)
+            BallField.EndFrame();
+        Assert.True(fall.HasUnattach);
+    }
+
+    [Fact]
+    public void The_ball_s_own_look_runs_at_the_ball_s_pace()
+    {
+        new BallField();
+        var halo = new SceneObject("halo").AddComponent<SeenAttach>();
+        halo.timeScaleParticles.Add(halo.SceneObject.AddComponent<ParticleSystem>());
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero, b => b.defaultAttachFx = halo);
+        BallField.EndFrame();
+        var slow = new SceneObject("slow").AddComponent<SlowTime>();
+        slow.timeScale = 0.5f;
+        ball.AddBallEffect(slow, false);
+        BallField.Step(0.02f);
+
+        var shown = Assert.Single(Attached(halo));
+        Assert.Equal(0.5f, shown.timeScaleParticles[0].simulationSpeed);
+    }
+
+    [Fact]
+    public void After_each_move_the_ball_faces_its_flight_even_without_gravity()
+    {
+        new BallField();
+        var ball = BallField.Spawn<SimpleReflectionBall>(Vector2.Zero);
+        ball.mover!.Launch(Vector2.UnitX, 5f);
+        // A contact turns the stored velocity without turning the ball.
+        ((DirectBallMover)ball.mover).Direction = new Vector2(0, -1);
+        Assert.Equal(MathTools.DirectionToRotation(Vector2.UnitX), ball.Rotation);
+        ball.OnEndOfMove(0.02f);
+        Assert.Equal(MathTools.DirectionToRotation(new Vector2(0, -5)), ball.Rotation);
+    }
+
+    [Theory]
+    [InlineData(0.02f, 5)]
+    [InlineData(1f / 60f, 6)]
+    [InlineData(1f / 60f * 1.2f, 4)] // a whole number of steps only: 4.9999995 steps are 4
+    [InlineData(1f / 60f * 1.5f, 3)]
+    public void A_trail_keeps_as_many_samples_as_whole_steps_fit_into_its_tenth_of_a_second(float interval, int samples) =>
+        Assert.Equal(samples, ReflectionBall.FollowRecordNumberFor(interval));
+
+    static List<AttachFx> Attached(AttachFx template) => InUse(SeenAttach.taken, template);
+
+    static List<PositionFx> Shown(PositionFx template) => InUse(SeenFx.taken, template);
+
+    /// <summary>The copies of an effect template handed out and not yet back in their pool.</summary>
+    static List<T> InUse<T>(List<T> taken, T template)
+        where T : PooledFx => taken.FindAll(fx => fx.InUse && fx.OriginTemplate == template);
+
+    /// <summary>An effect whose copies are noted as they are handed out.</summary>
+    sealed class SeenFx : PositionFx
+    {
+        public static readonly List<PositionFx> taken = new();
+
+        protected override void OnGetObj()
+        {
+            base.OnGetObj();
+            taken.Add(this);
+        }
+    }
+
+    sealed class SeenAttach : AttachFx
+    {
+        public static readonly List<AttachFx> taken = new();
+
+        protected override void OnGetObj()
+        {
+            base.OnGetObj();
+            taken.Add(this);
+        }
+    }
+
     sealed class SlowTime : TimeScaleBallEffect { }
+
+    sealed class HitLook : BallEffectBase
+    {
+        public PositionFx? fx;
+        public PositionFx? extra;
+
+        public override void ProcessHitProperty(ref BallHitProperty hitProperty)
+        {
+            hitProperty.hitFx = fx;
+            hitProperty.AddHitFx(extra!);
+        }
+    }
+
+    sealed class Drift : BallEffectBase
+    {
+        public Vector2 push;
+
+        public override Vector2 GetAdditionalMovement() => push;
+    }
 
     sealed class PassWalls : IgnoreEdgeBallEffect { }
 }

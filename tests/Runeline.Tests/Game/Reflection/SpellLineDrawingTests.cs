@@ -186,6 +186,40 @@ public class SpellLineDrawingTests
     }
 
     [Fact]
+    public void A_stunned_player_draws_nothing_until_the_stun_ends_and_the_finger_is_lifted()
+    {
+        var stun = new SceneObject("stun").AddComponent<StunGlobalEffect>();
+        game.globalEffectManager.playerEffectList.Add(stun);
+        Assert.True(lines.Disable);
+        Press(0, -6);
+        Move(1, -6);
+        Assert.False(lines.IsDrawing);
+        Assert.Empty(lines.activeSpellLines);
+
+        // The refusal holds for this touch even once the stun is gone.
+        game.globalEffectManager.playerEffectList.Remove(stun);
+        Assert.False(lines.Disable);
+        Move(2, -6);
+        Assert.False(lines.IsDrawing);
+        Lift();
+        Stroke(0, -6, 1, -6);
+        Assert.Single(lines.activeSpellLines);
+    }
+
+    [Fact]
+    public void A_segment_handed_over_unmeasured_costs_the_same_as_one_whose_length_is_given()
+    {
+        var measured = lines.LeftSpell.CreateSpellLine();
+        measured.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(0, -6), new Vector2(2.4f, -6)) { length = 2.4f });
+        var unmeasured = lines.LeftSpell.CreateSpellLine();
+        unmeasured.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(0, -6), new Vector2(2.4f, -6)));
+
+        Assert.Equal(2.4f, unmeasured.LineSegments[0].Length, 4);
+        Assert.True(measured.CostedResource > 0);
+        Assert.Equal(measured.CostedResource, unmeasured.CostedResource, 4);
+    }
+
+    [Fact]
     public void A_line_destroyed_under_the_finger_is_dropped_and_no_new_line_starts_before_a_lift()
     {
         Press(0, -6);
@@ -352,6 +386,41 @@ public class SpellLineRendererTests
     }
 
     [Fact]
+    public void A_fresh_stretch_after_an_old_start_marks_where_the_fade_and_the_tint_begin_in_one_place()
+    {
+        var (line, renderer) = Drawn(3);
+        renderer.lifeGradient = new Gradient();
+        renderer.lifeGradient.alphaKeys.Add(new GradientAlphaKey(0f, 0f));
+        renderer.lifeGradient.alphaKeys.Add(new GradientAlphaKey(1f, 1f));
+        renderer.SetColor(Color.red);
+        // The first segment is fading and out of its window; the two after it are new.
+        line.LineSegments[0].passTime = 1.2f;
+        renderer.UpdateGradient();
+
+        // The second segment is the first at full strength, the first in its window and the first alive
+        // after the spent start: its own colour at its end for the first two, the faded first segment's
+        // at that segment's end for the others.
+        var gradient = renderer.lineRenderer!.colorGradient;
+        var times = new float[gradient.alphaKeys.Count];
+        var values = new float[gradient.alphaKeys.Count];
+        for (var i = 0; i < times.Length; i++)
+            (times[i], values[i]) = (MathF.Round(gradient.alphaKeys[i].time, 3), MathF.Round(gradient.alphaKeys[i].alpha, 3));
+        Assert.Equal(new[] { 0f, 0.667f, 0.667f, 0.333f, 0.333f, 1f }, times);
+        Assert.Equal(new[] { 0.6f, 1f, 1f, 0.6f, 0.6f, 1f }, values);
+
+        // Along the line the light only grows from the old start to the new end.
+        var previous = 0f;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            var alpha = gradient.Evaluate(t).a;
+            Assert.True(alpha >= previous - 1e-4f, $"the line dims at {t}");
+            previous = alpha;
+        }
+        Assert.Equal(0.6f, gradient.Evaluate(0.2f).a, 3);
+        Assert.Equal(1f, gradient.Evaluate(0.8f).a, 3);
+    }
+
+    [Fact]
     public void A_line_keeps_a_break_piece_for_every_unit_drawn_and_one_for_the_rest()
     {
         var (line, renderer) = Drawn(5); // 2.5 units
@@ -360,5 +429,24 @@ public class SpellLineRendererTests
         Assert.Equal(3, renderer.destroyFxDatas.Count);
         Assert.Equal(new Vector2(2.5f, 0), renderer.destroyFxDatas[^1].center + renderer.destroyFxDatas[^1].direction * 0.5f);
         Assert.True(line.HasDestroy);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_line_places_its_break_pieces_the_same_with_or_without_a_stroke_to_draw(bool withStroke)
+    {
+        var renderer = new SceneObject("picture").AddComponent<SpellLineRenderer>();
+        if (withStroke)
+            renderer.lineRenderer = renderer.SceneObject.AddComponent<LineRenderer>();
+        renderer.destroyFxInterval = 0.2f;
+        var line = new SpellLine(new Spell { lifeDuration = 1.5f }) { Renderer = renderer };
+        for (var i = 0; i < 5; i++)
+            line.AddLineSegmentAndCostMana(new SpellLineSegment(new Vector2(i * 0.5f, 0), new Vector2((i + 1) * 0.5f, 0)));
+        // Segments longer than the interval close one piece at each point, none where the next one starts.
+        Assert.Equal(5, renderer.destroyFxDatas.Count);
+        Assert.All(renderer.destroyFxDatas, piece => Assert.Equal(0.5f, piece.direction.Length(), 3));
+        line.DestroyThisLine(Vector2.UnitY);
+        Assert.Equal(6, renderer.destroyFxDatas.Count);
     }
 }

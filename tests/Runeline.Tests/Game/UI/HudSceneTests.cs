@@ -289,6 +289,17 @@ public class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void Credits_sent_away_in_the_frame_they_open_go_instead_of_staying_unseen_over_the_menu()
+    {
+        RunToMenu();
+        var credits = InScene("Interface/Credits").GetComponent<UiGenAnimController>()!;
+        credits.Show();
+        credits.Hide();
+        Run(0.5f);
+        Assert.False(Shown("Interface/Credits"));
+    }
+
+    [Fact]
     public void Every_fixed_text_of_the_screens_has_its_key_in_all_three_languages()
     {
         RunToMenu();

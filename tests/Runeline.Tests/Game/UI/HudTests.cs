@@ -146,6 +146,34 @@ public class HudTests : IDisposable
         AssertNear(controller.defaultCoverColor, left.color);
     }
 
+    [Fact]
+    public void The_covers_tone_faders_fade_over_their_own_times_beside_the_colour()
+    {
+        TestGame.Start();
+        ContentTypes.Register(typeof(SideCoverController).Assembly);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        var root = new SceneObject("Interface", rectTransform: true);
+        root.AddComponent<Canvas>();
+        root.Spawn();
+        var covers = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+        var controller = covers.GetComponent<SideCoverController>()!;
+        Assert.Equal(controller.fadeTime, controller.coverObjectSatFader!.FadeTime);
+        controller.coverObjectSatFader.FadeTime = 0.5f;
+
+        controller.OnChangeEnvi(
+            new EnvironmentSO
+            {
+                mainColor = new Color(1f, 0.4f, 0.2f, 1f),
+                coverObjectSat = 0.6f,
+                coverObjectValue = 0.3f,
+            }
+        );
+        TestGame.Run(0.6f);
+
+        Assert.Equal(0.6f, controller.coverObjectSatFader.GetAlpha(), 3);
+        Assert.NotEqual(0.3f, controller.coverObjectValueFader!.GetAlpha(), 2);
+    }
+
     static void AssertNear(Color expected, Color actual)
     {
         Assert.Equal(expected.r, actual.r, 2);
@@ -356,6 +384,39 @@ public class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_weak_clear_that_halves_the_prophecies_shows_the_new_count_at_once()
+    {
+        var game = TestGame.Start();
+        var rowObj = new SceneObject("Player effects");
+        var row = rowObj.AddComponent<GlobalEffectUi>();
+        var templateObj = new SceneObject("Icon");
+        templateObj.Transform.SetParent(rowObj.Transform, false);
+        var template = templateObj.AddComponent<EffectElement>();
+        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        var labelObj = new SceneObject("Stack");
+        labelObj.Transform.SetParent(templateObj.Transform, false);
+        template.stachText = labelObj.AddComponent<FieldText>();
+        row.effectTemplate = template;
+        rowObj.Spawn();
+        game.globalEffectManager.playerGlobalEffectUi = row;
+        EngineHost.RunFrame(0.02f);
+
+        var prophecyObj = new SceneObject("Prophecy");
+        var prophecy = prophecyObj.AddComponent<ProphecyGlobalEffect>();
+        prophecy.effectIcon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
+        prophecy.duration = 10f;
+        prophecy.uniqueString = "prophecy";
+        var running = prophecy.NewEffect(0, 0, 5);
+        game.globalEffectManager.OnGamePassTime(0.02f);
+        Assert.Equal("5", row.Elements[0].stachText!.text);
+
+        // The clear ends nothing, and no step passes before the row is seen again.
+        game.globalEffectManager.ClearAllEffect(false);
+        Assert.Contains(running, game.globalEffectManager.PlayerEffectList);
+        Assert.Equal("2", row.Elements[0].stachText!.text);
+    }
+
+    [Fact]
     public void An_effect_that_never_ends_shows_an_empty_countdown()
     {
         var element = new SceneObject("Icon").AddComponent<EffectElement>();
@@ -363,5 +424,23 @@ public class HudTests : IDisposable
         Assert.Equal(0f, element.CountdownFill);
         element.SetLayout(null, 0.25f, "");
         Assert.Equal(0.75f, element.CountdownFill);
+    }
+
+    [Fact]
+    public void The_shipped_effect_icon_s_ring_shows_the_share_of_time_still_to_run()
+    {
+        TestGame.Start();
+        ContentTypes.Register(typeof(EffectElement).Assembly);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        var icon = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/effect-icon"));
+        icon.Spawn();
+        var element = icon.GetComponent<EffectElement>()!;
+        var ring = icon.Transform.Find("Ring")!.SceneObject.GetComponent<QuadRenderer>()!;
+
+        element.SetLayout(null, 0.25f, "");
+        Assert.Equal(0.25f, ring.Material.GetFloat(CountdownImage.COUNTDOWN_RATE_STRING));
+        // An effect listed before it has begun shows a full ring.
+        element.SetLayout(null, float.NaN, "");
+        Assert.Equal(1f, ring.Material.GetFloat(CountdownImage.COUNTDOWN_RATE_STRING));
     }
 }

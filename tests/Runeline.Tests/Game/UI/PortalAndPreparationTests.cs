@@ -129,6 +129,22 @@ public class PortalAndPreparationTests : IDisposable
     }
 
     [Fact]
+    public void A_run_at_a_world_level_shows_that_level_on_the_scoreboard_from_its_start()
+    {
+        var save = SaveSystem.Instance;
+        save.MaxWorldLevel = 3;
+        save.CurrentWorldLevel = 0;
+        save.CurrentWorldLevelData = new WorldLevelData();
+        Click("Menu/Start");
+        Click("Game preparation/World level/Choice/Up");
+        Click("Game preparation/World level/Choice/Up");
+        Click("Game preparation/Set out");
+        Run(1f);
+        Assert.IsType<ReadyGameFlowState>(State);
+        Assert.True(Game.GeneralUiManager.ScoreboardHandler!.worldGroup!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_confirmed_custom_world_level_is_saved_as_its_sum_and_marked_custom()
     {
         var save = SaveSystem.Instance;

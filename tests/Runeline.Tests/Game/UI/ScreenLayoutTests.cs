@@ -91,6 +91,39 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_line_cut_by_the_edge_of_a_scrolling_list_that_no_mark_tells_of()
+    {
+        // A long run's unlocks pass the window: their last line stands half out of sight, with a mark below.
+        PlayTo("settlement-unlock", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is cut by the edge"));
+        var list = Find("Settlement/Unlock window/Panel/Lists");
+        // Scrolled a little, as by the wheel, so that only the top of the first hidden caption shows over the window's lower edge.
+        var view = ((RectTransform)list.Transform).WorldRect;
+        var texts = new List<Text>();
+        list.GetComponentsInChildren(texts);
+        var hidden = texts.First(t => t.RectTransform.WorldRect.YMax < view.YMin && t.text.Length > 0);
+        var content = (RectTransform)Find("Settlement/Unlock window/Panel/Lists/Content").Transform;
+        content.AnchoredPosition += new System.Numerics.Vector2(0, view.YMin + 15f - hidden.RectTransform.WorldRect.YMax);
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is cut by the edge"));
+        list.GetComponent<Runeline.Tools.Objects.ScrollMoreHint>()!.Enabled = false;
+        Find("Settlement/Unlock window/Panel/More").SetActive(false);
+        Assert.Contains(LayoutFaults(), f => f.Contains("is cut by the edge of Settlement/Unlock window/Panel/Lists"));
+    }
+
+    [Fact]
+    public void The_check_finds_words_on_the_field_drawn_too_small_to_read()
+    {
+        PlayTo("board", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is drawn on the field"));
+        var texts = new List<FieldText>();
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+            scene.GetComponentsInChildren(texts);
+        var reroll = texts.First(t => t.IsActiveAndEnabled && t.SceneObject.Transform.Parent?.SceneObject.Name == "Reroll");
+        reroll.fontSize = 0.25f;
+        Assert.Contains(LayoutFaults(), f => f.Contains("Reroll/Caption is drawn on the field in 30 units"));
+    }
+
+    [Fact]
     public void The_check_finds_a_place_of_the_field_drawn_over_by_a_panel()
     {
         PlayTo("board-rune", "en");
@@ -251,6 +284,13 @@ public partial class ScreenLayoutTests : IDisposable
         var graphics = new List<Graphic>();
         root.GetComponentsInChildren(graphics);
         var covers = new List<Cover>();
+        // Scrolling windows whose mark now tells that more of them waits out of sight.
+        var hints = new List<Runeline.Tools.Objects.ScrollMoreHint>();
+        root.GetComponentsInChildren(hints);
+        var marked = new List<Transform>();
+        foreach (var hint in hints)
+            if (hint.IsActiveAndEnabled && hint.hint is { ActiveInHierarchy: true } && hint.scrollView is { } view)
+                marked.Add(view.viewport ?? view.Transform);
         // The canvas draws in hierarchy order, so a graphic's index is its place in the drawing order.
         for (var order = 0; order < graphics.Count; order++)
         {
@@ -295,7 +335,14 @@ public partial class ScreenLayoutTests : IDisposable
             if (drawnSize < SmallestType - 0.5f)
                 faults.Add($"{path} is set in {drawnSize:0} units, under the smallest that reads ({SmallestType}): \"{words}\"");
             if (Ink(text, out var ink))
+            {
                 shown.Add(new Shown(text, path, ink, order));
+                // A line cut through by the edge of a scrolling window reads as broken, unless a mark says more waits there.
+                if (CuttingMask(text, marked, out var part) is { } mask && !AwaitingMark(PathOf(mask.SceneObject, root)))
+                    faults.Add(
+                        $"{path} is cut by the edge of {PathOf(mask.SceneObject, root)} to {part:P0} of a line, with no mark of more: \"{words}\""
+                    );
+            }
         }
         // A control that reaches past the upright area is cut off by the side covers, or by the window.
         var area = root.GetComponent<Canvas>()!.referenceSize;
@@ -314,6 +361,7 @@ public partial class ScreenLayoutTests : IDisposable
                 );
         }
         faults.AddRange(HiddenFieldPlaces(root, covers));
+        faults.AddRange(SmallFieldTexts(root));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -367,6 +415,36 @@ public partial class ScreenLayoutTests : IDisposable
         return faults;
     }
 
+    /// <summary>Words drawn on the field (the board's captions, an enemy's name) set smaller than the smallest type that reads.</summary>
+    static List<string> SmallFieldTexts(SceneObject root)
+    {
+        var faults = new List<string>();
+        var camera = Camera.main;
+        var scale = root.GetComponent<Canvas>()!.ScaleFactor;
+        if (camera == null || camera.orthographicSize <= 0 || scale <= 0)
+            return faults;
+        // Interface units to a world unit: the upright area is as tall as the camera's view.
+        var units = Screen.height / (2 * camera.orthographicSize) / scale;
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+        {
+            if (scene == root || !scene.ActiveInHierarchy)
+                continue;
+            var texts = new List<FieldText>();
+            scene.GetComponentsInChildren(texts);
+            foreach (var text in texts)
+            {
+                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
+                    continue;
+                var drawn = text.fontSize * MathF.Abs(text.Transform.LossyScale.Y) * units;
+                if (drawn < SmallestType - 0.5f)
+                    faults.Add(
+                        $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
+                    );
+            }
+        }
+        return faults;
+    }
+
     static System.Numerics.Vector2 ToWindow(Camera camera, System.Numerics.Vector3 world)
     {
         var p = camera.WorldToScreenPoint(world);
@@ -415,6 +493,13 @@ public partial class ScreenLayoutTests : IDisposable
     /// <summary>The canvas rectangle its lines cover, cut to the masks above it; false when a mask hides it all.</summary>
     static bool Ink(Text text, out Rect ink)
     {
+        ink = default;
+        return Letters(text, out var letters) && Clipped(text.RectTransform, letters, out ink);
+    }
+
+    /// <summary>The canvas rectangle its lines cover, whole; false for a text with no letters.</summary>
+    static bool Letters(Text text, out Rect letters)
+    {
         var rt = text.RectTransform;
         var local = rt.LocalRect;
         var world = rt.WorldRect;
@@ -434,15 +519,73 @@ public partial class ScreenLayoutTests : IDisposable
             y0 = MathF.Min(y0, line.bottom);
             y1 = MathF.Max(y1, line.top);
         }
-        ink = default;
+        letters = default;
         if (x0 > x1)
             return false;
-
-        var letters = Rect.FromMinMax(
+        letters = Rect.FromMinMax(
             new System.Numerics.Vector2(world.XMin + x0 * scale, world.YMax + y0 * scale),
             new System.Numerics.Vector2(world.XMin + x1 * scale, world.YMax + y1 * scale)
         );
-        return Clipped(rt, letters, out ink);
+        return true;
+    }
+
+    /// <summary>
+    /// Journal lists known to cut a row to a sliver at rest with no mark of more yet. Each is to get a mark, as
+    /// the settlement's unlocks have, and then leaves this list; every other window is held to the rule.
+    /// </summary>
+    static readonly string[] ListsAwaitingAMark =
+    [
+        "Journal Window/Bestiary/List/Entries/Sections",
+        "Journal Window/Achievements/Achievement page/List",
+    ];
+
+    static bool AwaitingMark(string maskPath)
+    {
+        foreach (var known in ListsAwaitingAMark)
+            if (maskPath.EndsWith(known, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    /// <summary>Share of a line's height under which a line cut by a window's edge reads as a broken sliver.</summary>
+    const float Sliver = 0.5f;
+
+    /// <summary>
+    /// The mask whose top or bottom edge cuts through one of the text's lines so that only a sliver of it shows,
+    /// when no mark of more words stands by that window; none when every line shows whole enough or is hidden.
+    /// </summary>
+    static Transform? CuttingMask(Text text, List<Transform> marked, out float shown)
+    {
+        shown = 1f;
+        var rt = text.RectTransform;
+        var local = rt.LocalRect;
+        var world = rt.WorldRect;
+        var scale = local.Size.X > 0 ? world.Size.X / local.Size.X : 1f;
+        var layout = text.Layout;
+        for (var t = rt.Parent; t != null; t = t.Parent)
+        {
+            var mask = t.SceneObject.GetComponent<Mask>();
+            if (mask == null || !mask.Enabled || marked.Contains(t))
+                continue;
+            var clip = ((RectTransform)t).WorldRect;
+            foreach (var line in layout.Lines)
+            {
+                if (line.glyphCount == 0)
+                    continue;
+                var bottom = world.YMax + line.bottom * scale;
+                var top = world.YMax + line.top * scale;
+                var height = top - bottom;
+                if (height <= 0f)
+                    continue;
+                var seen = MathF.Min(top, clip.YMax) - MathF.Max(bottom, clip.YMin);
+                if (seen > Slack && seen < height * Sliver)
+                {
+                    shown = seen / height;
+                    return t;
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>A canvas rectangle of the element cut to the masks above it; false when a mask hides it all.</summary>

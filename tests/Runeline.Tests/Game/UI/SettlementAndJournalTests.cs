@@ -67,6 +67,23 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_run_given_up_while_the_new_places_name_shows_leaves_that_name_off_the_settlement()
+    {
+        var game = PlayIntoAForestBattle();
+        var name = Find("Arrival name").GetComponent<Text>()!;
+        var moon = Find("Arrival moon").GetComponent<Text>()!;
+        RunUntil(() => name.color.a > 0.5f, 8);
+        GiveUp(game);
+        // From the settlement's first frames, and for good: the place's change does not bring it back.
+        foreach (var wait in new[] { 0.1f, 4f })
+        {
+            Run(wait);
+            Assert.Equal(0f, name.color.a);
+            Assert.Equal(0f, moon.color.a);
+        }
+    }
+
+    [Fact]
     public void A_finished_run_shows_its_points_and_places_then_leads_back_to_the_menu_and_appears_once_in_the_adventure_page()
     {
         var game = PlayIntoAForestBattle();
@@ -186,6 +203,35 @@ public class SettlementAndJournalTests : IDisposable
         Run(0.8f);
         Assert.False(achievements.ActiveSelf);
         Assert.True(buttons.Interactable);
+    }
+
+    [Fact]
+    public void A_close_that_comes_before_the_achievement_window_has_begun_to_open_shuts_it_instead_of_leaving_it_unseen_over_the_way_out()
+    {
+        var menuGame = RunToMenu();
+        SetAsideShippedAchievements(menuGame.achievementManager);
+        AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
+        var game = PlayIntoAForestBattle();
+        game.magicPointManager.magicPointThisGame = 20;
+        game.achievementManager.achievementIntDict["ui_settle_title_complete"] = 1;
+        GiveUp(game);
+        var achievements = Find("Settlement/Achievement window");
+        var handler = achievements.GetComponent<SettlementAchievementNewUnlockHandler>()!;
+        for (var i = 0; i < 600 && !achievements.ActiveSelf; i++)
+            EngineHost.RunFrame(1 / 60f);
+        Run(1f);
+        Click(Find("Settlement/Achievement window/Panel/Close"));
+        Run(0.8f);
+        Assert.False(achievements.ActiveSelf);
+
+        // Shown again and closed within one frame, as a quick second tap on the Close of the window before it
+        // does: its animator never takes a step towards the opening.
+        handler.ShowWindow();
+        handler.CloseWindow();
+        Run(0.8f);
+
+        Assert.False(achievements.ActiveSelf);
+        Assert.True(Find("Settlement/Buttons").GetComponent<CanvasGroup>()!.Interactable);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class ToastSceneTests : IDisposable
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
-    public void Toasts_in_battle_stand_below_the_enemys_health_and_effects_and_clear_of_the_pause_button(int width, int height)
+    public void Toasts_in_battle_keep_off_the_field_where_balls_fly_and_clear_of_the_pause_button_and_let_touches_through(int width, int height)
     {
         TestGame.Reset();
         ScreenStage.Reset();
@@ -65,36 +65,28 @@ public class ToastSceneTests : IDisposable
             Assert.True(frame < ScreenStage.MaxFrames, ScreenStage.Progress);
             EngineHost.RunFrame(Frame);
         }
-        var game = GameManager.Instance!;
-        var bar = game.ValueBarManager.enemyHealthBars[0].SceneObject;
-        // The enemy's head: its health bar, its phase marks and the row of its effects, on the field.
-        var head = new List<Renderer>();
-        bar.Transform.Parent!.SceneObject.GetComponentsInChildren(head, includeInactive: true);
-        var camera = Camera.main!;
-        var canvas = bar.Transform.Parent.SceneObject.GetComponentInParent<Canvas>() ?? FindCanvas();
+        var canvas = FindCanvas();
         canvas.Layout();
-        var headBottom = float.MaxValue;
-        foreach (var r in head)
-        {
-            var (y, half) = r switch
-            {
-                QuadRenderer q => (r.Transform.Position.Y, q.size.Y / 2),
-                SpriteRenderer sp => (r.Transform.Position.Y, sp.size.Y / 2),
-                _ => (float.MaxValue, 0f),
-            };
-            // Only what sits at the head of the field; the foot of the display is far below.
-            if (y < 5f)
-                continue;
-            var onWindow = camera.WorldToScreenPoint(new System.Numerics.Vector3(0, y - half, 0));
-            headBottom = MathF.Min(headBottom, canvas.ScreenToCanvas(new System.Numerics.Vector2(onWindow.X, onWindow.Y)).Y);
-        }
-        Assert.NotEqual(float.MaxValue, headBottom);
+        // The field where balls fly: the upright area below the ceiling, which stands at y = 7.2 world units.
+        var camera = Camera.main!;
+        var ceilingOnWindow = camera.WorldToScreenPoint(new System.Numerics.Vector3(0, 7.2f, 0));
+        var ceiling = canvas.ScreenToCanvas(new System.Numerics.Vector2(ceilingOnWindow.X, ceilingOnWindow.Y)).Y;
+        Assert.InRange(ceiling, 1700f, 1900f);
+        var field = new Rect(0, 0, canvas.referenceSize.X, ceiling);
         var pause = (RectTransform)FindInterface("Game/Display/Pause").Transform;
+        var window = Rect.FromMinMax(
+            canvas.ScreenToCanvas(new System.Numerics.Vector2(0, height)),
+            canvas.ScreenToCanvas(new System.Numerics.Vector2(width, 0))
+        );
 
-        var toasts = new List<AchievementCompleteObj>();
-        foreach (var root in Scenes.ActiveScene!.Roots)
-            root.GetComponentsInChildren(toasts);
-        Assert.Equal(2, toasts.Count);
+        var handler = FindInterface("Toasts").GetComponent<AchievementCompleteHandler>()!;
+        var toasts = LiveToasts();
+        // Two earned together: both show where a column has room, one after the other in the top bar.
+        Assert.Equal(2, toasts.Count + handler.WaitingCount);
+        Assert.NotEmpty(toasts);
+        var first = toasts[0].CurrentName;
+        var waited = handler.WaitingCount > 0;
+        var hits = new List<PointerHit>();
         // Through the whole slide in, not only where the toasts come to rest.
         for (var t = 0f; t < 0.6f; t += Frame)
         {
@@ -102,12 +94,90 @@ public class ToastSceneTests : IDisposable
             foreach (var toast in toasts)
             {
                 var slip = ((RectTransform)toast.Transform.Find("Slip")!).WorldRect;
-                Assert.True(slip.YMax <= headBottom, $"a toast reaches {slip.YMax:0}, over the enemy's head at {headBottom:0}");
+                Assert.False(slip.Overlaps(field), $"a toast at {slip.YMin:0} to {slip.YMax:0} covers the field below its ceiling at {ceiling:0}");
                 Assert.False(slip.Overlaps(pause.WorldRect), "a toast covers the pause button");
-                Assert.True(slip.YMin >= 0, "a toast stays on the screen");
+                Assert.True(slip.YMin >= window.YMin && slip.YMax <= window.YMax + 40f, "a toast stays in the window");
+                Assert.True(slip.XMin >= window.XMin && slip.XMax <= window.XMax, "a toast stays in the window");
+                hits.Clear();
+                PointerSystem.RaycastAll(canvas.CanvasToScreen(slip.Center), hits);
+                foreach (var hit in hits)
+                    Assert.False(hit.SceneObject!.Transform.IsChildOf(toast.Transform), $"a toast's {hit.SceneObject.Name} takes a touch");
             }
             EngineHost.RunFrame(Frame);
         }
+        // Once the first has gone, the one that waited shows in its place.
+        ShippedGame.Run(3f);
+        var later = LiveToasts();
+        if (waited)
+            Assert.NotEqual(first, Assert.Single(later).CurrentName);
+        else
+            Assert.Empty(later);
+        Assert.Equal(0, handler.WaitingCount);
+    }
+
+    public static TheoryData<int, int, bool, AchievementToastColumn.Form> ToastPlaces() =>
+        new()
+        {
+            // Upright windows in a battle: the top bar, whatever their size.
+            { 720, 1280, true, AchievementToastColumn.Form.Bar },
+            { 540, 960, true, AchievementToastColumn.Form.Bar },
+            { 1080, 1920, true, AchievementToastColumn.Form.Bar },
+            { 720, 1600, true, AchievementToastColumn.Form.Bar },
+            // Covers too narrow for a toast and its margins.
+            { 800, 1280, true, AchievementToastColumn.Form.Bar },
+            { 1024, 768, true, AchievementToastColumn.Form.Bar },
+            // Wide windows: the side cover, in a battle or not.
+            { 1280, 720, true, AchievementToastColumn.Form.Side },
+            { 2560, 1440, true, AchievementToastColumn.Form.Side },
+            { 1280, 800, false, AchievementToastColumn.Form.Side },
+            // No battle in an upright window: under the head of the screen.
+            { 720, 1280, false, AchievementToastColumn.Form.Column },
+        };
+
+    [Theory]
+    [MemberData(nameof(ToastPlaces))]
+    public void A_toast_stands_where_the_window_has_room_beside_or_above_the_field(
+        int width,
+        int height,
+        bool inBattle,
+        AchievementToastColumn.Form form
+    )
+    {
+        RunToMenu();
+        var column = FindInterface("Toasts").GetComponent<AchievementToastColumn>()!;
+        var area = FindCanvas().referenceSize;
+        var place = column.Decide(new System.Numerics.Vector2(width, height), area, inBattle);
+        Assert.Equal(form, place.form);
+        var scale = MathF.Min(width / area.X, height / area.Y);
+        var seen = new Rect(-(width / scale - area.X) / 2, -(height / scale - area.Y) / 2, width / scale, height / scale);
+        Assert.True(
+            place.rect.XMin >= seen.XMin && place.rect.XMax <= seen.XMax && place.rect.YMin >= seen.YMin && place.rect.YMax <= seen.YMax,
+            $"{place.rect} is cut by the window"
+        );
+        switch (form)
+        {
+            case AchievementToastColumn.Form.Side:
+                Assert.True(place.rect.XMin >= area.X, "a toast on the side stands beside the upright area");
+                Assert.True(place.capacity >= 3);
+                break;
+            case AchievementToastColumn.Form.Bar:
+                // Above the ceiling, 96 units under the area's top, and left of the pause button.
+                Assert.True(place.rect.YMin >= area.Y - 96f, $"a toast in the bar reaches down to {place.rect.YMin}");
+                Assert.True(place.rect.XMax <= area.X - 280f);
+                Assert.Equal(1, place.capacity);
+                break;
+            default:
+                Assert.True(place.capacity >= 3);
+                break;
+        }
+    }
+
+    static List<AchievementCompleteObj> LiveToasts()
+    {
+        var toasts = new List<AchievementCompleteObj>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(toasts);
+        return toasts;
     }
 
     static Canvas FindCanvas() => FindInterface("").GetComponent<Canvas>()!;

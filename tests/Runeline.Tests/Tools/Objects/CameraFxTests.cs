@@ -145,6 +145,14 @@ public class CameraFxTests
     }
 
     [Fact]
+    public void A_turn_without_an_axis_leaves_the_camera_upright()
+    {
+        mixer.RequestRota(new CameraRotaRequest { rotaCurve = Curve.Constant(10), rotaDuration = 1 });
+        Run();
+        Assert.Equal(Quaternion.Identity, camera.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void A_request_without_duration_shows_its_curve_end_for_one_frame()
     {
         // Filed during the frame, as game code does, so that the mix sees it at age 0.

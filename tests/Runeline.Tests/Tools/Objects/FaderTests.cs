@@ -51,6 +51,15 @@ public class FaderTests
     }
 
     [Fact]
+    public void A_fade_whose_curve_overshoots_stops_at_its_target_alpha()
+    {
+        fader.fadeCurve = new Curve(new CurveKey(0, 0), new CurveKey(0.5f, 1.5f), new CurveKey(1, 1));
+        fader.FadeTo(0.8f);
+        Run(4);
+        Near(0.8f, sprite.color.a);
+    }
+
+    [Fact]
     public void A_new_fade_drops_the_callback_of_the_one_it_interrupts()
     {
         var first = 0;

@@ -24,6 +24,25 @@ public class SaveMomentsTests
     }
 
     [Fact]
+    public void A_resumed_run_shows_the_style_of_its_own_school()
+    {
+        File.WriteAllText(Path.Combine(folder, "tempsave0.dat"), "{\"tempSaveTiming\":1,\"currentGameMagicSchool\":1}");
+        var game = TestGame.Start(g =>
+        {
+            var status = g.playerStatusManager;
+            status.armedStyle = status.SceneObject.AddComponent<ArmedPlayerStyle>();
+            status.armedStyle.dataAsset = new MagicLevelSchoolItem { iconColor = Color.red };
+            status.dexStyle = status.SceneObject.AddComponent<DexPlayerStyle>();
+            status.dexStyle.dataAsset = new MagicLevelSchoolItem { iconColor = Color.green };
+            status.styleImage = new SceneObject("Style").AddComponent<Image>();
+        });
+        EngineHost.RunFrame(0.02f);
+        Assert.IsType<ResumeTempSaveGameFlowState>(TestGame.State);
+        Assert.Equal(MagicSchool.DexSchool, game.GeneralResourceManager.CurrentGameMagicSchool);
+        Assert.Equal(Color.green, game.playerStatusManager.styleImage!.color);
+    }
+
+    [Fact]
     public void A_snapshot_during_the_tutorial_writes_no_run_file_and_one_after_it_resumes_the_run()
     {
         var game = TestGame.Start();

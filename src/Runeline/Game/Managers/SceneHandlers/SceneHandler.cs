@@ -6,7 +6,7 @@ namespace Runeline;
 /// One screen group of the main scene (the menu, the battle field, the settlement and the rest): knows how
 /// to show and hide its group and what the back and escape keys do while it is shown.
 /// </summary>
-public class SceneHandler : Component
+public class SceneHandler : Component, IEscapeWindow
 {
     /// <summary>Called each time the group is shown, before it enters.</summary>
     public EventList onEnterScene = new();

@@ -430,11 +430,14 @@ public abstract partial class ReflectionBall : StringProcesserMono
             if (followRecordNumber < 0)
             {
                 var interval = GameManager.Instance?.InGameTimeScaleManager.GameUpdateInterval ?? 0.02f;
-                followRecordNumber = (int)(TAKE_FOLLOW_TIME / interval + 1e-4f);
+                followRecordNumber = FollowRecordNumberFor(interval);
             }
             return followRecordNumber;
         }
     }
+
+    /// <summary>The whole game steps of <paramref name="interval"/> seconds in <see cref="TAKE_FOLLOW_TIME"/>; a part step is dropped.</summary>
+    internal static int FollowRecordNumberFor(float interval) => (int)(TAKE_FOLLOW_TIME / interval);
 
     internal static void ResetFollowRecordNumber() => followRecordNumber = -1;
 
@@ -476,6 +479,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
 
     protected override void OnStart()
     {
+        enterFx?.NewFx(Position).SetDirection(Speed);
         if (defaultAttachFx != null)
             currentAttachFx = defaultAttachFx.NewAttach(Transform);
     }
@@ -559,17 +563,15 @@ public abstract partial class ReflectionBall : StringProcesserMono
         var scalers = TimeScaleEffects;
         var timeScale = 1f;
         for (var i = 0; i < scalers.Count; i++)
-        {
-            deltaTime = scalers[i].ProcessDeltaTime(deltaTime);
             timeScale = scalers[i].ProcessDeltaTime(timeScale);
-        }
+        // The looks of the ball and of its own effects run at the ball's own pace.
+        currentAttachFx?.SetFxTimeScale(timeScale);
+        for (var i = 0; i < ballEffects.Count; i++)
+            ballEffects[i].SetFxTimeScale(timeScale);
+        deltaTime *= timeScale;
         var working = WorkingBallEffects;
         for (var i = 0; i < working.Count; i++)
-        {
-            // The effects' looks run at the ball's own pace.
-            working[i].SetFxTimeScale(timeScale);
             working[i].BeforeMove(deltaTime);
-        }
     }
 
     public void Move(float deltaTime)
@@ -630,11 +632,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
             if (!hasShowFallFx)
             {
                 // A template without the look still falls.
-                if (startFallFx != null)
-                {
-                    var fallFx = startFallFx.NewAttach(Transform);
-                    MainGameUpdater.Instance.RegisterDelayAction(FALL_FX_UNATTACH_DELAY, fallFx.Unattach);
-                }
+                startFallFx?.NewAttach(Transform).Unattach(FALL_FX_UNATTACH_DELAY);
                 hasShowFallFx = true;
             }
             motion?.AccRotation(new Vector2(0f, -1f) * FREE_FALL_SPEED * scaled);
@@ -643,8 +641,8 @@ public abstract partial class ReflectionBall : StringProcesserMono
         frameGravity = Vector2.Zero;
         for (var i = 0; i < gravityBallEffects.Count; i++)
             frameGravity += gravityBallEffects[i].gravityForce;
-        if (frameGravity != Vector2.Zero)
-            motion?.AccRotation(frameGravity * deltaTime);
+        // Also without gravity: the pull of nothing still turns the ball to face its flight after a contact.
+        motion?.AccRotation(frameGravity * deltaTime);
 
         var working = WorkingBallEffects;
         for (var i = 0; i < working.Count; i++)
@@ -855,7 +853,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
             for (var i = 0; i < splashBricks.Count; i++)
                 HitBrick(splashBricks[i], hit, true);
         }
-        var centre = brick.Transform.Position.AsVector2();
+        var centre = brick.Center;
         if (hit.hitFx != null)
             hit.hitFx.NewFx(centre).SetScale(radius);
         if (hit.additionHitFxs != null)
@@ -909,10 +907,8 @@ public abstract partial class ReflectionBall : StringProcesserMono
             delayed |= working[i].delayExit;
         }
         if (rebound)
-        {
-            var motion = Mover;
-            motion?.SetDirection(Vector2.Reflect(motion.GetCurrentSpeed(), Vector2.UnitY));
-        }
+            // As off a floor: the way back up is that of a contact with an upward normal.
+            Mover?.OnCollisionChangeDir(Vector2.UnitY);
         else if (delayed)
             delayDestroyTime = GameTime + BALL_EFFECT_DELAY_EXIT_TIME;
         else if (delayExitTime > 0)
@@ -996,6 +992,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
         Manager?.RemoveBall(this);
         for (var i = 0; i < ballEffects.Count; i++)
             ballEffects[i].UnattachImmed();
+        destroyFx?.NewFx(Position);
         CheckRemoveBallEffect();
         SceneObject.Destroy(SceneObject);
     }
@@ -1003,6 +1000,7 @@ public abstract partial class ReflectionBall : StringProcesserMono
     /// <summary>Takes the ball off the field at once in a clear; its effects stop working first.</summary>
     public void DestroyByClear(Vector2 dir)
     {
+        clearFx?.NewFx(Position).SetDirection(dir);
         for (var i = 0; i < ballEffects.Count; i++)
             ballEffects[i].DisableEffect();
         DestroyInstance();

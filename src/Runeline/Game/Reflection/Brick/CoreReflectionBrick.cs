@@ -80,7 +80,7 @@ public class CoreReflectionBrick : ReflectionBrick
         }
     }
 
-    // The core-damage power charges with the listed powers, and only while the core is switched on.
+    // The core-damage power steps after the rest of the core's step, and only while the core is switched on.
     protected override void OtherPowersPassTime(float deltaTime) => coreDamageBrickPower?.OnPassTime(deltaTime);
 
     /// <summary>

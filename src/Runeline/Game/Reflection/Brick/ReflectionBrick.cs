@@ -464,43 +464,51 @@ public class ReflectionBrick : Component, Blinkable
     public float RealDamageBrick(float share, DamageProperty property, TriggerConditionProperty condition)
     {
         var old = tempHp;
-        // A brick that already fell this step still counts in a split but loses and passes on nothing, or
-        // its negative hit points would cancel real damage at the core and a kind hit would revive it.
-        if (old <= 0)
-            return 0f;
-        if (float.IsNaN(share) || (float.IsPositiveInfinity(share) && float.IsPositiveInfinity(old)))
-            share = 0f;
-        tempHp = old - share;
         float real;
-        if (float.IsPositiveInfinity(tempHp))
-            real = share;
-        else if (tempHp > 0)
-            real = old - tempHp;
-        else if (property.kindness)
-        {
-            tempHp = float.Epsilon;
-            real = old - tempHp;
-            if (old > float.Epsilon)
-                Achievements?.UpdateAchievementValue(BLADEBACK_ACHIEVEMENT_KEY, 1f);
-        }
+        // A brick that already fell this step still counts in a split but stays as it is and passes on 0,
+        // or its negative hit points would cancel real damage at the core and a kind hit would revive it.
+        if (old <= 0)
+            real = 0f;
         else
         {
-            damageForce = property.damageForce;
-            real = old;
+            if (float.IsNaN(share) || (float.IsPositiveInfinity(share) && float.IsPositiveInfinity(old)))
+                share = 0f;
+            tempHp = old - share;
+            if (float.IsPositiveInfinity(tempHp))
+                real = share;
+            else if (tempHp > 0)
+                real = old - tempHp;
+            else if (property.kindness)
+            {
+                tempHp = float.Epsilon;
+                real = old - tempHp;
+                if (old > float.Epsilon)
+                    Achievements?.UpdateAchievementValue(BLADEBACK_ACHIEVEMENT_KEY, 1f);
+            }
+            else
+            {
+                damageForce = property.damageForce;
+                real = old;
+            }
         }
         OwnerCore?.CoreDamage(real * hpDamageRatio, IsCore, condition, property);
         if (softAchievement && TotalDefenceRate == 1f)
         {
             achievementDamageRecorder += real * hpDamageRatio;
-            // Reported at most once a second, so a stream of small hits does not flood the achievements.
-            if (GameTime > achievementTimer)
-            {
-                achievementTimer = GameTime + 1f;
-                Achievements?.UpdateAchievementValue(CHOOSE_SOFT_ACHIEVEMENT_KEY, achievementDamageRecorder);
-                achievementDamageRecorder = 0f;
-            }
+            ReportSoftDamage();
         }
         return real;
+    }
+
+    // Reported at most once a second of game time, so a stream of small hits does not flood the
+    // achievements; what is gathered after a report goes out with the next step past the timer.
+    void ReportSoftDamage()
+    {
+        if (!(GameTime > achievementTimer))
+            return;
+        achievementTimer = GameTime + 1f;
+        Achievements?.UpdateAchievementValue(CHOOSE_SOFT_ACHIEVEMENT_KEY, achievementDamageRecorder);
+        achievementDamageRecorder = 0f;
     }
 
     public void Heal(float amount, bool healOwner)
@@ -1003,20 +1011,18 @@ public class ReflectionBrick : Component, Blinkable
 
     readonly List<ReflectionBrick> nearBricks = new();
 
-    /// <summary>Living bricks of the same enemy within <paramref name="nearRadius"/> of this one, for splash hits; a reused list.</summary>
+    /// <summary>
+    /// Standing bricks of the same enemy with a side within <paramref name="nearRadius"/> of this one's
+    /// centre, for splash hits; a reused list. A brick that merely contains the centre is not near.
+    /// </summary>
     public List<ReflectionBrick> FindNearBricks(float nearRadius)
     {
         nearBricks.Clear();
         if (ownerEnemy == null)
             return nearBricks;
         var center = Center;
-        var candidates = ownerEnemy.FindPossibleBricksByGrid(center, 0f);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            var brick = candidates[i];
-            if (brick != this && brick.IsAlive && brick.IsTouchBall(center, nearRadius))
-                nearBricks.Add(brick);
-        }
+        CircleRange.FindAllBrickInCircleRange(center, nearRadius, ownerEnemy.FindPossibleBricksByGrid(center, 0f), nearBricks);
+        nearBricks.Remove(this);
         return nearBricks;
     }
 
@@ -1049,7 +1055,8 @@ public class ReflectionBrick : Component, Blinkable
 
     /// <summary>
     /// The brick's part of a game step, run before any ball moves: powers charge and fire, then, while the
-    /// brick stands, its effects tick. A switched-off brick does nothing.
+    /// brick stands, its effects tick, and soft damage held back by the once-a-second limit is reported.
+    /// A switched-off brick does nothing.
     /// </summary>
     public virtual void OnPassTime(float deltaTime)
     {
@@ -1057,7 +1064,6 @@ public class ReflectionBrick : Component, Blinkable
             return;
         for (var i = 0; i < brickPowers.Count; i++)
             brickPowers[i].OnPassTime(deltaTime);
-        OtherPowersPassTime(deltaTime);
         UpdateProgressDisplay();
         if (CurrentHp > 0)
         {
@@ -1065,9 +1071,12 @@ public class ReflectionBrick : Component, Blinkable
             for (var i = 0; i < effects.Count; i++)
                 effects[i].OnPassTime(deltaTime);
         }
+        if (softAchievement && achievementDamageRecorder > 0)
+            ReportSoftDamage();
+        OtherPowersPassTime(deltaTime);
     }
 
-    /// <summary>Steps the powers a kind of brick holds outside its power list, right after the listed ones.</summary>
+    /// <summary>Steps the powers a kind of brick holds outside its power list, after the rest of the brick's step.</summary>
     protected virtual void OtherPowersPassTime(float deltaTime) { }
 
     /// <summary>Run by the enemy at the end of each step before the commit; a plain brick has nothing to do.</summary>

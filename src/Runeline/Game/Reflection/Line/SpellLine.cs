@@ -145,7 +145,7 @@ public class SpellLine : ICostResourceObj
             return;
         var status = game.PlayerStatusManager;
         var rate = spell?.ManaCostRate ?? 1f;
-        costedResource += status.CostResourceWithReserve(lineSegment.length * rate / ReflectionBrick.SIZE_UNIT, this);
+        costedResource += status.CostResourceWithReserve(lineSegment.Length * rate / ReflectionBrick.SIZE_UNIT, this);
         if (!hasShowOverMinManaFx && !status.IsStillReserve(this))
         {
             hasShowOverMinManaFx = true;

@@ -67,7 +67,7 @@ public class SpellLineRenderer : Component
     /// <summary>Appends a segment's points; the first segment also brings the line's starting point.</summary>
     public void AddSegment(SpellLineSegment lineSegment)
     {
-        if (lineRenderer == null || lineRenderer.positionCount == 0)
+        if ((lineRenderer?.positionCount ?? pointCount) == 0)
             AddPosition(lineSegment.lineEnd1);
         lineSegments.Add(lineSegment);
         totalLength += lineSegment.Length;
@@ -131,6 +131,7 @@ public class SpellLineRenderer : Component
                 var speed = dir * EngineRandom.Range(destroyFxSpeedRange.X, destroyFxSpeedRange.Y);
                 destroyFx.NewFx(center).SetDirection(direction).SetParticleSpeed(speed, destroyFxRandomAngle);
             }
+        GameManager.Instance?.SoundManager?.PlaySoundEffect(destroySoundEffect);
         SceneObject.Destroy(SceneObject);
     }
 
@@ -151,9 +152,11 @@ public class SpellLineRenderer : Component
     protected override void LateUpdate() => UpdateGradient();
 
     /// <summary>
-    /// Rebuilds the line's gradient with exactly six keys: the oldest segment's colour at the start, one key
-    /// where each fade (life, then perfect tint) begins and where each ends, and the newest segment's colour
-    /// for the rest. Older segments lie at the start, so the line fades from there.
+    /// Rebuilds the line's gradient with exactly six keys: the oldest segment's colour at the start; where
+    /// the line comes to full strength and to its full tint, the colour of the first segment that does;
+    /// where its spent start and its untinted start end, the colour of the last segment of each; and the
+    /// newest segment's colour for the rest. Each key sits at the far end of the segment whose colour it
+    /// takes, so the line fades smoothly from its starting end.
     /// </summary>
     public void UpdateGradient()
     {
@@ -174,27 +177,29 @@ public class SpellLineRenderer : Component
         for (var i = 1; i < lineSegments.Count && keys.Count < NUMBER_KEY; i++)
         {
             var segment = lineSegments[i];
+            var before = totalLength > 0f ? length / totalLength : 1f;
             length += segment.Length;
             var at = totalLength > 0f ? length / totalLength : 1f;
+            // One segment may be the first of several of these; each is marked once, in this order.
             if (!lifeFade && segment.LifeRemainTime > startFadeLifeTime)
             {
                 lifeFade = true;
                 AddKey(keys, alphas, CalColor(segment, noPerfect), at);
             }
-            else if (!perfectFade && segment.PerfectRemainTime > startFadePerfectTime)
+            if (!perfectFade && segment.PerfectRemainTime > startFadePerfectTime)
             {
                 perfectFade = true;
                 AddKey(keys, alphas, CalColor(segment, noPerfect), at);
             }
-            else if (!alive && segment.IsLife)
+            if (!alive && segment.IsLife)
             {
                 alive = true;
-                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), before);
             }
-            else if (!perfect && segment.IsPerfect)
+            if (!perfect && segment.IsPerfect)
             {
                 perfect = true;
-                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), at);
+                AddKey(keys, alphas, CalColor(lineSegments[i - 1], noPerfect), before);
             }
         }
         var lastColor = CalColor(lineSegments[^1], noPerfect);

@@ -116,7 +116,14 @@ public sealed class GlobalEffectManager : ManagerBase
 
     public void CheckRemove()
     {
-        // An ended effect's icon leaves with it.
+        // An ended effect's icon leaves with it. With nothing ended the rows already show this step's
+        // effects, refreshed as the step passed.
+        if (DropRemoved())
+            ReflashIcon();
+    }
+
+    bool DropRemoved()
+    {
         var removed = removedEffectList.Count > 0;
         for (var i = 0; i < removedEffectList.Count; i++)
         {
@@ -125,8 +132,7 @@ public sealed class GlobalEffectManager : ManagerBase
                 enemyEffectList.Remove(effect);
         }
         removedEffectList.Clear();
-        if (removed)
-            ReflashIcon();
+        return removed;
     }
 
     /// <summary>
@@ -137,7 +143,10 @@ public sealed class GlobalEffectManager : ManagerBase
     {
         ClearSide(playerEffectList, forceClear);
         ClearSide(enemyEffectList, forceClear);
-        CheckRemove();
+        DropRemoved();
+        // Also when nothing ended: a weak clear may only weaken an effect, and no step may pass before
+        // the rows are seen again.
+        ReflashIcon();
     }
 
     void ClearSide(List<GlobalEffect> side, bool forceClear)

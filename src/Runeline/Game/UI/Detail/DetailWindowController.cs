@@ -7,9 +7,9 @@ namespace Runeline;
 /// <summary>
 /// The detail window: a scrolling overlay of titled text windows that any part of the game opens by
 /// posting <see cref="EventShowDtailText"/>. It holds the field's touch targets while open and closes
-/// when the player taps its backdrop.
+/// when the player taps its backdrop, or presses Esc or the back key while it is the newest window open.
 /// </summary>
-public sealed class DetailWindowController : Component
+public sealed class DetailWindowController : Component, IEscapeWindow
 {
     public const string SHOW_KEY = "Show";
 
@@ -82,6 +82,7 @@ public sealed class DetailWindowController : Component
         windowRoot?.SetActive(true);
         animatorController?.SetBool(SHOW_KEY, true);
         isOpen = true;
+        GameManager.Instance?.SceneManager?.WindowOpened(this);
         // A help link inside the open window shows it again; it still holds one lock, which one tap releases.
         if (!holdsLock)
         {
@@ -121,8 +122,14 @@ public sealed class DetailWindowController : Component
         isOpen = false;
         animatorController?.SetBool(SHOW_KEY, false);
         windowRoot?.SetActive(false);
+        GameManager.Instance?.SceneManager?.WindowClosed(this);
         ReleaseLock();
     }
+
+    /// <summary>Esc closes the window as a tap on its backdrop does.</summary>
+    public void ReciveEsc() => OnClickClose(null);
+
+    public void ReciveBack() => OnClickClose(null);
 
     void ReleaseLock()
     {

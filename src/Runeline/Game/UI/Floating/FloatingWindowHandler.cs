@@ -4,9 +4,10 @@ namespace Runeline;
 
 /// <summary>
 /// A floating window with a title and an optional description; the field's touch targets rest while it is
-/// open, and a window shown again while open still holds a single lock.
+/// open, and a window shown again while open still holds a single lock. While it is the newest window open,
+/// Esc and the back key are its own.
 /// </summary>
-public abstract class FloatingWindowHandler : Component, ILanguageUpdater
+public abstract class FloatingWindowHandler : Component, ILanguageUpdater, IEscapeWindow
 {
     public SceneObject? mainObj;
     public Text? titleText;
@@ -55,6 +56,7 @@ public abstract class FloatingWindowHandler : Component, ILanguageUpdater
     public void OpenWindow()
     {
         mainObj?.SetActive(true);
+        GameManager.Instance?.SceneManager?.WindowOpened(this);
         if (holdsLock)
             return;
         holdsLock = true;
@@ -64,9 +66,15 @@ public abstract class FloatingWindowHandler : Component, ILanguageUpdater
     public void CloseWindow()
     {
         mainObj?.SetActive(false);
+        GameManager.Instance?.SceneManager?.WindowClosed(this);
         if (!holdsLock)
             return;
         holdsLock = false;
         GameManager.Instance?.InteractiveUiManager.UnlockInteractive(this);
     }
+
+    /// <summary>Esc closes the window as its close button does.</summary>
+    public virtual void ReciveEsc() => CloseWindow();
+
+    public void ReciveBack() => ReciveEsc();
 }

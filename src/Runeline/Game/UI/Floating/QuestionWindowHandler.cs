@@ -39,4 +39,10 @@ public sealed class QuestionWindowHandler : FloatingWindowHandler
         CloseWindow();
         rightButtonAction?.Invoke();
     }
+
+    /// <summary>
+    /// A question has no way out but its two answers, and Esc is neither: the window stays up and the key goes
+    /// no further, so nothing beneath closes or pauses while the question waits.
+    /// </summary>
+    public override void ReciveEsc() { }
 }

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>Slides in a toast for each achievement as it is unlocked; finished toasts wait in a pool for the next.</summary>
+/// <summary>
+/// Slides in a toast for each achievement as it is unlocked; finished toasts wait in a pool for the next. When
+/// the place the column gives holds no more toasts, the next name waits until a shown toast ends.
+/// </summary>
 public sealed class AchievementCompleteHandler : Component
 {
     /// <summary>Live toasts sit here.</summary>
@@ -13,11 +16,23 @@ public sealed class AchievementCompleteHandler : Component
 
     public AchievementCompleteObj? objTemplet;
 
+    /// <summary>Where the toasts stand and how many fit there at once; without one, every toast shows at once.</summary>
+    public AchievementToastColumn? column;
+
     [NonSerialized]
     readonly Stack<AchievementCompleteObj> poolObjs = new();
 
     [NonSerialized]
     Action<AchievementCompleteObj>? returnPool;
+
+    [NonSerialized]
+    readonly Queue<string> waiting = new();
+
+    [NonSerialized]
+    int liveCount;
+
+    /// <summary>Names whose toasts wait for room.</summary>
+    public int WaitingCount => waiting.Count;
 
     /// <summary>Toasts made so far, live or idle.</summary>
     public int CreatedCount { get; private set; }
@@ -46,8 +61,18 @@ public sealed class AchievementCompleteHandler : Component
 
     public void NewAchievementObj(string achievementName)
     {
+        if (column != null && liveCount >= column.Current.capacity)
+        {
+            waiting.Enqueue(achievementName);
+            return;
+        }
         var toast = GetObj();
-        toast?.SetNameAndStart(achievementName);
+        if (toast == null)
+            return;
+        liveCount++;
+        if (column != null)
+            toast.SetCompact(column.Compact, column.barSize);
+        toast.SetNameAndStart(achievementName);
     }
 
     AchievementCompleteObj? GetObj()
@@ -76,5 +101,8 @@ public sealed class AchievementCompleteHandler : Component
         obj.Transform.SetParent(objPool ?? Transform, false);
         obj.SceneObject.SetActive(false);
         poolObjs.Push(obj);
+        liveCount = Math.Max(0, liveCount - 1);
+        if (waiting.Count > 0)
+            NewAchievementObj(waiting.Dequeue());
     }
 }

@@ -5,12 +5,10 @@ namespace Runeline;
 /// <summary>One icon of a global-effect list: the effect's picture, a ring that runs down with its time, and its stack count.</summary>
 public sealed class EffectElement : Component
 {
-    public const string COUNT_RATE_KEY = "_CountRate";
-
     public SpriteRenderer? effectIcon;
 
-    /// <summary>The ring of time left (shader "countdown").</summary>
-    public Renderer? countdownImage;
+    /// <summary>The ring of time left.</summary>
+    public CountdownImage? countdownImage;
 
     public FieldText? stachText;
 
@@ -55,7 +53,7 @@ public sealed class EffectElement : Component
         if (float.IsNaN(iconRate))
             iconRate = 1f;
         countdownFill = 1f - iconRate;
-        countdownImage?.Material.SetFloat(COUNT_RATE_KEY, iconRate);
+        countdownImage?.SetCountRate(iconRate);
     }
 
     /// <summary>Whether a world point lies on the icon.</summary>

@@ -10,7 +10,7 @@ namespace Runeline;
 /// </summary>
 public sealed class SideCoverController : Component
 {
-    /// <summary>Seconds the covers take to change colour.</summary>
+    /// <summary>Seconds the covers take to change colour; their tone faders keep fade times of their own.</summary>
     public float fadeTime = 3f;
 
     public ColorFader? coverObjectColorFader;
@@ -52,13 +52,8 @@ public sealed class SideCoverController : Component
         borderLineColorSetter?.SetColor(new Color(main.r, main.g, main.b, borderLineAlpha));
     }
 
-    void FadeTone(CoverToneFader? fader, float tone)
-    {
-        if (fader == null)
-            return;
-        fader.FadeTime = fadeTime;
-        fader.FadeTo(Math.Clamp(tone, 0f, 1f));
-    }
+    // Each tone fader fades over its own time; the shifter keeps the colour it makes within range.
+    static void FadeTone(CoverToneFader? fader, float tone) => fader?.FadeTo(tone);
 
     /// <summary>A colour's saturation and brightness (0 to 1).</summary>
     public static (float sat, float value) SaturationAndValue(Color c)

@@ -63,12 +63,31 @@ public sealed class BackgroundController : Component
     [NonSerialized]
     Action? sendFieldReady;
 
+    /// <summary>The change of place under way, whose last part names the place.</summary>
+    [NonSerialized]
+    Routine? change;
+
     public float ScaleProgress => scaleProgress;
     public float CurrentSat => currentSat;
 
     /// <summary>Starts the slow or the fast change to an environment; only the general UI manager calls it.</summary>
     public void SwitchEnvi(EnvironmentSO envi, int moonPhase, bool isFast, bool fadeDarkRate) =>
-        StartRoutine(isFast ? FastChange(envi, moonPhase, fadeDarkRate) : SlowChange(envi, moonPhase, fadeDarkRate));
+        change = StartRoutine(isFast ? FastChange(envi, moonPhase, fadeDarkRate) : SlowChange(envi, moonPhase, fadeDarkRate));
+
+    /// <summary>
+    /// Puts a newly reached place's name and moon away at once, for the end of a run: a pause taken while the
+    /// name showed holds its fade, and the settlement would show it over its windows. The change of place has
+    /// nothing left to do then, so it ends too, and the name cannot come back.
+    /// </summary>
+    public void HideArrivalName()
+    {
+        StopRoutine(change);
+        change = null;
+        nameText?.SetAlpha(0f);
+        nameText?.FadeTo(0f);
+        moonText?.SetAlpha(0f);
+        moonText?.FadeTo(0f);
+    }
 
     /// <summary>Shows the environment's picture under the moon at once and returns the material now shown.</summary>
     public Material? SwitchBackgroundTo(EnvironmentSO envi, int moonPhase)

@@ -59,7 +59,20 @@ public sealed class SettlementAchievementNewUnlockHandler : Component
 
     public void UpdateLayout() => SceneObject.GetComponentInParent<Canvas>()?.Layout();
 
-    public void CloseWindow() => animator?.SetBool(WINDOW_SHOW_KEY, false);
+    /// <summary>
+    /// Starts the closing animation. A close that comes before the opening has begun (a second tap on the
+    /// Close of the window before, in the frame this one shows) ends the window at once: its animator would
+    /// stay in its hidden state for good, and the unseen window would hold every touch of the settlement.
+    /// </summary>
+    public void CloseWindow()
+    {
+        if (SceneObject.ActiveInHierarchy && !WindowAnimation.HasBegun(animator))
+        {
+            OnCloseAnimEnd();
+            return;
+        }
+        animator?.SetBool(WINDOW_SHOW_KEY, false);
+    }
 
     public void OnCloseAnimEnd()
     {

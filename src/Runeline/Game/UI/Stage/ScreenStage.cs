@@ -45,6 +45,7 @@ public static class ScreenStage
         "school",
         "ball-info",
         "portal",
+        "portal-open",
         "change-ball",
         "settlement",
         "settlement-unlock",
@@ -209,6 +210,10 @@ public static class ScreenStage
             case "battle":
                 IntoBattle(plan);
                 break;
+            case "launch":
+                // The battle before its ball flies: not pictured apart, since it looks as the battle does.
+                IntoLaunch(plan);
+                break;
             case "world-level":
                 IntoLaunch(plan);
                 plan.Add(Do(ShowWorldLevel));
@@ -266,15 +271,27 @@ public static class ScreenStage
                 );
                 break;
             case "portal":
+            case "portal-open":
                 IntoBattle(plan);
                 plan.Add(Do(OfferTwoPlaces));
                 plan.Add(() => State is SelectEnviGameFlowState);
+                // A tap on the first place sends its icon into the portal, which opens on it with its name and tale.
+                if (name == "portal-open")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(1)));
+                    plan.Add(Wait(2f));
+                }
                 break;
             case "change-ball":
                 IntoBattle(plan);
+                // The ball is changed once a place is done, when its last enemy has left the field.
+                plan.Add(Do(ClearTheField));
                 plan.Add(Do(() => Game.GeneralUiManager.SetMainGameUiHide(true)));
                 plan.Add(Do(() => GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance)));
                 plan.Add(() => State is ChangeBallGameFlowState);
+                // The screen fades in over a second of game time, which a slow frame stretches.
+                plan.Add(() => FindInScene<ChangeBallController>()?.canvasGroup is not { } group || group.alpha >= 0.99f);
                 break;
             case "settlement":
             case "settlement-unlock":
@@ -307,7 +324,15 @@ public static class ScreenStage
                 if (name == "settlement-unlock")
                     plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
                 if (name == "settlement-achievements")
-                    plan.Add(() => Interface()?.Transform.Find("Settlement/Achievement window")?.SceneObject.ActiveInHierarchy == true);
+                    plan.Add(() =>
+                    {
+                        // Points banked by earlier runs in the same slot may carry these few over a level, whose
+                        // window comes first; it is closed as a player would close it.
+                        var settlement = Interface()?.Transform.Find("Settlement");
+                        if (settlement?.Find("Unlock window")?.SceneObject is { ActiveInHierarchy: true } unlock)
+                            unlock.GetComponent<SettlementMagicLevelNewUnlockHandler>()?.CloseWindow();
+                        return settlement?.Find("Achievement window")?.SceneObject.ActiveInHierarchy == true;
+                    });
                 break;
             case "dialog":
                 plan.Add(Do(() => Game.FloatingUiManager.ShowDialog("dialog_fail_mana", null)));
@@ -607,15 +632,20 @@ public static class ScreenStage
         foreach (var e in enemies.environments)
             if (offered.Count < 2 && e != enemies.environments[0])
                 offered.Add(e);
-        // The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.
-        DefeatedToCompleteGameFlowState.ClearAfterCore();
-        enemies.ClearCurrentEnemy();
-        Game.ValueBarManager.ClearEnemyHealthBar();
+        ClearTheField();
         Game.SceneManager.SwitchCurrentScene(SceneState.Game);
         // A finished place hides the battle display before its portal opens.
         Game.GeneralUiManager.SetMainGameUiHide(true);
         GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
         enemies.StartSelectEnvi(offered, new List<EnvironmentSO>());
+    }
+
+    /// <summary>The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.</summary>
+    static void ClearTheField()
+    {
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        Game.EnemyManager.ClearCurrentEnemy();
+        Game.ValueBarManager.ClearEnemyHealthBar();
     }
 
     /// <summary>The first lesson's question, as a new player meets it.</summary>

@@ -6,9 +6,10 @@ namespace Runeline;
 /// <summary>
 /// The tutorial window: pages of a title, a text and a looping clip, with previous, next and close
 /// buttons and a dot for each page. It opens on a request from the event bus, holds the field's touch
-/// targets while open, and runs the request's callback once it has closed.
+/// targets while open, takes Esc and the back key while it is the newest window open, and runs the
+/// request's callback once it has closed.
 /// </summary>
-public sealed class TutorialWindowController : Component, ILanguageUpdater
+public sealed class TutorialWindowController : Component, ILanguageUpdater, IEscapeWindow
 {
     public const string SHOW_KEY = "Show";
     public const string DELAY_KEY = "Delay";
@@ -149,6 +150,7 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         animatorController?.SetBool(SHOW_KEY, true);
         windowRoot?.SetActive(true);
         isOpen = true;
+        GameManager.Instance?.SceneManager?.WindowOpened(this);
         // A window shown again while open (a plot after a property lesson) keeps its one lock.
         if (!holdsLock)
         {
@@ -225,6 +227,7 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         if (!isOpen)
             return;
         isOpen = false;
+        GameManager.Instance?.SceneManager?.WindowClosed(this);
         animatorController?.SetBool(SHOW_KEY, false);
         GameManager.Instance?.TutorialManager.OnPlotComplete();
         ReleaseLock();
@@ -232,6 +235,18 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater
         if (animatorController == null)
             OnCloseDone();
     }
+
+    /// <summary>
+    /// Esc closes the lesson as its close button does once that shows, on the last page; before that the
+    /// pages wait to be read and the key goes no further.
+    /// </summary>
+    public void ReciveEsc()
+    {
+        if (closeBtn != null && closeBtn.SceneObject.ActiveInHierarchy)
+            OnClickClose();
+    }
+
+    public void ReciveBack() => ReciveEsc();
 
     void ReleaseLock()
     {

@@ -15,7 +15,16 @@ public sealed class UiGenAnimController : Component
         anim?.SetBool(ANIM_SHOW_KEY, true);
     }
 
-    public void Hide() => anim?.SetBool(ANIM_SHOW_KEY, false);
+    /// <summary>Plays the hide animation; a hide before the show has begun switches the window off at once.</summary>
+    public void Hide()
+    {
+        if (SceneObject.ActiveInHierarchy && !WindowAnimation.HasBegun(anim))
+        {
+            OnHideAnimEnd();
+            return;
+        }
+        anim?.SetBool(ANIM_SHOW_KEY, false);
+    }
 
     /// <summary>Called by the end of the hide animation.</summary>
     public void OnHideAnimEnd() => SceneObject.SetActive(false);

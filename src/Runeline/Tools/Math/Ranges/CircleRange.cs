@@ -59,18 +59,27 @@ public class CircleRange : Range
             GameManager.Instance?.EnemyManager?.CurrentEnemy?.FindPossibleBricksByGrid(circleCenter, 0)
         );
 
-    public static List<ReflectionBrick> FindAllBrickInCircleRange(Vector2 circleCenter, float circleRadius, List<ReflectionBrick>? bricks)
+    public static List<ReflectionBrick> FindAllBrickInCircleRange(Vector2 circleCenter, float circleRadius, List<ReflectionBrick>? bricks) =>
+        FindAllBrickInCircleRange(circleCenter, circleRadius, bricks, new List<ReflectionBrick>());
+
+    /// <summary>The same test, written into <paramref name="into"/> after emptying it, for callers that reuse a list.</summary>
+    public static List<ReflectionBrick> FindAllBrickInCircleRange(
+        Vector2 circleCenter,
+        float circleRadius,
+        List<ReflectionBrick>? bricks,
+        List<ReflectionBrick> into
+    )
     {
-        var result = new List<ReflectionBrick>();
+        into.Clear();
         if (bricks == null)
-            return result;
+            return into;
         for (var i = 0; i < bricks.Count; i++)
         {
             var brick = bricks[i];
             if (brick.Exists() && brick.IsFrameAlive && InCircle(brick, circleCenter, circleRadius))
-                result.Add(brick);
+                into.Add(brick);
         }
-        return result;
+        return into;
     }
 
     public override bool IsBallInRange(ReflectionBall ball, IStatus? status, IEfficiencySource? source)

@@ -77,9 +77,8 @@ public struct CameraRotaRequest : ICameraRequest<Quaternion>
 
     public readonly Quaternion GetOffset(float time)
     {
-        var degrees = CameraRequestAge.Evaluate(rotaCurve, time - startTime, rotaDuration);
-        var a = axis.LengthSquared() > 1e-10f ? Vector3.Normalize(axis) : Vector3.UnitZ;
-        return Quaternion.CreateFromAxisAngle(a, degrees * (MathF.PI / 180f));
+        // Without an axis there is nothing to turn about, and the request leaves the camera upright.
+        return AxisRotation.Of(axis, CameraRequestAge.Evaluate(rotaCurve, time - startTime, rotaDuration));
     }
 
     public readonly bool IsOver(float time) => rotaDuration < time - startTime;

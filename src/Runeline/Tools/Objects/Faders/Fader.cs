@@ -79,8 +79,8 @@ public abstract class Fader : Component
         float alpha;
         if (now < startFadeTime + fadeTime)
         {
-            var p = MathTools.FloatClamp((now - startFadeTime) / fadeTime, 0f, 1f);
-            alpha = startAlpha + (targetAlpha - startAlpha) * fadeCurve.Evaluate(p);
+            // The blend stays between the two alphas even where the curve overshoots.
+            alpha = MathTools.FloatLerp(startAlpha, targetAlpha, fadeCurve.Evaluate((now - startFadeTime) / fadeTime));
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Runeline.Tools.Statuses;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
@@ -135,5 +136,23 @@ public sealed class BrickEffectFrameworkTests
         Assert.Same(handler, two.sourceBrickEffect);
         Assert.Equal(f.bricks[1].Center, two.triggerCenter);
         Assert.Equal(5, handler.GenerateBaseTriggerProperty(0).attributes!.Count);
+    }
+
+    [Fact]
+    public void A_description_shows_the_duration_and_the_stack_cap_before_its_sub_processors_run()
+    {
+        var template = Template<EventTriggerBrickEffectHandler>(h =>
+        {
+            h.durationBase = 2.5f;
+            h.maxStack = 3;
+        });
+        // A processor that comes after the handler's own: it sees the duration already written out.
+        var later = Node<BrickTriggerEffect>(template, n => n.processKey = "2.5 s");
+        template.subStringProcessers.Add(later);
+        var text = new StringBuilder("Lasts $VED% s on up to $BS% stacks.");
+
+        template.ProcessValueKeyword(ref text);
+
+        Assert.Equal("Lasts  on up to 3 stacks.", text.ToString());
     }
 }

@@ -212,8 +212,9 @@ public sealed class BrickEffectKindTests
             h.defenceRate = 0.1f;
             h.activeTime = 1f;
             h.cooldownTime = 3f;
+            h.increaseThreat = 5f;
         });
-        Apply(template, brick);
+        var guard = Apply(template, brick);
         Step();
 
         float HitFor(float damage)
@@ -223,12 +224,19 @@ public sealed class BrickEffectKindTests
             return before - brick.TempHp;
         }
 
+        // A ready guard shows its second look and draws a little less aim, a closed one its first look and less still.
+        (float, bool, bool) Shown() => (guard.IncreaseThreat, guard.EnableBrickDefence, guard.EnableSecondBrickDefence);
+
+        Assert.Equal((4f, false, true), Shown());
         Assert.Equal(5f, HitFor(10), 3);
+        Assert.Equal((3f, true, false), Shown());
         Step(0.5f);
         Assert.Equal(1f, HitFor(10), 3);
         Step(1f);
         Assert.Equal(10f, HitFor(10), 3);
+        Assert.Equal((5f, false, false), Shown());
         Step(2f);
+        Assert.Equal((4f, false, true), Shown());
         Assert.Equal(5f, HitFor(10), 3);
         Step(0.2f);
         Assert.Equal(1f, HitFor(10), 3);

@@ -399,4 +399,113 @@ public sealed class BrickTriggerNodeTests
         Assert.Equal(EnchantSpellSourceType.Right, Assert.Single(yes.stacks[1]).damageProperty.enchantSource);
         Assert.Equal(EnchantSpellSourceType.Left, Assert.Single(no.stacks[1]).damageProperty.enchantSource);
     }
+
+    [Theory]
+    [InlineData(25f, 3)]
+    [InlineData(5f, 1)]
+    [InlineData(0f, 0)]
+    public void A_split_chain_sends_a_flight_for_each_share_of_the_absorbed_damage_to_every_target(float working, int perTarget)
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        handler.StackAttributes[0].workingAbsorbDamage = working;
+        var chain = new SceneObject("Chain").AddComponent<MoveFx>();
+        chain.updateMode = UpdateMode.ManualUpdate;
+        var delay = Node<SplitFxDelayBrickTriggerEffect>(
+            chain,
+            n =>
+            {
+                n.delay = 0.5f;
+                n.splitValue = 10;
+                n.chainFx = chain;
+            }
+        );
+
+        delay.Trigger(RecordOf(handler).SetTargetBricks(f.bricks));
+
+        var flights = new List<MoveFx>();
+        void Walk(Transform t)
+        {
+            if (t.SceneObject.GetComponent<MoveFx>() is { } fx && fx != chain && fx.SceneObject.ActiveInHierarchy)
+                flights.Add(fx);
+            foreach (var child in t.Children)
+                Walk(child);
+        }
+        foreach (var scene in new[] { World.Current.ActiveScene, World.Current.PersistentScene })
+            if (scene != null)
+                foreach (var root in scene.Roots)
+                    Walk(root.Transform);
+        foreach (var brick in f.bricks)
+            Assert.Equal(perTarget, flights.Count(fx => fx.endPosition == brick.Center && fx.moveTime == 0.5f));
+    }
+
+    [Fact]
+    public void A_random_pick_draws_for_each_stack_alone_and_gives_the_caller_back_its_bricks_and_stacks()
+    {
+        using var f = new BrickEffectField(bricks: 3);
+        var template = Template<BrickEffectHandlerBase>(h => h.effectPower = Value("red"));
+        Apply(template, f.bricks[0], red: 1);
+        var handler = Apply(template, f.bricks[0], red: 2);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var pick = Node<RandomSelectBrickTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.maxTarget = Value("red");
+                n.subEffect = seen;
+            }
+        );
+        var record = RecordOf(handler).SetTargetBricks(f.bricks);
+
+        pick.Trigger(record);
+
+        Assert.Equal(new[] { 2, 1 }, seen.targets.Select(t => t.Count));
+        Assert.All(seen.targets, t => Assert.Equal(t.Count, t.Distinct().Count()));
+        Assert.All(seen.targets, t => Assert.All(t, b => Assert.Contains(b, f.bricks)));
+        Assert.Equal(new[] { 2f, 1f }, seen.stacks.Select(s => Assert.Single(s).power));
+        Assert.Equal(f.bricks, record.targetBricks);
+        Assert.Equal(2, record.attributes!.Count);
+    }
+
+    [Fact]
+    public void A_core_pick_takes_the_marked_brick_when_asked_and_else_the_core_of_the_effect_s_own_brick()
+    {
+        using var f = new BrickEffectField(bricks: 2);
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var pick = Node<SelectCoreBrickTriggerEffect>(seen, n => n.subEffect = seen);
+        f.Game.GeneralFuncManager.markedBrick = f.bricks[1];
+        var record = RecordOf(handler);
+
+        pick.Trigger(record);
+        pick.selectMarkIfHave = true;
+        pick.Trigger(record);
+        f.Game.GeneralFuncManager.markedBrick = null;
+        pick.Trigger(record);
+
+        Assert.Equal(new ReflectionBrick[] { f.core, f.bricks[1], f.core }, seen.targets.Select(t => Assert.Single(t)));
+        Assert.Equal(new[] { f.bricks[0] }, record.targetBricks);
+    }
+
+    [Theory]
+    [InlineData(10f, 0)]
+    [InlineData(10.5f, 1)]
+    public void A_damage_threshold_passes_only_damage_above_it(float damage, int passed)
+    {
+        using var f = new BrickEffectField();
+        var handler = Apply(Template<BrickEffectHandlerBase>(), f.bricks[0]);
+        var seen = new SceneObject("Seen").AddComponent<ProbeBrickNode>();
+        var gate = Node<DamageThresholdTriggerEffect>(
+            seen,
+            n =>
+            {
+                n.damageThreshold = 10;
+                n.subEffect = seen;
+            }
+        );
+
+        gate.Trigger(RecordOf(handler).SetTriggerDamage(damage));
+
+        Assert.Equal(passed, seen.Count);
+    }
 }

@@ -20,12 +20,12 @@ public sealed class AllBallExitGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
-        Game.MagicManager.InterruptMagic();
         MainGameUpdater.Instance.ClearSolo();
         Game.SceneStageManager.NearLineToError();
         Game.GeneralResourceManager.allBallExitFx?.NewFx(Game.BallManager.LastBallExitPos);
         passTime = 0;
         hasClear = false;
+        Game.MagicManager.InterruptMagic();
         Game.PlayerStatusManager.OnAllBallExit();
         Game.BallManager.IncBallClearCount();
     }

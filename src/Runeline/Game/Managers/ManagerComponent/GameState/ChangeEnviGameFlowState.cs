@@ -7,10 +7,8 @@ public sealed class ChangeEnviGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
+        Game.SoundManager.FadeVolumeTo(VolumeState.Mute);
         Ui.SetMainGameUiHide(true);
-        var sound = Game.SoundManager;
-        sound.currentState = VolumeState.Mute;
-        sound.FadeVolumeTo(0f, sound.defaultFadeVolumeDuration, null);
         Game.EnemyManager.NextEnvi();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }

@@ -27,12 +27,12 @@ public sealed class ContinueCheckGameFlowState : GameFlowState
             Game.TimeBoostManager.TimeScaleEnable = true;
             Ui.bgController?.SetSaturation(1f);
             isContinue = Ui.enviSelectController?.CurrentSelectEnvi?.isContinueEnvi ?? false;
-            var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
-            if (envi != null)
-                Ui.ChangeBackgroundToEnvi(envi, 0, true, true);
             // Each continue costs a revive, which is what ends the offers of another try.
             if (isContinue)
                 Game.MagicPointManager.OnRevive();
+            var envi = isContinue ? Game.EnemyManager.CurrentEnvi : Game.GeneralResourceManager.backHomeEnvi;
+            if (envi != null)
+                Ui.ChangeBackgroundToEnvi(envi, 0, true, true);
         }
         else if (gameFlowEvent == GameFlowEvent.EnviHasChanged)
             SwitchState(isContinue ? ContinueReadyGameFlowState.Instance : SettlementGameFlowState.Instance);

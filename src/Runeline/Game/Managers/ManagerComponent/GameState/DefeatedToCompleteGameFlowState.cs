@@ -11,9 +11,6 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
         Game.TimeBoostManager.TimeScaleEnable = true;
         DefeatedToUpgradeGameFlowState.DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
-        var sound = Game.SoundManager;
-        sound.currentState = VolumeState.Low;
-        sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
     }
 
     Action? onCoreDestroyed;
@@ -26,7 +23,10 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
         Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
     }
 
-    /// <summary>Clears the field with force around the enemy's first core, fades the border out and dims a life node.</summary>
+    /// <summary>
+    /// Clears the field with force around the enemy's first core, lowers the music as the core falls, fades
+    /// the border out and dims a life node.
+    /// </summary>
     internal static void ClearAfterCore()
     {
         var center = System.Numerics.Vector2.Zero;
@@ -42,6 +42,7 @@ public sealed class DefeatedToCompleteGameFlowState : GameFlowState
                 }
         }
         Game.ClearGameField(center, true);
+        Game.SoundManager.FadeVolumeTo(VolumeState.Low);
         Game.SceneStageManager.FadeOutBorder(null);
         // The fallen phase's node on the enemy's life row goes dark.
         Game.ValueBarManager.NextNodeOff();

@@ -12,14 +12,11 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.TimeBoostManager.TimeScaleEnable = true;
-        var sound = Game.SoundManager;
-        sound.currentState = VolumeState.Low;
-        sound.FadeVolumeTo(sound.TotalBgmLowVolume, sound.defaultFadeVolumeDuration, null);
         Ui.SetUpgradeGroupEnable(true);
         Game.UpgradeManager.GenerateUpgrades();
         SetupFlyIn();
-        Ui.ScoreboardHandler?.UpdateDefeatEnemyIcons();
         DestroyEnemy(onCoreDestroyed ??= OnEnemyCoreDestroyed, onDestroyEnd ??= OnEnemyDestroyEnd);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     Action? onCoreDestroyed;
@@ -97,12 +94,16 @@ public sealed class DefeatedToUpgradeGameFlowState : GameFlowState
             upgrades.GetMagicCoin(coins, from, true);
     }
 
-    /// <summary>The enemy's core is destroyed: the field is cleared around it and the run is saved for a resume at the rune offer.</summary>
+    /// <summary>
+    /// The enemy's core is destroyed: the field is cleared around it, the won runes and coins fly out of it,
+    /// and the run is saved for a resume at the rune offer.
+    /// </summary>
     public void OnEnemyCoreDestroyed()
     {
+        DefeatedToCompleteGameFlowState.ClearAfterCore();
+        Ui.ScoreboardHandler?.UpdateDefeatEnemyIcons();
         StartFlyIn();
         GrantCoins();
-        DefeatedToCompleteGameFlowState.ClearAfterCore();
         Game.SendEvent(GameFlowEvent.EnemyCoreDestroy);
         var save = SaveSystem.Instance;
         save.SaveTempUpgrade();

@@ -11,6 +11,8 @@ public sealed class EnemyNextPhaseGameFlowState : GameFlowState
     {
         Game.SceneStageManager.NearLineToError();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
+        // A magic does not outlive its enemy's phase; it ends before the managers hear of the change.
+        Game.MagicManager.InterruptMagic();
         Game.OnEnemyPhaseCgange();
         Game.PlayerStatusManager.OnPhaseChange();
         MainGameUpdater.Instance.BattleTime = 0;

@@ -46,8 +46,8 @@ public sealed class GamePrepareGameFlowState : GameFlowState
         {
             case GameFlowEvent.GamePrepareReady:
                 gamePrepareReady = true;
-                Game.ValueBarManager.ClearEnemyHealthBar();
                 ShowScene(SceneState.Game);
+                Game.ValueBarManager.ClearEnemyHealthBar();
                 Ui.UpdateUiByUnlock();
                 NextStateIfReady();
                 break;
@@ -66,11 +66,12 @@ public sealed class GamePrepareGameFlowState : GameFlowState
     {
         if (!gameFieldReady || !gamePrepareReady)
             return;
-        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
-        Ui.SetupScoreBroad();
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.OnNewGame();
+        // After the new game, which takes the run's world level from the one chosen.
+        Ui.SetupScoreBroad();
         SwitchState(ReadyGameFlowState.Instance);
     }
 }

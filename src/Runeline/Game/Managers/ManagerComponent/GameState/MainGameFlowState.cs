@@ -34,8 +34,8 @@ public sealed class MainGameFlowState : GameFlowState
                     SwitchState(AllBallExitGameFlowState.Instance);
                 break;
             case GameFlowEvent.EnemyDefeated:
-                Game.MissionManager.IncAchieveMissionTimes(EMissionType.DefeatEnemy, 1);
                 SwitchState(EnemyDefeatedGameFlowState.Instance);
+                Game.MissionManager.IncAchieveMissionTimes(EMissionType.DefeatEnemy, 1);
                 break;
             case GameFlowEvent.StartTutorial:
                 SwitchState(TutorialPauseGameFlowState.Instance);

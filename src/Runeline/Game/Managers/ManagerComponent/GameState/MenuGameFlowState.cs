@@ -10,12 +10,12 @@ public sealed class MenuGameFlowState : GameFlowState
         ShowScene(SceneState.Menu);
         Game.ValueBarManager.SetLifeNodeNumber(0);
         Game.EnemyManager.BackToHomeEnvi();
-        Ui.bgController?.ResetBackgrountObjs();
-        Ui.bgController?.EnableBackgroundScale();
         Ui.SetBackCover(false);
         Ui.SetMainGameUiEnable(false);
         Ui.SetMainGameUiHide(true);
         Ui.ScoreboardHandler?.Hide();
+        Ui.bgController?.ResetBackgrountObjs();
+        Ui.bgController?.EnableBackgroundScale();
         Game.OnBackToMenu();
         Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
         Game.ObjPoolManager.CheckAndClearNoUse();

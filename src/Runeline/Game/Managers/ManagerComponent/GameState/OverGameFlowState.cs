@@ -13,11 +13,11 @@ public sealed class OverGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.OnBattleEnd();
-        Game.SoundManager.FadeVolumeTo(VolumeState.Mute);
         Game.ClearGameField(System.Numerics.Vector2.Zero, true);
         var stage = Game.SceneStageManager;
         stage.NearLineToHide();
         stage.FadeOutBorder(null);
+        Game.SoundManager.FadeVolumeTo(VolumeState.Mute);
         Game.MissionManager.ManagerReset();
         Ui.SetMainGameUiEnable(false);
         Ui.MainGameUiExit();

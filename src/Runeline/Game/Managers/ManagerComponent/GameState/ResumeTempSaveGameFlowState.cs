@@ -32,18 +32,21 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
         Ui.SetMainGameUiEnable(true);
         Ui.SetMainGameUiHide(true);
         Ui.ScoreboardHandler?.RestoreRun(SaveSystem.Instance.GetTempSaveTiming() == TempSaveTiming.Ready);
+        var backdrop = Ui.bgController;
+        backdrop?.DisableBackgroundScale();
         var status = Game.PlayerStatusManager;
         status.SetFollowCursorUiEnable(false);
+        // The resources and the style's icon follow the restored runes and the run's own school.
+        status.UpgradeReset();
+        status.UpdateStyleIcon();
         // The restored runes and coins show at once; magic energy starts empty, as in any battle.
         var upgrades = Game.UpgradeManager;
         upgrades.UpdateIcon();
         upgrades.UpdateDisplayCoinCount();
         upgrades.UpdateAttributeText();
         Game.MagicManager.Energy = 0;
-        status.UpgradeReset();
-        if (Ui.bgController is { } backdrop)
+        if (backdrop != null)
         {
-            backdrop.DisableBackgroundScale();
             backdrop.SetSaturation(0f);
             backdrop.SetDark(1f);
         }
@@ -80,10 +83,10 @@ public sealed class ResumeTempSaveGameFlowState : GameFlowState
                 {
                     case TempSaveTiming.Upgrade:
                         Ui.SetUpgradeGroupEnable(true);
-                        Ui.SetMainGameUiHide(false);
                         // The offer on screen when the run was left, shown in place without a fly-in.
                         Game.UpgradeManager.GenerateUpgrades();
                         Game.UpgradeManager.UpgradeListUi?.DisableUiTrailFx();
+                        Ui.SetMainGameUiHide(false);
                         SwitchState(UpgradeGameFlowState.Instance);
                         break;
                     case TempSaveTiming.Ready:

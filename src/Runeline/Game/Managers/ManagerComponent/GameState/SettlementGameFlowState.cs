@@ -27,6 +27,7 @@ public sealed class SettlementGameFlowState : GameFlowState
             return;
         }
         Game.StartReloadScene();
+        Ui.BgController?.HideArrivalName();
         ShowScene(SceneState.Settlement);
         Game.MagicPointManager.FinishedMagicPointTemp();
         save.RecordJournal();

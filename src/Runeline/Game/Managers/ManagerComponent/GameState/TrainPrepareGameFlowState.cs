@@ -13,9 +13,9 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
     public override void StateEnter()
     {
         Game.EnemyManager.ManagerReset();
-        Game.UpgradeManager.ManagerReset();
-        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.TrainPrepare);
         Game.TutorialManager.ManagerReset();
+        Game.UpgradeManager.ManagerReset();
+        Game.MagicManager.ManagerReset();
         Game.PlayerStatusManager.ResetManaCore();
         Game.PlayerStatusManager.RefillMana();
         // The menu's zoomed backdrop falls back to the field's size, as before a run.
@@ -23,10 +23,11 @@ public sealed class TrainPrepareGameFlowState : GameFlowState
         Ui.SetBackCover(true);
         ShowScene(SceneState.TrainPrepare);
         Game.ValueBarManager.ClearEnemyHealthBar();
+        Game.UpgradeDescManager.SetDescPlane(ArtifactDescPlaneType.TrainPrepare);
         Game.TrainManager.StartPrepare();
         Ui.MainGameUiFastDisable();
-        Ui.ScoreboardHandler?.Hide();
         Game.OnNewGame();
+        Ui.ScoreboardHandler?.Hide();
         passTime = 0;
     }
 

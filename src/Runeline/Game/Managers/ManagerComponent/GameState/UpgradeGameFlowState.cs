@@ -28,6 +28,7 @@ public sealed class UpgradeGameFlowState : GameFlowState
         Game.UpgradeManager.ShowSpellStatus();
         Game.UpgradeManager.ShowUpgrade();
         Ui.SetMainGameUiEnable(false);
+        Game.PlayerStatusManager.SetFollowCursorUiEnable(false);
     }
 
     public override void StateUpdate(float deltaTime)

@@ -51,6 +51,9 @@ public class EventTriggerBallEffect : TriggerBallEffect
     public bool isStackCount;
     public BallEffectTriggerBase? onReflectionTrigger;
     public BallEffectTriggerBase? afterReflectionTrigger;
+
+    /// <summary>The after-reflection trigger fires only after a bounce off a brick's edge, on the ball's new way.</summary>
+    public bool afterReflectionOnlyBrick;
     public BallEffectTriggerBase? onFirstReflectionTrigger;
     public BallEffectTriggerBase? onSpellReflectionTrigger;
     public BallEffectTriggerBase? onEdgeReflectionTrigger;
@@ -100,6 +103,10 @@ public class EventTriggerBallEffect : TriggerBallEffect
 
     [NonSerialized]
     public bool hasFirstReflection;
+
+    // Whether the contact now being answered is with a brick's edge; the after-reflection hook has no edge.
+    [NonSerialized]
+    bool reflectingOffBrick;
 
     /// <summary>Seconds to the next period firing.</summary>
     [NonSerialized]
@@ -253,6 +260,7 @@ public class EventTriggerBallEffect : TriggerBallEffect
     public override void OnActiveReflection(Vector2 collisionPosition, SimpleEdge edge)
     {
         base.OnActiveReflection(collisionPosition, edge);
+        reflectingOffBrick = edge.IsBrickEdge;
         if (onReflectionTrigger != null)
         {
             OnCountTrigger(onReflectionTrigger);
@@ -272,6 +280,8 @@ public class EventTriggerBallEffect : TriggerBallEffect
     public override void AfterActiveReflection()
     {
         base.AfterActiveReflection();
+        if (afterReflectionOnlyBrick && !reflectingOffBrick)
+            return;
         OnCountTrigger(afterReflectionTrigger);
     }
 
