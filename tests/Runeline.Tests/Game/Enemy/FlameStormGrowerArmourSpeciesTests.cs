@@ -283,7 +283,7 @@ public class FlameStormGrowerArmourSpeciesTests
         EnemyField.Step();
         var low = hurt.CurrentHp;
 
-        // Forty seconds hold about seven swells of each of the other two hearts, half of which send sap:
+        // Forty seconds hold three swells of each of the other two hearts, half of which send sap:
         // each drop mends a twentieth of the heart's strength.
         var drops = 0;
         var last = low;
