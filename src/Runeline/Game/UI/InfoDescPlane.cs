@@ -187,10 +187,13 @@ public class InfoDescPlane : Component, ILanguageUpdater
         UpdateDescImmed();
     }
 
+    /// <summary>Shows the description again at once; a switch still under way brings the same words in.</summary>
     public void UpdateDescImmed()
     {
-        if (currentItem != null)
-            descText?.SetText(GetDescText());
+        if (currentItem == null)
+            return;
+        nextDesc = GetDescText();
+        descText?.SetText(nextDesc);
     }
 
     public void UpdateDesc()

@@ -71,4 +71,48 @@ public class RuneDescriptionPlaneTests : IDisposable
         plane.ShowInfo("Moss", "", plainIcon, border);
         Assert.Equal(new Color(0, 1, 0, 1), plane.borderImage.material!.GetColor(InfoDescPlane.ICON_COLOR2_KEY));
     }
+
+    [Fact]
+    public void Switching_to_the_detailed_words_while_a_new_rune_slides_in_keeps_the_detailed_words()
+    {
+        TutorialField.Start(null, ("rune_ember", "Ember"), ("rune_ember_desc", "Long words."), ("rune_ember_simple", "Short words."));
+        SaveSystem.Instance.DetialRune = false;
+        SaveSystem.Instance.CollectArtifact("rune_ember");
+        var root = new SceneObject("Plane", rectTransform: true);
+        var plane = root.AddComponent<InfoDescPlane>();
+        plane.nameText = new SceneObject("Name", rectTransform: true).AddComponent<Text>();
+        plane.descText = new SceneObject("Words", rectTransform: true).AddComponent<Text>();
+        plane.detialToggle = new SceneObject("Detail", rectTransform: true).AddComponent<Toggle>();
+        plane.planeAnimator = root.AddComponent<Animator>();
+        plane.planeAnimator.controller = new AnimatorController
+        {
+            parameters =
+            {
+                new AnimatorParameter { name = InfoDescPlane.PLANE_OPEN_KEY, type = AnimatorParameterType.Bool },
+                new AnimatorParameter { name = InfoDescPlane.PLANE_SWITCH_KEY, type = AnimatorParameterType.Trigger },
+            },
+            states = { new AnimatorState { name = "Idle" } },
+        };
+        root.Spawn();
+        var rune = new ArtifactSO
+        {
+            artifactNameKey = "rune_ember",
+            artifactDescKey = "rune_ember_desc",
+            artifactSimpleKey = "rune_ember_simple",
+            type = ArtifactType.Main,
+        };
+
+        plane.ShowArtifactDesc(rune);
+        Assert.True(plane.planeAnimator.GetBool(InfoDescPlane.PLANE_OPEN_KEY));
+        plane.ClearItemDesc();
+        plane.ShowArtifactDesc(rune);
+        Assert.True(plane.detialToggle.interactable);
+
+        // The player turns the details on before the switch animation has brought the content in.
+        plane.detialToggle.IsOn = true;
+        Assert.True(SaveSystem.Instance.DetialRune);
+        Assert.StartsWith("Long words.", plane.descText.text);
+        plane.SwitchToNextInfo();
+        Assert.StartsWith("Long words.", plane.descText.text);
+    }
 }
