@@ -292,6 +292,38 @@ public class HudTests : IDisposable
         Assert.Equal(shown, text.text);
     }
 
+    [Fact]
+    public void The_route_s_runes_shrink_smoothly_from_the_fifth_moon_and_stand_small_at_once_when_shown_again()
+    {
+        var game = TestGame.Start();
+        var root = new SceneObject("Scoreboard");
+        var board = root.AddComponent<ScoreboardHandler>();
+        var holder = new SceneObject("Runes");
+        holder.Transform.SetParent(root.Transform, false);
+        board.normalEnvisTransform = holder.Transform;
+        root.Spawn();
+
+        game.enemyManager.currentMoonPhase = 4;
+        board.UpdateNormalGroupScale();
+        Assert.Equal(1f, board.RuneScale);
+
+        // The fifth place's portal: one scale unit a second, down to the small size and no further.
+        game.enemyManager.currentMoonPhase = 5;
+        board.UpdateNormalGroupScale();
+        TestGame.Run(0.1f);
+        Assert.InRange(board.RuneScale, 0.85f, 0.95f);
+        TestGame.Run(0.5f);
+        Assert.Equal(ScoreboardHandler.NORMAL_SCALE_SMALL, board.RuneScale);
+
+        // A new run below the fifth moon is back to full size at once; a resumed late run is small at once.
+        game.enemyManager.currentMoonPhase = 0;
+        board.UpdateNormalGroupScaleImmed();
+        Assert.Equal(1f, board.RuneScale);
+        game.enemyManager.currentMoonPhase = 6;
+        board.UpdateNormalGroupScaleImmed();
+        Assert.Equal(ScoreboardHandler.NORMAL_SCALE_SMALL, board.RuneScale);
+    }
+
     // ---- the rows of effect icons -------------------------------------------------------------------
 
     [Fact]
