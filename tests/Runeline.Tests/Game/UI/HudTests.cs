@@ -41,6 +41,72 @@ public class HudTests : IDisposable
         Assert.False(group.ActiveSelf);
     }
 
+    [Fact]
+    public void The_cover_asked_for_by_flag_drops_a_pending_immediate_cover_and_the_display_s_exit_leaves_it_disabled()
+    {
+        var game = TestGame.Start();
+        var ui = game.GeneralUiManager;
+        Animator Flags(string name, params (string key, AnimatorParameterType type)[] keys)
+        {
+            var obj = new SceneObject(name);
+            var animator = obj.AddComponent<Animator>();
+            var controller = new AnimatorController { states = { new AnimatorState { name = "Idle" } } };
+            foreach (var (key, type) in keys)
+                controller.parameters.Add(new AnimatorParameter { name = key, type = type });
+            animator.controller = controller;
+            obj.Spawn();
+            return animator;
+        }
+        var cover = ui.backCoverUiAnimator = Flags(
+            "Back cover",
+            (GeneralUiManager.COVER_KEY, AnimatorParameterType.Bool),
+            (GeneralUiManager.IMMED_COVER_KEY, AnimatorParameterType.Trigger)
+        );
+        var hud = ui.mainGameUiAnimator = Flags(
+            "Battle display",
+            (GeneralUiManager.MAIN_ENABLE_KEY, AnimatorParameterType.Bool),
+            (GeneralUiManager.MAIN_EXIT_KEY, AnimatorParameterType.Trigger)
+        );
+
+        ui.ImmedCover();
+        Assert.True(cover.GetBool(GeneralUiManager.IMMED_COVER_KEY));
+        Assert.True(cover.GetBool(GeneralUiManager.COVER_KEY));
+        ui.SetBackCover(false);
+        Assert.False(cover.GetBool(GeneralUiManager.IMMED_COVER_KEY));
+        Assert.False(cover.GetBool(GeneralUiManager.COVER_KEY));
+
+        ui.SetMainGameUiEnable(true);
+        ui.MainGameUiExit();
+        Assert.True(hud.GetBool(GeneralUiManager.MAIN_EXIT_KEY));
+        Assert.False(hud.GetBool(GeneralUiManager.MAIN_ENABLE_KEY));
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void The_loading_line_names_the_crystal_at_home_and_the_enemy_elsewhere_and_both_go_together(bool atHome, bool crystal, bool enemy)
+    {
+        var game = TestGame.Start();
+        var ui = game.GeneralUiManager;
+        var enemies = game.enemyManager;
+        var home = enemies.startEnvi ??= new EnvironmentSO { isStartEnvi = true };
+        enemies.CurrentEnvi = atHome ? home : new EnvironmentSO();
+        SceneObject Line(string name)
+        {
+            var obj = new SceneObject(name);
+            obj.Spawn();
+            obj.SetActive(false);
+            return obj;
+        }
+        var crystalLine = ui.crystalLoading = Line("Crystal loading");
+        var enemyLine = ui.enemyLoading = Line("Enemy loading");
+
+        ui.ShowEnemyLoadingText();
+        Assert.Equal((crystal, enemy), (crystalLine.ActiveSelf, enemyLine.ActiveSelf));
+        ui.HideEnemyLoadingText();
+        Assert.Equal((false, false), (crystalLine.ActiveSelf, enemyLine.ActiveSelf));
+    }
+
     // ---- the side covers --------------------------------------------------------------------------
 
     [Theory]
