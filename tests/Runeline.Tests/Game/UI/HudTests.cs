@@ -390,6 +390,45 @@ public class HudTests : IDisposable
         Assert.Equal(ScoreboardHandler.NORMAL_SCALE_SMALL, board.RuneScale);
     }
 
+    [Fact]
+    public void The_scoreboard_s_home_to_enemy_cross_fade_runs_on_scaled_time_and_ends_with_only_the_enemy_group()
+    {
+        TestGame.Start();
+        var root = new SceneObject("Scoreboard", rectTransform: true);
+        var board = root.AddComponent<ScoreboardHandler>();
+        CanvasGroup Group(string name)
+        {
+            var obj = new SceneObject(name, rectTransform: true);
+            obj.Transform.SetParent(root.Transform, false);
+            return obj.AddComponent<CanvasGroup>();
+        }
+        var enemy = board.enemyGroup = Group("Enemies");
+        var home = board.homeGroup = Group("Home");
+        board.changeGroupDuration = 0.4f;
+        root.Spawn();
+        board.SetToHomeGroupImmed(true);
+        Assert.Equal((false, true), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+
+        board.SetToHomeGroup(false);
+        Assert.Equal((true, true), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+        TestGame.Run(0.2f);
+        Assert.InRange(enemy.Alpha, 0.3f, 0.7f);
+        Assert.InRange(home.Alpha, 0.3f, 0.7f);
+        // A pause holds the fade where it is.
+        var held = enemy.Alpha;
+        Engine.Time.timeScale = 0f;
+        TestGame.Run(1f);
+        Assert.Equal(held, enemy.Alpha);
+        Engine.Time.timeScale = 1f;
+        TestGame.Run(0.3f);
+        Assert.Equal((true, false), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+        Assert.Equal((1f, 0f), (enemy.Alpha, home.Alpha));
+
+        // Asking again for the group already shown starts nothing.
+        board.SetToHomeGroup(false);
+        Assert.False(home.SceneObject.ActiveSelf);
+    }
+
     // ---- the rows of effect icons -------------------------------------------------------------------
 
     [Fact]
