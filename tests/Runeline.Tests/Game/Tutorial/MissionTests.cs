@@ -134,4 +134,47 @@ public class MissionTests : IDisposable
         }
         Assert.Equal(2, missions.missionCurrentTimes1);
     }
+
+    [Fact]
+    public void The_banner_refreshes_the_same_mission_at_once_and_leaves_a_new_one_to_its_change_animation()
+    {
+        var (game, missions) = Field();
+        var banner = new SceneObject("Animated Banner", rectTransform: true);
+        banner.AddComponent<Animator>().controller = new AnimatorController
+        {
+            parameters =
+            {
+                new AnimatorParameter { name = MissionWindowController.SHOW_KEY, type = AnimatorParameterType.Bool },
+                new AnimatorParameter { name = MissionWindowController.CHANGE_KEY, type = AnimatorParameterType.Trigger },
+                new AnimatorParameter { name = MissionWindowController.COMPLETE_KEY, type = AnimatorParameterType.Trigger },
+            },
+            states = { new AnimatorState { name = "Banner" } },
+        };
+        var controller = banner.AddComponent<MissionWindowController>();
+        controller.missionText = banner.AddComponent<Text>();
+        banner.Transform.SetParent(game.Transform, false);
+        banner.Spawn();
+        var animator = banner.GetComponent<Animator>()!;
+        missions.missionWindow = controller;
+
+        // A first mission: its show animation asks for the words.
+        var launch = Mission(EMissionType.Launch, require: 3);
+        missions.StartMission(launch);
+        Assert.True(animator.GetBool(MissionWindowController.SHOW_KEY));
+        Assert.False(animator.GetBool(MissionWindowController.CHANGE_KEY));
+        controller.SetCurrentMissionText();
+        var first = controller.missionText.text;
+
+        // The same mission again: new counts at once, no change animation.
+        missions.IncAchieveMissionTimes(EMissionType.Launch, 1);
+        Assert.False(animator.GetBool(MissionWindowController.CHANGE_KEY));
+        Assert.Equal(missions.GetMissionString(), controller.missionText.text);
+        Assert.NotEqual(first, controller.missionText.text);
+
+        // Another mission: the change animation, which later asks for the words; the old words stay till then.
+        var shown = controller.missionText.text;
+        missions.StartMission(Mission(EMissionType.Magic, require: 2));
+        Assert.True(animator.GetBool(MissionWindowController.CHANGE_KEY));
+        Assert.Equal(shown, controller.missionText.text);
+    }
 }

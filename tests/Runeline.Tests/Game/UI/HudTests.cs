@@ -41,6 +41,72 @@ public class HudTests : IDisposable
         Assert.False(group.ActiveSelf);
     }
 
+    [Fact]
+    public void The_cover_asked_for_by_flag_drops_a_pending_immediate_cover_and_the_display_s_exit_leaves_it_disabled()
+    {
+        var game = TestGame.Start();
+        var ui = game.GeneralUiManager;
+        Animator Flags(string name, params (string key, AnimatorParameterType type)[] keys)
+        {
+            var obj = new SceneObject(name);
+            var animator = obj.AddComponent<Animator>();
+            var controller = new AnimatorController { states = { new AnimatorState { name = "Idle" } } };
+            foreach (var (key, type) in keys)
+                controller.parameters.Add(new AnimatorParameter { name = key, type = type });
+            animator.controller = controller;
+            obj.Spawn();
+            return animator;
+        }
+        var cover = ui.backCoverUiAnimator = Flags(
+            "Back cover",
+            (GeneralUiManager.COVER_KEY, AnimatorParameterType.Bool),
+            (GeneralUiManager.IMMED_COVER_KEY, AnimatorParameterType.Trigger)
+        );
+        var hud = ui.mainGameUiAnimator = Flags(
+            "Battle display",
+            (GeneralUiManager.MAIN_ENABLE_KEY, AnimatorParameterType.Bool),
+            (GeneralUiManager.MAIN_EXIT_KEY, AnimatorParameterType.Trigger)
+        );
+
+        ui.ImmedCover();
+        Assert.True(cover.GetBool(GeneralUiManager.IMMED_COVER_KEY));
+        Assert.True(cover.GetBool(GeneralUiManager.COVER_KEY));
+        ui.SetBackCover(false);
+        Assert.False(cover.GetBool(GeneralUiManager.IMMED_COVER_KEY));
+        Assert.False(cover.GetBool(GeneralUiManager.COVER_KEY));
+
+        ui.SetMainGameUiEnable(true);
+        ui.MainGameUiExit();
+        Assert.True(hud.GetBool(GeneralUiManager.MAIN_EXIT_KEY));
+        Assert.False(hud.GetBool(GeneralUiManager.MAIN_ENABLE_KEY));
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void The_loading_line_names_the_crystal_at_home_and_the_enemy_elsewhere_and_both_go_together(bool atHome, bool crystal, bool enemy)
+    {
+        var game = TestGame.Start();
+        var ui = game.GeneralUiManager;
+        var enemies = game.enemyManager;
+        var home = enemies.startEnvi ??= new EnvironmentSO { isStartEnvi = true };
+        enemies.CurrentEnvi = atHome ? home : new EnvironmentSO();
+        SceneObject Line(string name)
+        {
+            var obj = new SceneObject(name);
+            obj.Spawn();
+            obj.SetActive(false);
+            return obj;
+        }
+        var crystalLine = ui.crystalLoading = Line("Crystal loading");
+        var enemyLine = ui.enemyLoading = Line("Enemy loading");
+
+        ui.ShowEnemyLoadingText();
+        Assert.Equal((crystal, enemy), (crystalLine.ActiveSelf, enemyLine.ActiveSelf));
+        ui.HideEnemyLoadingText();
+        Assert.Equal((false, false), (crystalLine.ActiveSelf, enemyLine.ActiveSelf));
+    }
+
     // ---- the side covers --------------------------------------------------------------------------
 
     [Theory]
@@ -290,6 +356,77 @@ public class HudTests : IDisposable
         root.Spawn();
         board.UpdateMagicPoint();
         Assert.Equal(shown, text.text);
+    }
+
+    [Fact]
+    public void The_route_s_runes_shrink_smoothly_from_the_fifth_moon_and_stand_small_at_once_when_shown_again()
+    {
+        var game = TestGame.Start();
+        var root = new SceneObject("Scoreboard");
+        var board = root.AddComponent<ScoreboardHandler>();
+        var holder = new SceneObject("Runes");
+        holder.Transform.SetParent(root.Transform, false);
+        board.normalEnvisTransform = holder.Transform;
+        root.Spawn();
+
+        game.enemyManager.currentMoonPhase = 4;
+        board.UpdateNormalGroupScale();
+        Assert.Equal(1f, board.RuneScale);
+
+        // The fifth place's portal: one scale unit a second, down to the small size and no further.
+        game.enemyManager.currentMoonPhase = 5;
+        board.UpdateNormalGroupScale();
+        TestGame.Run(0.1f);
+        Assert.InRange(board.RuneScale, 0.85f, 0.95f);
+        TestGame.Run(0.5f);
+        Assert.Equal(ScoreboardHandler.NORMAL_SCALE_SMALL, board.RuneScale);
+
+        // A new run below the fifth moon is back to full size at once; a resumed late run is small at once.
+        game.enemyManager.currentMoonPhase = 0;
+        board.UpdateNormalGroupScaleImmed();
+        Assert.Equal(1f, board.RuneScale);
+        game.enemyManager.currentMoonPhase = 6;
+        board.UpdateNormalGroupScaleImmed();
+        Assert.Equal(ScoreboardHandler.NORMAL_SCALE_SMALL, board.RuneScale);
+    }
+
+    [Fact]
+    public void The_scoreboard_s_home_to_enemy_cross_fade_runs_on_scaled_time_and_ends_with_only_the_enemy_group()
+    {
+        TestGame.Start();
+        var root = new SceneObject("Scoreboard", rectTransform: true);
+        var board = root.AddComponent<ScoreboardHandler>();
+        CanvasGroup Group(string name)
+        {
+            var obj = new SceneObject(name, rectTransform: true);
+            obj.Transform.SetParent(root.Transform, false);
+            return obj.AddComponent<CanvasGroup>();
+        }
+        var enemy = board.enemyGroup = Group("Enemies");
+        var home = board.homeGroup = Group("Home");
+        board.changeGroupDuration = 0.4f;
+        root.Spawn();
+        board.SetToHomeGroupImmed(true);
+        Assert.Equal((false, true), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+
+        board.SetToHomeGroup(false);
+        Assert.Equal((true, true), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+        TestGame.Run(0.2f);
+        Assert.InRange(enemy.Alpha, 0.3f, 0.7f);
+        Assert.InRange(home.Alpha, 0.3f, 0.7f);
+        // A pause holds the fade where it is.
+        var held = enemy.Alpha;
+        Engine.Time.timeScale = 0f;
+        TestGame.Run(1f);
+        Assert.Equal(held, enemy.Alpha);
+        Engine.Time.timeScale = 1f;
+        TestGame.Run(0.3f);
+        Assert.Equal((true, false), (enemy.SceneObject.ActiveSelf, home.SceneObject.ActiveSelf));
+        Assert.Equal((1f, 0f), (enemy.Alpha, home.Alpha));
+
+        // Asking again for the group already shown starts nothing.
+        board.SetToHomeGroup(false);
+        Assert.False(home.SceneObject.ActiveSelf);
     }
 
     // ---- the rows of effect icons -------------------------------------------------------------------
