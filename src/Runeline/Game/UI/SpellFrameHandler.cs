@@ -102,13 +102,15 @@ public sealed class SpellFrameHandler : Component
         bar?.SetCurrentValue(spell.CurrentChargeTime);
         if (spell.ChargeReady)
         {
-            if (readyShown)
+            // The glint itself says whether it is showing: one stopped by hiding the display starts again,
+            // with its chime. Without a glint the chime sounds once each time the charge becomes ready.
+            if (readyParticle != null ? readyParticle.IsPlaying : readyShown)
                 return;
             readyShown = true;
             readyParticle?.Play();
             GameManager.Instance?.SoundManager?.PlaySoundEffect(chargeReadySoundEffect);
         }
-        else if (readyShown)
+        else if (readyShown || readyParticle is { IsPlaying: true })
         {
             readyShown = false;
             readyParticle?.Stop();

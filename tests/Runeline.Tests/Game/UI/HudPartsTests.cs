@@ -228,4 +228,33 @@ public class HudPartsTests : IDisposable
         frame.ResetAllGuarantee();
         Assert.False(frame.rightCriticalCountFx.countObjs[0].ActiveSelf);
     }
+
+    [Fact]
+    public void A_ready_charge_glint_stopped_by_hiding_the_frame_starts_again_when_it_shows()
+    {
+        var game = TestGame.Start();
+        EngineHost.RunFrame(0.02f);
+        var frameObj = new SceneObject("Frame");
+        var frame = frameObj.AddComponent<SpellFrameHandler>();
+        var glintObj = new SceneObject("Glint");
+        glintObj.Transform.SetParent(frameObj.Transform, false);
+        frame.leftChargeReadyParticle = glintObj.AddComponent<ParticleSystem>();
+        frame.leftChargeReadyParticle.playOnAwake = false;
+        frameObj.Spawn();
+        game.generalFuncManager.chargePowerInterval = 2f;
+        var spell = game.spellLineManager.LeftSpell;
+        spell.haveChargePower = true;
+        MainGameUpdater.Instance.BattleTime = 3f;
+        EngineHost.RunFrame(0.02f);
+        Assert.True(frame.leftChargeReadyParticle.IsPlaying);
+
+        frameObj.SetActive(false);
+        frameObj.SetActive(true);
+        EngineHost.RunFrame(0.02f);
+        Assert.True(frame.leftChargeReadyParticle.IsPlaying);
+
+        spell.haveChargePower = false;
+        EngineHost.RunFrame(0.02f);
+        Assert.False(frame.leftChargeReadyParticle.IsPlaying);
+    }
 }

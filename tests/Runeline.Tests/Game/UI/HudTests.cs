@@ -486,6 +486,59 @@ public class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_an_effect_icon_opens_one_window_and_again_once_that_window_is_closing()
+    {
+        var root = new SceneObject("Canvas", rectTransform: true);
+        root.AddComponent<Canvas>();
+        root.Spawn();
+        var windowObj = new SceneObject("Window", rectTransform: true);
+        var windowTemplate = windowObj.AddComponent<TextFloatingWindow>();
+        // With an animator a closed window lingers until its end animation is over.
+        windowTemplate.animator = windowObj.AddComponent<Animator>();
+        windowObj.SetActive(false);
+        windowObj.Spawn();
+        var game = TestGame.Start(g =>
+        {
+            g.floatingUiManager.floatingWindowRoot = (RectTransform)root.Transform;
+            g.floatingUiManager.noHintFloatingWindow = windowTemplate;
+        });
+        var language = Runeline.Tests.Tools.Language.TableLanguage.Add(game.SceneObject, new LanguageTable());
+        language.OnManagerAwake();
+        game.languageManager = language;
+        var rowObj = new SceneObject("Player effects");
+        var row = rowObj.AddComponent<GlobalEffectUi>();
+        var templateObj = new SceneObject("Icon");
+        templateObj.Transform.SetParent(rowObj.Transform, false);
+        row.effectTemplate = templateObj.AddComponent<EffectElement>();
+        row.effectTemplate.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        rowObj.Spawn();
+        game.globalEffectManager.playerGlobalEffectUi = row;
+        EngineHost.RunFrame(0.02f);
+        var effectObj = new SceneObject("Effect");
+        var effect = effectObj.AddComponent<GlobalEffect>();
+        effect.effectIcon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
+        effect.duration = 5f;
+        effectObj.Spawn();
+        game.globalEffectManager.RegisterEffect(effect);
+        effect.OnNew(1);
+        GameStateMechineSystem.Instance.SwitchState(PauseWithoutResumeTimeGameFlowState.Instance);
+
+        row.OnClickEffectIcon(new System.Numerics.Vector2(100, 100), 0);
+        var first = row.CurrentWindow;
+        Assert.NotNull(first);
+        row.OnClickEffectIcon(new System.Numerics.Vector2(100, 100), 0);
+        Assert.Same(first, row.CurrentWindow);
+        row.OnClickEffectIcon(new System.Numerics.Vector2(100, 100), 1);
+        Assert.Same(first, row.CurrentWindow);
+
+        game.floatingUiManager.CloseAllFloatingWindows();
+        Assert.True(first.Exists());
+        row.OnClickEffectIcon(new System.Numerics.Vector2(100, 100), 0);
+        Assert.NotNull(row.CurrentWindow);
+        Assert.NotSame(first, row.CurrentWindow);
+    }
+
+    [Fact]
     public void An_effect_icon_number_follows_its_value_from_step_to_step()
     {
         var game = TestGame.Start();

@@ -39,6 +39,12 @@ public sealed class TextFloatingWindow : Component, ILanguageUpdater
     [NonSerialized]
     bool registered;
 
+    [NonSerialized]
+    bool closing;
+
+    /// <summary>Its closing has begun: it only plays out its end now.</summary>
+    public bool IsClosing => closing;
+
     public TextFloatingWindow? NextWindow
     {
         get => nextWindow;
@@ -112,6 +118,7 @@ public sealed class TextFloatingWindow : Component, ILanguageUpdater
     {
         for (var w = this; w.Exists(); w = w.nextWindow)
         {
+            w.closing = true;
             if (w.animator != null)
                 w.animator.SetTrigger(ANIMATOR_END_KEY);
             else

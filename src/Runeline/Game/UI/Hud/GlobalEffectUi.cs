@@ -115,7 +115,8 @@ public sealed class GlobalEffectUi : Component
         var state = GameStateMechineSystem.Instance.CurrentGameState;
         if (state is not (PauseBaseGameFlowState or LaunchingBallGameFlowState))
             return;
-        if (index >= effectShowList.Count || currentWindow.Exists())
+        // A window of this row that is already closing no longer counts as open.
+        if (index >= effectShowList.Count || (currentWindow.Exists() && !currentWindow!.IsClosing))
             return;
         var floating = GameManager.Instance?.FloatingUiManager;
         var language = LanguageManager.Instance;
