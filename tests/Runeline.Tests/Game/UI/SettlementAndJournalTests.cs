@@ -379,6 +379,30 @@ public class SettlementAndJournalTests : IDisposable
         Assert.Equal(resources.crystalBackColor, icon.backImage.Color);
     }
 
+    [Fact]
+    public void A_place_on_the_settlement_strip_takes_the_sigil_and_colour_of_its_kind_and_the_demo_end_is_never_marked_passed()
+    {
+        var game = RunToMenu();
+        var resources = game.generalResourceManager;
+        var group = Find("Settlement/Content/Strip/Envi 1").GetComponent<SettlementEnviGroup>()!;
+        foreach (
+            var (type, complete, marked) in new[]
+            {
+                (EnviType.Underground, true, true),
+                (EnviType.Volcano, false, false),
+                (EnviType.DemoEnd, true, false),
+            }
+        )
+        {
+            group.Set(type, complete);
+            var pair = resources.GetIconByEnvi(type);
+            Assert.Same(pair.icon, ((Image)group.icon!).Sprite);
+            // The kind's colour, not the colour of whichever place of that kind the route knows.
+            Assert.Equal(pair.color, group.icon.Color);
+            Assert.Equal(marked, group.completeObj!.ActiveSelf);
+        }
+    }
+
     sealed class Unmet : IAchievementKnower
     {
         public bool IsKnowAchievement => false;

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>One environment of a finished run's strip: its sigil in the environment's colour, and a mark once the run went past it.</summary>
+/// <summary>One environment of a finished run's strip: the sigil of its kind in that kind's colour, and a mark once the run went past it.</summary>
 public sealed class SettlementEnviGroup : Component
 {
     /// <summary>An image takes the sigil's picture; any graphic takes its colour.</summary>
@@ -16,10 +16,8 @@ public sealed class SettlementEnviGroup : Component
     {
         var game = GameManager.Instance;
         var pair = game?.GeneralResourceManager?.GetIconByEnvi(type) ?? default;
+        // The shared table of the kinds of place gives both the sigil and its colour, as on the scoreboard.
         var color = pair.color;
-        // Environments carry their own colour; the shared table is only a fallback for what has none.
-        if (game?.EnemyManager?.GetEnviByType(type) is { } envi && envi.IconColor.a > 0)
-            color = envi.IconColor;
         if (icon != null)
         {
             if (icon is Image image && pair.icon != null)

@@ -76,9 +76,8 @@ public sealed class SettlementMagicLevelNewUnlockHandler : Component
         SceneObject.GetComponentInParent<Canvas>()?.Layout();
     }
 
-    /// <summary>The window's close button.</summary>
     /// <summary>
-    /// Starts the closing animation. A close that comes before the opening has begun (a second tap on the
+    /// The window's close button: starts the closing animation. A close that comes before the opening has begun (a second tap on the
     /// Close of the window before, in the frame this one shows) ends the window at once: its animator would
     /// stay in its hidden state for good, and the unseen window would hold every touch of the settlement.
     /// </summary>
