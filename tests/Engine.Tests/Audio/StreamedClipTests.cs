@@ -101,7 +101,12 @@ public class StreamedClipTests : IDisposable
         var decoding = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(mixer.Music.isPlaying);
-        Assert.True(mixing <= decoding + 8 * 1024, $"mixing {Calls} stretches took {mixing} bytes, of which the decoder's own {decoding}");
+        // A window made afresh for each decoded block would add 32 KB a block (1.6 MB here), so a margin of
+        // a quarter over the decoder's own share, which its scratch arrays vary by, still tells the two apart.
+        Assert.True(
+            mixing <= decoding + decoding / 4 + 64 * 1024,
+            $"mixing {Calls} stretches took {mixing} bytes, of which the decoder's own {decoding}"
+        );
     }
 
     [Fact]
