@@ -431,20 +431,34 @@ public class HudTests : IDisposable
 
     // ---- the rows of effect icons -------------------------------------------------------------------
 
-    [Fact]
-    public void A_global_effect_shows_its_icon_while_it_lasts_and_an_effect_without_one_takes_no_place()
+    /// <summary>The player's effect row on the field with a bare icon template (and its count, if asked), stood up one frame.</summary>
+    static GlobalEffectUi PlayerEffectRow(GameManager game, bool withCount = false)
     {
-        var game = TestGame.Start();
         var rowObj = new SceneObject("Player effects");
         var row = rowObj.AddComponent<GlobalEffectUi>();
         var templateObj = new SceneObject("Icon");
         templateObj.Transform.SetParent(rowObj.Transform, false);
         var template = templateObj.AddComponent<EffectElement>();
         template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
+        if (withCount)
+        {
+            var labelObj = new SceneObject("Stack");
+            labelObj.Transform.SetParent(templateObj.Transform, false);
+            template.stachText = labelObj.AddComponent<FieldText>();
+        }
         row.effectTemplate = template;
         rowObj.Spawn();
         game.globalEffectManager.playerGlobalEffectUi = row;
         EngineHost.RunFrame(0.02f);
+        return row;
+    }
+
+    [Fact]
+    public void A_global_effect_shows_its_icon_while_it_lasts_and_an_effect_without_one_takes_no_place()
+    {
+        var game = TestGame.Start();
+        var row = PlayerEffectRow(game);
+        var templateObj = row.effectTemplate!.SceneObject;
         Assert.False(templateObj.ActiveSelf);
 
         var icon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
@@ -505,15 +519,7 @@ public class HudTests : IDisposable
         var language = Runeline.Tests.Tools.Language.TableLanguage.Add(game.SceneObject, new LanguageTable());
         language.OnManagerAwake();
         game.languageManager = language;
-        var rowObj = new SceneObject("Player effects");
-        var row = rowObj.AddComponent<GlobalEffectUi>();
-        var templateObj = new SceneObject("Icon");
-        templateObj.Transform.SetParent(rowObj.Transform, false);
-        row.effectTemplate = templateObj.AddComponent<EffectElement>();
-        row.effectTemplate.effectIcon = templateObj.AddComponent<SpriteRenderer>();
-        rowObj.Spawn();
-        game.globalEffectManager.playerGlobalEffectUi = row;
-        EngineHost.RunFrame(0.02f);
+        var row = PlayerEffectRow(game);
         var effectObj = new SceneObject("Effect");
         var effect = effectObj.AddComponent<GlobalEffect>();
         effect.effectIcon = Sprite.Create(Texture.White, new System.Numerics.Vector2(0.5f, 0.5f));
@@ -542,19 +548,7 @@ public class HudTests : IDisposable
     public void An_effect_icon_number_follows_its_value_from_step_to_step()
     {
         var game = TestGame.Start();
-        var rowObj = new SceneObject("Player effects");
-        var row = rowObj.AddComponent<GlobalEffectUi>();
-        var templateObj = new SceneObject("Icon");
-        templateObj.Transform.SetParent(rowObj.Transform, false);
-        var template = templateObj.AddComponent<EffectElement>();
-        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
-        var labelObj = new SceneObject("Stack");
-        labelObj.Transform.SetParent(templateObj.Transform, false);
-        template.stachText = labelObj.AddComponent<FieldText>();
-        row.effectTemplate = template;
-        rowObj.Spawn();
-        game.globalEffectManager.playerGlobalEffectUi = row;
-        EngineHost.RunFrame(0.02f);
+        var row = PlayerEffectRow(game, withCount: true);
 
         var bonusObj = new SceneObject("Bonus");
         var bonus = bonusObj.AddComponent<BallStatusGlobalEffect>();
@@ -577,19 +571,7 @@ public class HudTests : IDisposable
     public void A_weak_clear_that_halves_the_prophecies_shows_the_new_count_at_once()
     {
         var game = TestGame.Start();
-        var rowObj = new SceneObject("Player effects");
-        var row = rowObj.AddComponent<GlobalEffectUi>();
-        var templateObj = new SceneObject("Icon");
-        templateObj.Transform.SetParent(rowObj.Transform, false);
-        var template = templateObj.AddComponent<EffectElement>();
-        template.effectIcon = templateObj.AddComponent<SpriteRenderer>();
-        var labelObj = new SceneObject("Stack");
-        labelObj.Transform.SetParent(templateObj.Transform, false);
-        template.stachText = labelObj.AddComponent<FieldText>();
-        row.effectTemplate = template;
-        rowObj.Spawn();
-        game.globalEffectManager.playerGlobalEffectUi = row;
-        EngineHost.RunFrame(0.02f);
+        var row = PlayerEffectRow(game, withCount: true);
 
         var prophecyObj = new SceneObject("Prophecy");
         var prophecy = prophecyObj.AddComponent<ProphecyGlobalEffect>();
