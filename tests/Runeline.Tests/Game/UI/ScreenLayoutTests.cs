@@ -260,6 +260,8 @@ public partial class ScreenLayoutTests : IDisposable
     [InlineData("journal-levels", "Magic Levels")]
     [InlineData("journal-bestiary", "Bestiary")]
     [InlineData("journal-runes", "Runes")]
+    [InlineData("journal-achievements", "Achievements/Achievement page")]
+    [InlineData("journal-adventures", "Adventures/Adventure page/List group")]
     public void A_journal_pages_heading_stands_on_the_pages_centre_line_in_every_language(string screen, string page)
     {
         foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
@@ -444,7 +446,7 @@ public partial class ScreenLayoutTests : IDisposable
             {
                 shown.Add(new Shown(text, path, ink, order));
                 // A line cut through by the edge of a scrolling window reads as broken, unless a mark says more waits there.
-                if (CuttingMask(text, marked, out var part) is { } mask && !AwaitingMark(PathOf(mask.SceneObject, root)))
+                if (CuttingMask(text, marked, out var part) is { } mask)
                     faults.Add(
                         $"{path} is cut by the edge of {PathOf(mask.SceneObject, root)} to {part:P0} of a line, with no mark of more: \"{words}\""
                     );
@@ -753,24 +755,6 @@ public partial class ScreenLayoutTests : IDisposable
             new System.Numerics.Vector2(world.XMin + x1 * scale, world.YMax + y1 * scale)
         );
         return true;
-    }
-
-    /// <summary>
-    /// Journal lists known to cut a row to a sliver at rest with no mark of more yet. Each is to get a mark, as
-    /// the settlement's unlocks have, and then leaves this list; every other window is held to the rule.
-    /// </summary>
-    static readonly string[] ListsAwaitingAMark =
-    [
-        "Journal Window/Bestiary/List/Entries/Sections",
-        "Journal Window/Achievements/Achievement page/List",
-    ];
-
-    static bool AwaitingMark(string maskPath)
-    {
-        foreach (var known in ListsAwaitingAMark)
-            if (maskPath.EndsWith(known, StringComparison.Ordinal))
-                return true;
-        return false;
     }
 
     /// <summary>Share of a line's height under which a line cut by a window's edge reads as a broken sliver.</summary>
