@@ -118,6 +118,7 @@ public class ShippedBallTests : IDisposable
         Managers.TestGame.Start(g => g.languageManager = text);
         text.OnManagerAwake();
 
+        var words = table.LanguageDict;
         var names = new HashSet<string>();
         foreach (var address in SettingAddresses())
         {
@@ -133,6 +134,16 @@ public class ShippedBallTests : IDisposable
             }
             // The numbers come from the ball itself.
             Assert.Contains(setting.mainBall!.baseDamage.ToString(CultureInfo.InvariantCulture), setting.DescStringWithoutSpell);
+            // The full description names the main runes of both starting spells, each a link to its help.
+            foreach (var spell in new[] { setting.defaultLeftSpellArtifact, setting.defaultRightSpellArtifact })
+            {
+                var help = spell.MainRuneHelpKey;
+                Assert.True(
+                    words.TryGetValue(help, out var link),
+                    $"{address}: the main rune {spell.Main?.artifactNameKey} has no help text under \"{help}\""
+                );
+                Assert.Contains($"<link={help}>{link}</link>", setting.DescString);
+            }
         }
     }
 

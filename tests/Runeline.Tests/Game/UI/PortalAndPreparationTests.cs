@@ -220,6 +220,7 @@ public class PortalAndPreparationTests : IDisposable
         Game.MagicPointManager.TotalMagicPoint = 1_000_000;
         Click("Menu/Start");
         var icon = Find("Game preparation/Ball/Choice/Ball/Glow").GetComponent<Image>()!;
+        var desc = Find("Game preparation/Description/Words View/Text").GetComponent<Text>()!;
         var shown = new List<MagicBallSetting>();
         var emblems = new HashSet<Material>();
         for (var i = 0; i < balls.Count; i++)
@@ -228,6 +229,10 @@ public class PortalAndPreparationTests : IDisposable
             Assert.Same(shown[^1].icon, icon.Material);
             emblems.Add(icon.Material!);
             Click("Game preparation/Ball/Choice/Next");
+            // The ball stepped to is described with the main runes of the two spells a run with it starts with.
+            var next = Game.MagicBallManager.CurrentSelectMagicBallSetting;
+            Assert.Contains($"<link={next.defaultLeftSpellArtifact.MainRuneHelpKey}>", desc.text);
+            Assert.Contains($"<link={next.defaultRightSpellArtifact.MainRuneHelpKey}>", desc.text);
         }
         // The plane has gone round once, through every ball, each in its own emblem.
         Assert.Equal(balls, shown);

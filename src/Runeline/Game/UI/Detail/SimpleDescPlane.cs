@@ -12,6 +12,9 @@ public sealed class SimpleDescPlane : Component, ILanguageUpdater
     /// <summary>The layout that sizes the panel to its texts.</summary>
     public LayoutGroup? fitter;
 
+    /// <summary>The words' scrolling content, when they scroll: a new description starts at its top.</summary>
+    public RectTransform? scrollContent;
+
     [NonSerialized]
     Routine? refresh;
 
@@ -33,6 +36,8 @@ public sealed class SimpleDescPlane : Component, ILanguageUpdater
     {
         nameText?.SetText(name);
         descText?.SetText(Paragraphs(desc));
+        if (scrollContent != null)
+            scrollContent.AnchoredPosition = System.Numerics.Vector2.Zero;
         if (fitter == null || !fitter.SceneObject.ActiveInHierarchy)
             return;
         if (refresh != null)

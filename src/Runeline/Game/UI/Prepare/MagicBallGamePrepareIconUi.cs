@@ -2,7 +2,7 @@ using Engine;
 
 namespace Runeline;
 
-/// <summary>The ball the launcher fires in the next run, as the preparation screen shows it.</summary>
+/// <summary>The ball the launcher fires in the next run, as the preparation screen shows it: with the spells a run with it starts with.</summary>
 public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
 {
     public Image? icon;
@@ -22,5 +22,5 @@ public sealed class MagicBallGamePrepareIconUi : GamePrepareIconUi
 
     public override string TitleString() => currentBallSetting?.TitleString ?? "";
 
-    public override string DescString() => currentBallSetting?.DescStringWithoutSpell ?? "";
+    public override string DescString() => currentBallSetting?.DescString ?? "";
 }

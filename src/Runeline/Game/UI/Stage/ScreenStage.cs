@@ -38,6 +38,7 @@ public static class ScreenStage
         "practice",
         "prepare",
         "prepare-custom",
+        "prepare-ball",
         "battle",
         "world-level",
         "pause",
@@ -127,7 +128,7 @@ public static class ScreenStage
         if (
             name.StartsWith("journal", StringComparison.Ordinal)
             || name.StartsWith("knowledge", StringComparison.Ordinal)
-            || name is "slots" or "prepare" or "prepare-custom"
+            || name is "slots" or "prepare" or "prepare-custom" or "prepare-ball"
         )
             plan.Add(Do(SeasonedPlayer.GiveIfNew));
         switch (name)
@@ -228,6 +229,7 @@ public static class ScreenStage
                 break;
             case "prepare":
             case "prepare-custom":
+            case "prepare-ball":
                 // A returning player who has won three world levels, so that the preparation has a choice to show.
                 plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
                 plan.Add(Do(() => SaveSystem.Instance.MaxWorldLevel = 3));
@@ -240,6 +242,13 @@ public static class ScreenStage
                 {
                     plan.Add(Wait(Settle));
                     plan.Add(Click("Game preparation", "Custom"));
+                }
+                // A tap on the chosen ball describes it below the planes.
+                if (name == "prepare-ball")
+                {
+                    plan.Add(Wait(Settle));
+                    plan.Add(Click("Game preparation", "Ball"));
+                    plan.Add(Wait(Settle));
                 }
                 break;
             case "battle":
