@@ -229,6 +229,12 @@ public sealed class EscapeAndBackTests : IDisposable
             case "box":
                 game.GeneralUiManager.ShowMagicSchoolInfo();
                 break;
+            case "download":
+                // A sync found this device's slot 0 unlike the cloud's, and offers the two.
+                var download = Find<CloudDownloadHandler>();
+                download.StartLoading();
+                download.ShowSelects([new CloudSaveSelectData(0, SaveSystem.GetSaveJson(0), "")]);
+                break;
             case "lesson":
                 // A lesson of two pages, whose close button shows on the second.
                 var plot = Content.Load<TutorialPlotObject>("tutorial/plots/tutorial-reflection");
@@ -245,17 +251,20 @@ public sealed class EscapeAndBackTests : IDisposable
             "question" => Find<QuestionWindowHandler>().IsOpen,
             "warning" => Find<WarningWindowHandler>().IsOpen,
             "box" => ScreenReader.Shown("School info") != null,
+            "download" => Find<CloudDownloadHandler>().IsOpen,
             _ => Find<TutorialWindowController>().IsOpen,
         };
 
     [Theory]
     // Each window that can open in a state, over that state's screen. The window's own way out is what Esc
-    // does: the detail's backdrop, the warning's and the box's Close; a question waits for its answer.
+    // does: the detail's backdrop, the warning's and the box's Close; a question waits for its answer. The
+    // cloud's slot choice has no way out of its own: Esc puts the choice off.
     [InlineData("menu", "detail", true)]
     [InlineData("menu", "question", false)]
     [InlineData("menu", "warning", true)]
     [InlineData("settings", "warning", true)]
     [InlineData("cloud", "question", false)]
+    [InlineData("cloud", "download", true)]
     [InlineData("journal-runes", "detail", true)]
     [InlineData("slots", "question", false)]
     [InlineData("credits", "detail", true)]

@@ -41,7 +41,7 @@ public sealed class CloudSystem
     /// <summary>How many comparisons have finished in this process.</summary>
     public int ComparisonCount => comparisonCount;
 
-    /// <summary>A login has started: automatic uploads wait for its comparison.</summary>
+    /// <summary>A login has started, or a choice was put off: automatic uploads wait for the next comparison.</summary>
     public void BeginLoginComparison() => loginComparisonFinished = false;
 
     /// <summary>The slots were compared (and any cloud slot taken): automatic uploads may go on.</summary>

@@ -180,6 +180,48 @@ public sealed class CloudWindowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Esc_puts_the_slot_choice_off_with_both_copies_kept_and_this_devices_uploads_held_until_a_sync_offers_it_again()
+    {
+        // The cloud holds slot 0 from an earlier install; this device has written its own slot 0 since.
+        WriteSlot(0);
+        var earlier = SaveSystem.GetSaveJson(0);
+        CloudClient.LoginWithDevice(_ => { }, e => Assert.Fail(e.Report));
+        RunUntil(() => CloudClient.IsLoggedIn);
+        var uploaded = false;
+        CloudClient.UpdateUserData(new Dictionary<string, string> { ["M0"] = earlier }, () => uploaded = true, e => Assert.Fail(e.Report));
+        RunUntil(() => uploaded);
+        WriteSlot(0, 9);
+        var local = SaveSystem.GetSaveJson(0);
+        CloudClient.ForgetAllCredentials();
+
+        account.TryLogin();
+        RunUntil(() => selector.SceneObject.ActiveInHierarchy);
+        Assert.Contains(download, game.SceneManager.openWindows);
+        Assert.True(game.SceneManager.ReciveEsc());
+        Assert.False(download.IsOpen);
+        Assert.DoesNotContain(download, game.SceneManager.openWindows);
+        Assert.Equal(local, SaveSystem.GetSaveJson(0));
+        Assert.Equal(earlier, CloudSlots()["M0"]);
+        Assert.False(CloudSystem.Instance.LoginComparisonFinished);
+
+        // Put off again while the sync still fetches: the answer comes to a closed window and leaves the uploads held.
+        account.ManualSync();
+        Assert.True(download.IsOpen);
+        game.SceneManager.ReciveBack();
+        Assert.False(download.IsOpen);
+        RunFor(1);
+        Assert.False(download.IsOpen);
+        Assert.False(CloudSystem.Instance.LoginComparisonFinished);
+
+        account.ManualSync();
+        RunUntil(() => selector.SceneObject.ActiveInHierarchy);
+        Assert.Equal((0, earlier, local), (selector.CurrentData.index, selector.CurrentData.cloudJson, selector.CurrentData.localJson));
+        selector.OverrideToLocal();
+        Assert.True(CloudSystem.Instance.LoginComparisonFinished);
+        Assert.False(warning.mainObj!.ActiveSelf, warning.descText?.text);
+    }
+
+    [Fact]
     public void A_link_code_moves_the_slots_to_a_second_device()
     {
         WriteSlot(0);
