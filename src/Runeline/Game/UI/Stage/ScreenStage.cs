@@ -51,6 +51,7 @@ public static class ScreenStage
         "ball-info",
         "portal",
         "portal-open",
+        "portal-slow",
         "change-ball",
         "settlement",
         "settlement-unlock",
@@ -326,6 +327,20 @@ public static class ScreenStage
                     plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(1)));
                     plan.Add(Wait(2f));
                 }
+                break;
+            case "portal-slow":
+                // A lost battle offers home or another try; the try opens the portal with the slow-world switch,
+                // which the player turns on, and the sign beneath the portal lights.
+                IntoBattle(plan);
+                plan.Add(Do(OfferAnotherTry));
+                plan.Add(() => State is ContinueCheckGameFlowState);
+                plan.Add(Wait(Settle));
+                // Another try is the second offer, on choice 2.
+                plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(2)));
+                plan.Add(() => Game.GeneralUiManager.EnviSelectController?.portal?.slowModeObj is { ActiveInHierarchy: true });
+                plan.Add(Wait(Settle));
+                plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController!.portal!.slowModeToggle!.IsOn = true));
+                plan.Add(Wait(0.5f));
                 break;
             case "change-ball":
                 IntoBattle(plan);
@@ -725,6 +740,14 @@ public static class ScreenStage
         Game.GeneralUiManager.SetMainGameUiHide(true);
         GameStateMechineSystem.Instance.SwitchState(SelectEnviGameFlowState.Instance);
         enemies.StartSelectEnvi(offered, new List<EnvironmentSO>());
+    }
+
+    /// <summary>The battle is lost: its field is cleared and the portal offers home or another try.</summary>
+    static void OfferAnotherTry()
+    {
+        ClearTheField();
+        Game.GeneralUiManager.SetMainGameUiHide(true);
+        GameStateMechineSystem.Instance.SwitchState(ContinueCheckGameFlowState.Instance);
     }
 
     /// <summary>The boss has fallen: its bricks, balls and lines are gone from the field, as after its destruction.</summary>
