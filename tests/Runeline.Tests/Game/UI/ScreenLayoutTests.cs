@@ -274,6 +274,25 @@ public partial class ScreenLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_lit_slow_world_sign_stands_clear_of_the_words_beneath_the_portal_in_every_language()
+    {
+        foreach (var language in new[] { "en", "zh-Hans", "zh-Hant" })
+        {
+            PlayTo("portal-slow", language);
+            var portal = GameManager.Instance!.GeneralUiManager.EnviSelectController!.portal!;
+            var sign = portal.Transform.Find("Slow world sign")!.SceneObject.GetComponent<SpriteRenderer>()!;
+            var canvas = Interface().GetComponent<Canvas>()!;
+            var centre = sign.Transform.Position;
+            var half = new System.Numerics.Vector3(sign.size * 0.5f, 0);
+            var low = canvas.ScreenToCanvas(ToWindow(Camera.main!, centre - half));
+            var high = canvas.ScreenToCanvas(ToWindow(Camera.main!, centre + half));
+            Assert.True(Ink(Find("Portal texts/Intro").GetComponent<Text>()!, out var words));
+            var gap = MathF.Max(words.YMin - high.Y, low.Y - words.YMax);
+            Assert.True(gap > 0f, $"{language}: the sign reaches {-gap:0} units into the destination's words");
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
