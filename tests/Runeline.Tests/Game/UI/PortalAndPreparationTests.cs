@@ -257,6 +257,46 @@ public class PortalAndPreparationTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_starting_spell_in_the_balls_description_explains_that_rune()
+    {
+        Game.MagicPointManager.TotalMagicPoint = 1_000_000;
+        Click("Menu/Start");
+        Run(1f);
+        Click("Game preparation/Ball/Choice/Ball");
+        Run(1f);
+        var words = Find("Game preparation/Description/Words View/Text").GetComponent<Text>()!;
+        var help = Game.MagicBallManager.CurrentSelectMagicBallSetting.defaultRightSpellArtifact.MainRuneHelpKey;
+
+        Press(LinkPoint(words, help));
+
+        var windows = new List<DetailWindowController>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(windows, true);
+        var detail = Assert.Single(windows);
+        Assert.True(detail.IsOpen);
+        Assert.Equal(LanguageManager.Instance!.GetHelpTitle(help), detail.PoolWindow[0].titleText!.text);
+    }
+
+    /// <summary>The window point of the middle of the first letter of the link <paramref name="id"/> in the text.</summary>
+    static Vector2 LinkPoint(Text text, string id)
+    {
+        var layout = text.Layout;
+        var rect = text.RectTransform.LocalRect;
+        foreach (var glyph in layout.Glyphs)
+        {
+            var link = layout.Styles[glyph.style].link;
+            if (link < 0 || layout.Links[link].id != id)
+                continue;
+            var line = layout.Lines[glyph.line];
+            var world = text.Transform.TransformPoint(
+                new Vector3(rect.XMin + glyph.x + glyph.advance / 2, rect.YMax + (line.top + line.bottom) / 2, 0)
+            );
+            return text.GetComponentInParent<Canvas>()!.CanvasToScreen(new Vector2(world.X, world.Y));
+        }
+        throw new InvalidOperationException($"no link {id} in \"{text.text}\"");
+    }
+
+    [Fact]
     public void With_every_ball_open_the_change_of_ball_screen_steps_through_all_of_them_each_in_its_own_emblem()
     {
         Game.MagicPointManager.TotalMagicPoint = 1_000_000;
