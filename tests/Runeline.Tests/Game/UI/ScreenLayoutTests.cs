@@ -109,7 +109,8 @@ public partial class ScreenLayoutTests : IDisposable
         list.GetComponentsInChildren(texts);
         var hidden = texts.First(t => t.RectTransform.WorldRect.YMax < view.YMin && t.text.Length > 0);
         var content = (RectTransform)Find("Settlement/Unlock window/Panel/Lists/Content").Transform;
-        content.AnchoredPosition += new System.Numerics.Vector2(0, view.YMin + 15f - hidden.RectTransform.WorldRect.YMax);
+        Assert.True(Letters(hidden, out var letters));
+        content.AnchoredPosition += new System.Numerics.Vector2(0, view.YMin + 15f - letters.YMax);
         Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is cut by the edge"));
         list.GetComponent<Runeline.Tools.Objects.ScrollMoreHint>()!.Enabled = false;
         Find("Settlement/Unlock window/Panel/More").SetActive(false);
@@ -305,6 +306,52 @@ public partial class ScreenLayoutTests : IDisposable
                 if (ink.XMin < face.XMin + FrameMargin || ink.XMax > face.XMax - FrameMargin)
                     faults.Add($"{species.nameKey}: meets the tile's frame");
         }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void Every_gift_school_ball_and_rune_the_unlock_window_can_show_keeps_its_name_whole(string language)
+    {
+        PlayTo("settlement-unlock", language);
+        var window = Find("Settlement/Unlock window").GetComponent<SettlementMagicLevelNewUnlockHandler>()!;
+        var magic = GameManager.Instance!.MagicPointManager;
+        var items = new List<MagicLevelItem>();
+        foreach (var item in magic.AllMagicLeveltems)
+            if (item != null)
+                items.Add(item);
+        // The levels open no rune yet, but the row stands ready for any: every rune's name is held to it.
+        var runes = new List<ArtifactSO>(GameManager.Instance.UpgradeManager.AllUpgrades);
+        Assert.NotEmpty(items);
+        Assert.NotEmpty(runes);
+        // Everything at once, as a long run's levels might open it: every name stands in some icon of the rows.
+        window.SetItemList(items);
+        window.SetUnlockRunes(runes);
+        window.ShowWindow();
+        EngineHost.RunFrame(Frame);
+        var faults = new List<string>();
+        foreach (var fault in LayoutFaults())
+            if (fault.Contains("Unlock window") && !fault.Contains("is cut by the edge"))
+                faults.Add(fault);
+        var names = new List<SettlementMagicLevelItemUi>();
+        Find("Settlement/Unlock window").GetComponentsInChildren(names);
+        var shown = new HashSet<IIconItem>();
+        foreach (var icon in names)
+        {
+            if (icon.Item == null || icon.nameText == null || !icon.SceneObject.ActiveInHierarchy)
+                continue;
+            shown.Add(icon.Item);
+            // A name that meets its neighbour's reads as one long name, even where each fits its own cell.
+            if (Ink(icon.nameText, out var ink) && ((RectTransform)icon.Transform).WorldRect is var cell)
+                if (ink.XMin < cell.XMin - Slack || ink.XMax > cell.XMax + Slack)
+                    faults.Add($"\"{icon.nameText.text}\" passes the sides of its icon");
+        }
+        foreach (var item in items)
+            if (item is MagicLevelAttributeValueItem or MagicLevelBallItem or MagicLevelSchoolItem)
+                Assert.Contains(item, shown);
+        Assert.All(runes, rune => Assert.Contains(rune, shown));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
