@@ -161,6 +161,23 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_places_picture_drawn_over_by_a_mark_of_its_slot()
+    {
+        PlayTo("settlement", "en");
+        const string slot = "Settlement/Content/Strip/Envi 1";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("of the place's picture"));
+        // An ink heart set on the middle of the picture, as the slot once drew its sigil.
+        var mark = SceneObject.Instantiate(Find(slot + "/Passed"), Find(slot).Transform);
+        mark.Name = "Heart";
+        mark.SetActive(true);
+        var heart = (RectTransform)mark.Transform;
+        heart.SizeDelta = new System.Numerics.Vector2(44, 44);
+        heart.AnchoredPosition = new System.Numerics.Vector2(0, 12);
+        mark.GetComponent<Image>()!.color = new Color(0.04f, 0.05f, 0.12f, 1f);
+        Assert.Contains($"{slot}/Heart covers", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
     public void The_check_finds_a_button_that_sticks_out_of_the_page_it_stands_on()
     {
         PlayTo("journal-achievements", "en");
@@ -525,6 +542,7 @@ public partial class ScreenLayoutTests : IDisposable
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
+        faults.AddRange(PlacePicturesCovered(drawn, root));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -697,6 +715,43 @@ public partial class ScreenLayoutTests : IDisposable
                 if (holds && ground.plainBox && ground.alpha >= Hiding && r.width * r.height * 2 < g.width * g.height && same)
                     faults.Add($"{picture.path} is drawn in the colour of its ground, {ground.path}");
                 break;
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// A place's picture drawn over in part by something of about its own size drawn after it, as a frame or a
+    /// mark set on top of it. A veil or a window far larger than the picture is another screen over it, not this fault.
+    /// </summary>
+    static List<string> PlacePicturesCovered(List<Drawn> drawn, SceneObject root)
+    {
+        var faults = new List<string>();
+        var pictures = new HashSet<Graphic>();
+        var slots = new List<SettlementEnviGroup>();
+        root.GetComponentsInChildren(slots);
+        foreach (var slot in slots)
+            if (slot.icon != null)
+                pictures.Add(slot.icon);
+        var icons = new List<EnviIcon>();
+        root.GetComponentsInChildren(icons);
+        foreach (var icon in icons)
+            if (icon.image != null)
+                pictures.Add(icon.image);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (!pictures.Contains(drawn[i].graphic))
+                continue;
+            var r = drawn[i].rect;
+            var area = r.width * r.height;
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var g = drawn[j].rect;
+                var w = MathF.Min(r.XMax, g.XMax) - MathF.Max(r.XMin, g.XMin);
+                var h = MathF.Min(r.YMax, g.YMax) - MathF.Max(r.YMin, g.YMin);
+                if (w <= Slack || h <= Slack || w * h < area * 0.1f || g.width * g.height > area * 4f)
+                    continue;
+                faults.Add($"{drawn[j].path} covers {w * h / area:P0} of the place's picture {drawn[i].path}");
             }
         }
         return faults;
