@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Where a line may wrap: after spaces in Latin text, and between any two characters of Chinese or
-/// Japanese, except that closing punctuation never starts a line and opening punctuation never ends one.
+/// Where a line may wrap: after spaces in Latin text, after the hyphen of a joined word, and between any
+/// two characters of Chinese or Japanese, except that closing punctuation never starts a line and opening
+/// punctuation never ends one.
 /// </summary>
 public static class LineBreaking
 {
@@ -35,6 +36,7 @@ public static class LineBreaking
             return true;
         if (IsCjk(before) || IsCjk(after))
             return !IsNoStart(after) && !IsNoEnd(before);
-        return false;
+        // "Moon-" and "Tempered" read as the one word they are; a minus before a number stays with it.
+        return before == '-' && after < 0x10000 && char.IsLetter((char)after);
     }
 }

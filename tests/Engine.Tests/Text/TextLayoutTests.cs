@@ -51,6 +51,22 @@ public class TextLayoutTests : InterfaceHarness
             Assert.True(l.Lines[i].width <= 120.01f || l.Lines[i].glyphCount == 1);
     }
 
+    [Theory]
+    [InlineData("Moon-Tempered", "Moon-", "Tempered")]
+    [InlineData("a once-seared brick", "a once-", "seared brick")]
+    public void A_joined_word_too_long_for_its_line_wraps_after_its_hyphen(string text, string first, string second)
+    {
+        // Just short of the joined word with what stands before it on the line.
+        var joined = Lay(first + second.Split(' ')[0], 2000).Lines[0].width;
+        var l = Lay(text, joined - 5);
+        Assert.Equal(2, l.Lines.Count);
+        Assert.Equal(first, LineText(l, 0));
+        Assert.Equal(second, LineText(l, 1));
+        // A minus belongs to its number, which never starts a line of its own.
+        var minus = Lay("cost -40", Lay("cost -4", 2000).Lines[0].width);
+        Assert.Equal("-40", LineText(minus, minus.Lines.Count - 1));
+    }
+
     [Fact]
     public void Chinese_wraps_between_characters_without_closing_marks_at_line_starts_or_opening_marks_at_line_ends()
     {

@@ -109,7 +109,8 @@ public partial class ScreenLayoutTests : IDisposable
         list.GetComponentsInChildren(texts);
         var hidden = texts.First(t => t.RectTransform.WorldRect.YMax < view.YMin && t.text.Length > 0);
         var content = (RectTransform)Find("Settlement/Unlock window/Panel/Lists/Content").Transform;
-        content.AnchoredPosition += new System.Numerics.Vector2(0, view.YMin + 15f - hidden.RectTransform.WorldRect.YMax);
+        Assert.True(Letters(hidden, out var letters));
+        content.AnchoredPosition += new System.Numerics.Vector2(0, view.YMin + 15f - letters.YMax);
         Assert.DoesNotContain(LayoutFaults(), f => f.Contains("is cut by the edge"));
         list.GetComponent<Runeline.Tools.Objects.ScrollMoreHint>()!.Enabled = false;
         Find("Settlement/Unlock window/Panel/More").SetActive(false);
@@ -157,6 +158,23 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Contains("Menu/Credits/Caption breaks the word \"Constellations\" across lines", faults);
         Assert.Contains("Menu/Start/Caption meets the frame of Menu/Start", faults);
         Assert.Contains("Menu/Title runs into Menu/Tagline", faults);
+    }
+
+    [Fact]
+    public void The_check_finds_a_places_picture_drawn_over_by_a_mark_of_its_slot()
+    {
+        PlayTo("settlement", "en");
+        const string slot = "Settlement/Content/Strip/Envi 1";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("of the place's picture"));
+        // An ink heart set on the middle of the picture, as the slot once drew its sigil.
+        var mark = SceneObject.Instantiate(Find(slot + "/Passed"), Find(slot).Transform);
+        mark.Name = "Heart";
+        mark.SetActive(true);
+        var heart = (RectTransform)mark.Transform;
+        heart.SizeDelta = new System.Numerics.Vector2(44, 44);
+        heart.AnchoredPosition = new System.Numerics.Vector2(0, 12);
+        mark.GetComponent<Image>()!.color = new Color(0.04f, 0.05f, 0.12f, 1f);
+        Assert.Contains($"{slot}/Heart covers", string.Join('\n', LayoutFaults()));
     }
 
     [Fact]
@@ -326,6 +344,52 @@ public partial class ScreenLayoutTests : IDisposable
                 if (ink.XMin < face.XMin + FrameMargin || ink.XMax > face.XMax - FrameMargin)
                     faults.Add($"{species.nameKey}: meets the tile's frame");
         }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void Every_gift_school_ball_and_rune_the_unlock_window_can_show_keeps_its_name_whole(string language)
+    {
+        PlayTo("settlement-unlock", language);
+        var window = Find("Settlement/Unlock window").GetComponent<SettlementMagicLevelNewUnlockHandler>()!;
+        var magic = GameManager.Instance!.MagicPointManager;
+        var items = new List<MagicLevelItem>();
+        foreach (var item in magic.AllMagicLeveltems)
+            if (item != null)
+                items.Add(item);
+        // The levels open no rune yet, but the row stands ready for any: every rune's name is held to it.
+        var runes = new List<ArtifactSO>(GameManager.Instance.UpgradeManager.AllUpgrades);
+        Assert.NotEmpty(items);
+        Assert.NotEmpty(runes);
+        // Everything at once, as a long run's levels might open it: every name stands in some icon of the rows.
+        window.SetItemList(items);
+        window.SetUnlockRunes(runes);
+        window.ShowWindow();
+        EngineHost.RunFrame(Frame);
+        var faults = new List<string>();
+        foreach (var fault in LayoutFaults())
+            if (fault.Contains("Unlock window") && !fault.Contains("is cut by the edge"))
+                faults.Add(fault);
+        var names = new List<SettlementMagicLevelItemUi>();
+        Find("Settlement/Unlock window").GetComponentsInChildren(names);
+        var shown = new HashSet<IIconItem>();
+        foreach (var icon in names)
+        {
+            if (icon.Item == null || icon.nameText == null || !icon.SceneObject.ActiveInHierarchy)
+                continue;
+            shown.Add(icon.Item);
+            // A name that meets its neighbour's reads as one long name, even where each fits its own cell.
+            if (Ink(icon.nameText, out var ink) && ((RectTransform)icon.Transform).WorldRect is var cell)
+                if (ink.XMin < cell.XMin - Slack || ink.XMax > cell.XMax + Slack)
+                    faults.Add($"\"{icon.nameText.text}\" passes the sides of its icon");
+        }
+        foreach (var item in items)
+            if (item is MagicLevelAttributeValueItem or MagicLevelBallItem or MagicLevelSchoolItem)
+                Assert.Contains(item, shown);
+        Assert.All(runes, rune => Assert.Contains(rune, shown));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -499,6 +563,7 @@ public partial class ScreenLayoutTests : IDisposable
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
+        faults.AddRange(PlacePicturesCovered(drawn, root));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -671,6 +736,43 @@ public partial class ScreenLayoutTests : IDisposable
                 if (holds && ground.plainBox && ground.alpha >= Hiding && r.width * r.height * 2 < g.width * g.height && same)
                     faults.Add($"{picture.path} is drawn in the colour of its ground, {ground.path}");
                 break;
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// A place's picture drawn over in part by something of about its own size drawn after it, as a frame or a
+    /// mark set on top of it. A veil or a window far larger than the picture is another screen over it, not this fault.
+    /// </summary>
+    static List<string> PlacePicturesCovered(List<Drawn> drawn, SceneObject root)
+    {
+        var faults = new List<string>();
+        var pictures = new HashSet<Graphic>();
+        var slots = new List<SettlementEnviGroup>();
+        root.GetComponentsInChildren(slots);
+        foreach (var slot in slots)
+            if (slot.icon != null)
+                pictures.Add(slot.icon);
+        var icons = new List<EnviIcon>();
+        root.GetComponentsInChildren(icons);
+        foreach (var icon in icons)
+            if (icon.image != null)
+                pictures.Add(icon.image);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (!pictures.Contains(drawn[i].graphic))
+                continue;
+            var r = drawn[i].rect;
+            var area = r.width * r.height;
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var g = drawn[j].rect;
+                var w = MathF.Min(r.XMax, g.XMax) - MathF.Max(r.XMin, g.XMin);
+                var h = MathF.Min(r.YMax, g.YMax) - MathF.Max(r.YMin, g.YMin);
+                if (w <= Slack || h <= Slack || w * h < area * 0.1f || g.width * g.height > area * 4f)
+                    continue;
+                faults.Add($"{drawn[j].path} covers {w * h / area:P0} of the place's picture {drawn[i].path}");
             }
         }
         return faults;

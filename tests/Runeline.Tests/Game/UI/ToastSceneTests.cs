@@ -115,6 +115,65 @@ public class ToastSceneTests : IDisposable
         Assert.Equal(0, handler.WaitingCount);
     }
 
+    [Fact]
+    public void Turning_the_window_upright_under_several_toasts_keeps_one_slim_toast_in_the_bar_and_shows_the_rest_in_turn()
+    {
+        TestGame.Reset();
+        ScreenStage.Reset();
+        Screen.SetSize(2560, 1440);
+        RunelineGame.Start();
+        for (var frame = 0; !ScreenStage.Step("battle"); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, ScreenStage.Progress);
+            EngineHost.RunFrame(Frame);
+        }
+        var handler = FindInterface("Toasts").GetComponent<AchievementCompleteHandler>()!;
+        foreach (var name in new[] { "First light", "Second light", "Third light" })
+            handler.NewAchievementObj(name);
+        ShippedGame.Run(0.5f);
+        Assert.Equal(["First light", "Second light", "Third light"], Names(LiveToasts()));
+
+        // Upright in the middle of their show: the oldest stays, slim, and the others wait in the order they came.
+        Screen.SetSize(720, 1280);
+        EngineHost.RunFrame(Frame);
+        var shown = Assert.Single(LiveToasts());
+        Assert.Equal("First light", shown.CurrentName);
+        Assert.True(shown.IsCompact);
+        Assert.Equal(2, handler.WaitingCount);
+
+        // Once the first has gone, the next in line takes the bar, slim too, while the last still waits.
+        AchievementCompleteObj? next = null;
+        for (var t = 0f; t < 8f && next == null; t += Frame)
+        {
+            EngineHost.RunFrame(Frame);
+            var now = LiveToasts();
+            Assert.True(now.Count <= 1, $"{now.Count} toasts stand at once in the top bar");
+            if (now.Count == 1 && now[0].CurrentName != "First light")
+                next = now[0];
+        }
+        Assert.Equal("Second light", next?.CurrentName);
+        Assert.True(next!.IsCompact);
+        Assert.Equal(1, handler.WaitingCount);
+
+        // Wide again while the second shows: the third, still waiting, joins it on the side cover at full size.
+        Screen.SetSize(2560, 1440);
+        EngineHost.RunFrame(Frame);
+        var wide = LiveToasts();
+        Assert.Equal(["Second light", "Third light"], Names(wide));
+        Assert.All(wide, toast => Assert.False(toast.IsCompact));
+        Assert.Equal(0, handler.WaitingCount);
+        ShippedGame.Run(4f);
+        Assert.Empty(LiveToasts());
+    }
+
+    static List<string> Names(List<AchievementCompleteObj> toasts)
+    {
+        var names = new List<string>();
+        foreach (var toast in toasts)
+            names.Add(toast.CurrentName);
+        return names;
+    }
+
     public static TheoryData<int, int, bool, AchievementToastColumn.Form> ToastPlaces() =>
         new()
         {

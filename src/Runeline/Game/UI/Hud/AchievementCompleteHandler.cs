@@ -4,7 +4,9 @@ namespace Runeline;
 
 /// <summary>
 /// Slides in a toast for each achievement as it is unlocked; finished toasts wait in a pool for the next. When
-/// the place the column gives holds no more toasts, the next name waits until a shown toast ends.
+/// the place the column gives holds no more toasts, the next name waits until a shown toast ends. When the
+/// place changes, as a window turned upright puts the toasts in the battle's top bar, the newest shown
+/// toasts beyond what it holds step back to the head of the queue, and a roomier place lets waiting names out.
 /// </summary>
 public sealed class AchievementCompleteHandler : Component
 {
@@ -25,11 +27,16 @@ public sealed class AchievementCompleteHandler : Component
     [NonSerialized]
     Action<AchievementCompleteObj>? returnPool;
 
+    /// <summary>Names waiting for room, the first to show first.</summary>
     [NonSerialized]
-    readonly Queue<string> waiting = new();
+    readonly List<string> waiting = new();
+
+    /// <summary>The toasts now shown, in the order they came.</summary>
+    [NonSerialized]
+    readonly List<AchievementCompleteObj> live = new();
 
     [NonSerialized]
-    int liveCount;
+    Action? onPlaceChanged;
 
     /// <summary>Names whose toasts wait for room.</summary>
     public int WaitingCount => waiting.Count;
@@ -42,6 +49,11 @@ public sealed class AchievementCompleteHandler : Component
 
     protected override void OnStart()
     {
+        if (column != null)
+        {
+            onPlaceChanged ??= OnPlaceChanged;
+            column.placeChanged += onPlaceChanged;
+        }
         var achievements = GameManager.Instance?.AchievementManager;
         if (achievements == null)
             return;
@@ -51,6 +63,8 @@ public sealed class AchievementCompleteHandler : Component
 
     protected override void OnDestroy()
     {
+        if (column != null && onPlaceChanged != null)
+            column.placeChanged -= onPlaceChanged;
         var achievements = GameManager.Instance?.AchievementManager;
         if (achievements != null && onUnlocked != null)
             achievements.onAchievementUnlocked -= onUnlocked;
@@ -61,15 +75,15 @@ public sealed class AchievementCompleteHandler : Component
 
     public void NewAchievementObj(string achievementName)
     {
-        if (column != null && liveCount >= column.Current.capacity)
+        if (column != null && live.Count >= column.Current.capacity)
         {
-            waiting.Enqueue(achievementName);
+            waiting.Add(achievementName);
             return;
         }
         var toast = GetObj();
         if (toast == null)
             return;
-        liveCount++;
+        live.Add(toast);
         if (column != null)
             toast.SetCompact(column.Compact, column.barSize);
         toast.SetNameAndStart(achievementName);
@@ -98,11 +112,45 @@ public sealed class AchievementCompleteHandler : Component
 
     public void ReturnPool(AchievementCompleteObj obj)
     {
+        Park(obj);
+        ShowWaiting();
+    }
+
+    void Park(AchievementCompleteObj obj)
+    {
         obj.Transform.SetParent(objPool ?? Transform, false);
         obj.SceneObject.SetActive(false);
         poolObjs.Push(obj);
-        liveCount = Math.Max(0, liveCount - 1);
-        if (waiting.Count > 0)
-            NewAchievementObj(waiting.Dequeue());
+        live.Remove(obj);
+    }
+
+    /// <summary>Lets waiting names out while the place has room.</summary>
+    void ShowWaiting()
+    {
+        while (waiting.Count > 0 && (column == null || live.Count < column.Current.capacity))
+        {
+            var name = waiting[0];
+            waiting.RemoveAt(0);
+            var shown = live.Count;
+            NewAchievementObj(name);
+            if (live.Count == shown)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// The column moved to a place that holds another number of toasts: the newest shown ones beyond it step
+    /// back to the head of the queue, in the order they came, to show again from their start once there is room.
+    /// </summary>
+    void OnPlaceChanged()
+    {
+        var capacity = column?.Current.capacity ?? int.MaxValue;
+        while (live.Count > capacity)
+        {
+            var newest = live[^1];
+            waiting.Insert(0, newest.CurrentName);
+            Park(newest);
+        }
+        ShowWaiting();
     }
 }

@@ -52,6 +52,10 @@ public sealed class AchievementToastColumn : Component
     /// <summary>The slim toast's size, interface units: short of the pause button by a margin.</summary>
     public Vector2 barSize = new(620, 80);
 
+    /// <summary>Told after the column has moved, once its toasts have the form of the new place.</summary>
+    [NonSerialized]
+    public Action? placeChanged;
+
     [NonSerialized]
     int placedVersion = -1;
 
@@ -87,6 +91,7 @@ public sealed class AchievementToastColumn : Component
         placedVersion = Screen.Version;
         placedInBattle = InBattle;
         var reference = canvas?.referenceSize ?? new Vector2(1080, 1920);
+        var before = current;
         current = Decide(new Vector2(Screen.width, Screen.height), reference, placedInBattle);
         // The column's parent spans the reference area, so canvas units are offsets from its lower-left corner.
         var rt = (RectTransform)Transform;
@@ -97,6 +102,8 @@ public sealed class AchievementToastColumn : Component
         rt.SizeDelta = current.rect.Size;
         for (var i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.GetComponent<AchievementCompleteObj>()?.SetCompact(Compact, barSize);
+        if (before.form != current.form || before.capacity != current.capacity)
+            placeChanged?.Invoke();
     }
 
     /// <summary>

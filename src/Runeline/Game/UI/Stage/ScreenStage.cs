@@ -380,6 +380,8 @@ public static class ScreenStage
                 plan.Add(() => State is SettlementGameFlowState);
                 // The strip, the level and the buttons come in one after the other.
                 plan.Add(Wait(6f));
+                if (name == "settlement")
+                    plan.Add(SettlementClearedOfItsWindows);
                 if (name == "settlement-unlock")
                     plan.Add(() => Interface()?.Transform.Find("Settlement/Unlock window")?.SceneObject.ActiveInHierarchy == true);
                 if (name == "settlement-achievements")
@@ -698,6 +700,26 @@ public static class ScreenStage
     }
 
     /// <summary>The first two achievements that a single report reaches are earned in this run.</summary>
+    /// <summary>
+    /// Closes the settlement's windows as they come, as a player reading on would, until the screen itself stands
+    /// alone with its leave button ready; false until then.
+    /// </summary>
+    static bool SettlementClearedOfItsWindows()
+    {
+        var settlement = Interface()?.Transform.Find("Settlement");
+        if (settlement == null)
+            return false;
+        foreach (var window in new[] { "Unlock window", "Achievement window" })
+            if (settlement.Find(window)?.SceneObject is { ActiveInHierarchy: true } open)
+            {
+                open.GetComponent<SettlementMagicLevelNewUnlockHandler>()?.CloseWindow();
+                open.GetComponent<SettlementAchievementNewUnlockHandler>()?.CloseWindow();
+                return false;
+            }
+        var handler = settlement.SceneObject.GetComponent<SettlementHandler>();
+        return handler?.buttonGroup is { } buttons && buttons.Interactable && buttons.Alpha >= 0.99f;
+    }
+
     static void EarnTwoAchievements()
     {
         var achievements = Game.AchievementManager;
