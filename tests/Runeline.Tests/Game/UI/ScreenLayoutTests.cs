@@ -171,6 +171,30 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_button_set_against_or_over_another_but_not_one_beneath_a_window()
+    {
+        PlayTo("prepare", "en");
+        const string choice = "Game preparation/World level/Choice";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("crowds") || f.Contains("lies over"));
+        var custom = (RectTransform)Find(choice + "/Custom").Transform;
+        Assert.True(custom.SceneObject.ActiveInHierarchy);
+        // In the plane's top right corner, as it once stood, its foot two units above the raise button.
+        custom.AnchorMin = custom.AnchorMax = custom.Pivot = new System.Numerics.Vector2(1, 1);
+        custom.AnchoredPosition = new System.Numerics.Vector2(-16, -16);
+        custom.SizeDelta = new System.Numerics.Vector2(180, 52);
+        var up = ((RectTransform)Find(choice + "/Up").Transform).WorldRect;
+        custom.AnchoredPosition += new System.Numerics.Vector2(0, custom.WorldRect.YMin - up.YMax - 2);
+        Assert.Contains($"{choice}/Up crowds {choice}/Custom, 2 units apart", string.Join('\n', LayoutFaults()));
+        custom.AnchoredPosition -= new System.Numerics.Vector2(0, 20);
+        Assert.Contains($"{choice}/Up lies over {choice}/Custom", string.Join('\n', LayoutFaults()));
+        // The custom window opened over the planes hides them: its buttons over the planes' are no fault.
+        Find(choice + "/Custom").GetComponent<Button>()!.onClick.Invoke();
+        for (var i = 0; i < 40; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("Game preparation/School") || f.Contains("Game preparation/Ball"));
+    }
+
+    [Fact]
     public void The_check_finds_a_rewards_sigil_drawn_on_a_ground_of_its_own_colour()
     {
         PlayTo("journal-reward", "en");
@@ -461,8 +485,16 @@ public partial class ScreenLayoutTests : IDisposable
         var area = root.GetComponent<Canvas>()!.referenceSize;
         var controls = new List<Selectable>();
         root.GetComponentsInChildren(controls);
+        var faces = new List<Face>();
         foreach (var control in controls)
         {
+            if (
+                control.IsActiveAndEnabled
+                && control.targetGraphic is { IsActiveAndEnabled: true } shownFace
+                && Alpha(shownFace) >= Hiding
+                && Clipped(shownFace.RectTransform, shownFace.RectTransform.WorldRect, out var at)
+            )
+                faces.Add(new Face(control, at, graphics.IndexOf(shownFace), PathOf(control.SceneObject, root)));
             if (!control.IsInteractable() || control.targetGraphic is not { } face || Alpha(face) < 0.05f)
                 continue;
             var rt = (RectTransform)control.Transform;
@@ -475,6 +507,7 @@ public partial class ScreenLayoutTests : IDisposable
             else if (GroundBeneath(drawn, face, seen) is { } ground && !Holds(ground.rect, seen))
                 faults.Add($"{PathOf(control.SceneObject, root)} sticks out of the panel it stands on, {ground.path}");
         }
+        faults.AddRange(CrowdedControls(faces, graphics));
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
@@ -499,6 +532,77 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{shown[i].path} runs into {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
         }
         return faults;
+    }
+
+    /// <summary>A control as it is drawn: its visible rectangle and the place of its face in the drawing order.</summary>
+    readonly record struct Face(Selectable control, Rect rect, int order, string path);
+
+    /// <summary>Interface units two controls side by side keep between them, so that neither reads as part of the other nor is pressed for it.</summary>
+    const float ControlGap = 10f;
+
+    /// <summary>
+    /// Two controls drawn on top of each other, touching or closer than <see cref="ControlGap"/>: a button set over
+    /// another's corner, or squeezed against it by a longer caption or a narrower window. A control inside another
+    /// is part of it, and one beneath a window's backdrop or a panel drawn later is not seen.
+    /// </summary>
+    static List<string> CrowdedControls(List<Face> faces, List<Graphic> graphics)
+    {
+        var faults = new List<string>();
+        var seen = new List<Face>();
+        foreach (var face in faces)
+            if (!Beneath(face, graphics))
+                seen.Add(face);
+        for (var i = 0; i < seen.Count; i++)
+        for (var j = i + 1; j < seen.Count; j++)
+        {
+            var a = seen[i];
+            var b = seen[j];
+            var at = a.control.Transform;
+            var bt = b.control.Transform;
+            if (at.IsChildOf(bt) || bt.IsChildOf(at))
+                continue;
+            var dx = MathF.Max(a.rect.XMin - b.rect.XMax, b.rect.XMin - a.rect.XMax);
+            var dy = MathF.Max(a.rect.YMin - b.rect.YMax, b.rect.YMin - a.rect.YMax);
+            if (dx >= ControlGap || dy >= ControlGap)
+                continue;
+            if (dx < 0 && dy < 0)
+                faults.Add($"{a.path} lies over {b.path}");
+            // Like controls of one row, such as tabs, may stand edge to edge as one strip.
+            else if (at.Parent != bt.Parent || MathF.Abs(a.rect.width - b.rect.width) > Slack || MathF.Abs(a.rect.height - b.rect.height) > Slack)
+                faults.Add($"{a.path} crowds {b.path}, {MathF.Max(dx, dy):0} units apart");
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Whether something drawn after the control's face lies over all of it and takes the touches meant for it,
+    /// as a window's backdrop over the screen beneath, or hides it: then the control is not one the player sees.
+    /// </summary>
+    static bool Beneath(Face face, List<Graphic> graphics)
+    {
+        for (var i = face.order + 1; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (g is Text || !g.IsActiveAndEnabled || g.Transform.IsChildOf(face.control.Transform))
+                continue;
+            if (!Holds(g.RectTransform.WorldRect, face.rect))
+                continue;
+            if (Alpha(g) >= Hiding || (g.raycastTarget && TakesTouches(g)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether no group above the graphic lets touches pass through it.</summary>
+    static bool TakesTouches(Graphic graphic)
+    {
+        for (Transform? t = graphic.SceneObject.Transform; t != null; t = t.Parent)
+        {
+            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            if (group != null && group.Enabled && !group.blocksRaycasts)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
