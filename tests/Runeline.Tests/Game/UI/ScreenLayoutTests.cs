@@ -195,6 +195,17 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_an_icon_too_small_to_read_in_its_tile()
+    {
+        PlayTo("journal-levels", "en");
+        const string sigil = "Journal/Journal Window/Magic Levels/List/Rewards/Balls/Icons/Ball stable/Stack/Sigil";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("too small to read"));
+        // The size the rewards' icons once had in their tiles of 120 units.
+        ((RectTransform)Find(sigil).Transform).SizeDelta = new System.Numerics.Vector2(46, 46);
+        Assert.Contains($"{sigil} is drawn 46 units wide in its tile of 120, too small to read", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
     public void The_check_finds_a_rewards_sigil_drawn_on_a_ground_of_its_own_colour()
     {
         PlayTo("journal-reward", "en");
@@ -508,6 +519,7 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{PathOf(control.SceneObject, root)} sticks out of the panel it stands on, {ground.path}");
         }
         faults.AddRange(CrowdedControls(faces, graphics));
+        faults.AddRange(SmallPicturesInTiles(faces, drawn));
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
@@ -570,6 +582,47 @@ public partial class ScreenLayoutTests : IDisposable
             // Like controls of one row, such as tabs, may stand edge to edge as one strip.
             else if (at.Parent != bt.Parent || MathF.Abs(a.rect.width - b.rect.width) > Slack || MathF.Abs(a.rect.height - b.rect.height) > Slack)
                 faults.Add($"{a.path} crowds {b.path}, {MathF.Max(dx, dy):0} units apart");
+        }
+        return faults;
+    }
+
+    /// <summary>Share of a tile's shorter side under which the picture it shows reads as a speck in an empty frame.</summary>
+    const float TilePicture = 0.5f;
+
+    /// <summary>
+    /// Tiles (square-ish controls, as the rewards, runes and creatures of the journal) whose largest picture is
+    /// drawn under <see cref="TilePicture"/> of the tile: the icon the tile is there to show is too small to read.
+    /// </summary>
+    static List<string> SmallPicturesInTiles(List<Face> faces, List<Drawn> drawn)
+    {
+        var faults = new List<string>();
+        foreach (var face in faces)
+        {
+            var tile = face.rect;
+            var side = MathF.Min(tile.width, tile.height);
+            if (side <= 0 || MathF.Max(tile.width, tile.height) > side * 1.25f)
+                continue;
+            Drawn? largest = null;
+            foreach (var d in drawn)
+            {
+                // A picture inside the tile; a rim or a face as big as the tile is its frame.
+                if (d.plainBox || d.graphic == face.control.targetGraphic || !d.graphic.Transform.IsChildOf(face.control.Transform))
+                    continue;
+                var own = d.graphic.RectTransform.WorldRect;
+                if (MathF.Min(own.width, own.height) >= side * 0.9f)
+                    continue;
+                if (
+                    largest is not { } l
+                    || own.width * own.height > l.graphic.RectTransform.WorldRect.width * l.graphic.RectTransform.WorldRect.height
+                )
+                    largest = d;
+            }
+            if (largest is { } picture)
+            {
+                var at = picture.graphic.RectTransform.WorldRect;
+                if (MathF.Max(at.width, at.height) < side * TilePicture)
+                    faults.Add($"{picture.path} is drawn {MathF.Max(at.width, at.height):0} units wide in its tile of {side:0}, too small to read");
+            }
         }
         return faults;
     }
