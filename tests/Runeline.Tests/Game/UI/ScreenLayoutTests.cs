@@ -206,6 +206,20 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_words_of_the_interface_that_run_into_a_caption_on_the_field()
+    {
+        PlayTo("practice", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("on the field runs into"));
+        // The row of foes raised to where it once stood, its name up against the magic's caption.
+        var foe = (RectTransform)Find("Practice/Foe").Transform;
+        foe.AnchoredPosition = new System.Numerics.Vector2(foe.AnchoredPosition.X, 252);
+        Assert.Contains(
+            "Rune board/Magic panel/Body/Caption on the field runs into Practice/Foe/Choice: \"Magic\" / \"Lantern Moth\"",
+            string.Join('\n', LayoutFaults())
+        );
+    }
+
+    [Fact]
     public void The_check_finds_a_rewards_sigil_drawn_on_a_ground_of_its_own_colour()
     {
         PlayTo("journal-reward", "en");
@@ -522,6 +536,7 @@ public partial class ScreenLayoutTests : IDisposable
         faults.AddRange(SmallPicturesInTiles(faces, drawn));
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
+        faults.AddRange(FieldTextsMeetingInterfaceTexts(root, shown, covers));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
@@ -723,6 +738,63 @@ public partial class ScreenLayoutTests : IDisposable
                     faults.Add(
                         $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
                     );
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Words drawn on the field (a panel's caption) that touch or cover words of the interface drawn over the
+    /// field, as a caption under the magic meeting a row of choices set too high: the two read as one line.
+    /// </summary>
+    static List<string> FieldTextsMeetingInterfaceTexts(SceneObject root, List<Shown> shown, List<Cover> covers)
+    {
+        var faults = new List<string>();
+        var camera = Camera.main;
+        var canvas = root.GetComponent<Canvas>()!;
+        if (camera == null)
+            return faults;
+        var measure = new TextLayout();
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+        {
+            if (scene == root || !scene.ActiveInHierarchy)
+                continue;
+            var texts = new List<FieldText>();
+            scene.GetComponentsInChildren(texts);
+            foreach (var text in texts)
+            {
+                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
+                    continue;
+                // A single line centred on its object, an em high.
+                measure.Build(
+                    text.text,
+                    text.Face,
+                    text.fontSize,
+                    new System.Numerics.Vector2(text.fontSize * 64, text.fontSize * 4),
+                    TextAlignment.Center,
+                    false,
+                    0,
+                    false
+                );
+                var scale = MathF.Abs(text.Transform.LossyScale.Y);
+                var half = new System.Numerics.Vector3(measure.Width * scale / 2, text.fontSize * scale / 2, 0);
+                var centre = text.Transform.Position;
+                var low = canvas.ScreenToCanvas(ToWindow(camera, centre - half));
+                var high = canvas.ScreenToCanvas(ToWindow(camera, centre + half));
+                var place = Rect.FromMinMax(System.Numerics.Vector2.Min(low, high), System.Numerics.Vector2.Max(low, high));
+                var hidden = false;
+                foreach (var cover in covers)
+                    hidden |= Holds(cover.rect, place);
+                if (hidden)
+                    continue;
+                foreach (var words in shown)
+                {
+                    var ink = words.ink;
+                    var dx = MathF.Max(place.XMin - ink.XMax, ink.XMin - place.XMax);
+                    var dy = MathF.Max(place.YMin - ink.YMax, ink.YMin - place.YMax);
+                    if (dx < WordGap && dy < WordGap)
+                        faults.Add($"{PathOf(text.SceneObject, scene)} on the field runs into {words.path}: \"{text.text}\" / \"{words.text.text}\"");
+                }
             }
         }
         return faults;
