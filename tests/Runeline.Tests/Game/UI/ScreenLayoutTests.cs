@@ -58,7 +58,7 @@ public partial class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement" })
+        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare" })
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
             data.Add(name, w, h);
         return data;
