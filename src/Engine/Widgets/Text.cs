@@ -226,7 +226,7 @@ public sealed class Text : Graphic
                     );
                 }
             }
-            if (style.underline)
+            if (style.underline && (!LineBreaking.IsSpace(g.codepoint) || SpaceUnderlined(glyphs, styles, k)))
             {
                 var uy = oy + l.Lines[g.line].baseline - face.UnderlinePosition * fontSize;
                 var thick = MathF.Max(face.UnderlineThickness * fontSize, 1 / MathF.Max(scale, 1e-3f));
@@ -236,5 +236,26 @@ public sealed class Text : Graphic
         }
         if (!quads.IsEmpty)
             list.Add(material, atlas, quads.Vertices, quads.Indices, 0, 0, ctx.clip);
+    }
+
+    /// <summary>
+    /// Whether an underlined space carries its stroke: only between two shown, underlined letters of one line,
+    /// so that no stroke trails past the last word where a line wraps or past the end of an underlined run.
+    /// </summary>
+    bool SpaceUnderlined(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextStyle> styles, int k) =>
+        UnderlinedLetterBeside(glyphs, styles, k, -1) && UnderlinedLetterBeside(glyphs, styles, k, 1);
+
+    bool UnderlinedLetterBeside(IReadOnlyList<TextGlyph> glyphs, IReadOnlyList<TextStyle> styles, int k, int step)
+    {
+        var line = glyphs[k].line;
+        for (var i = k + step; i >= 0 && i < glyphs.Count; i += step)
+        {
+            var g = glyphs[i];
+            if (g.line != line || !styles[g.style].underline || g.charIndex >= maxVisibleCharacters)
+                return false;
+            if (!LineBreaking.IsSpace(g.codepoint))
+                return true;
+        }
+        return false;
     }
 }

@@ -105,6 +105,80 @@ public class GalleryTests : InterfaceHarness
         Assert.Equal(new[] { 0, 2, 2, 4, 4 + 2, 4 + 4, 4 + 4 }, drawn);
     }
 
+    [Theory]
+    // A linked phrase wrapped over lines, one that ends on a space, and one that reveals letter by letter.
+    [InlineData("<u>sky glass lantern moth orbit</u>", int.MaxValue)]
+    [InlineData("<link=help_mana><u>mana well </u></link>and more words after it", int.MaxValue)]
+    [InlineData("<u>sky glass lantern</u>", 4)]
+    public void An_underline_runs_under_the_words_and_the_spaces_between_them_never_past_a_lines_last_word(string markup, int shown)
+    {
+        var g = WidgetGallery.Build();
+        var t = g.Typewriter;
+        t.wrap = true;
+        t.text = markup;
+        t.maxVisibleCharacters = shown;
+        // Narrow enough that each line ends on a space the wrap left behind.
+        ((RectTransform)t.Transform).SizeDelta = new Vector2(t.fontSize * 6, ((RectTransform)t.Transform).SizeDelta.Y);
+        var layout = t.Layout;
+        Assert.True(layout.Lines.Count >= 2 || shown < int.MaxValue);
+        var list = new DrawList();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1, 1));
+        t.Draw(
+            list,
+            new GraphicContext
+            {
+                alpha = 1,
+                interactable = true,
+                clip = DrawList.NoClip,
+                pixelScale = 1,
+            }
+        );
+        // The strokes, as canvas spans by height: the quads drawn from the atlas's solid corner.
+        var strokes = new SortedDictionary<float, List<(float from, float to)>>();
+        var indices = list.Indices.ToArray();
+        var vertices = list.Vertices.ToArray();
+        for (var i = 0; i + 5 < indices.Length; i += 6)
+        {
+            var corners = indices.Skip(i).Take(6).Select(n => vertices[n]).ToArray();
+            if (corners[0].uv != GlyphAtlas.SolidUV)
+                continue;
+            var y = MathF.Round(corners.Min(c => c.position.Y), 1);
+            if (!strokes.TryGetValue(-y, out var row))
+                strokes[-y] = row = [];
+            row.Add((corners.Min(c => c.position.X), corners.Max(c => c.position.X)));
+        }
+        var origin = ((RectTransform)t.Transform).WorldRect.XMin;
+        var expected = new List<(float from, float to)>();
+        foreach (var line in layout.Lines)
+        {
+            // Each line's underline is the span from its first to its last shown underlined letter.
+            float from = float.MaxValue,
+                to = float.MinValue;
+            for (var k = line.firstGlyph; k < line.firstGlyph + line.glyphCount; k++)
+            {
+                var glyph = layout.Glyphs[k];
+                if (glyph.charIndex >= shown || !layout.Styles[glyph.style].underline || LineBreaking.IsSpace(glyph.codepoint))
+                    continue;
+                from = MathF.Min(from, glyph.x);
+                to = MathF.Max(to, glyph.x + glyph.advance);
+            }
+            if (from < to)
+                expected.Add((origin + from, origin + to));
+        }
+        Assert.NotEmpty(expected);
+        // Line by line, top down, the strokes join end to end into one unbroken span over exactly those letters.
+        var lines = strokes.Values.ToList();
+        Assert.Equal(expected.Count, lines.Count);
+        for (var i = 0; i < expected.Count; i++)
+        {
+            var row = lines[i].OrderBy(r => r.from).ToList();
+            for (var j = 1; j < row.Count; j++)
+                Assert.Equal(row[j - 1].to, row[j].from, 2);
+            Assert.Equal(expected[i].from, row[0].from, 2);
+            Assert.Equal(expected[i].to, row[^1].to, 2);
+        }
+    }
+
     [Fact]
     public void The_canvas_draws_as_one_pass_after_the_world_in_hierarchy_order()
     {

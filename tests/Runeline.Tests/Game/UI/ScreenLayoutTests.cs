@@ -58,7 +58,7 @@ public partial class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement" })
+        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare" })
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
             data.Add(name, w, h);
         return data;
@@ -186,6 +186,55 @@ public partial class ScreenLayoutTests : IDisposable
         // Lowered over the page's foot, as its place once set it.
         ((RectTransform)Find(back).Transform).AnchoredPosition -= new System.Numerics.Vector2(0, 40);
         Assert.Contains($"{back} sticks out of the panel it stands on", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
+    public void The_check_finds_a_button_set_against_or_over_another_but_not_one_beneath_a_window()
+    {
+        PlayTo("prepare", "en");
+        const string choice = "Game preparation/World level/Choice";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("crowds") || f.Contains("lies over"));
+        var custom = (RectTransform)Find(choice + "/Custom").Transform;
+        Assert.True(custom.SceneObject.ActiveInHierarchy);
+        // In the plane's top right corner, as it once stood, its foot two units above the raise button.
+        custom.AnchorMin = custom.AnchorMax = custom.Pivot = new System.Numerics.Vector2(1, 1);
+        custom.AnchoredPosition = new System.Numerics.Vector2(-16, -16);
+        custom.SizeDelta = new System.Numerics.Vector2(180, 52);
+        var up = ((RectTransform)Find(choice + "/Up").Transform).WorldRect;
+        custom.AnchoredPosition += new System.Numerics.Vector2(0, custom.WorldRect.YMin - up.YMax - 2);
+        Assert.Contains($"{choice}/Up crowds {choice}/Custom, 2 units apart", string.Join('\n', LayoutFaults()));
+        custom.AnchoredPosition -= new System.Numerics.Vector2(0, 20);
+        Assert.Contains($"{choice}/Up lies over {choice}/Custom", string.Join('\n', LayoutFaults()));
+        // The custom window opened over the planes hides them: its buttons over the planes' are no fault.
+        Find(choice + "/Custom").GetComponent<Button>()!.onClick.Invoke();
+        for (var i = 0; i < 40; i++)
+            EngineHost.RunFrame(Frame);
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("Game preparation/School") || f.Contains("Game preparation/Ball"));
+    }
+
+    [Fact]
+    public void The_check_finds_an_icon_too_small_to_read_in_its_tile()
+    {
+        PlayTo("journal-levels", "en");
+        const string sigil = "Journal/Journal Window/Magic Levels/List/Rewards/Balls/Icons/Ball stable/Stack/Sigil";
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("too small to read"));
+        // The size the rewards' icons once had in their tiles of 120 units.
+        ((RectTransform)Find(sigil).Transform).SizeDelta = new System.Numerics.Vector2(46, 46);
+        Assert.Contains($"{sigil} is drawn 46 units wide in its tile of 120, too small to read", string.Join('\n', LayoutFaults()));
+    }
+
+    [Fact]
+    public void The_check_finds_words_of_the_interface_that_run_into_a_caption_on_the_field()
+    {
+        PlayTo("practice", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("on the field runs into"));
+        // The row of foes raised to where it once stood, its name up against the magic's caption.
+        var foe = (RectTransform)Find("Practice/Foe").Transform;
+        foe.AnchoredPosition = new System.Numerics.Vector2(foe.AnchoredPosition.X, 252);
+        Assert.Contains(
+            "Rune board/Magic panel/Body/Caption on the field runs into Practice/Foe/Choice: \"Magic\" / \"Lantern Moth\"",
+            string.Join('\n', LayoutFaults())
+        );
     }
 
     [Fact]
@@ -546,8 +595,16 @@ public partial class ScreenLayoutTests : IDisposable
         var area = root.GetComponent<Canvas>()!.referenceSize;
         var controls = new List<Selectable>();
         root.GetComponentsInChildren(controls);
+        var faces = new List<Face>();
         foreach (var control in controls)
         {
+            if (
+                control.IsActiveAndEnabled
+                && control.targetGraphic is { IsActiveAndEnabled: true } shownFace
+                && Alpha(shownFace) >= Hiding
+                && Clipped(shownFace.RectTransform, shownFace.RectTransform.WorldRect, out var at)
+            )
+                faces.Add(new Face(control, at, graphics.IndexOf(shownFace), PathOf(control.SceneObject, root)));
             if (!control.IsInteractable() || control.targetGraphic is not { } face || Alpha(face) < 0.05f)
                 continue;
             var rt = (RectTransform)control.Transform;
@@ -560,8 +617,11 @@ public partial class ScreenLayoutTests : IDisposable
             else if (GroundBeneath(drawn, face, seen) is { } ground && !Holds(ground.rect, seen))
                 faults.Add($"{PathOf(control.SceneObject, root)} sticks out of the panel it stands on, {ground.path}");
         }
+        faults.AddRange(CrowdedControls(faces, graphics));
+        faults.AddRange(SmallPicturesInTiles(faces, drawn));
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
+        faults.AddRange(FieldTextsMeetingInterfaceTexts(root, shown, covers));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
         faults.AddRange(PlacePicturesCovered(drawn, root));
         for (var i = 0; i < shown.Count; i++)
@@ -585,6 +645,118 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{shown[i].path} runs into {shown[j].path}: \"{shown[i].text.text}\" / \"{shown[j].text.text}\"");
         }
         return faults;
+    }
+
+    /// <summary>A control as it is drawn: its visible rectangle and the place of its face in the drawing order.</summary>
+    readonly record struct Face(Selectable control, Rect rect, int order, string path);
+
+    /// <summary>Interface units two controls side by side keep between them, so that neither reads as part of the other nor is pressed for it.</summary>
+    const float ControlGap = 10f;
+
+    /// <summary>
+    /// Two controls drawn on top of each other, touching or closer than <see cref="ControlGap"/>: a button set over
+    /// another's corner, or squeezed against it by a longer caption or a narrower window. A control inside another
+    /// is part of it, and one beneath a window's backdrop or a panel drawn later is not seen.
+    /// </summary>
+    static List<string> CrowdedControls(List<Face> faces, List<Graphic> graphics)
+    {
+        var faults = new List<string>();
+        var seen = new List<Face>();
+        foreach (var face in faces)
+            if (!Beneath(face, graphics))
+                seen.Add(face);
+        for (var i = 0; i < seen.Count; i++)
+        for (var j = i + 1; j < seen.Count; j++)
+        {
+            var a = seen[i];
+            var b = seen[j];
+            var at = a.control.Transform;
+            var bt = b.control.Transform;
+            if (at.IsChildOf(bt) || bt.IsChildOf(at))
+                continue;
+            var dx = MathF.Max(a.rect.XMin - b.rect.XMax, b.rect.XMin - a.rect.XMax);
+            var dy = MathF.Max(a.rect.YMin - b.rect.YMax, b.rect.YMin - a.rect.YMax);
+            if (dx >= ControlGap || dy >= ControlGap)
+                continue;
+            if (dx < 0 && dy < 0)
+                faults.Add($"{a.path} lies over {b.path}");
+            // Like controls of one row, such as tabs, may stand edge to edge as one strip.
+            else if (at.Parent != bt.Parent || MathF.Abs(a.rect.width - b.rect.width) > Slack || MathF.Abs(a.rect.height - b.rect.height) > Slack)
+                faults.Add($"{a.path} crowds {b.path}, {MathF.Max(dx, dy):0} units apart");
+        }
+        return faults;
+    }
+
+    /// <summary>Share of a tile's shorter side under which the picture it shows reads as a speck in an empty frame.</summary>
+    const float TilePicture = 0.5f;
+
+    /// <summary>
+    /// Tiles (square-ish controls, as the rewards, runes and creatures of the journal) whose largest picture is
+    /// drawn under <see cref="TilePicture"/> of the tile: the icon the tile is there to show is too small to read.
+    /// </summary>
+    static List<string> SmallPicturesInTiles(List<Face> faces, List<Drawn> drawn)
+    {
+        var faults = new List<string>();
+        foreach (var face in faces)
+        {
+            var tile = face.rect;
+            var side = MathF.Min(tile.width, tile.height);
+            if (side <= 0 || MathF.Max(tile.width, tile.height) > side * 1.25f)
+                continue;
+            Drawn? largest = null;
+            foreach (var d in drawn)
+            {
+                // A picture inside the tile; a rim or a face as big as the tile is its frame.
+                if (d.plainBox || d.graphic == face.control.targetGraphic || !d.graphic.Transform.IsChildOf(face.control.Transform))
+                    continue;
+                var own = d.graphic.RectTransform.WorldRect;
+                if (MathF.Min(own.width, own.height) >= side * 0.9f)
+                    continue;
+                if (
+                    largest is not { } l
+                    || own.width * own.height > l.graphic.RectTransform.WorldRect.width * l.graphic.RectTransform.WorldRect.height
+                )
+                    largest = d;
+            }
+            if (largest is { } picture)
+            {
+                var at = picture.graphic.RectTransform.WorldRect;
+                if (MathF.Max(at.width, at.height) < side * TilePicture)
+                    faults.Add($"{picture.path} is drawn {MathF.Max(at.width, at.height):0} units wide in its tile of {side:0}, too small to read");
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Whether something drawn after the control's face lies over all of it and takes the touches meant for it,
+    /// as a window's backdrop over the screen beneath, or hides it: then the control is not one the player sees.
+    /// </summary>
+    static bool Beneath(Face face, List<Graphic> graphics)
+    {
+        for (var i = face.order + 1; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (g is Text || !g.IsActiveAndEnabled || g.Transform.IsChildOf(face.control.Transform))
+                continue;
+            if (!Holds(g.RectTransform.WorldRect, face.rect))
+                continue;
+            if (Alpha(g) >= Hiding || (g.raycastTarget && TakesTouches(g)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether no group above the graphic lets touches pass through it.</summary>
+    static bool TakesTouches(Graphic graphic)
+    {
+        for (Transform? t = graphic.SceneObject.Transform; t != null; t = t.Parent)
+        {
+            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            if (group != null && group.Enabled && !group.blocksRaycasts)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -652,6 +824,63 @@ public partial class ScreenLayoutTests : IDisposable
                     faults.Add(
                         $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
                     );
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Words drawn on the field (a panel's caption) that touch or cover words of the interface drawn over the
+    /// field, as a caption under the magic meeting a row of choices set too high: the two read as one line.
+    /// </summary>
+    static List<string> FieldTextsMeetingInterfaceTexts(SceneObject root, List<Shown> shown, List<Cover> covers)
+    {
+        var faults = new List<string>();
+        var camera = Camera.main;
+        var canvas = root.GetComponent<Canvas>()!;
+        if (camera == null)
+            return faults;
+        var measure = new TextLayout();
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+        {
+            if (scene == root || !scene.ActiveInHierarchy)
+                continue;
+            var texts = new List<FieldText>();
+            scene.GetComponentsInChildren(texts);
+            foreach (var text in texts)
+            {
+                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
+                    continue;
+                // A single line centred on its object, an em high.
+                measure.Build(
+                    text.text,
+                    text.Face,
+                    text.fontSize,
+                    new System.Numerics.Vector2(text.fontSize * 64, text.fontSize * 4),
+                    TextAlignment.Center,
+                    false,
+                    0,
+                    false
+                );
+                var scale = MathF.Abs(text.Transform.LossyScale.Y);
+                var half = new System.Numerics.Vector3(measure.Width * scale / 2, text.fontSize * scale / 2, 0);
+                var centre = text.Transform.Position;
+                var low = canvas.ScreenToCanvas(ToWindow(camera, centre - half));
+                var high = canvas.ScreenToCanvas(ToWindow(camera, centre + half));
+                var place = Rect.FromMinMax(System.Numerics.Vector2.Min(low, high), System.Numerics.Vector2.Max(low, high));
+                var hidden = false;
+                foreach (var cover in covers)
+                    hidden |= Holds(cover.rect, place);
+                if (hidden)
+                    continue;
+                foreach (var words in shown)
+                {
+                    var ink = words.ink;
+                    var dx = MathF.Max(place.XMin - ink.XMax, ink.XMin - place.XMax);
+                    var dy = MathF.Max(place.YMin - ink.YMax, ink.YMin - place.YMax);
+                    if (dx < WordGap && dy < WordGap)
+                        faults.Add($"{PathOf(text.SceneObject, scene)} on the field runs into {words.path}: \"{text.text}\" / \"{words.text.text}\"");
+                }
             }
         }
         return faults;

@@ -88,8 +88,8 @@ public class ShippedScreenWidgetsTests : IDisposable
         Assert.False(Find($"{Rewards}/Witch").ActiveSelf);
         Assert.True(Find($"{Rewards}/Road/Icons/Magic coin").ActiveSelf);
         // The stable counts the ball a witch starts with and the comet; a reward of one step shows no number.
-        Assert.Equal("2", Find($"{Rewards}/Balls/Icons/Ball stable/Level").GetComponent<Text>()!.text);
-        Assert.False(Find($"{Rewards}/Balls/Icons/Comet ball/Level").ActiveSelf);
+        Assert.Equal("2", Find($"{Rewards}/Balls/Icons/Ball stable/Stack/Level").GetComponent<Text>()!.text);
+        Assert.False(Find($"{Rewards}/Balls/Icons/Comet ball/Stack/Level").ActiveSelf);
 
         Tap($"{Rewards}/Balls/Icons/Comet ball");
         Run(0.6f);
