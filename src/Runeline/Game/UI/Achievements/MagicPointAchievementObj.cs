@@ -8,13 +8,12 @@ namespace Runeline;
 /// name, a fold-out description and the switch of its option). On the achievement page it also answers
 /// the tabs and filters; on the rune and monster pages it stands alone.
 /// </summary>
-public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUpdater
+public sealed class MagicPointAchievementObj : AchievementFoldEntry
 {
     /// <summary>Height the option row adds, interface units.</summary>
     public float optionAdditionHeight = 90;
 
     public CanvasGroup? optionGroup;
-    public Toggle? optionToggle;
     public Text? titleNameText;
     public Text? titleRequireText;
     public Text? requireText;
@@ -44,18 +43,6 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
     bool isUnknowActive;
 
     public bool IsUnknowActive => isUnknowActive;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
-        LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        OnUpdateLanguage();
-    }
-
-    public override string OptionString() => currentAchievement?.optionKey ?? "";
-
-    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
 
     public void SetAchievement(AchievementSO achievement) => currentAchievement = achievement;
 
@@ -132,7 +119,7 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
     /// <summary>The state of the check box: whether the achievement shows as unlocked.</summary>
     public bool IsUnlock => checkBox != null ? checkBox.IsCheck : currentAchievement?.IsUnlock ?? false;
 
-    public void OnUpdateLanguage()
+    public override void OnUpdateLanguage()
     {
         SetFont(titleNameText, FontType.Title);
         SetFont(titleRequireText, FontType.Content);
@@ -217,12 +204,6 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
             SetExpand(false);
         else
             OnClick();
-    }
-
-    public void OnOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && optionToggle != null)
-            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
     }
 
     public override float CalExpandHeight()

@@ -3,29 +3,16 @@ using Engine;
 namespace Runeline;
 
 /// <summary>One achievement the run unlocked, in the settlement's window: its name, goal and description, and the switch of its option.</summary>
-public sealed class SettlementAchievementItemUi : AchievementFoldEntry, ILanguageUpdater
+public sealed class SettlementAchievementItemUi : AchievementFoldEntry
 {
     /// <summary>Height the option row adds, interface units.</summary>
     public float optionAdditionHeight = 90;
 
     public CanvasGroup? optionGroup;
-    public Toggle? optionToggle;
     public Text? titleNameText;
     public Text? requireText;
     public Text? descText;
     public Text? optionText;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
-        LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        OnUpdateLanguage();
-    }
-
-    public override string OptionString() => currentAchievement?.optionKey ?? "";
-
-    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
 
     public void SetAchievement(AchievementSO achievement)
     {
@@ -54,12 +41,6 @@ public sealed class SettlementAchievementItemUi : AchievementFoldEntry, ILanguag
             optionToggle?.SetIsOnWithoutNotify(manager.IsOptionActived(a.optionKey));
     }
 
-    public void OnOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && optionToggle != null)
-            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
-    }
-
     public void OnClick() => SwitchExpand();
 
     public void DisableObj() => SceneObject.SetActive(false);
@@ -72,7 +53,7 @@ public sealed class SettlementAchievementItemUi : AchievementFoldEntry, ILanguag
         return h;
     }
 
-    public void OnUpdateLanguage()
+    public override void OnUpdateLanguage()
     {
         if (titleNameText != null)
             titleNameText.fontKind = FontKind.Title;
