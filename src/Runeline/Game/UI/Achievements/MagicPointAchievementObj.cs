@@ -8,17 +8,9 @@ namespace Runeline;
 /// name, a fold-out description and the switch of its option). On the achievement page it also answers
 /// the tabs and filters; on the rune and monster pages it stands alone.
 /// </summary>
-public sealed class MagicPointAchievementObj : AchievementFoldEntry
+public sealed class MagicPointAchievementObj : AchievementRow
 {
-    /// <summary>Height the option row adds, interface units.</summary>
-    public float optionAdditionHeight = 90;
-
-    public CanvasGroup? optionGroup;
-    public Text? titleNameText;
     public Text? titleRequireText;
-    public Text? requireText;
-    public Text? descText;
-    public Text? optionText;
 
     /// <summary>Shown as the goal while the achievement is unknown.</summary>
     public string unknowKey = "";
@@ -96,24 +88,12 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry
                 colorImages[i].Color = color;
     }
 
-    public void UpdateText()
+    /// <summary>Besides the shared texts, the goal beside the name: the real one once known, the hint before.</summary>
+    public override void UpdateText()
     {
-        var a = currentAchievement;
-        if (a == null)
-            return;
-        titleNameText?.SetText(a.NameString());
-        titleRequireText?.SetText(a.IsKnow ? a.RequestDescString() : Text(unknowKey, true, false));
-        requireText?.SetText(a.RequestDescString());
-        descText?.SetText(a.DescString());
-        optionGroup?.SceneObject.SetActive(a.HasOption);
-        if (a.HasOption)
-            optionText?.SetText(a.OptionString());
-    }
-
-    public void UpdateOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && GameManager.Instance?.AchievementManager is { } manager)
-            optionToggle?.SetIsOnWithoutNotify(manager.IsOptionActived(a.optionKey));
+        base.UpdateText();
+        if (currentAchievement is { } a)
+            titleRequireText?.SetText(a.IsKnow ? a.RequestDescString() : Text(unknowKey, true, false));
     }
 
     /// <summary>The state of the check box: whether the achievement shows as unlocked.</summary>
@@ -204,13 +184,5 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry
             SetExpand(false);
         else
             OnClick();
-    }
-
-    public override float CalExpandHeight()
-    {
-        var h = baseHeight + expandAdditionHeight + (requireText?.PreferredHeight ?? 0) + (descText?.PreferredHeight ?? 0);
-        if (currentAchievement is { HasOption: true })
-            h += optionAdditionHeight;
-        return h;
     }
 }
