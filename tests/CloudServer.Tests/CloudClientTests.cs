@@ -63,6 +63,24 @@ public class CloudClientTests : IDisposable
 
     static void Succeeds(Action<Action, Action<CloudError>> call) => Assert.Null(Await(call));
 
+    /// <summary>The account's stored data, as the service gives it back; the call must succeed.</summary>
+    static IReadOnlyDictionary<string, string> StoredData()
+    {
+        IReadOnlyDictionary<string, string>? stored = null;
+        Succeeds(
+            (ok, fail) =>
+                CloudClient.GetUserData(
+                    data =>
+                    {
+                        stored = data;
+                        ok();
+                    },
+                    fail
+                )
+        );
+        return stored!;
+    }
+
     [Fact]
     public async Task Slot_texts_move_between_two_devices_with_a_link_code()
     {
@@ -101,17 +119,7 @@ public class CloudClientTests : IDisposable
         Succeeds((ok, fail) => CloudClient.LinkDevice(true, ok, fail));
 
         IReadOnlyDictionary<string, string>? downloaded = null;
-        Succeeds(
-            (ok, fail) =>
-                CloudClient.GetUserData(
-                    data =>
-                    {
-                        downloaded = data;
-                        ok();
-                    },
-                    fail
-                )
-        );
+        downloaded = StoredData();
         Assert.Equal(slots, downloaded);
 
         CloudAccountInfo? after = null;
@@ -136,17 +144,7 @@ public class CloudClientTests : IDisposable
         // The second device now logs in to the same account with its own key.
         CloudClient.ForgetAllCredentials();
         Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));
-        Succeeds(
-            (ok, fail) =>
-                CloudClient.GetUserData(
-                    data =>
-                    {
-                        downloaded = data;
-                        ok();
-                    },
-                    fail
-                )
-        );
+        downloaded = StoredData();
         Assert.Equal(slots, downloaded);
     }
 
@@ -173,17 +171,7 @@ public class CloudClientTests : IDisposable
         RunFrames(() => order.Count == 20);
         Assert.Equal(Enumerable.Range(0, 20), order);
         IReadOnlyDictionary<string, string>? stored = null;
-        Succeeds(
-            (ok, fail) =>
-                CloudClient.GetUserData(
-                    data =>
-                    {
-                        stored = data;
-                        ok();
-                    },
-                    fail
-                )
-        );
+        stored = StoredData();
         Assert.Equal("19", stored!["M0"]);
     }
 
@@ -200,17 +188,7 @@ public class CloudClientTests : IDisposable
         EngineHost.ResetAll();
         IReadOnlyDictionary<string, string>? stored = null;
         Succeeds((ok, fail) => CloudClient.LoginWithDevice(_ => ok(), fail));
-        Succeeds(
-            (ok, fail) =>
-                CloudClient.GetUserData(
-                    data =>
-                    {
-                        stored = data;
-                        ok();
-                    },
-                    fail
-                )
-        );
+        stored = StoredData();
         Assert.Equal("mine", stored!["M0"]);
 
         EngineHost.ResetAll();
@@ -225,17 +203,7 @@ public class CloudClientTests : IDisposable
         {
             Log.Output = Console.Error;
         }
-        Succeeds(
-            (ok, fail) =>
-                CloudClient.GetUserData(
-                    data =>
-                    {
-                        stored = data;
-                        ok();
-                    },
-                    fail
-                )
-        );
+        stored = StoredData();
         Assert.Empty(stored!);
         var setAside = Assert.Single(Directory.GetFiles(folder, DeviceIdentity.FileName + ".unreadable*"));
         Assert.Equal("scribbled over", File.ReadAllText(setAside));

@@ -19,14 +19,7 @@ public sealed class AccountStore(CloudDatabase database)
         if (found is long account)
             return (account, false);
         account = (long)Scalar(connection, "INSERT INTO accounts (created_at) VALUES ($now) RETURNING id", ("$now", now))!;
-        Execute(
-            connection,
-            "INSERT INTO devices (secret_hash, account_id, kind, linked_at) VALUES ($hash, $account, $kind, $now)",
-            ("$hash", secretHash),
-            ("$account", account),
-            ("$kind", kind),
-            ("$now", now)
-        );
+        AddDevice(connection, secretHash, account, kind, now);
         transaction.Commit();
         return (account, true);
     }
@@ -143,16 +136,7 @@ public sealed class AccountStore(CloudDatabase database)
                 );
         }
         else
-        {
-            Execute(
-                connection,
-                "INSERT INTO devices (secret_hash, account_id, kind, linked_at) VALUES ($hash, $account, $kind, $now)",
-                ("$hash", secretHash),
-                ("$account", account),
-                ("$kind", kind),
-                ("$now", now)
-            );
-        }
+            AddDevice(connection, secretHash, account, kind, now);
         if (viaCode)
             Execute(connection, "DELETE FROM link_codes WHERE account_id = $account AND spent = 1", ("$account", account));
         transaction.Commit();
@@ -230,6 +214,16 @@ public sealed class AccountStore(CloudDatabase database)
             command.Parameters.AddWithValue(name, value);
         return command;
     }
+
+    static void AddDevice(SqliteConnection connection, string secretHash, long account, string kind, long now) =>
+        Execute(
+            connection,
+            "INSERT INTO devices (secret_hash, account_id, kind, linked_at) VALUES ($hash, $account, $kind, $now)",
+            ("$hash", secretHash),
+            ("$account", account),
+            ("$kind", kind),
+            ("$now", now)
+        );
 
     static int Execute(SqliteConnection connection, string sql, params (string name, object value)[] parameters)
     {

@@ -142,7 +142,7 @@ public sealed class Animator : Component, IClipPlayer
         if (plan.parameterIndex.TryGetValue(name, out var i))
             return i;
         Log.Error(
-            $"{SceneObject.Path}: the animator's controller {plan.controller} has no parameter \"{name}\"{Names.Nearest(name, plan.parameterIndex.Keys)}."
+            $"{SceneObject.Path}: the animator's controller {plan.controller} has no parameter \"{name}\"{NearestName.Nearest(name, plan.parameterIndex.Keys)}."
         );
         return -1;
     }
@@ -159,7 +159,7 @@ public sealed class Animator : Component, IClipPlayer
         if (index < 0)
         {
             Log.Error(
-                $"{SceneObject.Path}: the animator's controller {plan.controller} has no state \"{state}\"{Names.Nearest(state, plan.stateIndex.Keys)}."
+                $"{SceneObject.Path}: the animator's controller {plan.controller} has no state \"{state}\"{NearestName.Nearest(state, plan.stateIndex.Keys)}."
             );
             return;
         }

@@ -22,9 +22,6 @@ public sealed class AnimatorController : Asset
     /// <summary>Names resolved to indices, built on first use and kept.</summary>
     internal ControllerPlan Plan => plan ??= new ControllerPlan(this);
 
-    /// <summary>Drops the resolved names after the content has been changed in code.</summary>
-    public void Invalidate() => plan = null;
-
     public int StateIndex(string name) => Plan.StateIndex(name);
 }
 

@@ -32,7 +32,7 @@ sealed class ControllerPlan
     {
         if (stateIndex.TryGetValue(state, out var i))
             return i;
-        Log.Error($"{controller}: {what} names the state \"{state}\", which it lacks{Names.Nearest(state, stateIndex.Keys)}.");
+        Log.Error($"{controller}: {what} names the state \"{state}\", which it lacks{NearestName.Nearest(state, stateIndex.Keys)}.");
         return -1;
     }
 
@@ -57,7 +57,7 @@ sealed class ControllerPlan
                 if (!parameterIndex.TryGetValue(c.parameter, out var p))
                 {
                     Log.Error(
-                        $"{controller}: the transition from {from} to {t.to} tests \"{c.parameter}\", which is no parameter{Names.Nearest(c.parameter, parameterIndex.Keys)}."
+                        $"{controller}: the transition from {from} to {t.to} tests \"{c.parameter}\", which is no parameter{NearestName.Nearest(c.parameter, parameterIndex.Keys)}."
                     );
                     ok = false;
                     break;

@@ -31,9 +31,6 @@ public sealed class Curve
     /// <summary>A constant curve.</summary>
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
-    /// <summary>An ease-in-out curve from (t0, v0) to (t1, v1) with flat ends.</summary>
-    public static Curve EaseInOut(float t0, float v0, float t1, float v1) => new(new CurveKey(t0, v0), new CurveKey(t1, v1));
-
     public int Length => keys.Count;
 
     public float StartTime => keys.Count == 0 ? 0 : keys[0].time;

@@ -247,8 +247,5 @@ public sealed class AudioClip : Asset
         }
     }
 
-    /// <summary>Reads and decodes an Ogg Vorbis file on a worker thread.</summary>
-    public static Task<AudioClip> LoadOggAsync(string path) => Task.Run(() => LoadOgg(path));
-
     public override string ToString() => string.IsNullOrEmpty(name) ? base.ToString() : name;
 }

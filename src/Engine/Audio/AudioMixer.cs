@@ -164,7 +164,7 @@ public sealed class AudioMixer
     {
         var clip = v.playing!;
         var frames = clip.frames;
-        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var step = StepOf(v);
         var loop = v.Loop;
         var cursor = v.cursor;
         for (var i = 0; i < count; i++)
@@ -191,12 +191,25 @@ public sealed class AudioMixer
             v.stream?.Dispose();
             v.stream = new ClipStream(clip);
         }
-        var stream = v.stream;
-        var frames = clip.frames;
+        MixFrom(v, output, new StreamedFrames(v.stream));
+    }
+
+    void MixVoice(AudioVoice v, Span<float> output)
+    {
+        var clip = v.playing!;
+        MixFrom(v, output, new DecodedFrames(clip.data, clip.channels == 2));
+    }
+
+    // One loop for every kind of clip: the voice's cursor walks the clip at its pitch, wraps or ends at the
+    // clip's end, and each output frame blends the two source frames it falls between.
+    void MixFrom<TFrames>(AudioVoice v, Span<float> output, TFrames source)
+        where TFrames : struct, IFrameSource
+    {
+        var frames = v.playing!.frames;
         var gain = v.Volume * masterVolume;
         if (!float.IsFinite(gain))
             gain = 0;
-        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+        var step = StepOf(v);
         var loop = v.Loop;
         var cursor = v.cursor;
         for (var i = 0; i < output.Length; i += 2)
@@ -216,8 +229,8 @@ public sealed class AudioMixer
                 at + 1 < frames ? at + 1
                 : loop ? 0
                 : at;
-            stream.Frame(at, out var l0, out var r0);
-            stream.Frame(next, out var l1, out var r1);
+            source.Frame(at, out var l0, out var r0);
+            source.Frame(next, out var l1, out var r1);
             output[i] += (l0 + (l1 - l0) * frac) * gain;
             output[i + 1] += (r0 + (r1 - r0) * frac) * gain;
             cursor += step;
@@ -225,49 +238,31 @@ public sealed class AudioMixer
         v.cursor = cursor;
     }
 
-    void MixVoice(AudioVoice v, Span<float> output)
+    /// <summary>How far a voice's cursor moves through its clip for each output frame.</summary>
+    static double StepOf(AudioVoice v) => v.playing!.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
+
+    interface IFrameSource
     {
-        var clip = v.playing!;
-        var data = clip.data;
-        var frames = clip.frames;
-        var gain = v.Volume * masterVolume;
-        if (!float.IsFinite(gain))
-            gain = 0;
-        var step = clip.frequency / (double)SampleRate * Math.Clamp(v.Pitch, 0.05f, 4f);
-        var loop = v.Loop;
-        var cursor = v.cursor;
-        var stereo = clip.channels == 2;
-        for (var i = 0; i < output.Length; i += 2)
+        void Frame(int frame, out float left, out float right);
+    }
+
+    readonly struct DecodedFrames(float[] data, bool stereo) : IFrameSource
+    {
+        public void Frame(int frame, out float left, out float right)
         {
-            if (cursor >= frames)
-            {
-                if (!loop)
-                {
-                    v.active = false;
-                    break;
-                }
-                cursor -= frames;
-            }
-            var at = (int)cursor;
-            var frac = (float)(cursor - at);
-            var next =
-                at + 1 < frames ? at + 1
-                : loop ? 0
-                : at;
-            float l,
-                r;
             if (stereo)
             {
-                l = data[at * 2] + (data[next * 2] - data[at * 2]) * frac;
-                r = data[at * 2 + 1] + (data[next * 2 + 1] - data[at * 2 + 1]) * frac;
+                left = data[frame * 2];
+                right = data[frame * 2 + 1];
             }
             else
-                l = r = data[at] + (data[next] - data[at]) * frac;
-            output[i] += l * gain;
-            output[i + 1] += r * gain;
-            cursor += step;
+                left = right = data[frame];
         }
-        v.cursor = cursor;
+    }
+
+    readonly struct StreamedFrames(ClipStream stream) : IFrameSource
+    {
+        public void Frame(int frame, out float left, out float right) => stream.Frame(frame, out left, out right);
     }
 
     // A peak follower that reacts at once and lets go slowly holds the mix under the limit level;

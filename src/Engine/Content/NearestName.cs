@@ -1,24 +1,35 @@
 namespace Engine;
 
-/// <summary>Finds the known name closest to a misspelt one, for "did you mean ..." in content errors.</summary>
+/// <summary>Finds the known name closest to a misspelt one, so that a typo in content points at its fix.</summary>
 public static class NearestName
 {
     /// <summary>The closest candidate within a few edits, or null when nothing is near enough.</summary>
     public static string? Find(string wrong, IEnumerable<string> candidates)
     {
+        var best = Closest(wrong, candidates, out var distance);
+        return distance <= Math.Max(2, wrong.Length / 3) ? best : null;
+    }
+
+    /// <summary>"; nearest is \"x\"" for the closest of the names however far it is, or "" when there are none.</summary>
+    public static string Nearest(string name, IEnumerable<string> known) => Closest(name, known, out _) is { } best ? $"; nearest is \"{best}\"" : "";
+
+    // Case does not count; of two equally near names the one first in ordinal order wins, so the hint
+    // does not hang on the order the names were gathered in.
+    static string? Closest(string wrong, IEnumerable<string> candidates, out int bestDistance)
+    {
         string? best = null;
-        var bestDistance = int.MaxValue;
-        var limit = Math.Max(2, wrong.Length / 3);
+        bestDistance = int.MaxValue;
+        var lowered = wrong.ToLowerInvariant();
         foreach (var c in candidates)
         {
-            var d = Distance(wrong.ToLowerInvariant(), c.ToLowerInvariant());
+            var d = Distance(lowered, c.ToLowerInvariant());
             if (d < bestDistance || (d == bestDistance && best != null && string.CompareOrdinal(c, best) < 0))
             {
                 bestDistance = d;
                 best = c;
             }
         }
-        return bestDistance <= limit ? best : null;
+        return best;
     }
 
     /// <summary>" (did you mean 'x'?)" or nothing.</summary>

@@ -114,8 +114,6 @@ public static class ObjectCopier
     /// <summary>Marks a top-level content node as a template: other templates refer to it and never copy it.</summary>
     public static void MarkTemplate(object node) => templates.AddOrUpdate(node, marked);
 
-    public static bool IsTemplate(object node) => templates.TryGetValue(node, out _);
-
     static readonly ConditionalWeakTable<object, object[]> parts = new();
 
     /// <summary>

@@ -6,24 +6,8 @@ namespace Engine;
 public static class ShaderProperty
 {
     static readonly ConcurrentDictionary<string, int> ids = new();
-    static readonly List<string> names = new();
+    static int next = -1;
 
-    public static int Id(string name) =>
-        ids.GetOrAdd(
-            name,
-            n =>
-            {
-                lock (names)
-                {
-                    names.Add(n);
-                    return names.Count - 1;
-                }
-            }
-        );
-
-    public static string NameOf(int id)
-    {
-        lock (names)
-            return id >= 0 && id < names.Count ? names[id] : "?";
-    }
+    // The factory may run twice for one name on a race; the dictionary keeps one of the two numbers.
+    public static int Id(string name) => ids.GetOrAdd(name, _ => Interlocked.Increment(ref next));
 }

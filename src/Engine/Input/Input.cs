@@ -109,14 +109,6 @@ public static class Input
                 deviceList.RemoveAt(i);
     }
 
-    public static bool HasDevice(InputDeviceKind kind)
-    {
-        foreach (var d in deviceList)
-            if (d.kind == kind)
-                return true;
-        return false;
-    }
-
     internal static void Enqueue(in InputEvent e) => queue.Add(e);
 
     /// <summary>Takes this frame's snapshot from the queue; the frame calls it first thing.</summary>

@@ -40,9 +40,6 @@ public static class Angles
         return new Vector3(Wrap(x * Rad2Deg), Wrap(y * Rad2Deg), Wrap(z * Rad2Deg));
     }
 
-    /// <summary>The z angle in degrees of a rotation that turns only about z.</summary>
-    public static float ZOf(Quaternion q) => Wrap(2f * MathF.Atan2(q.Z, q.W) * Rad2Deg);
-
     static float Wrap(float d)
     {
         d %= 360f;

@@ -74,14 +74,6 @@ public abstract class Component
         routine?.Stop();
     }
 
-    public void StopAllRoutines()
-    {
-        if (routines == null)
-            return;
-        for (var i = routines.Count - 1; i >= 0; i--)
-            routines[i].Stop();
-    }
-
     public T? GetComponent<T>()
         where T : class => sceneObject.GetComponent<T>();
 

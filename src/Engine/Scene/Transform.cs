@@ -175,8 +175,6 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
-
     /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

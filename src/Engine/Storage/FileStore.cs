@@ -35,8 +35,6 @@ public static class FileStore
 
     public static bool Exists(string path) => File.Exists(path);
 
-    public static bool FolderExists(string path) => Directory.Exists(path);
-
     /// <summary>The files directly in a folder whose names end with <paramref name="extension"/>, in ordinal order; none when the folder is missing.</summary>
     public static string[] FilesIn(string folder, string extension)
     {
@@ -83,24 +81,6 @@ public static class FileStore
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            SetAside(path, e.Message);
-            return false;
-        }
-    }
-
-    /// <summary>Like <see cref="TryReadText"/>, for bytes.</summary>
-    public static bool TryReadBytes(string path, out byte[] bytes)
-    {
-        bytes = [];
-        if (!File.Exists(path))
-            return false;
-        try
-        {
-            bytes = ReadBytes(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside(path, e.Message);
             return false;

@@ -53,16 +53,4 @@ public sealed class ToggleGroup : Component
             return null;
         }
     }
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var keep = allowSwitchOff;
-        allowSwitchOff = true;
-        for (var i = 0; i < toggles.Count; i++)
-            if (notify)
-                toggles[i].IsOn = false;
-            else
-                toggles[i].SetIsOnWithoutNotify(false);
-        allowSwitchOff = keep;
-    }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using Runeline;
+using Workshop.Autoplay;
 using Workshop.Desktop;
 
 namespace Workshop.Bench;
@@ -94,18 +95,7 @@ static class FinalBossFigures
     /// </summary>
     static (double p99, int balls, string? problem) Fight(string content, string data, string[] left, string[] right)
     {
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        if (Directory.Exists(data))
-            Directory.Delete(data, true);
-        Directory.CreateDirectory(data);
-        Application.PersistentDataPath = data;
-        Application.ContentPath = content;
-        Content.Root = content;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(1);
+        HeadlessLaunch.Prepare(content, data, emptyFolder: true, 720, 1280, seed: 1);
         RunelineGame.Start();
         if (!Until(() => RunelineGame.AtMenu, 20f))
             return (0, 0, "the menu never came up");

@@ -305,15 +305,7 @@ static class AutoplayCommand
     /// <summary>Starts the game on <paramref name="data"/>, as a launch of the program would.</summary>
     static void Boot(string content, string data, int seed)
     {
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        Application.PersistentDataPath = data;
-        Application.ContentPath = content;
-        Content.Root = content;
-        Application.SystemLanguage = "en";
-        Screen.SetSize(720, 1280);
-        EngineRandom.Seed(seed);
+        HeadlessLaunch.Prepare(content, data, emptyFolder: false, 720, 1280, seed);
         // The music starts as in the window, without holding a frame up; when it starts changes no result.
         SoundManager.StartMusicWhenDecoded = true;
         RunelineGame.Start();

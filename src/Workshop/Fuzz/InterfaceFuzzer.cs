@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Runeline;
+using Workshop.Autoplay;
 
 namespace Workshop.Fuzz;
 
@@ -76,19 +77,8 @@ sealed class InterfaceFuzzer
     /// <summary>A fresh process: the game starts on its menu with a save folder of its own.</summary>
     void Boot()
     {
-        RunelineRuntime.ResetAll();
-        Log.ClearFailures();
-        Log.ThrowOnHookFailure = true;
-        if (Directory.Exists(data))
-            Directory.Delete(data, true);
-        Directory.CreateDirectory(data);
-        Application.PersistentDataPath = data;
-        Application.ContentPath = content;
-        Content.Root = content;
-        Application.SystemLanguage = "en";
         var (w, h) = Sizes[hand.Next(Sizes.Length)];
-        Screen.SetSize(w, h);
-        EngineRandom.Seed(seed);
+        HeadlessLaunch.Prepare(content, data, emptyFolder: true, w, h, seed);
         ScreenStage.Reset();
         pointerHeld = false;
         RunelineGame.Start();

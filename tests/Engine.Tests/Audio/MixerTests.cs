@@ -155,33 +155,9 @@ public class MixerTests : IDisposable
     static string MakeTone()
     {
         var path = Path.Combine(Path.GetTempPath(), $"runeline-tone-{Guid.NewGuid():N}.ogg");
-        try
-        {
-            var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (
-                var a in new[]
-                {
-                    "-hide_banner",
-                    "-loglevel",
-                    "error",
-                    "-f",
-                    "lavfi",
-                    "-i",
-                    "sine=frequency=440:sample_rate=44100:duration=0.25",
-                    "-c:a",
-                    "libvorbis",
-                    "-y",
-                    path,
-                }
-            )
-                start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            if (p.ExitCode == 0 && File.Exists(path))
-                return path;
-        }
-        catch (System.ComponentModel.Win32Exception) { }
-        return FixturePath();
+        return Ffmpeg.Make(path, "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=44100:duration=0.25", "-c:a", "libvorbis")
+            ? path
+            : FixturePath();
     }
 
     static string FixturePath([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", "tone-440.ogg");

@@ -47,34 +47,7 @@ public class VideoPlayerTests : IDisposable
     string? MakeClip()
     {
         var path = Path.Combine(folder, "bars.webm");
-        try
-        {
-            var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true };
-            foreach (
-                var a in new[]
-                {
-                    "-hide_banner",
-                    "-loglevel",
-                    "error",
-                    "-f",
-                    "lavfi",
-                    "-i",
-                    "testsrc=size=32x18:rate=10:duration=0.5",
-                    "-c:v",
-                    "libvpx",
-                    "-y",
-                    path,
-                }
-            )
-                start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            p.WaitForExit();
-            return p.ExitCode == 0 ? path : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
+        return Ffmpeg.Make(path, "-f", "lavfi", "-i", "testsrc=size=32x18:rate=10:duration=0.5", "-c:v", "libvpx") ? path : null;
     }
 
     [Fact]

@@ -35,28 +35,19 @@ public sealed class ClipEncoderTests : IDisposable
 
         Assert.Null(ClipEncoder.Encode(frames, 45, 30, clip));
 
-        using var decoder = new VideoDecoder(clip, 30);
         var pictures = new List<(byte r, byte g, byte b)>();
         var size = (0, 0);
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < 30)
-        {
-            if (!decoder.TryTake(out var frame))
+        var problem = DecodeAll(
+            clip,
+            frame =>
             {
-                if (decoder.Finished)
-                    break;
-                Thread.Sleep(2);
-                continue;
+                size = (frame.width, frame.height);
+                // The middle of the picture, as red, green and blue.
+                var i = ((frame.height / 2) * frame.width + frame.width / 2) * 4;
+                pictures.Add((frame.pixels![i], frame.pixels[i + 1], frame.pixels[i + 2]));
             }
-            if (frame.IsEnd)
-                break;
-            size = (frame.width, frame.height);
-            // The middle of the picture, as red, green and blue.
-            var i = ((frame.height / 2) * frame.width + frame.width / 2) * 4;
-            pictures.Add((frame.pixels![i], frame.pixels[i + 1], frame.pixels[i + 2]));
-            decoder.Return(frame.pixels);
-        }
-        Assert.Null(decoder.Problem);
+        );
+        Assert.Null(problem);
         Assert.Equal((ClipEncoder.Width, ClipEncoder.Height), size);
         Assert.Equal(45, pictures.Count);
         // Both ends are the ground's deep ink, so the loop's seam is a soft blink; the middle is the scene itself.
@@ -100,32 +91,23 @@ public sealed class ClipEncoderTests : IDisposable
 
         Assert.Null(ClipEncoder.Backdrop(source, backdrop));
 
-        using var decoder = new VideoDecoder(backdrop, 30);
         var frames = 0;
         var size = (0, 0);
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < 30)
-        {
-            if (!decoder.TryTake(out var frame))
+        var problem = DecodeAll(
+            backdrop,
+            frame =>
             {
-                if (decoder.Finished)
-                    break;
-                Thread.Sleep(2);
-                continue;
+                frames++;
+                size = (frame.width, frame.height);
+                // The top row of the cut is the field, not the bar above it.
+                var i = (frame.width / 2) * 4;
+                Assert.True(
+                    frame.pixels![i] > 200 && frame.pixels[i + 1] > 200,
+                    $"the cut's top row shows ({frame.pixels[i]}, {frame.pixels[i + 1]}, {frame.pixels[i + 2]})"
+                );
             }
-            if (frame.IsEnd)
-                break;
-            frames++;
-            size = (frame.width, frame.height);
-            // The top row of the cut is the field, not the bar above it.
-            var i = (frame.width / 2) * 4;
-            Assert.True(
-                frame.pixels![i] > 200 && frame.pixels[i + 1] > 200,
-                $"the cut's top row shows ({frame.pixels[i]}, {frame.pixels[i + 1]}, {frame.pixels[i + 2]})"
-            );
-            decoder.Return(frame.pixels);
-        }
-        Assert.Null(decoder.Problem);
+        );
+        Assert.Null(problem);
         Assert.Equal((328, 500), size);
         Assert.Equal(30, frames);
     }
@@ -141,5 +123,27 @@ public sealed class ClipEncoderTests : IDisposable
 
         Assert.NotNull(problem);
         Assert.False(File.Exists(clip));
+    }
+
+    /// <summary>Decodes a clip to its end, showing each picture to <paramref name="look"/>; what went wrong, or null.</summary>
+    static string? DecodeAll(string clip, Action<VideoFrame> look)
+    {
+        using var decoder = new VideoDecoder(clip, 30);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 30)
+        {
+            if (!decoder.TryTake(out var frame))
+            {
+                if (decoder.Finished)
+                    break;
+                Thread.Sleep(2);
+                continue;
+            }
+            if (frame.IsEnd)
+                break;
+            look(frame);
+            decoder.Return(frame.pixels!);
+        }
+        return decoder.Problem;
     }
 }

@@ -174,8 +174,8 @@ public class HudTests : IDisposable
         Assert.Equal(new Color(0.6f, 0.6f, 0.6f, 1f), blue);
     }
 
-    [Fact]
-    public void The_shipped_covers_fade_to_a_new_places_hue_at_its_saturation_and_brightness_and_back_to_ink_for_a_place_without()
+    /// <summary>The shipped side covers on an interface canvas of a fresh game.</summary>
+    static SceneObject ShippedCovers()
     {
         TestGame.Start();
         ContentTypes.Register(typeof(SideCoverController).Assembly);
@@ -183,7 +183,13 @@ public class HudTests : IDisposable
         var root = new SceneObject("Interface", rectTransform: true);
         root.AddComponent<Canvas>();
         root.Spawn();
-        var covers = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+        return SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+    }
+
+    [Fact]
+    public void The_shipped_covers_fade_to_a_new_places_hue_at_its_saturation_and_brightness_and_back_to_ink_for_a_place_without()
+    {
+        var covers = ShippedCovers();
         var controller = covers.GetComponent<SideCoverController>()!;
         var left = covers.Transform.Find("Left")!.SceneObject.GetComponent<Image>()!;
         var right = covers.Transform.Find("Right")!.SceneObject.GetComponent<Image>()!;
@@ -215,13 +221,7 @@ public class HudTests : IDisposable
     [Fact]
     public void The_covers_tone_faders_fade_over_their_own_times_beside_the_colour()
     {
-        TestGame.Start();
-        ContentTypes.Register(typeof(SideCoverController).Assembly);
-        Application.ContentPath = ShippedGame.ContentFolder;
-        var root = new SceneObject("Interface", rectTransform: true);
-        root.AddComponent<Canvas>();
-        root.Spawn();
-        var covers = SceneObject.Instantiate(Content.Load<SceneObject>("ui/screens/side-covers"), root.Transform);
+        var covers = ShippedCovers();
         var controller = covers.GetComponent<SideCoverController>()!;
         Assert.Equal(controller.fadeTime, controller.coverObjectSatFader!.FadeTime);
         controller.coverObjectSatFader.FadeTime = 0.5f;

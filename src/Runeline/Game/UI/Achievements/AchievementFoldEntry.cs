@@ -9,7 +9,7 @@ namespace Runeline;
 /// the texts while the description stretches open, then the text fades in; folding runs the other way.
 /// Everything runs on the unscaled clock, and a new fold replaces the running one.
 /// </summary>
-public abstract class AchievementFoldEntry : AchievementOptionGameObj
+public abstract class AchievementFoldEntry : AchievementOptionGameObj, ILanguageUpdater
 {
     /// <summary>Height of the folded row, interface units.</summary>
     public float baseHeight = 120;
@@ -32,6 +32,9 @@ public abstract class AchievementFoldEntry : AchievementOptionGameObj
     public Sprite? foldSprite;
     public Sprite? unfoldSprite;
 
+    /// <summary>The switch of the achievement's option; may be absent.</summary>
+    public Toggle? optionToggle;
+
     [NonSerialized]
     protected AchievementSO? currentAchievement;
 
@@ -52,6 +55,27 @@ public abstract class AchievementFoldEntry : AchievementOptionGameObj
     protected virtual bool CanExpand => currentAchievement != null && currentAchievement.IsUnlock;
 
     public abstract float CalExpandHeight();
+
+    public abstract void OnUpdateLanguage();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
+        LanguageManager.Instance?.RegisterLanguageUpdater(this);
+        OnUpdateLanguage();
+    }
+
+    public override string OptionString() => currentAchievement?.optionKey ?? "";
+
+    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
+
+    /// <summary>The player flipped the switch: the option follows it.</summary>
+    public void OnOptionToggle()
+    {
+        if (currentAchievement is { HasOption: true } a && optionToggle != null)
+            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
+    }
 
     public void SetExpand(bool expand)
     {

@@ -8,18 +8,9 @@ namespace Runeline;
 /// name, a fold-out description and the switch of its option). On the achievement page it also answers
 /// the tabs and filters; on the rune and monster pages it stands alone.
 /// </summary>
-public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUpdater
+public sealed class MagicPointAchievementObj : AchievementRow
 {
-    /// <summary>Height the option row adds, interface units.</summary>
-    public float optionAdditionHeight = 90;
-
-    public CanvasGroup? optionGroup;
-    public Toggle? optionToggle;
-    public Text? titleNameText;
     public Text? titleRequireText;
-    public Text? requireText;
-    public Text? descText;
-    public Text? optionText;
 
     /// <summary>Shown as the goal while the achievement is unknown.</summary>
     public string unknowKey = "";
@@ -44,18 +35,6 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
     bool isUnknowActive;
 
     public bool IsUnknowActive => isUnknowActive;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
-        LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        OnUpdateLanguage();
-    }
-
-    public override string OptionString() => currentAchievement?.optionKey ?? "";
-
-    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
 
     public void SetAchievement(AchievementSO achievement) => currentAchievement = achievement;
 
@@ -109,30 +88,18 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
                 colorImages[i].Color = color;
     }
 
-    public void UpdateText()
+    /// <summary>Besides the shared texts, the goal beside the name: the real one once known, the hint before.</summary>
+    public override void UpdateText()
     {
-        var a = currentAchievement;
-        if (a == null)
-            return;
-        titleNameText?.SetText(a.NameString());
-        titleRequireText?.SetText(a.IsKnow ? a.RequestDescString() : Text(unknowKey, true, false));
-        requireText?.SetText(a.RequestDescString());
-        descText?.SetText(a.DescString());
-        optionGroup?.SceneObject.SetActive(a.HasOption);
-        if (a.HasOption)
-            optionText?.SetText(a.OptionString());
-    }
-
-    public void UpdateOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && GameManager.Instance?.AchievementManager is { } manager)
-            optionToggle?.SetIsOnWithoutNotify(manager.IsOptionActived(a.optionKey));
+        base.UpdateText();
+        if (currentAchievement is { } a)
+            titleRequireText?.SetText(a.IsKnow ? a.RequestDescString() : Text(unknowKey, true, false));
     }
 
     /// <summary>The state of the check box: whether the achievement shows as unlocked.</summary>
     public bool IsUnlock => checkBox != null ? checkBox.IsCheck : currentAchievement?.IsUnlock ?? false;
 
-    public void OnUpdateLanguage()
+    public override void OnUpdateLanguage()
     {
         SetFont(titleNameText, FontType.Title);
         SetFont(titleRequireText, FontType.Content);
@@ -217,19 +184,5 @@ public sealed class MagicPointAchievementObj : AchievementFoldEntry, ILanguageUp
             SetExpand(false);
         else
             OnClick();
-    }
-
-    public void OnOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && optionToggle != null)
-            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
-    }
-
-    public override float CalExpandHeight()
-    {
-        var h = baseHeight + expandAdditionHeight + (requireText?.PreferredHeight ?? 0) + (descText?.PreferredHeight ?? 0);
-        if (currentAchievement is { HasOption: true })
-            h += optionAdditionHeight;
-        return h;
     }
 }

@@ -3,9 +3,8 @@ using Engine;
 namespace Runeline;
 
 /// <summary>One achievement option on the option tab: its name, description and switch, its colours fading with the switch.</summary>
-public sealed class MagicPointOptionObj : AchievementFoldEntry, ILanguageUpdater
+public sealed class MagicPointOptionObj : AchievementFoldEntry
 {
-    public Toggle? optionToggle;
     public Text? nameText;
     public Text? descText;
     public Text? optionText;
@@ -20,18 +19,6 @@ public sealed class MagicPointOptionObj : AchievementFoldEntry, ILanguageUpdater
     float colorProgress;
 
     public float ColorProgress => colorProgress;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
-        LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        OnUpdateLanguage();
-    }
-
-    public override string OptionString() => currentAchievement?.optionKey ?? "";
-
-    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
 
     protected override void OnRefusedExpand()
     {
@@ -88,7 +75,7 @@ public sealed class MagicPointOptionObj : AchievementFoldEntry, ILanguageUpdater
         Tint(colorProgress);
     }
 
-    public void OnUpdateLanguage()
+    public override void OnUpdateLanguage()
     {
         MagicPointAchievementObj.SetFont(nameText, FontType.Title);
         MagicPointAchievementObj.SetFont(descText, FontType.Handwriting);
@@ -97,12 +84,6 @@ public sealed class MagicPointOptionObj : AchievementFoldEntry, ILanguageUpdater
     }
 
     public void OnClick() => SwitchExpand();
-
-    public void OnOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && optionToggle != null)
-            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
-    }
 
     public override float CalExpandHeight() =>
         baseHeight + expandAdditionHeight + (descText?.PreferredHeight ?? 0) + (nameText?.PreferredHeight ?? 0);

@@ -3,30 +3,8 @@ using Engine;
 namespace Runeline;
 
 /// <summary>One achievement the run unlocked, in the settlement's window: its name, goal and description, and the switch of its option.</summary>
-public sealed class SettlementAchievementItemUi : AchievementFoldEntry, ILanguageUpdater
+public sealed class SettlementAchievementItemUi : AchievementRow
 {
-    /// <summary>Height the option row adds, interface units.</summary>
-    public float optionAdditionHeight = 90;
-
-    public CanvasGroup? optionGroup;
-    public Toggle? optionToggle;
-    public Text? titleNameText;
-    public Text? requireText;
-    public Text? descText;
-    public Text? optionText;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        optionToggle?.onValueChanged.AddListener(_ => OnOptionToggle());
-        LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        OnUpdateLanguage();
-    }
-
-    public override string OptionString() => currentAchievement?.optionKey ?? "";
-
-    public override void OnOptionSet(bool isActive) => optionToggle?.SetIsOnWithoutNotify(isActive);
-
     public void SetAchievement(AchievementSO achievement)
     {
         currentAchievement = achievement;
@@ -35,44 +13,13 @@ public sealed class SettlementAchievementItemUi : AchievementFoldEntry, ILanguag
         UpdateToggleState();
     }
 
-    public void UpdateText()
-    {
-        var a = currentAchievement;
-        if (a == null)
-            return;
-        titleNameText?.SetText(a.NameString());
-        requireText?.SetText(a.RequestDescString());
-        descText?.SetText(a.DescString());
-        optionGroup?.SceneObject.SetActive(a.HasOption);
-        if (a.HasOption)
-            optionText?.SetText(a.OptionString());
-    }
-
-    public void UpdateToggleState()
-    {
-        if (currentAchievement is { HasOption: true } a && GameManager.Instance?.AchievementManager is { } manager)
-            optionToggle?.SetIsOnWithoutNotify(manager.IsOptionActived(a.optionKey));
-    }
-
-    public void OnOptionToggle()
-    {
-        if (currentAchievement is { HasOption: true } a && optionToggle != null)
-            GameManager.Instance?.AchievementManager?.SetOptionActived(a.optionKey, optionToggle.IsOn);
-    }
+    public void UpdateToggleState() => UpdateOptionToggle();
 
     public void OnClick() => SwitchExpand();
 
     public void DisableObj() => SceneObject.SetActive(false);
 
-    public override float CalExpandHeight()
-    {
-        var h = baseHeight + expandAdditionHeight + (requireText?.PreferredHeight ?? 0) + (descText?.PreferredHeight ?? 0);
-        if (currentAchievement is { HasOption: true })
-            h += optionAdditionHeight;
-        return h;
-    }
-
-    public void OnUpdateLanguage()
+    public override void OnUpdateLanguage()
     {
         if (titleNameText != null)
             titleNameText.fontKind = FontKind.Title;

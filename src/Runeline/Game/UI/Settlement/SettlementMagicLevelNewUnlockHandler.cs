@@ -3,22 +3,13 @@ using Engine;
 namespace Runeline;
 
 /// <summary>The settlement's window of what the new magic levels opened: gifts, schools, balls and runes, one row each.</summary>
-public sealed class SettlementMagicLevelNewUnlockHandler : Component
+public sealed class SettlementMagicLevelNewUnlockHandler : SettlementUnlockWindow
 {
-    public const string WINDOW_SHOW_KEY = "_IsShow";
-
     public SettlementMagicLevelNewUnlockList? newFuncList;
     public SettlementMagicLevelNewUnlockList? newSchoolList;
     public SettlementMagicLevelNewUnlockList? newBallList;
     public SettlementMagicLevelNewUnlockList? newRuneList;
     public RectTransform? windowTransform;
-    public Animator? animator;
-    public CanvasGroup? canvasGroup;
-
-    [NonSerialized]
-    Action? onClose;
-
-    public void SetOnClose(Action action) => onClose = action;
 
     public void SetItemList(List<MagicLevelItem> itemList)
     {
@@ -55,46 +46,17 @@ public sealed class SettlementMagicLevelNewUnlockHandler : Component
         newRuneList.UpdateItemsIcon();
     }
 
-    public bool HasNewItem() =>
+    public override bool HasNewItem() =>
         (newFuncList?.HaveItem() ?? false)
         || (newSchoolList?.HaveItem() ?? false)
         || (newBallList?.HaveItem() ?? false)
         || (newRuneList?.HaveItem() ?? false);
 
-    public void ShowWindow()
+    protected override void LayOutLists()
     {
-        if (!HasNewItem())
-            return;
-        SceneObject.SetActive(true);
-        animator?.SetBool(WINDOW_SHOW_KEY, true);
-        if (canvasGroup != null)
-            canvasGroup.Alpha = 0;
         newFuncList?.UpdateLayout();
         newSchoolList?.UpdateLayout();
         newBallList?.UpdateLayout();
         newRuneList?.UpdateLayout();
-        SceneObject.GetComponentInParent<Canvas>()?.Layout();
-    }
-
-    /// <summary>
-    /// The window's close button: starts the closing animation. A close that comes before the opening has begun (a second tap on the
-    /// Close of the window before, in the frame this one shows) ends the window at once: its animator would
-    /// stay in its hidden state for good, and the unseen window would hold every touch of the settlement.
-    /// </summary>
-    public void CloseWindow()
-    {
-        if (SceneObject.ActiveInHierarchy && !WindowAnimation.HasBegun(animator))
-        {
-            OnCloseAnimEnd();
-            return;
-        }
-        animator?.SetBool(WINDOW_SHOW_KEY, false);
-    }
-
-    /// <summary>Called by the end of the closing animation.</summary>
-    public void OnCloseAnimEnd()
-    {
-        SceneObject.SetActive(false);
-        onClose?.Invoke();
     }
 }

@@ -29,13 +29,6 @@ public sealed class ReplaceText : Component, ILanguageUpdater
         OnUpdateLanguage();
     }
 
-    /// <summary>Shows another key's text.</summary>
-    public void SetKey(string newKey)
-    {
-        key = newKey;
-        OnUpdateLanguage();
-    }
-
     public void OnUpdateLanguage()
     {
         var target = Target;

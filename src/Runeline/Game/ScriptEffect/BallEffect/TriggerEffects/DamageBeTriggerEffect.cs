@@ -88,7 +88,8 @@ public class DamageBeTriggerEffect : BallEffectTriggerEffectBase
         }
     }
 
-    static void CountRadiation() => GameManager.Instance?.AchievementManager?.UpdateAchievementValue(RADIATION_ACHIEVEMENT_KEY, 1f);
+    /// <summary>Adds one to the count of the radiation achievement, after a final action it asked for.</summary>
+    internal static void CountRadiation() => GameManager.Instance?.AchievementManager?.UpdateAchievementValue(RADIATION_ACHIEVEMENT_KEY, 1f);
 
     /// <summary>The recursion factor once per recursion; 1 for a first firing.</summary>
     public static float RecursiveFactor(TriggerProperty triggerProperty)

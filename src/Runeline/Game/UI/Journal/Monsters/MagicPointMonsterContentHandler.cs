@@ -77,23 +77,7 @@ public sealed class MagicPointMonsterContentHandler : Component, ILanguageUpdate
             achievementObj?.SetActive(false);
             return;
         }
-        for (var i = 0; i < currentAchivmentObjs.Count; i++)
-            currentAchivmentObjs[i].SetTypeActive(false);
-        for (var i = 0; i < related.Count; i++)
-        {
-            while (currentAchivmentObjs.Count < i + 1)
-            {
-                var row = SceneObject.Instantiate(achievementObjTemplate, achievementRoot ?? achievementObj?.Transform ?? Transform);
-                row.SetActiveWithoutCheckState();
-                row.SetTypeActive(false);
-                currentAchivmentObjs.Add(row);
-            }
-            var shown = currentAchivmentObjs[i];
-            shown.SetAchievement(related[i]);
-            shown.SetTypeActive(true);
-            shown.SetExpandImmed(false);
-            shown.UpdateAllState();
-        }
+        JournalAchievementRows.Fill(currentAchivmentObjs, related, achievementObjTemplate, achievementRoot ?? achievementObj?.Transform ?? Transform);
         achievementObj?.SetActive(true);
     }
 

@@ -9,7 +9,7 @@ namespace Runeline;
 /// sections and open one in detail. Opened during a fight it goes straight to the enemy on the field.
 /// Icons come from a pool and are made a few per frame.
 /// </summary>
-public sealed class MagicPointMonsterMainHandler : Component
+public sealed class MagicPointMonsterMainHandler : JournalListPage
 {
     /// <summary>Share of the last frame's duration that one frame may spend making icons.</summary>
     public const float LOAD_ICON_TIME_RATE = 0.8f;
@@ -27,10 +27,6 @@ public sealed class MagicPointMonsterMainHandler : Component
     public MonsterIconUi? iconTemplet;
     public MagicPointMonsterIconListUi? magicPointIconList;
     public MagicPointMonsterContentHandler? contentHandler;
-    public MagicPointChangeGroupEvent returnEvent = new();
-    public bool fullSizeMode;
-    public UiGroupSetting? mainGroupSetting;
-    public UiGroupSetting? contentGroupSetting;
 
     /// <summary>Counts as met from the start and lists every species.</summary>
     public EnvironmentSO? allEnvi;
@@ -55,13 +51,7 @@ public sealed class MagicPointMonsterMainHandler : Component
     readonly List<SimplePoolObj> tempForClearIcons = new();
 
     [NonSerialized]
-    int currentShowMonsterIndex = -1;
-
-    [NonSerialized]
     Routine? buildRoutine;
-
-    [NonSerialized]
-    Routine? changeRoutine;
 
     [NonSerialized]
     bool isIconReady;
@@ -79,27 +69,19 @@ public sealed class MagicPointMonsterMainHandler : Component
     Action? switchEndAction;
 
     [NonSerialized]
-    Action? changeDoneAction;
-
-    [NonSerialized]
     Action<MonsterIconUi>? iconClickAction;
 
     public bool IsIconReady => isIconReady;
 
-    public int CurrentShowMonsterIndex => currentShowMonsterIndex;
+    public int CurrentShowMonsterIndex => shownIndex;
 
     public IReadOnlyList<SimplePoolObj> CurrentIcons => currentIcons;
-
-    public bool IsChangingGroup => changeRoutine != null;
 
     static bool HasCurrentEnemy => GameManager.Instance?.EnemyManager?.CurrentEnemy != null;
 
     public void OnEnterPage()
     {
-        // A change cut off when the window closed would otherwise keep the page from answering for good.
-        if (changeRoutine != null)
-            StopRoutine(changeRoutine);
-        changeRoutine = null;
+        StopChange();
         enviSelectBorder?.Hide();
         if (fullSizeMode || !HasCurrentEnemy)
             mainGroupSetting?.SetActiveImmed(true);
@@ -109,7 +91,7 @@ public sealed class MagicPointMonsterMainHandler : Component
         SelectTypeAllAndFindCurrentEnemy();
         magicPointIconList?.ImmedHideCanvas();
         if (!fullSizeMode)
-            currentShowMonsterIndex = -1;
+            shownIndex = -1;
     }
 
     public void SelectTypeAllAndFindCurrentEnemy() => SelectType(allTypeButton, allEnvi, true);
@@ -229,85 +211,35 @@ public sealed class MagicPointMonsterMainHandler : Component
         }
         if (!fullSizeMode)
             return;
-        currentShowMonsterIndex = 0;
+        shownIndex = 0;
         contentGroupSetting?.StartShow();
         UpdateContentHandler();
     }
 
     static MonsterIconUi? IconOf(SimplePoolObj obj) => obj.SceneObject.GetComponent<MonsterIconUi>();
 
-    public void ShowMonsterContent(MonsterIconUi icon)
-    {
-        if (!fullSizeMode)
-        {
-            if (changeRoutine != null)
-                return;
-            StartChange(mainGroupSetting, contentGroupSetting);
-        }
-        currentShowMonsterIndex = icon.Index;
-        UpdateContentHandler();
-    }
+    public void ShowMonsterContent(MonsterIconUi icon) => ShowContentAt(icon.Index);
 
-    void StartChange(UiGroupSetting? from, UiGroupSetting? to)
-    {
-        if (from == null || to == null)
-            return;
-        changeRoutine = StartRoutine(InnerGroupChange.Run(from, to, changeDoneAction ??= () => changeRoutine = null));
-    }
+    protected override IReadOnlyList<SimplePoolObj> ShownIcons => currentIcons;
 
-    /// <summary>Shows the species at the shown index, kept inside the list; an empty list hides the detail.</summary>
-    public void UpdateContentHandler()
+    protected override SelectBorder? ShownBorder => monsterSelectBorder;
+
+    protected override bool ShowEntry(SimplePoolObj poolObj, bool hasPrevious, bool hasNext)
     {
-        if (currentIcons.Count == 0)
-        {
-            currentShowMonsterIndex = -1;
-            contentGroupSetting?.SetActiveImmed(false);
-            monsterSelectBorder?.Hide();
-            return;
-        }
-        currentShowMonsterIndex = Math.Clamp(currentShowMonsterIndex, 0, currentIcons.Count - 1);
-        var poolObj = currentIcons[currentShowMonsterIndex];
         if (IconOf(poolObj) is not { } icon)
-            return;
+            return false;
         contentHandler?.Setup(icon);
-        contentHandler?.SetButtonInteractable(currentShowMonsterIndex > 0, HasNextMonster());
-        if (fullSizeMode)
-            monsterSelectBorder?.MoveTo(poolObj.Transform as RectTransform);
+        contentHandler?.SetButtonInteractable(hasPrevious, hasNext);
+        return true;
     }
 
-    public void NextMonster()
-    {
-        if (!HasNextMonster())
-            return;
-        currentShowMonsterIndex++;
-        UpdateContentHandler();
-    }
+    public void NextMonster() => ShowNext();
 
-    public void PrevMonster()
-    {
-        if (!HasPrveMonster())
-            return;
-        currentShowMonsterIndex--;
-        UpdateContentHandler();
-    }
+    public void PrevMonster() => ShowPrevious();
 
-    public bool HasNextMonster() => currentShowMonsterIndex < currentIcons.Count - 1;
+    public bool HasNextMonster() => HasNext;
 
-    public bool HasPrveMonster() => currentShowMonsterIndex > 0;
-
-    public void Return()
-    {
-        if (changeRoutine != null)
-            return;
-        if (fullSizeMode || currentShowMonsterIndex < 0)
-        {
-            returnEvent.OnEvent();
-            return;
-        }
-        // Opened on the enemy of the fight, the list was never shown: bring it in as the detail leaves.
-        StartChange(contentGroupSetting, mainGroupSetting);
-        currentShowMonsterIndex = -1;
-    }
+    public bool HasPrveMonster() => HasPrevious;
 
     public void ClearPool()
     {

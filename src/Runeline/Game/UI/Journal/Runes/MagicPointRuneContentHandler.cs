@@ -107,24 +107,12 @@ public sealed class MagicPointRuneContentHandler : Component, ILanguageUpdater
         achievementObj?.SetActive(show);
         if (!show)
             return;
-        for (var i = 0; i < currentAchivmentObjs.Count; i++)
-            currentAchivmentObjs[i].SetTypeActive(false);
-        var related = rune!.RelatedAchievement;
-        for (var i = 0; i < related.Count; i++)
-        {
-            while (currentAchivmentObjs.Count < i + 1)
-            {
-                var row = SceneObject.Instantiate(achievementObjTemplate!, achievementRoot ?? achievementObj?.Transform ?? Transform);
-                row.SetActiveWithoutCheckState();
-                row.SetTypeActive(false);
-                currentAchivmentObjs.Add(row);
-            }
-            var shown = currentAchivmentObjs[i];
-            shown.SetAchievement(related[i]);
-            shown.UpdateAllState();
-            shown.SetTypeActive(true);
-            shown.SetExpandImmed(false);
-        }
+        JournalAchievementRows.Fill(
+            currentAchivmentObjs,
+            rune!.RelatedAchievement,
+            achievementObjTemplate!,
+            achievementRoot ?? achievementObj?.Transform ?? Transform
+        );
     }
 
     public void SetButtonInteractable(bool prev, bool next)

@@ -9,7 +9,7 @@ namespace Runeline;
 /// filter toggles, and one rune in detail. Icons come from a pool and are made a few per frame, so that
 /// a long list never stalls the window.
 /// </summary>
-public sealed class MagicPointRuneMainHandler : Component
+public sealed class MagicPointRuneMainHandler : JournalListPage
 {
     public enum RuneType
     {
@@ -34,7 +34,6 @@ public sealed class MagicPointRuneMainHandler : Component
     public ArtifactIconUi? iconTemplet;
     public MagicPointIconListUi? magicPointIconList;
     public MagicPointRuneContentHandler? contentHandler;
-    public MagicPointChangeGroupEvent returnEvent = new();
     public RuneFilterBase? runeFilter;
 
     /// <summary>Filter bars offered only with the main runes, while the run's specialty allows them.</summary>
@@ -42,12 +41,6 @@ public sealed class MagicPointRuneMainHandler : Component
 
     /// <summary>Filter bar offered only with the supporter runes.</summary>
     public SceneObject? supportRuneFilterBars;
-
-    /// <summary>List and detail side by side; a new list shows its first rune at once.</summary>
-    public bool fullSizeMode;
-
-    public UiGroupSetting? mainGroupSetting;
-    public UiGroupSetting? contentGroupSetting;
 
     /// <summary>A quiet note shown in place of the grid while no rune passes; may be absent.</summary>
     public SceneObject? emptyNote;
@@ -68,13 +61,7 @@ public sealed class MagicPointRuneMainHandler : Component
     readonly List<ArtifactIconUi> tempForClearIcons = new();
 
     [NonSerialized]
-    int currentShowArtifactIndex = -1;
-
-    [NonSerialized]
     Routine? buildRoutine;
-
-    [NonSerialized]
-    Routine? changeRoutine;
 
     [NonSerialized]
     bool isIconReady;
@@ -110,21 +97,16 @@ public sealed class MagicPointRuneMainHandler : Component
     Action? switchEndAction;
 
     [NonSerialized]
-    Action? changeDoneAction;
-
-    [NonSerialized]
     Action<ArtifactIconUi>? iconClickAction;
 
     public bool IsIconReady => isIconReady;
 
     public RuneType CurrentRuneType => currentRuneType;
 
-    public int CurrentShowArtifactIndex => currentShowArtifactIndex;
+    public int CurrentShowArtifactIndex => shownIndex;
 
     /// <summary>The icons that pass the filters, in list order; this is what the page shows.</summary>
     public IReadOnlyList<SimplePoolObj> CurrentFilterIcons => currentFilterIcons;
-
-    public bool IsChangingGroup => changeRoutine != null;
 
     public void Init()
     {
@@ -161,7 +143,6 @@ public sealed class MagicPointRuneMainHandler : Component
     public void OnEnterPage()
     {
         Init();
-        // A change cut off when the window closed would otherwise keep the page from answering for good.
         StopChange();
         mainGroupSetting?.SetActiveImmed(true);
         contentGroupSetting?.SetActiveImmed(false);
@@ -174,14 +155,7 @@ public sealed class MagicPointRuneMainHandler : Component
         else
             SelectTypeMain();
         if (!fullSizeMode)
-            currentShowArtifactIndex = -1;
-    }
-
-    void StopChange()
-    {
-        if (changeRoutine != null)
-            StopRoutine(changeRoutine);
-        changeRoutine = null;
+            shownIndex = -1;
     }
 
     public void SelectTypeMain() => SelectType(RuneType.Main, mainTypeButton, mainRunes);
@@ -266,7 +240,7 @@ public sealed class MagicPointRuneMainHandler : Component
         emptyNote?.SetActive(currentFilterIcons.Count == 0);
         if (!fullSizeMode)
             return;
-        currentShowArtifactIndex = 0;
+        shownIndex = 0;
         contentGroupSetting?.StartShow();
         UpdateContentHandler();
     }
@@ -303,81 +277,29 @@ public sealed class MagicPointRuneMainHandler : Component
         }
     }
 
-    public void ShowArtifactContent(ArtifactIconUi icon)
-    {
-        if (!fullSizeMode)
-        {
-            if (changeRoutine != null)
-                return;
-            StartChange(mainGroupSetting, contentGroupSetting);
-        }
-        currentShowArtifactIndex = icon.Index;
-        UpdateContentHandler();
-    }
+    public void ShowArtifactContent(ArtifactIconUi icon) => ShowContentAt(icon.Index);
 
-    void StartChange(UiGroupSetting? from, UiGroupSetting? to)
-    {
-        if (from == null || to == null)
-            return;
-        changeRoutine = StartRoutine(InnerGroupChange.Run(from, to, changeDoneAction ??= () => changeRoutine = null));
-    }
+    protected override IReadOnlyList<SimplePoolObj> ShownIcons => currentFilterIcons;
 
-    /// <summary>
-    /// Shows the rune at the shown index. The index is kept inside the list, since a filter may have
-    /// shortened it, and an empty list hides the detail instead of reading a rune that is not there.
-    /// </summary>
-    public void UpdateContentHandler()
+    protected override SelectBorder? ShownBorder => runeSelectBorder;
+
+    protected override bool ShowEntry(SimplePoolObj poolObj, bool hasPrevious, bool hasNext)
     {
-        if (currentFilterIcons.Count == 0)
-        {
-            currentShowArtifactIndex = -1;
-            contentGroupSetting?.SetActiveImmed(false);
-            runeSelectBorder?.Hide();
-            return;
-        }
-        currentShowArtifactIndex = Math.Clamp(currentShowArtifactIndex, 0, currentFilterIcons.Count - 1);
-        var poolObj = currentFilterIcons[currentShowArtifactIndex];
         var icon = poolObj.SceneObject.GetComponent<ArtifactIconUi>();
         if (icon?.Artifact == null)
-            return;
+            return false;
         contentHandler?.Setup(icon.Artifact);
-        contentHandler?.SetButtonInteractable(currentShowArtifactIndex > 0, HasNextArtifact());
-        if (fullSizeMode)
-            runeSelectBorder?.MoveTo(poolObj.Transform as RectTransform);
+        contentHandler?.SetButtonInteractable(hasPrevious, hasNext);
+        return true;
     }
 
-    public void NextArtifact()
-    {
-        if (!HasNextArtifact())
-            return;
-        currentShowArtifactIndex++;
-        UpdateContentHandler();
-    }
+    public void NextArtifact() => ShowNext();
 
-    public void PrevArtifact()
-    {
-        if (!HasPrveArtifact())
-            return;
-        currentShowArtifactIndex--;
-        UpdateContentHandler();
-    }
+    public void PrevArtifact() => ShowPrevious();
 
-    public bool HasNextArtifact() => currentShowArtifactIndex < currentFilterIcons.Count - 1;
+    public bool HasNextArtifact() => HasNext;
 
-    public bool HasPrveArtifact() => currentShowArtifactIndex > 0;
-
-    public void Return()
-    {
-        if (changeRoutine != null)
-            return;
-        if (fullSizeMode || currentShowArtifactIndex < 0)
-        {
-            returnEvent.OnEvent();
-            return;
-        }
-        StartChange(contentGroupSetting, mainGroupSetting);
-        currentShowArtifactIndex = -1;
-    }
+    public bool HasPrveArtifact() => HasPrevious;
 
     /// <summary>Gives every icon back and destroys the pool.</summary>
     public void ClearPool()

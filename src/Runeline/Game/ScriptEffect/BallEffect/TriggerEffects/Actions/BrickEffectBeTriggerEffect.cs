@@ -35,7 +35,7 @@ public class BrickEffectBeTriggerEffect : BallEffectTriggerEffectBase
         {
             tempProperty.CopyFrom(triggerProperty);
             if (radiationAchievementProc)
-                tempProperty.AddAfterProc(radiationAchievement ??= CountRadiation);
+                tempProperty.AddAfterProc(radiationAchievement ??= DamageBeTriggerEffect.CountRadiation);
             FinalTargetTrigger(tempProperty, p, ref procCounter, triggerProperty.beforeFinal);
         }
 
@@ -53,7 +53,4 @@ public class BrickEffectBeTriggerEffect : BallEffectTriggerEffectBase
             brick.UpdateAllBrickEffectList();
         }
     }
-
-    static void CountRadiation() =>
-        GameManager.Instance?.AchievementManager?.UpdateAchievementValue(DamageBeTriggerEffect.RADIATION_ACHIEVEMENT_KEY, 1f);
 }
