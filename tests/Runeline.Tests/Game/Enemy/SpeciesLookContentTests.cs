@@ -51,6 +51,22 @@ public class SpeciesLookContentTests
         Assert.True(places >= 7, $"only {places} places found");
     }
 
+    [Fact]
+    public void Every_species_shows_a_figure_of_its_own_on_its_journal_tile()
+    {
+        var figures = new Dictionary<Sprite, string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ShippedGame.ContentFolder, "bestiary"), "*.yaml").Order(StringComparer.Ordinal))
+        {
+            var species = Content.Load<EnemySpecies>("bestiary/" + Path.GetFileNameWithoutExtension(file));
+            Assert.True(species.Icon != null, $"{species.nameKey} has no figure");
+            Assert.True(
+                figures.TryAdd(species.Icon!, species.nameKey),
+                $"{species.nameKey} shows the figure of {figures.GetValueOrDefault(species.Icon!)}"
+            );
+        }
+        Assert.True(figures.Count >= 36, $"only {figures.Count} species");
+    }
+
     static BrickFormation FirstFormation(EnemySpecies species)
     {
         var enemy = Content.Load<SceneObject>(species.enemyByDiffculty[0].enemyNameList[0]);
