@@ -315,7 +315,10 @@ static class Program
                 stageUp = true;
                 meter.Restart();
             }
-            if (frame == lastFrame && o.Screenshot != null && !SaveScreenshot(renderer, width, height, o.Screenshot))
+            // A played battle is over when its enemy falls or its player does; a picture asked of it is then
+            // taken of the frame it ended on, not lost.
+            var battleOver = o.Battle && stageUp && !Runeline.BattleStage.Fighting;
+            if ((frame == lastFrame || battleOver) && o.Screenshot != null && !SaveScreenshot(renderer, width, height, o.Screenshot))
                 return 1;
             if (
                 o.Record != null
@@ -325,8 +328,7 @@ static class Program
                 return 1;
             if (draw)
                 window.Swap();
-            // A played battle is over when its enemy falls or its player does.
-            if (Application.QuitRequested || frame == lastFrame || (o.Battle && stageUp && !Runeline.BattleStage.Fighting))
+            if (Application.QuitRequested || frame == lastFrame || battleOver)
                 break;
             if (o.Record == null)
                 clock.Wait(minimised: !window.Shown);

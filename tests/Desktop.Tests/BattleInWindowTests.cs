@@ -73,4 +73,30 @@ public class BattleInWindowTests : IDisposable
         // A fresh slot would meet the home's keeper first; the chosen moth stands in its place.
         Assert.Matches(@"enemy Lantern Moth [\d.]+ of [\d.]+", run.Output);
     }
+
+    [WindowFact]
+    public void A_battle_that_ends_before_its_frames_run_out_still_leaves_its_picture()
+    {
+        // The home's first foe falls to the played ball long before this many frames have run.
+        var picture = Path.Combine(folder, "battle.png");
+        var run = ProgramRun.Run(
+            true,
+            "--battle",
+            "--enemy",
+            "enemies/student-lens",
+            "--size",
+            "360x640",
+            "--frames",
+            "20000",
+            "--report",
+            "--screenshot",
+            picture,
+            "--data-dir",
+            Path.Combine(folder, "data")
+        );
+
+        Assert.True(run.ExitCode == 0, run.Errors + run.Output);
+        Assert.True(File.Exists(picture), "no picture written: " + run.Output);
+        Assert.True(new FileInfo(picture).Length > 1000);
+    }
 }
