@@ -136,18 +136,24 @@ public sealed class Font : Asset
             f.EnsureLoaded();
             var id = f.measure!.GetGlyph(codepoint);
             if (id != 0)
-                return Make(f, id);
+                return Make(f, id, ReferenceEquals(f, this) ? 0 : RiseOf(f));
         }
         return null;
     }
 
-    static FontGlyph Make(Font owner, ushort id)
+    // A borrowed glyph keeps its own face's proportions: a Chinese face's box stands higher above the
+    // baseline than a Latin serif's, so set on the Latin baseline it would float above the line. Moving it
+    // so that the middle of its face's box meets the middle of this face's box centres it in the line,
+    // and leaves faces with the same box where they are.
+    float RiseOf(Font other) => ((ascent - descent) - (other.ascent - other.descent)) / 2;
+
+    static FontGlyph Make(Font owner, ushort id, float rise = 0)
     {
         Span<ushort> ids = stackalloc ushort[1];
         ids[0] = id;
         Span<float> widths = stackalloc float[1];
         owner.measure!.GetGlyphWidths(ids, widths, Span<SKRect>.Empty);
-        return new FontGlyph(owner, id, widths[0] / MeasureSize);
+        return new FontGlyph(owner, id, widths[0] / MeasureSize, rise);
     }
 
     /// <summary>Rasterises one glyph at a pixel size: coverage bytes, size and offset of its box from the pen.</summary>
@@ -189,5 +195,8 @@ public sealed class Font : Asset
     }
 }
 
-/// <summary>A character resolved to a face and glyph, with its advance as a fraction of the font size.</summary>
-public readonly record struct FontGlyph(Font Face, ushort Id, float Advance);
+/// <summary>
+/// A character resolved to a face and glyph, with its advance and how far it is raised off the asking face's
+/// baseline (negative: lowered), both as fractions of the font size. Only glyphs from a fallback face are raised.
+/// </summary>
+public readonly record struct FontGlyph(Font Face, ushort Id, float Advance, float Rise = 0);

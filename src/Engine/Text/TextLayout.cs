@@ -154,7 +154,7 @@ public sealed class TextLayout
             {
                 var g = glyphs[k];
                 g.x += shift;
-                g.baseline = line.baseline + parsed.styles[g.style].voffset;
+                g.baseline = line.baseline + parsed.styles[g.style].voffset + g.glyph.Rise * fontSize;
                 glyphs[k] = g;
             }
         }

@@ -229,6 +229,30 @@ public class TextLayoutTests : InterfaceHarness
         }
     }
 
+    [Theory]
+    [InlineData(FontKind.Title)]
+    [InlineData(FontKind.Content)]
+    [InlineData(FontKind.Handwriting)]
+    public void Chinese_borrowed_by_a_latin_face_sits_centred_in_its_line_while_latin_stays_on_the_baseline(FontKind kind)
+    {
+        const float size = 48;
+        var l = new TextLayout();
+        l.Build("Rank 成就星", Fonts.Get(kind), size, new Vector2(1000, 200), TextAlignment.TopLeft, false, 0);
+        var line = l.Lines[0];
+        Assert.Equal(line.baseline, l.Glyphs[0].baseline);
+        // The inked box of the Chinese characters, drawn at one pixel per unit, in line units (y up).
+        float inkTop = float.MinValue,
+            inkBottom = float.MaxValue;
+        foreach (var g in l.Glyphs.Where(g => g.codepoint > 0x2E80))
+        {
+            var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, (int)size);
+            inkTop = MathF.Max(inkTop, g.baseline - a.top);
+            inkBottom = MathF.Min(inkBottom, g.baseline - a.top - a.height);
+        }
+        var off = (inkTop + inkBottom) / 2 - (line.top + line.bottom) / 2;
+        Assert.True(MathF.Abs(off) < 0.04f * size, $"{kind}: the Chinese sits {off:0.0} units off the middle of its line");
+    }
+
     [Fact]
     public void Glyphs_are_rasterised_once_per_pixel_size_and_grow_with_it()
     {
