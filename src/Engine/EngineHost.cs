@@ -41,10 +41,12 @@ public static class EngineHost
     public static void ResetAll()
     {
         World.Reset();
+        Canvas.Reset();
+        PointerSystem.Reset();
         FeedPointerFromInput = true;
         Animator.running.Clear();
         TimelineRunner.running.Clear();
-        ParticleSystem.running.Clear();
+        ParticleSystem.ResetAll();
         Time.Reset();
         EngineRandom.Reset();
         Application.Reset();

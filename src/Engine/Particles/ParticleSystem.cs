@@ -267,6 +267,13 @@ public sealed class ParticleSystem : Renderer
         paused = true;
     }
 
+    /// <summary>Forgets the running systems and the last family walked, which would keep the old scene alive after an engine reset.</summary>
+    internal static void ResetAll()
+    {
+        running.Clear();
+        familyScratch.Clear();
+    }
+
     List<ParticleSystem> Family()
     {
         familyScratch.Clear();

@@ -23,6 +23,13 @@ public sealed class Canvas : Component
     float scale = 1;
     Vector2 offset;
 
+    /// <summary>Lets go of the old world's canvases at an engine reset, rather than at the next frame's first look.</summary>
+    internal static void Reset()
+    {
+        active.Clear();
+        activeWorld = null;
+    }
+
     /// <summary>Every switched-on canvas, lowest order first.</summary>
     public static IReadOnlyList<Canvas> Active => ActiveList;
 

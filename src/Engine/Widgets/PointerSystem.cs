@@ -42,6 +42,13 @@ public sealed class PointerSystem : Component
 
     protected internal override void OnEnable() => current = this;
 
+    /// <summary>Lets go of the last scene's pointer system and hits, which an engine reset leaves behind with the whole old world.</summary>
+    internal static void Reset()
+    {
+        current = null;
+        scratch.Clear();
+    }
+
     protected internal override void OnDisable()
     {
         if (current == this)

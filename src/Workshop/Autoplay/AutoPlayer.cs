@@ -61,6 +61,13 @@ sealed class AutoPlayer
     /// <summary>Chance that the player passes on an offer it could pick from.</summary>
     public double passChance = 0.1;
 
+    /// <summary>
+    /// Megabytes of managed heap past which the run ends as a runaway: a whole run holds a few hundred, and
+    /// effects that multiply without end take the process's memory within seconds of game time. The run
+    /// ends while there is room left to let its objects go, so the process plays on with the next seed.
+    /// </summary>
+    public long heapLimitMb = 1024;
+
     readonly int seed;
     readonly float maxSeconds;
     readonly RunPlan plan;
@@ -217,6 +224,43 @@ sealed class AutoPlayer
                 );
     }
 
+    /// <summary>Stops the run once the managed heap, collected, still holds more than <see cref="heapLimitMb"/>, naming what the field holds most of.</summary>
+    void CheckHeap()
+    {
+        var limit = heapLimitMb * 1048576;
+        if (GC.GetTotalMemory(forceFullCollection: false) <= limit)
+            return;
+        // Garbage not yet collected is no runaway.
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        if (held <= limit)
+            return;
+        throw new RunOver(
+            RunOutcome.Errored,
+            $"runaway: the heap holds {held / 1048576} MB; the field holds most {MostNumerous()}; {DescribeField()}"
+        );
+    }
+
+    /// <summary>The three names most active objects on the field go by, with their counts.</summary>
+    static string MostNumerous()
+    {
+        var names = new Dictionary<string, int>(StringComparer.Ordinal);
+        void Count(SceneObject obj)
+        {
+            if (!obj.ActiveInHierarchy)
+                return;
+            names[obj.Name] = names.GetValueOrDefault(obj.Name) + 1;
+            for (var i = 0; i < obj.Transform.ChildCount; i++)
+                Count(obj.Transform.GetChild(i).SceneObject);
+        }
+        if (Scenes.ActiveScene is { } scene)
+            foreach (var root in scene.Roots)
+                Count(root);
+        foreach (var root in World.Current.PersistentScene.Roots)
+            Count(root);
+        var most = names.OrderByDescending(static p => p.Value).Take(3).Select(static p => $"{p.Key} ({p.Value})");
+        return string.Join(", ", most);
+    }
+
     static bool IsNumber(Vector3 v) => !float.IsNaN(v.X) && !float.IsNaN(v.Y) && !float.IsNaN(v.Z);
 
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
@@ -242,6 +286,7 @@ sealed class AutoPlayer
         if (Log.Failures.Count > 0)
             throw new RunOver(RunOutcome.Errored, Log.Failures[0].Split('\n')[0]);
         CheckNumbers();
+        CheckHeap();
         var state = StateName;
         if (awaitingOffer && state == "ResumeTempSaveGameFlowState")
         {

@@ -4,6 +4,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Shader;
+using Runeline.Tools;
 using static Runeline.Tests.Game.Artifact.EnchantedField;
 
 namespace Runeline.Tests.Game.Artifact;
@@ -224,6 +225,37 @@ public class EchoRuneFieldTests : IDisposable
         var plain = 0f;
         Play(2.5f, _ => plain = plain == 0f ? Dealt(without) : plain);
         Assert.Equal(plain + 7f, dealt, 0.01f);
+    }
+
+    [Fact]
+    public void Relay_flame_leaps_once_at_a_blow_that_strikes_two_bricks_in_one_step_and_so_never_multiplies()
+    {
+        var game = Start("runes/main/kindling");
+        var brick = Brick(Foe(game), 1000f, new Vector2(0f, 6f), 0.24f);
+        EngineHost.RunFrame(0.02f);
+        var ball = ExtraMainBall(new Vector2(0f, 5.9f), new Vector2(0f, -0.01f));
+        var flame = Content.Load<SceneObject>("effects/runes/relay-flame").GetComponent<BallEffectBase>()!;
+        ball.AddBallEffect(flame.New(), false);
+        var carried = new List<int>();
+        for (var blow = 0; blow < 3; blow++)
+        {
+            BallField.Step();
+            // A blow into the corner of two bricks: two contacts in one step, the second after the flame has
+            // let itself go.
+            for (var contact = 0; contact < 2; contact++)
+            {
+                var edge = new SimpleEdge(new Vector2(-0.12f, 5.88f), new Vector2(0.12f, 5.88f)).SetOwnerBrick(brick);
+                ball.BeforeReflection(ref edge, new Vector2(0f, 5.88f));
+            }
+            BallField.Step();
+            // The flight takes a little over half a second of frames to come back to the only ball.
+            for (var frame = 0; frame < 40; frame++)
+                EngineHost.RunFrame(0.02f);
+            carried.Add(Carried(ball, "Relay Flame"));
+        }
+        Assert.Equal([1, 1, 1], carried);
+        // Both contacts were blows all the same: the brick was seared at each.
+        Assert.Equal(3 * 2 * 7f, brick.maxHp - brick.tempHp, 0.01f);
     }
 
     public static TheoryData<string[], bool> Hunts() => new() { { ["runes/support/forge-breath"], true }, { [], false } };

@@ -96,6 +96,12 @@ public class SupportRuneBehaviourTests : IDisposable
             red.Add(main.GetSpellStatus().red);
         }
         Assert.Equal(new[] { 1f, 1.3f, 1.3f, 1.6f, 1.6f }, red.Select(r => MathF.Round(r, 3)));
+        // A long spell grows on as far, but in one sprig of many growths, not in a new one for each.
+        for (var bounce = 5; bounce < 200; bounce++)
+            main.OnReflection(Vector2.UnitY, wall);
+        main.ForceUpdateStatus();
+        Assert.Equal(1f + 0.3f * 100, main.GetSpellStatus().red, 3);
+        Assert.Equal(100, Assert.Single(main.affiliatedEffects, e => e.Name == "Moss Sprig").StackTimes);
     }
 
     [Fact]

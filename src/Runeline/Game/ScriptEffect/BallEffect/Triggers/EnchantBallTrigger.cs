@@ -10,8 +10,19 @@ public class EnchantBallTrigger : BallEffectTriggerBase
     public EnchantTarget enchantTarget;
     public MoveFx? enchantFx;
 
+    /// <summary>Game time at which this trigger last handed copies on.</summary>
+    [NonSerialized]
+    float? handedOnAt;
+
     public override bool OnSingleTrigger(TriggerProperty triggerProperty)
     {
+        // An effect let go keeps its hooks to the end of the step. Once it has handed its copies on in that
+        // step it hands on no more: an effect that passes itself on at a blow and then lets itself go would
+        // otherwise hand on a copy at every contact of the step, and each copy again at its own, without end.
+        var now = MainGameUpdater.Instance.GameTime;
+        if (triggerProperty.sourceBallEffect is { unattached: true } && handedOnAt == now)
+            return false;
+        handedOnAt = now;
         var owner = triggerProperty.sourceBallEffect?.OwnerBall;
         var from = owner?.Position ?? Vector2.Zero;
         switch (enchantTarget)
