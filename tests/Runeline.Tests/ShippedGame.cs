@@ -121,6 +121,25 @@ static class ShippedGame
             EngineHost.RunFrame(Frame);
     }
 
+    /// <summary>The window point of the middle of the first letter of the link <paramref name="id"/> in the text.</summary>
+    public static Vector2 LinkPoint(Text text, string id)
+    {
+        var layout = text.Layout;
+        var rect = text.RectTransform.LocalRect;
+        foreach (var glyph in layout.Glyphs)
+        {
+            var link = layout.Styles[glyph.style].link;
+            if (link < 0 || layout.Links[link].id != id)
+                continue;
+            var line = layout.Lines[glyph.line];
+            var world = text.Transform.TransformPoint(
+                new Vector3(rect.XMin + glyph.x + glyph.advance / 2, rect.YMax + (line.top + line.bottom) / 2, 0)
+            );
+            return text.GetComponentInParent<Canvas>()!.CanvasToScreen(new Vector2(world.X, world.Y));
+        }
+        throw new InvalidOperationException($"no link {id} in \"{text.text}\"");
+    }
+
     /// <summary>Presses the middle of an interface element.</summary>
     public static void Click(SceneObject element, int framesAfter = 2) => Press(ScreenOf(element), framesAfter);
 

@@ -277,25 +277,6 @@ public class PortalAndPreparationTests : IDisposable
         Assert.Equal(LanguageManager.Instance!.GetHelpTitle(help), detail.PoolWindow[0].titleText!.text);
     }
 
-    /// <summary>The window point of the middle of the first letter of the link <paramref name="id"/> in the text.</summary>
-    static Vector2 LinkPoint(Text text, string id)
-    {
-        var layout = text.Layout;
-        var rect = text.RectTransform.LocalRect;
-        foreach (var glyph in layout.Glyphs)
-        {
-            var link = layout.Styles[glyph.style].link;
-            if (link < 0 || layout.Links[link].id != id)
-                continue;
-            var line = layout.Lines[glyph.line];
-            var world = text.Transform.TransformPoint(
-                new Vector3(rect.XMin + glyph.x + glyph.advance / 2, rect.YMax + (line.top + line.bottom) / 2, 0)
-            );
-            return text.GetComponentInParent<Canvas>()!.CanvasToScreen(new Vector2(world.X, world.Y));
-        }
-        throw new InvalidOperationException($"no link {id} in \"{text.text}\"");
-    }
-
     [Fact]
     public void With_every_ball_open_the_change_of_ball_screen_steps_through_all_of_them_each_in_its_own_emblem()
     {

@@ -315,6 +315,43 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_starting_spell_in_a_balls_reward_explains_it_over_the_journal_and_Esc_closes_only_that_window()
+    {
+        var game = RunToMenu();
+        game.magicPointManager.TotalMagicPoint = 1_000_000;
+        Click(Find("Menu/Journal"));
+        Run(1f);
+        Click(Find("Journal/Journal Window/Menu/Levels"));
+        Run(1f);
+        const string Page = "Journal/Journal Window/Magic Levels";
+        Click(Find($"{Page}/List/Rewards/Balls/Icons/Comet ball"));
+        Run(1f);
+        var reward = (MagicLevelBallItem)Find($"{Page}/List/Rewards/Balls/Icons/Comet ball").GetComponent<MagicLevelIconUi>()!.TargetItem!;
+        var help = game.MagicBallManager.magicBallSettings[reward.ballIndex].defaultLeftSpellArtifact.MainRuneHelpKey;
+        var words = Find($"{Page}/Detail/Description").GetComponent<Text>()!;
+
+        Press(LinkPoint(words, help));
+
+        var windows = new List<DetailWindowController>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(windows, true);
+        var detail = Assert.Single(windows);
+        Assert.True(detail.IsOpen);
+        Assert.Equal(LanguageManager.Instance!.GetHelpTitle(help), detail.PoolWindow[0].titleText!.text);
+        Assert.True(game.interactiveUiManager.IsLock);
+
+        InputQueue.KeyDown(Key.Escape);
+        EngineHost.RunFrame(Frame);
+        InputQueue.KeyUp(Key.Escape);
+        Run(0.5f);
+        Assert.False(detail.IsOpen);
+        Assert.False(game.interactiveUiManager.IsLock);
+        // The journal still stands on the reward it described.
+        Assert.True(Find("Journal/Journal Window").ActiveInHierarchy);
+        Assert.Equal(1f, Find($"{Page}/Detail").GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
     public void Erasing_a_slot_asks_first_and_erases_it_only_on_yes()
     {
         var game = RunToMenu();
