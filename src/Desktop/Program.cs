@@ -334,6 +334,7 @@ static class Program
         if (o.Measure)
         {
             Console.WriteLine(meter.Report());
+            Console.WriteLine(meter.CollectorReport());
             Console.WriteLine(start.Report());
             if (warmup != null)
                 Console.WriteLine(
