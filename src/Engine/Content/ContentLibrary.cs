@@ -168,6 +168,17 @@ public sealed class ContentLibrary
     }
 
     /// <summary>
+    /// Lets go of every file's parsed YAML; a later load that needs a file again (a template extending one
+    /// already read) parses it anew. The objects read from them stay. After the main scene's read the kept
+    /// trees were a fifth of the managed heap (19 MB for some 1,450 files), needed again only by the few
+    /// loads that extend what was read before.
+    /// </summary>
+    public void ForgetParsedFiles() => parsed.Clear();
+
+    /// <summary>Files whose parsed YAML is kept, for tests.</summary>
+    internal int ParsedCount => parsed.Count;
+
+    /// <summary>
     /// Starts parsing every YAML file of the folder on a worker, for the loads to come; the files already
     /// parsed are left out. Once is enough: a later call does nothing.
     /// </summary>
