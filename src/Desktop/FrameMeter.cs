@@ -29,6 +29,12 @@ sealed class FrameMeter
     int startFullCollections;
     TimeSpan startPause;
     TimeSpan longestPause;
+    int startYoung;
+    int startMiddle;
+    int youngCollections;
+    int middleCollections;
+    GCMemoryInfo longestCollection;
+    bool collected;
     TimeSpan cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
     long wallStart = Stopwatch.GetTimestamp();
 
@@ -38,8 +44,9 @@ sealed class FrameMeter
         frames = WarmUp;
         counted = 0;
         ticks = allocated = 0;
-        fullCollections = 0;
+        fullCollections = youngCollections = middleCollections = 0;
         longestPause = TimeSpan.Zero;
+        collected = false;
         cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
         wallStart = Stopwatch.GetTimestamp();
     }
@@ -50,6 +57,8 @@ sealed class FrameMeter
         updatedAt = startTicks;
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startFullCollections = GC.CollectionCount(2);
+        startYoung = GC.CollectionCount(0);
+        startMiddle = GC.CollectionCount(1);
         startPause = GC.GetTotalPauseDuration();
     }
 
@@ -71,11 +80,20 @@ sealed class FrameMeter
         ticks += took;
         allocated += GC.GetAllocatedBytesForCurrentThread() - startBytes;
         drawCalls = calls;
-        fullCollections += GC.CollectionCount(2) - startFullCollections;
+        var full = GC.CollectionCount(2) - startFullCollections;
+        var middle = GC.CollectionCount(1) - startMiddle;
+        fullCollections += full;
+        middleCollections += middle - full;
+        youngCollections += GC.CollectionCount(0) - startYoung - middle;
         // Several collections in one frame add up here, so this is the longest pause or more.
         var pause = GC.GetTotalPauseDuration() - startPause;
         if (pause > longestPause)
+        {
             longestPause = pause;
+            // What the latest collection was, to tell a long pause's cause: its generation, what it kept and the heap around it.
+            longestCollection = GC.GetGCMemoryInfo(GCKind.Any);
+            collected = true;
+        }
     }
 
     public string Report()
@@ -102,6 +120,29 @@ sealed class FrameMeter
             + $"{fullCollections} full collections, longest collector pause {longestPause.TotalMilliseconds:0.00} ms; "
             + $"resident at most {peak:0} MB; {counted / wall:0.0} frames a second, {cpu * 100:0} % of a core busy, the loop busy {busy * 100:0} % of the time; "
             + $"the engine's part of a frame: median {Percentile(engine, 0.5):0.00} ms, 99th percentile {Percentile(engine, 0.99):0.00} ms";
+    }
+
+    /// <summary>
+    /// The collections since the restart by generation, and the one in the frame with the longest pause: its
+    /// generation, its own pause, what survived it, and the heap and its generations after it.
+    /// </summary>
+    public string CollectorReport()
+    {
+        var counts = $"collector: {youngCollections} young, {middleCollections} middle and {fullCollections} full collections";
+        if (!collected)
+            return counts;
+        var c = longestCollection;
+        const double MB = 1024 * 1024;
+        var generations = c.GenerationInfo;
+        var sizes = "";
+        for (var g = 0; g < generations.Length; g++)
+            sizes +=
+                $"{(g == 0 ? "" : ", ")}{(g < 3 ? "gen" + g : g == 3 ? "large" : "pinned")} {generations[g].SizeBeforeBytes / MB:0.0} to {generations[g].SizeAfterBytes / MB:0.0} MB";
+        var own = c.PauseDurations.Length > 0 ? c.PauseDurations[0].TotalMilliseconds : 0;
+        return counts
+            + $"; the longest pause's frame ended after a {(c.Generation < 2 ? "gen" + c.Generation : c.Concurrent ? "background" : "full")} collection "
+            + $"pausing {own:0.00} ms, {c.PromotedBytes / 1024.0:0} KB surviving, heap {c.HeapSizeBytes / MB:0.0} MB of {c.TotalCommittedBytes / MB:0.0} MB committed "
+            + $"({sizes}), {c.PinnedObjectsCount} pinned";
     }
 
     /// <summary>The nearest-rank percentile of sorted times: the smallest time that at least that share of frames does not exceed.</summary>

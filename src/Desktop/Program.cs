@@ -149,6 +149,10 @@ static class Program
             Console.Error.WriteLine(failure);
             return 1;
         }
+        // The content's files are parsed on a worker while the window opens and the boot scene runs; the
+        // main scene's read then finds most of them parsed.
+        if (o.Sample == null)
+            Content.Library.ParseAhead();
         using var window = GameWindow.Open("Runeline", o.Width, o.Height, o.Samples, out failure);
         if (window == null)
         {
@@ -336,6 +340,7 @@ static class Program
         if (o.Measure)
         {
             Console.WriteLine(meter.Report());
+            Console.WriteLine(meter.CollectorReport());
             Console.WriteLine(start.Report());
             if (warmup != null)
                 Console.WriteLine(

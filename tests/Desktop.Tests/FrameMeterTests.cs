@@ -32,6 +32,28 @@ public class FrameMeterTests
         Assert.True(Figure(report, "longest") < 150, report);
     }
 
+    [Fact]
+    public void The_collector_report_counts_the_collections_since_the_restart_by_generation_and_names_the_longest_pause()
+    {
+        var meter = new FrameMeter();
+        meter.Begin();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        meter.End(1);
+        meter.Restart();
+        Assert.Equal("collector: 0 young, 0 middle and 0 full collections", meter.CollectorReport());
+        for (var i = 0; i < 3; i++)
+        {
+            meter.Begin();
+            if (i == 1)
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            meter.End(1);
+        }
+        // Another test's collection may fall in a frame as well, so the counts are at least what this one made.
+        var report = meter.CollectorReport();
+        Assert.Matches(@"^collector: [0-9]+ young, [0-9]+ middle and [1-9][0-9]* full collections; the longest pause's frame ended after a ", report);
+        Assert.Matches(@"heap [0-9.]+ MB of [0-9.]+ MB committed \(gen0 [0-9.]+ to [0-9.]+ MB, gen1 ", report);
+    }
+
     [Theory]
     [InlineData(new double[] { 5 }, 0.5, 5)]
     [InlineData(new double[] { 1, 2, 3, 4 }, 0.5, 2)]

@@ -21,6 +21,7 @@ public static class Content
             if (root == value)
                 return;
             root = value;
+            library?.StopParsingAhead();
             library = null;
         }
     }
@@ -168,6 +169,7 @@ public static class Content
     /// <summary>Forgets every loaded object and pending load (tests start the game afresh).</summary>
     public static void Reset()
     {
+        library?.StopParsingAhead();
         library = null;
         root = null;
         pending.Clear();

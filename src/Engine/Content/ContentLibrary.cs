@@ -13,6 +13,7 @@ public sealed class ContentLibrary
     readonly Dictionary<string, ParsedFile> parsed = new(StringComparer.Ordinal);
     Dictionary<string, string>? index;
     Dictionary<string, List<string>>? labels;
+    ParseAhead? ahead;
 
     /// <summary>The folder, as given.</summary>
     public string Root { get; }
@@ -163,7 +164,40 @@ public sealed class ContentLibrary
     {
         entries.Remove(address);
         parsed.Remove(address);
+        ahead?.Take(address);
     }
+
+    /// <summary>
+    /// Lets go of every file's parsed YAML; a later load that needs a file again (a template extending one
+    /// already read) parses it anew. The objects read from them stay. After the main scene's read the kept
+    /// trees were a fifth of the managed heap (19 MB for some 1,450 files), needed again only by the few
+    /// loads that extend what was read before.
+    /// </summary>
+    public void ForgetParsedFiles() => parsed.Clear();
+
+    /// <summary>Files whose parsed YAML is kept, for tests.</summary>
+    internal int ParsedCount => parsed.Count;
+
+    /// <summary>
+    /// Starts parsing every YAML file of the folder on a worker, for the loads to come; the files already
+    /// parsed are left out. Once is enough: a later call does nothing.
+    /// </summary>
+    public void ParseAhead()
+    {
+        if (ahead != null)
+            return;
+        var files = new List<KeyValuePair<string, string>>();
+        foreach (var kv in Addresses)
+            if (IsYaml(Path.GetExtension(kv.Value)) && !parsed.ContainsKey(kv.Key))
+                files.Add(kv);
+        ahead = new ParseAhead(files, (address, rel) => ReadFile(address, Path.Combine(Root, rel), rel));
+    }
+
+    /// <summary>The worker started by <see cref="ParseAhead()"/>, if one was, for tests that wait for it.</summary>
+    internal Task? ParsingAhead => ahead?.Worker;
+
+    /// <summary>Tells the worker of <see cref="ParseAhead()"/> to stop (the library is being left).</summary>
+    public void StopParsingAhead() => ahead?.Stop();
 
     /// <summary>A file's YAML, parsed once; holds the syntax error instead when it is not valid YAML.</summary>
     internal ParsedFile Parse(string address)
@@ -171,10 +205,18 @@ public sealed class ContentLibrary
         if (parsed.TryGetValue(address, out var file))
             return file;
         var rel = Addresses[address];
-        file = new ParsedFile(address, rel);
+        file = ahead?.Take(address) ?? ReadFile(address, Path.Combine(Root, rel), rel);
+        parsed[address] = file;
+        return file;
+    }
+
+    /// <summary>Reads and parses one file; touches nothing of the library, so that the worker may call it.</summary>
+    static ParsedFile ReadFile(string address, string path, string rel)
+    {
+        var file = new ParsedFile(address, rel);
         try
         {
-            using var text = File.OpenText(Path.Combine(Root, rel));
+            using var text = File.OpenText(path);
             var stream = new YamlStream();
             stream.Load(text);
             if (stream.Documents.Count == 0)
@@ -192,7 +234,6 @@ public sealed class ContentLibrary
         {
             file.Error = new ContentError(rel, 0, "cannot read: " + e.Message);
         }
-        parsed[address] = file;
         return file;
     }
 

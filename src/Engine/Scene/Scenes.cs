@@ -87,6 +87,8 @@ public static class Scenes
         {
             load.definition = def;
             load.progress = 0.9f;
+            // A scene reads most of the content at once; its files' YAML is not needed once it is read.
+            Content.Library.ForgetParsedFiles();
         }
         return handle.Errors;
     }

@@ -57,6 +57,20 @@ public class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_read_scene_lets_its_files_yaml_go_and_a_template_extending_one_read_before_still_gets_its_fields()
+    {
+        var panel = Engine.Content.Load<SceneObject>("ui/panel");
+        Scenes.LoadNow(1);
+        Assert.Equal(0, Engine.Content.Library.ParsedCount);
+        var settings = Engine.Content.Load<SceneObject>("ui/settings-panel");
+        Assert.Equal(0.25f, settings.GetComponent<Glow>()!.strength);
+        Assert.Equal(new System.Numerics.Vector2(800, 400), ((RectTransform)settings.Transform).sizeDelta);
+        // The base is read again for its fields; the object loaded before stays the one the address gives.
+        Assert.Equal(2, Engine.Content.Library.ParsedCount);
+        Assert.Same(panel, Engine.Content.Load<SceneObject>("ui/panel"));
+    }
+
+    [Fact]
     public void A_held_back_reload_waits_then_replaces_the_scene_and_spares_kept_objects()
     {
         Scenes.LoadNow(1);

@@ -19,6 +19,9 @@ public sealed class EnemyEnterGameFlowState : GameFlowState
         Game.ObjPoolManager.PreloadPoolObjs();
         var enemy = Game.EnemyManager.CurrentEnemy;
         Game.ValueBarManager.SetLifeNodeNumber(enemy.Exists() ? enemy!.LifeNodeCount : 0);
+        // The enemy and its effects' pools are built: what they hold is moved on now, in the frame that built
+        // it, rather than by a collection in the battle.
+        LoadingCollector.Settle();
     }
 
     public override void StateUpdate(float deltaTime) { }
