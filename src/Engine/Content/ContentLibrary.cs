@@ -172,11 +172,20 @@ public sealed class ContentLibrary
             return file;
         var rel = Addresses[address];
         file = new ParsedFile(address, rel);
+        var full = Path.GetFullPath(Path.Combine(Root, rel));
+        string? text = null;
         try
         {
-            using var text = File.OpenText(Path.Combine(Root, rel));
+            text = File.ReadAllText(full);
+            lock (shared)
+                if (shared.TryGetValue(full, out var known) && known.Text == text)
+                {
+                    file.Root = known.Root;
+                    parsed[address] = file;
+                    return file;
+                }
             var stream = new YamlStream();
-            stream.Load(text);
+            stream.Load(new StringReader(text));
             if (stream.Documents.Count == 0)
                 file.Error = new ContentError(rel, 1, "the file is empty");
             else if (stream.Documents.Count > 1)
@@ -193,8 +202,17 @@ public sealed class ContentLibrary
             file.Error = new ContentError(rel, 0, "cannot read: " + e.Message);
         }
         parsed[address] = file;
+        // A file with an error is parsed again each time, so the error names the file as this folder sees it.
+        if (text != null && file.Root != null)
+            lock (shared)
+                shared[full] = (text, file.Root);
         return file;
     }
+
+    // Parsed files by full path with the text they were parsed from, kept across libraries: a game started
+    // again in one process (as each test starts it) parses only the files whose text has changed since. The
+    // nodes are only read, never changed, so one tree serves every library.
+    static readonly Dictionary<string, (string Text, YamlNode Root)> shared = new(StringComparer.Ordinal);
 
     static string Simplify(YamlException e)
     {
