@@ -3,8 +3,8 @@
 # virtual screen. The last line is the total: "N passed, N failed".
 #
 # The solution is built once; then the linter and the test projects run side by side, as many at a time as
-# the machine has cores for, each in its own process. The game's tests take turns inside one process
-# (they share the engine's one world), so they are split into a few processes by namespace instead.
+# the machine has cores for, each in its own process. The tests of a project that take turns inside one
+# process (they share the engine's one world, or one screen) are split into a few processes instead.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 source ./tools/ensure-system.sh
@@ -60,9 +60,6 @@ start_screen() {
     display=":$(tr -d '[:space:]' <"$file")"
 }
 
-# The window tests find the program's window by its title, so no other project's windows may share their screen.
-start_screen windows
-windows=$display
 start_screen others
 others=$display
 
@@ -110,6 +107,7 @@ shares=(
     "Runeline.Tests Runeline.Tests.Game.Artifact"
     "Runeline.Tests Runeline.Tests.Game.ScriptEffect Runeline.Tests.Game.Enemies"
     "Workshop.Tests Workshop.Tests.Fuzz"
+    "Desktop.Tests Desktop.Tests.ResumeInWindowTests Desktop.Tests.BattleInWindowTests"
 )
 
 projects=()
@@ -117,7 +115,8 @@ for project in tests/*/*.Tests.csproj; do
     projects+=("$(basename "$project" .csproj)")
 done
 
-# Starts a project's shares, then its last one; the longest first, so that the short ones fill the gaps.
+# Starts a project's shares, then its last one, on the screen given; "own" gives each share a screen of its
+# own, as the window tests find the program's window by its title, so no other window may share theirs.
 start_project() {
     local name="$1" screen="$2" project="tests/$1/$1.csproj" taken="" share=0 line spaces filter
     for line in "${shares[@]}"; do
@@ -128,11 +127,13 @@ start_project() {
             filter+="${filter:+|}FullyQualifiedName~$space."
         done
         share=$((share + 1))
+        [ "$2" = own ] && start_screen "$name.$share" && screen=$display
         start "$name.$share" "$screen" tests "$name.$share" "$project" --filter "($filter)${taken:+&$taken}"
         for space in "${spaces[@]:1}"; do
             taken+="${taken:+&}FullyQualifiedName!~$space."
         done
     done
+    [ "$2" = own ] && start_screen "$name.$((share + 1))" && screen=$display
     if [ "$share" -eq 0 ]; then
         start "$name" "$screen" tests "$name" "$project"
     else
@@ -140,7 +141,8 @@ start_project() {
     fi
 }
 
-start_project Desktop.Tests "$windows"
+# The longest first, so that the short ones fill the gaps.
+start_project Desktop.Tests own
 start_project Workshop.Tests "$others"
 start_project Runeline.Tests "$others"
 for name in "${projects[@]}"; do
