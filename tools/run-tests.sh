@@ -39,12 +39,14 @@ check() {
 dotnet tool restore >/dev/null 2>&1
 dotnet csharpier check . >"$results/format.log" 2>&1 &
 format=$!
+began=$SECONDS
 if ! dotnet build Runeline.slnx -c Release -nologo -v quiet >"$results/build.log" 2>&1; then
     wait "$format"
     grep -E "error|Error" "$results/build.log" | sort -u | head -40
     echo "0 passed, 1 failed"
     exit 1
 fi
+echo "built in $((SECONDS - began)) s"
 check format wait "$format"
 
 # A virtual screen of its own, on a display number the server picks itself, so that screens started at the
