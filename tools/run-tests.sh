@@ -60,6 +60,12 @@ start_screen() {
         sleep 0.1
     done
     display=":$(tr -d '[:space:]' <"$file")"
+    if [ "$display" = ":" ]; then
+        echo "FAIL  the virtual screen did not start"
+        tail -20 "$results/screen.$1.log"
+        echo "$passed passed, $((failed + 1)) failed"
+        exit 1
+    fi
 }
 
 start_screen others
