@@ -73,11 +73,12 @@ others=$display
 
 export SDL_AUDIO_DRIVER=dummy
 
-# Half the cores, as each test process keeps about two busy with the programs and renderers it starts.
+# Two processes for every three cores, as a test process keeps a little more than one busy with the
+# programs, decoders and renderers it starts.
 cores=$(nproc 2>/dev/null || echo 2)
-slots=$((cores / 2))
+slots=$((cores * 2 / 3))
 [ "$slots" -lt 1 ] && slots=1
-[ "$slots" -gt 8 ] && slots=8
+[ "$slots" -gt 10 ] && slots=10
 running=0
 pids=()
 
@@ -112,6 +113,7 @@ tests() {
 shares=(
     "Runeline.Tests Runeline.Tests.Game.UI.ScreenLayoutTests"
     "Runeline.Tests Runeline.Tests.Game.UI"
+    "Runeline.Tests Runeline.Tests.Game.Artifact.ShippedRuneTests"
     "Runeline.Tests Runeline.Tests.Game.Artifact"
     "Runeline.Tests Runeline.Tests.Game.ScriptEffect Runeline.Tests.Game.Enemies"
     "Workshop.Tests Workshop.Tests.Fuzz"
