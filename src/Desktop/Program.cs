@@ -70,6 +70,10 @@ static class Program
         {
             Description = "Print where the game stands at the end: its flow state, the enemy's health, the balls and the drawn lines.",
         };
+        var watch = new Option<FileInfo?>("--watch")
+        {
+            Description = "Add a line to this file each time where the game stands changes: its flow state, the enemy, the dialog and questions.",
+        };
         var cloud = new Option<string?>("--cloud")
         {
             Description = "Keep copies of the save slots with the cloud service at this address (or set RUNELINE_CLOUD).",
@@ -92,6 +96,7 @@ static class Program
             battle,
             measure,
             report,
+            watch,
             cloud,
         };
         root.SetAction(r =>
@@ -110,6 +115,7 @@ static class Program
                 Battle = r.GetValue(battle),
                 Measure = r.GetValue(measure),
                 Report = r.GetValue(report),
+                Watch = r.GetValue(watch)?.FullName,
                 Cloud = r.GetValue(cloud),
                 Page = Math.Max(0, r.GetValue(page)),
                 Enemy = r.GetValue(enemy),
@@ -235,6 +241,7 @@ static class Program
         // The game's programs are readied while it starts; the scenes made in code draw few and need none.
         using var warmup =
             o.Sample == null && o.Record == null ? new ShaderWarmup(window, renderer, GlShaders.DeclaredAddresses(Application.ContentPath)) : null;
+        var watch = o.Watch != null && o.Sample == null ? new WatchFile(o.Watch) : null;
         var stageUp = false;
         var recorded = 0;
         for (var frame = 1; ; frame++)
@@ -296,6 +303,7 @@ static class Program
                     warmup.Stop();
             }
             meter.Updated();
+            watch?.Note(Runeline.RunelineGame.Watch());
             // The settings ask for a window mode once read and on every change; a size given on the
             // command line keeps its window.
             if (Application.TakeWindowModeRequest(out var modeWidth, out var modeHeight, out var fullScreen) && !o.SizeGiven)
@@ -460,6 +468,7 @@ sealed class RunOptions
     public bool Battle;
     public bool Measure;
     public bool Report;
+    public string? Watch;
     public string? Cloud;
     public int Page;
     public string? Enemy;

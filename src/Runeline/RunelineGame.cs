@@ -39,6 +39,27 @@ public static class RunelineGame
         return $"flow {state}; enemy {foe}; balls {balls}; lines {lines}; runes {HeldRunes(game.UpgradeManager)}";
     }
 
+    /// <summary>
+    /// <see cref="Report"/> and what the overlay asks of the player: the dialog's line on screen and whether
+    /// it is still typing or waits for a tap, whether a question is open, and whether the portal is open
+    /// on a chosen destination or being entered. A script that drives the window from outside waits on this before its next press.
+    /// </summary>
+    public static string Watch()
+    {
+        var game = GameManager.Instance;
+        var floating = game?.FloatingUiManager;
+        var dialog = "none";
+        if (floating != null && floating.IsShowingDialog)
+            dialog = floating.dialogWindows?.ShowingText == true ? $"{floating.DialogLinesShown} typing" : $"{floating.DialogLinesShown} waiting";
+        var question = floating?.questionHandler?.IsOpen == true ? "open" : "none";
+        var select = game?.GeneralUiManager?.EnviSelectController;
+        var portal =
+            select?.portal?.Entering == true ? "entering"
+            : select?.CurrentSelectEnvi != null ? "chosen"
+            : "none";
+        return $"{Report()}; dialog {dialog}; question {question}; portal {portal}";
+    }
+
     /// <summary>The name keys of the held runes, left spell, right spell, then the magic, with the empty places left out.</summary>
     static string HeldRunes(UpgradeManager? upgrades)
     {

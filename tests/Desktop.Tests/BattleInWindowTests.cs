@@ -20,15 +20,17 @@ public class BattleInWindowTests : IDisposable
         var moves = FirstStartToTheLaunch();
         // Pressed below the near line and pulled back, the ball flies the other way: up into the enemy.
         moves.AddRange(Drag(Field(0.2f, -5f), Field(0.1f, -6.6f)));
-        moves.Add("wait 2");
+        moves.Add("state flow MainGameFlowState");
         // Lines drawn across the lower field, left to right and back, for both spells.
         for (var i = 0; i < 8; i++)
         {
             moves.AddRange(i % 2 == 0 ? Drag(Field(-2f, -4.5f), Field(2f, -4.2f)) : Drag(Field(2f, -4.5f), Field(-2f, -4.2f)));
             moves.Add("wait 0.8");
         }
+        // The window is closed once the ball has struck the enemy.
+        moves.AddRange(["hurt", "close"]);
 
-        var run = ProgramRun.RunAndPlay(moves, "--size", "360x640", "--frames", "2400", "--report", "--data-dir", Path.Combine(folder, "data"));
+        var run = ProgramRun.RunAndPlay(moves, "--size", "360x640", "--frames", "9000", "--report", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
         var report = Regex.Match(run.Output, @"flow (\w+); enemy (.+) ([\d.]+) of ([\d.]+); balls (\d+); lines (\d+)");

@@ -74,13 +74,26 @@ static class ProgramRun
     /// sent through the X server as a player's mouse would be; "close", the request a window manager sends when
     /// the player clicks the window's close box; or "until FILE", a wait of up to half a minute for the
     /// program to write that file.
+    /// <para>
+    /// The program keeps a line on where the game stands (its <c>--watch</c> file), and these moves wait on
+    /// it, so the script keeps pace with the game however slowly a busy machine brings each screen up:
+    /// "state PATTERN", a wait of up to a minute for that line to match the extended regular expression;
+    /// "tap X Y PATTERN", a click repeated every few seconds until the line matches, for a button that only
+    /// answers once its screen has opened; "dialog X Y", a tap at that point on each line of the open dialog
+    /// once it has finished typing, until the dialog is gone; "hurt", a wait for the enemy to have lost health;
+    /// and "if PATTERN", which plays the moves up to the next "end" only while the line matches.
+    /// A wait that runs out says so on standard error with the last line, and the script goes on.
+    /// </para>
     /// </summary>
     public static Result RunAndPlay(IEnumerable<string> moves, params string[] args)
     {
+        var watch = Path.Combine(Path.GetTempPath(), $"runeline-watch-{Guid.NewGuid():N}.txt");
         var body = new System.Text.StringBuilder();
         foreach (var move in moves)
         {
             var p = move.Split(' ');
+            var rest = p.Length > 1 ? Quoted(move[(move.IndexOf(' ') + 1)..]) : "";
+            var pattern = p.Length > 3 ? Quoted(string.Join(' ', p[3..])) : "";
             body.Append(
                 p[0] switch
                 {
@@ -91,15 +104,57 @@ static class ProgramRun
                     "up" => $"xdotool mousemove --window \"$wid\" {p[1]} {p[2]}; sleep 0.05; xdotool mouseup 1; ",
                     "until" => $"n=0; while [ ! -e '{p[1]}' ] && [ $n -lt 150 ]; do sleep 0.2; n=$((n+1)); done; ",
                     "close" => "python3 -c \"$CLOSE_WINDOW\" \"$wid\"; ",
+                    "state" => $"state 600 {rest}; ",
+                    "tap" => $"tap {p[1]} {p[2]} {pattern}; ",
+                    "dialog" => $"dialog {p[1]} {p[2]}; ",
+                    "hurt" => "hurt; ",
+                    "if" => $"if now | grep -Eq {rest}; then ",
+                    "end" => "fi; ",
                     _ => throw new ArgumentException($"unknown move '{move}'"),
                 }
             );
         }
-        var script = "\"$@\" & pid=$!; wid=$(xdotool search --sync --name '^Runeline$' | head -n 1); " + body + "wait $pid";
+        var script = WatchMoves + "\"$@\" & pid=$!; wid=$(xdotool search --sync --name '^Runeline$' | head -n 1); " + body + "wait $pid";
         var command = new List<string> { "sh", "-c", script, "sh", DotnetHost(), program };
         command.AddRange(args);
-        return Start(true, new Dictionary<string, string> { ["CLOSE_WINDOW"] = CloseWindow }, command);
+        command.AddRange(["--watch", watch]);
+        try
+        {
+            return Start(true, new Dictionary<string, string> { ["CLOSE_WINDOW"] = CloseWindow, ["WATCH"] = watch }, command);
+        }
+        finally
+        {
+            File.Delete(watch);
+        }
     }
+
+    static string Quoted(string text) => "'" + text.Replace("'", "'\\''") + "'";
+
+    // The shell functions behind the moves that wait on the watch file; times are in tenths of a second.
+    const string WatchMoves = """
+        now() { tail -n 1 "$WATCH" 2>/dev/null; }
+        state() {
+            n=0; while ! now | grep -Eq "$2"; do
+                [ $n -ge $1 ] && { echo "no '$2' within $(($1 / 10)) s; the game stood at: $(now)" >&2; return 1; }
+                sleep 0.1; n=$((n+1)); done; }
+        tap() {
+            x=$1; y=$2; shift 2; k=0
+            while [ $k -lt 10 ]; do
+                xdotool mousemove --window "$wid" $x $y click 1; state 30 "$*" 2>/dev/null && return 0; k=$((k+1)); done
+            echo "a tap at $x $y never brought '$*'; the game stood at: $(now)" >&2; }
+        dialog() {
+            state 600 'dialog [0-9]+ waiting' || return
+            k=0; while line=$(now); echo "$line" | grep -Eq 'dialog [0-9]+ waiting' && [ $k -lt 20 ]; do
+                xdotool mousemove --window "$wid" $1 $2 click 1
+                n=0; while [ "$(now)" = "$line" ] && [ $n -lt 50 ]; do sleep 0.1; n=$((n+1)); done
+                state 600 'dialog none|dialog [0-9]+ waiting'; k=$((k+1)); done; }
+        hurt() {
+            n=0; while [ $n -lt 600 ]; do
+                hp=$(now | sed -nE 's/.*; enemy .* ([0-9.]+) of ([0-9.]+); balls.*/\1 \2/p')
+                [ -n "$hp" ] && [ "${hp% *}" != "${hp#* }" ] && return 0; sleep 0.1; n=$((n+1)); done
+            echo "the enemy lost no health within a minute; the game stood at: $(now)" >&2; }
+
+        """;
 
     // Sends the window the close request of the desktop's window protocol, as a window manager does on a click
     // of the close box; xdotool only destroys or kills a window, which no player does.
@@ -212,20 +267,16 @@ static class WindowPointer
     }
 
     /// <summary>A first start: Begin on the menu, the greeting tapped through and the lessons skipped, up to the first launch.</summary>
-    public static List<string> FirstStartToTheLaunch()
-    {
-        var moves = new List<string>
-        {
-            "wait 3",
-            // The menu's Begin button.
-            "click 180 330",
-            "wait 6",
-        };
-        // The greeting's lines are tapped on high on the screen, where they start nothing on the field.
-        for (var i = 0; i < 4; i++)
-            moves.AddRange(["click 180 64", "wait 1.5"]);
-        // The question that follows: the right-hand answer skips the lessons.
-        moves.AddRange(["click 250 390", "wait 2"]);
-        return moves;
-    }
+    public static List<string> FirstStartToTheLaunch() =>
+        [
+            // The menu's Begin button, pressed again until the menu has opened far enough to take it.
+            "state flow MenuGameFlowState",
+            "tap 180 330 flow [^M]",
+            // The greeting's lines are tapped on high on the screen, where they start nothing on the field.
+            "dialog 180 64",
+            // The question that follows: the right-hand answer skips the lessons.
+            "state question open",
+            "tap 250 390 question none",
+            "state flow LaunchingBallGameFlowState; .*question none",
+        ];
 }

@@ -36,17 +36,26 @@ public class ResumeInWindowTests : IDisposable
         // dealt by the staged win, which no pointer can do in a minute.
         var moves = FirstStartToTheLaunch();
         moves.AddRange(Drag(Field(0.2f, -5f), Field(0.1f, -6.6f)));
-        moves.Add("wait 1.5");
+        moves.Add("state flow MainGameFlowState");
         moves.AddRange(Drag(Field(-2f, -4.5f), Field(2f, -4.2f)));
-        moves.Add("wait 5");
+        moves.Add("state flow UpgradeGameFlowState");
         // On the board each offered rune in turn is dragged onto the left spell's first supporter place; the
-        // first that takes the place ends the board, and the drags after it fall on the empty portal screen.
-        foreach (var x in new[] { 68, 180, 292 })
-            moves.AddRange([.. Drag((x, 160), (37, 380)), "wait 1"]);
+        // first that takes the place ends the board.
+        // The round is dragged again while the board has not yet opened far enough to take one.
+        for (var round = 0; round < 3; round++)
+            foreach (var x in new[] { 68, 180, 292 })
+                moves.AddRange(["if flow UpgradeGameFlowState", .. Drag((x, 160), (37, 380)), "wait 1", "end"]);
         // The portal: the right-hand destination, then the portal itself. The window is closed once the next
         // battle there has been saved as making ready and its enemy has come in; a run left from the pause
         // screen away from home would be settled instead.
-        moves.AddRange(["wait 2", "click 264 455", "wait 3", "click 180 255", $"until {Path.Combine(data, "tempsave0.dat")}", "wait 5", "close"]);
+        moves.AddRange([
+            "state flow SelectEnviGameFlowState",
+            "tap 264 455 portal chosen",
+            "tap 180 255 portal entering|flow [^S]",
+            $"until {Path.Combine(data, "tempsave0.dat")}",
+            "state flow LaunchingBallGameFlowState; enemy [A-Z]",
+            "close",
+        ]);
 
         var left = ProgramRun.RunAndPlay(moves, "--size", "360x640", "--stage", "win", "--frames", "9000", "--report", "--data-dir", data);
 
@@ -62,7 +71,13 @@ public class ResumeInWindowTests : IDisposable
         // Started again on the same folder, the game asks whether to pick the crossing up again: the right-hand
         // icon, then the portal.
         var resumed = ProgramRun.RunAndPlay(
-            ["wait 4", "click 264 455", "wait 3", "click 180 255", "wait 8", "close"],
+            [
+                "state flow ResumeTempSaveGameFlowState",
+                "tap 264 455 portal chosen",
+                "tap 180 255 portal entering|flow [^R]",
+                "state flow LaunchingBallGameFlowState; enemy [A-Z]",
+                "close",
+            ],
             "--size",
             "360x640",
             "--frames",

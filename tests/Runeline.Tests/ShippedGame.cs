@@ -54,8 +54,12 @@ static class ShippedGame
         return GameManager.Instance!;
     }
 
-    /// <summary>Runs frames until <paramref name="done"/>, giving answers from other threads real time, then a few more.</summary>
-    public static void RunUntil(Func<bool> done, double seconds = 5)
+    /// <summary>
+    /// Runs frames until <paramref name="done"/>, giving answers from other threads real time, then a few more.
+    /// The limit only stops a wait that would never end: a local service's first answers can take several
+    /// seconds on a busy machine.
+    /// </summary>
+    public static void RunUntil(Func<bool> done, double seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         while (!done())

@@ -214,11 +214,20 @@ public sealed class ContentLibrary
     static ParsedFile ReadFile(string address, string path, string rel)
     {
         var file = new ParsedFile(address, rel);
+        var full = Path.GetFullPath(path);
+        string? text = null;
         try
         {
-            using var text = File.OpenText(path);
+            text = File.ReadAllText(full);
+            if (ShareParsedFiles)
+                lock (shared)
+                    if (shared.TryGetValue(full, out var known) && known.Text == text)
+                    {
+                        file.Root = known.Root;
+                        return file;
+                    }
             var stream = new YamlStream();
-            stream.Load(text);
+            stream.Load(new StringReader(text));
             if (stream.Documents.Count == 0)
                 file.Error = new ContentError(rel, 1, "the file is empty");
             else if (stream.Documents.Count > 1)
@@ -234,8 +243,22 @@ public sealed class ContentLibrary
         {
             file.Error = new ContentError(rel, 0, "cannot read: " + e.Message);
         }
+        // A file with an error is parsed again each time, so the error names the file as this folder sees it.
+        if (ShareParsedFiles && text != null && file.Root != null)
+            lock (shared)
+                shared[full] = (text, file.Root);
         return file;
     }
+
+    /// <summary>
+    /// Keeps parsed files by full path with the text they were parsed from, across libraries: a game started
+    /// again in one process (as each test starts it) parses only the files whose text has changed since. The
+    /// nodes are only read, never changed, so one tree serves every library. Off in the game itself, which
+    /// reads its content once and lets the parsed trees go after the scene is read.
+    /// </summary>
+    public static bool ShareParsedFiles;
+
+    static readonly Dictionary<string, (string Text, YamlNode Root)> shared = new(StringComparer.Ordinal);
 
     static string Simplify(YamlException e)
     {

@@ -23,6 +23,27 @@ public class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_game_started_again_reads_each_file_as_it_now_is_even_one_rewritten_at_once_to_the_same_length()
+    {
+        using var folder = new ContentFolder(("ranges/near.yaml", "type: Range\nradius: 2.5\n"), ("ranges/far.yaml", "type: Range\nradius: 9.5\n"));
+        Assert.Equal(2.5f, Engine.Content.Load<Range>("ranges/near").radius);
+        Assert.Equal(9.5f, Engine.Content.Load<Range>("ranges/far").radius);
+
+        EngineHost.ResetAll();
+        Engine.Content.Root = folder.Root;
+        folder.Write("ranges/near.yaml", "type: Range\nradius: 3.5\n");
+
+        Assert.Equal(3.5f, Engine.Content.Load<Range>("ranges/near").radius);
+        var far = Engine.Content.Load<Range>("ranges/far");
+        Assert.Equal(9.5f, far.radius);
+        // Each start makes its own objects, whatever it shares of the files read before.
+        far.radius = 1;
+        EngineHost.ResetAll();
+        Engine.Content.Root = folder.Root;
+        Assert.Equal(9.5f, Engine.Content.Load<Range>("ranges/far").radius);
+    }
+
+    [Fact]
     public void An_asynchronous_load_completes_in_a_later_frame_on_the_main_thread()
     {
         Rune? got = null;

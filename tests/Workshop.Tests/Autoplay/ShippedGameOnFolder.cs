@@ -12,6 +12,23 @@ sealed class ShippedGameOnFolder : IDisposable
 {
     public readonly string Data;
 
+    // The shipped pictures rasterised once for the whole process rather than again in each new data
+    // folder; the folder goes when the process ends.
+    static readonly Lazy<string> pictures = new(() =>
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"runeline-test-pictures-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(path);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            catch (IOException) { }
+        };
+        return path;
+    });
+
     /// <summary>Starts the game on a new folder named after <paramref name="name"/>, with the random source seeded when a seed is given.</summary>
     public ShippedGameOnFolder(string name, int width = 720, int height = 1280, int? seed = null)
     {
@@ -21,6 +38,7 @@ sealed class ShippedGameOnFolder : IDisposable
         Log.ClearFailures();
         Log.ThrowOnHookFailure = true;
         Application.PersistentDataPath = Data;
+        ImageLoader.CacheFolder = pictures.Value;
         Application.ContentPath = Content.Root = AutoplayCommand.FindContent()!;
         Application.SystemLanguage = "en";
         Screen.SetSize(width, height);

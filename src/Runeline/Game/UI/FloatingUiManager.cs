@@ -81,6 +81,9 @@ public sealed class FloatingUiManager : ManagerBase
 
     public bool IsShowingDialog => isShowingDialog;
 
+    /// <summary>How many lines of the open dialog have been shown, the one on screen included.</summary>
+    public int DialogLinesShown => dialogIndex;
+
     public IReadOnlyList<TextFloatingWindow> CurrentFloatingWindows => currrentFloatingWindows;
 
     public FloatingIcon? CurrentDragHint => currentDragHint.Exists() ? currentDragHint : null;

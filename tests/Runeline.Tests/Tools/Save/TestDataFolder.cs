@@ -10,6 +10,23 @@ static class TestDataFolder
 {
     static string? previous;
 
+    // The shipped pictures rasterised once for all the tests of the process rather than again for each
+    // fresh data folder; the folder goes when the process ends.
+    static readonly Lazy<string> pictures = new(() =>
+    {
+        var path = Path.Combine(Path.GetTempPath(), "runeline-test-pictures-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(path, recursive: true);
+            }
+            catch (IOException) { }
+        };
+        return path;
+    });
+
     public static string Fresh()
     {
         // Tests run one at a time, so the folder of the test before is no longer in use.
@@ -24,6 +41,7 @@ static class TestDataFolder
         var path = Path.Combine(Path.GetTempPath(), "runeline-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(path);
         Application.PersistentDataPath = previous = path;
+        ImageLoader.CacheFolder = pictures.Value;
         Application.ContentPath = RepositoryContent();
         Application.SystemLanguage = "en";
         return path;
