@@ -119,7 +119,7 @@ public class RuneAchievementPlayTests : RunePlayTests
 
     [Theory]
     [InlineData(new[] { "effects/quickening" }, 1f)]
-    [InlineData(new[] { "effects/quickening", "effects/runes/tempest" }, 3f)]
+    [InlineData(new[] { "effects/quickening", "effects/runes/tempest" }, 2f)]
     public void Long_flight_reports_the_speed_level_its_ball_keeps(string[] speeds, float level)
     {
         var slowFast = Track("slowfast");
