@@ -305,6 +305,31 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Equal(System.Numerics.Vector2.Zero, words.AnchoredPosition);
     }
 
+    [Fact]
+    public void The_achievement_list_scrolls_until_its_last_row_shows_whole_and_its_mark_of_more_then_goes()
+    {
+        PlayTo("journal-achievements", "en");
+        const string page = "Journal/Journal Window/Achievements/Achievement page";
+        var view = (RectTransform)Find(page + "/List").Transform;
+        var rows = Find(page + "/List/Content/Achievements").Transform;
+        var more = Find(page + "/More");
+        Assert.True(more.ActiveSelf, "the list starts with rows out of sight and no mark of them");
+        // Scrolled as far down as it goes, as by a long turn of the wheel.
+        view.SceneObject.GetComponent<ScrollView>()!.NormalizedPosition = new System.Numerics.Vector2(0, 1);
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(Frame);
+        RectTransform? last = null;
+        for (var i = 0; i < rows.ChildCount; i++)
+            if (rows.GetChild(i).SceneObject.ActiveSelf)
+                last = (RectTransform)rows.GetChild(i);
+        Assert.NotNull(last);
+        Assert.True(
+            last.WorldRect.YMin >= view.WorldRect.YMin - 1f,
+            $"the last row stops {view.WorldRect.YMin - last.WorldRect.YMin:0} units below the list's edge"
+        );
+        Assert.False(more.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("journal-levels", "Magic Levels")]
     [InlineData("journal-bestiary", "Bestiary")]
@@ -988,11 +1013,7 @@ public partial class ScreenLayoutTests : IDisposable
     /// Journal lists known to cut a row to a sliver at rest with no mark of more yet. Each is to get a mark, as
     /// the settlement's unlocks have, and then leaves this list; every other window is held to the rule.
     /// </summary>
-    static readonly string[] ListsAwaitingAMark =
-    [
-        "Journal Window/Bestiary/List/Entries/Sections",
-        "Journal Window/Achievements/Achievement page/List",
-    ];
+    static readonly string[] ListsAwaitingAMark = ["Journal Window/Bestiary/List/Entries/Sections"];
 
     static bool AwaitingMark(string maskPath)
     {
