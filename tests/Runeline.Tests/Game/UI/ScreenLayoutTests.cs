@@ -58,7 +58,7 @@ public partial class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare" })
+        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare", "practice" })
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
             data.Add(name, w, h);
         return data;
@@ -717,7 +717,12 @@ public partial class ScreenLayoutTests : IDisposable
             scene.GetComponentsInChildren(targets);
             foreach (var target in targets)
             {
-                if (!target.IsActiveAndEnabled || !target.requestTiming.interactiveInUpgrade || target.touchRange is not RectUiRange range)
+                // A switched-off range takes no touch, as a paged row's runes out of the upright area.
+                if (
+                    !target.IsActiveAndEnabled
+                    || !target.requestTiming.interactiveInUpgrade
+                    || target.touchRange is not RectUiRange { Enabled: true } range
+                )
                     continue;
                 var centre = range.Transform.Position + new System.Numerics.Vector3(range.offset, 0);
                 var half = range.ScaledSize / 2;
