@@ -95,7 +95,8 @@ public class InteractiveUi : Component
         return InteractiveCheckFunc.CanCurrentStateInteractive(requestTiming);
     }
 
-    public bool CheckPosition(Vector2 touchPos) => touchRange != null && touchRange.CheckTouch(touchPos);
+    /// <summary>Whether the point lies in the hit area; a switched-off area takes no touch.</summary>
+    public bool CheckPosition(Vector2 touchPos) => touchRange is { Enabled: true } && touchRange.CheckTouch(touchPos);
 
     public virtual bool CheckType(UiCheckType type, InteractiveUi? interactiveUi)
     {

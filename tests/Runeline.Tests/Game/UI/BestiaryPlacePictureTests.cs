@@ -47,4 +47,39 @@ public class BestiaryPlacePictureTests
             Assert.True(pictures.Add(icon.envi!.iconSprite!), $"{icon.envi.nameKey} shares its picture");
         Assert.Equal(7, pictures.Count);
     }
+
+    [Fact]
+    public void The_bestiary_shows_the_picture_of_each_creature_met_and_the_uncharted_sign_for_the_others()
+    {
+        ShippedGame.Start(7);
+        ShippedGame.RunToMenu();
+        // The player has met one creature of the grove and no other.
+        SaveSystem.Instance.CollectEnvi("envi_lantern_grove");
+        SaveSystem.Instance.EncountEnemy("enemy_lantern_moth");
+        ScreenStage.Reset();
+        for (var frame = 0; !ScreenStage.Step("journal-bestiary"); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, $"the bestiary did not come up ({ScreenStage.Progress})");
+            EngineHost.RunFrame(ShippedGame.Frame);
+        }
+
+        var tiles = new List<MonsterIconUi>();
+        ShippedGame.Interface().SceneObject.GetComponentsInChildren(tiles, false);
+        tiles.RemoveAll(t => t.Monster == null || !t.SceneObject.ActiveInHierarchy);
+        Assert.True(tiles.Count > 20, $"only {tiles.Count} creatures listed");
+        var unknown = GameManager.Instance!.GeneralResourceManager.unknowIcon.icon;
+        Assert.NotNull(unknown);
+        var pictures = new HashSet<Sprite>();
+        foreach (var tile in tiles)
+        {
+            var species = tile.Monster!;
+            Assert.True(species.Icon != null, $"{species.nameKey} has no picture");
+            Assert.True(pictures.Add(species.Icon), $"{species.nameKey} shares its picture");
+            var met = species.nameKey == "enemy_lantern_moth";
+            Assert.Same(met ? species.Icon : unknown, tile.iconImage!.sprite);
+            Assert.Equal(met ? tile.knownColor : tile.unknownColor, tile.iconImage.color);
+            // The picture stands upright in its tile.
+            Assert.Equal(System.Numerics.Quaternion.Identity, tile.iconImage.Transform.LocalRotation);
+        }
+    }
 }

@@ -188,4 +188,49 @@ public class PracticeSceneTests : IDisposable
         Assert.Empty(runes.CurrentArtifactUis);
         Assert.False(runes.SceneObject.ActiveInHierarchy);
     }
+
+    // Whether the rune's own place answers a press going down there.
+    static bool Takes(ArtifactUiBase icon)
+    {
+        var p = icon.Transform.Position;
+        return icon.CheckInteractive(UiCheckType.TouchDown, null, new Vector2(p.X, p.Y));
+    }
+
+    // Whether a press on the rune's place and a short drag from it pick the rune up.
+    static bool PicksUp(GameManager game, ArtifactUiBase icon)
+    {
+        var at = ScreenOf(icon.Transform.Position);
+        InputQueue.PointerDown(PointerSource.MouseLeft, at);
+        EngineHost.RunFrame(Frame);
+        InputQueue.PointerMove(PointerSource.MouseLeft, at + new Vector2(0, 40));
+        EngineHost.RunFrame(Frame);
+        var held = game.InteractiveUiManager.HoldingUi == icon;
+        InputQueue.PointerUp(PointerSource.MouseLeft, at + new Vector2(0, 40));
+        Run(1f);
+        return held;
+    }
+
+    [Fact]
+    public void In_a_wide_window_only_the_page_turned_to_shows_and_takes_touches()
+    {
+        Screen.SetSize(1280, 720);
+        var game = OpenPractice();
+        var runes = Runes(game);
+        var first = runes.CurrentArtifactUis[0];
+        var beyond = runes.CurrentArtifactUis[7];
+        // The eighth rune stands on the next page, under the right-hand cover yet still in the window.
+        Assert.InRange(ScreenOf(beyond.Transform.Position).X, 640 + 720 * 9f / 16 / 2, 1280);
+        Assert.False(beyond.Transform.Find("Body")!.SceneObject.ActiveSelf, "a rune of the next page shows on the cover");
+        Assert.True(first.Transform.Find("Body")!.SceneObject.ActiveSelf);
+        Assert.False(Takes(beyond), "a rune that does not show answers a press on its place");
+        Assert.True(PicksUp(game, first));
+
+        // Turned to, the page shows and its runes are taken; the first page goes under the left-hand cover.
+        Press(ScreenOf(runes.Transform.Find("Next page")!.Position));
+        Run(1f);
+        Assert.True(beyond.Transform.Find("Body")!.SceneObject.ActiveSelf);
+        Assert.False(first.Transform.Find("Body")!.SceneObject.ActiveSelf);
+        Assert.True(PicksUp(game, beyond));
+        Assert.False(Takes(first), "a rune that does not show answers a press on its place");
+    }
 }

@@ -58,7 +58,7 @@ public partial class ScreenLayoutTests : IDisposable
     public static TheoryData<string, int, int> KeyScreensAtOtherSizes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare" })
+        foreach (var name in new[] { "menu", "battle", "board", "journal-runes", "settlement", "prepare", "practice" })
         foreach (var (w, h) in new[] { (540, 960), (1080, 1920), (1280, 720), (2560, 1440) })
             data.Add(name, w, h);
         return data;
@@ -321,6 +321,31 @@ public partial class ScreenLayoutTests : IDisposable
         plane.ShowArtifactDesc(runes[0] == longest ? runes[1] : runes[0]);
         EngineHost.RunFrame(Frame);
         Assert.Equal(System.Numerics.Vector2.Zero, words.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_achievement_list_scrolls_until_its_last_row_shows_whole_and_its_mark_of_more_then_goes()
+    {
+        PlayTo("journal-achievements", "en");
+        const string page = "Journal/Journal Window/Achievements/Achievement page";
+        var view = (RectTransform)Find(page + "/List").Transform;
+        var rows = Find(page + "/List/Content/Achievements").Transform;
+        var more = Find(page + "/More");
+        Assert.True(more.ActiveSelf, "the list starts with rows out of sight and no mark of them");
+        // Scrolled as far down as it goes, as by a long turn of the wheel.
+        view.SceneObject.GetComponent<ScrollView>()!.NormalizedPosition = new System.Numerics.Vector2(0, 1);
+        for (var i = 0; i < 3; i++)
+            EngineHost.RunFrame(Frame);
+        RectTransform? last = null;
+        for (var i = 0; i < rows.ChildCount; i++)
+            if (rows.GetChild(i).SceneObject.ActiveSelf)
+                last = (RectTransform)rows.GetChild(i);
+        Assert.NotNull(last);
+        Assert.True(
+            last.WorldRect.YMin >= view.WorldRect.YMin - 1f,
+            $"the last row stops {view.WorldRect.YMin - last.WorldRect.YMin:0} units below the list's edge"
+        );
+        Assert.False(more.ActiveSelf);
     }
 
     [Theory]
@@ -778,7 +803,12 @@ public partial class ScreenLayoutTests : IDisposable
             scene.GetComponentsInChildren(targets);
             foreach (var target in targets)
             {
-                if (!target.IsActiveAndEnabled || !target.requestTiming.interactiveInUpgrade || target.touchRange is not RectUiRange range)
+                // A switched-off range takes no touch, as a paged row's runes out of the upright area.
+                if (
+                    !target.IsActiveAndEnabled
+                    || !target.requestTiming.interactiveInUpgrade
+                    || target.touchRange is not RectUiRange { Enabled: true } range
+                )
                     continue;
                 var centre = range.Transform.Position + new System.Numerics.Vector3(range.offset, 0);
                 var half = range.ScaledSize / 2;
