@@ -34,6 +34,9 @@ public sealed class SettlementAchievementNewUnlockHandler : SettlementUnlockWind
         }
     }
 
+    /// <summary>Lays the list and the window out again at once.</summary>
+    public void UpdateLayout() => SceneObject.GetComponentInParent<Canvas>()?.Layout();
+
     /// <summary>Rows are made only for achievements of this run, so any row means something to show.</summary>
     public override bool HasNewItem() => currentIcons.Count > 0;
 }

@@ -77,7 +77,13 @@ public sealed class MagicPointMonsterContentHandler : Component, ILanguageUpdate
             achievementObj?.SetActive(false);
             return;
         }
-        JournalAchievementRows.Fill(currentAchivmentObjs, related, achievementObjTemplate, achievementRoot ?? achievementObj?.Transform ?? Transform);
+        JournalAchievementRows.Fill(
+            currentAchivmentObjs,
+            related,
+            achievementObjTemplate,
+            achievementRoot ?? achievementObj?.Transform ?? Transform,
+            stateLast: true
+        );
         achievementObj?.SetActive(true);
     }
 
