@@ -14,12 +14,23 @@ public sealed class RunsInOneProcessTests
         var scenes = new List<WeakReference>();
         var heap = new List<double>();
         var textures = new List<int>();
-        for (var seed = 1; seed <= 20; seed++)
+        // The autoplayer parses each run's content afresh; the tests' shared parsed files would otherwise grow
+        // here by every file a later seed reaches first.
+        var shared = ContentLibrary.ShareParsedFiles;
+        ContentLibrary.ShareParsedFiles = false;
+        try
         {
-            using (new ShippedGameOnFolder($"twenty-{seed}", seed: seed))
-                scenes.Add(PlayedScene(seed));
-            heap.Add(HeldMb());
-            textures.Add(Texture.Alive);
+            for (var seed = 1; seed <= 20; seed++)
+            {
+                using (new ShippedGameOnFolder($"twenty-{seed}", seed: seed))
+                    scenes.Add(PlayedScene(seed));
+                heap.Add(HeldMb());
+                textures.Add(Texture.Alive);
+            }
+        }
+        finally
+        {
+            ContentLibrary.ShareParsedFiles = shared;
         }
         // Each run's game was started afresh and let go, as between the seeds of one autoplay process.
         Assert.All(scenes, s => Assert.False(s.IsAlive, "a scene of an earlier run is still held"));
