@@ -148,16 +148,35 @@ public class CanvasLayoutTests : InterfaceHarness
             Engine.Canvas.DrawAll(list);
         }
         var layouts = gallery.Canvas.LayoutCount;
+        // Each warm frame's bytes (the engine's frame, then the extra draw) and layout count, kept so that a
+        // failure names the frame and the step; the rows are made before the count starts.
+        const int warm = 20;
+        var frameBytes = new long[warm];
+        var drawBytes = new long[warm];
+        var laidOut = new int[warm];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < warm; i++)
         {
+            var start = GC.GetAllocatedBytesForCurrentThread();
             Frame(i % 2 == 0 ? at : button);
+            var framed = GC.GetAllocatedBytesForCurrentThread();
             list.Clear();
             Engine.Canvas.DrawAll(list);
+            drawBytes[i] = GC.GetAllocatedBytesForCurrentThread() - framed;
+            frameBytes[i] = framed - start;
+            laidOut[i] = gallery.Canvas.LayoutCount - layouts;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var report = string.Join(
+            ", ",
+            Enumerable
+                .Range(0, warm)
+                .Where(i => frameBytes[i] != 0 || drawBytes[i] != 0 || laidOut[i] != 0)
+                .Select(i => $"frame {i}: {frameBytes[i]} + {drawBytes[i]} bytes, {laidOut[i]} layouts so far")
+        );
+        Assert.True(laidOut[warm - 1] == 0, "new layouts in warm frames: " + report);
+        Assert.True(allocated == 0, $"{allocated} bytes in warm frames: " + report);
         Assert.Equal(layouts, gallery.Canvas.LayoutCount);
-        Assert.Equal(0, allocated);
 
         gallery.Slider.Value = 9;
         Frame(at);
