@@ -73,7 +73,14 @@ public sealed class MagicPointMonsterMainHandler : JournalListPage
 
     public bool IsIconReady => isIconReady;
 
-    public int CurrentShowMonsterIndex => shownIndex;
+    // The index among the shown icons of the species in detail; -1 while none is.
+    int currentShowMonsterIndex
+    {
+        get => shownIndex;
+        set => shownIndex = value;
+    }
+
+    public int CurrentShowMonsterIndex => currentShowMonsterIndex;
 
     public IReadOnlyList<SimplePoolObj> CurrentIcons => currentIcons;
 
@@ -91,7 +98,7 @@ public sealed class MagicPointMonsterMainHandler : JournalListPage
         SelectTypeAllAndFindCurrentEnemy();
         magicPointIconList?.ImmedHideCanvas();
         if (!fullSizeMode)
-            shownIndex = -1;
+            currentShowMonsterIndex = -1;
     }
 
     public void SelectTypeAllAndFindCurrentEnemy() => SelectType(allTypeButton, allEnvi, true);
@@ -211,7 +218,7 @@ public sealed class MagicPointMonsterMainHandler : JournalListPage
         }
         if (!fullSizeMode)
             return;
-        shownIndex = 0;
+        currentShowMonsterIndex = 0;
         contentGroupSetting?.StartShow();
         UpdateContentHandler();
     }

@@ -103,7 +103,14 @@ public sealed class MagicPointRuneMainHandler : JournalListPage
 
     public RuneType CurrentRuneType => currentRuneType;
 
-    public int CurrentShowArtifactIndex => shownIndex;
+    // The index among the shown icons of the rune in detail; -1 while none is.
+    int currentShowArtifactIndex
+    {
+        get => shownIndex;
+        set => shownIndex = value;
+    }
+
+    public int CurrentShowArtifactIndex => currentShowArtifactIndex;
 
     /// <summary>The icons that pass the filters, in list order; this is what the page shows.</summary>
     public IReadOnlyList<SimplePoolObj> CurrentFilterIcons => currentFilterIcons;
@@ -155,7 +162,7 @@ public sealed class MagicPointRuneMainHandler : JournalListPage
         else
             SelectTypeMain();
         if (!fullSizeMode)
-            shownIndex = -1;
+            currentShowArtifactIndex = -1;
     }
 
     public void SelectTypeMain() => SelectType(RuneType.Main, mainTypeButton, mainRunes);
@@ -240,7 +247,7 @@ public sealed class MagicPointRuneMainHandler : JournalListPage
         emptyNote?.SetActive(currentFilterIcons.Count == 0);
         if (!fullSizeMode)
             return;
-        shownIndex = 0;
+        currentShowArtifactIndex = 0;
         contentGroupSetting?.StartShow();
         UpdateContentHandler();
     }

@@ -6,14 +6,14 @@ using Runeline.Game.Reflection;
 namespace Runeline.Tests.Game.Enemies;
 
 /// <summary>The foes met in one place are told apart at a glance by the glass most of their bricks are made of.</summary>
-public class SpeciesLookContentTests
+public class EnemyLookContentTests
 {
     // How far apart, in linear colour, two species' panes must stand to read as different glass.
     const float APART = 0.15f;
 
     static readonly Vector3 Threat = new(1f, 0.31f, 0.64f);
 
-    public SpeciesLookContentTests()
+    public EnemyLookContentTests()
     {
         RunelineRuntime.ResetAll();
         ContentTypes.Register(typeof(EnvironmentSO).Assembly);

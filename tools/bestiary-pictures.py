@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws each species' bestiary picture from the brick formation of its first enemy: every brick a pane of
 stained glass in the enemy's own shape, its cores as stars. Run from the repository's root; it rewrites
-content/art/species/NAME.svg for every species in content/bestiary."""
+content/art/bestiary/NAME.svg for every species in content/bestiary."""
 import os
 import re
 
@@ -83,7 +83,7 @@ def picture(name, rows, legend):
 
 
 def main():
-    out = os.path.join(CONTENT, "art", "species")
+    out = os.path.join(CONTENT, "art", "bestiary")
     os.makedirs(out, exist_ok=True)
     for file in sorted(os.listdir(os.path.join(CONTENT, "bestiary"))):
         species = read(os.path.join(CONTENT, "bestiary", file))
