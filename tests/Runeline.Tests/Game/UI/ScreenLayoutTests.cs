@@ -839,6 +839,20 @@ public partial class ScreenLayoutTests : IDisposable
             return faults;
         // Interface units to a world unit: the upright area is as tall as the camera's view.
         var units = Screen.height / (2 * camera.orthographicSize) / scale;
+        foreach (var (text, scene) in ShownFieldTexts(root))
+        {
+            var drawn = text.fontSize * MathF.Abs(text.Transform.LossyScale.Y) * units;
+            if (drawn < SmallestType - 0.5f)
+                faults.Add(
+                    $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
+                );
+        }
+        return faults;
+    }
+
+    /// <summary>The words of the field's scenes that show now, each with the scene that holds it.</summary>
+    static IEnumerable<(FieldText text, SceneObject scene)> ShownFieldTexts(SceneObject root)
+    {
         foreach (var scene in Scenes.ActiveScene!.Roots)
         {
             if (scene == root || !scene.ActiveInHierarchy)
@@ -846,17 +860,9 @@ public partial class ScreenLayoutTests : IDisposable
             var texts = new List<FieldText>();
             scene.GetComponentsInChildren(texts);
             foreach (var text in texts)
-            {
-                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
-                    continue;
-                var drawn = text.fontSize * MathF.Abs(text.Transform.LossyScale.Y) * units;
-                if (drawn < SmallestType - 0.5f)
-                    faults.Add(
-                        $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
-                    );
-            }
+                if (text.IsActiveAndEnabled && text.color.a >= 0.05f && text.text.Trim().Length > 0)
+                    yield return (text, scene);
         }
-        return faults;
     }
 
     /// <summary>
@@ -871,46 +877,37 @@ public partial class ScreenLayoutTests : IDisposable
         if (camera == null)
             return faults;
         var measure = new TextLayout();
-        foreach (var scene in Scenes.ActiveScene!.Roots)
+        foreach (var (text, scene) in ShownFieldTexts(root))
         {
-            if (scene == root || !scene.ActiveInHierarchy)
+            // A single line centred on its object, an em high.
+            measure.Build(
+                text.text,
+                text.Face,
+                text.fontSize,
+                new System.Numerics.Vector2(text.fontSize * 64, text.fontSize * 4),
+                TextAlignment.Center,
+                false,
+                0,
+                false
+            );
+            var scale = MathF.Abs(text.Transform.LossyScale.Y);
+            var half = new System.Numerics.Vector3(measure.Width * scale / 2, text.fontSize * scale / 2, 0);
+            var centre = text.Transform.Position;
+            var low = canvas.ScreenToCanvas(ToWindow(camera, centre - half));
+            var high = canvas.ScreenToCanvas(ToWindow(camera, centre + half));
+            var place = Rect.FromMinMax(System.Numerics.Vector2.Min(low, high), System.Numerics.Vector2.Max(low, high));
+            var hidden = false;
+            foreach (var cover in covers)
+                hidden |= Holds(cover.rect, place);
+            if (hidden)
                 continue;
-            var texts = new List<FieldText>();
-            scene.GetComponentsInChildren(texts);
-            foreach (var text in texts)
+            foreach (var words in shown)
             {
-                if (!text.IsActiveAndEnabled || text.color.a < 0.05f || text.text.Trim().Length == 0)
-                    continue;
-                // A single line centred on its object, an em high.
-                measure.Build(
-                    text.text,
-                    text.Face,
-                    text.fontSize,
-                    new System.Numerics.Vector2(text.fontSize * 64, text.fontSize * 4),
-                    TextAlignment.Center,
-                    false,
-                    0,
-                    false
-                );
-                var scale = MathF.Abs(text.Transform.LossyScale.Y);
-                var half = new System.Numerics.Vector3(measure.Width * scale / 2, text.fontSize * scale / 2, 0);
-                var centre = text.Transform.Position;
-                var low = canvas.ScreenToCanvas(ToWindow(camera, centre - half));
-                var high = canvas.ScreenToCanvas(ToWindow(camera, centre + half));
-                var place = Rect.FromMinMax(System.Numerics.Vector2.Min(low, high), System.Numerics.Vector2.Max(low, high));
-                var hidden = false;
-                foreach (var cover in covers)
-                    hidden |= Holds(cover.rect, place);
-                if (hidden)
-                    continue;
-                foreach (var words in shown)
-                {
-                    var ink = words.ink;
-                    var dx = MathF.Max(place.XMin - ink.XMax, ink.XMin - place.XMax);
-                    var dy = MathF.Max(place.YMin - ink.YMax, ink.YMin - place.YMax);
-                    if (dx < WordGap && dy < WordGap)
-                        faults.Add($"{PathOf(text.SceneObject, scene)} on the field runs into {words.path}: \"{text.text}\" / \"{words.text.text}\"");
-                }
+                var ink = words.ink;
+                var dx = MathF.Max(place.XMin - ink.XMax, ink.XMin - place.XMax);
+                var dy = MathF.Max(place.YMin - ink.YMax, ink.YMin - place.YMax);
+                if (dx < WordGap && dy < WordGap)
+                    faults.Add($"{PathOf(text.SceneObject, scene)} on the field runs into {words.path}: \"{text.text}\" / \"{words.text.text}\"");
             }
         }
         return faults;
