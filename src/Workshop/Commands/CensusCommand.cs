@@ -19,35 +19,37 @@ static class CensusCommand
     /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Exempt = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        // Aids for the developer.
-        ["DebugSystem"] = "a developer's aid, off in normal play",
-        ["FpsDisplayer"] = "a developer's aid, off in normal play",
-        ["MoonPhaseTest"] = "a developer's aid, off in normal play",
-        ["EditorSwitcher"] = "a developer's aid, off in normal play",
-        ["ShowChildrenNumber"] = "a developer's aid, off in normal play",
-        ["UiClickLogger"] = "a developer's aid, off in normal play",
-        ["CursorPosition"] = "a developer's aid, off in normal play",
-        ["CsvDebuger"] = "a developer's aid, off in normal play",
-        ["ObjectSequenceShow"] = "a developer's aid, off in normal play",
-        ["DisableWithDebug"] = "a developer's aid: it only switches its own object off",
+        // Aids for the developer; none takes part in play.
+        ["DebugSystem"] = "a developer's aid: draws markers and lines on the field and holds unlock overrides, all off while no scene holds it",
+        ["FpsDisplayer"] = "a developer's aid: shows the frame rate",
+        ["MoonPhaseTest"] = "a developer's aid: steps a moon picture through its phases on a clock of its own, apart from the run's moon",
+        ["EditorSwitcher"] = "a developer's aid: picks a screen's upright layout variant, which content lays out directly",
+        ["ShowChildrenNumber"] = "a developer's aid: renames its object after its child count, to watch a pool grow",
+        ["UiClickLogger"] = "a developer's aid: logs the interface element under each click",
+        ["CursorPosition"] = "a developer's aid: runs the enemy's touch test under the pointer and throws the answer away",
+        ["CsvDebuger"] = "a developer's aid: parses a text table and throws the result away",
+        ["ObjectSequenceShow"] = "a developer's aid: shows a list of objects one after another on a timer, to look them over",
+        ["DisableWithDebug"] = "a developer's aid: it switches its own object off as it starts, so whatever it sits on never appears in play",
         // No behaviour of their own, or none that changes anything.
         ["UnscaleTimeShader"] = "no behaviour: the clock that shaders read is published by the game loop",
-        ["UnscaledTimeSetter"] = "writes the unscaled clock that the game loop already publishes to every shader, so it changes nothing",
+        ["UnscaledTimeSetter"] =
+            "writes onto one material the unscaled clock that the game loop already publishes to every shader, so it changes nothing",
         ["SpeedTriggerSoundEffectObj"] = "a marker with no fields and no behaviour",
-        ["MaterialTextureSwitcher"] = "no fields and no behaviour",
+        ["MaterialTextureSwitcher"] = "no fields, and its start and frame steps are empty",
         ["MagicPointPageHandler"] = "no fields and no behaviour",
         ["TrainMonsterAssigner"] = "no behaviour: its enemy setup is empty",
         ["TrainMoonAssigner"] = "no behaviour: its moon setup is empty",
-        ["CursorIconHandler"] = "holds two pointer pictures and a flag and does nothing with them",
-        ["EnchantFxController"] = "its status update and its set-up do nothing, so no look changes with it",
-        ["FakeEfficiency"] = "rates every source 0, so a number built on it never moves while its text shows a range",
-        ["BrickEffectBrickCondition"] = "its test never passes, so it lets no brick through",
+        ["CursorIconHandler"] = "holds two pointer pictures and a flag and does nothing with them; the player's pointer is the system's",
+        ["EnchantFxController"] = "its status update and its set-up do nothing and its particles are never read, so no look changes with it",
+        ["FakeEfficiency"] = "rates every source 0 whatever its ranges, so a number built on it never moves while its text shows a range",
+        ["BrickEffectBrickCondition"] = "its test never passes (its keyword and stack count are never read), so it lets no brick through",
         ["DestroyDrawingLineBeTrigger"] = "it names a line drawer and does nothing with it: it succeeds as EmptyEffectTrigger does",
         ["UnattachMarkBeTriggerEffect"] =
             "it only shows a trigger effect's visuals: the later replay its nodes describe is never run, so it adds nothing to EmptyBeTriggerEffect",
-        ["ContractAchievementBallEffect"] = "it only lasts its time: it fires nothing, reports nothing and changes nothing on its ball",
+        ["ContractAchievementBallEffect"] =
+            "it adds nothing to a plain DurationBallEffect: it lasts its time and fires, reports and changes nothing on its ball",
         ["LinkBallEffect"] =
-            "on a ball it only counts its time down: none of its hooks lays its bond or sends its flight, and its damage and node are never read",
+            "it adds nothing to a plain DurationBallEffect but a remembered point: none of its hooks lays its bond or sends its flight, and its damage and node are never read",
         ["DoubleLinkBallEffect"] = "a link with a second fixed point: like LinkBallEffect, on a ball it only counts its time down",
         ["NameEffectCondition"] =
             "a brick-effect filter that passes every effect (the name is never read); no node, power or brick effect takes such a filter",
@@ -57,10 +59,11 @@ static class CensusCommand
         ["BallEffectTriggerBase"] = "the shared base of the triggers: a bare one acts as EmptyEffectTrigger",
         ["BallEffectTriggerEffectBase"] = "the shared base of the trigger effects: a bare one acts as EmptyBeTriggerEffect",
         ["DamagePropertyTrigger"] = "the shared base of the damage nodes: a bare one does nothing when it fires",
-        ["SealBallEffect"] = "the shared base of the seals: a bare one has no opening of its own, so what it wraps would never come out",
+        ["SealBallEffect"] =
+            "the shared base of the seals: a bare one has no opening of its own and nothing opens it, so what it wraps would never come out",
         ["GlobalEffect"] = "the shared base of the global effects: a bare one only marks, shows and lasts, the kind content names BallGlobalEffect",
         ["BrickGlobalEffect"] = "a bare one lends no brick effect to the bricks it accepts; content holds its kinds",
-        ["EventEffect"] = "the plain answer does nothing and ends at once; an enemy without an answer holds none",
+        ["EventEffect"] = "the plain answer to a broken core does nothing and ends at once; an enemy without an answer holds none",
         ["RotatorAxisSetter"] = "the bare setter only holds its rotator; its random kind is the one that sets an axis",
         ["ListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
         ["PlaneListUi"] = "the shared base of the rune rows: a bare one has no way to be given icons",
@@ -70,38 +73,42 @@ static class CensusCommand
         ["SimpleStatus"] = "colours that code makes for a record in flight; a template sets its colours through a ball's status",
         ["SnapshotValueStatus"] = "colours that code freezes for a cast in flight; no template holds one",
         ["SnapshotEfficiency"] = "timings that code freezes into a record in flight; no template holds one",
-        ["SpellLineSegment"] = "made by a spell line for each stroke the player draws, never written in content",
+        ["SpellLineSegment"] = "made by a spell line for each straight piece of a line the player draws, never written in content",
         ["MainLineSegment"] = "made by an effect-made line for each of its sides, never written in content",
-        // What they do cannot show or matter in this game.
+        // What they do is undone, or cannot show, beside another part of the game.
         ["PlatfromMaterialSwitcher"] = "always gives the upright layout's material, which content names directly",
         ["PlatfromTransformSwitcher"] = "always puts its object under the upright layout's anchor, where content places it directly",
         ["ScreenShake"] =
-            "it moves the main camera, which the battle camera's mixer places anew after every frame's shakers, so its shake never shows",
+            "it moves the main camera from a frame routine, and the camera mixer owns that camera's local position and writes it in every frame's late pass, after the routines, so the shake is overwritten before it is drawn; shakes go through the mixer's requests instead",
         ["FollowCursorUi"] =
-            "the flow states keep the screen-space drawing gauge hidden in every state; the gauge beside the pointer on the field shows it",
+            "the player-status manager switches the screen-space drawing gauge off whatever flag the flow states pass it, so it never shows; the gauge beside the pointer on the field shows the same",
         ["ScaleWithWindow"] =
             "the field keeps one upright area at every window size and the side covers fill the rest, so nothing in the world grows with the window's shape",
         ["VirtualCursorCanvas"] =
-            "it switches its own on-screen cursor off as it starts and afterwards only scales it; the player's pointer is the system's",
-        ["GroupToggleState"] = "every toggle mirror follows its own toggle each frame, so refreshing a group of them adds nothing",
+            "it switches its own on-screen cursor off as it starts, and nothing switches it on again or calls its scaling; the player's pointer is the system's",
+        ["GroupToggleState"] =
+            "every toggle mirror follows its own toggle each frame, silent changes included, so refreshing a group of them adds nothing",
         ["InterruptMoveBallEffectTriggerEffect"] =
-            "holds the ball at its contact only for what is left of one game step, a fiftieth of a second, which no play can show",
+            "it drops only what is left of the one game step in which its contact falls, at most a fiftieth of a second of travel, and the ball goes on from the contact the next step: a lag too short to see or to change play",
         ["PriorityBrickCondition"] =
-            "keeps every brick, only sorted by threat; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
+            "keeps every brick, only sorted by threat: the limited picks draw their own order and the other nodes act on every target alike (only a centre visual turns to the first), so it picks what the plain list does",
         ["RandomBrickCondition"] =
-            "keeps every brick, only shuffled; the limited picks draw their own order and no other node acts by order, so it picks what the plain list does",
-        // Interface parts that act only on what code hands them; the game's screens, by their rules, hand them nothing,
-        // and a screen's event list can pass them no material, size, pose, border or picture.
+            "keeps every brick, only shuffled: the limited picks draw their own order and the other nodes act on every target alike (only a centre visual turns to the first), so it picks what the plain list does",
+        // Interface parts that act only on what code hands them; nothing in the game hands them anything, and a
+        // screen's event list passes a single number, flag, text or name: no material, pose, border or rate pair.
         ["MagicPointArtifactUiOld"] =
             "an older rune face: the journal's rune pages show their runes through ArtifactIconUi, and nothing asks this one to show a rune",
         ["MagicPointLevelDisplayer"] =
-            "it shades a renderer by a level rate and an allotted rate it is handed; levels here are reached by the banked total alone, nothing allots points, and the magic-level page is drawn in interface images",
+            "only its rate setting shades it, with a level rate and an allotted rate, and nothing calls it: levels here come from the banked total alone and nothing allots points",
         ["MagicPointLinkController"] =
-            "it only shows the state it is handed; the magic-level page lists only rewards already reached, so no link there is ever half taken, and the one path whose end can be sealed, on the preparation screen, is a MagicPointLink",
-        ["FreeTransformTransitChanger"] = "moves only to a pose handed to it, and the screens move their parts between fixed sets of poses instead",
-        ["ClipByBorder"] = "clips only to a list border handed to it, and no screen hands it one: clipped pictures are clipped once to fixed bounds",
-        ["IconSwitcher"] = "swaps only a material handed to it, and no screen's rules ask it to switch an icon",
-        ["UiBorderTarget"] = "only a border attached by code looks for it, and every border of the game is laid in its screen's template",
+            "it only shows the state it is handed and nothing hands it one: the magic-level page lists only rewards already reached, so no link there is ever half taken, and the one path whose end can be sealed, on the preparation screen, is a MagicPointLink",
+        ["FreeTransformTransitChanger"] =
+            "moves only to a pose handed to it, and nothing hands it one: the screens move their parts between fixed sets of poses instead",
+        ["ClipByBorder"] =
+            "clips only to a list border handed to it, and nothing hands it one: the paged rune row hides its off-page icons itself, and other clipped pictures are clipped once to fixed bounds",
+        ["IconSwitcher"] = "swaps only a material handed to it, and nothing in the game asks it to switch an icon",
+        ["UiBorderTarget"] =
+            "only a border that code attaches looks for it, and nothing attaches one: every border of the game is laid in its screen's template",
     };
 
     public static Command Create()
