@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Testing;
 
 namespace Desktop.Tests;
 
@@ -74,9 +75,7 @@ public class DrawBatcherTests
         var batcher = new DrawBatcher();
         batcher.Plan(list);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        batcher.Plan(list);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfRound(() => batcher.Plan(list)));
 
         Assert.Equal(3, batcher.PassCount);
         foreach (var pass in batcher.Passes)

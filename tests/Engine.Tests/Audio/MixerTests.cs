@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Testing;
 
 namespace Engine.Tests.Audio;
 
@@ -42,13 +43,14 @@ public class MixerTests : IDisposable
 
         var output = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
         var allocated = 0L;
+        void Block() => mixer.Mix(output);
         for (var block = 0; block < 6; block++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            mixer.Mix(output);
             // The first block warms the mixer up; only the later ones must allocate nothing.
             if (block > 0)
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += Allocations.OfRound(Block);
+            else
+                Block();
             Assert.All(output, x => Assert.InRange(x, -0.9999f, 0.9999f));
         }
         Assert.Equal(0, allocated);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Testing;
 
 namespace Engine.Tests.Content;
 
@@ -135,11 +136,16 @@ public class TemplateTests : IDisposable
             },
         };
         list.Invoke();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            list.Invoke();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(303, glow.bumps);
+        var allocated = Allocations.OfRound(
+            () =>
+            {
+                for (var i = 0; i < 100; i++)
+                    list.Invoke();
+            },
+            out var runs
+        );
+        Assert.Equal(0, allocated);
+        Assert.Equal(3 + 300 * runs, glow.bumps);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Testing;
 
 namespace Engine.Tests.Drawing;
 
@@ -126,13 +127,17 @@ public class FrameDrawerTests : DrawingFixture
             EngineHost.RunFrame(0.016f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-        {
-            trail.Transform.Position = new Vector3(MathF.Sin(i), MathF.Cos(i), 0);
-            EngineHost.RunFrame(0.016f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 20; i++)
+                {
+                    trail.Transform.Position = new Vector3(MathF.Sin(i), MathF.Cos(i), 0);
+                    EngineHost.RunFrame(0.016f);
+                }
+            })
+        );
     }
 
     [Fact]

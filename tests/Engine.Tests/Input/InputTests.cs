@@ -1,4 +1,5 @@
 using System.Numerics;
+using Testing;
 
 namespace Engine.Tests.Input;
 
@@ -195,14 +196,18 @@ public class InputTests : IDisposable
     {
         InputQueue.PointerDown(PointerSource.Finger, A, id: 1);
         Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            InputQueue.PointerMove(PointerSource.Finger, A + new Vector2(i, 0), id: 1);
-            InputQueue.MouseMove(B);
-            Input.BeginFrame();
-            _ = Input.GetTouch(0);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 100; i++)
+                {
+                    InputQueue.PointerMove(PointerSource.Finger, A + new Vector2(i, 0), id: 1);
+                    InputQueue.MouseMove(B);
+                    Input.BeginFrame();
+                    _ = Input.GetTouch(0);
+                }
+            })
+        );
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Testing;
 
 namespace Engine.Tests.Particles;
 
@@ -106,9 +107,7 @@ public class ParticleSystemTests
 
         // Bursts that come again fit the room already made.
         Run(1f);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Run(2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfRound(() => Run(2f)));
 
         // Growing keeps the particles alive where they are.
         ps.Stop(true, ParticleStopBehavior.StopEmittingAndClear);

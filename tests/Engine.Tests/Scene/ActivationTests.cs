@@ -1,3 +1,5 @@
+using Testing;
+
 namespace Engine.Tests.Scene;
 
 public class ActivationTests
@@ -49,12 +51,17 @@ public class ActivationTests
         }
         for (var i = 0; i < 10; i++)
             Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(110, chain.enables);
-        Assert.Equal(110, secondChain.enables);
+        var allocated = Allocations.OfRound(
+            () =>
+            {
+                for (var i = 0; i < 100; i++)
+                    Cycle();
+            },
+            out var runs
+        );
+        Assert.Equal(0, allocated);
+        Assert.Equal(10 + 100 * runs, chain.enables);
+        Assert.Equal(10 + 100 * runs, secondChain.enables);
         Assert.False(second.ActiveSelf);
     }
 }

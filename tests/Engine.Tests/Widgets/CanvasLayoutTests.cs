@@ -1,4 +1,5 @@
 using System.Numerics;
+using Testing;
 
 namespace Engine.Tests.Widgets;
 
@@ -149,24 +150,26 @@ public class CanvasLayoutTests : InterfaceHarness
         }
         var layouts = gallery.Canvas.LayoutCount;
         // Each warm frame's bytes (the engine's frame, then the extra draw) and layout count, kept so that a
-        // failure names the frame and the step; the rows are made before the count starts.
+        // failure names the frame and the step (of the last run of the frames); the rows are made before the
+        // count starts.
         const int warm = 20;
         var frameBytes = new long[warm];
         var drawBytes = new long[warm];
         var laidOut = new int[warm];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < warm; i++)
+        var allocated = Allocations.OfRound(() =>
         {
-            var start = GC.GetAllocatedBytesForCurrentThread();
-            Frame(i % 2 == 0 ? at : button);
-            var framed = GC.GetAllocatedBytesForCurrentThread();
-            list.Clear();
-            Engine.Canvas.DrawAll(list);
-            drawBytes[i] = GC.GetAllocatedBytesForCurrentThread() - framed;
-            frameBytes[i] = framed - start;
-            laidOut[i] = gallery.Canvas.LayoutCount - layouts;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < warm; i++)
+            {
+                var start = GC.GetAllocatedBytesForCurrentThread();
+                Frame(i % 2 == 0 ? at : button);
+                var framed = GC.GetAllocatedBytesForCurrentThread();
+                list.Clear();
+                Engine.Canvas.DrawAll(list);
+                drawBytes[i] = GC.GetAllocatedBytesForCurrentThread() - framed;
+                frameBytes[i] = framed - start;
+                laidOut[i] = gallery.Canvas.LayoutCount - layouts;
+            }
+        });
         var report = string.Join(
             ", ",
             Enumerable

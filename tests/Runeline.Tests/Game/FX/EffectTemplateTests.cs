@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Testing;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -110,8 +111,6 @@ public class EffectTemplateTests
 
         list.Clear();
         list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        text.Draw(list);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfRound(() => text.Draw(list)));
     }
 }

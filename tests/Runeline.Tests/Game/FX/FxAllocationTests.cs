@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Testing;
 
 namespace Runeline.Tests.Game.FX;
 
@@ -56,9 +57,7 @@ public class FxAllocationTests
         crowdObj.Spawn();
         FxScene.Frames(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        FxScene.Frames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfRound(() => FxScene.Frames(100)));
         // Copies returned in the last frame wait for the crowd's next update to go out again.
         Assert.InRange(scene.fxRoot.ChildCount, 400, 500);
     }
@@ -97,8 +96,6 @@ public class FxAllocationTests
         crowdObj.Spawn();
         FxScene.Frames(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        FxScene.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfRound(() => FxScene.Frames(60)));
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Runeline;
+using Testing;
 
 namespace Runeline.Tests.Game.Managers;
 
@@ -420,10 +421,14 @@ public class GameLoopAllocationTests
         game.InGameTimeScaleManager.AddTimeScaleMultipy(new ScalerOf(1f));
         TestGame.Run(0.5f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            EngineHost.RunFrame(0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 200; i++)
+                    EngineHost.RunFrame(0.02f);
+            })
+        );
         Assert.True(ticker.time > 3.9f);
         Assert.Equal(Engine.Time.unscaledTime, ShaderGlobals.GetFloat("_UnscaledTime"));
     }
@@ -444,10 +449,14 @@ public class GameLoopAllocationTests
         TestGame.Run(0.5f);
         Assert.True(game.SpellLineManager.DrawReflection && game.SpellLineManager.ReflectionProj);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            EngineHost.RunFrame(0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 200; i++)
+                    EngineHost.RunFrame(0.02f);
+            })
+        );
     }
 
     sealed class ScalerOf(float factor) : IGameTimeScaler

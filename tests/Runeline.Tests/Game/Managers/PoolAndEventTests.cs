@@ -1,4 +1,5 @@
 using Runeline;
+using Testing;
 
 namespace Runeline.Tests.Game.Managers;
 
@@ -84,9 +85,8 @@ public class PoolAndEventTests
         var pools = game.ObjPoolManager;
         var spark = new Pooled("spark", new List<string>()) { quiet = true };
         var idle = new IPoolableObject[4];
-        for (var round = 0; round < 2; round++)
+        void Round()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var n = 0; n < 1000; n++)
             {
                 for (var i = 0; i < idle.Length; i++)
@@ -94,9 +94,10 @@ public class PoolAndEventTests
                 for (var i = 0; i < idle.Length; i++)
                     pools.ReturnPool(idle[i]);
             }
-            if (round == 1)
-                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        // The first round fills the pool.
+        Round();
+        Assert.Equal(0, Allocations.OfRound(Round));
         Assert.Equal(4, spark.made);
     }
 

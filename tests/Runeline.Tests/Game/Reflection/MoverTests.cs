@@ -3,6 +3,7 @@ using CsCheck;
 using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tools;
+using Testing;
 using static Runeline.Tests.Game.Reflection.TestField;
 
 namespace Runeline.Tests.Game.Reflection;
@@ -252,13 +253,20 @@ public class MoverTests
         var mover = Ball(new Vector2(1, -5), new Vector2(40, 55));
         for (var i = 0; i < 2000; i++)
             Step(mover, 1 / 60f);
-        // The walls' own records of their contacts must not grow during the measurement.
+        // The walls' own records of their contacts must not grow during the measurement, however often
+        // it runs.
         for (var i = 0; i < 4; i++)
             WallAt(i).calls.Capacity = 4096;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++)
-            Step(mover, 1 / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 4; i++)
+                    WallAt(i).calls.Clear();
+                for (var i = 0; i < 2000; i++)
+                    Step(mover, 1 / 60f);
+            })
+        );
         Assert.False(line.HasDestroy);
     }
 

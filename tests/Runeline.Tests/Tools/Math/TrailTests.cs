@@ -3,6 +3,7 @@ using Engine;
 using Runeline.Tools;
 using Runeline.Tools.Trails;
 using Runeline.Tools.Transitors;
+using Testing;
 
 namespace Runeline.Tests.Tools.Math;
 
@@ -47,11 +48,15 @@ public class TrailTests
         var transitor = Make<HalfLifeTransitor>();
         trail.GetPosition(0.5f);
         transitor.Transit(Vector3.Zero, Vector3.One, 0.016f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var sum = Vector3.Zero;
-        for (var i = 0; i <= 100; i++)
-            sum += transitor.Transit(trail.GetPosition(i / 100f), Vector3.One, 0.016f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i <= 100; i++)
+                    sum += transitor.Transit(trail.GetPosition(i / 100f), Vector3.One, 0.016f);
+            })
+        );
         Assert.False(float.IsNaN(sum.X));
     }
 

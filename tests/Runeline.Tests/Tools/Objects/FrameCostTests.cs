@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Runeline.Tools.Objects;
 using Runeline.Tools.Transitors;
+using Testing;
 using static Runeline.Tests.Tools.Objects.Stage;
 
 namespace Runeline.Tests.Tools.Objects;
@@ -89,13 +90,17 @@ public class FrameCostTests
         border.left = Spawn("L", border.Transform).Transform;
 
         Run(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-        {
-            mixer.ManualUpdate(i * Frame);
-            list.Transform.LocalScale = new Vector3(1 + i * 0.01f, 1, 1);
-            EngineHost.RunFrame(Frame);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Allocations.OfRound(() =>
+            {
+                for (var i = 0; i < 20; i++)
+                {
+                    mixer.ManualUpdate(i * Frame);
+                    list.Transform.LocalScale = new Vector3(1 + i * 0.01f, 1, 1);
+                    EngineHost.RunFrame(Frame);
+                }
+            })
+        );
     }
 }
