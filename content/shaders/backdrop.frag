@@ -12,8 +12,8 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 rising sparks, 5 dune crests, 6 the
-// circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
+// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 rising sparks, 5 dune crests under
+// a sextant's arc, 6 the circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
@@ -91,8 +91,19 @@ float mark(vec2 w, float t)
         return motes(w * 1.3, vec2(sin(w.y * 0.9) * 0.2, -t * 10.0), 0.09);
     if (m == 5)
     {
-        float crest = sin(w.y * 1.1 + sin(w.x * 0.45 + t * 2.0) * 1.6 - t * 1.5);
-        return smoothstep(0.9, 1.0, crest) * 0.45;
+        // Dunes: long crests combed by the wind, each a sharp lit edge whose lee falls away into the dark,
+        // with fine ripples on the slopes, all creeping sideways; above them a sextant's graduated arc.
+        float y = w.y * 0.3 + sin(w.x * 0.3 + t * 0.9) * 0.55 + sin(w.x * 0.8 - t * 0.6) * 0.12;
+        float f = fract(y);
+        float crest = smoothstep(0.0, 0.02, f) * exp(-f * 9.0);
+        float ripple = smoothstep(0.7, 1.0, sin(w.y * 6.0 + w.x * 0.5 + sin(w.x * 1.7 + t) * 0.9)) * smoothstep(0.9, 0.2, f) * 0.1;
+        vec2 c = w - vec2(6.0, 10.5);
+        float rr = length(c);
+        float ang = atan(c.y, c.x);
+        float band = step(3.3, ang) * step(ang, 4.55) + step(-2.98, ang) * step(ang, -1.73);
+        float arcLine = smoothstep(0.04, 0.0, abs(rr - 8.0));
+        float ticks = smoothstep(0.03, 0.0, (0.5 - abs(fract(ang * 57.3 / 6.0) - 0.5)) * rr * 0.105) * step(abs(rr - 8.15), 0.15);
+        return crest * 0.45 + ripple + (arcLine + ticks) * band * 0.35;
     }
     if (m == 6)
     {
