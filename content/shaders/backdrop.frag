@@ -12,8 +12,9 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 rising sparks, 5 dune crests under
-// a sextant's arc, 6 the circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
+// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 embers streaking up from the
+// meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the circles and meridians of a sunken
+// star chart, 7 an eclipsed sun's corona.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
@@ -88,7 +89,20 @@ float mark(vec2 w, float t)
         return f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7));
     }
     if (m == 4)
-        return motes(w * 1.3, vec2(sin(w.y * 0.9) * 0.2, -t * 10.0), 0.09);
+    {
+        // The meridian: a long arc of heat glowing low across the sky, and embers streaking up from it,
+        // thickest along the arc, each a hot head with a fading tail below.
+        float arc = abs(length(w - vec2(13.0, -3.0)) - 14.5);
+        float heat = exp(-arc * arc * 0.35);
+        vec2 q = vec2(w.x * 1.2 + sin(w.y * 0.7 + t * 4.0) * 0.3, w.y * 0.6 - t * 6.0);
+        vec2 cell = floor(q);
+        float h = hash(cell + 7.0);
+        vec2 at = fract(q) - 0.5 - (vec2(hash(cell + 3.1), hash(cell + 5.7)) - 0.5) * vec2(0.6, 0.3);
+        float tail = at.y < 0.0 ? clamp(1.0 + at.y * 4.0, 0.0, 1.0) : 1.0;
+        float d = length(vec2(at.x, at.y < 0.0 ? at.y * 0.5 : at.y));
+        float ember = (smoothstep(0.09, 0.0, d) * tail + exp(-dot(at, at) * 60.0) * 0.35) * step(0.84 - 0.16 * heat, h);
+        return heat * 0.6 + ember * (0.8 + 0.6 * heat);
+    }
     if (m == 5)
     {
         // Dunes: long crests combed by the wind, each a sharp lit edge whose lee falls away into the dark,
