@@ -12,7 +12,7 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 embers streaking up from the
+// rising before dark trunks, 2 drifting spore rings, 3 crystal facets, 4 embers streaking up from the
 // meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the circles and meridians of a sunken
 // star chart, 7 an eclipsed sun's corona.
 uniform float _Motif = 0.0;
@@ -69,7 +69,25 @@ float mark(vec2 w, float t)
 {
     int m = int(_Motif + 0.5);
     if (m == 1)
-        return motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16) * 0.8;
+    {
+        // Dark trunks stand through the grove, leaning a little and thinning as they rise, with a bough
+        // reaching off each; the lantern motes drift up in front of them.
+        float trunks = 0.0;
+        for (int i = 0; i < 4; i++)
+        {
+            float fi = float(i);
+            float x0 = -3.9 + fi * 2.6 + sin(fi * 2.3) * 0.5;
+            float x = w.x - x0 - (w.y + 9.0) * 0.03 * (fi - 1.5) - sin(w.y * 0.35 + fi) * 0.15;
+            float width = mix(0.55, 0.22, clamp((w.y + 9.0) / 18.0, 0.0, 1.0));
+            trunks = max(trunks, smoothstep(width, width * 0.55, abs(x)));
+            vec2 b = vec2(x, w.y - (1.5 + fi * 1.7 - 5.0));
+            float side = mod(fi, 2.0) < 0.5 ? 1.0 : -1.0;
+            float bough = smoothstep(0.12, 0.05, abs(b.y - b.x * side * 0.5 - b.x * b.x * 0.04)) * step(0.0, b.x * side) * step(b.x * side, 2.4);
+            trunks = max(trunks, bough * 0.8);
+        }
+        float lanterns = motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16);
+        return lanterns * 0.9 - trunks * 0.3 * (1.0 - lanterns);
+    }
     if (m == 2)
     {
         vec2 q = w * 0.6 + vec2(t * 1.5, t * 2.0);
