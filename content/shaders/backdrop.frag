@@ -12,9 +12,9 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising before dark trunks, 2 drifting spore rings, 3 crystal facets, 4 embers streaking up from the
-// meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the circles and meridians of a sunken
-// star chart, 7 an eclipsed sun's corona.
+// rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets,
+// 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
+// circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
@@ -90,10 +90,20 @@ float mark(vec2 w, float t)
     }
     if (m == 2)
     {
+        // Spores adrift: each a glowing seed in a soft halo, inside a thin ring of its own light that
+        // swells and fades as it breathes, every spore at its own pace; a finer dust drifts between them.
         vec2 q = w * 0.6 + vec2(t * 1.5, t * 2.0);
-        float h = hash(floor(q) + 1.3);
-        vec2 at = fract(q) - 0.5 - (vec2(hash(floor(q) + 2.9), hash(floor(q) + 4.1)) - 0.5) * 0.4;
-        return smoothstep(0.025, 0.0, abs(length(at) - 0.1 - 0.15 * h)) * step(0.75, h) * 0.7;
+        vec2 cell = floor(q);
+        float h = hash(cell + 1.3);
+        vec2 at = fract(q) - 0.5 - (vec2(hash(cell + 2.9), hash(cell + 4.1)) - 0.5) * 0.4;
+        float d = length(at);
+        float breath = fract(_UnscaledTime * (0.12 + 0.1 * h) + h * 7.0);
+        float radius = 0.06 + (0.1 + 0.12 * h) * breath;
+        float ring = smoothstep(0.02, 0.0, abs(d - radius)) * (1.0 - breath);
+        float seed = smoothstep(0.045, 0.0, d) + exp(-d * d * 90.0) * 0.35;
+        float spore = (ring * 0.8 + seed) * step(0.72, h);
+        float dust = motes(w * 1.6 + vec2(3.7, 1.1), vec2(sin(w.y * 0.6 + t * 2.0) * 0.2, -t * 2.5), 0.05) * 0.4;
+        return spore + dust;
     }
     if (m == 3)
     {
