@@ -28,7 +28,7 @@ public sealed class FieldText : Renderer
     public Color halo = new(0, 0, 0, 0);
 
     /// <summary>How far the halo reaches past each glyph's edge, in ems.</summary>
-    public float haloWidth = 0.05f;
+    public float haloWidth = 0.07f;
 
     [NonSerialized]
     readonly TextLayout layout = new();
