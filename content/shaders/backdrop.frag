@@ -12,7 +12,8 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising between trunks, 2 drifting spore rings, 3 crystal facets, 4 rising sparks, 5 dune crests, 6 the
+// rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets,
+// 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
 // circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
@@ -68,13 +69,41 @@ float mark(vec2 w, float t)
 {
     int m = int(_Motif + 0.5);
     if (m == 1)
-        return motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16) * 0.8;
+    {
+        // Dark trunks stand through the grove, leaning a little and thinning as they rise, with a bough
+        // reaching off each; the lantern motes drift up in front of them.
+        float trunks = 0.0;
+        for (int i = 0; i < 4; i++)
+        {
+            float fi = float(i);
+            float x0 = -3.9 + fi * 2.6 + sin(fi * 2.3) * 0.5;
+            float x = w.x - x0 - (w.y + 9.0) * 0.03 * (fi - 1.5) - sin(w.y * 0.35 + fi) * 0.15;
+            float width = mix(0.55, 0.22, clamp((w.y + 9.0) / 18.0, 0.0, 1.0));
+            trunks = max(trunks, smoothstep(width, width * 0.55, abs(x)));
+            vec2 b = vec2(x, w.y - (1.5 + fi * 1.7 - 5.0));
+            float side = mod(fi, 2.0) < 0.5 ? 1.0 : -1.0;
+            float bough = smoothstep(0.12, 0.05, abs(b.y - b.x * side * 0.5 - b.x * b.x * 0.04)) * step(0.0, b.x * side) * step(b.x * side, 2.4);
+            trunks = max(trunks, bough * 0.8);
+        }
+        float lanterns = motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16);
+        return lanterns * 0.9 - trunks * 0.3 * (1.0 - lanterns);
+    }
     if (m == 2)
     {
+        // Spores adrift: each a glowing seed in a soft halo, inside a thin ring of its own light that
+        // swells and fades as it breathes, every spore at its own pace; a finer dust drifts between them.
         vec2 q = w * 0.6 + vec2(t * 1.5, t * 2.0);
-        float h = hash(floor(q) + 1.3);
-        vec2 at = fract(q) - 0.5 - (vec2(hash(floor(q) + 2.9), hash(floor(q) + 4.1)) - 0.5) * 0.4;
-        return smoothstep(0.025, 0.0, abs(length(at) - 0.1 - 0.15 * h)) * step(0.75, h) * 0.7;
+        vec2 cell = floor(q);
+        float h = hash(cell + 1.3);
+        vec2 at = fract(q) - 0.5 - (vec2(hash(cell + 2.9), hash(cell + 4.1)) - 0.5) * 0.4;
+        float d = length(at);
+        float breath = fract(_UnscaledTime * (0.12 + 0.1 * h) + h * 7.0);
+        float radius = 0.06 + (0.1 + 0.12 * h) * breath;
+        float ring = smoothstep(0.02, 0.0, abs(d - radius)) * (1.0 - breath);
+        float seed = smoothstep(0.045, 0.0, d) + exp(-d * d * 90.0) * 0.35;
+        float spore = (ring * 0.8 + seed) * step(0.72, h);
+        float dust = motes(w * 1.6 + vec2(3.7, 1.1), vec2(sin(w.y * 0.6 + t * 2.0) * 0.2, -t * 2.5), 0.05) * 0.4;
+        return spore + dust;
     }
     if (m == 3)
     {
@@ -88,11 +117,35 @@ float mark(vec2 w, float t)
         return f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7));
     }
     if (m == 4)
-        return motes(w * 1.3, vec2(sin(w.y * 0.9) * 0.2, -t * 10.0), 0.09);
+    {
+        // The meridian: a long arc of heat glowing low across the sky, and embers streaking up from it,
+        // thickest along the arc, each a hot head with a fading tail below.
+        float arc = abs(length(w - vec2(13.0, -3.0)) - 14.5);
+        float heat = exp(-arc * arc * 0.35);
+        vec2 q = vec2(w.x * 1.2 + sin(w.y * 0.7 + t * 4.0) * 0.3, w.y * 0.6 - t * 6.0);
+        vec2 cell = floor(q);
+        float h = hash(cell + 7.0);
+        vec2 at = fract(q) - 0.5 - (vec2(hash(cell + 3.1), hash(cell + 5.7)) - 0.5) * vec2(0.6, 0.3);
+        float tail = at.y < 0.0 ? clamp(1.0 + at.y * 4.0, 0.0, 1.0) : 1.0;
+        float d = length(vec2(at.x, at.y < 0.0 ? at.y * 0.5 : at.y));
+        float ember = (smoothstep(0.09, 0.0, d) * tail + exp(-dot(at, at) * 60.0) * 0.35) * step(0.84 - 0.16 * heat, h);
+        return heat * 0.6 + ember * (0.8 + 0.6 * heat);
+    }
     if (m == 5)
     {
-        float crest = sin(w.y * 1.1 + sin(w.x * 0.45 + t * 2.0) * 1.6 - t * 1.5);
-        return smoothstep(0.9, 1.0, crest) * 0.45;
+        // Dunes: long crests combed by the wind, each a sharp lit edge whose lee falls away into the dark,
+        // with fine ripples on the slopes, all creeping sideways; above them a sextant's graduated arc.
+        float y = w.y * 0.3 + sin(w.x * 0.3 + t * 0.9) * 0.55 + sin(w.x * 0.8 - t * 0.6) * 0.12;
+        float f = fract(y);
+        float crest = smoothstep(0.0, 0.02, f) * exp(-f * 9.0);
+        float ripple = smoothstep(0.7, 1.0, sin(w.y * 6.0 + w.x * 0.5 + sin(w.x * 1.7 + t) * 0.9)) * smoothstep(0.9, 0.2, f) * 0.1;
+        vec2 c = w - vec2(6.0, 10.5);
+        float rr = length(c);
+        float ang = atan(c.y, c.x);
+        float band = step(3.3, ang) * step(ang, 4.55) + step(-2.98, ang) * step(ang, -1.73);
+        float arcLine = smoothstep(0.04, 0.0, abs(rr - 8.0));
+        float ticks = smoothstep(0.03, 0.0, (0.5 - abs(fract(ang * 57.3 / 6.0) - 0.5)) * rr * 0.105) * step(abs(rr - 8.15), 0.15);
+        return crest * 0.45 + ripple + (arcLine + ticks) * band * 0.35;
     }
     if (m == 6)
     {

@@ -10,6 +10,10 @@ uniform float _HpRatio = 1.0;
 uniform float _Core = 0.0;
 // A one-way pane's mark: 1 a chevron pointing down the way balls pass through it, -1 pointing up, 0 none.
 uniform float _Arrow = 0.0;
+// How the pane is leaded: 0 one came from corner to corner, 1 gills (three upright strips lit in turn,
+// parted by fine ribs of the rim's light), 2 spores (no came, a soft puff with pale specks in the rim's
+// colour).
+uniform float _Pattern = 0.0;
 
 in vec2 vUv;
 in vec4 vColor;
@@ -36,13 +40,33 @@ void main()
     // Stained glass, not a flat tile: a lead came from corner to corner splits the pane into two facets
     // that catch the light differently, and a soft gleam sits in the lit facet. The unlit part of the
     // pane (its lost health) stays dark glass, so the health still reads from below.
+    int pattern = int(_Pattern + 0.5);
     float diagonal = (p.x + p.y) * 0.7071;
+    float lead = diagonal;
     float facet = diagonal > 0.0 ? 1.12 : 0.86;
-    float came = clamp(1.0 - abs(diagonal) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
+    float specks = 0.0;
+    if (pattern == 1)
+    {
+        // Gills: the pane is three upright strips, lit in turn, with a fine rib of light between each.
+        lead = (abs(fract(vUv.x * 3.0) - 0.5) - 0.5) / 3.0;
+        facet = mod(floor(vUv.x * 3.0), 2.0) < 0.5 ? 1.06 : 0.9;
+    }
+    else if (pattern == 2)
+    {
+        // Spores: one soft puff of glass, no came, three pale specks caught in it.
+        lead = 1.0;
+        facet = 1.0 + 0.18 * (0.5 - length(p - vec2(0.0, 0.08)));
+        specks = max(max(exp(-dot(p - vec2(-0.2, 0.16), p - vec2(-0.2, 0.16)) * 260.0),
+                         exp(-dot(p - vec2(0.18, 0.05), p - vec2(0.18, 0.05)) * 360.0)),
+                     exp(-dot(p - vec2(-0.04, -0.22), p - vec2(-0.04, -0.22)) * 420.0));
+    }
+    float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
     float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
     vec3 body = glass.rgb * (0.3 + 0.55 * fill) * facet * (1.0 - 0.45 * length(p));
     body += glass.rgb * gleam * 0.6;
-    body *= 1.0 - came * 0.45;
+    float rib = pattern == 1 ? came : 0.0;
+    body *= 1.0 - (came - rib) * 0.45;
+    body = mix(body, _RimColor.rgb, max(rib * 0.3, specks * (0.45 + 0.5 * fill)) * (1.0 - _Core));
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
     // The chevron is drawn in the rim's gilt, so that a gate reads as a way through and not a dull pane.
     float chevron = clamp(1.0 - abs(p.y * sign(_Arrow) - abs(p.x) * 0.9 + 0.1) / max(pixel * 1.5, 0.035), 0.0, 1.0) * step(abs(p.x), 0.3);

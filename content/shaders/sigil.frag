@@ -35,44 +35,48 @@ float line(float d, float w)
     return 1.0 - smoothstep(w * 0.5, w * 0.5 + 0.03, d);
 }
 
-// The family's mark, drawn as thin light like the rest; every mark keeps inside the outer ring.
-float motif(vec2 p, float r, float spin)
+// The family's mark, drawn as thin light like the rest; every mark keeps inside the outer ring. It is
+// laid out for a sigil with a star, in the band just inside the rings; w scales its strokes, so that a
+// caller may draw the same mark smaller.
+float motif(vec2 p, float r, float spin, float w)
 {
     float ang = atan(p.y, p.x) - spin;
     int m = int(_Motif + 0.5);
     if (m == 1)
     {
-        // Eight short rays between the star and the ring.
+        // Eight rays reaching in from the ring.
         float k = mod(ang, PI / 4.0) - PI / 8.0;
-        float ray = line(abs(sin(k) * r), 0.03) * step(0.74, r) * step(r, 0.8);
-        return ray;
+        return line(abs(sin(k) * r), 0.035 * w) * step(0.64, r) * step(r, 0.8);
     }
     if (m == 2)
     {
-        // A crescent: two circles, the second offset, leaving a thin moon on one side.
-        vec2 c = vec2(cos(spin), sin(spin)) * 0.12;
-        float a = line(abs(r - 0.62), 0.03);
-        float b = smoothstep(0.5, 0.54, length(p - c));
-        return a * b;
+        // A crescent: the rim of a disc with a second, offset disc taken out of it, so that a thin moon
+        // is left that thickens on one side and thins to two horns on the other.
+        vec2 c = vec2(cos(spin), sin(spin)) * 0.1;
+        float outer = length(p);
+        float inner = length(p - c);
+        float rim = abs(outer - 0.62) + (inner < 0.56 ? 1.0 : 0.0);
+        float bite = abs(inner - 0.56) + (outer > 0.62 ? 1.0 : 0.0);
+        return line(min(rim, bite), 0.035 * w);
     }
     if (m == 3)
     {
         // Six beads orbiting at the star's tips.
         float k = mod(ang, PI / 3.0) - PI / 6.0;
         vec2 q = vec2(cos(k), sin(k)) * r - vec2(0.78, 0.0);
-        return 1.0 - smoothstep(0.035, 0.06, length(q));
+        return 1.0 - smoothstep(0.045 * w, 0.045 * w + 0.03, length(q));
     }
     if (m == 4)
     {
         // A ring that waves six times around.
-        float w = 0.66 + 0.04 * sin(ang * 6.0);
-        return line(abs(r - w), 0.025);
+        float wave = 0.68 + 0.05 * sin(ang * 6.0);
+        return line(abs(r - wave), 0.03 * w);
     }
     if (m == 5)
     {
         // Two crossed bars through the whole figure.
         vec2 q = vec2(cos(ang), sin(ang)) * r;
-        float bars = max(line(abs(q.y), 0.025), line(abs(q.x), 0.025));
+        float bars = max(line(abs(q.y), 0.03 * w), line(abs(q.x), 0.03 * w));
         return bars * step(r, 0.8) * step(0.22, r);
     }
     if (m == 6)
@@ -82,20 +86,20 @@ float motif(vec2 p, float r, float spin)
         float best = 1.0;
         for (int i = 0; i < 3; i++)
             best = min(best, abs(r - (0.18 + 0.3 * (t + float(i)))));
-        return line(best, 0.025) * step(r, 0.8);
+        return line(best, 0.03 * w) * step(r, 0.8);
     }
     if (m == 7)
     {
         // A ring broken into twelve dashes.
         float dash = step(0.0, sin(ang * 12.0));
-        return line(abs(r - 0.7), 0.03) * dash;
+        return line(abs(r - 0.7), 0.035 * w) * dash;
     }
     if (m == 8)
     {
         // A keyhole seal: a small ring over a short stem.
         vec2 q = vec2(cos(ang), sin(ang)) * r;
-        float ring = line(abs(length(q - vec2(0.0, 0.12)) - 0.12), 0.025);
-        float stem = line(abs(q.x), 0.025) * step(-0.3, q.y) * step(q.y, 0.0);
+        float ring = line(abs(length(q - vec2(0.0, 0.12)) - 0.12), 0.025 * w);
+        float stem = line(abs(q.x), 0.025 * w) * step(-0.3, q.y) * step(q.y, 0.0);
         return max(ring, stem);
     }
     return 0.0;
@@ -128,10 +132,14 @@ void main()
         float t = clamp(dot(q - a, ab) / dot(ab, ab), 0.0, 1.0);
         main = max(main, line(length(q - a - ab * t), 0.035));
     }
-    main = max(main, motif(p, r, spin - PI * 0.5) * 0.8);
-    float accent = 0.0;
+    // Without a star the rings and the inner figure leave the middle of the seal open, and the mark
+    // in its usual place would hide among the rings: it moves inward into the open band instead. The
+    // mark takes the accent colour, so that the family reads apart from the rings it sits beside.
+    float inward = (_Points >= 3.0 || _Motif > 7.5) ? 1.0 : 1.3;
+    float mark = motif(p * inward, r * inward, spin - PI * 0.5, inward);
+    float accent = mark * 0.9;
     if (_Inner >= 3.0)
-        accent = line(polygon(p, _Inner, 0.34, spin), 0.03);
+        accent = max(accent, line(polygon(p, _Inner, 0.34, spin), 0.03));
     float core = _Core * exp(-r * r * 60.0);
     float halo = 0.18 * exp(-r * r * 3.0);
     vec4 c1 = _Color;

@@ -21,6 +21,15 @@ public sealed class FieldText : Renderer
 
     public Color color = Color.white;
 
+    /// <summary>
+    /// An ink halo laid behind the glyphs, so that figures read over bright panes and coloured skies alike; it
+    /// fades with the text. Alpha 0 draws none.
+    /// </summary>
+    public Color halo = new(0, 0, 0, 0);
+
+    /// <summary>How far the halo reaches past each glyph's edge, in ems.</summary>
+    public float haloWidth = 0.07f;
+
     [NonSerialized]
     readonly TextLayout layout = new();
 
@@ -64,33 +73,50 @@ public sealed class FieldText : Renderer
         var tw = (float)atlas.Width;
         var th = (float)atlas.Height;
         var rgba = color.ToRgba32();
+        var ink = new Color(halo.r, halo.g, halo.b, halo.a * color.a).ToRgba32();
+        var reach = fontSize * haloWidth;
         var ox = -box.X / 2;
         var oy = box.Y / 2;
         var glyphs = layout.Glyphs;
         quads.Clear();
-        for (var k = 0; k < glyphs.Count; k++)
+        // The halo goes down first, as four copies of every glyph pushed out on the diagonals, so that no
+        // glyph's halo covers a neighbour's figure; then the glyphs themselves.
+        var copies = halo.a > 0 && reach > 0 ? 4 : 0;
+        for (var pass = copies; pass >= 0; pass--)
         {
-            var g = glyphs[k];
-            if (LineBreaking.IsSpace(g.codepoint))
-                continue;
-            var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, pixelSize);
-            if (a.width <= 0)
-                continue;
-            var k2 = fontSize / a.pixelSize;
-            var x0 = ox + g.x + a.left * k2;
-            var y1 = oy + g.baseline - a.top * k2;
-            quads.Add(
-                m,
-                x0,
-                y1 - a.height * k2,
-                x0 + a.width * k2,
-                y1,
-                a.x / tw,
-                1 - (a.y + a.height) / th,
-                (a.x + a.width) / tw,
-                1 - a.y / th,
-                rgba
-            );
+            var dx =
+                pass == 0 ? 0
+                : (pass & 1) == 0 ? reach
+                : -reach;
+            var dy =
+                pass == 0 ? 0
+                : pass < 3 ? reach
+                : -reach;
+            var tint = pass == 0 ? rgba : ink;
+            for (var k = 0; k < glyphs.Count; k++)
+            {
+                var g = glyphs[k];
+                if (LineBreaking.IsSpace(g.codepoint))
+                    continue;
+                var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, pixelSize);
+                if (a.width <= 0)
+                    continue;
+                var k2 = fontSize / a.pixelSize;
+                var x0 = ox + g.x + a.left * k2 + dx;
+                var y1 = oy + g.baseline - a.top * k2 + dy;
+                quads.Add(
+                    m,
+                    x0,
+                    y1 - a.height * k2,
+                    x0 + a.width * k2,
+                    y1,
+                    a.x / tw,
+                    1 - (a.y + a.height) / th,
+                    (a.x + a.width) / tw,
+                    1 - a.y / th,
+                    tint
+                );
+            }
         }
         if (!quads.IsEmpty)
             list.Add(DrawMaterial, atlas, quads.Vertices, quads.Indices, SortDepth, sortingOrder, DrawList.NoClip);

@@ -113,4 +113,45 @@ public class EffectTemplateTests
         list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
         Assert.Equal(0, Allocations.OfRound(() => text.Draw(list)));
     }
+
+    [Fact]
+    public void Damage_numbers_lie_on_an_ink_halo_that_fades_with_them()
+    {
+        foreach (var address in new[] { "effects/damage-number", "effects/damage-number-core", "effects/damage-number-dot" })
+            Assert.True(Content.Load<SceneObject>(address).GetComponentInChildren<FieldText>(true)!.halo.a >= 0.5f, address);
+        var o = new SceneObject("Number");
+        var text = o.AddComponent<FieldText>();
+        text.fontSize = 0.6f;
+        text.text = "88";
+        text.halo = new Color(0.04f, 0.05f, 0.12f, 0.8f);
+        text.color = new Color(1, 1, 1, 0.5f);
+        o.Spawn();
+        var list = new DrawList();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
+        text.Draw(list);
+
+        // Four halo copies of each figure come first, so that no halo covers a figure; the figures last.
+        var v = list.Vertices.ToArray();
+        Assert.Equal(40, v.Length);
+        for (var i = 0; i < v.Length; i++)
+            Assert.Equal(i < 32 ? 102u : 128u, v[i].color >> 24);
+        Vector2 Centre(int quad) =>
+            new((v[quad * 4].position.X + v[quad * 4 + 2].position.X) / 2, (v[quad * 4].position.Y + v[quad * 4 + 2].position.Y) / 2);
+        var reach = 0.6f * text.haloWidth;
+        var offsets = new HashSet<(int, int)>();
+        for (var copy = 0; copy < 4; copy++)
+        {
+            var d = Centre(copy * 2) - Centre(8);
+            Assert.Equal(reach, MathF.Abs(d.X), 4);
+            Assert.Equal(reach, MathF.Abs(d.Y), 4);
+            offsets.Add((MathF.Sign(d.X), MathF.Sign(d.Y)));
+        }
+        Assert.Equal(4, offsets.Count);
+
+        text.halo = new Color(0, 0, 0, 0);
+        list.Clear();
+        list.BeginPass(Matrix4x4.Identity, 0, new Rect(0, 0, 1080, 1920));
+        text.Draw(list);
+        Assert.Equal(8, list.Vertices.Length);
+    }
 }

@@ -65,10 +65,12 @@ public sealed class EnviPortal : Component, ILanguageUpdater
             enter.OwnerPortal = this;
     }
 
-    /// <summary>A fresh choice: the closed colour, no texts, nothing entered and nothing open.</summary>
+    /// <summary>A fresh choice: the closed colour, no window, no texts, nothing entered and nothing open.</summary>
     public void SetupPortal()
     {
         portalColorFader?.SetColor(defaultColor);
+        // The last destination's window would otherwise linger in the closed portal, as if it were offered again.
+        destRenderer?.Material.SetTexture(ENVI_TEXTURE_KEY, null);
         entering = false;
         isOpen = false;
         destEnvi = null;
