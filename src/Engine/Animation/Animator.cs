@@ -60,9 +60,6 @@ public sealed class Animator : Component, IClipPlayer
 
     public bool IsInTransition => next >= 0;
 
-    /// <summary>How far the playing state is, in clip lengths (1 is one full play, beyond it for loops).</summary>
-    public float CurrentNormalizedTime => current < 0 ? 0 : currentTime / LengthOf(current);
-
     /// <summary>The first behaviour of a type on any state of this animator.</summary>
     public T? GetBehaviour<T>()
         where T : StateBehaviour
