@@ -166,13 +166,6 @@ public sealed class Animator : Component, IClipPlayer
             ApplyPlayRequest(callbacks: false);
     }
 
-    /// <summary>Finds the animated objects again (after children were added or renamed) and returns to the default state and parameters.</summary>
-    public void Rebind()
-    {
-        plan = null;
-        EnsureBound();
-    }
-
     /// <summary>Advances by a time step on the animator's own; for content that drives it by hand.</summary>
     public void Step(float deltaTime)
     {
