@@ -17,7 +17,7 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
-        if (Game.TutorialManager.tutorialEnemyProtection)
+        if (Game.TutorialManager.TutorialEnemyProtection)
         {
             Game.FloatingUiManager.ShowDialog(TUTORIAL_REVIVE_DIALOG_KEY, onReviveDialogClosed ??= OnReviveDialogClosed);
             return;
