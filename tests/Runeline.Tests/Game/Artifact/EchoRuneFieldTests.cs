@@ -287,6 +287,49 @@ public class EchoRuneFieldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Relay_flames_over_ten_minutes_of_balls_coming_and_going_leave_none_behind_once_the_field_is_empty()
+    {
+        var game = Start("runes/main/kindling", ballLimit: 40);
+        var foe = Foe(game);
+        foreach (var at in Wall())
+            Brick(foe, 1e9f, at, 0.24f);
+        EngineHost.RunFrame(0.02f);
+        var flame = Content.Load<SceneObject>("effects/runes/relay-flame").GetComponent<BallEffectBase>()!;
+        var rng = new Random(2);
+        MainReflectionBall Launched()
+        {
+            var ball = ExtraMainBall(new Vector2(rng.NextSingle() * 6f - 3f, -6f), new Vector2(rng.NextSingle() * 6f - 3f, 9f));
+            if (rng.Next(4) == 0)
+                ball.AddBallEffect(flame.New(), false);
+            return ball;
+        }
+        var balls = new List<MainReflectionBall>();
+        for (var i = 0; i < 4; i++)
+        {
+            balls.Add(Launched());
+            balls[i].AddBallEffect(flame.New(), false);
+        }
+        // Every other frame on average a ball is lost and another launched, often while a flame is on its way to it.
+        for (var frame = 0; frame < 6000; frame++)
+        {
+            if (rng.Next(2) == 0)
+            {
+                var k = rng.Next(balls.Count);
+                balls[k].DestroySelf();
+                balls[k] = Launched();
+            }
+            Play(0.1f);
+        }
+        foreach (var ball in balls)
+            ball.DestroySelf();
+        BallField.Step();
+        // Long past the ten seconds of the frame clock that a let-go flame lingers.
+        for (var frame = 0; frame < 800; frame++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Equal(0, LiveCopies(flame));
+    }
+
     static int LiveCopies(BallEffectBase template)
     {
         var n = 0;
