@@ -26,7 +26,7 @@ static class Program
         var sample = new Option<string?>("--sample")
         {
             Description =
-                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, particles, a trail), widgets (every interface control), bench (a shader backdrop, 200 shader bricks, 2,000 particles and text) or compass (orientation).",
+                "Show a scene made in code: gallery (the default: backdrop, pictures, lines, particles, a trail), widgets (every interface control), bench (a shader backdrop, 200 shader bricks, 2,000 particles and text), compass (orientation), effects (every effect template on a sheet), sigils (a page of rune sigils, see --page) or place (an environment's backdrop, see --place).",
             Arity = ArgumentArity.ZeroOrOne,
         };
         sample.AcceptOnlyFromAmong("gallery", "widgets", "bench", "compass", "effects", "sigils", "place");

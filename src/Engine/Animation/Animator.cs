@@ -60,9 +60,6 @@ public sealed class Animator : Component, IClipPlayer
 
     public bool IsInTransition => next >= 0;
 
-    /// <summary>How far the playing state is, in clip lengths (1 is one full play, beyond it for loops).</summary>
-    public float CurrentNormalizedTime => current < 0 ? 0 : currentTime / LengthOf(current);
-
     /// <summary>The first behaviour of a type on any state of this animator.</summary>
     public T? GetBehaviour<T>()
         where T : StateBehaviour
@@ -167,13 +164,6 @@ public sealed class Animator : Component, IClipPlayer
         playRequestTime = normalizedTime;
         if (!IsActiveAndEnabled)
             ApplyPlayRequest(callbacks: false);
-    }
-
-    /// <summary>Finds the animated objects again (after children were added or renamed) and returns to the default state and parameters.</summary>
-    public void Rebind()
-    {
-        plan = null;
-        EnsureBound();
     }
 
     /// <summary>Advances by a time step on the animator's own; for content that drives it by hand.</summary>

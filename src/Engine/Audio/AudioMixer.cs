@@ -26,13 +26,9 @@ public sealed class AudioMixer
 
     internal readonly object gate = new();
     readonly List<AudioVoice> voices = new();
-    readonly List<AudioVoice> effects = new();
     readonly float release = MathF.Exp(-1f / (ReleaseSeconds * SampleRate));
     float envelope;
     double framesOwed;
-
-    /// <summary>How many pooled effect voices may sound at once; the next effect takes over the oldest.</summary>
-    public int effectVoices = 32;
 
     /// <summary>Gain applied to everything, 0 to 1.</summary>
     public float masterVolume = 1f;
@@ -66,47 +62,6 @@ public sealed class AudioMixer
             voice.stream = null;
             voices.Remove(voice);
         }
-    }
-
-    /// <summary>Plays a clip once on a pooled effect voice and returns the voice, which stays valid until it ends.</summary>
-    public AudioVoice PlayEffect(AudioClip clip, float volume = 1f, float pitch = 1f)
-    {
-        AudioVoice? pick = null;
-        lock (gate)
-        {
-            foreach (var v in effects)
-                if (!v.active)
-                {
-                    pick = v;
-                    break;
-                }
-            if (pick == null && effects.Count < effectVoices)
-            {
-                pick = new AudioVoice(this);
-                effects.Add(pick);
-                voices.Add(pick);
-            }
-            if (pick == null)
-            {
-                // Every voice is busy: the one furthest through its clip is the least missed.
-                var best = -1.0;
-                foreach (var v in effects)
-                {
-                    var done = v.playing == null || v.playing.frames == 0 ? 1 : v.cursor / v.playing.frames;
-                    if (done > best)
-                    {
-                        best = done;
-                        pick = v;
-                    }
-                }
-            }
-        }
-        pick!.clip = clip;
-        pick.volume = volume;
-        pick.pitch = pitch;
-        pick.loop = false;
-        pick.Play();
-        return pick;
     }
 
     /// <summary>How many voices are playing now.</summary>

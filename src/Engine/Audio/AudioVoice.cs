@@ -35,8 +35,6 @@ public sealed class AudioVoice
     /// <summary>From the play call until the clip ends (or forever when looping), unless stopped or paused.</summary>
     public bool isPlaying => active && !paused;
 
-    public bool isPaused => active && paused;
-
     /// <summary>The playing position in seconds of the clip.</summary>
     public float time
     {

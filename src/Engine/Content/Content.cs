@@ -90,9 +90,6 @@ public static class Content
         return handles;
     }
 
-    /// <summary>The addresses of the files that declare a label.</summary>
-    public static IReadOnlyList<string> AddressesWithLabel(string label) => Library.WithLabel(label);
-
     /// <summary>Gives back a load. When nothing holds the address any more, and no loaded file refers to it, it is forgotten.</summary>
     public static void Release(ContentHandle? handle)
     {

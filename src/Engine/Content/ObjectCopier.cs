@@ -316,9 +316,6 @@ public sealed class CopyMap
             _ => map.TryGetValue(from, out var to) ? to : null,
         };
 
-    public T? CopyOf<T>(T from)
-        where T : class => (T?)Find(from);
-
     internal void Clear()
     {
         // The marks go with the copy. A stale mark is harmless to the next copy, but a template left

@@ -26,7 +26,6 @@ public struct Color : IEquatable<Color>
     public static readonly Color green = new(0, 1, 0, 1);
     public static readonly Color blue = new(0, 0, 1, 1);
     public static readonly Color yellow = new(1, 0.92f, 0.016f, 1);
-    public static readonly Color gray = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the '#' may be left out).</summary>
     public static Color FromHex(string hex)

@@ -73,7 +73,6 @@ public sealed class DrawList
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
     public IReadOnlyList<DrawPass> Passes => passes;
-    public DrawPass? CurrentPass => current;
 
     public void Clear()
     {

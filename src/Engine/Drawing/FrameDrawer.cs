@@ -7,8 +7,6 @@ namespace Engine;
 /// </summary>
 public static class FrameDrawer
 {
-    static readonly List<IDrawPassSource> sources = new();
-
     /// <summary>The list the last frame built; the host's renderer draws it.</summary>
     public static DrawList List { get; private set; } = new();
 
@@ -17,15 +15,6 @@ public static class FrameDrawer
 
     /// <summary>The height of one pixel of the current camera's target, in world units.</summary>
     public static float PixelWorldSize { get; private set; } = 0.01f;
-
-    /// <summary>Adds something that draws its own passes after the cameras (an interface canvas).</summary>
-    public static void AddSource(IDrawPassSource source)
-    {
-        if (!sources.Contains(source))
-            sources.Add(source);
-    }
-
-    public static void RemoveSource(IDrawPassSource source) => sources.Remove(source);
 
     /// <summary>Rebuilds <see cref="List"/> from the cameras, the renderers and the canvases.</summary>
     public static void Build()
@@ -38,8 +27,6 @@ public static class FrameDrawer
             DrawCamera(list, cameras[c]);
         CurrentCamera = null;
         Canvas.DrawAll(list);
-        for (var i = 0; i < sources.Count; i++)
-            sources[i].AddPasses(list);
         list.Sort();
     }
 
@@ -69,16 +56,9 @@ public static class FrameDrawer
     /// <summary>Forgets cameras' frame state and canvases, so that a test can start the game again.</summary>
     public static void Reset()
     {
-        sources.Clear();
         List = new DrawList();
         CurrentCamera = null;
         Camera.ResetAll();
         Renderer.active.Clear();
     }
-}
-
-/// <summary>Something that adds passes of its own to the frame after the cameras', such as an interface canvas.</summary>
-public interface IDrawPassSource
-{
-    void AddPasses(DrawList list);
 }

@@ -74,9 +74,6 @@ public static class Input
     /// <summary>How many of the two slots are down.</summary>
     public static int touchCount => (slots[0].Down ? 1 : 0) + (slots[1].Down ? 1 : 0);
 
-    /// <summary>Where the main pointer is: touch 0 while it is down or just released, else the mouse.</summary>
-    public static Vector2 pointerPosition => slots[0].phase == TouchPhase.None ? mousePosition : slots[0].position;
-
     public static bool GetKey(Key key) => keyHeld[(int)key];
 
     public static bool GetKeyDown(Key key) => keyPressed[(int)key];

@@ -108,13 +108,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public void GetComponents<T>(List<T> results)
         where T : class
     {

@@ -34,8 +34,6 @@ public sealed class World
         Current = new World();
     }
 
-    public int UpdaterCount => updaters.Count - updaterHoles;
-
     // ---- registration -------------------------------------------------------------------------
 
     internal void Register(SceneObject obj)

@@ -14,9 +14,6 @@ public static class FileStore
 
     static string? writesBlocked;
 
-    /// <summary>Why nothing may be written, renamed or deleted in the data folder now, or null when it may.</summary>
-    public static string? WritesBlocked => writesBlocked;
-
     /// <summary>Makes every write, rename and deletion fail with <paramref name="reason"/>; null allows them again.</summary>
     public static void BlockWrites(string? reason) => writesBlocked = reason;
 

@@ -13,8 +13,6 @@ public abstract class Wait
 
     public static Wait UnscaledSeconds(float seconds) => new WaitSeconds(seconds, Clock.Unscaled);
 
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, Clock.Real);
-
     public static Wait Until(Func<bool> condition) => new WaitUntil(condition);
 
     public static Wait While(Func<bool> condition) => new WaitUntil(() => !condition());
@@ -28,7 +26,6 @@ public abstract class Wait
     {
         Scaled,
         Unscaled,
-        Real,
     }
 
     sealed class WaitFrames(int count) : Wait
@@ -40,13 +37,7 @@ public abstract class Wait
 
     sealed class WaitSeconds(float seconds, Clock clock) : Wait
     {
-        double Now =>
-            clock switch
-            {
-                Clock.Scaled => Time.time,
-                Clock.Unscaled => Time.unscaledTime,
-                _ => Time.realtimeSinceStartup,
-            };
+        double Now => clock == Clock.Scaled ? Time.time : Time.unscaledTime;
 
         internal override double Begin() => Now + seconds;
 

@@ -45,13 +45,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
 
     public bool IsFocused => focused;
 
-    /// <summary>Where typing goes, in characters from the start.</summary>
-    public int CaretPosition
-    {
-        get => caret;
-        set => caret = Math.Clamp(value, 0, text.Length);
-    }
-
     public string Text
     {
         get => text;

@@ -46,7 +46,4 @@ public sealed class PointerEventData
     public bool used;
 
     public void Use() => used = true;
-
-    /// <summary>True when the pointer moved this frame.</summary>
-    public bool IsPointerMoving => delta.LengthSquared() > 0;
 }

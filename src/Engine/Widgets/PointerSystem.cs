@@ -34,12 +34,6 @@ public sealed class PointerSystem : Component
     /// <summary>The control that takes typing, if any.</summary>
     public SceneObject? Selected => selected;
 
-    /// <summary>The shared event record; read it after <see cref="Process"/> to see where the pointer is.</summary>
-    public PointerEventData EventData => data;
-
-    /// <summary>True when the pointer was over an interface graphic that takes it in the last frame.</summary>
-    public bool IsPointerOverInterface => data.pointerCurrentRaycast.IsValid;
-
     protected internal override void OnEnable() => current = this;
 
     /// <summary>Lets go of the last scene's pointer system and hits, which an engine reset leaves behind with the whole old world.</summary>

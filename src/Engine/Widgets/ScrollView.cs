@@ -33,16 +33,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     RectTransform View => viewport ?? (RectTransform)Transform;
 
-    /// <summary>Visible range of the viewport along x in canvas space (min, max).</summary>
-    public Vector2 HorizontalClipRange
-    {
-        get
-        {
-            var r = View.WorldRect;
-            return new Vector2(r.XMin, r.XMax);
-        }
-    }
-
     /// <summary>Visible range of the viewport along y in canvas space (min, max).</summary>
     public Vector2 VerticalClipRange
     {

@@ -29,7 +29,6 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         set => interactable = value;
     }
 
-    public bool IsHovered => hovered;
     public bool IsPressed => pressed;
 
     protected internal override void OnEnable()

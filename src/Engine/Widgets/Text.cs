@@ -155,14 +155,6 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>The size the text would need if its width were <paramref name="width"/>.</summary>
-    public Vector2 GetPreferredValues(float width)
-    {
-        var probe = new TextLayout();
-        probe.Build(text, Face, fontSize, new Vector2(width, 0), alignment, wrap, lineSpacing, richText);
-        return new Vector2(probe.Width, probe.Height);
-    }
-
     /// <summary>The id of the link under a local point of this rectangle (origin at the pivot, y up), or null.</summary>
     public string? LinkAtLocal(Vector2 local)
     {

@@ -9,8 +9,6 @@ public sealed class ToggleGroup : Component
     [NonSerialized]
     readonly List<Toggle> toggles = new();
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     internal void Register(Toggle t)
     {
         if (!toggles.Contains(t))

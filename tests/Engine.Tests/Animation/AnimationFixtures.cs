@@ -17,8 +17,6 @@ public sealed class Gauge : Component
     void Ping() => calls.Add("ping");
 
     public void Mark(int value) => calls.Add("mark " + value);
-
-    public void Say(string text) => calls.Add(text);
 }
 
 /// <summary>Writes each state callback into a shared log.</summary>

@@ -244,31 +244,6 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Rebind_finds_a_child_added_after_the_first_binding()
-    {
-        var clip = new AnimationClip { length = 1 };
-        clip.tracks.Add(
-            new ClipTrack
-            {
-                path = "late",
-                component = nameof(Gauge),
-                member = nameof(Gauge.progress),
-                curves = { Curve.Constant(0.75f) },
-            }
-        );
-        var (obj, animator, _) = Spawn(new AnimatorController { states = { Clips.State("Show", clip) } });
-        EngineHost.RunFrame(0.1f);
-        var child = new SceneObject("late");
-        var gauge = child.AddComponent<Gauge>();
-        child.Spawn(obj.Transform);
-        EngineHost.RunFrame(0.1f);
-        Assert.Equal(0f, gauge.progress);
-        animator.Rebind();
-        EngineHost.RunFrame(0.1f);
-        Assert.Equal(0.75f, gauge.progress);
-    }
-
-    [Fact]
     public void Any_state_transitions_leave_every_state_but_restart_their_own_only_when_allowed()
     {
         var controller = Door();

@@ -24,6 +24,17 @@ public class MixerTests : IDisposable
         return AudioClip.FromSamples(data, channels, rate, "square");
     }
 
+    /// <summary>Plays a clip once on a voice of its own, as a scene's sound source does.</summary>
+    static AudioVoice Play(AudioMixer mixer, AudioClip clip, float volume = 1f, float pitch = 1f)
+    {
+        var voice = mixer.CreateVoice();
+        voice.clip = clip;
+        voice.volume = volume;
+        voice.pitch = pitch;
+        voice.Play();
+        return voice;
+    }
+
     static float Peak(ReadOnlySpan<float> s)
     {
         var p = 0f;
@@ -35,10 +46,10 @@ public class MixerTests : IDisposable
     [Fact]
     public void Sixty_four_loud_hits_at_once_never_reach_full_scale()
     {
-        var mixer = new AudioMixer { effectVoices = 64 };
+        var mixer = new AudioMixer();
         var hit = Square(0.5f, 1f, channels: 2);
         for (var i = 0; i < 64; i++)
-            mixer.PlayEffect(hit, volume: 1f + i % 3, pitch: 1f + i * 0.01f);
+            Play(mixer, hit, volume: 1f + i % 3, pitch: 1f + i * 0.01f);
         Assert.Equal(64, mixer.PlayingCount);
 
         var output = new float[AudioMixer.SampleRate / 10 * AudioMixer.Channels];
@@ -60,7 +71,7 @@ public class MixerTests : IDisposable
     public void A_quiet_sound_passes_the_limiter_unchanged()
     {
         var mixer = new AudioMixer();
-        mixer.PlayEffect(Square(0.1f, 0.5f), volume: 0.5f);
+        Play(mixer, Square(0.1f, 0.5f), volume: 0.5f);
         var output = new float[1024];
         mixer.Mix(output);
         Assert.Equal(0.25f, output[0], 5);
@@ -97,7 +108,7 @@ public class MixerTests : IDisposable
     public void Pitch_changes_speed_and_pause_holds_the_place()
     {
         var mixer = new AudioMixer();
-        var voice = mixer.PlayEffect(Square(1f, 0.1f, rate: 24000), pitch: 2f);
+        var voice = Play(mixer, Square(1f, 0.1f, rate: 24000), pitch: 2f);
         var output = new float[AudioMixer.SampleRate * AudioMixer.Channels / 4];
         mixer.Mix(output);
         Assert.Equal(0.5f, voice.time, 3);
@@ -111,21 +122,6 @@ public class MixerTests : IDisposable
         Assert.True(voice.isPlaying);
         mixer.Mix(output);
         Assert.False(voice.isPlaying);
-    }
-
-    [Fact]
-    public void When_every_effect_voice_is_busy_the_one_nearest_its_end_is_taken()
-    {
-        var mixer = new AudioMixer { effectVoices = 2 };
-        var longClip = Square(1f, 0.1f);
-        var first = mixer.PlayEffect(longClip);
-        var output = new float[AudioMixer.SampleRate / 2 * AudioMixer.Channels];
-        mixer.Mix(output);
-        var second = mixer.PlayEffect(longClip);
-        var third = mixer.PlayEffect(Square(1f, 0.2f));
-        Assert.Same(first, third);
-        Assert.True(second.isPlaying);
-        Assert.Equal(0f, third.time);
     }
 
     [Fact]

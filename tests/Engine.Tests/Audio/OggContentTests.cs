@@ -70,7 +70,9 @@ public class OggContentTests : IDisposable
             foreach (var address in new[] { "audio/sfx/noise", "audio/sfx/empty" })
             {
                 var clip = Engine.Content.Load<AudioClip>(address);
-                var voice = AudioMixer.Current.PlayEffect(clip);
+                var voice = AudioMixer.Current.CreateVoice();
+                voice.clip = clip;
+                voice.Play();
                 Assert.Equal(0, clip.frames);
                 Assert.False(voice.isPlaying);
             }

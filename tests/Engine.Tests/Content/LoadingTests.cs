@@ -150,7 +150,7 @@ public class LoadingTests : IDisposable
         ContentImporters.Register(".ring", path => new Range { radius = File.ReadAllText(path).Length });
         using var folder = new ContentFolder(("ranges/near.yaml", "type: Range\nradius: 1\n"));
         Assert.Equal(1, Engine.Content.Load<Range>("ranges/near").radius);
-        Assert.Empty(Engine.Content.AddressesWithLabel("late"));
+        Assert.Empty(Engine.Content.LoadLabelAsync<Burst>("late", null));
 
         folder.Write("ranges/far.ring", "123");
         folder.Write("ranges/far.yaml", "type: Range\nradius: 9\n");
@@ -158,7 +158,7 @@ public class LoadingTests : IDisposable
         var burst = Engine.Content.Load<Burst>("bursts/late");
         // The data file wins over the imported one of the same name, as in a folder read whole.
         Assert.Equal(9, burst.range!.radius);
-        Assert.Equal(new[] { "bursts/late" }, Engine.Content.AddressesWithLabel("late"));
+        Assert.Equal(["bursts/late"], Engine.Content.LoadLabelAsync<Burst>("late", null).Select(h => h.Address));
         var missing = Assert.Throws<ContentException>(() => Engine.Content.Load<Range>("ranges/farther"));
         Assert.Contains("nothing at address 'ranges/farther'", missing.Message);
     }

@@ -5,18 +5,16 @@ namespace Engine.Tests.Drawing;
 
 public class FrameDrawerTests : DrawingFixture
 {
-    sealed class Canvas : IDrawPassSource
-    {
-        public void AddPasses(DrawList list)
-        {
-            list.BeginPass(Matrix4x4.Identity, 100, new Rect(0, 0, Screen.width, Screen.height));
-            list.AddQuad(null, null, default, default, default, default, 0, 0, DrawList.NoClip);
-        }
-    }
-
     sealed class Broken : Renderer
     {
         public override void Draw(DrawList list) => throw new InvalidOperationException("no geometry");
+    }
+
+    static void MakeCanvas()
+    {
+        var o = new SceneObject("Canvas", rectTransform: true);
+        o.AddComponent<Canvas>();
+        o.Spawn();
     }
 
     [Fact]
@@ -93,7 +91,7 @@ public class FrameDrawerTests : DrawingFixture
     public void Canvas_passes_come_after_the_cameras_and_a_failing_renderer_does_not_stop_the_others()
     {
         MakeCamera(depth: 200);
-        FrameDrawer.AddSource(new Canvas());
+        MakeCanvas();
         Make<Broken>("Broken", Vector3.Zero);
         Make<SpriteRenderer>("Fine", Vector3.Zero);
         Log.ThrowOnHookFailure = false;
@@ -102,8 +100,9 @@ public class FrameDrawerTests : DrawingFixture
 
         var passes = FrameDrawer.List.Passes;
         Assert.Equal(2, passes.Count);
-        Assert.Equal(100, passes[0].order);
-        Assert.Single(passes[1].commands);
+        Assert.Equal(200, passes[0].order);
+        Assert.Single(passes[0].commands);
+        Assert.Equal(1000, passes[1].order);
         Assert.Contains(Log.Failures, f => f.Contains("Broken") && f.Contains("no geometry"));
     }
 
@@ -120,7 +119,7 @@ public class FrameDrawerTests : DrawingFixture
         var trail = Make<TrailRenderer>("Trail", Vector3.Zero);
         trail.minVertexDistance = 0.01f;
         Make<QuadRenderer>("Backdrop", new Vector3(0, 0, 10));
-        FrameDrawer.AddSource(new Canvas());
+        MakeCanvas();
         for (var i = 0; i < 60; i++)
         {
             trail.Transform.Position = new Vector3(MathF.Sin(i), MathF.Cos(i), 0);

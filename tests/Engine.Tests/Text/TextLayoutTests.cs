@@ -212,7 +212,6 @@ public class TextLayoutTests : InterfaceHarness
         ((RectTransform)root.Transform).SizeDelta = new Vector2(2000, 50);
         Assert.True(narrowHeight > t.PreferredHeight * 2);
         Assert.Equal(t.Layout.Lines[0].width, t.PreferredWidth, 3);
-        Assert.Equal(new Vector2(t.PreferredWidth, t.PreferredHeight), t.GetPreferredValues(2000));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Runeline.Tools;
 
 namespace Runeline;
 
@@ -143,7 +144,7 @@ public sealed class MagicManager : ManagerBase
     public void GainEnergyByCombo(int combo)
     {
         var balls = Math.Max(1, Game?.ballManager?.MainBallCount ?? 1);
-        var gain = baseEnergyPreHit * (energyBonusPreCombo * combo + 1f) * ((balls - 1) * multiBallEnergyCoef + 1f) / balls;
+        var gain = baseEnergyPreHit * (energyBonusPreCombo * combo + 1f) * MathTools.IncAverage(balls, multiBallEnergyCoef);
         GainEnergy(gain, false);
     }
 

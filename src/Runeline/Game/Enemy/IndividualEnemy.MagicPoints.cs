@@ -42,8 +42,6 @@ public partial class IndividualEnemy
     [NonSerialized]
     List<ReflectionBrick> magicPointSpecialBricks = new();
 
-    public int MagicPointValue => magicPointValue;
-
     public override void AssignMagicPoints(int magicPoints)
     {
         magicPointValue = magicPoints;

@@ -76,8 +76,6 @@ public class AttachFx : PooledFx
 
     public bool HasUnattach => hasUnattach;
 
-    public float CurrentScale => currentScale;
-
     public AttachFx NewAttach(Transform parent)
     {
         var fx = Take(this);

@@ -25,8 +25,6 @@ public sealed class ValueFx : PositionFx
     [NonSerialized]
     float displayValue;
 
-    public float DisplayValue => displayValue;
-
     public void SetValue(float value)
     {
         displayValue = value;

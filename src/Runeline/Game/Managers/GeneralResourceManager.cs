@@ -120,7 +120,7 @@ public sealed class GeneralResourceManager : ManagerBase
     readonly List<Vector2> circlePoints = new();
 
     [NonSerialized]
-    List<EnvironmentSO?>? continueEnviList;
+    List<EnvironmentSO>? continueEnviList;
 
     [NonSerialized]
     public MagicSchool currentGameMagicSchool;
@@ -161,11 +161,11 @@ public sealed class GeneralResourceManager : ManagerBase
         set => currentGameMagicBallIndex = value;
     }
 
-    /// <summary>Home, then continue; built on first use and kept.</summary>
-    public List<EnvironmentSO?> ContinueEnviList => continueEnviList ??= new List<EnvironmentSO?> { backHomeEnvi, continueEnvi };
+    /// <summary>Home, then continue; built on first use and kept. Read it once both are set.</summary>
+    public List<EnvironmentSO> ContinueEnviList => continueEnviList ??= new List<EnvironmentSO> { backHomeEnvi!, continueEnvi! };
 
-    /// <summary>Home, then resume; a new list on every read.</summary>
-    public List<EnvironmentSO?> ResumeEnviList => new() { backHomeEnvi, resumeEnvi };
+    /// <summary>Home, then resume; a new list on every read. Read it once both are set.</summary>
+    public List<EnvironmentSO> ResumeEnviList => new() { backHomeEnvi!, resumeEnvi! };
 
     // The ring is built on the manager's first frame, starting straight up.
     protected override void OnStart()
@@ -327,7 +327,7 @@ public sealed class GeneralResourceManager : ManagerBase
             return;
         if (continueEnvi != null && game.MagicPointManager.RevivePenaltyTimes < game.GetGameAttribute(GameAttribute.MaxRevive))
         {
-            portal.ShowSelect(new List<EnvironmentSO> { backHomeEnvi, continueEnvi });
+            portal.ShowSelect(ContinueEnviList);
             portal.SetQuestion(gameOverEnviQuestionKey);
         }
         else
@@ -340,7 +340,7 @@ public sealed class GeneralResourceManager : ManagerBase
         var portal = GameManager.Instance?.GeneralUiManager.enviSelectController;
         if (portal == null || backHomeEnvi == null || resumeEnvi == null)
             return;
-        portal.ShowSelect(new List<EnvironmentSO> { backHomeEnvi, resumeEnvi });
+        portal.ShowSelect(ResumeEnviList);
         portal.SetQuestion(resumeEnviQuestionKey);
     }
 }

@@ -38,8 +38,6 @@ public sealed class SceneStageManager : ManagerBase
     [NonSerialized]
     NearLineColor lastNearLineColor;
 
-    public NearLineColor CurrentNearLineColor => currentNearLineColor;
-
     /// <summary>The border lines fill and the exit line fades in; when the enemy has entered.</summary>
     public void FillBorder(Action? onFinished)
     {

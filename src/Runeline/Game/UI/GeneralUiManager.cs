@@ -217,9 +217,6 @@ public sealed class GeneralUiManager : ManagerBase
         StartPauseGroupDisable();
     }
 
-    /// <summary>Whether the pause group is up (it stays a while after the pause screen hides).</summary>
-    public bool PauseGroupShown => puaseGroup != null && puaseGroup.ActiveSelf;
-
     void StartPauseGroupDisable()
     {
         StopPauseGroupDisable();

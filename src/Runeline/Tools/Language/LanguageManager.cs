@@ -217,6 +217,18 @@ public sealed partial class LanguageManager : ManagerBase
     }
 
     /// <summary>
+    /// Registers a text that follows the language once, however often its object is switched on;
+    /// <paramref name="registered"/> is the text's own mark, set once there is a manager to register with.
+    /// </summary>
+    public static void RegisterOnce(ILanguageUpdater updater, ref bool registered)
+    {
+        if (registered || Instance is not { } language)
+            return;
+        language.RegisterLanguageUpdater(updater);
+        registered = true;
+    }
+
+    /// <summary>
     /// Adds a text that follows the language. The service outlives the scene, and every reloaded scene
     /// registers its texts anew, so the ones destroyed with an old scene are dropped as the list grows:
     /// without a change of language nothing else drops them, and each would keep its destroyed scene alive.

@@ -366,7 +366,7 @@ public sealed partial class SaveSystem
         if (!cloud.LoginComparisonFinished || heldUntilComparison[index] >= cloud.ComparisonCount)
             return;
         nextCloudSaveTime = Time.unscaledTime + CLOUD_SAVE_INTERVAL;
-        cloud.UploadSave(index);
+        cloud.UploadCurrentSave();
     }
 
     /// <summary>Replaces a file atomically; on failure the old file stays, a warning is given and false returned.</summary>

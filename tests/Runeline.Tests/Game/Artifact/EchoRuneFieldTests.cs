@@ -258,6 +258,95 @@ public class EchoRuneFieldTests : IDisposable
         Assert.Equal(3 * 2 * 7f, brick.maxHp - brick.tempHp, 0.01f);
     }
 
+    [Fact]
+    public void Relay_flame_that_lands_on_a_ball_lost_in_that_frame_leaves_no_flame_behind()
+    {
+        var flame = Content.Load<SceneObject>("effects/runes/relay-flame").GetComponent<BallEffectBase>()!;
+        // The flight back to the only ball lands some 27 frames after the blow; the ball goes in a frame of
+        // its own in each round, so that one round loses it in the very frame the flame comes down on it.
+        for (var lost = 20; lost <= 34; lost++)
+        {
+            var game = Start("runes/main/kindling");
+            var brick = Brick(Foe(game), 1000f, new Vector2(0f, 6f), 0.24f);
+            EngineHost.RunFrame(0.02f);
+            var ball = ExtraMainBall(new Vector2(0f, 5.9f), new Vector2(0f, -0.01f));
+            ball.AddBallEffect(flame.New(), false);
+            BallField.Step();
+            var edge = new SimpleEdge(new Vector2(-0.12f, 5.88f), new Vector2(0.12f, 5.88f)).SetOwnerBrick(brick);
+            ball.BeforeReflection(ref edge, new Vector2(0f, 5.88f));
+            BallField.Step();
+            for (var frame = 0; frame < lost; frame++)
+                EngineHost.RunFrame(0.02f);
+            ball.DestroySelf();
+            BallField.Step();
+            // Long past the ten seconds a let-go flame lingers.
+            for (var frame = 0; frame < 800; frame++)
+                EngineHost.RunFrame(0.02f);
+            Assert.True(LiveCopies(flame) == 0, $"a flame is left behind when the ball goes {lost} frames after the blow");
+            Managers.TestGame.Reset();
+        }
+    }
+
+    [Fact]
+    public void Relay_flames_over_ten_minutes_of_balls_coming_and_going_leave_none_behind_once_the_field_is_empty()
+    {
+        var game = Start("runes/main/kindling", ballLimit: 40);
+        var foe = Foe(game);
+        foreach (var at in Wall())
+            Brick(foe, 1e9f, at, 0.24f);
+        EngineHost.RunFrame(0.02f);
+        var flame = Content.Load<SceneObject>("effects/runes/relay-flame").GetComponent<BallEffectBase>()!;
+        var rng = new Random(2);
+        MainReflectionBall Launched()
+        {
+            var ball = ExtraMainBall(new Vector2(rng.NextSingle() * 6f - 3f, -6f), new Vector2(rng.NextSingle() * 6f - 3f, 9f));
+            if (rng.Next(4) == 0)
+                ball.AddBallEffect(flame.New(), false);
+            return ball;
+        }
+        var balls = new List<MainReflectionBall>();
+        for (var i = 0; i < 4; i++)
+        {
+            balls.Add(Launched());
+            balls[i].AddBallEffect(flame.New(), false);
+        }
+        // Every other frame on average a ball is lost and another launched, often while a flame is on its way to it.
+        for (var frame = 0; frame < 6000; frame++)
+        {
+            if (rng.Next(2) == 0)
+            {
+                var k = rng.Next(balls.Count);
+                balls[k].DestroySelf();
+                balls[k] = Launched();
+            }
+            Play(0.1f);
+        }
+        foreach (var ball in balls)
+            ball.DestroySelf();
+        BallField.Step();
+        // Long past the ten seconds of the frame clock that a let-go flame lingers.
+        for (var frame = 0; frame < 800; frame++)
+            EngineHost.RunFrame(0.02f);
+        Assert.Equal(0, LiveCopies(flame));
+    }
+
+    static int LiveCopies(BallEffectBase template)
+    {
+        var n = 0;
+        void Walk(Transform t)
+        {
+            if (t.SceneObject.GetComponent<BallEffectBase>() is { } e && e != template && e.OriginPrefab == template && e.Exists())
+                n++;
+            foreach (var child in t.Children)
+                Walk(child);
+        }
+        foreach (var scene in new[] { World.Current.ActiveScene, World.Current.PersistentScene })
+            if (scene != null)
+                foreach (var root in scene.Roots)
+                    Walk(root.Transform);
+        return n;
+    }
+
     public static TheoryData<string[], bool> Hunts() => new() { { ["runes/support/forge-breath"], true }, { [], false } };
 
     /// <summary>Forge Breath sets the wall burning at the ball's blow; Ember Hounds then hunt the burning bricks.</summary>

@@ -319,7 +319,7 @@ public class ShippedRuneTests : IDisposable
         // Several bounces beside bricks after the cast, from one ball or many.
         "runes/magic/roundelay",
         // A coat that an enemy wears all battle long, to strip.
-        "runes/unbinding",
+        "runes/magic/unbinding",
     ];
 
     /// <summary>

@@ -212,12 +212,4 @@ sealed class BoardField
         Frame();
         return offer;
     }
-
-    public ArtifactSO? FirstOffered(ArtifactType type)
-    {
-        foreach (var r in Upgrades.OfferIcons)
-            if (r.type == type)
-                return r;
-        return null;
-    }
 }

@@ -188,26 +188,4 @@ public class TrailTests
             changer.ChangeValue(ref value, 1, 0.1f);
         Assert.Equal(1f, value);
     }
-
-    [Fact]
-    public void Window_scaling_follows_the_aspect_ratio_and_refits_only_on_change()
-    {
-        Screen.SetSize(1080, 1920);
-        var template = new SceneObject("covers");
-        var scale = template.AddComponent<ScaleWithWindow>();
-        scale.widthOccupy = 0;
-        scale.baseScaleWidth = 0.5625f;
-        scale.posXWithScale = 2;
-        scale.posXBase = 1;
-        var placed = SceneObject.Instantiate(template);
-        Assert.Equal(Vector3.One, placed.Transform.LocalScale);
-        Assert.Equal(new Vector3(3, 0, 0), placed.Transform.LocalPosition);
-        placed.Transform.LocalScale = new Vector3(7, 7, 7);
-        EngineHost.RunFrame(0.016f);
-        Assert.Equal(new Vector3(7, 7, 7), placed.Transform.LocalScale);
-        Screen.SetSize(2160, 1920);
-        EngineHost.RunFrame(0.016f);
-        Assert.Equal(2f, placed.Transform.LocalScale.X, 4);
-        Screen.SetSize(1080, 1920);
-    }
 }

@@ -82,7 +82,6 @@ public sealed partial class UpgradeManager
     public int RerollCost => rerollCost;
     public int LootLockCost => lootLockCost;
     public int BonusCost => bonusCost;
-    public bool HasGetArtifact => hasGetArtifact;
     public bool HasAbandon => hasAbandon;
     public int RerollCount => rerollCount;
     public bool IsUpgradeShown => isUpgradeShown;

@@ -83,9 +83,6 @@ public abstract class BrickPower : Component
 
     public PowerConditionBase? PowerCondition => powerCondition;
 
-    /// <summary>Whether the state gate was open at the last step.</summary>
-    public bool IsPassCondition => isPassCondition;
-
     /// <summary>The icon shown on the brick, if the power has one.</summary>
     public virtual Texture? Icon => null;
 

@@ -174,10 +174,6 @@ public class TriggerBrickPower : BrickPower, IContentChecked
         set => triggerTimer = value;
     }
 
-    public float CurrentTriggerDuration => currentTriggerDuration;
-
-    public int RemainTriggerTimes => remainTriggerTimes;
-
     /// <summary>The factor on the interval that fits the whole cycle to the world level's charge speed; cached per game time.</summary>
     public float CycleMultipy
     {

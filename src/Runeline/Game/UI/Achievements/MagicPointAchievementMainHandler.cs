@@ -71,9 +71,6 @@ public sealed class MagicPointAchievementMainHandler : Component
     bool hasGenerateObjs;
 
     public IReadOnlyList<MagicPointAchievementObj> AchievementObjs => achievementObjs;
-    public IReadOnlyList<MagicPointOptionObj> OptionObjs => optionObjs;
-    public AchievementtSelectType CurrentSelectType => currentSelectType;
-    public bool IsSwitching => switchRoutine is { IsRunning: true };
 
     public void Init()
     {

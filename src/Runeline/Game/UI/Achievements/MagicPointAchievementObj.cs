@@ -34,8 +34,6 @@ public sealed class MagicPointAchievementObj : AchievementRow
     [NonSerialized]
     bool isUnknowActive;
 
-    public bool IsUnknowActive => isUnknowActive;
-
     public void SetAchievement(AchievementSO achievement) => currentAchievement = achievement;
 
     public void SetHandler(MagicPointAchievementMainHandler page) => handler = page;

@@ -18,8 +18,6 @@ public sealed class MagicPointOptionObj : AchievementFoldEntry
     [NonSerialized]
     float colorProgress;
 
-    public float ColorProgress => colorProgress;
-
     protected override void OnRefusedExpand()
     {
         if (foldButtonImage != null)

@@ -18,8 +18,6 @@ public sealed class CloudDownloadHandler : Component, IEscapeWindow
 
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    public IReadOnlyList<CloudSaveSelectData> CurrentDatas => currentDatas;
-
     protected override void OnStart() => saveSelector?.SetOnCloseAction(NextSelect);
 
     public void StartLoading()

@@ -33,11 +33,7 @@ public sealed class CloudSaveSelector : Component, ILanguageUpdater
     {
         currentData = data;
         SceneObject.SetActive(true);
-        if (!registered && LanguageManager.Instance is { } lm)
-        {
-            lm.RegisterLanguageUpdater(this);
-            registered = true;
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
         localDataDisplayer?.SetJson(data.localJson);
         cloudDataDisplayer?.SetJson(data.cloudJson);

@@ -40,11 +40,7 @@ public sealed class DialogDisplayer : Component, ILanguageUpdater
 
     protected override void OnStart()
     {
-        if (!registered)
-        {
-            registered = true;
-            LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

@@ -23,11 +23,7 @@ public abstract class FloatingWindowHandler : Component, ILanguageUpdater, IEsca
 
     protected override void OnStart()
     {
-        if (!registered)
-        {
-            registered = true;
-            LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

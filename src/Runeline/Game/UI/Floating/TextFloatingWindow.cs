@@ -68,11 +68,7 @@ public sealed class TextFloatingWindow : Component, ILanguageUpdater
 
     protected override void OnStart()
     {
-        if (!registered)
-        {
-            registered = true;
-            LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

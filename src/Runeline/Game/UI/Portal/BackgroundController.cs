@@ -68,7 +68,6 @@ public sealed class BackgroundController : Component
     Routine? change;
 
     public float ScaleProgress => scaleProgress;
-    public float CurrentSat => currentSat;
 
     /// <summary>Starts the slow or the fast change to an environment; only the general UI manager calls it.</summary>
     public void SwitchEnvi(EnvironmentSO envi, int moonPhase, bool isFast, bool fadeDarkRate) =>

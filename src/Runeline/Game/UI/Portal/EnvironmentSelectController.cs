@@ -32,9 +32,6 @@ public sealed class EnvironmentSelectController : Component
     EnvironmentSO? chosen;
 
     [NonSerialized]
-    string questionKey = "";
-
-    [NonSerialized]
     Action? openSingle;
 
     /// <summary>The destinations on offer, in the order shown.</summary>
@@ -42,8 +39,6 @@ public sealed class EnvironmentSelectController : Component
 
     /// <summary>The destination the portal is open on; none until one is chosen.</summary>
     public EnvironmentSO? CurrentSelectEnvi => portal != null ? portal.DestEnvi : chosen;
-
-    public string QuestionKey => questionKey;
 
     protected override void OnCreate()
     {
@@ -139,7 +134,6 @@ public sealed class EnvironmentSelectController : Component
     /// <summary>The portal's question becomes the text of the key.</summary>
     public void SetQuestion(string key)
     {
-        questionKey = key;
         portal?.SetQuestionText(LanguageManager.Instance?.GetString(key, false, true) ?? "");
     }
 

@@ -49,9 +49,6 @@ public sealed class EnviRuneMoveController : Component
     [NonSerialized]
     Color passStart;
 
-    public bool ArrowBlinkEnd => arrowBlinkEnd;
-    public bool IsBlinking => blinking;
-
     public void SetEnvi(EnviType enviType)
     {
         SetIcon(enviType);

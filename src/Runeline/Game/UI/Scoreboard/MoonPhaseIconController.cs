@@ -20,8 +20,6 @@ public sealed class MoonPhaseIconController : Component
     [NonSerialized]
     int shownPhase;
 
-    public int ShownPhase => shownPhase;
-
     public const string PHASE_KEY = "_Phase";
 
     /// <summary>The phase that shows a full moon; the drawn crescent grows towards it.</summary>

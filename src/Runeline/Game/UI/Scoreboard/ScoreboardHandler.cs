@@ -65,11 +65,7 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
     [NonSerialized]
     bool shrinking;
 
-    [NonSerialized]
-    int hatIndex;
-
     public bool IsHomeGroup => isHomeGroup;
-    public int HatIndex => hatIndex;
 
     static GameManager? Game => GameManager.Instance;
 
@@ -137,7 +133,6 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
 
     public void SetHatProgress(int posIndex)
     {
-        hatIndex = posIndex;
         hatMoveAnimator?.SetInteger(POSITION_INDEX_KEY, posIndex);
     }
 

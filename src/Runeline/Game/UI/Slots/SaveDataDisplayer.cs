@@ -20,8 +20,6 @@ public sealed class SaveDataDisplayer : SaveSlotSummary
     [NonSerialized]
     bool showsEmpty;
 
-    public bool ShowsEmpty => showsEmpty;
-
     public void SetOwnerGroup(SaveSlotGroup group) => ownerGroup = group;
 
     public void UpdateData()

@@ -14,11 +14,7 @@ public sealed class UiTextKey : Component, ILanguageUpdater
 
     protected override void OnEnable()
     {
-        if (!registered && LanguageManager.Instance is { } language)
-        {
-            language.RegisterLanguageUpdater(this);
-            registered = true;
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

@@ -25,8 +25,6 @@ public sealed class ArtifactUiGettingAnimation : Component
     [NonSerialized]
     bool playing;
 
-    public bool Playing => playing;
-
     public void SetUp(Vector3 from, Vector3 to, Color color)
     {
         mover?.SetUp(from, to);

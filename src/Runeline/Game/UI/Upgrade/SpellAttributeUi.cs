@@ -57,10 +57,6 @@ public sealed class SpellAttributeUi : Component
 
     static readonly GameAttribute[] attributes = [GameAttribute.Power, GameAttribute.Broad, GameAttribute.Cycle];
 
-    public IReadOnlyDictionary<GameAttribute, float[]> DefaultAttributeDetail => defaultAttributeDetail;
-
-    public IReadOnlyDictionary<GameAttribute, Dictionary<string, Vector2>> SpellAttributeDetail => spellAttributeDetail;
-
     FieldText? TextOf(GameAttribute attr) =>
         attr switch
         {

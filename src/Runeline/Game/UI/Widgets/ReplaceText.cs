@@ -21,11 +21,7 @@ public sealed class ReplaceText : Component, ILanguageUpdater
 
     protected override void OnStart()
     {
-        if (!registered && LanguageManager.Instance is { } lm)
-        {
-            lm.RegisterLanguageUpdater(this);
-            registered = true;
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

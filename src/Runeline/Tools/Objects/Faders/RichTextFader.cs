@@ -28,11 +28,7 @@ public sealed class RichTextFader : Fader, ILanguageUpdater
     protected override void OnStart()
     {
         // Registered once, so that a change of language puts that language's face on the texts again.
-        if (!registered)
-        {
-            registered = true;
-            LanguageManager.Instance?.RegisterLanguageUpdater(this);
-        }
+        LanguageManager.RegisterOnce(this, ref registered);
         OnUpdateLanguage();
     }
 

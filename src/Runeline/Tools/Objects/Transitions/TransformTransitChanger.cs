@@ -23,8 +23,6 @@ public sealed class TransformTransitChanger : Component
     [NonSerialized]
     Action? onFinished;
 
-    public bool HasArrived => hasArrived;
-
     float Now => useTimeScale ? Time.time : Time.unscaledTime;
 
     /// <summary>Changes to a state; a NaN time means <see cref="moveTime"/>, a time of 0 applies it at once.</summary>

@@ -45,17 +45,6 @@ public sealed class SettingScene : Component
 
     static SettingManager? Manager => GameManager.Instance?.SettingManager;
 
-    public Slider? MasterVolumeSlider => masterVolumeSlider;
-    public Slider? BgmVolumeSlider => bgmVolumeSlider;
-    public Slider? SeVolumeSlider => seVolumeSlider;
-    public Slider? CameraScaleSlider => cameraScaleSlider;
-    public Slider? PenPressureSlider => penPressureSlider;
-    public Toggle? CursorUiToggle => cursorUiToggle;
-    public Toggle? FullScreenToggle => fullScreenToggle;
-    public Toggle? DamageTextToggle => damageTextToggle;
-    public Toggle? SlowModeToggle => slowModeToggle;
-    public Dropdown? WindowSizeDropdown => windowSizeDropdown;
-    public Dropdown? TargetFpsDropdown => targetFpsDropdown;
     public LanguageDropdown? LanguageDropdown => languageDropdown;
 
     // The controls tell the screen of every change; a choice that needs applying is applied after it is stored.

@@ -17,7 +17,7 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
 
     public override void StateEnter()
     {
-        if (Game.TutorialManager.tutorialEnemyProtection)
+        if (Game.TutorialManager.TutorialEnemyProtection)
         {
             Game.FloatingUiManager.ShowDialog(TUTORIAL_REVIVE_DIALOG_KEY, onReviveDialogClosed ??= OnReviveDialogClosed);
             return;
@@ -25,9 +25,13 @@ public sealed class EnemyDefeatedGameFlowState : GameFlowState
         Game.OnBattleEnd();
         Game.OnEnemyDefeated();
         Game.SceneStageManager.NearLineToHide();
+        var magic = Game.MagicManager;
+        magic.StopMagic();
         var enemies = Game.EnemyManager;
         enemies.OnCurrentEnemyDefeated();
-        Game.MagicManager.isEnable = false;
+        magic.ResetEnergy();
+        magic.isEnable = false;
+        magic.InterruptMagic();
         if (!enemies.IsTravelComplete || (!enemies.IsFinalComplete && enemies.CanFinal))
             SwitchState(DefeatedToUpgradeGameFlowState.Instance);
         else

@@ -9,9 +9,6 @@ public sealed class HeatDeathGameFlowState : GameFlowState
 
     public override bool GameFlowUpdate => true;
 
-    /// <summary>The last mana-core outcome seen in this visit was that none is left.</summary>
-    public bool GameOver => gameOver;
-
     // A late core event of an earlier attack must not end a run that still has cores.
     public override void StateEnter()
     {

@@ -61,7 +61,4 @@ public class ReadyGameFlowState : GameFlowState
     public override void StateExit() => Game.TimeBoostManager.TimeScaleEnable = false;
 
     public override void RecivedEvent(GameFlowEvent gameFlowEvent) { }
-
-    /// <summary>The enemy-loading text was shown in this visit.</summary>
-    public bool HasShowLoading => hasShowLoading;
 }

@@ -44,9 +44,6 @@ public class AreaEffectTrigger : BallEffectTriggerBase
     [NonSerialized]
     TriggerProperty tempSubProperty = new(null);
 
-    /// <summary>The targets of the last search.</summary>
-    public TriggerProperty LastProperty => tempProperty;
-
     public void SetRange(TriggerProperty triggerProperty)
     {
         var center = useSnapCenter && triggerProperty.snapTransform != null ? triggerProperty.snapTransform.Position : triggerProperty.triggerCenter;

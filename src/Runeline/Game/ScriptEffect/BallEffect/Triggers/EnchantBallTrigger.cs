@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Runeline.Game.Reflection;
 
 namespace Runeline;
@@ -54,6 +55,14 @@ public class EnchantBallTrigger : BallEffectTriggerBase
             ball.AddBallEffect(effect.New(), false);
             return;
         }
-        enchantFx.CreatEnchantFx(sourcePoint, ball).SetOnArrive(() => ball.AddBallEffect(effect.New(), false));
+        // A ball that went while the copy was on its way takes nothing: on its list the copy would never be
+        // let go, and its object would stay in the scene for the rest of the battle.
+        enchantFx
+            .CreatEnchantFx(sourcePoint, ball)
+            .SetOnArrive(() =>
+            {
+                if (ball.Exists() && !ball.willDestroy)
+                    ball.AddBallEffect(effect.New(), false);
+            });
     }
 }

@@ -23,8 +23,6 @@ public sealed class EnemyRevivePowerCondition : PowerConditionBase
 
     static float GameTime => MainGameUpdater.Instance.GameTime;
 
-    public CoreReflectionBrick? ExecutingCore => executingCore;
-
     public override void UpdateCondition(Enemy enemy, float deltaTime)
     {
         if (GameTime < nextConditionTime)

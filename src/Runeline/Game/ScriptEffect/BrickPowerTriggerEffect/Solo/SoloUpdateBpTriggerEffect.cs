@@ -19,8 +19,6 @@ public abstract class SoloUpdateBpTriggerEffect : BrickPowerTriggerEffectBase, I
     [NonSerialized]
     protected TriggerProperty currentProperty;
 
-    public float SoloPassTime => soloPassTime;
-
     public override void OnTrigger(TriggerProperty triggerProperty)
     {
         currentProperty = triggerProperty;

@@ -23,8 +23,6 @@ public sealed class MagicLevelDisplayer : Component
     [NonSerialized]
     MagicLevelData lastMagicLevelData;
 
-    public MagicLevelData LastMagicLevelData => lastMagicLevelData;
-
     // The bar fills with the share of the level paid, whatever kind of image the screen gave it.
     protected override void OnCreate()
     {

@@ -38,8 +38,6 @@ public sealed class MagicPointRuneContentHandler : Component, ILanguageUpdater
     [NonSerialized]
     readonly StringBuilder builder = new();
 
-    public ArtifactSO? CurrentArtifact => currentArtifact;
-
     protected override void OnStart()
     {
         LanguageManager.Instance?.RegisterLanguageUpdater(this);

@@ -5,7 +5,7 @@ using Runeline.Tests.Game.Reflection;
 using Runeline.Tools.Values;
 using static Runeline.Tests.Game.ScriptEffect.BallEffect.EffectBench;
 
-namespace Runeline.Tests.Game.ScriptEffect;
+namespace Runeline.Tests.Tools.Math;
 
 /// <summary>Values and reaches that read one of the enemy's brick groups.</summary>
 public class GroupValueTests

@@ -2,7 +2,7 @@ using Engine;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowerTriggerEffects;
 
 public sealed class SoloPowerTests
 {

@@ -3,7 +3,7 @@ using Runeline;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.GlobalEffects;
 
 public sealed class GlobalEffectTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Runeline;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowers;
 
 public sealed class PowerContentTests : ScratchContentTests
 {

@@ -4,7 +4,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowerTriggerEffects;
 
 public sealed class PowerNodeTests
 {

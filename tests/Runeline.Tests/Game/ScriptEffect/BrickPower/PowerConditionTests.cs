@@ -2,7 +2,7 @@ using Engine;
 using Runeline;
 using Runeline.Tests.Game.Managers;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowers;
 
 public sealed class PowerConditionTests : IDisposable
 {

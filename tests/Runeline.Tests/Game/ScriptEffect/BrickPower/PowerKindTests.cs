@@ -6,7 +6,7 @@ using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 using Runeline.Tools.Generators;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowers;
 
 public sealed class PowerKindTests
 {

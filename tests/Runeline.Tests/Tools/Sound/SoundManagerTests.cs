@@ -1,7 +1,7 @@
 using Engine;
 using Runeline.Tests.Game.Managers;
 
-namespace Runeline.Tests.Tools.Save;
+namespace Runeline.Tests.Tools.Sound;
 
 public class SoundManagerTests
 {

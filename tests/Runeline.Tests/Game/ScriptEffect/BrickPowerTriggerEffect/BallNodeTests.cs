@@ -4,7 +4,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Managers;
 using Runeline.Tests.Game.Reflection;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowerTriggerEffects;
 
 public sealed class BallNodeTests : IDisposable
 {

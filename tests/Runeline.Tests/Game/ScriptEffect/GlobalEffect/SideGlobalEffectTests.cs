@@ -7,7 +7,7 @@ using Runeline.Tests.Game.ScriptEffect.BallEffect;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 using Runeline.Tools.Values;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.GlobalEffects;
 
 public sealed class SideGlobalEffectTests
 {

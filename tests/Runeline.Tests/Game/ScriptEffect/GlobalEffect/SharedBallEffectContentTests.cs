@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.GlobalEffects;
 
 /// <summary>The checker's word on a ball effect that a global effect shares among all the balls of a side.</summary>
 public sealed class SharedBallEffectContentTests : ScratchContentTests

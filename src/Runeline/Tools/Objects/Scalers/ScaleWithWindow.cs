@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Runeline.Tools;
+namespace Runeline.Tools.Objects;
 
 /// <summary>Scales and shifts its object with the window's aspect ratio, refitting only when the size changes.</summary>
 public sealed class ScaleWithWindow : Component

@@ -3,7 +3,7 @@ using Runeline;
 using Runeline.Game.Reflection;
 using Runeline.Tests.Game.Enemies;
 
-namespace Runeline.Tests.Game.ScriptEffect.Powers;
+namespace Runeline.Tests.Game.ScriptEffect.BrickPowers;
 
 public sealed class RevivePowerConditionTests
 {

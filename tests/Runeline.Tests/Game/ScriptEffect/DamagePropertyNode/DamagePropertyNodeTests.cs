@@ -3,7 +3,7 @@ using Runeline.Game.Reflection;
 using Runeline.Tests.Game.ScriptEffect.BrickEffects;
 using static Runeline.Tests.Game.ScriptEffect.BrickEffects.BrickEffectField;
 
-namespace Runeline.Tests.Game.ScriptEffect.DamageProperties;
+namespace Runeline.Tests.Game.ScriptEffect.DamagePropertyNodes;
 
 public sealed class DamagePropertyNodeTests
 {
