@@ -122,6 +122,11 @@ public sealed class AudioMixer
         var step = StepOf(v);
         var loop = v.Loop;
         var cursor = v.cursor;
+        if (step == 1 && frames > 0 && cursor >= 0 && cursor == Math.Floor(cursor))
+        {
+            SkipWholeFrames(v, count, frames, loop, cursor);
+            return;
+        }
         for (var i = 0; i < count; i++)
         {
             if (cursor >= frames)
@@ -134,6 +139,32 @@ public sealed class AudioMixer
                 cursor -= frames;
             }
             cursor += step;
+        }
+        v.cursor = cursor;
+    }
+
+    /// <summary>
+    /// <see cref="Skip"/> for a voice at its clip's own rate on a whole frame: each step adds exactly one, so
+    /// the steps up to the clip's end are one addition, with the same result to the bit.
+    /// </summary>
+    static void SkipWholeFrames(AudioVoice v, int count, int frames, bool loop, double cursor)
+    {
+        var left = count;
+        while (left > 0)
+        {
+            if (cursor >= frames)
+            {
+                if (!loop)
+                {
+                    v.active = false;
+                    break;
+                }
+                cursor -= frames;
+            }
+            // Every step until the cursor reaches the end passes the check above.
+            var run = (int)Math.Max(1, Math.Min(left, frames - cursor));
+            cursor += run;
+            left -= run;
         }
         v.cursor = cursor;
     }

@@ -172,15 +172,66 @@ public sealed class DrawList
         passes.Sort(static (x, y) => x.order.CompareTo(y.order));
         foreach (var p in passes)
             if (p.sortByDepth)
-                p.commands.Sort(
-                    static (x, y) =>
-                    {
-                        var c = y.depth.CompareTo(x.depth);
-                        if (c != 0)
-                            return c;
-                        c = x.order.CompareTo(y.order);
-                        return c != 0 ? c : x.sequence.CompareTo(y.sequence);
-                    }
-                );
+                SortCommands(p.commands);
+    }
+
+    SortKey[] keys = new SortKey[256];
+    DrawCommand[] sorted = new DrawCommand[256];
+
+    /// <summary>
+    /// Sorts small keys instead of the commands themselves, then moves each command once. Every command
+    /// of a pass has its own sequence, so the order is the same whichever way it is reached.
+    /// </summary>
+    void SortCommands(List<DrawCommand> commands)
+    {
+        var span = CollectionsMarshal.AsSpan(commands);
+        var n = span.Length;
+        var inOrder = true;
+        for (var i = 1; i < n && inOrder; i++)
+            inOrder = SortKey.Of(span[i - 1], i - 1).CompareTo(SortKey.Of(span[i], i)) <= 0;
+        if (inOrder)
+            return;
+        if (keys.Length < n)
+        {
+            keys = new SortKey[Math.Max(n, keys.Length * 2)];
+            sorted = new DrawCommand[keys.Length];
+        }
+        var k = keys.AsSpan(0, n);
+        for (var i = 0; i < n; i++)
+            k[i] = SortKey.Of(span[i], i);
+        k.Sort();
+        for (var i = 0; i < n; i++)
+            sorted[i] = span[k[i].index];
+        sorted.AsSpan(0, n).CopyTo(span);
+        // The spare copies would keep materials and textures alive.
+        Array.Clear(sorted, 0, n);
+    }
+
+    /// <summary>A command's place in its pass: larger depth first, then lower order, then submitted first.</summary>
+    readonly struct SortKey : IComparable<SortKey>
+    {
+        readonly float depth;
+        readonly int order;
+        readonly int sequence;
+        public readonly int index;
+
+        SortKey(float depth, int order, int sequence, int index)
+        {
+            this.depth = depth;
+            this.order = order;
+            this.sequence = sequence;
+            this.index = index;
+        }
+
+        public static SortKey Of(in DrawCommand c, int index) => new(c.depth, c.order, c.sequence, index);
+
+        public int CompareTo(SortKey other)
+        {
+            var c = other.depth.CompareTo(depth);
+            if (c != 0)
+                return c;
+            c = order.CompareTo(other.order);
+            return c != 0 ? c : sequence.CompareTo(other.sequence);
+        }
     }
 }

@@ -108,11 +108,7 @@ public class RectTransform : Transform
     /// <summary>This rectangle's width and height in interface units.</summary>
     public Vector2 Size
     {
-        get
-        {
-            var ps = ParentSize;
-            return new Vector2((anchorMax.X - anchorMin.X) * ps.X + sizeDelta.X, (anchorMax.Y - anchorMin.Y) * ps.Y + sizeDelta.Y);
-        }
+        get { return SizeWithin(ParentSize); }
         set
         {
             var ps = ParentSize;
@@ -142,17 +138,24 @@ public class RectTransform : Transform
     }
 
     /// <summary>Where the pivot sits in the parent's space before the anchored position is added.</summary>
-    Vector2 AnchorReference()
+    Vector2 AnchorReference() => AnchorReference(ParentSize);
+
+    /// <summary><see cref="AnchorReference()"/> with the parent's size already known.</summary>
+    Vector2 AnchorReference(Vector2 ps)
     {
-        var ps = ParentSize;
-        var min = Parent is RectTransform p ? -p.pivot * p.Size : Vector2.Zero;
+        var min = Parent is RectTransform p ? -p.pivot * ps : Vector2.Zero;
         return min + (anchorMin + (anchorMax - anchorMin) * pivot) * ps;
     }
 
+    /// <summary><see cref="Size"/> within a parent of the given size.</summary>
+    Vector2 SizeWithin(Vector2 ps) => new((anchorMax.X - anchorMin.X) * ps.X + sizeDelta.X, (anchorMax.Y - anchorMin.Y) * ps.Y + sizeDelta.Y);
+
     /// <summary>Puts this element where its anchors and anchored position say, keeping its depth.</summary>
-    public void Place()
+    public void Place() => Place(ParentSize);
+
+    void Place(Vector2 parentSize)
     {
-        var r = AnchorReference() + anchoredPosition;
+        var r = AnchorReference(parentSize) + anchoredPosition;
         var lp = base.LocalPosition;
         if (lp.X == r.X && lp.Y == r.Y)
             return;
@@ -161,12 +164,16 @@ public class RectTransform : Transform
     }
 
     /// <summary>Places this element and everything below it, after a size, pivot or anchor change.</summary>
-    public void PlaceTree()
+    public void PlaceTree() => PlaceTree(ParentSize);
+
+    // Each size is worked out once, from the parent's, instead of again from the root for every element.
+    void PlaceTree(Vector2 parentSize)
     {
-        Place();
+        Place(parentSize);
+        var size = SizeWithin(parentSize);
         foreach (var c in children)
             if (c is RectTransform rt)
-                rt.PlaceTree();
+                rt.PlaceTree(size);
     }
 
     protected override void OnParentChanged()

@@ -64,6 +64,8 @@ static class BallFigures
         EngineHost.RunFrame(0.02f);
         for (var i = 0; i < 50; i++)
             Step();
+        // The steps so far met every method of the field; the compiler optimises them while the field stands still.
+        Measure.LetCompilerSettle();
         var few = Measure.MedianSeconds(Step, batch: 20);
         var problem = Lost(balls);
         figures.Add(new Figure($"a step of {BALLS} balls among {BRICKS} bricks and {LINES} lines", few * 1e3, 0.3, "ms (median)", problem));
@@ -86,6 +88,7 @@ static class BallFigures
         EngineHost.RunFrame(0.02f);
         for (var i = 0; i < 20; i++)
             Step();
+        Measure.LetCompilerSettle();
         var many = Measure.MedianSeconds(Step, batch: 5);
         figures.Add(new Figure($"  {MANY_BALLS:N0} balls, times the cost of {BALLS}", many / few, 12, "times", Lost(balls)));
     }

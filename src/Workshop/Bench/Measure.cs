@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Workshop.Bench;
 
@@ -23,6 +24,28 @@ static class Measure
             best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalSeconds / batch);
         }
         return best;
+    }
+
+    /// <summary>
+    /// Waits, doing nothing, until the runtime's background compiler has compiled nothing for a while, so that
+    /// the hot methods a warm-up queued for optimising are optimised before they are timed. On a crowded
+    /// processor the compiler may otherwise still be working through them when the batches run.
+    /// </summary>
+    public static void LetCompilerSettle(int quietMilliseconds = 300, int limitMilliseconds = 10_000)
+    {
+        var limit = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (quiet.ElapsedMilliseconds < quietMilliseconds && limit.ElapsedMilliseconds < limitMilliseconds)
+        {
+            Thread.Sleep(20);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+            {
+                compiled = now;
+                quiet.Restart();
+            }
+        }
     }
 
     /// <summary>The median of several batches' mean time of one call, in seconds, once warm.</summary>

@@ -159,4 +159,33 @@ public class MixerTests : IDisposable
     }
 
     static string FixturePath([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", "tone-440.ogg");
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.05f)]
+    public void Without_a_device_a_sound_at_its_own_rate_moves_on_and_ends_as_a_heard_mix_would(bool loop, float startAt)
+    {
+        // A clip of a length no stretch divides, so the stretches end mid-clip and loops wrap inside them.
+        var clip = AudioClip.FromSamples(new float[10_007 * 2], 2, AudioMixer.SampleRate, "odd");
+        var mixers = new[] { new AudioMixer(), new AudioMixer() };
+        foreach (var m in mixers)
+        {
+            m.Music.clip = clip;
+            m.Music.loop = loop;
+            m.Music.Play();
+            m.Music.time = startAt;
+        }
+        // 0.0625 s is 3,000 frames exactly, so both hear the same stretches.
+        var heard = new float[3_000 * AudioMixer.Channels];
+        for (var step = 0; step < 12; step++)
+        {
+            mixers[0].Mix(heard);
+            mixers[1].AdvanceWithoutDevice(0.0625f);
+            Assert.Equal(mixers[0].Music.isPlaying, mixers[1].Music.isPlaying);
+            Assert.Equal(mixers[0].Music.time, mixers[1].Music.time);
+        }
+        Assert.Equal(loop, mixers[1].Music.isPlaying);
+    }
 }
