@@ -1,11 +1,11 @@
 namespace Engine.Tests.Widgets;
 
-public class TextTests : InterfaceHarness
+public class GraphicRoomTests : InterfaceHarness
 {
     [Fact]
-    public void A_text_that_is_never_drawn_holds_no_room_for_glyphs()
+    public void Texts_and_images_that_are_never_drawn_hold_no_room_for_their_geometry()
     {
-        // A long list makes its rows' folded texts by the hundred; they must not each hold drawing buffers.
+        // A long list makes its rows' folded texts and marks by the hundred; they must not each hold drawing buffers.
         var o = new SceneObject("Texts", rectTransform: true);
         o.AddComponent<Engine.Text>();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -13,6 +13,11 @@ public class TextTests : InterfaceHarness
             o.AddComponent<Engine.Text>();
         var each = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
         Assert.True(each < 4096, $"{each} bytes for each text");
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            o.AddComponent<Image>();
+        each = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        Assert.True(each < 1024, $"{each} bytes for each image");
 
         // Drawn, it makes its room and shows every glyph.
         var (canvas, _) = MakeCanvas();
