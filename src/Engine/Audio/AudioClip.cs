@@ -6,7 +6,8 @@ namespace Engine;
 /// A decoded sound or piece of music: interleaved 32-bit float samples, one or two channels.
 /// A sound read from a file is decoded whole when first needed (on a worker thread when loaded in the
 /// background); a piece longer than <see cref="StreamLongerThan"/> is instead held as its compressed file
-/// and decoded a little ahead of each voice that plays it, since decoded it would take tens of megabytes.
+/// and decoded a little ahead of each voice that plays it, since decoded it would take tens of megabytes;
+/// the piece a battle is fought to can be held decoded whole at 16 bits instead (<see cref="HoldDecoded"/>).
 /// </summary>
 public sealed class AudioClip : Asset
 {
@@ -65,6 +66,12 @@ public sealed class AudioClip : Asset
     /// <summary>The first frames of a streamed clip, decoded, so that a loop's seam needs no seek back.</summary>
     internal float[] Head => samples;
 
+    /// <summary>A streamed clip's whole piece decoded at 16 bits once <see cref="HoldDecoded"/> has run; null before.</summary>
+    internal short[]? Held => held;
+
+    /// <summary>True while a streamed clip's whole piece is held decoded, and its voices decode nothing as they play.</summary>
+    public bool isHeldDecoded => held != null;
+
     public int frames
     {
         get
@@ -87,6 +94,19 @@ public sealed class AudioClip : Asset
 
     // The file of a streamed clip; its samples then hold only the first frames.
     byte[]? compressed;
+
+    // A streamed clip's piece decoded whole at 16 bits, and the count of times it was let go: a decoding that
+    // a release overtook must not put back what was let go.
+    volatile short[]? held;
+    int heldReleases;
+    int holding;
+
+    // The samples of the last piece let go, for the next piece decoded whole to fill: every piece is let go
+    // as the next comes in, and an array of a dozen megabytes left to the collector stays resident until
+    // its next full collection.
+    static short[]? spareHeld;
+    static readonly object spareGate = new();
+    const int SpareStep = 1 << 20;
 
     /// <summary>Frames of a streamed clip kept decoded from its start.</summary>
     const int HeadFrames = 64;
@@ -228,6 +248,105 @@ public sealed class AudioClip : Asset
     }
 
     /// <summary>
+    /// Decodes a streamed clip's whole piece at 16 bits (about 11 MB a minute of stereo at 48 kHz), so that
+    /// the voices playing it read samples instead of decoding: the decoder makes about half a megabyte of
+    /// garbage for each second it decodes, and a piece streamed through a battle fills the collector's
+    /// young generation and brings a collection into it. Meant for a worker: the voices stream on meanwhile
+    /// and change over to the held samples when they are there. Does nothing for a clip held decoded already.
+    /// </summary>
+    public void HoldDecoded()
+    {
+        // One decoding at a time: a piece prepared ahead is asked for again as it begins.
+        if (Interlocked.Exchange(ref holding, 1) == 1)
+            return;
+        try
+        {
+            Hold();
+        }
+        finally
+        {
+            Volatile.Write(ref holding, 0);
+        }
+    }
+
+    void Hold()
+    {
+        Decode();
+        byte[]? file;
+        int releases;
+        lock (decodeGate)
+        {
+            file = compressed;
+            releases = heldReleases;
+        }
+        if (file == null || held != null)
+            return;
+        short[] pcm;
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(file, false), closeOnDispose: true);
+            var length = (long)frameCount * channelCount;
+            lock (spareGate)
+            {
+                // Made in steps of two megabytes, so that the pieces of a run, each a little longer or shorter, fill one array.
+                pcm = spareHeld is { } spare && spare.Length >= length ? spare : new short[(length + SpareStep - 1) / SpareStep * SpareStep];
+                spareHeld = null;
+            }
+            var window = new float[4096 * channelCount];
+            var filled = 0;
+            for (int read; filled < length && (read = reader.ReadSamples(window, 0, (int)Math.Min(window.Length, length - filled))) > 0; )
+            {
+                // A piece let go while it decodes is not wanted any more.
+                if (Volatile.Read(ref heldReleases) != releases)
+                {
+                    Spare(pcm);
+                    return;
+                }
+                for (var i = 0; i < read; i++)
+                    pcm[filled + i] = (short)MathF.Round(Math.Clamp(window[i], -1f, 1f) * short.MaxValue);
+                filled += read;
+            }
+            // Frames the file does not hold are silence, as streamed, and a reused array holds the last piece there.
+            Array.Clear(pcm, filled, pcm.Length - filled);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A piece damaged past its start streams on as it did, silent from where it cannot be read.
+            return;
+        }
+        lock (decodeGate)
+            if (heldReleases == releases && compressed == file)
+            {
+                held = pcm;
+                return;
+            }
+        Spare(pcm);
+    }
+
+    /// <summary>Lets go of a streamed clip's piece held decoded; its voices stream it on from the file.</summary>
+    public void ReleaseHeldDecoded()
+    {
+        short[]? was;
+        // Under the mixer's lock no mix is reading the samples, and none reads them after: they can be refilled.
+        lock (AudioMixer.Current.gate)
+            lock (decodeGate)
+            {
+                heldReleases++;
+                was = held;
+                held = null;
+            }
+        if (was != null)
+            Spare(was);
+    }
+
+    static void Spare(short[] pcm)
+    {
+        lock (spareGate)
+            if (spareHeld == null || spareHeld.Length < pcm.Length)
+                spareHeld = pcm;
+    }
+
+    /// <summary>
     /// Lets go of the samples (or the held file) of a clip read from a file, so that a piece of music no longer playing does not
     /// hold its megabytes; it decodes again when next played. A clip made from samples keeps them. No voice
     /// may be playing the clip.
@@ -245,6 +364,7 @@ public sealed class AudioClip : Asset
             compressed = null;
             decode = reload;
         }
+        ReleaseHeldDecoded();
     }
 
     public override string ToString() => string.IsNullOrEmpty(name) ? base.ToString() : name;

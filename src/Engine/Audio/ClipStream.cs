@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// One voice's way through a streamed piece of music: it decodes a window of a few thousand frames at a
 /// time from the piece's compressed file, on the sound device's thread, so that a playing piece holds a
-/// few kilobytes of samples instead of tens of megabytes. Frames past what the file holds are silence.
+/// few kilobytes of samples instead of tens of megabytes; once the piece is held decoded whole
+/// (<see cref="AudioClip.HoldDecoded"/>) it reads those samples instead. Frames past what the file holds are silence.
 /// </summary>
 sealed class ClipStream : IDisposable
 {
@@ -53,6 +54,11 @@ sealed class ClipStream : IDisposable
     /// <summary>The left and right sample of one frame (the same for a mono piece).</summary>
     public void Frame(int frame, out float left, out float right)
     {
+        if (clip.Held is { } pcm)
+        {
+            HeldFrame(pcm, frame, out left, out right);
+            return;
+        }
         float[] from;
         int at;
         if (frame < headFrames)
@@ -84,6 +90,21 @@ sealed class ClipStream : IDisposable
         }
         else
             left = right = from[at];
+    }
+
+    void HeldFrame(short[] pcm, int frame, out float left, out float right)
+    {
+        const float scale = 1f / short.MaxValue;
+        var at = (long)frame * channels;
+        if (frame < 0 || at + channels > pcm.Length)
+            left = right = 0;
+        else if (channels == 2)
+        {
+            left = pcm[at] * scale;
+            right = pcm[at + 1] * scale;
+        }
+        else
+            left = right = pcm[at] * scale;
     }
 
     /// <summary>Decodes the window that holds <paramref name="frame"/>: onwards from where the reader stands when the frame is just ahead, else from a seek.</summary>

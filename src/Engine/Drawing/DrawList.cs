@@ -109,6 +109,8 @@ public sealed class DrawList
     {
         if (current == null)
             throw new InvalidOperationException("Begin a pass before drawing.");
+        if (OutsideClip(verts, clip))
+            return;
         EnsureRoom(verts.Length, idx.Length);
         var baseVertex = vertexCount;
         verts.CopyTo(vertices.AsSpan(vertexCount));
@@ -157,6 +159,38 @@ public sealed class DrawList
     }
 
     public static readonly Rect NoClip = new(0, 0, -1, -1);
+
+    /// <summary>
+    /// Whether triangles lie wholly outside the clip, more than a pixel clear of it, so that the scissor
+    /// (the clip widened to whole pixels) would drop every one: the rows of a long list scrolled out of its
+    /// window then cost neither a draw call nor the rasteriser's setup. Only for a pass that maps its space
+    /// to the screen without turning it, where a pixel's size in the pass's units is known.
+    /// </summary>
+    bool OutsideClip(ReadOnlySpan<DrawVertex> verts, Rect clip)
+    {
+        if (clip.width < 0 || verts.Length == 0 || current == null)
+            return false;
+        ref readonly var m = ref current.viewProjection;
+        var viewport = current.viewport;
+        if (m.M12 != 0 || m.M21 != 0 || m.M11 == 0 || m.M22 == 0 || viewport.width <= 0 || viewport.height <= 0)
+            return false;
+        // Two pixels of margin, in the pass's units: the scissor rounds outwards by less than one.
+        var marginX = 4 / MathF.Abs(m.M11 * viewport.width);
+        var marginY = 4 / MathF.Abs(m.M22 * viewport.height);
+        float x0 = float.MaxValue,
+            y0 = float.MaxValue,
+            x1 = float.MinValue,
+            y1 = float.MinValue;
+        for (var i = 0; i < verts.Length; i++)
+        {
+            var p = verts[i].position;
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        return x1 < clip.x - marginX || x0 > clip.XMax + marginX || y1 < clip.y - marginY || y0 > clip.YMax + marginY;
+    }
 
     void EnsureRoom(int v, int i)
     {

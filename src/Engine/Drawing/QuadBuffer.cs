@@ -4,12 +4,14 @@ namespace Engine;
 
 /// <summary>
 /// A reusable buffer of textured quads for a draw list, four corners and two triangles a quad, that
-/// doubles when it runs out of room.
+/// doubles when it runs out of room. Its room is made at the first quad: most texts of a screen never
+/// draw (folded, faded or on a page not shown), and a list of a hundred rows would otherwise hold
+/// megabytes of empty corners.
 /// </summary>
 public sealed class QuadBuffer(int quads)
 {
-    DrawVertex[] verts = new DrawVertex[quads * 4];
-    int[] idx = new int[quads * 6];
+    DrawVertex[] verts = [];
+    int[] idx = [];
     int vc;
     int ic;
 
@@ -29,9 +31,9 @@ public sealed class QuadBuffer(int quads)
     public void Add(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
     {
         if (vc + 4 > verts.Length)
-            Array.Resize(ref verts, verts.Length * 2);
+            Array.Resize(ref verts, Math.Max(verts.Length * 2, Math.Max(quads, 1) * 4));
         if (ic + 6 > idx.Length)
-            Array.Resize(ref idx, idx.Length * 2);
+            Array.Resize(ref idx, Math.Max(idx.Length * 2, Math.Max(quads, 1) * 6));
         verts[vc] = Corner(m, x0, y0, u0, v0, rgba);
         verts[vc + 1] = Corner(m, x1, y0, u1, v0, rgba);
         verts[vc + 2] = Corner(m, x1, y1, u1, v1, rgba);

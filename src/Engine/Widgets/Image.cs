@@ -23,11 +23,13 @@ public sealed class Image : Graphic
     /// <summary>Radial fills turn clockwise when set.</summary>
     public bool fillClockwise = true;
 
+    // Made at the first draw, to the size the image's kind needs: most images of a screen are never drawn
+    // (folded, faded or on a page not shown), and a simple one needs a ninth of a sliced one's room.
     [NonSerialized]
-    DrawVertex[] verts = new DrawVertex[36];
+    DrawVertex[] verts = [];
 
     [NonSerialized]
-    int[] idx = new int[54];
+    int[] idx = [];
 
     int vertexCount,
         indexCount;
@@ -175,8 +177,8 @@ public sealed class Image : Graphic
     void Ensure(int v, int i)
     {
         if (vertexCount + v > verts.Length)
-            Array.Resize(ref verts, verts.Length * 2);
+            Array.Resize(ref verts, Math.Max(verts.Length * 2, vertexCount + v));
         if (indexCount + i > idx.Length)
-            Array.Resize(ref idx, idx.Length * 2);
+            Array.Resize(ref idx, Math.Max(idx.Length * 2, indexCount + i));
     }
 }

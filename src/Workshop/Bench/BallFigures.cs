@@ -163,7 +163,7 @@ static class BallFigures
         return gone == 0 ? null : $"{gone} of {balls.Count} balls left the field";
     }
 
-    static Area NewArea(string name, float halfWidth, float halfHeight)
+    internal static Area NewArea(string name, float halfWidth, float halfHeight)
     {
         var obj = new SceneObject(name);
         var area = obj.AddComponent<Area>();

@@ -50,7 +50,12 @@ static class GameFigures
 
     static void AddPoolAndIdle(List<Figure> figures)
     {
-        var game = StartGame();
+        // The battle below needs a field for its ball to fly in.
+        var game = StartGame(g =>
+        {
+            g.areaManager.gameArea = BallFigures.NewArea("Game", 5, 9);
+            g.areaManager.strictGameArea = BallFigures.NewArea("Strict", 4, 8);
+        });
         var pools = game.ObjPoolManager;
         var spark = new Spark();
         var held = new IPoolableObject[4];
@@ -73,7 +78,10 @@ static class GameFigures
         );
         figures.Add(new Figure("an idle game frame allocates", Measure.BytesPerCall(static () => EngineHost.RunFrame(0.02f), 200), 0, "bytes"));
         EnterBattle(game);
-        var inBattle = GameStateMechineSystem.Instance.CurrentGameState is MainGameFlowState ? null : "the battle was not reached";
+        var inBattle =
+            GameStateMechineSystem.Instance.CurrentGameState is not MainGameFlowState ? "the battle was not reached"
+            : !game.EnemyManager.CurrentEnemy.Exists() ? "the battle has no enemy"
+            : null;
         figures.Add(
             new Figure(
                 "an idle battle frame with world steps allocates",
@@ -150,9 +158,14 @@ static class GameFigures
         return worst;
     }
 
+    /// <summary>The tutorial's plain enemy, whose bricks do nothing of themselves: fresh managers have no place to roll one from.</summary>
+    const string BattleEnemy = "enemies/student-lens";
+
     /// <summary>From the menu to the running battle by the events that the controls and the enemy would send.</summary>
     static void EnterBattle(GameManager game)
     {
+        ContentTypes.Register(typeof(GameManager).Assembly);
+        game.EnemyManager.forceEncounterEnemy = Content.Load<SceneObject>(BattleEnemy).GetComponent<Enemy>();
         game.SendEvent(GameFlowEvent.GameStart);
         game.SendEvent(GameFlowEvent.GameFieldReady);
         for (var i = 0; i < 120; i++)

@@ -137,4 +137,52 @@ public class StreamedClipTests : IDisposable
         }
         Assert.False(mixers[0].Music.isPlaying);
     }
+
+    [Fact]
+    public void A_piece_held_decoded_sounds_as_streamed_plays_without_decoding_and_streams_on_once_let_go()
+    {
+        var path = Piece();
+        var streamed = AudioClip.FromOggFile(path);
+        var held = AudioClip.FromOggFile(path);
+        held.HoldDecoded();
+        Assert.True(held.isHeldDecoded);
+        Assert.False(streamed.isHeldDecoded);
+
+        var mixers = new[] { new AudioMixer(), new AudioMixer() };
+        mixers[0].Music.clip = streamed;
+        mixers[1].Music.clip = held;
+        var outputs = new[] { new float[512 * AudioMixer.Channels], new float[512 * AudioMixer.Channels] };
+        void Compare(string when)
+        {
+            for (var m = 0; m < 2; m++)
+                mixers[m].Mix(outputs[m]);
+            // Sixteen bits hold each sample to within a part in 65,000 of full scale.
+            Assert.True(outputs[0].Max() > 0.01f, $"the piece is silent {when}");
+            Assert.True(Differ(outputs[0], outputs[1]) < 1e-3f, $"{when} the held piece differs by {Differ(outputs[0], outputs[1])}");
+        }
+        foreach (var m in mixers)
+        {
+            m.Music.loop = true;
+            m.Music.Play();
+        }
+        Compare("at the start");
+        foreach (var m in mixers)
+            m.Music.time = held.length * 0.6f;
+        Compare("in the middle");
+        foreach (var m in mixers)
+            m.Music.time = held.length - 0.005f;
+        Compare("across the loop's seam");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 400; i++)
+            mixers[1].Mix(outputs[1]);
+        var mixing = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(mixing < 1024, $"mixing four seconds of the held piece took {mixing} bytes");
+
+        held.ReleaseHeldDecoded();
+        Assert.False(held.isHeldDecoded);
+        foreach (var m in mixers)
+            m.Music.time = held.length * 0.3f;
+        Compare("after it was let go");
+    }
 }

@@ -37,6 +37,9 @@ public sealed partial class EnemyManager
             SaveSystem.Instance.EncountEnemy(species.nameKey);
     }
 
+    /// <summary>The template the next <see cref="CreateNewEnemy"/> makes, once it is loaded; nothing is taken.</summary>
+    public Enemy? UpcomingEnemy => forceEncounterEnemy ?? enemyPredestine?.PeekEnemy();
+
     /// <summary>The budget of a rolled enemy, truncated toward zero.</summary>
     public int MagicPointBase(int danger)
     {

@@ -149,6 +149,37 @@ public sealed class SoundManager : ManagerBase
         fadeHandle = StartRoutine(TimedFade(volume, duration, onFadeFinished));
     }
 
+    /// <summary>The piece a switch under way brings in, else the one playing; null for none.</summary>
+    public AudioClip? BgmClip => pendingClip ?? bgmSource?.clip;
+
+    // The piece of the last switch until it begins.
+    AudioClip? pendingClip;
+
+    // Pieces other than the one kept stream their last moments from their files, so that no more than one
+    // piece is held decoded at a time.
+    void ReleaseHeldExcept(AudioClip? kept)
+    {
+        if (bgmSource?.clip is { } playing && playing != kept)
+            playing.ReleaseHeldDecoded();
+        if (pendingClip is { } pending && pending != kept)
+            pending.ReleaseHeldDecoded();
+    }
+
+    /// <summary>
+    /// Decodes whole, on a worker, the piece a battle is about to be fought to: the playing one, or one that
+    /// a coming <see cref="SwitchBgmClip"/> brings in, in which case the playing piece, about to fade out for
+    /// it, lets its held samples go and streams on. A long piece heard through a sound device otherwise
+    /// streams, and its decoder's garbage brings a collection into the battle (see
+    /// <see cref="AudioClip.HoldDecoded"/>). No more than one piece is held decoded at a time.
+    /// </summary>
+    public void PrepareBgmClip(AudioClip clip)
+    {
+        if (!AudioMixer.DeviceAttached || clip.isHeldDecoded)
+            return;
+        ReleaseHeldExcept(clip);
+        Task.Run(clip.HoldDecoded);
+    }
+
     /// <summary>
     /// Fades the playing clip out at <see cref="switchClipFadeSpeed"/>, then plays <paramref name="clip"/>
     /// and fades it in to the full level. The state becomes full at once, so a settings change during the
@@ -157,6 +188,8 @@ public sealed class SoundManager : ManagerBase
     public void SwitchBgmClip(AudioClip? clip)
     {
         currentState = VolumeState.Full;
+        ReleaseHeldExcept(clip);
+        pendingClip = clip;
         // The piece decodes on a worker while the old one fades out, so starting it does not stall a frame.
         if (clip is { isDecoded: false })
             Task.Run(clip.Decode);
@@ -182,6 +215,8 @@ public sealed class SoundManager : ManagerBase
             return;
         }
         music.clip = clip;
+        if (pendingClip == clip)
+            pendingClip = null;
         music.Play();
         FadeVolumeTo(TotalBgmFullVolume, defaultFadeVolumeDuration, null);
     }

@@ -306,4 +306,44 @@ public class SoundManagerTests
         TestGame.Run(1f);
         Assert.Equal(played, group.Count);
     }
+
+    [Fact]
+    public void With_a_sound_device_the_piece_a_battle_is_fought_to_is_decoded_ahead_and_the_one_it_replaces_lets_go()
+    {
+        var place = Engine.Content.Load<AudioClip>("audio/music/prism-geode");
+        var boss = Engine.Content.Load<AudioClip>("audio/music/glowcap-hollow");
+        static void Await(AudioClip clip)
+        {
+            for (var i = 0; i < 600 && !clip.isHeldDecoded; i++)
+                Thread.Sleep(50);
+            Assert.True(clip.isHeldDecoded, $"{clip} was not decoded ahead");
+        }
+        AudioMixer.DeviceAttached = true;
+        try
+        {
+            sound.SwitchBgmClip(place);
+            TestGame.Run(3.1f);
+            Assert.Same(place, sound.bgmSource!.clip);
+            sound.PrepareBgmClip(place);
+            Await(place);
+
+            // The enemy about to enter brings a piece of its own: that one is decoded, and the place's streams out.
+            sound.PrepareBgmClip(boss);
+            Assert.False(place.isHeldDecoded);
+            Await(boss);
+            sound.SwitchBgmClip(boss);
+            Assert.Same(boss, sound.BgmClip);
+            TestGame.Run(2.1f);
+            Assert.Same(boss, sound.bgmSource!.clip);
+            Assert.True(boss.isHeldDecoded);
+            Assert.False(place.isHeldDecoded);
+        }
+        finally
+        {
+            AudioMixer.DeviceAttached = false;
+            sound.StopBgm();
+            place.ReleaseSamples();
+            boss.ReleaseSamples();
+        }
+    }
 }

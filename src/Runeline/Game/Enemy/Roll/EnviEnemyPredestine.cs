@@ -38,6 +38,9 @@ public sealed class EnviEnemyPredestine
 
     public Enemy? GetBoss() => boss;
 
+    /// <summary>The template <see cref="NextEnemy"/> would take, left waiting.</summary>
+    public Enemy? PeekEnemy() => enemyList.Count == 0 ? boss : enemyList[0];
+
     /// <summary>Takes the first waiting regular template; once they are used up, the boss, every time.</summary>
     public Enemy? NextEnemy()
     {

@@ -8,6 +8,7 @@ public class ReadyGameFlowState : GameFlowState
 
     float exitTime;
     bool hasShowLoading;
+    bool piecePrepared;
 
     public static ReadyGameFlowState Instance => Single<ReadyGameFlowState>();
 
@@ -29,10 +30,19 @@ public class ReadyGameFlowState : GameFlowState
         RollAfterPractice();
         exitTime = Engine.Time.time + MAIN_READY_DELAY;
         hasShowLoading = false;
+        piecePrepared = false;
     }
 
     public override void StateUpdate(float deltaTime)
     {
+        // The piece the battle is fought to (the place's, or the enemy's own that it brings in as it enters)
+        // is decoded whole during the wait, so that the battle feeds the collector no decoder's garbage.
+        if (!piecePrepared && Game.EnemyManager.IsLoadComplete)
+        {
+            piecePrepared = true;
+            if ((Game.EnemyManager.UpcomingEnemy?.SourceSpecies?.SpecialBgm ?? Game.SoundManager.BgmClip) is { } piece)
+                Game.SoundManager.PrepareBgmClip(piece);
+        }
         if (!(Engine.Time.time > exitTime))
             return;
         if (Game.EnemyManager.IsLoadComplete)
