@@ -746,8 +746,9 @@ sealed class AutoPlayer
 
     /// <summary>
     /// On the preparation screen: taps the school of the plan, steps the ball on with the arrow and the world
-    /// level up with the plus button, as far as the plan says among what the screen offers. Planes that offer
-    /// nothing are hidden and left alone.
+    /// level up or down with its buttons, until they stand where the plan says among what the screen offers.
+    /// The screen opens on the choices of the run before, so the steps count from what it shows. Planes that
+    /// offer nothing are hidden and left alone.
     /// </summary>
     void Prepare()
     {
@@ -761,28 +762,37 @@ sealed class AutoPlayer
         var game = GameManager.Instance;
         if (game != null && Shown("Game preparation/Ball"))
         {
-            var open = 0;
-            for (var i = 0; i < game.MagicBallManager.magicBallSettings.Count; i++)
+            var balls = game.MagicBallManager;
+            int open = 0,
+                shown = 0;
+            for (var i = 0; i < balls.magicBallSettings.Count; i++)
                 if (game.MagicPointManager.IsBallUnlock(i))
+                {
+                    if (i == balls.CurrentMagicBallIndex)
+                        shown = open;
                     open++;
-            for (var i = RunPlan.Pick(plan.Ball, open); i > 0; i--)
+                }
+            for (var i = RunPlan.Steps(shown, RunPlan.Pick(plan.Ball, open), open); i > 0; i--)
             {
                 ClickInterface("Game preparation/Ball/Choice/Next");
                 Wait(0.1f);
             }
         }
         if (game != null && Shown("Game preparation/World level"))
-            for (
-                var i = plan.ExactWorldLevel is { } exact
-                    ? Math.Min(exact, game.EnemyManager.CurrentMaxWorldLevel)
-                    : RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1);
-                i > 0;
-                i--
-            )
+        {
+            var wanted = plan.ExactWorldLevel is { } exact
+                ? Math.Min(exact, game.EnemyManager.CurrentMaxWorldLevel)
+                : RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1);
+            var shown = int.TryParse(InterfaceText("Game preparation/World level/Choice/Level/Number"), out var number)
+                ? number
+                : SaveSystem.Instance.CurrentWorldLevel;
+            var button = wanted > shown ? "Up" : "Down";
+            for (var i = Math.Abs(wanted - shown); i > 0; i--)
             {
-                ClickInterface("Game preparation/World level/Choice/Up");
+                ClickInterface("Game preparation/World level/Choice/" + button);
                 Wait(0.1f);
             }
+        }
         if (game != null)
         {
             school = game.PlayerStatusManager.CurrentMagicSchoolType.ToString();
