@@ -203,26 +203,53 @@ sealed class AutoPlayer
         return $"player={(plan.Returning ? "returning" : "new")}; skill={skill.Name}; school={school}; ball={ball}; world level={worldLevel}; closed={closing}";
     }
 
-    /// <summary>Stops the run at the first position or hit point that is not a number.</summary>
-    static void CheckNumbers()
+    /// <summary>Stops the run at the first figure the window shows that is not a number.</summary>
+    void CheckNumbers()
+    {
+        // The damage numbers are many, so they are read once a second.
+        if (NotANumber(damageNumbers: ++numberChecks % 60 == 0) is { } found)
+            throw new RunOver(RunOutcome.Errored, "NaN: " + found);
+    }
+
+    /// <summary>
+    /// The first figure the window shows that is not a number, or none: a ball's position or speed, the
+    /// enemy's or a brick's hit points, the mana, its regeneration and the second resource, the magic's energy,
+    /// and with <paramref name="damageNumbers"/> the damage numbers rising from the bricks.
+    /// </summary>
+    internal static string? NotANumber(bool damageNumbers)
     {
         var game = GameManager.Instance;
-        if (game?.BallManager is { } balls)
+        if (game == null)
+            return null;
+        if (game.BallManager is { } balls)
             foreach (var ball in balls.AllBalls)
-                if (ball.Exists() && !IsNumber(ball.Transform.Position))
-                    throw new RunOver(RunOutcome.Errored, $"NaN: {ball.SceneObject.Name} at {ball.Transform.Position}");
-        var enemy = game?.EnemyManager?.CurrentEnemy;
+                if (ball.Exists() && (!IsNumber(ball.Transform.Position) || !IsNumber(ball.Speed)))
+                    return $"{ball.SceneObject.Name} at {ball.Transform.Position} moving {ball.Speed}";
+        if (game.PlayerStatusManager?.CurrentStyle is { } style)
+        {
+            if (float.IsNaN(style.Mana) || float.IsNaN(style.ManaRegeneration))
+                return $"{style.Mana} mana regenerating {style.ManaRegeneration}";
+            if (float.IsNaN(style.SecondRecource))
+                return $"{style.SecondRecource} of the second resource";
+        }
+        if (game.MagicManager is { } magic && float.IsNaN(magic.Energy))
+            return $"{magic.Energy} energy";
+        if (damageNumbers && game.RootManager?.FxRoot is { } fx)
+            for (var i = 0; i < fx.ChildCount; i++)
+                if (fx.GetChild(i).SceneObject.GetComponent<DamageTextFx>() is { InUse: true } number && float.IsNaN(number.currentDamage))
+                    return $"a damage number showing {number.currentDamage}";
+        var enemy = game.EnemyManager?.CurrentEnemy;
         if (!enemy.Exists())
-            return;
+            return null;
         if (float.IsNaN(enemy!.CurrentHp) || float.IsNaN(enemy.MaxHp))
-            throw new RunOver(RunOutcome.Errored, $"NaN: {enemy.SceneObject.Name} has {enemy.CurrentHp} of {enemy.MaxHp} hit points");
+            return $"{enemy.SceneObject.Name} has {enemy.CurrentHp} of {enemy.MaxHp} hit points";
         foreach (var brick in enemy.Bricks)
             if (brick.Exists() && (float.IsNaN(brick.currentHp) || !IsNumber(brick.Transform.Position)))
-                throw new RunOver(
-                    RunOutcome.Errored,
-                    $"NaN: {brick.SceneObject.Name} of {enemy.SceneObject.Name} at {brick.Transform.Position} with {brick.currentHp}"
-                );
+                return $"{brick.SceneObject.Name} of {enemy.SceneObject.Name} at {brick.Transform.Position} with {brick.currentHp}";
+        return null;
     }
+
+    int numberChecks;
 
     /// <summary>Stops the run once the managed heap, collected, still holds more than <see cref="heapLimitMb"/>, naming what the field holds most of.</summary>
     void CheckHeap()
@@ -262,6 +289,8 @@ sealed class AutoPlayer
     }
 
     static bool IsNumber(Vector3 v) => !float.IsNaN(v.X) && !float.IsNaN(v.Y) && !float.IsNaN(v.Z);
+
+    static bool IsNumber(Vector2 v) => !float.IsNaN(v.X) && !float.IsNaN(v.Y);
 
     /// <summary>Runs one frame and checks whether the battle is over.</summary>
     void Step()
@@ -717,8 +746,9 @@ sealed class AutoPlayer
 
     /// <summary>
     /// On the preparation screen: taps the school of the plan, steps the ball on with the arrow and the world
-    /// level up with the plus button, as far as the plan says among what the screen offers. Planes that offer
-    /// nothing are hidden and left alone.
+    /// level up or down with its buttons, until they stand where the plan says among what the screen offers.
+    /// The screen opens on the choices of the run before, so the steps count from what it shows. Planes that
+    /// offer nothing are hidden and left alone.
     /// </summary>
     void Prepare()
     {
@@ -732,28 +762,37 @@ sealed class AutoPlayer
         var game = GameManager.Instance;
         if (game != null && Shown("Game preparation/Ball"))
         {
-            var open = 0;
-            for (var i = 0; i < game.MagicBallManager.magicBallSettings.Count; i++)
+            var balls = game.MagicBallManager;
+            int open = 0,
+                shown = 0;
+            for (var i = 0; i < balls.magicBallSettings.Count; i++)
                 if (game.MagicPointManager.IsBallUnlock(i))
+                {
+                    if (i == balls.CurrentMagicBallIndex)
+                        shown = open;
                     open++;
-            for (var i = RunPlan.Pick(plan.Ball, open); i > 0; i--)
+                }
+            for (var i = RunPlan.Steps(shown, RunPlan.Pick(plan.Ball, open), open); i > 0; i--)
             {
                 ClickInterface("Game preparation/Ball/Choice/Next");
                 Wait(0.1f);
             }
         }
         if (game != null && Shown("Game preparation/World level"))
-            for (
-                var i = plan.ExactWorldLevel is { } exact
-                    ? Math.Min(exact, game.EnemyManager.CurrentMaxWorldLevel)
-                    : RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1);
-                i > 0;
-                i--
-            )
+        {
+            var wanted = plan.ExactWorldLevel is { } exact
+                ? Math.Min(exact, game.EnemyManager.CurrentMaxWorldLevel)
+                : RunPlan.Pick(plan.WorldLevel, game.EnemyManager.CurrentMaxWorldLevel + 1);
+            var shown = int.TryParse(InterfaceText("Game preparation/World level/Choice/Level/Number"), out var number)
+                ? number
+                : SaveSystem.Instance.CurrentWorldLevel;
+            var button = wanted > shown ? "Up" : "Down";
+            for (var i = Math.Abs(wanted - shown); i > 0; i--)
             {
-                ClickInterface("Game preparation/World level/Choice/Up");
+                ClickInterface("Game preparation/World level/Choice/" + button);
                 Wait(0.1f);
             }
+        }
         if (game != null)
         {
             school = game.PlayerStatusManager.CurrentMagicSchoolType.ToString();

@@ -49,4 +49,7 @@ sealed record RunPlan(bool Returning, double School, double Ball, double WorldLe
 
     /// <summary>One of <paramref name="count"/> choices by a fraction of the range.</summary>
     public static int Pick(double fraction, int count) => count <= 0 ? 0 : Math.Min((int)(fraction * count), count - 1);
+
+    /// <summary>Steps forward, going round after the last of <paramref name="count"/>, from one choice to another.</summary>
+    public static int Steps(int from, int to, int count) => count <= 0 ? 0 : ((to - from) % count + count) % count;
 }

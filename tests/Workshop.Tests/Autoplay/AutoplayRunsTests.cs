@@ -47,6 +47,41 @@ public sealed class AutoplayRunsTests
         }
     }
 
+    [Fact]
+    public void The_preparation_screen_is_set_to_the_plans_ball_and_world_level_from_the_choices_the_run_before_left()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"runeline-prepared-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            AutoplayCommand.MakeReturningPlayer(Content, data, 5);
+            Application.PersistentDataPath = data;
+            RunelineGame.Start();
+            for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
+                EngineHost.RunFrame(AutoPlayer.Frame);
+            var game = GameManager.Instance!;
+            var balls = game.MagicBallManager;
+            // The run before set out with the last ball at the top world level; the screen opens on them.
+            SaveSystem.Instance.CurrentWorldLevel = game.EnemyManager.CurrentMaxWorldLevel;
+            game.EnemyManager.UpdateWorldDataByLevel();
+            game.EnemyManager.SaveWorldData();
+            balls.CurrentMagicBallIndex = balls.magicBallSettings.Count - 1;
+            var plan = new RunPlan(Returning: true, School: 0.9, Ball: 0, WorldLevel: 0.1, QuitAfter: RunPlan.Never, RestartOnQuit: false);
+
+            var result = new AutoPlayer(5, 30f, plan).Play();
+
+            var wanted = RunPlan.Pick(0.1, game.EnemyManager.CurrentMaxWorldLevel + 1);
+            Assert.True(wanted > 0);
+            Assert.True(result.Choices.Contains($"world level={wanted};"), $"{result.Choices}: {result.Detail}");
+            Assert.True(result.Choices.Contains($"ball={balls.magicBallSettings[0].SceneObject.Name};"), result.Choices);
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Theory]
     // The first place keeps no saved run, so a run closed there is begun anew; a later one is offered back.
     [InlineData(15f, false, "closed=afresh")]
