@@ -41,8 +41,8 @@ public static class RunelineGame
 
     /// <summary>
     /// <see cref="Report"/> and what the overlay asks of the player: the dialog's line on screen and whether
-    /// it is still typing or waits for a tap, whether a question is open, and whether the portal is open
-    /// on a chosen destination or being entered. A script that drives the window from outside waits on this before its next press.
+    /// it is still typing or waits for a tap, whether a question is open, whether the portal is open
+    /// on a chosen destination or being entered, and whether the rune board stands open to a drag. A script that drives the window from outside waits on this before its next press.
     /// </summary>
     public static string Watch()
     {
@@ -57,7 +57,8 @@ public static class RunelineGame
             select?.portal?.Entering == true ? "entering"
             : select?.CurrentSelectEnvi != null ? "chosen"
             : "none";
-        return $"{Report()}; dialog {dialog}; question {question}; portal {portal}";
+        var board = game?.UpgradeManager?.IsBoardReady == true ? "open" : "shut";
+        return $"{Report()}; dialog {dialog}; question {question}; portal {portal}; board {board}";
     }
 
     /// <summary>The name keys of the held runes, left spell, right spell, then the magic, with the empty places left out.</summary>

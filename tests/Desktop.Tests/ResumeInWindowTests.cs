@@ -40,11 +40,20 @@ public class ResumeInWindowTests : IDisposable
         moves.AddRange(Drag(Field(-2f, -4.5f), Field(2f, -4.2f)));
         moves.Add("state flow UpgradeGameFlowState");
         // On the board each offered rune in turn is dragged onto the left spell's first supporter place; the
-        // first that takes the place ends the board.
-        // The round is dragged again while the board has not yet opened far enough to take one.
+        // first that takes the place ends the board. The drags wait for the board to stand open, however slowly
+        // a busy machine opens it: one dragged before then finds no icon or no place, and the run would go on
+        // with its starting runes. A rune that misses flies home, so the round is dragged again while no rune
+        // has taken.
+        moves.Add("state flow UpgradeGameFlowState;.*board open");
         for (var round = 0; round < 3; round++)
             foreach (var x in new[] { 68, 180, 292 })
-                moves.AddRange(["if flow UpgradeGameFlowState", .. Drag((x, 160), (37, 380)), "wait 1", "end"]);
+                moves.AddRange([
+                    "state board open|flow [^U]",
+                    $"if flow UpgradeGameFlowState; .*runes {StartingRunes};.*board open",
+                    .. Drag((x, 160), (37, 380)),
+                    "wait 1",
+                    "end",
+                ]);
         // The portal: the right-hand destination, then the portal itself. The window is closed once the next
         // battle there has been saved as making ready and its enemy has come in; a run left from the pause
         // screen away from home would be settled instead.

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine;
+using Runeline;
 using Workshop.Autoplay;
 
 namespace Workshop.Tests.Autoplay;
@@ -49,6 +50,9 @@ public sealed class RunsInOneProcessTests
 
     static double HeldMb()
     {
+        // On a busy machine a run's sound workers may still be decoding for it, and so holding its clips and
+        // content, long after it has ended: they are let finish, so the figure is what the runs keep.
+        SoundManager.WaitForDecoding();
         for (var i = 0; i < 3; i++)
         {
             GC.Collect();

@@ -71,7 +71,8 @@ public sealed class InteractiveUiManager : ManagerBase
         {
             if (touchInfo.IsTouchDown && touchInfo.isTouchInteractive)
             {
-                var chosen = GetFirstInteractive(touchInfo.touchPosition, UiCheckType.TouchDown, null);
+                // What was pressed, where the touch went down, even if it has moved on within the frame.
+                var chosen = GetFirstInteractive(touchInfo.startTouchPosition, UiCheckType.TouchDown, null);
                 for (var i = 0; i < interactiveUis.Count; i++)
                     interactiveUis[i].OnTouchDown(interactiveUis[i] == chosen, touchInfo);
             }

@@ -96,11 +96,38 @@ public sealed class SoundManager : ManagerBase
             )
                 clips.Add(clip);
         if (clips.Count > 0)
-            Task.Run(() =>
+            OnWorker(() =>
             {
                 foreach (var clip in clips)
                     clip.Decode();
             });
+    }
+
+    // The decoding workers not yet known to have finished. Each holds the clips it decodes, and with them
+    // the content of the run that asked, however long a busy machine keeps it from running.
+    static readonly List<Task> workers = [];
+
+    static void OnWorker(Action work)
+    {
+        lock (workers)
+        {
+            workers.RemoveAll(t => t.IsCompleted);
+            workers.Add(Task.Run(work));
+        }
+    }
+
+    /// <summary>
+    /// Waits for every decoding worker started so far, so that what a run's sounds hold is measured once
+    /// the run's workers have let go of it.
+    /// </summary>
+    public static void WaitForDecoding()
+    {
+        Task[] started;
+        lock (workers)
+            started = [.. workers];
+        Task.WaitAll(started);
+        lock (workers)
+            workers.RemoveAll(t => t.IsCompleted);
     }
 
     protected override void OnDestroy()
@@ -177,7 +204,7 @@ public sealed class SoundManager : ManagerBase
         if (!AudioMixer.DeviceAttached || clip.isHeldDecoded)
             return;
         ReleaseHeldExcept(clip);
-        Task.Run(clip.HoldDecoded);
+        OnWorker(clip.HoldDecoded);
     }
 
     /// <summary>
@@ -192,7 +219,7 @@ public sealed class SoundManager : ManagerBase
         pendingClip = clip;
         // The piece decodes on a worker while the old one fades out, so starting it does not stall a frame.
         if (clip is { isDecoded: false })
-            Task.Run(clip.Decode);
+            OnWorker(clip.Decode);
         if (switchHandle != null)
             StopRoutine(switchHandle);
         switchHandle = StartRoutine(SpeedFade(0f, switchClipFadeSpeed, () => BeginClip(clip)));

@@ -59,6 +59,18 @@ public class TouchTests
         Assert.True(handler.GenerateTouchInfo().IsTouchUp);
     }
 
+    [Fact]
+    public void A_touch_pressed_and_moved_within_one_frame_starts_where_it_was_pressed()
+    {
+        InputQueue.PointerDown(PointerSource.MouseLeft, A);
+        InputQueue.MouseMove(B);
+        Frame();
+        var down = handler.GenerateTouchInfo();
+        Assert.True(down.IsTouchDown);
+        Assert.Equal(A, down.startTouchPosition);
+        Assert.Equal(B, down.touchPosition);
+    }
+
     [Theory]
     [InlineData(PointerSource.MouseRight)]
     [InlineData(PointerSource.SpaceKey)]

@@ -223,6 +223,27 @@ public class TouchTargetTests
     }
 
     [Fact]
+    public void An_icon_pressed_and_dragged_within_one_slow_frame_is_picked_up_where_it_was_pressed()
+    {
+        var game = TestGame.Start();
+        var manager = game.interactiveUiManager;
+        var icon = Target<InteractiveUi>("Rune", new Vector3(0, 0, 0), 10);
+        var drag = icon.SceneObject.AddComponent<DragableUi>();
+        icon.funcComponents.Add(drag);
+        var slot = Target<Slot>("Slot", new Vector3(100, 0, 0), 20);
+        Frame();
+
+        // The frame's first sample already finds the pointer over the slot.
+        var over = new Vector2(100, 0);
+        var down = Down(Vector2.Zero);
+        down.touchPosition = over;
+        manager.OnTouch(down);
+        Assert.Same(icon, manager.HoldingUi);
+        manager.OnTouch(Up(Vector2.Zero, over));
+        Assert.Equal([icon], slot.dropped);
+    }
+
+    [Fact]
     public void While_locked_a_held_icon_stands_still_until_pause_sends_it_home()
     {
         var game = TestGame.Start();

@@ -218,6 +218,19 @@ public sealed partial class UpgradeManager
     /// <summary>While set, the board takes no drop: a pick is under way.</summary>
     public bool IsIconsLocked => isIconsLocked;
 
+    /// <summary>
+    /// True while the board stands open to a drag: its offer row and both spell panels have finished opening
+    /// and no pick is under way. A rune dragged before then finds no icon or no place where it is dropped.
+    /// </summary>
+    public bool IsBoardReady =>
+        isUpgradeShown
+        && !isIconsLocked
+        && HasOpened(upgradeListUi?.IconSwitcher)
+        && HasOpened(LeftSpellStatus?.spellFrameSwitcher)
+        && HasOpened(RightSpellStatus?.spellFrameSwitcher);
+
+    static bool HasOpened(Tools.Objects.TransformUiSwitcher? switcher) => switcher == null || switcher.HasOpen;
+
     /// <summary>Locks the board's touches until the pick is finished; the manager holds one lock entry at most.</summary>
     public void LockArtifactIcons()
     {

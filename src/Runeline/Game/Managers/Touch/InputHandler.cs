@@ -31,14 +31,17 @@ public sealed class InputHandler
         if (first.IsDown)
         {
             var w = ScreenToWorld(first.position);
+            // A touch that went down this frame starts where it was pressed: in a slow frame the pointer may
+            // already have moved on, and a drag begun on an icon would otherwise begin wherever it had got to.
+            var pressed = first.phase == TouchPhase.Began ? first.startPosition : first.position;
             if (!hasTouch)
-                startTouchPosition = w;
+                startTouchPosition = ScreenToWorld(pressed);
             info.startTouchPosition = startTouchPosition;
             info.lastTouchPosition = lastTouchPosition;
             info.touchPosition = w;
             info.isTouch = true;
             info.isTouchChange = !hasTouch;
-            info.isTouchInteractive = enableRayCastCover && IsOnTouchTarget(first.position);
+            info.isTouchInteractive = enableRayCastCover && IsOnTouchTarget(hasTouch ? first.position : pressed);
             lastTouchPosition = w;
             hasTouch = true;
         }
