@@ -27,6 +27,30 @@ public sealed class QuadBuffer(int quads)
         ic = 0;
     }
 
+    /// <summary>
+    /// Adds one glyph of the glyph atlas (<paramref name="atlasWidth"/> × <paramref name="atlasHeight"/> pixels),
+    /// rasterised at its own pixel size and drawn at <paramref name="fontSize"/>, hung from the pen at
+    /// (<paramref name="penX"/>, <paramref name="baseline"/>).
+    /// </summary>
+    public void AddGlyph(in Matrix4x4 m, in AtlasGlyph a, float penX, float baseline, float fontSize, float atlasWidth, float atlasHeight, uint rgba)
+    {
+        var k = fontSize / a.pixelSize;
+        var x0 = penX + a.left * k;
+        var y1 = baseline - a.top * k;
+        Add(
+            m,
+            x0,
+            y1 - a.height * k,
+            x0 + a.width * k,
+            y1,
+            a.x / atlasWidth,
+            1 - (a.y + a.height) / atlasHeight,
+            (a.x + a.width) / atlasWidth,
+            1 - a.y / atlasHeight,
+            rgba
+        );
+    }
+
     /// <summary>Adds the rectangle from (x0, y0) to (x1, y1) through <paramref name="m"/>, with the atlas rectangle (u0, v0)–(u1, v1).</summary>
     public void Add(in Matrix4x4 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
     {

@@ -198,25 +198,7 @@ public sealed class Text : Graphic
             {
                 var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, pixelSize);
                 if (a.width > 0)
-                {
-                    var k2 = fontSize / a.pixelSize;
-                    var tw = (float)atlas.Width;
-                    var th = (float)atlas.Height;
-                    var x0 = px + a.left * k2;
-                    var y1 = py - a.top * k2;
-                    quads.Add(
-                        m,
-                        x0,
-                        y1 - a.height * k2,
-                        x0 + a.width * k2,
-                        y1,
-                        a.x / tw,
-                        1 - (a.y + a.height) / th,
-                        (a.x + a.width) / tw,
-                        1 - a.y / th,
-                        rgba
-                    );
-                }
+                    quads.AddGlyph(m, a, px, py, fontSize, atlas.Width, atlas.Height, rgba);
             }
             if (style.underline && (!LineBreaking.IsSpace(g.codepoint) || SpaceUnderlined(glyphs, styles, k)))
             {

@@ -101,21 +101,7 @@ public sealed class FieldText : Renderer
                 var a = GlyphAtlas.Get(g.glyph.Face, g.glyph.Id, pixelSize);
                 if (a.width <= 0)
                     continue;
-                var k2 = fontSize / a.pixelSize;
-                var x0 = ox + g.x + a.left * k2 + dx;
-                var y1 = oy + g.baseline - a.top * k2 + dy;
-                quads.Add(
-                    m,
-                    x0,
-                    y1 - a.height * k2,
-                    x0 + a.width * k2,
-                    y1,
-                    a.x / tw,
-                    1 - (a.y + a.height) / th,
-                    (a.x + a.width) / tw,
-                    1 - a.y / th,
-                    tint
-                );
+                quads.AddGlyph(m, a, ox + g.x + dx, oy + g.baseline + dy, fontSize, tw, th, tint);
             }
         }
         if (!quads.IsEmpty)
