@@ -13,21 +13,33 @@ public sealed class AutoplayRunsTests
 
     const float QuitLate = 400f;
 
-    [Fact]
-    public void A_returning_players_folder_offers_both_schools_every_ball_and_every_world_level_on_the_preparation_screen()
+    // Starts the game on a fresh folder of a returning player at magic level 5, as the next launch of the
+    // program would read it, and hands over the game once the menu stands.
+    static void AtTheMenuOfAReturningPlayer(Action<GameManager> check)
     {
         var data = Path.Combine(Path.GetTempPath(), $"runeline-returning-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
         {
             AutoplayCommand.MakeReturningPlayer(Content, data, 5);
-            // The folder is read afresh by a new start, as the next launch of the program would.
             Application.PersistentDataPath = data;
             RunelineGame.Start();
             for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
                 EngineHost.RunFrame(AutoPlayer.Frame);
-            var game = GameManager.Instance!;
+            check(GameManager.Instance!);
+        }
+        finally
+        {
+            RunelineRuntime.ResetAll();
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
+    [Fact]
+    public void A_returning_players_folder_offers_both_schools_every_ball_and_every_world_level_on_the_preparation_screen()
+    {
+        AtTheMenuOfAReturningPlayer(game =>
+        {
             Assert.False(SaveSystem.Instance.TutorialEnable);
             Assert.True(GeneralUiManager.MagicUnlocked && GeneralUiManager.SecondSpellUnlocked);
             Assert.Equal(game.MagicPointManager.MaxLevel, game.MagicPointManager.CalMagicData().level);
@@ -39,27 +51,14 @@ public sealed class AutoplayRunsTests
             Assert.Equal(game.EnemyManager.MaxWorldLevel, game.EnemyManager.CurrentMaxWorldLevel);
             // The points leave room for a run's earnings on top.
             Assert.True(SaveSystem.Instance.TotalMagicPoint < int.MaxValue / 2);
-        }
-        finally
-        {
-            RunelineRuntime.ResetAll();
-            Directory.Delete(data, recursive: true);
-        }
+        });
     }
 
     [Fact]
     public void The_preparation_screen_is_set_to_the_plans_ball_and_world_level_from_the_choices_the_run_before_left()
     {
-        var data = Path.Combine(Path.GetTempPath(), $"runeline-prepared-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(data);
-        try
+        AtTheMenuOfAReturningPlayer(game =>
         {
-            AutoplayCommand.MakeReturningPlayer(Content, data, 5);
-            Application.PersistentDataPath = data;
-            RunelineGame.Start();
-            for (var i = 0; i < 600 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
-                EngineHost.RunFrame(AutoPlayer.Frame);
-            var game = GameManager.Instance!;
             var balls = game.MagicBallManager;
             // The run before set out with the last ball at the top world level; the screen opens on them.
             SaveSystem.Instance.CurrentWorldLevel = game.EnemyManager.CurrentMaxWorldLevel;
@@ -74,12 +73,7 @@ public sealed class AutoplayRunsTests
             Assert.True(wanted > 0);
             Assert.True(result.Choices.Contains($"world level={wanted};"), $"{result.Choices}: {result.Detail}");
             Assert.True(result.Choices.Contains($"ball={balls.magicBallSettings[0].SceneObject.Name};"), result.Choices);
-        }
-        finally
-        {
-            RunelineRuntime.ResetAll();
-            Directory.Delete(data, recursive: true);
-        }
+        });
     }
 
     [Theory]
