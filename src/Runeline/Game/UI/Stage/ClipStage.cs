@@ -255,14 +255,14 @@ public static class ClipStage
                 plan.Add(Record);
                 // Sent up at a slant, so that the ball comes off a wall before the lines take it.
                 plan.Add(Drag(() => (new Vector2(-0.2f, -5f), new Vector2(-0.9f, -6.6f)), 6));
-                plan.Add(PlayOn(5.2f, 3));
+                plan.Add(PlayOn(4.6f, 3));
                 break;
             case "spellfire":
                 IntoLaunch(plan);
                 plan.Add(ScreenStage.Do(ArmShowySpells));
                 plan.Add(Record);
                 plan.Add(Drag(() => (new Vector2(0.1f, -5f), new Vector2(0.3f, -6.6f)), 6));
-                plan.Add(PlayOn(5.2f, 2, perfect: true));
+                plan.Add(PlayOn(4.6f, 2, perfect: true));
                 break;
             case "boss":
                 IntoLaunch(plan);
