@@ -53,9 +53,10 @@ static class Program
         stage.AcceptOnlyFromAmong([.. Runeline.ScreenStage.Names, .. Runeline.ScreenStage.PlayerStages]);
         var clip = new Option<string?>("--clip")
         {
-            Description = "Play one of the tutorial pages' scenes by the game's own flow and input, such as launch or portal, then close.",
+            Description =
+                "Play one of the tutorial pages' scenes, such as launch or portal, or of the menu backdrop's, such as rally, by the game's own flow and input, then close.",
         };
-        clip.AcceptOnlyFromAmong(Runeline.ClipStage.Names);
+        clip.AcceptOnlyFromAmong([.. Runeline.ClipStage.Names, .. Runeline.ClipStage.BackdropNames]);
         var record = new Option<DirectoryInfo?>("--record")
         {
             Description = "Save every frame of the --clip scene's recorded part as numbered PNG files in this folder, on a steady clock.",

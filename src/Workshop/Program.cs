@@ -19,6 +19,7 @@ static class Program
         root.Subcommands.Add(PublishCommand.Create());
         root.Subcommands.Add(FuzzCommand.Create());
         root.Subcommands.Add(SheetsCommand.Create());
+        root.Subcommands.Add(BestiaryCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

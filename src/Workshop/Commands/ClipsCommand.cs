@@ -8,8 +8,8 @@ namespace Workshop.Commands;
 /// <c>clips [--clip NAME]... [--language TAG]...</c>: records the scene of each tutorial page in each language by
 /// starting the real program on a virtual screen, where the game plays the scene by its own flow and input,
 /// and encodes the frames into content/videos/tutorial/LANGUAGE/NAME.webm, the clip the page plays in that
-/// language. The field of a few battle clips is also cut out into content/videos/menu, the clips the menu's
-/// backdrop plays.
+/// language. Of the menu backdrop's scenes, each played in a place and against an enemy of its own, only the
+/// field is kept, in content/videos/menu/NAME.webm.
 /// </summary>
 static class ClipsCommand
 {
@@ -27,9 +27,6 @@ static class ClipsCommand
     /// </summary>
     static readonly (string folder, string locale)[] Languages = [("en", "en_GB.UTF-8"), ("zh-Hans", "zh_CN.UTF-8"), ("zh-Hant", "zh_TW.UTF-8")];
 
-    /// <summary>The battle clips whose field the menu's backdrop plays, cut from the clips of <see cref="PictureLanguage"/>.</summary>
-    static readonly string[] BackdropClips = ["two-spells", "magic", "perfect", "far"];
-
     /// <summary>The language the README's moving picture is made from.</summary>
     const string PictureLanguage = "en";
 
@@ -37,23 +34,27 @@ static class ClipsCommand
     {
         var clip = new Option<string[]>("--clip")
         {
-            Description = "Record only this clip, such as launch or portal; every one by default.",
+            Description = "Record only this clip, such as launch, portal or the menu's rally; every one by default.",
             AllowMultipleArgumentsPerToken = true,
         };
-        clip.AcceptOnlyFromAmong(Runeline.ClipStage.Names);
+        clip.AcceptOnlyFromAmong([.. Runeline.ClipStage.Names, .. Runeline.ClipStage.BackdropNames]);
         var language = new Option<string[]>("--language")
         {
             Description = "Record only in this language (en, zh-Hans or zh-Hant); every language by default.",
             AllowMultipleArgumentsPerToken = true,
         };
         language.AcceptOnlyFromAmong([.. Languages.Select(l => l.folder)]);
-        var command = new Command("clips", "Record the tutorial pages' video clips from the game in every language.") { clip, language };
+        var command = new Command("clips", "Record the tutorial pages' video clips from the game in every language, and the menu backdrop's.")
+        {
+            clip,
+            language,
+        };
         command.SetAction(parse =>
         {
             var only = parse.GetValue(clip);
             var languages = parse.GetValue(language);
             return Run(
-                only is { Length: > 0 } ? only.Distinct().ToArray() : Runeline.ClipStage.Names,
+                only is { Length: > 0 } ? only.Distinct().ToArray() : [.. Runeline.ClipStage.Names, .. Runeline.ClipStage.BackdropNames],
                 languages is { Length: > 0 } ? languages.Distinct().ToArray() : [.. Languages.Select(l => l.folder)],
                 Console.Out
             );
@@ -80,9 +81,11 @@ static class ClipsCommand
         {
             foreach (var language in languages)
             {
-                var locale = Array.Find(Languages, l => l.folder == language).locale ?? language.Replace('-', '_');
+                var locale = Locale(language);
                 foreach (var name in clips)
                 {
+                    if (!Runeline.ClipStage.Names.Contains(name))
+                        continue;
                     var frames = Path.Combine(work, language, name);
                     var file = ClipFile(root, language, name);
                     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -100,13 +103,37 @@ static class ClipsCommand
                     }
                 }
             }
+            // The backdrop's clips carry no words: they are played once, in the language of the README's picture.
+            foreach (var scene in Runeline.ClipStage.BackdropNames)
+            {
+                if (!clips.Contains(scene))
+                    continue;
+                var frames = Path.Combine(work, "menu", scene);
+                var whole = Path.Combine(work, "menu", scene + ".webm");
+                var file = Path.Combine(root, "content", "videos", "menu", scene + ".webm");
+                var problem =
+                    Record(assembly, scene, Locale(PictureLanguage), frames, Path.Combine(work, "menu", "data-" + scene), out var count)
+                    ?? Encode(frames, count, whole)
+                    ?? ClipEncoder.Backdrop(whole, file);
+                if (problem == null)
+                    output.WriteLine(
+                        $"{file}: {count} frames, {count / (float)Runeline.ClipStage.FrameRate:0.0} s, {new FileInfo(file).Length / 1024} KB"
+                    );
+                else
+                {
+                    failed++;
+                    output.WriteLine($"menu/{scene}: {problem}");
+                }
+            }
         }
         finally
         {
             if (Directory.Exists(work))
                 Directory.Delete(work, true);
         }
-        output.WriteLine($"{clips.Count * languages.Count - failed} clips written, {failed} failed");
+        var tutorial = clips.Count(Runeline.ClipStage.Names.Contains) * languages.Count;
+        var backdrop = clips.Count(Runeline.ClipStage.BackdropNames.Contains);
+        output.WriteLine($"{tutorial + backdrop - failed} clips written, {failed} failed");
         if (failed == 0 && languages.Contains(PictureLanguage) && PictureClips.Any(clips.Contains))
         {
             // The README opens with a few of the clips in a row.
@@ -119,19 +146,10 @@ static class ClipsCommand
             if (problem != null)
                 return 1;
         }
-        if (failed == 0 && languages.Contains(PictureLanguage))
-            foreach (var name in BackdropClips)
-            {
-                if (!clips.Contains(name))
-                    continue;
-                var backdrop = Path.Combine(root, "content", "videos", "menu", name + ".webm");
-                var problem = ClipEncoder.Backdrop(ClipFile(root, PictureLanguage, name), backdrop);
-                output.WriteLine(problem ?? $"{backdrop}: {new FileInfo(backdrop).Length / 1024} KB");
-                if (problem != null)
-                    return 1;
-            }
         return failed == 0 ? 0 : 1;
     }
+
+    static string Locale(string language) => Array.Find(Languages, l => l.folder == language).locale ?? language.Replace('-', '_');
 
     /// <summary>Plays one scene in the program and counts the frames it saved; null when it went well, else why not.</summary>
     static string? Record(string assembly, string name, string locale, string frames, string data, out int count)

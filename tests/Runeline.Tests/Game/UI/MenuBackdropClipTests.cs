@@ -23,6 +23,10 @@ public class MenuBackdropClipTests
         var player = quad.videoPlayer!;
         var texture = quad.renderTexture!;
 
+        // The menu plays every recorded backdrop scene, and each is shipped.
+        Assert.Equal(ClipStage.BackdropNames.Select(n => "videos/menu/" + n), quad.videoUrls);
+        foreach (var name in quad.videoUrls)
+            Assert.True(File.Exists(Path.Combine(Application.ContentPath, name + ".webm")), name);
         // A clip of the list is chosen and exists; the quad's picture is the texture the clip plays into.
         Assert.Contains(quad.videoUrls, name => player.url.EndsWith(name + ".webm"));
         Assert.True(File.Exists(player.url), player.url);

@@ -97,7 +97,8 @@ public class TutorialClipTests : IDisposable
     public static TheoryData<string> Clips()
     {
         var data = new TheoryData<string>();
-        foreach (var name in ClipStage.Names)
+        // The menu's backdrop scenes are recorded the same way.
+        foreach (var name in (string[])[.. ClipStage.Names, .. ClipStage.BackdropNames])
             data.Add(name);
         return data;
     }

@@ -9,11 +9,33 @@ namespace Runeline;
 /// player's hand would give it: a launch, a line, a perfect and a far reflection, the two spells, a cast, mana
 /// and a mana core spent, a rune dragged onto the board and a trip through the portal. A plan first reaches its
 /// scene, then marks where the recording starts; every frame from there to the plan's end belongs to the clip.
+/// A few longer scenes of play, with no page of their own, make the clips behind the menu.
 /// </summary>
 public static class ClipStage
 {
     /// <summary>Every clip, by the name its page's video carries.</summary>
     public static readonly string[] Names = ["launch", "reflect", "perfect", "far", "two-spells", "magic", "mana", "cores", "runes", "portal"];
+
+    /// <summary>
+    /// The scenes the menu's backdrop plays, each a different moment of a run: a rally of lines against a brick
+    /// enemy, spells armed with showy runes, a boss met with a cast, and a crossing through the portal to a
+    /// new place, each in a place of its own.
+    /// </summary>
+    public static readonly string[] BackdropNames = ["rally", "spellfire", "boss", "crossing"];
+
+    /// <summary>
+    /// The place each of the menu's battle scenes is played in and the enemy it meets there, so that the menu
+    /// shows moments of a run rather than the home fight over and over. The crossing sets out from home.
+    /// </summary>
+    static readonly Dictionary<string, (string place, string enemy)> BackdropBattles = new()
+    {
+        ["rally"] = ("environments/lantern-grove", "enemies/briar-bow"),
+        ["spellfire"] = ("environments/ember-meridian", "enemies/cinder-kiln"),
+        ["boss"] = ("environments/sextant-dunes", "enemies/sundial-colossus"),
+    };
+
+    /// <summary>The main runes that the spellfire scene arms the left and the right spell with.</summary>
+    static readonly string[] ShowyMains = ["runes/main/hailstorm", "runes/main/shockwave"];
 
     /// <summary>Frames a second of a recorded clip; the recording program steps its clock by exactly this.</summary>
     public const int FrameRate = 30;
@@ -82,6 +104,8 @@ public static class ClipStage
         if (GameManager.Instance == null || !GameStateMechineSystem.Exists)
             return false;
         ClipWatch.Look();
+        if (BackdropNames.Contains(name))
+            HideWords();
         if (next < steps.Count && steps[next]())
             next++;
         return next >= steps.Count;
@@ -226,6 +250,52 @@ public static class ClipStage
                 plan.Add(Expect("the trip to the chosen place", Changes(() => Game.EnemyManager.CurrentEnvi), 2.4f));
                 plan.Add(ScreenStage.Wait(1.2f));
                 break;
+            case "rally":
+                IntoLaunch(plan);
+                plan.Add(Record);
+                // Sent up at a slant, so that the ball comes off a wall before the lines take it.
+                plan.Add(Drag(() => (new Vector2(-0.2f, -5f), new Vector2(-0.9f, -6.6f)), 6));
+                plan.Add(PlayOn(4.6f, 3));
+                break;
+            case "spellfire":
+                IntoLaunch(plan);
+                plan.Add(ScreenStage.Do(ArmShowySpells));
+                plan.Add(Record);
+                plan.Add(Drag(() => (new Vector2(0.1f, -5f), new Vector2(0.3f, -6.6f)), 6));
+                plan.Add(PlayOn(4.6f, 2, perfect: true));
+                break;
+            case "boss":
+                IntoLaunch(plan);
+                plan.Add(ScreenStage.Do(() => Game.MagicManager.Energy = Game.MagicManager.MaxEnergy));
+                plan.Add(Record);
+                // Nearly straight up, so that the ball is back at the lines while the cast still shines.
+                plan.Add(Drag(() => (new Vector2(0.08f, -5f), new Vector2(0f, -6.6f)), 6));
+                plan.Add(PlayOn(1.4f, 0));
+                plan.Add(Cast(new Vector2(0, -4.5f)));
+                plan.Add(
+                    Expect(
+                        "the magic cast at the boss",
+                        () => Game.MagicManager.CurrentCastingMagic != null || Game.MagicManager.Energy < Game.MagicManager.MaxEnergy,
+                        1f
+                    )
+                );
+                plan.Add(PlayOn(2.7f, 1));
+                break;
+            case "crossing":
+                ScreenStage.IntoBattle(plan);
+                plan.Add(ScreenStage.Do(ScreenStage.OfferTwoPlaces));
+                plan.Add(() => State is SelectEnviGameFlowState);
+                plan.Add(() => ChoiceShown(1) != null);
+                plan.Add(ClickField(() => ChoiceShown(1)?.Position));
+                plan.Add(PortalNamed);
+                // From the portal open on the chosen place, through the trip, to the place's own sky.
+                plan.Add(Record);
+                plan.Add(ScreenStage.Wait(0.6f));
+                plan.Add(ClickField(() => EnvironmentChoice()?.Transform.Find("Portal")?.Position));
+                plan.Add(Expect("the trip to the chosen place", Changes(() => Game.EnemyManager.CurrentEnvi), 2.4f));
+                // The new place's sky, which its first enemy will come in under.
+                plan.Add(ScreenStage.Wait(1.8f));
+                break;
             default:
                 throw new ArgumentException($"no clip is called \"{name}\"", nameof(name));
         }
@@ -242,15 +312,83 @@ public static class ClipStage
             toasts.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Plays the battle on for so many seconds as a steady hand would: a lost ball is launched again at a slant,
+    /// and a falling one is met by a line under it, with the two spells in turn. Perfect lines are finished just
+    /// before the ball arrives, which is what enchants it. A stretch that sent the ball back off a line fewer than
+    /// <paramref name="bounces"/> times is noted as missing.
+    /// </summary>
+    static Func<bool> PlayOn(float seconds, int bounces, bool perfect = false)
+    {
+        var start = float.NaN;
+        var since = 0;
+        var lines = 0;
+        Func<bool>? action = null;
+        var launching = false;
+        return () =>
+        {
+            if (float.IsNaN(start))
+                (start, since, action) = (Time.unscaledTime, ClipWatch.LastBounce?.Number ?? 0, null);
+            // A line still waiting for a ball that was lost is dropped, for a launch.
+            if (action != null && !launching && State is LaunchingBallGameFlowState)
+                action = null;
+            if (action == null && State is LaunchingBallGameFlowState)
+                (action, launching) = (Drag(() => (new Vector2(0.2f, -5f), new Vector2(0.7f, -6.6f)), 6), true);
+            else if (action == null && State is MainGameFlowState && BallFalling)
+                (action, launching) = (
+                    perfect ? LineUnderBall(NearLineY, 0.22f, lines++ % 2 == 0, 3) : LineUnderBall(NearLineY, 0.8f, lines++ % 2 == 0),
+                    false
+                );
+            if (action != null && action())
+                action = null;
+            if (Time.unscaledTime - start < seconds)
+                return false;
+            if ((ClipWatch.LastBounce?.Number ?? 0) - since < bounces)
+                missing ??= $"the scene \"{clip}\" sent the ball back off a line fewer than {bounces} times";
+            start = float.NaN;
+            return true;
+        };
+    }
+
+    /// <summary>Puts a showy main rune in each spell, as a player well into a run has them.</summary>
+    static void ArmShowySpells()
+    {
+        var upgrades = Game.UpgradeManager;
+        var left = new SpellArtifacts(upgrades.LeftSpellArtifact) { main = Content.Load<ArtifactSO>(ShowyMains[0]) };
+        var right = new SpellArtifacts(upgrades.RightSpellArtifact) { main = Content.Load<ArtifactSO>(ShowyMains[1]) };
+        upgrades.EquipSpell(left, right);
+        Lines.UpdateSpell();
+    }
+
+    static readonly List<Text> words = new();
+
+    /// <summary>
+    /// The menu's scenes are pictured without the words of the field and the interface (a place's name on entry,
+    /// the portal's lines), so that one clip serves every language; the numbers of the hits stay.
+    /// </summary>
+    static void HideWords()
+    {
+        foreach (var root in Scenes.ActiveScene?.Roots ?? [])
+            if (root.Name is "Interface" or "Field")
+                root.GetComponentsInChildren(words);
+        foreach (var text in words)
+            text.Enabled = false;
+        words.Clear();
+    }
+
     static bool Record()
     {
         recording = true;
         return true;
     }
 
-    /// <summary>From the menu through the preparation to a battle whose ball waits on the launcher.</summary>
+    /// <summary>
+    /// From the menu through the preparation to a battle whose ball waits on the launcher: in the scene's own place
+    /// and against its own enemy where it has them, else where the program was told to fight.
+    /// </summary>
     static void IntoLaunch(List<Func<bool>> plan)
     {
+        (string place, string enemy)? battle = clip != null && BackdropBattles.TryGetValue(clip, out var staged) ? staged : null;
         // A returning player: the first-run lessons would stop the field for their windows.
         plan.Add(ScreenStage.Do(() => SaveSystem.Instance.TutorialEnable = false));
         plan.Add(ScreenStage.LeaveMenu);
@@ -260,7 +398,7 @@ public static class ClipStage
                 Game.SendEvent(GameFlowEvent.GameFieldReady);
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
-        plan.Add(ScreenStage.MeetChosen);
+        plan.Add(battle is { } own ? () => ScreenStage.Meet(own.place, own.enemy) : ScreenStage.MeetChosen);
         plan.Add(() =>
         {
             if (State is ReadyGameFlowState)

@@ -448,15 +448,18 @@ public static class ScreenStage
     /// one, as the practice set-up does: the menu and the preparation have sent the run home by then, and the
     /// enemy is not made yet. True once done, or once the pause has passed.
     /// </summary>
-    internal static bool MeetChosen()
+    internal static bool MeetChosen() => Meet(ChosenPlace, ChosenEnemy);
+
+    /// <summary>As <see cref="MeetChosen"/>, with this environment and this enemy; none keeps the run's own.</summary>
+    internal static bool Meet(string? place, string? enemy)
     {
         if (State is not ReadyGameFlowState)
             return State is not MenuGameFlowState and not GamePrepareGameFlowState and not null;
         var enemies = Game.EnemyManager;
-        if (ChosenPlace != null)
-            enemies.SwitchToEnvi(Content.Load<EnvironmentSO>(ChosenPlace));
-        if (ChosenEnemy != null)
-            enemies.forceEncounterEnemy = Content.Load<Enemy>(ChosenEnemy);
+        if (place != null)
+            enemies.SwitchToEnvi(Content.Load<EnvironmentSO>(place));
+        if (enemy != null)
+            enemies.forceEncounterEnemy = Content.Load<Enemy>(enemy);
         return true;
     }
 
