@@ -186,7 +186,8 @@ float spark(vec2 p, vec2 c, float r)
 //  7 a ball in a ring of flame tongues         8 a ball with a wisp flying at its shoulder
 //  9 a ball on two wings                      10 a bubble with its shine, and a small one beside
 // 11 a comet rushing up, its tail streaming  12 a shot struck back off a mirror as a star
-// 13 a drop of ink over the line it drew
+// 13 a drop of ink over the line it drew      14 a lance of light rising from the dawn
+// 15 a shot flying square off to either side of a ball's path
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -298,6 +299,32 @@ float glyph(vec2 p, int g)
         d = min(d, min(segment(p, c + t, tip), segment(p, c + vec2(-t.x, t.y), tip)));
         d = min(d, arc(p, c, 0.1, -2.6, -1.6));
         return min(d, segment(p, vec2(-0.36, -0.36), vec2(0.36, -0.36)));
+    }
+    if (g == 14)
+    {
+        // The lance rises from the sun on the horizon, its head a long leaf of light.
+        float d = segment(p, vec2(-0.4, -0.3), vec2(0.4, -0.3));
+        d = min(d, arc(p, vec2(0.0, -0.3), 0.17, 0.0, PI));
+        for (int i = 0; i < 2; i++)
+        {
+            float a = 0.5 + float(i) * 2.14;
+            d = min(d, segment(p, vec2(0.0, -0.3) + vec2(cos(a), sin(a)) * 0.23, vec2(0.0, -0.3) + vec2(cos(a), sin(a)) * 0.32));
+        }
+        d = min(d, segment(p, vec2(0.0, -0.13), vec2(0.0, 0.26)));
+        d = min(d, min(segment(p, vec2(0.0, 0.5), vec2(-0.08, 0.3)), segment(p, vec2(0.0, 0.5), vec2(0.08, 0.3))));
+        return min(d, min(segment(p, vec2(-0.08, 0.3), vec2(0.0, 0.24)), segment(p, vec2(0.08, 0.3), vec2(0.0, 0.24))));
+    }
+    if (g == 15)
+    {
+        // The ball comes up its path, and at the bounce a shot flies square off to either side, with
+        // a chance of a second just behind.
+        float d = ring(p, vec2(0.0, 0.0), 0.11);
+        d = min(d, segment(p, vec2(0.0, -0.46), vec2(0.0, -0.16)));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.16, 0.0), vec2(0.44, 0.0)));
+        d = min(d, min(segment(q, vec2(0.44, 0.0), vec2(0.36, 0.07)), segment(q, vec2(0.44, 0.0), vec2(0.36, -0.07))));
+        d = min(d, segment(q, vec2(0.2, 0.2), vec2(0.34, 0.2)));
+        return min(d, min(segment(q, vec2(0.34, 0.2), vec2(0.28, 0.25)), segment(q, vec2(0.34, 0.2), vec2(0.28, 0.15))));
     }
     return 1.0;
 }
