@@ -15,7 +15,7 @@ uniform float _Arrow = 0.0;
 // colour), 3 a shell (ribs of light fanning up from the foot of the pane, as on a scallop), 4 scales
 // (rows of overlapping round scales, edged in faint light), 5 cast bands (a bell's moulded rings across the pane
 // and a bright upright sheen of metal), 6 embers (a crack glowing in the rim's colour through dull
-// crust).
+// crust), 7 haze (wavering lines of light across the pane, like air over hot sand).
 uniform float _Pattern = 0.0;
 
 in vec2 vUv;
@@ -111,6 +111,18 @@ void main()
         lead = crack;
         facet = 0.82;
         specks = exp(-crack * crack * 260.0) * 0.55;
+    }
+    else if (pattern == 7)
+    {
+        // Haze: three wavering lines of light across the pane, like air over hot sand, with the glass
+        // between them brightening and dimming in bands.
+        lead = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -0.26 + 0.26 * float(i) + 0.045 * sin(p.x * 13.0 + float(i) * 2.1);
+            lead = min(lead, abs(p.y - y));
+        }
+        facet = 0.92 + 0.2 * sin((p.y + 0.045 * sin(p.x * 13.0)) * 24.0);
     }
     float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
     float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
