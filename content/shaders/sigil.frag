@@ -136,7 +136,7 @@ float arc(vec2 p, vec2 c, float r, float a0, float a1)
 }
 
 // A bell: a dome over flaring sides and a lip, hung from a small ring, turned by tilt (radians) about
-// its crown, with its clapper swung the other way.
+// its crown, with its clapper's ball swung the other way.
 float bell(vec2 p, float tilt)
 {
     vec2 top = vec2(0.0, 0.3);
@@ -148,9 +148,9 @@ float bell(vec2 p, float tilt)
     d = min(d, segment(q, vec2(0.19, 0.1), vec2(0.3, -0.2)));
     d = min(d, segment(q, vec2(-0.34, -0.2), vec2(0.34, -0.2)));
     d = min(d, ring(q, vec2(0.0, 0.34), 0.05));
-    vec2 clapper = vec2(sin(-tilt * 1.6) * 0.1, -0.28);
-    d = min(d, segment(q, vec2(0.0, 0.1), clapper));
-    d = min(d, length(q - clapper) - 0.03);
+    // Only the clapper's ball shows, under the lip, so that the bell's mouth stays open at icon size.
+    vec2 clapper = vec2(sin(-tilt * 1.6) * 0.12, -0.29);
+    d = min(d, length(q - clapper) - 0.045);
     return d;
 }
 
@@ -203,8 +203,8 @@ float glyph(vec2 p, int g)
     if (g == 2)
     {
         float d = bell(p + vec2(0.0, -0.12), 0.0);
-        d = min(d, arc(p, vec2(0.0, -0.04), 0.4, -2.2, -0.94));
-        return min(d, arc(p, vec2(0.0, -0.04), 0.5, -2.05, -1.09));
+        d = min(d, arc(p, vec2(0.0, 0.0), 0.37, -2.2, -0.94));
+        return min(d, arc(p, vec2(0.0, 0.0), 0.46, -2.05, -1.09));
     }
     if (g == 3)
     {
