@@ -12,7 +12,10 @@ uniform float _Core = 0.0;
 uniform float _Arrow = 0.0;
 // How the pane is leaded: 0 one came from corner to corner, 1 gills (three upright strips lit in turn,
 // parted by fine ribs of the rim's light), 2 spores (no came, a soft puff with pale specks in the rim's
-// colour).
+// colour), 3 a shell (ribs of light fanning up from the foot of the pane, as on a scallop), 4 scales
+// (rows of overlapping round scales, edged in faint light), 5 cast bands (a bell's moulded rings across the pane
+// and a bright upright sheen of metal), 6 embers (a crack glowing in the rim's colour through dull
+// crust), 7 haze (wavering lines of light across the pane, like air over hot sand).
 uniform float _Pattern = 0.0;
 
 in vec2 vUv;
@@ -20,6 +23,14 @@ in vec4 vColor;
 in vec4 vData;
 
 out vec4 fragColor;
+
+// Distance to the segment from a to b.
+float segment(vec2 p, vec2 a, vec2 b)
+{
+    vec2 pa = p - a;
+    vec2 ba = b - a;
+    return length(pa - ba * clamp(dot(pa, ba) / dot(ba, ba), 0.0, 1.0));
+}
 
 float roundedBox(vec2 p, vec2 halfSize, float r)
 {
@@ -60,13 +71,69 @@ void main()
                          exp(-dot(p - vec2(0.18, 0.05), p - vec2(0.18, 0.05)) * 360.0)),
                      exp(-dot(p - vec2(-0.04, -0.22), p - vec2(-0.04, -0.22)) * 420.0));
     }
+    else if (pattern == 3)
+    {
+        // A shell: five ribs fan up from a point under the pane's foot; the grooves between them take
+        // the light in turn.
+        vec2 q = p - vec2(0.0, -0.6);
+        lead = 1.0;
+        for (int i = -2; i <= 2; i++)
+        {
+            float a = float(i) * 0.36;
+            lead = min(lead, abs(q.x * cos(a) - q.y * sin(a)));
+        }
+        facet = mod(floor(atan(q.x, q.y) / 0.36 + 0.5), 2.0) < 0.5 ? 1.1 : 0.88;
+    }
+    else if (pattern == 4)
+    {
+        // Scales: two rows of round scales, the lower row set half a scale aside, each edged with a faint
+        // line of the rim's light and brightest along its lower edge.
+        vec2 s = vUv * 2.0;
+        float row = floor(s.y);
+        vec2 c = vec2(fract(s.x + 0.5 * mod(row, 2.0)), fract(s.y));
+        float edge = length(c - vec2(0.5, 1.0));
+        lead = (abs(edge - 0.62)) * 0.5;
+        facet = 0.68 + 0.6 * smoothstep(0.15, 0.62, edge);
+    }
+    else if (pattern == 5)
+    {
+        // Cast bands: two rings close together low on the bell and one near its shoulder, lit like the
+        // rim, and a bright upright sheen where the metal turns toward the light.
+        lead = min(min(abs(vUv.y - 0.24), abs(vUv.y - 0.34)), abs(vUv.y - 0.76));
+        facet = 0.78 + 0.5 * exp(-(p.x + 0.16) * (p.x + 0.16) * 40.0);
+    }
+    else if (pattern == 6)
+    {
+        // Embers: a forked crack runs through the crust and glows from inside.
+        float crack = min(min(segment(p, vec2(-0.5, 0.12), vec2(-0.14, -0.04)), segment(p, vec2(-0.14, -0.04), vec2(0.06, 0.18))),
+                          min(segment(p, vec2(0.06, 0.18), vec2(0.5, 0.06)), segment(p, vec2(0.06, 0.18), vec2(0.14, 0.5))));
+        crack = min(crack, segment(p, vec2(-0.14, -0.04), vec2(-0.04, -0.5)));
+        lead = crack;
+        facet = 0.82;
+        specks = exp(-crack * crack * 260.0) * 0.55;
+    }
+    else if (pattern == 7)
+    {
+        // Haze: three wavering lines of light across the pane, like air over hot sand, with the glass
+        // between them brightening and dimming in bands.
+        lead = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -0.26 + 0.26 * float(i) + 0.045 * sin(p.x * 13.0 + float(i) * 2.1);
+            lead = min(lead, abs(p.y - y));
+        }
+        facet = 0.92 + 0.2 * sin((p.y + 0.045 * sin(p.x * 13.0)) * 24.0);
+    }
     float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
     float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
     vec3 body = glass.rgb * (0.3 + 0.55 * fill) * facet * (1.0 - 0.45 * length(p));
     body += glass.rgb * gleam * 0.6;
-    float rib = pattern == 1 ? came : 0.0;
+    // Gills, shell ribs, scales, bands and cracks are lit in the rim's colour; the plain came is dark.
+    bool lit = pattern == 1 || pattern >= 3;
+    float rib = lit ? came : 0.0;
+    float ribLight = pattern == 6 ? 0.85 : (pattern == 1 || pattern == 4 ? 0.3 : 0.45);
     body *= 1.0 - (came - rib) * 0.45;
-    body = mix(body, _RimColor.rgb, max(rib * 0.3, specks * (0.45 + 0.5 * fill)) * (1.0 - _Core));
+    body = mix(body, _RimColor.rgb, max(rib * ribLight, specks * (0.45 + 0.5 * fill)) * (1.0 - _Core));
     vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
     // The chevron is drawn in the rim's gilt, so that a gate reads as a way through and not a dull pane.
     float chevron = clamp(1.0 - abs(p.y * sign(_Arrow) - abs(p.x) * 0.9 + 0.1) / max(pixel * 1.5, 0.035), 0.0, 1.0) * step(abs(p.x), 0.3);

@@ -3,7 +3,9 @@
 // interleaved polygons, an inner polygon of _Inner sides and a bright centre. _Color is the line,
 // _Color2 the accent of the inner figure; _Spin turns the figure (in turns). _Motif adds the mark of
 // the rune's family between the star and the outer ring: 1 rays, 2 a crescent, 3 orbiting beads,
-// 4 a wave ring, 5 crossed bars, 6 a spiral, 7 a broken ring of dashes, 8 a keyhole seal.
+// 4 a wave ring, 5 crossed bars, 6 a spiral, 7 a broken ring of dashes, 8 a keyhole seal. _Glyph puts a
+// small upright picture of what the rune does in the middle, in the accent colour, in place of the star
+// (see glyph() for the pictures); 0 draws none.
 uniform vec4 _Color = vec4(0.89, 0.725, 0.392, 1.0);
 uniform vec4 _Color2 = vec4(0.949, 0.922, 0.867, 1.0);
 uniform float _Points = 5.0;
@@ -12,6 +14,7 @@ uniform float _Inner = 0.0;
 uniform float _Spin = 0.0;
 uniform float _Core = 0.6;
 uniform float _Motif = 0.0;
+uniform float _Glyph = 0.0;
 
 in vec2 vUv;
 in vec4 vColor;
@@ -77,7 +80,7 @@ float motif(vec2 p, float r, float spin, float w)
         // Two crossed bars through the whole figure.
         vec2 q = vec2(cos(ang), sin(ang)) * r;
         float bars = max(line(abs(q.y), 0.03 * w), line(abs(q.x), 0.03 * w));
-        return bars * step(r, 0.8) * step(0.22, r);
+        return bars * step(r, 0.8) * step(_Glyph > 0.5 ? 0.56 : 0.22, r);
     }
     if (m == 6)
     {
@@ -103,6 +106,227 @@ float motif(vec2 p, float r, float spin, float w)
         return max(ring, stem);
     }
     return 0.0;
+}
+
+
+// Distance to the segment from a to b.
+float segment(vec2 p, vec2 a, vec2 b)
+{
+    vec2 pa = p - a;
+    vec2 ba = b - a;
+    return length(pa - ba * clamp(dot(pa, ba) / dot(ba, ba), 0.0, 1.0));
+}
+
+// Distance to the rim of a circle.
+float ring(vec2 p, vec2 c, float r)
+{
+    return abs(length(p - c) - r);
+}
+
+// Distance to the rim of a circle, kept to the angles from a0 to a1 (radians, a0 < a1).
+float arc(vec2 p, vec2 c, float r, float a0, float a1)
+{
+    vec2 q = p - c;
+    float a = atan(q.y, q.x);
+    if (a < a0)
+        a += 2.0 * PI;
+    if (a >= a0 && a <= a1)
+        return abs(length(q) - r);
+    return min(length(q - vec2(cos(a0), sin(a0)) * r), length(q - vec2(cos(a1), sin(a1)) * r));
+}
+
+// A bell: a dome over flaring sides and a lip, hung from a small ring, turned by tilt (radians) about
+// its crown, with its clapper's ball swung the other way.
+float bell(vec2 p, float tilt)
+{
+    vec2 top = vec2(0.0, 0.3);
+    float c = cos(tilt);
+    float s = sin(tilt);
+    vec2 q = top + mat2(c, s, -s, c) * (p - top);
+    float d = arc(q, vec2(0.0, 0.1), 0.19, 0.0, PI);
+    d = min(d, segment(q, vec2(-0.19, 0.1), vec2(-0.3, -0.2)));
+    d = min(d, segment(q, vec2(0.19, 0.1), vec2(0.3, -0.2)));
+    d = min(d, segment(q, vec2(-0.34, -0.2), vec2(0.34, -0.2)));
+    d = min(d, ring(q, vec2(0.0, 0.34), 0.05));
+    // Only the clapper's ball shows, under the lip, so that the bell's mouth stays open at icon size.
+    vec2 clapper = vec2(sin(-tilt * 1.6) * 0.12, -0.29);
+    d = min(d, length(q - clapper) - 0.045);
+    return d;
+}
+
+// A drill bit pointing up: a cone wound with slanting flutes, on a short shank.
+float drillBit(vec2 p)
+{
+    float d = min(segment(p, vec2(-0.2, -0.22), vec2(0.0, 0.46)), segment(p, vec2(0.2, -0.22), vec2(0.0, 0.46)));
+    d = min(d, segment(p, vec2(-0.2, -0.22), vec2(0.2, -0.22)));
+    d = min(d, segment(p, vec2(-0.07, -0.22), vec2(-0.07, -0.44)));
+    d = min(d, segment(p, vec2(0.07, -0.22), vec2(0.07, -0.44)));
+    for (int i = 0; i < 3; i++)
+    {
+        float y = -0.14 + float(i) * 0.17;
+        float w0 = 0.2 * (0.46 - y) / 0.68;
+        float w1 = 0.2 * (0.46 - y - 0.1) / 0.68;
+        d = min(d, segment(p, vec2(-w0, y), vec2(w1, y + 0.1)));
+    }
+    return d;
+}
+
+// A four-rayed spark of light.
+float spark(vec2 p, vec2 c, float r)
+{
+    vec2 q = abs(p - c);
+    return min(segment(q, vec2(0.0), vec2(r, 0.0)), segment(q, vec2(0.0), vec2(0.0, r)));
+}
+
+// The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
+// strokes; filled dots come back as negative distances, so that they stay solid at any size.
+//  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
+//  3 a bell swung hard, ringing out both ways  4 a drill bit
+//  5 a drill bit loosing motes from its tip    6 two chain links, the second broken open
+//  7 a ball in a ring of flame tongues         8 a ball with a wisp flying at its shoulder
+//  9 a ball on two wings                      10 a bubble with its shine, and a small one beside
+// 11 a comet rushing up, its tail streaming  12 a shot struck back off a mirror as a star
+// 13 a drop of ink over the line it drew      14 a lance of light rising from the dawn
+// 15 a shot flying square off to either side of a ball's path
+float glyph(vec2 p, int g)
+{
+    if (g == 1)
+    {
+        float d = min(segment(p, vec2(-0.26, 0.42), vec2(0.26, 0.42)), segment(p, vec2(-0.26, -0.42), vec2(0.26, -0.42)));
+        d = min(d, min(segment(p, vec2(-0.21, 0.42), vec2(-0.03, 0.02)), segment(p, vec2(0.21, 0.42), vec2(0.03, 0.02))));
+        d = min(d, min(segment(p, vec2(-0.21, -0.42), vec2(-0.03, -0.02)), segment(p, vec2(0.21, -0.42), vec2(0.03, -0.02))));
+        d = min(d, segment(p, vec2(-0.1, 0.2), vec2(0.1, 0.2)));
+        d = min(d, segment(p, vec2(0.0, -0.02), vec2(0.0, -0.22)));
+        d = min(d, segment(p, vec2(-0.13, -0.34), vec2(0.13, -0.34)));
+        return min(d, segment(p, vec2(-0.07, -0.28), vec2(0.07, -0.28)));
+    }
+    if (g == 2)
+    {
+        float d = bell(p + vec2(0.0, -0.12), 0.0);
+        d = min(d, arc(p, vec2(0.0, 0.0), 0.37, -2.2, -0.94));
+        return min(d, arc(p, vec2(0.0, 0.0), 0.46, -2.05, -1.09));
+    }
+    if (g == 3)
+    {
+        float d = bell((p - vec2(0.0, 0.06)) / 0.82, 0.2) * 0.82;
+        d = min(d, min(arc(p, vec2(0.0, 0.0), 0.38, -0.45, 0.45), arc(p, vec2(0.0, 0.0), 0.47, -0.35, 0.35)));
+        return min(d, min(arc(p, vec2(0.0, 0.0), 0.38, PI - 0.45, PI + 0.45), arc(p, vec2(0.0, 0.0), 0.47, PI - 0.35, PI + 0.35)));
+    }
+    if (g == 4)
+        return drillBit(p * 1.05);
+    if (g == 5)
+    {
+        float d = drillBit((p + vec2(0.08, 0.06)) * 1.25) / 1.25;
+        d = min(d, length(p - vec2(0.24, 0.36)) - 0.04);
+        d = min(d, length(p - vec2(0.34, 0.16)) - 0.035);
+        d = min(d, length(p - vec2(-0.2, 0.4)) - 0.03);
+        return min(d, arc(p, vec2(-0.08, 0.3), 0.2, 0.3, 1.3));
+    }
+    if (g == 6)
+    {
+        float a = abs(segment(p, vec2(-0.26, 0.0), vec2(-0.06, 0.0)) - 0.13);
+        // The second link has sprung open at its far end, and two sparks fly from the break.
+        float b = length(p - vec2(0.39, 0.0)) < 0.08 ? 1.0 : abs(segment(p, vec2(0.06, 0.0), vec2(0.26, 0.0)) - 0.13);
+        float d = min(a, b);
+        d = min(d, segment(p, vec2(0.44, 0.1), vec2(0.5, 0.18)));
+        return min(d, segment(p, vec2(0.44, -0.1), vec2(0.5, -0.18)));
+    }
+    if (g == 7)
+    {
+        float ang = atan(p.y, p.x);
+        float t = abs(fract(ang * 8.0 / (2.0 * PI)) * 2.0 - 1.0);
+        float flame = 0.3 + 0.14 * t * t * t;
+        float d = abs(length(p) - flame);
+        d = min(d, ring(p, vec2(0.0), 0.21) + 0.01);
+        return min(d, length(p) - 0.1);
+    }
+    if (g == 8)
+    {
+        // Both fly up and to the right, side by side, each trailing its own wake.
+        float d = ring(p, vec2(0.06, -0.08), 0.17);
+        d = min(d, segment(p, vec2(-0.14, -0.22), vec2(-0.3, -0.38)));
+        d = min(d, segment(p, vec2(-0.06, -0.3), vec2(-0.18, -0.42)));
+        d = min(d, length(p - vec2(-0.2, 0.24)) - 0.065);
+        d = min(d, segment(p, vec2(-0.28, 0.16), vec2(-0.38, 0.06)));
+        return min(d, segment(p, vec2(-0.2, 0.12), vec2(-0.28, 0.04)));
+    }
+    if (g == 9)
+    {
+        float d = ring(p, vec2(0.0, -0.02), 0.12);
+        for (int i = 0; i < 3; i++)
+        {
+            float f = float(i);
+            vec2 tip = vec2(0.46 - f * 0.04, 0.3 - f * 0.15);
+            d = min(d, segment(vec2(abs(p.x), p.y), vec2(0.14, 0.02 - f * 0.03), tip));
+        }
+        return d;
+    }
+    if (g == 10)
+    {
+        float d = ring(p, vec2(-0.05, 0.04), 0.34);
+        d = min(d, arc(p, vec2(-0.05, 0.04), 0.24, 1.8, 2.9));
+        d = min(d, length(p - vec2(-0.2, 0.22)) - 0.035);
+        return min(d, ring(p, vec2(0.32, -0.34), 0.08));
+    }
+    if (g == 11)
+    {
+        vec2 head = vec2(0.18, 0.2);
+        float d = length(p - head) - 0.1;
+        d = min(d, ring(p, head, 0.16));
+        d = min(d, segment(p, head + vec2(-0.13, -0.08), vec2(-0.3, -0.4)));
+        d = min(d, segment(p, head + vec2(-0.16, -0.02), vec2(-0.44, -0.22)));
+        return min(d, segment(p, head + vec2(-0.08, -0.14), vec2(-0.1, -0.48)));
+    }
+    if (g == 12)
+    {
+        float d = segment(p, vec2(0.24, -0.4), vec2(0.24, 0.4));
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, vec2(0.25, 0.3 - float(i) * 0.2), vec2(0.36, 0.38 - float(i) * 0.2)));
+        d = min(d, length(p - vec2(-0.4, 0.34)) - 0.06);
+        d = min(d, segment(p, vec2(-0.34, 0.31), vec2(0.2, 0.02)));
+        d = min(d, segment(p, vec2(0.2, -0.02), vec2(-0.2, -0.24)));
+        return min(d, spark(p, vec2(-0.3, -0.3), 0.13));
+    }
+    if (g == 13)
+    {
+        vec2 c = vec2(0.0, 0.0);
+        float r = 0.18;
+        vec2 tip = vec2(0.0, 0.42);
+        // The sides leave the round belly where they touch it, and meet at the tip.
+        float touch = 0.44;
+        float d = arc(p, c, r, PI - touch, 2.0 * PI + touch);
+        vec2 t = vec2(cos(touch), sin(touch)) * r;
+        d = min(d, min(segment(p, c + t, tip), segment(p, c + vec2(-t.x, t.y), tip)));
+        d = min(d, arc(p, c, 0.1, -2.6, -1.6));
+        return min(d, segment(p, vec2(-0.36, -0.36), vec2(0.36, -0.36)));
+    }
+    if (g == 14)
+    {
+        // The lance rises from the sun on the horizon, its head a long leaf of light.
+        float d = segment(p, vec2(-0.4, -0.3), vec2(0.4, -0.3));
+        d = min(d, arc(p, vec2(0.0, -0.3), 0.17, 0.0, PI));
+        for (int i = 0; i < 2; i++)
+        {
+            float a = 0.5 + float(i) * 2.14;
+            d = min(d, segment(p, vec2(0.0, -0.3) + vec2(cos(a), sin(a)) * 0.23, vec2(0.0, -0.3) + vec2(cos(a), sin(a)) * 0.32));
+        }
+        d = min(d, segment(p, vec2(0.0, -0.13), vec2(0.0, 0.26)));
+        d = min(d, min(segment(p, vec2(0.0, 0.5), vec2(-0.08, 0.3)), segment(p, vec2(0.0, 0.5), vec2(0.08, 0.3))));
+        return min(d, min(segment(p, vec2(-0.08, 0.3), vec2(0.0, 0.24)), segment(p, vec2(0.08, 0.3), vec2(0.0, 0.24))));
+    }
+    if (g == 15)
+    {
+        // The ball comes up its path, and at the bounce a shot flies square off to either side, with
+        // a chance of a second just behind.
+        float d = ring(p, vec2(0.0, 0.0), 0.11);
+        d = min(d, segment(p, vec2(0.0, -0.46), vec2(0.0, -0.16)));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.16, 0.0), vec2(0.44, 0.0)));
+        d = min(d, min(segment(q, vec2(0.44, 0.0), vec2(0.36, 0.07)), segment(q, vec2(0.44, 0.0), vec2(0.36, -0.07))));
+        d = min(d, segment(q, vec2(0.2, 0.2), vec2(0.34, 0.2)));
+        return min(d, min(segment(q, vec2(0.34, 0.2), vec2(0.28, 0.25)), segment(q, vec2(0.34, 0.2), vec2(0.28, 0.15))));
+    }
+    return 1.0;
 }
 
 void main()
@@ -135,11 +359,22 @@ void main()
     // Without a star the rings and the inner figure leave the middle of the seal open, and the mark
     // in its usual place would hide among the rings: it moves inward into the open band instead. The
     // mark takes the accent colour, so that the family reads apart from the rings it sits beside.
-    float inward = (_Points >= 3.0 || _Motif > 7.5) ? 1.0 : 1.3;
+    float inward = (_Points >= 3.0 || _Motif > 7.5 || _Glyph > 0.5) ? 1.0 : 1.3;
     float mark = motif(p * inward, r * inward, spin - PI * 0.5, inward);
+    int g = int(_Glyph + 0.5);
+    if (g > 0 && (_Motif > 7.5 || abs(_Motif - 6.0) < 0.5))
+    {
+        // A picture fills the middle, so a mark that would cross it (a seal's keyhole, a spiral) hangs
+        // small beneath it instead, above the ring.
+        float small = _Motif > 7.5 ? 2.6 : 4.0;
+        vec2 k = (p - vec2(0.0, _Motif > 7.5 ? -0.66 : -0.58)) * small;
+        mark = motif(k, length(k), spin - PI * 0.5, small);
+    }
     float accent = mark * 0.9;
     if (_Inner >= 3.0)
         accent = max(accent, line(polygon(p, _Inner, 0.34, spin), 0.03));
+    if (g > 0)
+        accent = max(accent, line(glyph(p, g), 0.04));
     float core = _Core * exp(-r * r * 60.0);
     float halo = 0.18 * exp(-r * r * 3.0);
     vec4 c1 = _Color;

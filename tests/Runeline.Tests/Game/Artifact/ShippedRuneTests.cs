@@ -149,7 +149,7 @@ public class ShippedRuneTests : IDisposable
             Assert.True(materials.Add(icon!), $"{address} shares its sigil material");
             var figure = string.Join(
                 ',',
-                new[] { "_Motif", "_Points", "_Rings", "_Inner" }.Select(p => icon!.GetFloat(p).ToString(CultureInfo.InvariantCulture))
+                new[] { "_Motif", "_Points", "_Rings", "_Inner", "_Glyph" }.Select(p => icon!.GetFloat(p).ToString(CultureInfo.InvariantCulture))
             );
             Assert.False(figures.TryGetValue(figure, out var other), $"{address} draws the same figure as {other}");
             figures[figure] = address;
