@@ -14,7 +14,7 @@ uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
 // rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets,
 // 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
-// circles and meridians of a sunken star chart, 7 an eclipsed sun's corona.
+// circles and meridians of a sunken star chart, 7 a dark sun in its corona.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
@@ -65,7 +65,9 @@ float motes(vec2 w, vec2 flow, float size)
     return smoothstep(size, 0.0, length(at)) * step(0.8, h);
 }
 
-float mark(vec2 w, float t)
+// The place's mark: x is drawn in a blend of its second colour and its starlight (or a shadow where it is
+// negative), y is a highlight in pure starlight for the few places that need a brighter edge.
+vec2 mark(vec2 w, float t)
 {
     int m = int(_Motif + 0.5);
     if (m == 1)
@@ -86,7 +88,7 @@ float mark(vec2 w, float t)
             trunks = max(trunks, bough * 0.8);
         }
         float lanterns = motes(w * 0.9, vec2(sin(w.y * 0.4 + t * 3.0) * 0.3, -t * 4.0), 0.16);
-        return lanterns * 0.9 - trunks * 0.3 * (1.0 - lanterns);
+        return vec2(lanterns * 0.9 - trunks * 0.3 * (1.0 - lanterns), 0.0);
     }
     if (m == 2)
     {
@@ -103,7 +105,7 @@ float mark(vec2 w, float t)
         float seed = smoothstep(0.045, 0.0, d) + exp(-d * d * 90.0) * 0.35;
         float spore = (ring * 0.8 + seed) * step(0.72, h);
         float dust = motes(w * 1.6 + vec2(3.7, 1.1), vec2(sin(w.y * 0.6 + t * 2.0) * 0.2, -t * 2.5), 0.05) * 0.4;
-        return spore + dust;
+        return vec2(spore + dust, 0.0);
     }
     if (m == 3)
     {
@@ -114,7 +116,7 @@ float mark(vec2 w, float t)
             float d = abs(fract(dot(w, vec2(cos(a), sin(a))) * 0.35 + float(i) * 0.37) - 0.5);
             f = max(f, smoothstep(0.012, 0.0, abs(d - 0.5 + 0.012)));
         }
-        return f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7));
+        return vec2(f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7)), 0.0);
     }
     if (m == 4)
     {
@@ -129,7 +131,7 @@ float mark(vec2 w, float t)
         float tail = at.y < 0.0 ? clamp(1.0 + at.y * 4.0, 0.0, 1.0) : 1.0;
         float d = length(vec2(at.x, at.y < 0.0 ? at.y * 0.5 : at.y));
         float ember = (smoothstep(0.09, 0.0, d) * tail + exp(-dot(at, at) * 60.0) * 0.35) * step(0.84 - 0.16 * heat, h);
-        return heat * 0.6 + ember * (0.8 + 0.6 * heat);
+        return vec2(heat * 0.6 + ember * (0.8 + 0.6 * heat), 0.0);
     }
     if (m == 5)
     {
@@ -145,7 +147,7 @@ float mark(vec2 w, float t)
         float band = step(3.3, ang) * step(ang, 4.55) + step(-2.98, ang) * step(ang, -1.73);
         float arcLine = smoothstep(0.04, 0.0, abs(rr - 8.0));
         float ticks = smoothstep(0.03, 0.0, (0.5 - abs(fract(ang * 57.3 / 6.0) - 0.5)) * rr * 0.105) * step(abs(rr - 8.15), 0.15);
-        return crest * 0.45 + ripple + (arcLine + ticks) * band * 0.35;
+        return vec2(crest * 0.45 + ripple + (arcLine + ticks) * band * 0.35, 0.0);
     }
     if (m == 6)
     {
@@ -154,16 +156,43 @@ float mark(vec2 w, float t)
         float rings = smoothstep(0.04, 0.0, (0.5 - abs(fract(r * 0.5) - 0.5)) * 2.0);
         float a = atan(c.y, c.x) + t * 0.3;
         float meridians = smoothstep(0.04, 0.0, (0.5 - abs(fract(a * 12.0 / 6.2832) - 0.5)) * 0.5236 * r) * step(3.0, r);
-        return max(rings, meridians) * 0.4;
+        return vec2(max(rings, meridians) * 0.4, 0.0);
     }
     if (m == 7)
     {
-        vec2 c = w - vec2(2.6, 4.2);
+        // The dark sun over the threshold. A black disc, its limb faintly lit from within, ringed by a thin
+        // rim of light that blazes where one bead of the hidden sun still shows; round it a corona of slow
+        // streamers, long along its tilted equator and short at its poles, over a sky drawn darker than
+        // elsewhere; further out, one faint ring of halo. The streamers writhe as the sky drifts.
+        const float R = 1.25;
+        vec2 c = w - vec2(2.0, 4.4);
         float r = length(c);
-        float ray = 0.6 + 0.4 * sin(atan(c.y, c.x) * 14.0 + t * 2.0);
-        return exp(-pow((r - 1.2) * 2.2, 2.0)) * ray * 0.5 - smoothstep(1.15, 1.05, r) * 0.3;
+        vec2 dir = c / max(r, 0.001);
+        float beyond = max(r - R, 0.0);
+        // The streamers curl a little as they leave the rim.
+        float curl = beyond * 0.12;
+        vec2 d = mat2(cos(curl), sin(curl), -sin(curl), cos(curl)) * dir;
+        float fil = noise(d * 5.0 + vec2(t * 2.0, -t)) * 0.55 + noise(d * 13.0 + vec2(-t * 3.0, t * 2.0)) * 0.3
+            + noise(d * 31.0 + vec2(t, t * 4.0)) * 0.15;
+        fil = smoothstep(0.25, 0.85, fil);
+        float eq = pow(abs(dot(dir, vec2(0.899, 0.438))), 4.0);
+        float reach = 0.25 + 0.45 * fil + 1.6 * eq * fil;
+        float outside = smoothstep(R - 0.02, R + 0.02, r);
+        float corona = exp(-beyond / reach) * (0.35 + 0.9 * fil) * outside + exp(-beyond * 6.0) * 0.7 * outside;
+        float gloom = -0.35 * exp(-beyond * 0.35) * (1.0 - corona);
+        float halo = exp(-pow((r - 3.4) * 2.5, 2.0)) * 0.35 * (0.6 + 0.4 * fil);
+
+        vec2 bead = vec2(-0.75, -0.66);
+        float side = pow(0.5 + 0.5 * dot(dir, bead), 5.0);
+        float rim = exp(-pow((r - R) * 30.0, 2.0)) * (0.35 + 1.4 * side);
+        vec2 b = c - bead * R;
+        float bb = dot(b, b);
+        float flare = exp(-bb * 70.0) * 1.6 + exp(-bb * 5.0) * 0.35;
+        float inside = 1.0 - outside;
+        float limb = inside * exp(-max(R - r, 0.0) * 7.0) * (0.3 + 1.1 * side);
+        return vec2(corona * 1.1 + halo + gloom - inside * 0.7, rim + flare + limb);
     }
-    return 0.0;
+    return vec2(0.0, 0.0);
 }
 
 void main()
@@ -182,8 +211,8 @@ void main()
     float glow = smoothstep(0.09, 0.0, length(inCell)) * step(0.965, star) * twinkle;
     sky += _StarColor.rgb * glow * 0.35;
     // The place's mark: its starlight over the clouds, or a shadow where it is negative.
-    float placed = mark(vWorld, t);
-    sky = max(sky + mix(_Color2.rgb, _StarColor.rgb, 0.5) * placed * 0.35, vec3(0.0));
+    vec2 placed = mark(vWorld, t);
+    sky = max(sky + mix(_Color2.rgb, _StarColor.rgb, 0.5) * placed.x * 0.35 + _StarColor.rgb * placed.y * 0.35, vec3(0.0));
 
     // The moon: a pale disc lit from the right by _Moon (0 new, 1 full), with a faint ring of light.
     vec2 m = vWorld - vec2(-3.0, 5.0);
