@@ -14,7 +14,8 @@ uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
 // rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets,
 // 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
-// circles and meridians of a sunken star chart, 7 a dark sun in its corona.
+// circles and meridians of a sunken star chart, 7 a dark sun in its corona,
+// 8 the Loft's window, lit from within.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
 
@@ -191,6 +192,37 @@ vec2 mark(vec2 w, float t)
         float inside = 1.0 - outside;
         float limb = inside * exp(-max(R - r, 0.0) * 7.0) * (0.3 + 1.1 * side);
         return vec2(corona * 1.1 + halo + gloom - inside * 0.7, rim + flare + limb);
+    }
+    if (m == 8)
+    {
+        // Home: the Loft's tall window, drawn in gilt on the night it looks out on. A pointed arch split by
+        // a mullion into two lights under their own arches, a round light with six petals above them, and
+        // the leading's diamond panes; the glass holds a little more light than the sky round it. A lamp
+        // below warms the lower sky and the glass, and dust drifts up through its light.
+        const float W = 2.2;
+        const float SPRING = 2.0;
+        const float SILL = -5.0;
+        vec2 q = vec2(abs(w.x), w.y - SPRING);
+        float open = max(q.y <= 0.0 ? q.x - W : length(q - vec2(-0.5 * W, 0.0)) - 1.5 * W, SILL - w.y);
+        const float L = 0.5 * W - 0.16;
+        vec2 l = vec2(abs(q.x - 0.5 * W), q.y);
+        float light = max(l.y <= 0.0 ? l.x - L : length(l - vec2(-0.5 * L, 0.0)) - 1.5 * L, SILL - w.y);
+        vec2 rc = vec2(w.x, w.y - (SPRING + 2.05));
+        float rose = length(rc) - 0.6;
+        float glass = min(light, rose);
+        float frame = smoothstep(0.045, 0.0, abs(open)) + smoothstep(0.035, 0.0, abs(open + 0.2)) * 0.5
+            + smoothstep(0.035, 0.0, abs(glass)) * step(open, -0.15) * 0.7
+            + smoothstep(0.05, 0.0, abs(w.y - SILL + 0.12)) * step(abs(w.x), W + 0.35) * 0.6;
+        float petals = smoothstep(0.025, 0.0, abs(length(rc) - 0.3 - 0.18 * abs(cos(atan(rc.y, rc.x) * 3.0)))) * step(rose, 0.0);
+        vec2 pane = abs(fract(vec2(w.x * 1.3 + w.y * 0.8, w.x * 1.3 - w.y * 0.8)) - 0.5);
+        float leading = smoothstep(0.035, 0.0, 0.5 - max(pane.x, pane.y)) * step(light, -0.03);
+        float within = smoothstep(0.0, -0.1, glass);
+        float glow = exp(-max(open, 0.0) * 1.5) * 0.25;
+        vec2 lamp = w - vec2(-0.4, -10.0);
+        float warmth = exp(-dot(lamp, lamp) * 0.02);
+        float dust = motes(w * 1.3 + vec2(5.1, 2.3), vec2(sin(w.y * 0.5 + t * 2.0) * 0.25, -t * 1.6), 0.05) * (0.25 + warmth);
+        float lines = (frame * 0.9 + petals * 0.6 + leading * 0.3) * (0.7 + 0.6 * warmth);
+        return vec2(within * 0.12 + glow + dust, lines + warmth * (0.2 + 0.35 * within));
     }
     return vec2(0.0, 0.0);
 }
