@@ -12,7 +12,8 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets,
+// rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets growing
+// in from a geode's wall,
 // 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
 // circles and meridians of a sunken star chart, 7 a dark sun in its corona,
 // 8 the Loft's window, lit from within.
@@ -110,14 +111,50 @@ vec2 mark(vec2 w, float t)
     }
     if (m == 3)
     {
-        float f = 0.0;
-        for (int i = 0; i < 3; i++)
+        // Inside the geode: crystals grow in from its wall towards a dark hollow heart, in two layers, the
+        // far one finer and dimmer. Each facet is a flat plane with its own slant, so it holds its own share
+        // of light; a slow sweep of light crosses the wall and makes the facets it meets flash along their
+        // edges.
+        vec2 c = w - vec2(0.0, 0.6);
+        float rho = length(c / vec2(4.6, 7.8));
+        float a = atan(c.x, -c.y) / 6.2832 + 0.5;
+        float sweep = sin(dot(w, vec2(0.55, 0.83)) * 0.45 - _UnscaledTime * 0.05);
+        float light = 0.0;
+        float edges = 0.0;
+        for (int layer = 0; layer < 2; layer++)
         {
-            float a = float(i) * 2.0944 + 0.3;
-            float d = abs(fract(dot(w, vec2(cos(a), sin(a))) * 0.35 + float(i) * 0.37) - 0.5);
-            f = max(f, smoothstep(0.012, 0.0, abs(d - 0.5 + 0.012)));
+            float around = layer == 0 ? 30.0 : 52.0;
+            float depth = layer == 0 ? 3.2 : 5.5;
+            vec2 g = vec2(a * around, rho * depth);
+            vec2 id = floor(g);
+            float f1 = 9.0;
+            float f2 = 9.0;
+            float shade = 0.0;
+            for (int j = -1; j <= 1; j++)
+                for (int i = -1; i <= 1; i++)
+                {
+                    vec2 n = id + vec2(float(i), float(j));
+                    vec2 key = vec2(mod(n.x, around), n.y) + float(layer) * 17.0;
+                    vec2 at = n + 0.5 + (vec2(hash(key), hash(key + 9.1)) - 0.5) * 0.8;
+                    float d = length((g - at) * vec2(1.0, 0.55));
+                    if (d < f1)
+                    {
+                        f2 = f1;
+                        f1 = d;
+                        shade = hash(key + 3.7);
+                    }
+                    else if (d < f2)
+                        f2 = d;
+                }
+            // Crystals fill the wall and thin out towards the hollow; the far layer shows through the gaps.
+            float grown = smoothstep(layer == 0 ? 0.62 : 0.45, layer == 0 ? 0.95 : 0.8, rho + shade * 0.12);
+            float lit = pow(shade, 2.0) * (0.6 + 0.5 * sweep * (shade - 0.4));
+            float weight = layer == 0 ? 1.0 : 0.45;
+            light += lit * grown * weight * 0.55;
+            edges += smoothstep(0.07, 0.0, f2 - f1) * grown * weight * (0.35 + 0.65 * smoothstep(0.3, 1.0, sweep * shade));
         }
-        return vec2(f * (0.3 + 0.3 * sin(t * 4.0 + w.x * 0.7)), 0.0);
+        float hollow = -0.25 * smoothstep(0.55, 0.0, rho);
+        return vec2(light + hollow, edges * 0.6);
     }
     if (m == 4)
     {
