@@ -15,7 +15,7 @@ uniform float _Moon = 0.0;
 // rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets growing
 // in from a geode's wall,
 // 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
-// circles and meridians of a sunken star chart, 7 a dark sun in its corona,
+// circles, meridians and constellations of a star chart sunk under wavering water, 7 a dark sun in its corona,
 // 8 the Loft's window, lit from within.
 uniform float _Motif = 0.0;
 uniform float _UnscaledTime;
@@ -189,12 +189,59 @@ vec2 mark(vec2 w, float t)
     }
     if (m == 6)
     {
-        vec2 c = w - vec2(0.0, -9.0);
+        // The drowned chart: its circles and meridians and its constellations, stars joined by faint
+        // lines, turn slowly on the floor below still water. The water wavers the chart a little, and the
+        // light it lets down plays over it in a drifting net.
+        float T = _UnscaledTime;
+        vec2 wob = vec2(sin(w.y * 1.3 + T * 0.6 + sin(w.x * 0.7)), cos(w.x * 1.1 - T * 0.5 + sin(w.y * 0.9))) * 0.07;
+        vec2 c = w + wob - vec2(0.0, -9.0);
         float r = length(c);
         float rings = smoothstep(0.04, 0.0, (0.5 - abs(fract(r * 0.5) - 0.5)) * 2.0);
         float a = atan(c.y, c.x) + t * 0.3;
         float meridians = smoothstep(0.04, 0.0, (0.5 - abs(fract(a * 12.0 / 6.2832) - 0.5)) * 0.5236 * r) * step(3.0, r);
-        return vec2(max(rings, meridians) * 0.4, 0.0);
+        float turn = -t * 0.3;
+        vec2 s = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * c / 2.3;
+        vec2 cell = floor(s);
+        float stars = 0.0;
+        float links = 0.0;
+        for (int j = -1; j <= 1; j++)
+            for (int i = -1; i <= 1; i++)
+            {
+                vec2 n = cell + vec2(float(i), float(j));
+                float h = hash(n + 11.0);
+                vec2 at = n + 0.5 + (vec2(hash(n + 2.3), hash(n + 6.1)) - 0.5) * 0.7;
+                float lit = step(0.45, h);
+                stars = max(stars, smoothstep(0.07, 0.0, length(s - at)) * lit * (0.6 + 0.4 * hash(n + 8.8)));
+                // A star joins the star of the cell to its right or above it, when both are lit.
+                for (int k = 0; k < 2; k++)
+                {
+                    vec2 m2 = n + (k == 0 ? vec2(1.0, 0.0) : vec2(0.0, 1.0));
+                    vec2 to = m2 + 0.5 + (vec2(hash(m2 + 2.3), hash(m2 + 6.1)) - 0.5) * 0.7;
+                    float joined = lit * step(0.45, hash(m2 + 11.0)) * step(0.5, hash(n + vec2(float(k) * 3.3, 4.4)));
+                    vec2 pa = s - at;
+                    vec2 ba = to - at;
+                    float u = clamp(dot(pa, ba) / dot(ba, ba), 0.0, 1.0);
+                    float seg = length(pa - ba * u);
+                    links = max(links, smoothstep(0.02, 0.0, seg) * joined * step(0.1, u) * step(u, 0.9));
+                }
+            }
+        // The net of light: the borders of cells whose hearts wander slowly, bent by the same wavering.
+        vec2 g = w * 0.75 + wob * 4.0;
+        vec2 gc = floor(g);
+        float f1 = 9.0;
+        float f2 = 9.0;
+        for (int j = -1; j <= 1; j++)
+            for (int i = -1; i <= 1; i++)
+            {
+                vec2 n = gc + vec2(float(i), float(j));
+                float h = hash(n + 21.0) * 6.2832;
+                vec2 at = n + 0.5 + 0.38 * vec2(sin(T * 0.25 + h), cos(T * 0.2 + h * 1.7));
+                float d = length(g - at);
+                f2 = d < f1 ? f1 : min(f2, d);
+                f1 = min(f1, d);
+            }
+        float caustic = pow(smoothstep(0.2, 0.0, f2 - f1), 1.5) * smoothstep(0.3, 0.75, noise(w * 0.25 + vec2(T * 0.01, 0.0)));
+        return vec2(max(rings, meridians) * 0.35 + links * 0.3 + caustic * 0.3, stars * 0.7);
     }
     if (m == 7)
     {
