@@ -285,7 +285,7 @@ vec2 mark(vec2 w, float t)
         // below warms the lower sky and the glass, and dust drifts up through its light.
         const float W = 2.2;
         const float SPRING = 2.0;
-        const float SILL = -5.0;
+        const float SILL = -6.3;
         vec2 q = vec2(abs(w.x), w.y - SPRING);
         float open = max(q.y <= 0.0 ? q.x - W : length(q - vec2(-0.5 * W, 0.0)) - 1.5 * W, SILL - w.y);
         const float L = 0.5 * W - 0.16;
