@@ -12,7 +12,8 @@ uniform float _Sat = 1.0;
 uniform float _DarkRate = 0.0;
 uniform float _Moon = 0.0;
 // The place's own mark, drawn faint in its second colour and its starlight: 0 none, 1 lantern motes
-// rising before dark trunks, 2 glowing spores that breathe out rings of light, 3 crystal facets growing
+// rising before dark trunks, 2 glowing spores that breathe out rings of light
+// between giant caps drawn in light, 3 crystal facets growing
 // in from a geode's wall,
 // 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
 // circles, meridians and constellations of a star chart sunk under wavering water, 7 a dark sun in its corona,
@@ -67,6 +68,32 @@ float motes(vec2 w, vec2 flow, float size)
     return smoothstep(size, 0.0, length(at)) * step(0.8, h);
 }
 
+// One giant cap of the hollow at p from its centre, r its radius, drawn in lines of light: the dome's
+// outline over a gently hollowed underside, gills fanning beneath it, a stem of two wavering lines, and
+// a few glowing spots on the dome. It brightens and dims with pulse; x is a faint glow inside the
+// dome, y its lines.
+vec2 cap(vec2 p, float r, float pulse)
+{
+    vec2 u = p / r;
+    float px = 0.035 / r;
+    float dome = length(u / vec2(1.0, 0.6));
+    float under = -0.14 * (1.0 - u.x * u.x);
+    float above = step(under, u.y);
+    float outline = smoothstep(px * 1.5, 0.0, abs(dome - 1.0) * 0.6) * above
+        + smoothstep(px, 0.0, abs(u.y - under)) * step(abs(u.x), 1.0);
+    vec2 g = u - vec2(0.0, -0.7);
+    float gills = smoothstep(0.12, 0.0, abs(fract(atan(g.y, g.x) * 11.0) - 0.5)) * step(u.y, under) * step(under - 0.12, u.y) * step(abs(u.x), 0.94);
+    float wave = sin(u.y * 1.4) * 0.05;
+    float stem = max(smoothstep(px, 0.0, abs(u.x - 0.13 - wave)), smoothstep(px, 0.0, abs(u.x + 0.13 - wave))) * step(u.y, under) * exp(u.y * 0.8);
+    vec2 spot = u * vec2(3.0, 4.0);
+    vec2 sc = floor(spot);
+    vec2 sp = (sc + 0.5) / vec2(3.0, 4.0);
+    float whole = step(length(sp / vec2(1.0, 0.6)), 0.7) * step(0.12, sp.y);
+    float spots = smoothstep(0.1, 0.05, length(fract(spot) - 0.5)) * step(0.5, hash(sc + 2.0)) * whole;
+    float inside = above * smoothstep(1.0, 0.9, dome);
+    return vec2(inside * 0.18 * pulse, (outline + gills * 0.8 + stem * 0.7 + spots * 0.8) * (0.45 + 0.4 * pulse));
+}
+
 // The place's mark: x is drawn in a blend of its second colour and its starlight (or a shadow where it is
 // negative), y is a highlight in pure starlight for the few places that need a brighter edge.
 vec2 mark(vec2 w, float t)
@@ -107,7 +134,12 @@ vec2 mark(vec2 w, float t)
         float seed = smoothstep(0.045, 0.0, d) + exp(-d * d * 90.0) * 0.35;
         float spore = (ring * 0.8 + seed) * step(0.72, h);
         float dust = motes(w * 1.6 + vec2(3.7, 1.1), vec2(sin(w.y * 0.6 + t * 2.0) * 0.2, -t * 2.5), 0.05) * 0.4;
-        return vec2(spore + dust, 0.0);
+        // The hollow's giant caps stand at its sides, each pulsing at its own pace like a slow planet.
+        float T = _UnscaledTime;
+        vec2 caps = cap(w - vec2(-4.2, -3.2), 2.3, 0.6 + 0.4 * sin(T * 0.45))
+            + cap(w - vec2(4.1, 1.2), 1.5, 0.6 + 0.4 * sin(T * 0.37 + 2.0))
+            + cap(w - vec2(3.2, -6.4), 1.0, 0.6 + 0.4 * sin(T * 0.53 + 4.0));
+        return vec2(spore + dust + caps.x, caps.y * 0.6);
     }
     if (m == 3)
     {
