@@ -68,6 +68,25 @@ float motes(vec2 w, vec2 flow, float size)
     return smoothstep(size, 0.0, length(at)) * step(0.8, h);
 }
 
+// Where the star of a cell of the drowned chart lies.
+vec2 starIn(vec2 n)
+{
+    return n + 0.5 + (vec2(hash(n + 2.3), hash(n + 6.1)) - 0.5) * 0.7;
+}
+
+// The faint line from the star of cell n to the star of its neighbour n + toward, where both are lit and
+// the chart joins them; s is the point on the chart.
+float link(vec2 s, vec2 n, vec2 toward)
+{
+    vec2 m = n + toward;
+    float joined = step(0.45, hash(n + 11.0)) * step(0.45, hash(m + 11.0)) * step(0.5, hash(n + vec2(toward.y * 3.3, 4.4)));
+    vec2 from = starIn(n);
+    vec2 pa = s - from;
+    vec2 ba = starIn(m) - from;
+    float u = clamp(dot(pa, ba) / dot(ba, ba), 0.0, 1.0);
+    return smoothstep(0.02, 0.0, length(pa - ba * u)) * joined * step(0.1, u) * step(u, 0.9);
+}
+
 // One giant cap of the hollow at p from its centre, r its radius, drawn in lines of light: the dome's
 // outline over a gently hollowed underside, gills fanning beneath it, a stem of two wavering lines, and
 // a few glowing spots on the dome. It brightens and dims with pulse; x is a faint glow inside the
@@ -157,6 +176,9 @@ vec2 mark(vec2 w, float t)
         {
             float around = layer == 0 ? 30.0 : 52.0;
             float depth = layer == 0 ? 3.2 : 5.5;
+            // No crystal of this layer grows this far into the hollow: spare the search.
+            if (rho + 0.12 < (layer == 0 ? 0.62 : 0.45))
+                continue;
             vec2 g = vec2(a * around, rho * depth);
             vec2 id = floor(g);
             float f1 = 9.0;
@@ -234,29 +256,13 @@ vec2 mark(vec2 w, float t)
         float turn = -t * 0.3;
         vec2 s = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * c / 2.3;
         vec2 cell = floor(s);
-        float stars = 0.0;
-        float links = 0.0;
-        for (int j = -1; j <= 1; j++)
-            for (int i = -1; i <= 1; i++)
-            {
-                vec2 n = cell + vec2(float(i), float(j));
-                float h = hash(n + 11.0);
-                vec2 at = n + 0.5 + (vec2(hash(n + 2.3), hash(n + 6.1)) - 0.5) * 0.7;
-                float lit = step(0.45, h);
-                stars = max(stars, smoothstep(0.07, 0.0, length(s - at)) * lit * (0.6 + 0.4 * hash(n + 8.8)));
-                // A star joins the star of the cell to its right or above it, when both are lit.
-                for (int k = 0; k < 2; k++)
-                {
-                    vec2 m2 = n + (k == 0 ? vec2(1.0, 0.0) : vec2(0.0, 1.0));
-                    vec2 to = m2 + 0.5 + (vec2(hash(m2 + 2.3), hash(m2 + 6.1)) - 0.5) * 0.7;
-                    float joined = lit * step(0.45, hash(m2 + 11.0)) * step(0.5, hash(n + vec2(float(k) * 3.3, 4.4)));
-                    vec2 pa = s - at;
-                    vec2 ba = to - at;
-                    float u = clamp(dot(pa, ba) / dot(ba, ba), 0.0, 1.0);
-                    float seg = length(pa - ba * u);
-                    links = max(links, smoothstep(0.02, 0.0, seg) * joined * step(0.1, u) * step(u, 0.9));
-                }
-            }
+        // A star keeps to its own cell, and a link runs only between a cell and its neighbour to the right
+        // or above, so a point meets at most its own star and four links.
+        float lit = step(0.45, hash(cell + 11.0));
+        vec2 at = starIn(cell);
+        float stars = smoothstep(0.07, 0.0, length(s - at)) * lit * (0.6 + 0.4 * hash(cell + 8.8));
+        float links = max(max(link(s, cell, vec2(1.0, 0.0)), link(s, cell - vec2(1.0, 0.0), vec2(1.0, 0.0))),
+            max(link(s, cell, vec2(0.0, 1.0)), link(s, cell - vec2(0.0, 1.0), vec2(0.0, 1.0))));
         // The net of light: the borders of cells whose hearts wander slowly, bent by the same wavering.
         vec2 g = w * 0.75 + wob * 4.0;
         vec2 gc = floor(g);
