@@ -15,7 +15,7 @@ uniform float _Moon = 0.0;
 // rising before dark trunks, 2 glowing spores that breathe out rings of light
 // between giant caps drawn in light, 3 crystal facets growing
 // in from a geode's wall,
-// 4 embers streaking up from the meridian's glowing arc, 5 dune crests under a sextant's arc, 6 the
+// 4 embers streaking up from the meridian's molten arc, 5 dune crests under a sextant's arc, 6 the
 // circles, meridians and constellations of a star chart sunk under wavering water, 7 a dark sun in its corona,
 // 8 the Loft's window, lit from within.
 uniform float _Motif = 0.0;
@@ -212,10 +212,18 @@ vec2 mark(vec2 w, float t)
     }
     if (m == 4)
     {
-        // The meridian: a long arc of heat glowing low across the sky, and embers streaking up from it,
-        // thickest along the arc, each a hot head with a fading tail below.
-        float arc = abs(length(w - vec2(13.0, -3.0)) - 14.5);
+        // The meridian: a long arc of heat glowing low across the sky, along it a molten seam that swells
+        // and thins, wavering in its own heat, with brighter knots where it runs hottest; embers streak up
+        // from it, thickest along the arc, each a hot head with a fading tail below.
+        float T = _UnscaledTime;
+        vec2 mc = w - vec2(13.0, -3.0);
+        float along = atan(mc.y, mc.x) * 14.5;
+        float waver = sin(along * 1.1 + T * 1.3) * 0.02 + sin(along * 2.7 - T * 1.9) * 0.008;
+        float arc = abs(length(mc) - 14.5 + waver);
         float heat = exp(-arc * arc * 0.35);
+        float hot = noise(vec2(along * 0.9 - T * 0.25, T * 0.15));
+        float width = 0.012 + 0.03 * hot * hot;
+        float line = (smoothstep(width + 0.02, width, arc) + exp(-arc * arc * 30.0) * 0.35) * (0.55 + 0.6 * hot);
         vec2 q = vec2(w.x * 1.2 + sin(w.y * 0.7 + t * 4.0) * 0.3, w.y * 0.6 - t * 6.0);
         vec2 cell = floor(q);
         float h = hash(cell + 7.0);
@@ -223,7 +231,7 @@ vec2 mark(vec2 w, float t)
         float tail = at.y < 0.0 ? clamp(1.0 + at.y * 4.0, 0.0, 1.0) : 1.0;
         float d = length(vec2(at.x, at.y < 0.0 ? at.y * 0.5 : at.y));
         float ember = (smoothstep(0.09, 0.0, d) * tail + exp(-dot(at, at) * 60.0) * 0.35) * step(0.84 - 0.16 * heat, h);
-        return vec2(heat * 0.6 + ember * (0.8 + 0.6 * heat), 0.0);
+        return vec2(heat * 0.6 + ember * (0.8 + 0.6 * heat), line * 0.8);
     }
     if (m == 5)
     {
