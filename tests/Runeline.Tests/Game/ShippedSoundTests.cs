@@ -72,6 +72,8 @@ public class ShippedSoundTests : IDisposable
     [InlineData("effects/reflection-flash", "reflect-plain")]
     [InlineData("effects/perfect-reflection-flash", "reflect-perfect")]
     [InlineData("effects/hit-spark", "brick-hit")]
+    [InlineData("effects/ball-launch", "ball-launch")]
+    [InlineData("effects/core-break", "core-break")]
     public void An_effect_sounds_its_own_cue_each_time_it_is_spawned(string effect, string group)
     {
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
@@ -110,5 +112,31 @@ public class ShippedSoundTests : IDisposable
 
         var played = game.SoundManager.soundEffectSourceDict.TryGetValue("line-break", out var sources) ? sources.Count : 0;
         Assert.Equal(broken ? 1 : 0, played);
+    }
+
+    [Theory]
+    [InlineData(true, "victory", "defeat")]
+    [InlineData(false, "defeat", "victory")]
+    public void The_settlement_opens_with_the_sting_of_a_won_or_a_lost_run(bool won, string heard, string silent)
+    {
+        var game = RunToMenu();
+        Click(InScene("Interface/Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        // A run given up at home goes straight back to the menu; one that has travelled on is settled.
+        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        game.enemyManager.isGameComplete = won;
+
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+
+        Assert.IsType<SettlementGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        var sound = game.SoundManager;
+        Assert.True(sound.soundEffectSourceDict.TryGetValue(heard, out var stings));
+        Assert.Single(stings);
+        Assert.True(stings[0].source!.isPlaying);
+        Assert.False(sound.soundEffectSourceDict.TryGetValue(silent, out var other) && other.Count > 0);
     }
 }
