@@ -139,4 +139,29 @@ public class ShippedSoundTests : IDisposable
         Assert.True(stings[0].source!.isPlaying);
         Assert.False(sound.soundEffectSourceDict.TryGetValue(silent, out var other) && other.Count > 0);
     }
+
+    static int Playing(SoundManager sound, string group) => sound.soundEffectSourceDict.TryGetValue(group, out var list) ? list.Count : 0;
+
+    [Fact]
+    public void The_pause_button_clicks_and_opens_its_window_with_a_chime_and_the_resume_closes_it()
+    {
+        var game = RunToMenu();
+        Click(InScene("Interface/Menu/Start"));
+        Run(2.7f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<MainGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        var sound = game.SoundManager;
+        var clicks = Playing(sound, "button-click");
+
+        Click(InScene("Interface/Game/Display/Pause"));
+        Assert.IsAssignableFrom<PauseBaseGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        Assert.Equal(clicks + 1, Playing(sound, "button-click"));
+        Assert.Equal(1, Playing(sound, "window-open"));
+        Assert.Equal(0, Playing(sound, "window-close"));
+
+        Click(InScene("Interface/Pause screen/Panel/Resume"));
+        Assert.Equal(1, Playing(sound, "window-close"));
+    }
 }
