@@ -74,6 +74,7 @@ public class ShippedSoundTests : IDisposable
     [InlineData("effects/hit-spark", "brick-hit")]
     [InlineData("effects/ball-launch", "ball-launch")]
     [InlineData("effects/core-break", "core-break")]
+    [InlineData("effects/pane-shatter", "brick-broken")]
     public void An_effect_sounds_its_own_cue_each_time_it_is_spawned(string effect, string group)
     {
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
