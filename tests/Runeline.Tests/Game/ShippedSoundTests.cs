@@ -72,6 +72,9 @@ public class ShippedSoundTests : IDisposable
     [InlineData("effects/reflection-flash", "reflect-plain")]
     [InlineData("effects/perfect-reflection-flash", "reflect-perfect")]
     [InlineData("effects/hit-spark", "brick-hit")]
+    [InlineData("effects/ball-launch", "ball-launch")]
+    [InlineData("effects/core-break", "core-break")]
+    [InlineData("effects/pane-shatter", "brick-broken")]
     public void An_effect_sounds_its_own_cue_each_time_it_is_spawned(string effect, string group)
     {
         for (var i = 0; i < 10 && GameStateMechineSystem.Instance.CurrentGameState is not MenuGameFlowState; i++)
@@ -110,5 +113,56 @@ public class ShippedSoundTests : IDisposable
 
         var played = game.SoundManager.soundEffectSourceDict.TryGetValue("line-break", out var sources) ? sources.Count : 0;
         Assert.Equal(broken ? 1 : 0, played);
+    }
+
+    [Theory]
+    [InlineData(true, "victory", "defeat")]
+    [InlineData(false, "defeat", "victory")]
+    public void The_settlement_opens_with_the_sting_of_a_won_or_a_lost_run(bool won, string heard, string silent)
+    {
+        var game = RunToMenu();
+        Click(InScene("Interface/Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        // A run given up at home goes straight back to the menu; one that has travelled on is settled.
+        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        game.enemyManager.isGameComplete = won;
+
+        game.SendEvent(GameFlowEvent.PauseOrResume);
+        game.SendEvent(GameFlowEvent.ReturnToMenu);
+
+        Assert.IsType<SettlementGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        var sound = game.SoundManager;
+        Assert.True(sound.soundEffectSourceDict.TryGetValue(heard, out var stings));
+        Assert.Single(stings);
+        Assert.True(stings[0].source!.isPlaying);
+        Assert.False(sound.soundEffectSourceDict.TryGetValue(silent, out var other) && other.Count > 0);
+    }
+
+    static int Playing(SoundManager sound, string group) => sound.soundEffectSourceDict.TryGetValue(group, out var list) ? list.Count : 0;
+
+    [Fact]
+    public void The_pause_button_clicks_and_opens_its_window_with_a_chime_and_the_resume_closes_it()
+    {
+        var game = RunToMenu();
+        Click(InScene("Interface/Menu/Start"));
+        Run(2.7f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        EngineHost.RunFrame(Frame);
+        Assert.IsType<MainGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        var sound = game.SoundManager;
+        var clicks = Playing(sound, "button-click");
+
+        Click(InScene("Interface/Game/Display/Pause"));
+        Assert.IsAssignableFrom<PauseBaseGameFlowState>(GameStateMechineSystem.Instance.CurrentGameState);
+        Assert.Equal(clicks + 1, Playing(sound, "button-click"));
+        Assert.Equal(1, Playing(sound, "window-open"));
+        Assert.Equal(0, Playing(sound, "window-close"));
+
+        Click(InScene("Interface/Pause screen/Panel/Resume"));
+        Assert.Equal(1, Playing(sound, "window-close"));
     }
 }

@@ -7,17 +7,18 @@ namespace Runeline.Tests.Game.Artifact;
 public class MagicTextTests
 {
     [Fact]
-    public void Magic_texts_show_the_request_and_a_lasting_magics_drain_numbers()
+    public void Magic_texts_show_the_request_the_cast_cost_and_a_lasting_magics_drain_numbers()
     {
         var lasting = new SceneObject("lasting").AddComponent<ConsumeEnergyMagic>();
         lasting.energyRequest = 60;
+        lasting.energyCost = 15;
         lasting.energyPreSecondBase = 10;
         lasting.energyPreSecondAcc = 2;
         lasting.energyPreSecondPreBall = 5;
         lasting.triggerPreConsumeValue = 20;
-        var text = new StringBuilder("$me% to cast, $mec% + $meca%/s + $mecb% a ball, fires each $metc%");
+        var text = new StringBuilder("$me% to cast, $mes% at once, $mec% + $meca%/s + $mecb% a ball, fires each $metc%");
         lasting.ProcessValueKeyword(ref text);
-        Assert.Equal("60 to cast, 10 + 2/s + 5 a ball, fires each 20", text.ToString());
+        Assert.Equal("60 to cast, 15 at once, 10 + 2/s + 5 a ball, fires each 20", text.ToString());
     }
 
     [Fact]

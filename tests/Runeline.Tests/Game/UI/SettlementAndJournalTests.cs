@@ -168,6 +168,7 @@ public class SettlementAndJournalTests : IDisposable
         SetAsideShippedAchievements(menuGame.achievementManager);
         AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
         // Two levels cost 100 and 110 points; the second grants a gift.
+        menuGame.magicPointManager.magicPointPreLevelBase = 100;
         menuGame.magicPointManager.magicLevelBonus =
         [
             null,
@@ -509,6 +510,7 @@ public class SettlementAndJournalTests : IDisposable
     {
         var menuGame = RunToMenu();
         // Two levels cost 100 and 110 points.
+        menuGame.magicPointManager.magicPointPreLevelBase = 100;
         menuGame.magicPointManager.magicLevelBonus = [null, null, null];
         var game = PlayIntoAForestBattle();
         game.magicPointManager.magicPointThisGame = 240;

@@ -15,6 +15,9 @@ public abstract class Magic : StringProcesserMono, IUpdateSolo
 {
     public const string ENERGY_COST_KEY = "$me%";
 
+    /// <summary>Stands in a description for the energy the cast itself takes.</summary>
+    public const string ENERGY_CAST_COST_KEY = "$mes%";
+
     /// <summary>Energy the player must hold to cast.</summary>
     public float energyRequest = 100f;
 
@@ -217,7 +220,11 @@ public abstract class Magic : StringProcesserMono, IUpdateSolo
 
     // ---- what each kind does ------------------------------------------------------------------
 
-    public override void ProcessValueKeyword(ref StringBuilder sb) => sb.Replace(ENERGY_COST_KEY, energyRequest.ToString());
+    public override void ProcessValueKeyword(ref StringBuilder sb)
+    {
+        sb.Replace(ENERGY_COST_KEY, energyRequest.ToString());
+        sb.Replace(ENERGY_CAST_COST_KEY, energyCost.ToString());
+    }
 
     /// <summary>One game step, in game seconds.</summary>
     public virtual void OnPassTime(float deltaTime) { }

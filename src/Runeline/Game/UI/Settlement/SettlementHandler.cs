@@ -24,6 +24,12 @@ public sealed class SettlementHandler : Component
     public string continueCompleteTitleKey = "";
     public string completeTitleKey = "";
 
+    /// <summary>The sting that opens the settlement of a won run, revived or not.</summary>
+    public SoundEffectRequest completeSound;
+
+    /// <summary>The sting that opens the settlement of a lost run.</summary>
+    public SoundEffectRequest notCompleteSound;
+
     public SettlementEnviAnim? enviAnim;
 
     /// <summary>One slot per environment of the longest route, in route order.</summary>
@@ -63,6 +69,7 @@ public sealed class SettlementHandler : Component
             : revives > 0 ? continueCompleteTitleKey
             : completeTitleKey;
         titleText?.SetText(LanguageManager.Instance?.GetString(titleKey, true, false) ?? titleKey);
+        game?.SoundManager?.PlaySoundEffect(complete ? completeSound : notCompleteSound);
 
         var worldLevel = enemies?.currentGameWorldLevelData.GetWorldLevel() ?? 0;
         worldLevelRoot?.SetActive(worldLevel > 0);
