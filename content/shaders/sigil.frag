@@ -178,6 +178,13 @@ float spark(vec2 p, vec2 c, float r)
     return min(segment(q, vec2(0.0), vec2(r, 0.0)), segment(q, vec2(0.0), vec2(0.0, r)));
 }
 
+// Distance to the outline of a box of half size h with corners rounded by r, centred on c.
+float box(vec2 p, vec2 c, vec2 h, float r)
+{
+    vec2 q = abs(p - c) - h + r;
+    return abs(length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r);
+}
+
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
 // strokes; filled dots come back as negative distances, so that they stay solid at any size.
 //  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
@@ -188,6 +195,7 @@ float spark(vec2 p, vec2 c, float r)
 // 11 a comet rushing up, its tail streaming  12 a shot struck back off a mirror as a star
 // 13 a drop of ink over the line it drew      14 a lance of light rising from the dawn
 // 15 a shot flying square off to either side of a ball's path
+// 16 a brick whose coat of armour springs off in two halves
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -325,6 +333,14 @@ float glyph(vec2 p, int g)
         d = min(d, min(segment(q, vec2(0.44, 0.0), vec2(0.36, 0.07)), segment(q, vec2(0.44, 0.0), vec2(0.36, -0.07))));
         d = min(d, segment(q, vec2(0.2, 0.2), vec2(0.34, 0.2)));
         return min(d, min(segment(q, vec2(0.34, 0.2), vec2(0.28, 0.25)), segment(q, vec2(0.34, 0.2), vec2(0.28, 0.15))));
+    }
+    if (g == 16)
+    {
+        // A brick with its coat of armour sprung off in two halves, sparks flying from the splits.
+        float d = box(p, vec2(0.0, 0.04), vec2(0.13), 0.04);
+        d = min(d, arc(p, vec2(-0.08, 0.04), 0.29, 1.95, 4.33));
+        d = min(d, arc(p, vec2(0.08, 0.04), 0.29, -1.19, 1.19));
+        return min(d, min(spark(p, vec2(0.0, 0.42), 0.07), spark(p, vec2(0.0, -0.34), 0.07)));
     }
     return 1.0;
 }
