@@ -185,6 +185,21 @@ float box(vec2 p, vec2 c, vec2 h, float r)
     return abs(length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r);
 }
 
+// Distance to the outline of a five-pointed star of outer radius r, centred on c, one point up.
+float star5(vec2 p, vec2 c, float r)
+{
+    float d = 1.0;
+    for (int i = 0; i < 5; i++)
+    {
+        float a = PI * 0.5 + float(i) * 2.0 * PI / 5.0;
+        vec2 tip = c + vec2(cos(a), sin(a)) * r;
+        vec2 l = c + vec2(cos(a - PI / 5.0), sin(a - PI / 5.0)) * r * 0.42;
+        vec2 rr = c + vec2(cos(a + PI / 5.0), sin(a + PI / 5.0)) * r * 0.42;
+        d = min(d, min(segment(p, l, tip), segment(p, tip, rr)));
+    }
+    return d;
+}
+
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
 // strokes; filled dots come back as negative distances, so that they stay solid at any size.
 //  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
@@ -287,13 +302,17 @@ float glyph(vec2 p, int g)
     }
     if (g == 12)
     {
-        float d = segment(p, vec2(0.24, -0.4), vec2(0.24, 0.4));
+        // A shot flies in along its path and strikes the silvered mirror; a star comes back off it.
+        float d = segment(p, vec2(0.28, -0.42), vec2(0.28, 0.42));
         for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, vec2(0.25, 0.3 - float(i) * 0.2), vec2(0.36, 0.38 - float(i) * 0.2)));
-        d = min(d, length(p - vec2(-0.4, 0.34)) - 0.06);
-        d = min(d, segment(p, vec2(-0.34, 0.31), vec2(0.2, 0.02)));
-        d = min(d, segment(p, vec2(0.2, -0.02), vec2(-0.2, -0.24)));
-        return min(d, spark(p, vec2(-0.3, -0.3), 0.13));
+            d = min(d, segment(p, vec2(0.3, 0.26 - float(i) * 0.2), vec2(0.39, 0.35 - float(i) * 0.2)));
+        d = min(d, segment(p, vec2(-0.42, -0.36), vec2(0.25, -0.02)));
+        vec2 m = vec2(-0.06, -0.17);
+        vec2 dir = vec2(0.894, 0.447);
+        vec2 side = vec2(-0.447, 0.894);
+        d = min(d, min(segment(p, m, m - dir * 0.12 + side * 0.08), segment(p, m, m - dir * 0.12 - side * 0.08)));
+        d = min(d, segment(p, vec2(0.25, 0.02), vec2(-0.04, 0.16)));
+        return min(d, star5(p, vec2(-0.2, 0.24), 0.18));
     }
     if (g == 13)
     {
