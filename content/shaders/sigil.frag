@@ -211,6 +211,7 @@ float star5(vec2 p, vec2 c, float r)
 // 13 a drop of ink over the line it drew      14 a lance of light rising from the dawn
 // 15 a shot flying square off to either side of a ball's path
 // 16 a brick whose coat of armour springs off in two halves
+// 17 a bounce striking up at the bricks in reach, a core brightest among them
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -360,6 +361,19 @@ float glyph(vec2 p, int g)
         d = min(d, arc(p, vec2(-0.08, 0.04), 0.29, 1.95, 4.33));
         d = min(d, arc(p, vec2(0.08, 0.04), 0.29, -1.19, 1.19));
         return min(d, min(spark(p, vec2(0.0, 0.42), 0.07), spark(p, vec2(0.0, -0.34), 0.07)));
+    }
+    if (g == 17)
+    {
+        // A ball's bounce strikes up at every brick in reach, and brightest among them burns a core.
+        vec2 c = vec2(0.0, 0.2);
+        vec2 q = abs(p - c);
+        float d = min(segment(q, vec2(0.0, 0.24), vec2(0.07, 0.07)), segment(q, vec2(0.24, 0.0), vec2(0.07, 0.07)));
+        d = min(d, length(p - c) - 0.05);
+        d = min(d, min(box(p, vec2(-0.36, 0.2), vec2(0.09), 0.03), box(p, vec2(0.36, 0.2), vec2(0.09), 0.03)));
+        d = min(d, ring(p, vec2(0.0, -0.36), 0.08));
+        d = min(d, segment(p, vec2(0.0, -0.22), vec2(0.0, -0.06)));
+        vec2 m = vec2(abs(p.x), p.y);
+        return min(d, segment(m, vec2(0.1, -0.26), vec2(0.3, 0.04)));
     }
     return 1.0;
 }
