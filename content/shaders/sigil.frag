@@ -212,6 +212,7 @@ float star5(vec2 p, vec2 c, float r)
 // 15 a shot flying square off to either side of a ball's path
 // 16 a brick whose coat of armour springs off in two halves
 // 17 a bounce striking up at the bricks in reach, a core brightest among them
+// 19 a ball shedding its split old skin
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -374,6 +375,16 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(0.0, -0.22), vec2(0.0, -0.06)));
         vec2 m = vec2(abs(p.x), p.y);
         return min(d, segment(m, vec2(0.1, -0.26), vec2(0.3, 0.04)));
+    }
+    if (g == 19)
+    {
+        // A ball whose old skin has split in two and falls away from it in flakes.
+        float d = ring(p, vec2(0.0, 0.0), 0.15);
+        d = min(d, length(p) - 0.05);
+        d = min(d, arc(p, vec2(-0.08, -0.05), 0.33, 1.85, 4.45));
+        d = min(d, arc(p, vec2(0.08, 0.05), 0.33, -1.3, 1.3));
+        d = min(d, segment(p, vec2(-0.42, -0.36), vec2(-0.34, -0.4)));
+        return min(d, segment(p, vec2(-0.3, -0.47), vec2(-0.22, -0.49)));
     }
     return 1.0;
 }
