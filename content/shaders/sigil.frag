@@ -213,6 +213,7 @@ float star5(vec2 p, vec2 c, float r)
 // 16 a brick whose coat of armour springs off in two halves
 // 17 a bounce striking up at the bricks in reach, a core brightest among them
 // 19 a ball shedding its split old skin
+// 20 two spells' rings crossing on the ball
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -385,6 +386,12 @@ float glyph(vec2 p, int g)
         d = min(d, arc(p, vec2(0.08, 0.05), 0.33, -1.3, 1.3));
         d = min(d, segment(p, vec2(-0.42, -0.36), vec2(-0.34, -0.4)));
         return min(d, segment(p, vec2(-0.3, -0.47), vec2(-0.22, -0.49)));
+    }
+    if (g == 20)
+    {
+        // Two spells' rings crossing, with the ball held where both lie on it.
+        float d = min(ring(p, vec2(-0.16, 0.06), 0.28), ring(p, vec2(0.16, 0.06), 0.28));
+        return min(d, length(p - vec2(0.0, 0.06)) - 0.065);
     }
     return 1.0;
 }
