@@ -212,6 +212,7 @@ float star5(vec2 p, vec2 c, float r)
 // 15 a shot flying square off to either side of a ball's path
 // 16 a brick whose coat of armour springs off in two halves
 // 17 a bounce striking up at the bricks in reach, a core brightest among them
+// 18 a bolt of charge running down into a drain
 // 19 a ball shedding its split old skin
 // 20 two spells' rings crossing on the ball
 float glyph(vec2 p, int g)
@@ -376,6 +377,15 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(0.0, -0.22), vec2(0.0, -0.06)));
         vec2 m = vec2(abs(p.x), p.y);
         return min(d, segment(m, vec2(0.1, -0.26), vec2(0.3, 0.04)));
+    }
+    if (g == 18)
+    {
+        // A power's bolt of charge, its tip running down into the drain beneath.
+        vec2 v[6] = vec2[6](vec2(0.12, 0.48), vec2(-0.22, 0.04), vec2(-0.03, 0.04), vec2(-0.04, -0.36), vec2(0.22, 0.14), vec2(0.04, 0.14));
+        float d = 1.0;
+        for (int i = 0; i < 6; i++)
+            d = min(d, segment(p, v[i], v[(i + 1) % 6]));
+        return d;
     }
     if (g == 19)
     {
