@@ -215,6 +215,7 @@ float star5(vec2 p, vec2 c, float r)
 // 18 a bolt of charge running down into a drain
 // 19 a ball shedding its split old skin
 // 20 two spells' rings crossing on the ball
+// 21 a star hung from a ring, searing about it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -402,6 +403,17 @@ float glyph(vec2 p, int g)
         // Two spells' rings crossing, with the ball held where both lie on it.
         float d = min(ring(p, vec2(-0.16, 0.06), 0.28), ring(p, vec2(0.16, 0.06), 0.28));
         return min(d, length(p - vec2(0.0, 0.06)) - 0.065);
+    }
+    if (g == 21)
+    {
+        // A star hung among the bricks from a ring, searing all about it in a broken ring.
+        vec2 c = vec2(0.0, -0.02);
+        float d = star5(p, c, 0.19);
+        d = min(d, segment(p, vec2(0.0, 0.17), vec2(0.0, 0.4)));
+        d = min(d, ring(p, vec2(0.0, 0.45), 0.045));
+        vec2 q = p - c;
+        float dash = step(0.0, sin(atan(q.y, q.x) * 9.0 + 0.8));
+        return min(d, ring(p, c, 0.3) + (1.0 - dash) * 0.2);
     }
     return 1.0;
 }
