@@ -216,6 +216,7 @@ float star5(vec2 p, vec2 c, float r)
 // 19 a ball shedding its split old skin
 // 20 two spells' rings crossing on the ball
 // 21 a star hung from a ring, searing about it
+// 22 a ball flying fast, trailing its streak
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -414,6 +415,15 @@ float glyph(vec2 p, int g)
         vec2 q = p - c;
         float dash = step(0.0, sin(atan(q.y, q.x) * 9.0 + 0.8));
         return min(d, ring(p, c, 0.3) + (1.0 - dash) * 0.2);
+    }
+    if (g == 22)
+    {
+        // A ball flying fast, its streak trailing behind it.
+        float d = ring(p, vec2(0.2, 0.0), 0.17);
+        d = min(d, length(p - vec2(0.2, 0.0)) - 0.05);
+        d = min(d, segment(p, vec2(-0.48, 0.0), vec2(-0.02, 0.0)));
+        d = min(d, segment(p, vec2(-0.38, 0.12), vec2(0.02, 0.12)));
+        return min(d, segment(p, vec2(-0.3, -0.12), vec2(0.02, -0.12)));
     }
     return 1.0;
 }
