@@ -217,6 +217,7 @@ float star5(vec2 p, vec2 c, float r)
 // 20 two spells' rings crossing on the ball
 // 21 a star hung from a ring, searing about it
 // 22 a ball flying fast, trailing its streak
+// 23 rings rolling out from a bounce on cracked ground
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -424,6 +425,16 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.48, 0.0), vec2(-0.02, 0.0)));
         d = min(d, segment(p, vec2(-0.38, 0.12), vec2(0.02, 0.12)));
         return min(d, segment(p, vec2(-0.3, -0.12), vec2(0.02, -0.12)));
+    }
+    if (g == 23)
+    {
+        // A ball bouncing on cracked ground, and three rings rolling out from the blow.
+        float d = min(segment(p, vec2(-0.44, -0.3), vec2(-0.06, -0.3)), segment(p, vec2(0.06, -0.3), vec2(0.44, -0.3)));
+        d = min(d, min(segment(p, vec2(-0.06, -0.3), vec2(0.0, -0.38)), segment(p, vec2(0.0, -0.38), vec2(0.06, -0.3))));
+        d = min(d, ring(p, vec2(0.0, -0.18), 0.06));
+        for (int i = 0; i < 3; i++)
+            d = min(d, arc(p, vec2(0.0, -0.3), 0.17 + 0.12 * float(i), 0.3, PI - 0.3));
+        return d;
     }
     return 1.0;
 }
