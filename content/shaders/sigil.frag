@@ -218,6 +218,7 @@ float star5(vec2 p, vec2 c, float r)
 // 21 a star hung from a ring, searing about it
 // 22 a ball flying fast, trailing its streak
 // 23 rings rolling out from a bounce on cracked ground
+// 24 a fire leaping from a brazier
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -434,6 +435,28 @@ float glyph(vec2 p, int g)
         d = min(d, ring(p, vec2(0.0, -0.18), 0.06));
         for (int i = 0; i < 3; i++)
             d = min(d, arc(p, vec2(0.0, -0.3), 0.17 + 0.12 * float(i), 0.3, PI - 0.3));
+        return d;
+    }
+    if (g == 24)
+    {
+        // A beacon: a fire leaping from a brazier, flaring out.
+        float d = arc(p, vec2(0.0, -0.08), 0.22, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.28, -0.08), vec2(0.28, -0.08)));
+        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, -0.42)));
+        d = min(d, segment(p, vec2(-0.14, -0.42), vec2(0.14, -0.42)));
+        vec2 c = vec2(0.0, 0.1);
+        float touch = 0.55;
+        float r = 0.13;
+        vec2 t = vec2(cos(touch), sin(touch)) * r;
+        d = min(d, arc(p, c, r, PI - touch, 2.0 * PI + touch));
+        d = min(d, min(segment(p, c + t, vec2(0.0, 0.5)), segment(p, c + vec2(-t.x, t.y), vec2(0.0, 0.5))));
+        d = min(d, length(p - c) - 0.045);
+        for (int i = 0; i < 2; i++)
+        {
+            float a = 0.3 + float(i) * 0.5;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(vec2(abs(p.x), p.y), c + u * 0.24, c + u * 0.34));
+        }
         return d;
     }
     return 1.0;
