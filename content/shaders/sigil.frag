@@ -219,6 +219,7 @@ float star5(vec2 p, vec2 c, float r)
 // 22 a ball flying fast, trailing its streak
 // 23 rings rolling out from a bounce on cracked ground
 // 24 a fire leaping from a brazier
+// 25 an anvil struck, sparks leaping from the blow
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -458,6 +459,23 @@ float glyph(vec2 p, int g)
             d = min(d, segment(vec2(abs(p.x), p.y), c + u * 0.24, c + u * 0.34));
         }
         return d;
+    }
+    if (g == 25)
+    {
+        // An anvil struck, sparks leaping from the blow.
+        vec2 v[10] = vec2[10](vec2(-0.46, 0.12), vec2(0.34, 0.12), vec2(0.34, 0.0), vec2(0.14, -0.05), vec2(0.1, -0.2),
+                              vec2(0.26, -0.32), vec2(-0.26, -0.32), vec2(-0.1, -0.2), vec2(-0.14, -0.05), vec2(-0.46, 0.12));
+        float d = 1.0;
+        for (int i = 0; i < 9; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 0.75 + float(i) * 0.8;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.0, 0.2) + u * 0.08, vec2(0.0, 0.2) + u * 0.24));
+        }
+        d = min(d, length(p - vec2(-0.26, 0.36)) - 0.03);
+        return min(d, length(p - vec2(0.28, 0.38)) - 0.03);
     }
     return 1.0;
 }
