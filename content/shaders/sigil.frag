@@ -220,6 +220,7 @@ float star5(vec2 p, vec2 c, float r)
 // 23 rings rolling out from a bounce on cracked ground
 // 24 a fire leaping from a brazier
 // 25 an anvil struck, sparks leaping from the blow
+// 26 a ball coming up its path and splitting in three
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -476,6 +477,17 @@ float glyph(vec2 p, int g)
         }
         d = min(d, length(p - vec2(-0.26, 0.36)) - 0.03);
         return min(d, length(p - vec2(0.28, 0.38)) - 0.03);
+    }
+    if (g == 26)
+    {
+        // A ball comes up its path and splits in three.
+        float d = segment(p, vec2(0.0, -0.48), vec2(0.0, -0.14));
+        d = min(d, length(p - vec2(0.0, -0.1)) - 0.055);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.05, -0.05), vec2(0.22, 0.16)));
+        d = min(d, ring(q, vec2(0.3, 0.26), 0.12));
+        d = min(d, segment(p, vec2(0.0, -0.03), vec2(0.0, 0.22)));
+        return min(d, ring(p, vec2(0.0, 0.35), 0.12));
     }
     return 1.0;
 }
