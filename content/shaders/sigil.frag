@@ -221,6 +221,7 @@ float star5(vec2 p, vec2 c, float r)
 // 24 a fire leaping from a brazier
 // 25 an anvil struck, sparks leaping from the blow
 // 26 a ball coming up its path and splitting in three
+// 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -488,6 +489,20 @@ float glyph(vec2 p, int g)
         d = min(d, ring(q, vec2(0.3, 0.26), 0.12));
         d = min(d, segment(p, vec2(0.0, -0.03), vec2(0.0, 0.22)));
         return min(d, ring(p, vec2(0.0, 0.35), 0.12));
+    }
+    if (g == 27)
+    {
+        // A clock, and from it a blow that doubles and doubles again as its hand goes round.
+        vec2 c = vec2(-0.28, 0.0);
+        float d = ring(p, c, 0.16);
+        d = min(d, min(segment(p, c, c + vec2(0.0, 0.1)), segment(p, c, c + vec2(0.08, -0.03))));
+        vec2 q = vec2(p.x, abs(p.y));
+        d = min(d, segment(q, vec2(-0.1, 0.03), vec2(0.04, 0.13)));
+        d = min(d, length(q - vec2(0.08, 0.15)) - 0.04);
+        d = min(d, segment(q, vec2(0.12, 0.15), vec2(0.24, 0.08)));
+        d = min(d, segment(q, vec2(0.12, 0.18), vec2(0.24, 0.3)));
+        d = min(d, spark(q, vec2(0.32, 0.06), 0.07));
+        return min(d, spark(q, vec2(0.32, 0.32), 0.07));
     }
     return 1.0;
 }
