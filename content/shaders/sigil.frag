@@ -222,6 +222,7 @@ float star5(vec2 p, vec2 c, float r)
 // 25 an anvil struck, sparks leaping from the blow
 // 26 a ball coming up its path and splitting in three
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
+// 28 a core and the seam running from it along the shell that holds it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -503,6 +504,21 @@ float glyph(vec2 p, int g)
         d = min(d, segment(q, vec2(0.12, 0.18), vec2(0.24, 0.3)));
         d = min(d, spark(q, vec2(0.32, 0.06), 0.07));
         return min(d, spark(q, vec2(0.32, 0.32), 0.07));
+    }
+    if (g == 28)
+    {
+        // A core, and the seam that runs from it along the shell of bricks that holds it.
+        vec2 c = vec2(0.0, 0.18);
+        vec2 q = abs(p - c);
+        float d = min(segment(q, vec2(0.0, 0.2), vec2(0.06, 0.06)), segment(q, vec2(0.2, 0.0), vec2(0.06, 0.06)));
+        d = min(d, length(p - c) - 0.045);
+        d = min(d, arc(p, c, 0.4, PI * 1.15, PI * 1.85));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (1.15 + 0.175 * float(i));
+            d = min(d, box(p, c + vec2(cos(a), sin(a)) * 0.4, vec2(0.07), 0.02));
+        }
+        return d;
     }
     return 1.0;
 }
