@@ -223,6 +223,7 @@ float star5(vec2 p, vec2 c, float r)
 // 26 a ball coming up its path and splitting in three
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 // 28 a core and the seam running from it along the shell that holds it
+// 29 a ram hung from its beam, driven into a wall of bricks
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -519,6 +520,17 @@ float glyph(vec2 p, int g)
             d = min(d, box(p, c + vec2(cos(a), sin(a)) * 0.4, vec2(0.07), 0.02));
         }
         return d;
+    }
+    if (g == 29)
+    {
+        // A ram hung on two chains from its beam, its capped head driven into a wall of bricks.
+        float d = box(p, vec2(-0.14, -0.04), vec2(0.28, 0.06), 0.03);
+        d = min(d, box(p, vec2(0.18, -0.04), vec2(0.05, 0.1), 0.02));
+        d = min(d, segment(p, vec2(-0.42, 0.32), vec2(0.12, 0.32)));
+        d = min(d, min(segment(p, vec2(-0.3, 0.02), vec2(-0.24, 0.32)), segment(p, vec2(0.0, 0.02), vec2(-0.06, 0.32))));
+        d = min(d, min(box(p, vec2(0.38, 0.12), vec2(0.07, 0.1), 0.02), box(p, vec2(0.38, -0.2), vec2(0.07, 0.1), 0.02)));
+        d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
+        return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
     }
     return 1.0;
 }
