@@ -178,6 +178,28 @@ float spark(vec2 p, vec2 c, float r)
     return min(segment(q, vec2(0.0), vec2(r, 0.0)), segment(q, vec2(0.0), vec2(0.0, r)));
 }
 
+// Distance to the outline of a box of half size h with corners rounded by r, centred on c.
+float box(vec2 p, vec2 c, vec2 h, float r)
+{
+    vec2 q = abs(p - c) - h + r;
+    return abs(length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r);
+}
+
+// Distance to the outline of a five-pointed star of outer radius r, centred on c, one point up.
+float star5(vec2 p, vec2 c, float r)
+{
+    float d = 1.0;
+    for (int i = 0; i < 5; i++)
+    {
+        float a = PI * 0.5 + float(i) * 2.0 * PI / 5.0;
+        vec2 tip = c + vec2(cos(a), sin(a)) * r;
+        vec2 l = c + vec2(cos(a - PI / 5.0), sin(a - PI / 5.0)) * r * 0.42;
+        vec2 rr = c + vec2(cos(a + PI / 5.0), sin(a + PI / 5.0)) * r * 0.42;
+        d = min(d, min(segment(p, l, tip), segment(p, tip, rr)));
+    }
+    return d;
+}
+
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
 // strokes; filled dots come back as negative distances, so that they stay solid at any size.
 //  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
@@ -188,6 +210,20 @@ float spark(vec2 p, vec2 c, float r)
 // 11 a comet rushing up, its tail streaming  12 a shot struck back off a mirror as a star
 // 13 a drop of ink over the line it drew      14 a lance of light rising from the dawn
 // 15 a shot flying square off to either side of a ball's path
+// 16 a brick whose coat of armour springs off in two halves
+// 17 a bounce striking up at the bricks in reach, a core brightest among them
+// 18 a bolt of charge running down into a drain
+// 19 a ball shedding its split old skin
+// 20 two spells' rings crossing on the ball
+// 21 a star hung from a ring, searing about it
+// 22 a ball flying fast, trailing its streak
+// 23 rings rolling out from a bounce on cracked ground
+// 24 a fire leaping from a brazier
+// 25 an anvil struck, sparks leaping from the blow
+// 26 a ball coming up its path and splitting in three
+// 27 a clock, and from it a blow doubling, and doubling again, into four sparks
+// 28 a core and the seam running from it along the shell that holds it
+// 29 a ram hung from its beam, driven into a wall of bricks
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -279,13 +315,17 @@ float glyph(vec2 p, int g)
     }
     if (g == 12)
     {
-        float d = segment(p, vec2(0.24, -0.4), vec2(0.24, 0.4));
+        // A shot flies in along its path and strikes the silvered mirror; a star comes back off it.
+        float d = segment(p, vec2(0.28, -0.42), vec2(0.28, 0.42));
         for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, vec2(0.25, 0.3 - float(i) * 0.2), vec2(0.36, 0.38 - float(i) * 0.2)));
-        d = min(d, length(p - vec2(-0.4, 0.34)) - 0.06);
-        d = min(d, segment(p, vec2(-0.34, 0.31), vec2(0.2, 0.02)));
-        d = min(d, segment(p, vec2(0.2, -0.02), vec2(-0.2, -0.24)));
-        return min(d, spark(p, vec2(-0.3, -0.3), 0.13));
+            d = min(d, segment(p, vec2(0.3, 0.26 - float(i) * 0.2), vec2(0.39, 0.35 - float(i) * 0.2)));
+        d = min(d, segment(p, vec2(-0.42, -0.36), vec2(0.25, -0.02)));
+        vec2 m = vec2(-0.06, -0.17);
+        vec2 dir = vec2(0.894, 0.447);
+        vec2 side = vec2(-0.447, 0.894);
+        d = min(d, min(segment(p, m, m - dir * 0.12 + side * 0.08), segment(p, m, m - dir * 0.12 - side * 0.08)));
+        d = min(d, segment(p, vec2(0.25, 0.02), vec2(-0.04, 0.16)));
+        return min(d, star5(p, vec2(-0.2, 0.24), 0.18));
     }
     if (g == 13)
     {
@@ -325,6 +365,172 @@ float glyph(vec2 p, int g)
         d = min(d, min(segment(q, vec2(0.44, 0.0), vec2(0.36, 0.07)), segment(q, vec2(0.44, 0.0), vec2(0.36, -0.07))));
         d = min(d, segment(q, vec2(0.2, 0.2), vec2(0.34, 0.2)));
         return min(d, min(segment(q, vec2(0.34, 0.2), vec2(0.28, 0.25)), segment(q, vec2(0.34, 0.2), vec2(0.28, 0.15))));
+    }
+    if (g == 16)
+    {
+        // A brick with its coat of armour sprung off in two halves, sparks flying from the splits.
+        float d = box(p, vec2(0.0, 0.04), vec2(0.13), 0.04);
+        d = min(d, arc(p, vec2(-0.08, 0.04), 0.29, 1.95, 4.33));
+        d = min(d, arc(p, vec2(0.08, 0.04), 0.29, -1.19, 1.19));
+        return min(d, min(spark(p, vec2(0.0, 0.42), 0.07), spark(p, vec2(0.0, -0.34), 0.07)));
+    }
+    if (g == 17)
+    {
+        // A ball's bounce strikes up at every brick in reach, and brightest among them burns a core.
+        vec2 c = vec2(0.0, 0.2);
+        vec2 q = abs(p - c);
+        float d = min(segment(q, vec2(0.0, 0.24), vec2(0.07, 0.07)), segment(q, vec2(0.24, 0.0), vec2(0.07, 0.07)));
+        d = min(d, length(p - c) - 0.05);
+        d = min(d, min(box(p, vec2(-0.36, 0.2), vec2(0.09), 0.03), box(p, vec2(0.36, 0.2), vec2(0.09), 0.03)));
+        d = min(d, ring(p, vec2(0.0, -0.36), 0.08));
+        d = min(d, segment(p, vec2(0.0, -0.22), vec2(0.0, -0.06)));
+        vec2 m = vec2(abs(p.x), p.y);
+        return min(d, segment(m, vec2(0.1, -0.26), vec2(0.3, 0.04)));
+    }
+    if (g == 18)
+    {
+        // A power's bolt of charge, its tip running down into the drain beneath.
+        vec2 v[6] = vec2[6](vec2(0.12, 0.48), vec2(-0.22, 0.04), vec2(-0.03, 0.04), vec2(-0.04, -0.36), vec2(0.22, 0.14), vec2(0.04, 0.14));
+        float d = 1.0;
+        for (int i = 0; i < 6; i++)
+            d = min(d, segment(p, v[i], v[(i + 1) % 6]));
+        return d;
+    }
+    if (g == 19)
+    {
+        // A ball whose old skin has split in two and falls away from it in flakes.
+        float d = ring(p, vec2(0.0, 0.0), 0.15);
+        d = min(d, length(p) - 0.05);
+        d = min(d, arc(p, vec2(-0.08, -0.05), 0.33, 1.85, 4.45));
+        d = min(d, arc(p, vec2(0.08, 0.05), 0.33, -1.3, 1.3));
+        d = min(d, segment(p, vec2(-0.42, -0.36), vec2(-0.34, -0.4)));
+        return min(d, segment(p, vec2(-0.3, -0.47), vec2(-0.22, -0.49)));
+    }
+    if (g == 20)
+    {
+        // Two spells' rings crossing, with the ball held where both lie on it.
+        float d = min(ring(p, vec2(-0.16, 0.06), 0.28), ring(p, vec2(0.16, 0.06), 0.28));
+        return min(d, length(p - vec2(0.0, 0.06)) - 0.065);
+    }
+    if (g == 21)
+    {
+        // A star hung among the bricks from a ring, searing all about it in a broken ring.
+        vec2 c = vec2(0.0, -0.02);
+        float d = star5(p, c, 0.19);
+        d = min(d, segment(p, vec2(0.0, 0.17), vec2(0.0, 0.4)));
+        d = min(d, ring(p, vec2(0.0, 0.45), 0.045));
+        vec2 q = p - c;
+        float dash = step(0.0, sin(atan(q.y, q.x) * 9.0 + 0.8));
+        return min(d, ring(p, c, 0.3) + (1.0 - dash) * 0.2);
+    }
+    if (g == 22)
+    {
+        // A ball flying fast, its streak trailing behind it.
+        float d = ring(p, vec2(0.2, 0.0), 0.17);
+        d = min(d, length(p - vec2(0.2, 0.0)) - 0.05);
+        d = min(d, segment(p, vec2(-0.48, 0.0), vec2(-0.02, 0.0)));
+        d = min(d, segment(p, vec2(-0.38, 0.12), vec2(0.02, 0.12)));
+        return min(d, segment(p, vec2(-0.3, -0.12), vec2(0.02, -0.12)));
+    }
+    if (g == 23)
+    {
+        // A ball bouncing on cracked ground, and three rings rolling out from the blow.
+        float d = min(segment(p, vec2(-0.44, -0.3), vec2(-0.06, -0.3)), segment(p, vec2(0.06, -0.3), vec2(0.44, -0.3)));
+        d = min(d, min(segment(p, vec2(-0.06, -0.3), vec2(0.0, -0.38)), segment(p, vec2(0.0, -0.38), vec2(0.06, -0.3))));
+        d = min(d, ring(p, vec2(0.0, -0.18), 0.06));
+        for (int i = 0; i < 3; i++)
+            d = min(d, arc(p, vec2(0.0, -0.3), 0.17 + 0.12 * float(i), 0.3, PI - 0.3));
+        return d;
+    }
+    if (g == 24)
+    {
+        // A beacon: a fire leaping from a brazier, flaring out.
+        float d = arc(p, vec2(0.0, -0.08), 0.22, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.28, -0.08), vec2(0.28, -0.08)));
+        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, -0.42)));
+        d = min(d, segment(p, vec2(-0.14, -0.42), vec2(0.14, -0.42)));
+        vec2 c = vec2(0.0, 0.1);
+        float touch = 0.55;
+        float r = 0.13;
+        vec2 t = vec2(cos(touch), sin(touch)) * r;
+        d = min(d, arc(p, c, r, PI - touch, 2.0 * PI + touch));
+        d = min(d, min(segment(p, c + t, vec2(0.0, 0.5)), segment(p, c + vec2(-t.x, t.y), vec2(0.0, 0.5))));
+        d = min(d, length(p - c) - 0.045);
+        for (int i = 0; i < 2; i++)
+        {
+            float a = 0.3 + float(i) * 0.5;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(vec2(abs(p.x), p.y), c + u * 0.24, c + u * 0.34));
+        }
+        return d;
+    }
+    if (g == 25)
+    {
+        // An anvil struck, sparks leaping from the blow.
+        vec2 v[10] = vec2[10](vec2(-0.46, 0.12), vec2(0.34, 0.12), vec2(0.34, 0.0), vec2(0.14, -0.05), vec2(0.1, -0.2),
+                              vec2(0.26, -0.32), vec2(-0.26, -0.32), vec2(-0.1, -0.2), vec2(-0.14, -0.05), vec2(-0.46, 0.12));
+        float d = 1.0;
+        for (int i = 0; i < 9; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 0.75 + float(i) * 0.8;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.0, 0.2) + u * 0.08, vec2(0.0, 0.2) + u * 0.24));
+        }
+        d = min(d, length(p - vec2(-0.26, 0.36)) - 0.03);
+        return min(d, length(p - vec2(0.28, 0.38)) - 0.03);
+    }
+    if (g == 26)
+    {
+        // A ball comes up its path and splits in three.
+        float d = segment(p, vec2(0.0, -0.48), vec2(0.0, -0.14));
+        d = min(d, length(p - vec2(0.0, -0.1)) - 0.055);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.05, -0.05), vec2(0.22, 0.16)));
+        d = min(d, ring(q, vec2(0.3, 0.26), 0.12));
+        d = min(d, segment(p, vec2(0.0, -0.03), vec2(0.0, 0.22)));
+        return min(d, ring(p, vec2(0.0, 0.35), 0.12));
+    }
+    if (g == 27)
+    {
+        // A clock, and from it a blow that doubles and doubles again as its hand goes round.
+        vec2 c = vec2(-0.28, 0.0);
+        float d = ring(p, c, 0.16);
+        d = min(d, min(segment(p, c, c + vec2(0.0, 0.1)), segment(p, c, c + vec2(0.08, -0.03))));
+        vec2 q = vec2(p.x, abs(p.y));
+        d = min(d, segment(q, vec2(-0.1, 0.03), vec2(0.04, 0.13)));
+        d = min(d, length(q - vec2(0.08, 0.15)) - 0.04);
+        d = min(d, segment(q, vec2(0.12, 0.15), vec2(0.24, 0.08)));
+        d = min(d, segment(q, vec2(0.12, 0.18), vec2(0.24, 0.3)));
+        d = min(d, spark(q, vec2(0.32, 0.06), 0.07));
+        return min(d, spark(q, vec2(0.32, 0.32), 0.07));
+    }
+    if (g == 28)
+    {
+        // A core, and the seam that runs from it along the shell of bricks that holds it.
+        vec2 c = vec2(0.0, 0.18);
+        vec2 q = abs(p - c);
+        float d = min(segment(q, vec2(0.0, 0.2), vec2(0.06, 0.06)), segment(q, vec2(0.2, 0.0), vec2(0.06, 0.06)));
+        d = min(d, length(p - c) - 0.045);
+        d = min(d, arc(p, c, 0.4, PI * 1.15, PI * 1.85));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (1.15 + 0.175 * float(i));
+            d = min(d, box(p, c + vec2(cos(a), sin(a)) * 0.4, vec2(0.07), 0.02));
+        }
+        return d;
+    }
+    if (g == 29)
+    {
+        // A ram hung on two chains from its beam, its capped head driven into a wall of bricks.
+        float d = box(p, vec2(-0.14, -0.04), vec2(0.28, 0.06), 0.03);
+        d = min(d, box(p, vec2(0.18, -0.04), vec2(0.05, 0.1), 0.02));
+        d = min(d, segment(p, vec2(-0.42, 0.32), vec2(0.12, 0.32)));
+        d = min(d, min(segment(p, vec2(-0.3, 0.02), vec2(-0.24, 0.32)), segment(p, vec2(0.0, 0.02), vec2(-0.06, 0.32))));
+        d = min(d, min(box(p, vec2(0.38, 0.12), vec2(0.07, 0.1), 0.02), box(p, vec2(0.38, -0.2), vec2(0.07, 0.1), 0.02)));
+        d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
+        return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
     }
     return 1.0;
 }

@@ -42,6 +42,33 @@ public class BrickLookTests
     }
 
     [Theory]
+    [InlineData("bricks/mirage-frame", "bricks/sturdy")]
+    [InlineData("bricks/vane-iron", "bricks/sturdy")]
+    [InlineData("bricks/watcher-kohl", "bricks/sturdy")]
+    [InlineData("bricks/dial-bronze", "bricks/sturdy")]
+    [InlineData("bricks/carillon-bronze", "bricks/bell")]
+    [InlineData("bricks/clam-shell", "bricks/bell")]
+    public void A_species_own_frame_is_its_base_pane_in_other_glass_and_takes_blows_the_same(string frame, string pane)
+    {
+        ReflectionBrick Make(string address) =>
+            SceneObject.Instantiate(Content.Load<SceneObject>(address), scene.fxRoot).GetComponent<ReflectionBrick>()!;
+        var own = Make(frame);
+        var plain = Make(pane);
+        FxScene.Frame();
+        Assert.NotEqual(
+            plain.brickRenderer!.Material.GetColor(ReflectionBrick.MAIN_COLOR_KEY),
+            own.brickRenderer!.Material.GetColor(ReflectionBrick.MAIN_COLOR_KEY)
+        );
+        Assert.Equal(plain.maxHp, own.maxHp);
+        Assert.Equal(plain.threat, own.threat);
+        Assert.Equal(plain.brickPowers.Count, own.brickPowers.Count);
+        Assert.Equal(((RectBrickCollider)plain.brickCollider!).size, ((RectBrickCollider)own.brickCollider!).size);
+        own.Damage(25, default);
+        plain.Damage(25, default);
+        Assert.Equal(plain.EquivalenceHp, own.EquivalenceHp);
+    }
+
+    [Theory]
     [InlineData("bricks/glass")]
     [InlineData("bricks/sturdy")]
     [InlineData("bricks/spore")]
