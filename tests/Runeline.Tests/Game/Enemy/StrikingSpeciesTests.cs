@@ -320,9 +320,10 @@ public class StrikingSpeciesTests
         water.NewAttach(wet);
         var (wetBefore, dryBefore) = (wet.CurrentHp, dry.CurrentHp);
 
-        // Long before the next swing, the undertow has drawn once: a twentieth of the 400 the wet heart lost.
+        // Long before the next swing, the undertow has drawn once: seven parts in two hundred of the 400 the
+        // wet heart lost.
         Steps(3.5f);
-        Assert.Equal(20f, wet.CurrentHp - wetBefore, 1);
+        Assert.Equal(14f, wet.CurrentHp - wetBefore, 1);
         Assert.Equal(dryBefore, dry.CurrentHp);
     }
 
