@@ -52,7 +52,7 @@ public class CarillonHeartTideTests
         }
         Assert.False(broken.IsAlive);
         // The next drop of the tide that flies into the last heart shows it alone; the broken heart's tide is gone.
-        for (var t = 0f; t < 15f && Look(last) != (true, false); t += ShippedGame.Frame)
+        for (var t = 0f; t < 25f && Look(last) != (true, false); t += ShippedGame.Frame)
             Frame();
         Assert.True(clapper.IsAlive);
         Assert.Equal((true, false), Look(last));

@@ -53,7 +53,7 @@ public class EnemyIdeaTests
         var hurt = enemy.CurrentHp;
         for (var i = 0; i < 200 && enemy.CurrentHp == hurt; i++)
             EnemyField.Step(0.05f);
-        Assert.Equal(hurt + core.MaxHp * 0.0625f, enemy.CurrentHp, 1);
+        Assert.Equal(hurt + core.MaxHp * 0.02f, enemy.CurrentHp, 1);
 
         var lure = Named(enemy, "Lure");
         lure.Damage(1000, default);

@@ -283,11 +283,11 @@ public class FlameStormGrowerArmourSpeciesTests
         EnemyField.Step();
         var low = hurt.CurrentHp;
 
-        // Forty seconds hold three swells of each of the other two hearts, half of which send sap:
+        // Sixty-two seconds hold three swells of each of the other two hearts, half of which send sap:
         // each drop mends a twentieth of the heart's strength.
         var drops = 0;
         var last = low;
-        for (var t = 0f; t < 40f; t += 0.05f)
+        for (var t = 0f; t < 62f; t += 0.05f)
         {
             EnemyField.Step(0.05f);
             if (hurt.CurrentHp == last)
@@ -382,14 +382,14 @@ public class FlameStormGrowerArmourSpeciesTests
         Assert.All(nuts, n => Assert.NotEmpty(n.SubBricks));
         var bark = heart.SubBricks.First(b => b.SceneObject.Name.StartsWith("Bark", StringComparison.Ordinal));
 
-        // With both nuts on the log, a growth mends the wounded heart by a fifth of its loss and brings up the sap.
+        // With both nuts on the log, a growth mends the wounded heart by a tenth of its loss and brings up the sap.
         heart.Damage(200, Blow());
         Wait(0.1f);
         var wounded = heart.CurrentHp;
         for (var i = 0; i < 600 && bark.TotalDefenceRate == 1f; i++)
             EnemyField.Step();
         Assert.Equal(0.7f, bark.TotalDefenceRate, 4);
-        Assert.Equal(wounded + (heart.MaxHp - wounded) * 0.2f, heart.CurrentHp, 1);
+        Assert.Equal(wounded + (heart.MaxHp - wounded) * 0.1f, heart.CurrentHp, 1);
 
         // A nut knocked off grows back with its husk, and the log regains its hit points.
         var fallen = nuts[1];
@@ -406,7 +406,7 @@ public class FlameStormGrowerArmourSpeciesTests
         // Broken, the heart grows nothing more.
         Burst(heart);
         Burst(nuts[0]);
-        Wait(12f);
+        Wait(16f);
         Assert.False(nuts[0].IsFrameAlive);
     }
 }

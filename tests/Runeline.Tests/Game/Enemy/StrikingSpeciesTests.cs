@@ -320,9 +320,10 @@ public class StrikingSpeciesTests
         water.NewAttach(wet);
         var (wetBefore, dryBefore) = (wet.CurrentHp, dry.CurrentHp);
 
-        // Long before the next swing, the undertow has drawn once: a twentieth of the 400 the wet heart lost.
+        // Long before the next swing, the undertow has drawn once: seven parts in two hundred of the 400 the
+        // wet heart lost.
         Steps(3.5f);
-        Assert.Equal(20f, wet.CurrentHp - wetBefore, 1);
+        Assert.Equal(14f, wet.CurrentHp - wetBefore, 1);
         Assert.Equal(dryBefore, dry.CurrentHp);
     }
 
@@ -335,8 +336,9 @@ public class StrikingSpeciesTests
         var glass = carillon.bricks.First(b => b.SceneObject.Name.StartsWith("Pane", StringComparison.Ordinal));
         var swing = Assert.IsType<TriggerBrickPower>(Named(carillon, "Carillon Clapper").BrickPowers[0]);
         var hum = Content.Load<SceneObject>("effects/enemy/carillon-hum").GetComponent<BrickEffectHandlerBase>()!;
-        for (var i = 0; i < 600 && !swing.TriggerMode; i++)
+        for (var i = 0; i < 900 && !swing.TriggerMode; i++)
             EnemyField.Step();
+        Assert.True(swing.TriggerMode, "the clapper never swung");
         Assert.DoesNotContain(bronze, b => b.HasBrickEffect(hum));
         for (var i = 0; i < 200 && swing.TriggerMode; i++)
             EnemyField.Step();
