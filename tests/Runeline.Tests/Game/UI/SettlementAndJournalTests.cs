@@ -167,8 +167,9 @@ public class SettlementAndJournalTests : IDisposable
         var menuGame = RunToMenu();
         SetAsideShippedAchievements(menuGame.achievementManager);
         AddAchievement(menuGame.achievementManager, "ui_settle_title_complete", unlocked: false);
-        // Two levels cost 100 and 110 points; the second grants a gift.
+        // Two levels cost 100 and 110 points; the second grants a gift, and neither opens a rune.
         menuGame.magicPointManager.magicPointPreLevelBase = 100;
+        menuGame.magicPointManager.unlockArtifactByMagicLevel = [];
         menuGame.magicPointManager.magicLevelBonus =
         [
             null,

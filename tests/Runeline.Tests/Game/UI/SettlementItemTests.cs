@@ -59,4 +59,30 @@ public class SettlementItemTests
         Assert.Equal(1f, icon.iconImage.Material.GetFloat(SettlementMagicLevelItemUi.USE_COLOR2_KEY));
         Assert.Equal(Color.black, icon.borderImage.Material.GetColor(SettlementMagicLevelItemUi.COLOR2_KEY));
     }
+
+    [Fact]
+    public void A_rune_shows_its_sigil_untinted_and_a_gift_after_it_gets_the_plain_icon_back()
+    {
+        var icon = Icon();
+        var sigil = new Material();
+        var rune = RuneBoard.Rune("rune_spark", ArtifactType.Supporter);
+        rune.icon = sigil;
+        rune.iconColor1 = Color.black;
+        rune.iconColor2 = Color.white;
+
+        icon.SetItem(rune);
+        Assert.Same(sigil, icon.iconImage!.Material);
+        Assert.True(icon.iconImage.Enabled);
+        Assert.Equal(Color.white, icon.iconImage.Color);
+        // The sigil material is every view's: showing it here writes none of the icon's colours into it.
+        Assert.False(sigil.HasProperty(SettlementMagicLevelItemUi.USE_COLOR2_KEY));
+        Assert.Equal(Color.black, icon.borderImage!.Color);
+
+        var gift = new MagicLevelAttributeValueItem { icon = new Sprite(), iconColor = Color.black };
+        icon.SetItem(gift);
+        Assert.NotSame(sigil, icon.iconImage.Material);
+        Assert.Equal(0f, icon.iconImage.Material!.GetFloat(SettlementMagicLevelItemUi.USE_COLOR2_KEY));
+        Assert.Same(gift.icon, icon.iconImage.Sprite);
+        Assert.Equal(Color.black, icon.iconImage.Color);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 
 namespace Runeline;
@@ -28,6 +29,18 @@ public sealed class SettlementMagicLevelItemUi : Component
     [NonSerialized]
     bool materialReplace;
 
+    // The icon image as authored, given back when a gift follows a rune drawn by its sigil.
+    [NonSerialized]
+    Material? plainIconMaterial;
+
+    [NonSerialized]
+    Vector3 plainIconScale;
+
+    // The icon shows a rune's sigil material, which is shared with every other view of the rune and
+    // draws its own colours: it is neither tinted nor written to.
+    [NonSerialized]
+    bool drawsSigil;
+
     public IIconItem? Item => item;
 
     public SettlementMagicLevelNewUnlockHandler? NewUnlockHandler
@@ -45,6 +58,11 @@ public sealed class SettlementMagicLevelItemUi : Component
                 borderImage.Material = new Material(border);
             if (iconImage?.Material is { } icon)
                 iconImage.Material = new Material(icon);
+            if (iconImage != null)
+            {
+                plainIconMaterial = iconImage.Material;
+                plainIconScale = iconImage.Transform.LocalScale;
+            }
             materialReplace = true;
         }
         item = newItem;
@@ -56,10 +74,25 @@ public sealed class SettlementMagicLevelItemUi : Component
         SceneObject.SetActive(true);
         if (iconImage != null)
         {
-            // Without a picture the border alone marks the gift, rather than a bare square.
-            var sprite = newItem.IconSprite();
-            iconImage.Sprite = sprite;
-            iconImage.Enabled = sprite != null;
+            var sigil = newItem is ArtifactSO { iconSprite: null, icon: { } drawn } ? drawn : null;
+            drawsSigil = sigil != null;
+            if (sigil != null)
+            {
+                // A rune without a picture shows its own sigil, as the journal does.
+                iconImage.Sprite = null;
+                iconImage.Material = sigil;
+                iconImage.Transform.LocalScale = plainIconScale * ArtifactIconUi.SIGIL_SCALE;
+                iconImage.Enabled = true;
+            }
+            else
+            {
+                iconImage.Material = plainIconMaterial;
+                iconImage.Transform.LocalScale = plainIconScale;
+                // Without a picture the border alone marks the gift, rather than a bare square.
+                var sprite = newItem.IconSprite();
+                iconImage.Sprite = sprite;
+                iconImage.Enabled = sprite != null;
+            }
         }
         if (borderImage != null && newItem.BorderSprite() is { } borderSprite)
             borderImage.Sprite = borderSprite;
@@ -80,7 +113,7 @@ public sealed class SettlementMagicLevelItemUi : Component
     public void SetColor(Color c1, Color c2)
     {
         if (iconImage != null)
-            iconImage.Color = c1;
+            iconImage.Color = drawsSigil ? Color.white : c1;
         if (borderImage != null)
             borderImage.Color = c1;
         if (itemLevelText != null)
@@ -91,7 +124,8 @@ public sealed class SettlementMagicLevelItemUi : Component
         var da = c1.a - c2.a;
         var same = dr * dr + dg * dg + db * db + da * da < 1e-10f;
         SetSecondColor(borderImage?.Material, same, c2);
-        SetSecondColor(iconImage?.Material, same, c2);
+        if (!drawsSigil)
+            SetSecondColor(iconImage?.Material, same, c2);
     }
 
     static void SetSecondColor(Material? material, bool same, Color c2)
