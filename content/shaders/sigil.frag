@@ -200,6 +200,15 @@ float star5(vec2 p, vec2 c, float r)
     return d;
 }
 
+// A tongue of flame: a round foot of radius r about c, drawn up to a point h above it.
+float flame(vec2 p, vec2 c, float r, float h)
+{
+    float touch = 0.55;
+    vec2 t = vec2(cos(touch), sin(touch)) * r;
+    float d = arc(p, c, r, PI - touch, 2.0 * PI + touch);
+    return min(d, min(segment(p, c + t, c + vec2(0.0, h)), segment(p, c + vec2(-t.x, t.y), c + vec2(0.0, h))));
+}
+
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
 // strokes; filled dots come back as negative distances, so that they stay solid at any size.
 //  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
@@ -224,6 +233,7 @@ float star5(vec2 p, vec2 c, float r)
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 // 28 a core and the seam running from it along the shell that holds it
 // 29 a ram hung from its beam, driven into a wall of bricks
+// 30 flames bursting up from the line where a ball struck it, the ball flying off
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -531,6 +541,20 @@ float glyph(vec2 p, int g)
         d = min(d, min(box(p, vec2(0.38, 0.12), vec2(0.07, 0.1), 0.02), box(p, vec2(0.38, -0.2), vec2(0.07, 0.1), 0.02)));
         d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
         return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
+    }
+    if (g == 30)
+    {
+        // The line the ball bounced off, flames bursting up where it struck, the side tongues leaning
+        // away, and the ball flying off.
+        vec2 b = vec2(-0.1, -0.3);
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        d = min(d, flame(p, b + vec2(0.0, 0.15), 0.14, 0.4));
+        d = min(d, flame(p, b + vec2(0.0, 0.1), 0.055, 0.2));
+        vec2 q = vec2(abs(p.x - b.x), p.y);
+        q.x -= (q.y - b.y) * 0.45;
+        d = min(d, flame(q, vec2(0.26, b.y + 0.09), 0.08, 0.22));
+        d = min(d, segment(p, vec2(0.16, 0.04), vec2(0.25, 0.17)));
+        return min(d, ring(p, vec2(0.31, 0.27), 0.1));
     }
     return 1.0;
 }
