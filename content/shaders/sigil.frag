@@ -234,6 +234,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 28 a core and the seam running from it along the shell that holds it
 // 29 a ram hung from its beam, driven into a wall of bricks
 // 30 flames bursting up from the line where a ball struck it, the ball flying off
+// 31 two bricks branded and burning, the one struck again burning hotter
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -555,6 +556,16 @@ float glyph(vec2 p, int g)
         d = min(d, flame(q, vec2(0.26, b.y + 0.09), 0.08, 0.22));
         d = min(d, segment(p, vec2(0.16, 0.04), vec2(0.25, 0.17)));
         return min(d, ring(p, vec2(0.31, 0.27), 0.1));
+    }
+    if (g == 31)
+    {
+        // Two bricks branded and burning; the one struck again burns hotter, a flame within its flame.
+        float d = min(box(p, vec2(-0.2, -0.26), vec2(0.17, 0.1), 0.03), box(p, vec2(0.2, -0.26), vec2(0.17, 0.1), 0.03));
+        d = min(d, flame(p, vec2(-0.2, -0.04), 0.08, 0.26));
+        d = min(d, flame(p, vec2(0.2, -0.02), 0.11, 0.44));
+        d = min(d, flame(p, vec2(0.2, -0.02), 0.045, 0.18));
+        d = min(d, length(p - vec2(-0.3, 0.3)) - 0.028);
+        return min(d, length(p - vec2(-0.08, 0.38)) - 0.028);
     }
     return 1.0;
 }
