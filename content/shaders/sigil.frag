@@ -235,6 +235,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 29 a ram hung from its beam, driven into a wall of bricks
 // 30 flames bursting up from the line where a ball struck it, the ball flying off
 // 31 two bricks branded and burning, the one struck again burning hotter
+// 32 a ball pinching in two, its halves pushed apart
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -566,6 +567,14 @@ float glyph(vec2 p, int g)
         d = min(d, flame(p, vec2(0.2, -0.02), 0.045, 0.18));
         d = min(d, length(p - vec2(-0.3, 0.3)) - 0.028);
         return min(d, length(p - vec2(-0.08, 0.38)) - 0.028);
+    }
+    if (g == 32)
+    {
+        // A ball pinching in two at its waist, its halves pushed apart.
+        float d = abs(min(length(p - vec2(-0.15, 0.0)), length(p - vec2(0.15, 0.0))) - 0.19);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, min(segment(q, vec2(0.4, 0.09), vec2(0.47, 0.0)), segment(q, vec2(0.4, -0.09), vec2(0.47, 0.0))));
+        return min(d, length(p) - 0.035);
     }
     return 1.0;
 }
