@@ -237,6 +237,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 31 two bricks branded and burning, the one struck again burning hotter
 // 32 a ball pinching in two, its halves pushed apart
 // 33 a ball splitting in two, each half curving in to hunt a cracked brick
+// 34 rings swelling out from a bounce, the last one great
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -590,6 +591,16 @@ float glyph(vec2 p, int g)
         d = min(d, segment(q, vec2(0.08, 0.3), vec2(0.2, 0.3)));
         d = min(d, segment(p, vec2(0.0, 0.38), vec2(0.0, 0.5)));
         return min(d, box(p, t, vec2(0.06, 0.035), 0.01));
+    }
+    if (g == 34)
+    {
+        // Rings swelling out from a bounce, each louder than the last, the last a great doubled one.
+        vec2 c = vec2(-0.32, 0.06);
+        float d = length(p - c) - 0.05;
+        d = min(d, arc(p, c, 0.18, -0.6, 0.6));
+        d = min(d, arc(p, c, 0.34, -0.62, 0.62));
+        d = min(d, arc(p, c, 0.52, -0.64, 0.64));
+        return min(d, arc(p, c, 0.6, -0.64, 0.64));
     }
     return 1.0;
 }
