@@ -423,8 +423,8 @@ float glyph(vec2 p, int g)
     if (g == 20)
     {
         // Two spells' rings crossing, with the ball held where both lie on it.
-        float d = min(ring(p, vec2(-0.16, 0.06), 0.28), ring(p, vec2(0.16, 0.06), 0.28));
-        return min(d, length(p - vec2(0.0, 0.06)) - 0.065);
+        float d = min(ring(p, vec2(-0.16, 0.14), 0.26), ring(p, vec2(0.16, 0.14), 0.26));
+        return min(d, length(p - vec2(0.0, 0.14)) - 0.065);
     }
     if (g == 21)
     {
@@ -642,8 +642,11 @@ void main()
     {
         // A picture fills the middle, so a mark that would cross it (a seal's keyhole, a spiral) hangs
         // small beneath it instead, above the ring.
-        float small = _Motif > 7.5 ? 2.6 : 4.0;
-        vec2 k = (p - vec2(0.0, _Motif > 7.5 ? -0.66 : -0.58)) * small;
+        // The crossing of two seals keeps its picture high, so that its keyhole, the seal itself, can
+        // hang larger beneath.
+        bool wide = g == 20;
+        float small = _Motif > 7.5 ? (wide ? 1.5 : 2.6) : 4.0;
+        vec2 k = (p - vec2(0.0, _Motif > 7.5 ? (wide ? -0.38 : -0.66) : -0.58)) * small;
         mark = motif(k, length(k), spin - PI * 0.5, small);
     }
     float accent = mark * 0.9;
