@@ -238,6 +238,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 32 a ball pinching in two, its halves pushed apart
 // 33 a ball splitting in two, each half curving in to hunt a cracked brick
 // 34 rings swelling out from a bounce, the last one great
+// 35 five stars fanning up from the launch point
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -601,6 +602,22 @@ float glyph(vec2 p, int g)
         d = min(d, arc(p, c, 0.34, -0.62, 0.62));
         d = min(d, arc(p, c, 0.52, -0.64, 0.64));
         return min(d, arc(p, c, 0.6, -0.64, 0.64));
+    }
+    if (g == 35)
+    {
+        // Five stars fanning up from the launch point, each trailing a short streak back towards it.
+        vec2 c = vec2(0.0, -0.4);
+        float d = length(p - c) - 0.05;
+        d = min(d, arc(p, c + vec2(0.0, -0.02), 0.12, 0.35, PI - 0.35));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (0.14 + 0.18 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            float far = i == 2 ? 0.74 : (i == 0 || i == 4 ? 0.5 : 0.64);
+            d = min(d, star5(p, c + u * far, 0.085));
+            d = min(d, segment(p, c + u * 0.2, c + u * (far - 0.14)));
+        }
+        return d;
     }
     return 1.0;
 }
