@@ -239,6 +239,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 33 a ball splitting in two, each half curving in to hunt a cracked brick
 // 34 rings swelling out from a bounce, the last one great
 // 35 five stars fanning up from the launch point
+// 36 a rampart laid over the exit, a ball bouncing off it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -618,6 +619,17 @@ float glyph(vec2 p, int g)
             d = min(d, segment(p, c + u * 0.2, c + u * (far - 0.14)));
         }
         return d;
+    }
+    if (g == 36)
+    {
+        // A rampart laid over the exit between the field's two floors, and a ball bouncing off it.
+        float d = min(segment(p, vec2(-0.46, -0.4), vec2(-0.3, -0.4)), segment(p, vec2(0.3, -0.4), vec2(0.46, -0.4)));
+        d = min(d, box(p, vec2(0.0, -0.28), vec2(0.36, 0.06), 0.02));
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2(-0.26 + 0.26 * float(i), -0.15), vec2(0.05, 0.05), 0.015));
+        d = min(d, segment(p, vec2(-0.34, 0.38), vec2(-0.1, 0.0)));
+        d = min(d, segment(p, vec2(-0.1, 0.0), vec2(0.12, 0.22)));
+        return min(d, ring(p, vec2(0.19, 0.29), 0.09));
     }
     return 1.0;
 }
