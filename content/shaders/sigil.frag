@@ -240,6 +240,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 34 rings swelling out from a bounce, the last one great
 // 35 five stars fanning up from the launch point
 // 36 a rampart laid over the exit, a ball bouncing off it
+// 37 a ring rushing out from a ball, striking the nearest brick first
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -630,6 +631,17 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.34, 0.38), vec2(-0.1, 0.0)));
         d = min(d, segment(p, vec2(-0.1, 0.0), vec2(0.12, 0.22)));
         return min(d, ring(p, vec2(0.19, 0.29), 0.09));
+    }
+    if (g == 37)
+    {
+        // A ring rushing out from the ball as it bounces, striking the nearest brick first.
+        vec2 c = vec2(-0.12, -0.02);
+        float d = ring(p, c, 0.07);
+        d = min(d, ring(p, c, 0.3));
+        d = min(d, ring(p, c, 0.19) + 0.008);
+        d = min(d, box(p, vec2(0.3, 0.22), vec2(0.13, 0.08), 0.02));
+        d = min(d, box(p, vec2(-0.16, 0.46), vec2(0.13, 0.08), 0.02));
+        return min(d, spark(p, vec2(0.14, 0.14), 0.08));
     }
     return 1.0;
 }
