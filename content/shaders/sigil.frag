@@ -241,6 +241,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 35 five stars fanning up from the launch point
 // 36 a rampart laid over the exit, a ball bouncing off it
 // 37 a ring rushing out from a ball, striking the nearest brick first
+// 38 a falling ball swept back upward by a rising wind
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -642,6 +643,19 @@ float glyph(vec2 p, int g)
         d = min(d, box(p, vec2(0.3, 0.22), vec2(0.13, 0.08), 0.02));
         d = min(d, box(p, vec2(-0.16, 0.46), vec2(0.13, 0.08), 0.02));
         return min(d, spark(p, vec2(0.14, 0.14), 0.08));
+    }
+    if (g == 38)
+    {
+        // A ball falling, swept round by a rising wind and sent back upward.
+        float d = arc(p, vec2(0.0, 0.0), 0.2, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.2, 0.0), vec2(-0.2, 0.3)));
+        d = min(d, segment(p, vec2(0.2, 0.0), vec2(0.2, 0.4)));
+        d = min(d, min(segment(p, vec2(0.2, 0.42), vec2(0.1, 0.3)), segment(p, vec2(0.2, 0.42), vec2(0.3, 0.3))));
+        d = min(d, ring(p, vec2(-0.2, 0.38), 0.075));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, arc(q, vec2(0.38, -0.14), 0.06, -0.5 * PI, 0.5 * PI));
+        d = min(d, segment(q, vec2(0.24, -0.2), vec2(0.38, -0.2)));
+        return min(d, segment(q, vec2(0.28, -0.28), vec2(0.44, -0.28)));
     }
     return 1.0;
 }
