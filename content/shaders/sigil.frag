@@ -242,6 +242,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 36 a rampart laid over the exit, a ball bouncing off it
 // 37 a ring rushing out from a ball, striking the nearest brick first
 // 38 a falling ball swept back upward by a rising wind
+// 39 a ball in its searing ring, flames bursting wide all about it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -656,6 +657,23 @@ float glyph(vec2 p, int g)
         d = min(d, arc(q, vec2(0.38, -0.14), 0.06, -0.5 * PI, 0.5 * PI));
         d = min(d, segment(q, vec2(0.24, -0.2), vec2(0.38, -0.2)));
         return min(d, segment(q, vec2(0.28, -0.28), vec2(0.44, -0.28)));
+    }
+    if (g == 39)
+    {
+        // A ball in its searing ring, and flames bursting wide from it on every side above the line.
+        vec2 c = vec2(0.0, -0.16);
+        float d = ring(p, c, 0.07);
+        d = min(d, ring(p, c, 0.14) + 0.006);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (float(i) - 2.0) * 0.62;
+            float ca = cos(a);
+            float sa = sin(a);
+            vec2 q = mat2(ca, -sa, sa, ca) * (p - c);
+            float tall = i == 2 ? 0.34 : (i == 1 || i == 3 ? 0.28 : 0.2);
+            d = min(d, flame(q, vec2(0.0, 0.26), 0.065, tall));
+        }
+        return min(d, segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36)));
     }
     return 1.0;
 }
