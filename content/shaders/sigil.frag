@@ -236,7 +236,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 30 flames bursting up from the line where a ball struck it, the ball flying off
 // 31 two bricks branded and burning, the one struck again burning hotter
 // 32 a ball pinching in two, its halves pushed apart
-// 33 a ball splitting in two, each half curving in to hunt a cracked brick
+// 33 a ball splitting in two, each half curving in on the crosshair it hunts
 // 34 rings swelling out from a bounce, the last one great
 // 35 five stars fanning up from the launch point
 // 36 a rampart laid over the exit, a ball bouncing off it
@@ -585,17 +585,18 @@ float glyph(vec2 p, int g)
     }
     if (g == 33)
     {
-        // A ball splitting in two at the foot, and each half curving in on the weak brick in its sights.
+        // A ball splitting in two at the foot, and each half curving in on the brick in its sights.
         vec2 q = vec2(abs(p.x), p.y);
         float d = length(p - vec2(0.0, -0.42)) - 0.05;
         d = min(d, segment(q, vec2(0.04, -0.37), vec2(0.24, -0.14)));
         d = min(d, ring(q, vec2(0.3, -0.08), 0.075));
-        d = min(d, arc(q, vec2(0.0, -0.08), 0.3, 0.45, 1.08));
+        d = min(d, arc(q, vec2(0.0, -0.08), 0.3, 0.45, 0.9));
+        d = min(d, min(segment(q, vec2(0.186, 0.155), vec2(0.272, 0.151)), segment(q, vec2(0.186, 0.155), vec2(0.21, 0.073))));
         vec2 t = vec2(0.0, 0.3);
         d = min(d, ring(p, t, 0.14));
         d = min(d, segment(q, vec2(0.08, 0.3), vec2(0.2, 0.3)));
-        d = min(d, segment(p, vec2(0.0, 0.38), vec2(0.0, 0.5)));
-        return min(d, box(p, t, vec2(0.06, 0.035), 0.01));
+        d = min(d, min(segment(p, vec2(0.0, 0.38), vec2(0.0, 0.5)), segment(p, vec2(0.0, 0.1), vec2(0.0, 0.22))));
+        return min(d, length(p - t) - 0.035);
     }
     if (g == 34)
     {
