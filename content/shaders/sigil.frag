@@ -200,6 +200,15 @@ float star5(vec2 p, vec2 c, float r)
     return d;
 }
 
+// A tongue of flame: a round foot of radius r about c, drawn up to a point h above it.
+float flame(vec2 p, vec2 c, float r, float h)
+{
+    float touch = 0.55;
+    vec2 t = vec2(cos(touch), sin(touch)) * r;
+    float d = arc(p, c, r, PI - touch, 2.0 * PI + touch);
+    return min(d, min(segment(p, c + t, c + vec2(0.0, h)), segment(p, c + vec2(-t.x, t.y), c + vec2(0.0, h))));
+}
+
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
 // strokes; filled dots come back as negative distances, so that they stay solid at any size.
 //  1 an hourglass with its sand running        2 a bell tolling a hush down over what lies below
@@ -224,6 +233,16 @@ float star5(vec2 p, vec2 c, float r)
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 // 28 a core and the seam running from it along the shell that holds it
 // 29 a ram hung from its beam, driven into a wall of bricks
+// 30 flames bursting up from the line where a ball struck it, the ball flying off
+// 31 two bricks branded and burning, the one struck again burning hotter
+// 32 a ball pinching in two, its halves pushed apart
+// 33 a ball splitting in two, each half curving in on the crosshair it hunts
+// 34 rings swelling out from a bounce, the last one great
+// 35 five stars fanning up from the launch point
+// 36 a rampart laid over the exit, a ball bouncing off it
+// 37 a ring rushing out from a ball, striking the nearest brick first
+// 38 a falling ball swept back upward by a rising wind
+// 39 a ball in its searing ring, flames bursting wide all about it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -409,8 +428,8 @@ float glyph(vec2 p, int g)
     if (g == 20)
     {
         // Two spells' rings crossing, with the ball held where both lie on it.
-        float d = min(ring(p, vec2(-0.16, 0.06), 0.28), ring(p, vec2(0.16, 0.06), 0.28));
-        return min(d, length(p - vec2(0.0, 0.06)) - 0.065);
+        float d = min(ring(p, vec2(-0.16, 0.14), 0.26), ring(p, vec2(0.16, 0.14), 0.26));
+        return min(d, length(p - vec2(0.0, 0.14)) - 0.065);
     }
     if (g == 21)
     {
@@ -532,6 +551,131 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
         return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
     }
+    if (g == 30)
+    {
+        // The line the ball bounced off, flames bursting up where it struck, the side tongues leaning
+        // away, and the ball flying off.
+        vec2 b = vec2(-0.1, -0.3);
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        d = min(d, flame(p, b + vec2(0.0, 0.15), 0.14, 0.4));
+        d = min(d, flame(p, b + vec2(0.0, 0.1), 0.055, 0.2));
+        vec2 q = vec2(abs(p.x - b.x), p.y);
+        q.x -= (q.y - b.y) * 0.45;
+        d = min(d, flame(q, vec2(0.26, b.y + 0.09), 0.08, 0.22));
+        d = min(d, segment(p, vec2(0.16, 0.04), vec2(0.25, 0.17)));
+        return min(d, ring(p, vec2(0.31, 0.27), 0.1));
+    }
+    if (g == 31)
+    {
+        // Two bricks branded and burning; the one struck again burns hotter, a flame within its flame.
+        float d = min(box(p, vec2(-0.2, -0.26), vec2(0.17, 0.1), 0.03), box(p, vec2(0.2, -0.26), vec2(0.17, 0.1), 0.03));
+        d = min(d, flame(p, vec2(-0.2, -0.04), 0.08, 0.26));
+        d = min(d, flame(p, vec2(0.2, -0.02), 0.11, 0.44));
+        d = min(d, flame(p, vec2(0.2, -0.02), 0.045, 0.18));
+        d = min(d, length(p - vec2(-0.3, 0.3)) - 0.028);
+        return min(d, length(p - vec2(-0.08, 0.38)) - 0.028);
+    }
+    if (g == 32)
+    {
+        // A ball pinching in two at its waist, its halves pushed apart.
+        float d = abs(min(length(p - vec2(-0.15, 0.0)), length(p - vec2(0.15, 0.0))) - 0.19);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, min(segment(q, vec2(0.4, 0.09), vec2(0.47, 0.0)), segment(q, vec2(0.4, -0.09), vec2(0.47, 0.0))));
+        return min(d, length(p) - 0.035);
+    }
+    if (g == 33)
+    {
+        // A ball splitting in two at the foot, and each half curving in on the brick in its sights.
+        vec2 q = vec2(abs(p.x), p.y);
+        float d = length(p - vec2(0.0, -0.42)) - 0.05;
+        d = min(d, segment(q, vec2(0.04, -0.37), vec2(0.24, -0.14)));
+        d = min(d, ring(q, vec2(0.3, -0.08), 0.075));
+        d = min(d, arc(q, vec2(0.0, -0.08), 0.3, 0.45, 0.9));
+        d = min(d, min(segment(q, vec2(0.186, 0.155), vec2(0.272, 0.151)), segment(q, vec2(0.186, 0.155), vec2(0.21, 0.073))));
+        vec2 t = vec2(0.0, 0.3);
+        d = min(d, ring(p, t, 0.14));
+        d = min(d, segment(q, vec2(0.08, 0.3), vec2(0.2, 0.3)));
+        d = min(d, min(segment(p, vec2(0.0, 0.38), vec2(0.0, 0.5)), segment(p, vec2(0.0, 0.1), vec2(0.0, 0.22))));
+        return min(d, length(p - t) - 0.035);
+    }
+    if (g == 34)
+    {
+        // Rings swelling out from a bounce, each louder than the last, the last a great doubled one.
+        vec2 c = vec2(-0.32, 0.06);
+        float d = length(p - c) - 0.05;
+        d = min(d, arc(p, c, 0.18, -0.6, 0.6));
+        d = min(d, arc(p, c, 0.34, -0.62, 0.62));
+        d = min(d, arc(p, c, 0.52, -0.64, 0.64));
+        return min(d, arc(p, c, 0.6, -0.64, 0.64));
+    }
+    if (g == 35)
+    {
+        // Five stars fanning up from the launch point, each trailing a short streak back towards it.
+        vec2 c = vec2(0.0, -0.4);
+        float d = length(p - c) - 0.05;
+        d = min(d, arc(p, c + vec2(0.0, -0.02), 0.12, 0.35, PI - 0.35));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (0.14 + 0.18 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            float far = i == 2 ? 0.74 : (i == 0 || i == 4 ? 0.5 : 0.64);
+            d = min(d, star5(p, c + u * far, 0.085));
+            d = min(d, segment(p, c + u * 0.2, c + u * (far - 0.14)));
+        }
+        return d;
+    }
+    if (g == 36)
+    {
+        // A rampart laid over the exit between the field's two floors, and a ball bouncing off it.
+        float d = min(segment(p, vec2(-0.46, -0.4), vec2(-0.3, -0.4)), segment(p, vec2(0.3, -0.4), vec2(0.46, -0.4)));
+        d = min(d, box(p, vec2(0.0, -0.28), vec2(0.36, 0.06), 0.02));
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2(-0.26 + 0.26 * float(i), -0.15), vec2(0.05, 0.05), 0.015));
+        d = min(d, segment(p, vec2(-0.34, 0.38), vec2(-0.1, 0.0)));
+        d = min(d, segment(p, vec2(-0.1, 0.0), vec2(0.12, 0.22)));
+        return min(d, ring(p, vec2(0.19, 0.29), 0.09));
+    }
+    if (g == 37)
+    {
+        // A ring rushing out from the ball as it bounces, striking the nearest brick first.
+        vec2 c = vec2(-0.12, -0.02);
+        float d = ring(p, c, 0.07);
+        d = min(d, ring(p, c, 0.3));
+        d = min(d, ring(p, c, 0.19) + 0.008);
+        d = min(d, box(p, vec2(0.3, 0.22), vec2(0.13, 0.08), 0.02));
+        d = min(d, box(p, vec2(-0.16, 0.46), vec2(0.13, 0.08), 0.02));
+        return min(d, spark(p, vec2(0.14, 0.14), 0.08));
+    }
+    if (g == 38)
+    {
+        // A ball falling, swept round by a rising wind and sent back upward.
+        float d = arc(p, vec2(0.0, 0.0), 0.2, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.2, 0.0), vec2(-0.2, 0.3)));
+        d = min(d, segment(p, vec2(0.2, 0.0), vec2(0.2, 0.4)));
+        d = min(d, min(segment(p, vec2(0.2, 0.42), vec2(0.1, 0.3)), segment(p, vec2(0.2, 0.42), vec2(0.3, 0.3))));
+        d = min(d, ring(p, vec2(-0.2, 0.38), 0.075));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, arc(q, vec2(0.38, -0.14), 0.06, -0.5 * PI, 0.5 * PI));
+        d = min(d, segment(q, vec2(0.24, -0.2), vec2(0.38, -0.2)));
+        return min(d, segment(q, vec2(0.28, -0.28), vec2(0.44, -0.28)));
+    }
+    if (g == 39)
+    {
+        // A ball in its searing ring, and flames bursting wide from it on every side above the line.
+        vec2 c = vec2(0.0, -0.16);
+        float d = ring(p, c, 0.07);
+        d = min(d, ring(p, c, 0.14) + 0.006);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (float(i) - 2.0) * 0.62;
+            float ca = cos(a);
+            float sa = sin(a);
+            vec2 q = mat2(ca, -sa, sa, ca) * (p - c);
+            float tall = i == 2 ? 0.34 : (i == 1 || i == 3 ? 0.28 : 0.2);
+            d = min(d, flame(q, vec2(0.0, 0.26), 0.065, tall));
+        }
+        return min(d, segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36)));
+    }
     return 1.0;
 }
 
@@ -572,8 +716,11 @@ void main()
     {
         // A picture fills the middle, so a mark that would cross it (a seal's keyhole, a spiral) hangs
         // small beneath it instead, above the ring.
-        float small = _Motif > 7.5 ? 2.6 : 4.0;
-        vec2 k = (p - vec2(0.0, _Motif > 7.5 ? -0.66 : -0.58)) * small;
+        // The crossing of two seals keeps its picture high, so that its keyhole, the seal itself, can
+        // hang larger beneath.
+        bool wide = g == 20;
+        float small = _Motif > 7.5 ? (wide ? 1.5 : 2.6) : 4.0;
+        vec2 k = (p - vec2(0.0, _Motif > 7.5 ? (wide ? -0.38 : -0.66) : -0.58)) * small;
         mark = motif(k, length(k), spin - PI * 0.5, small);
     }
     float accent = mark * 0.9;
