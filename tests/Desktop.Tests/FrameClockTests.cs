@@ -4,6 +4,9 @@ using Engine;
 namespace Desktop.Tests;
 
 /// <summary>The frame clock on a hand-turned time source: what it measures and how long it asks to sleep.</summary>
+// The target rate is a static of the engine, which an engine host started by the tests of engine state
+// resets: these run in turn with them.
+[Collection("engine state")]
 public class FrameClockTests
 {
     // A time source in microseconds; a sleep moves it on by what was asked, as a rested thread comes back.
