@@ -243,6 +243,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 37 a ring rushing out from a ball, striking the nearest brick first
 // 38 a falling ball swept back upward by a rising wind
 // 39 a ball in its searing ring, flames bursting wide all about it
+// 40 a ball flying up on the wind, three gusts curling behind it
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -675,6 +676,27 @@ float glyph(vec2 p, int g)
             d = min(d, flame(q, vec2(0.0, 0.26), 0.065, tall));
         }
         return min(d, segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36)));
+    }
+    if (g == 40)
+    {
+        // A ball flying up and on with the wind at its back: three gusts trailing it, the outer two
+        // hooking back at their tails.
+        vec2 c = vec2(0.24, 0.24);
+        float d = ring(p, c, 0.13);
+        d = min(d, length(p - c) - 0.045);
+        vec2 q = mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c);
+        for (int i = 0; i < 3; i++)
+        {
+            float o = (float(i) - 1.0) * 0.2;
+            float x0 = i == 1 ? -0.76 : -0.56;
+            float x1 = i == 1 ? -0.22 : -0.12;
+            float x = clamp(q.x, x0, x1);
+            float y = o + 0.03 * sin((x - x0) * 12.0);
+            d = min(d, length(q - vec2(x, y)) * 0.92);
+            if (i != 1)
+                d = min(d, arc(q, vec2(x0, o + (i == 0 ? -0.08 : 0.08)), 0.08, 0.5 * PI, 1.5 * PI));
+        }
+        return d;
     }
     return 1.0;
 }
