@@ -244,6 +244,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 38 a falling ball swept back upward by a rising wind
 // 39 a ball in its searing ring, flames bursting wide all about it
 // 40 a ball flying up on the wind, three gusts curling behind it
+// 41 the last ball lost below the exit and a fresh one rushing up from the line
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -697,6 +698,24 @@ float glyph(vec2 p, int g)
                 d = min(d, arc(q, vec2(x0, o + (i == 0 ? -0.08 : 0.08)), 0.08, 0.5 * PI, 1.5 * PI));
         }
         return d;
+    }
+    if (g == 41)
+    {
+        // The last ball lost, broken below the exit, and a fresh one launched up from the line on the
+        // rush of its quickening.
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        vec2 lost = vec2(-0.24, -0.5);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = float(i) * 2.0 * PI / 3.0 + 0.3;
+            d = min(d, arc(p, lost, 0.11, a, a + 1.3));
+        }
+        vec2 c = vec2(0.14, 0.32);
+        d = min(d, ring(p, c, 0.14));
+        d = min(d, length(p - c) - 0.05);
+        d = min(d, segment(p, vec2(0.14, -0.22), vec2(0.14, 0.1)));
+        d = min(d, segment(p, vec2(0.0, -0.16), vec2(0.0, 0.16)));
+        return min(d, segment(p, vec2(0.28, -0.16), vec2(0.28, 0.16)));
     }
     return 1.0;
 }
