@@ -245,6 +245,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 39 a ball in its searing ring, flames bursting wide all about it
 // 40 a ball flying up on the wind, three gusts curling behind it
 // 41 the last ball lost below the exit and a fresh one rushing up from the line
+// 42 faint stars rising side by side from the middle into the bricks
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -716,6 +717,21 @@ float glyph(vec2 p, int g)
         d = min(d, segment(p, vec2(0.14, -0.22), vec2(0.14, 0.1)));
         d = min(d, segment(p, vec2(0.0, -0.16), vec2(0.0, 0.16)));
         return min(d, segment(p, vec2(0.28, -0.16), vec2(0.28, 0.16)));
+    }
+    if (g == 42)
+    {
+        // Faint stars rising side by side from the middle of the field, each on its streak, up into
+        // the bricks above.
+        float d = box(p, vec2(-0.2, 0.52), vec2(0.17, 0.08), 0.02);
+        d = min(d, box(p, vec2(0.2, 0.52), vec2(0.17, 0.08), 0.02));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.3;
+            float y = i == 1 ? 0.24 : (i == 0 ? 0.04 : 0.12);
+            d = min(d, star5(p, vec2(x, y), 0.11));
+            d = min(d, segment(p, vec2(x, y - 0.14), vec2(x, y - 0.42)));
+        }
+        return min(d, segment(p, vec2(-0.44, -0.46), vec2(0.44, -0.46)) + 0.01);
     }
     return 1.0;
 }
