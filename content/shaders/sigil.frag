@@ -246,6 +246,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 40 a ball flying up on the wind, three gusts curling behind it
 // 41 the last ball lost below the exit and a fresh one rushing up from the line
 // 42 faint stars rising side by side from the middle into the bricks
+// 43 a ball loosing a volley of little birds of light up the field
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -732,6 +733,21 @@ float glyph(vec2 p, int g)
             d = min(d, segment(p, vec2(x, y - 0.14), vec2(x, y - 0.42)));
         }
         return min(d, segment(p, vec2(-0.44, -0.46), vec2(0.44, -0.46)) + 0.01);
+    }
+    if (g == 43)
+    {
+        // A ball loosing a volley of little birds of light up the field, one after another.
+        vec2 c = vec2(0.0, -0.42);
+        float d = ring(p, c, 0.13);
+        d = min(d, length(p - c) - 0.045);
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 b = vec2(i == 1 ? -0.16 : 0.14, -0.1 + float(i) * 0.27);
+            float w = 0.13 - float(i) * 0.015;
+            d = min(d, arc(p, b - vec2(w, 0.0), w, 0.35, PI - 0.15));
+            d = min(d, arc(p, b + vec2(w, 0.0), w, 0.15, PI - 0.35));
+        }
+        return d;
     }
     return 1.0;
 }
