@@ -247,6 +247,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 41 the last ball lost below the exit and a fresh one rushing up from the line
 // 42 faint stars rising side by side from the middle into the bricks
 // 43 a ball loosing a volley of little birds of light up the field
+// 44 a ball bounced off the middle of three bricks, a hot shard flying from each
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -748,6 +749,28 @@ float glyph(vec2 p, int g)
             d = min(d, arc(p, b + vec2(w, 0.0), w, 0.15, PI - 0.35));
         }
         return d;
+    }
+    if (g == 44)
+    {
+        // A ball bounced off the middle of three bricks, and a hot shard knocked from each, flying on.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.3;
+            d = min(d, box(p, vec2(x, 0.06), vec2(0.13, 0.08), 0.02));
+            float a = PI * (0.5 - (float(i) - 1.0) * 0.22);
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 n = vec2(-u.y, u.x);
+            vec2 s = vec2(x, 0.06) + u * 0.36;
+            d = min(d, min(segment(p, s + u * 0.08, s + n * 0.04), segment(p, s + u * 0.08, s - n * 0.04)));
+            d = min(d, segment(p, s + n * 0.04, s - n * 0.04));
+            d = min(d, segment(p, s - u * 0.06, s - u * 0.18));
+        }
+        vec2 c = vec2(0.24, -0.36);
+        d = min(d, ring(p, c, 0.1));
+        d = min(d, length(p - c) - 0.04);
+        d = min(d, segment(p, vec2(-0.3, -0.56), vec2(0.0, -0.04)));
+        return min(d, segment(p, vec2(0.0, -0.04), c + vec2(-0.06, 0.08)));
     }
     return 1.0;
 }
