@@ -647,9 +647,13 @@ float glyph(vec2 p, int g)
         float d = ring(p, c, 0.07);
         d = min(d, ring(p, c, 0.3));
         d = min(d, ring(p, c, 0.19) + 0.008);
-        d = min(d, box(p, vec2(0.3, 0.22), vec2(0.13, 0.08), 0.02));
+        d = min(d, box(p, vec2(0.38, 0.33), vec2(0.13, 0.08), 0.02));
         d = min(d, box(p, vec2(-0.16, 0.46), vec2(0.13, 0.08), 0.02));
-        return min(d, spark(p, vec2(0.14, 0.14), 0.08));
+        // The flash where the ring reaches the brick, set in the open between them so that it reads at
+        // icon size: four long upright rays and four short slanting ones.
+        vec2 f = vec2(0.2, 0.19);
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - f), vec2(0.0), 0.09));
+        return min(d, spark(p, f, 0.15));
     }
     if (g == 38)
     {
