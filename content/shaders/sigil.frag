@@ -710,19 +710,19 @@ float glyph(vec2 p, int g)
     {
         // The last ball lost, broken below the exit, and a fresh one launched up from the line on the
         // rush of its quickening.
-        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
-        vec2 lost = vec2(-0.24, -0.5);
+        float d = segment(p, vec2(-0.44, -0.2), vec2(0.44, -0.2));
+        vec2 lost = vec2(-0.22, -0.36);
         for (int i = 0; i < 3; i++)
         {
             float a = float(i) * 2.0 * PI / 3.0 + 0.3;
-            d = min(d, arc(p, lost, 0.11, a, a + 1.3));
+            d = min(d, arc(p, lost, 0.1, a, a + 1.3));
         }
-        vec2 c = vec2(0.14, 0.32);
+        vec2 c = vec2(0.14, 0.4);
         d = min(d, ring(p, c, 0.14));
         d = min(d, length(p - c) - 0.05);
-        d = min(d, segment(p, vec2(0.14, -0.22), vec2(0.14, 0.1)));
-        d = min(d, segment(p, vec2(0.0, -0.16), vec2(0.0, 0.16)));
-        return min(d, segment(p, vec2(0.28, -0.16), vec2(0.28, 0.16)));
+        d = min(d, segment(p, vec2(0.14, -0.12), vec2(0.14, 0.18)));
+        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, 0.22)));
+        return min(d, segment(p, vec2(0.28, -0.08), vec2(0.28, 0.22)));
     }
     if (g == 42)
     {
