@@ -728,8 +728,8 @@ float glyph(vec2 p, int g)
     {
         // Faint stars rising side by side from the middle of the field, each on its streak, up into
         // the bricks above.
-        float d = box(p, vec2(-0.2, 0.52), vec2(0.17, 0.08), 0.02);
-        d = min(d, box(p, vec2(0.2, 0.52), vec2(0.17, 0.08), 0.02));
+        float d = box(p, vec2(-0.2, 0.52), vec2(0.13, 0.08), 0.02);
+        d = min(d, box(p, vec2(0.2, 0.52), vec2(0.13, 0.08), 0.02));
         for (int i = 0; i < 3; i++)
         {
             float x = (float(i) - 1.0) * 0.3;
