@@ -243,6 +243,11 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 37 a ring rushing out from a ball, striking the nearest brick first
 // 38 a falling ball swept back upward by a rising wind
 // 39 a ball in its searing ring, flames bursting wide all about it
+// 40 a ball flying up on the wind, three gusts curling behind it
+// 41 the last ball lost below the exit and a fresh one rushing up from the line
+// 42 faint stars rising side by side from the middle into the bricks
+// 43 a ball loosing a volley of little birds of light up the field
+// 44 a ball bounced off the middle of three bricks, a hot shard flying from each
 float glyph(vec2 p, int g)
 {
     if (g == 1)
@@ -642,9 +647,13 @@ float glyph(vec2 p, int g)
         float d = ring(p, c, 0.07);
         d = min(d, ring(p, c, 0.3));
         d = min(d, ring(p, c, 0.19) + 0.008);
-        d = min(d, box(p, vec2(0.3, 0.22), vec2(0.13, 0.08), 0.02));
+        d = min(d, box(p, vec2(0.38, 0.33), vec2(0.13, 0.08), 0.02));
         d = min(d, box(p, vec2(-0.16, 0.46), vec2(0.13, 0.08), 0.02));
-        return min(d, spark(p, vec2(0.14, 0.14), 0.08));
+        // The flash where the ring reaches the brick, set in the open between them so that it reads at
+        // icon size: four long upright rays and four short slanting ones.
+        vec2 f = vec2(0.2, 0.19);
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - f), vec2(0.0), 0.09));
+        return min(d, spark(p, f, 0.15));
     }
     if (g == 38)
     {
@@ -675,6 +684,97 @@ float glyph(vec2 p, int g)
             d = min(d, flame(q, vec2(0.0, 0.26), 0.065, tall));
         }
         return min(d, segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36)));
+    }
+    if (g == 40)
+    {
+        // A ball flying up and on with the wind at its back: three gusts trailing it, the outer two
+        // hooking back at their tails.
+        vec2 c = vec2(0.24, 0.24);
+        float d = ring(p, c, 0.13);
+        d = min(d, length(p - c) - 0.045);
+        vec2 q = mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c);
+        for (int i = 0; i < 3; i++)
+        {
+            float o = (float(i) - 1.0) * 0.2;
+            float x0 = i == 1 ? -0.76 : -0.56;
+            float x1 = i == 1 ? -0.22 : -0.12;
+            float x = clamp(q.x, x0, x1);
+            float y = o + 0.03 * sin((x - x0) * 12.0);
+            d = min(d, length(q - vec2(x, y)) * 0.92);
+            if (i != 1)
+                d = min(d, arc(q, vec2(x0, o + (i == 0 ? -0.08 : 0.08)), 0.08, 0.5 * PI, 1.5 * PI));
+        }
+        return d;
+    }
+    if (g == 41)
+    {
+        // The last ball lost, broken below the exit, and a fresh one launched up from the line on the
+        // rush of its quickening.
+        float d = segment(p, vec2(-0.44, -0.2), vec2(0.44, -0.2));
+        vec2 lost = vec2(-0.22, -0.36);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = float(i) * 2.0 * PI / 3.0 + 0.3;
+            d = min(d, arc(p, lost, 0.1, a, a + 1.3));
+        }
+        vec2 c = vec2(0.14, 0.4);
+        d = min(d, ring(p, c, 0.14));
+        d = min(d, length(p - c) - 0.05);
+        d = min(d, segment(p, vec2(0.14, -0.12), vec2(0.14, 0.18)));
+        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, 0.22)));
+        return min(d, segment(p, vec2(0.28, -0.08), vec2(0.28, 0.22)));
+    }
+    if (g == 42)
+    {
+        // Faint stars rising side by side from the middle of the field, each on its streak, up into
+        // the bricks above.
+        float d = box(p, vec2(-0.2, 0.52), vec2(0.13, 0.08), 0.02);
+        d = min(d, box(p, vec2(0.2, 0.52), vec2(0.13, 0.08), 0.02));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.3;
+            float y = i == 1 ? 0.24 : (i == 0 ? 0.04 : 0.12);
+            d = min(d, star5(p, vec2(x, y), 0.11));
+            d = min(d, segment(p, vec2(x, y - 0.14), vec2(x, y - 0.42)));
+        }
+        return min(d, segment(p, vec2(-0.44, -0.46), vec2(0.44, -0.46)) + 0.01);
+    }
+    if (g == 43)
+    {
+        // A ball loosing a volley of little birds of light up the field, one after another.
+        vec2 c = vec2(0.0, -0.42);
+        float d = ring(p, c, 0.13);
+        d = min(d, length(p - c) - 0.045);
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 b = vec2(i == 1 ? -0.16 : 0.14, -0.1 + float(i) * 0.27);
+            float w = 0.13 - float(i) * 0.015;
+            d = min(d, arc(p, b - vec2(w, 0.0), w, 0.35, PI - 0.15));
+            d = min(d, arc(p, b + vec2(w, 0.0), w, 0.15, PI - 0.35));
+        }
+        return d;
+    }
+    if (g == 44)
+    {
+        // A ball bounced off the middle of three bricks, and a hot shard knocked from each, flying on.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.3;
+            d = min(d, box(p, vec2(x, 0.06), vec2(0.13, 0.08), 0.02));
+            float a = PI * (0.5 - (float(i) - 1.0) * 0.22);
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 n = vec2(-u.y, u.x);
+            vec2 s = vec2(x, 0.06) + u * 0.36;
+            d = min(d, min(segment(p, s + u * 0.08, s + n * 0.04), segment(p, s + u * 0.08, s - n * 0.04)));
+            d = min(d, segment(p, s + n * 0.04, s - n * 0.04));
+            d = min(d, segment(p, s - u * 0.06, s - u * 0.18));
+        }
+        vec2 c = vec2(0.24, -0.36);
+        d = min(d, ring(p, c, 0.1));
+        d = min(d, length(p - c) - 0.04);
+        d = min(d, segment(p, vec2(-0.3, -0.56), vec2(0.0, -0.04)));
+        return min(d, segment(p, vec2(0.0, -0.04), c + vec2(-0.06, 0.08)));
     }
     return 1.0;
 }
