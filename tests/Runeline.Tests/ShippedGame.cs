@@ -54,6 +54,20 @@ static class ShippedGame
         return GameManager.Instance!;
     }
 
+    /// <summary>From the menu into a battle away from home, as a run that has travelled on.</summary>
+    public static GameManager PlayIntoAForestBattle()
+    {
+        var game = RunToMenu();
+        Click(Find("Menu/Start"));
+        game.SendEvent(GameFlowEvent.GameFieldReady);
+        Run(2.2f);
+        game.SendEvent(GameFlowEvent.EnemyHasEnter);
+        game.SendEvent(GameFlowEvent.BallLaunched);
+        Assert.IsType<MainGameFlowState>(State);
+        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        return game;
+    }
+
     /// <summary>
     /// Runs frames until <paramref name="done"/>, giving answers from other threads real time, then a few more.
     /// The limit only stops a wait that would never end: a local service's first answers can take several

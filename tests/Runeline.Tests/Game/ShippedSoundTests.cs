@@ -120,14 +120,8 @@ public class ShippedSoundTests : IDisposable
     [InlineData(false, "defeat", "victory")]
     public void The_settlement_opens_with_the_sting_of_a_won_or_a_lost_run(bool won, string heard, string silent)
     {
-        var game = RunToMenu();
-        Click(InScene("Interface/Menu/Start"));
-        game.SendEvent(GameFlowEvent.GameFieldReady);
-        Run(2.2f);
-        game.SendEvent(GameFlowEvent.EnemyHasEnter);
-        game.SendEvent(GameFlowEvent.BallLaunched);
         // A run given up at home goes straight back to the menu; one that has travelled on is settled.
-        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
+        var game = PlayIntoAForestBattle();
         game.enemyManager.isGameComplete = won;
 
         game.SendEvent(GameFlowEvent.PauseOrResume);

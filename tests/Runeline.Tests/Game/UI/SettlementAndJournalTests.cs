@@ -19,20 +19,6 @@ public class SettlementAndJournalTests : IDisposable
 
     static void Click(SceneObject element) => ShippedGame.Click(element, framesAfter: 1);
 
-    /// <summary>From the menu into a battle away from home, as a run that has travelled on.</summary>
-    static GameManager PlayIntoAForestBattle()
-    {
-        var game = RunToMenu();
-        Click(Find("Menu/Start"));
-        game.SendEvent(GameFlowEvent.GameFieldReady);
-        Run(2.2f);
-        game.SendEvent(GameFlowEvent.EnemyHasEnter);
-        game.SendEvent(GameFlowEvent.BallLaunched);
-        Assert.IsType<MainGameFlowState>(State);
-        game.enemyManager.SwitchToEnvi(game.enemyManager.GetEnviByType(EnviType.Forest)!);
-        return game;
-    }
-
     static void GiveUp(GameManager game)
     {
         game.SendEvent(GameFlowEvent.PauseOrResume);
