@@ -248,7 +248,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 42 faint stars rising side by side from the middle into the bricks
 // 43 a ball loosing a volley of little birds of light up the field
 // 44 a ball bounced off the middle of three bricks, a hot shard flying from each
-float glyph(vec2 p, int g)
+float firstPictures(vec2 p, int g)
 {
     if (g == 1)
     {
@@ -777,6 +777,75 @@ float glyph(vec2 p, int g)
         return min(d, segment(p, vec2(0.0, -0.04), c + vec2(-0.06, 0.08)));
     }
     return 1.0;
+}
+
+// ---- Pictures 100 to 199 ----
+
+float pictures1(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 200 to 299 ----
+
+float pictures2(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 300 to 399 ----
+
+float pictures3(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 400 to 499 ----
+
+float pictures4(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 500 to 599 ----
+
+float pictures5(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 600 to 699 ----
+
+float pictures6(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// ---- Pictures 700 to 799 ----
+
+float pictures7(vec2 p, int g)
+{
+    return 1.0;
+}
+
+// Each shelf of pictures keeps its own run of numbers.
+float glyph(vec2 p, int g)
+{
+    if (g >= 700)
+        return pictures7(p, g);
+    if (g >= 600)
+        return pictures6(p, g);
+    if (g >= 500)
+        return pictures5(p, g);
+    if (g >= 400)
+        return pictures4(p, g);
+    if (g >= 300)
+        return pictures3(p, g);
+    if (g >= 200)
+        return pictures2(p, g);
+    if (g >= 100)
+        return pictures1(p, g);
+    return firstPictures(p, g);
 }
 
 void main()

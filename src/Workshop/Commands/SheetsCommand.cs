@@ -53,7 +53,7 @@ static class SheetsCommand
         var dir = new Argument<DirectoryInfo>("DIR") { Description = "The folder the sheets are written to." };
         var only = new Option<string[]>("--only")
         {
-            Description = "Picture only these species and places (such as lantern-moth or lantern-grove) and the first page of sigils.",
+            Description = "Picture only these species, places and pages of sigils (such as lantern-moth, lantern-grove or sigils-3); without a page named, the first.",
             AllowMultipleArgumentsPerToken = true,
         };
         var command = new Command("sheets", "Write contact sheets of every sigil, species and place, and a busy battle in each place.") { dir, only };
@@ -100,8 +100,13 @@ static class SheetsCommand
                 output.WriteLine($"{file}: not written; the program ended with {run.ExitCode}: {run.Errors.Trim()}");
             }
         }
-        var pages = only != null ? Math.Min(1, runes) : (runes + RunesPerPage - 1) / RunesPerPage;
-        for (var page = 0; page < pages; page++)
+        var pages = Enumerable.Range(0, (runes + RunesPerPage - 1) / RunesPerPage).ToList();
+        if (only != null)
+        {
+            var named = pages.Where(p => only.Contains($"sigils-{p + 1}")).ToList();
+            pages = named.Count > 0 ? named : pages.Take(1).ToList();
+        }
+        foreach (var page in pages)
             Take(Path.Combine(folder, $"sigils-{page + 1}.png"), 900, 1200, "--sample", "sigils", "--page", $"{page}", "--frames", "10");
         var shots = new List<string>();
         foreach (var enemy in species)
