@@ -788,8 +788,511 @@ float pictures1(vec2 p, int g)
 
 // ---- Pictures 200 to 299 ----
 
+// 200 a ball loosing three motes at the brick that carries a power
+// 201 two motes curving up into the cracks of the two weakest bricks
+// 202 the sun breaking through, the last cloud drifting off in tatters
+// 203 two spells streaming in from either side onto one ball, a leaf of green between them
+// 204 three balls all burning, the middle one highest
+// 205 a ball taking its spell round once more, the second lap the longer
+// 206 the sun setting, three balls above it each blessed in turn
+// 207 a die cast over a fork in the ball's path
+// 208 a dial with its needle sunk to the slow end
+// 209 a pendulum swinging from its pivot, the swing long one way and short the other
+// 210 three balls on one round, the third ringing out
+// 211 a pen nib at the end of the line it drew, a ball bouncing off it with a spark
+// 212 a blow struck on a brick, and its echoes striking after it, smaller
+// 213 a ball bursting, three bricks broken about it
+// 214 a moth opening its wings from the split shell of its chrysalis
+// 215 a serpent coiled round a ball, its head raised
+// 216 a ball's path bending off its straight line towards a core
+// 217 a ball curling up the field in loops that turn to the right
+// 218 a broken brick bursting onto the four bricks about it
+// 219 two darts hunting up from a ball at two burning bricks
+// 220 an ember mote bouncing about among the bricks, bursting at the last
+// 221 an eye foreseeing a falling shot, and the bubble waiting where it will break
+// 222 a thread with its knots of misses, and the lucky star that ends it
+// 223 a ball rising ever faster, each step longer and its streak longer
+// 224 a ball bouncing inside a shell of cut glass
+
+vec2 turn2(vec2 p, float a)
+{
+    float c = cos(a);
+    float s = sin(a);
+    return vec2(c * p.x + s * p.y, -s * p.x + c * p.y);
+}
+
+// A ball: its rim and a solid heart; a small one is the rim alone.
+float ball2(vec2 p, vec2 c, float r)
+{
+    float d = ring(p, c, r);
+    return r >= 0.09 ? min(d, length(p - c) - 0.042) : d;
+}
+
+// A brick: a box with slightly rounded corners.
+float brick2(vec2 p, vec2 c, vec2 h)
+{
+    return box(p, c, h, 0.02);
+}
+
+// The two strokes of an arrowhead whose point is at tip, looking along dir.
+float head2(vec2 p, vec2 tip, vec2 dir, float s)
+{
+    vec2 u = normalize(dir);
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, tip, tip - u * s + n * s * 0.7), segment(p, tip, tip - u * s - n * s * 0.7));
+}
+
+// A quadratic curve from a to c, pulled towards b, drawn as short straight pieces.
+float curve2(vec2 p, vec2 a, vec2 b, vec2 c)
+{
+    float d = 1.0;
+    vec2 prev = a;
+    for (int i = 1; i <= 10; i++)
+    {
+        float t = float(i) / 10.0;
+        vec2 q = mix(mix(a, b, t), mix(b, c, t), t);
+        d = min(d, segment(p, prev, q));
+        prev = q;
+    }
+    return d;
+}
+
+// A core: a four-pointed star of light with a solid heart.
+float core2(vec2 p, vec2 c, float s)
+{
+    vec2 q = abs(p - c);
+    float d = min(segment(q, vec2(0.0, s), vec2(s * 0.3, s * 0.3)), segment(q, vec2(s, 0.0), vec2(s * 0.3, s * 0.3)));
+    return min(d, length(p - c) - s * 0.22);
+}
+
+// The rim of an ellipse of half axes h about c, drawn at an even width all round.
+float ellipse2(vec2 p, vec2 c, vec2 h)
+{
+    vec2 q = (p - c) / h;
+    float k = length(q);
+    vec2 grad = q / (h * max(k, 0.001));
+    return abs(k - 1.0) / max(length(grad), 0.001);
+}
+
+// A segment broken into n dashes.
+float dashed2(vec2 p, vec2 a, vec2 b, float n)
+{
+    vec2 ba = b - a;
+    float t = clamp(dot(p - a, ba) / dot(ba, ba), 0.0, 1.0);
+    float gap = step(0.6, fract(t * n - 0.001));
+    return length(p - a - ba * t) + gap;
+}
+
 float pictures2(vec2 p, int g)
 {
+    if (g == 200)
+    {
+        // The brick with a power, a bolt in it, takes all three motes at once.
+        vec2 t = vec2(0.1, 0.3);
+        float d = brick2(p, t, vec2(0.26, 0.13));
+        d = min(d, segment(p, t + vec2(0.05, 0.09), t + vec2(-0.05, 0.0)));
+        d = min(d, segment(p, t + vec2(-0.05, 0.0), t + vec2(0.05, 0.0)));
+        d = min(d, segment(p, t + vec2(0.05, 0.0), t + vec2(-0.05, -0.09)));
+        vec2 b = vec2(-0.3, -0.24);
+        d = min(d, ball2(p, b, 0.1));
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 m = b + turn2(vec2(0.0, 0.3), (float(i) - 1.0) * 0.62 - 0.5);
+            vec2 u = normalize(t + vec2((float(i) - 1.0) * 0.12, -0.13) - m);
+            d = min(d, length(p - m) - 0.045);
+            d = min(d, segment(p, m + u * 0.09, m + u * 0.2));
+        }
+        return d;
+    }
+    if (g == 201)
+    {
+        // Each mote goes for its own weak brick, the one split nearly through.
+        vec2 b = vec2(0.0, -0.26);
+        float d = ball2(p, b, 0.1);
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            vec2 c = vec2(s * 0.27, i == 0 ? 0.34 : 0.26);
+            d = min(d, brick2(p, c, vec2(0.16, 0.09)));
+            d = min(d, segment(p, c + vec2(-0.03, 0.09), c + vec2(0.04, 0.02)));
+            d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.04, -0.03)));
+            d = min(d, segment(p, c + vec2(-0.04, -0.03), c + vec2(0.01, -0.09)));
+            vec2 u = normalize(c - vec2(0.0, 0.12) - b);
+            vec2 m = b + u * 0.42;
+            d = min(d, length(p - m) - 0.045);
+            d = min(d, segment(p, m - u * 0.09, m - u * 0.26));
+        }
+        return d;
+    }
+    if (g == 202)
+    {
+        vec2 c = vec2(-0.12, 0.12);
+        float d = ring(p, c, 0.15);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI / 4.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * 0.22, c + u * 0.3));
+        }
+        // The cloud drifts off to the right, coming apart at its tail.
+        vec2 k = vec2(0.24, -0.16);
+        float cloud = min(arc(p, k + vec2(-0.08, 0.0), 0.08, 0.5 * PI, 1.5 * PI), arc(p, k + vec2(0.0, 0.05), 0.09, 0.15, PI - 0.1));
+        cloud = min(cloud, arc(p, k + vec2(0.14, 0.0), 0.08, -0.5 * PI, 0.6 * PI));
+        cloud = min(cloud, segment(p, k + vec2(-0.08, -0.08), k + vec2(0.14, -0.08)));
+        d = min(d, cloud);
+        d = min(d, segment(p, k + vec2(0.28, 0.04), k + vec2(0.34, 0.04)));
+        return min(d, segment(p, k + vec2(0.27, -0.06), k + vec2(0.31, -0.06)));
+    }
+    if (g == 203)
+    {
+        // Both spells come at the one ball at once, from either side, each short.
+        vec2 c = vec2(0.0, -0.08);
+        float d = ball2(p, c, 0.13);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.44, -0.08), vec2(0.2, -0.08)));
+        d = min(d, head2(q, vec2(0.2, -0.08), vec2(-1.0, 0.0), 0.09));
+        // The leaf of green the pair shares.
+        vec2 l = vec2(0.0, 0.28);
+        d = min(d, arc(p, l + vec2(0.1, 0.0), 0.16, 0.5 * PI + 0.45, 1.5 * PI - 0.45));
+        d = min(d, arc(p, l - vec2(0.1, 0.0), 0.16, -0.5 * PI + 0.45, 0.5 * PI - 0.45));
+        return min(d, segment(p, l + vec2(0.0, -0.08), l + vec2(0.0, 0.08)));
+    }
+    if (g == 204)
+    {
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.3;
+            bool mid = i == 1;
+            vec2 c = vec2(x, mid ? -0.1 : -0.22);
+            float r = mid ? 0.12 : 0.09;
+            d = min(d, flame(p, c, r, mid ? 0.44 : 0.32));
+            d = min(d, length(p - c) - (mid ? 0.045 : 0.035));
+        }
+        return d;
+    }
+    if (g == 205)
+    {
+        vec2 c = vec2(0.0, 0.0);
+        float d = ball2(p, c, 0.1);
+        d = min(d, arc(p, c, 0.21, -0.3 * PI, 1.1 * PI));
+        vec2 e = c + vec2(cos(-0.3 * PI), sin(-0.3 * PI)) * 0.21;
+        d = min(d, head2(p, e, vec2(sin(-0.3 * PI), -cos(-0.3 * PI)), 0.08));
+        d = min(d, arc(p, c, 0.36, -0.45 * PI, 1.35 * PI));
+        vec2 f = c + vec2(cos(-0.45 * PI), sin(-0.45 * PI)) * 0.36;
+        return min(d, head2(p, f, vec2(sin(-0.45 * PI), -cos(-0.45 * PI)), 0.1));
+    }
+    if (g == 206)
+    {
+        // The evening sun going down, and a ball above it crowned by halo after halo.
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        d = min(d, arc(p, vec2(0.0, -0.3), 0.16, 0.0, PI));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = 0.12 * PI + float(i) * 0.25 * PI;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.0, -0.3) + u * 0.22, vec2(0.0, -0.3) + u * 0.29));
+        }
+        vec2 c = vec2(0.0, 0.1);
+        d = min(d, ball2(p, c, 0.11));
+        d = min(d, ellipse2(p, c + vec2(0.0, 0.2), vec2(0.16, 0.045)));
+        return min(d, ellipse2(p, c + vec2(0.0, 0.33), vec2(0.2, 0.05)));
+    }
+    if (g == 207)
+    {
+        vec2 c = vec2(0.0, 0.2);
+        vec2 q = turn2(p - c, 0.3);
+        float d = box(q, vec2(0.0), vec2(0.17), 0.05);
+        for (int i = 0; i < 3; i++)
+            d = min(d, length(q - vec2(-0.08, 0.08) * (float(i) - 1.0)) - 0.035);
+        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, -0.22)));
+        vec2 m = vec2(abs(p.x), p.y);
+        d = min(d, segment(m, vec2(0.0, -0.22), vec2(0.26, -0.4)));
+        return min(d, head2(m, vec2(0.28, -0.41), vec2(1.0, -0.7), 0.08));
+    }
+    if (g == 208)
+    {
+        vec2 c = vec2(0.0, -0.16);
+        float d = arc(p, c, 0.4, 0.1, PI - 0.1);
+        for (int i = 0; i < 5; i++)
+        {
+            float a = 0.25 + float(i) * (PI - 0.5) / 4.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * (i == 4 ? 0.26 : 0.31), c + u * 0.36));
+        }
+        float a = PI - 0.42;
+        d = min(d, segment(p, c, c + vec2(cos(a), sin(a)) * 0.3));
+        d = min(d, length(p - c) - 0.05);
+        return min(d, segment(p, c + vec2(-0.2, -0.1), c + vec2(0.2, -0.1)));
+    }
+    if (g == 209)
+    {
+        vec2 o = vec2(0.0, 0.42);
+        float d = ring(p, o, 0.04);
+        float a = -0.5 * PI + 0.45;
+        vec2 b = o + vec2(cos(a), sin(a)) * 0.6;
+        d = min(d, segment(p, o + vec2(cos(a), sin(a)) * 0.04, b - vec2(cos(a), sin(a)) * 0.1));
+        d = min(d, ball2(p, b, 0.1));
+        // The swing: a short crawl on the left, a long leap on the right.
+        d = min(d, arc(p, o, 0.72, -0.5 * PI - 0.55, -0.5 * PI + 0.55));
+        vec2 e = o + vec2(cos(-0.5 * PI + 0.55), sin(-0.5 * PI + 0.55)) * 0.72;
+        d = min(d, head2(p, e, vec2(cos(0.55), sin(0.55)), 0.09));
+        vec2 s = o + vec2(cos(-0.5 * PI - 0.55), sin(-0.5 * PI - 0.55)) * 0.72;
+        return min(d, segment(p, s + vec2(-0.05, 0.04), s + vec2(0.05, -0.04)));
+    }
+    if (g == 210)
+    {
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 0.5 * PI + float(i) * 2.0 * PI / 3.0;
+            vec2 c = vec2(cos(a), sin(a)) * 0.3;
+            d = min(d, arc(p, vec2(0.0), 0.3, a + 0.4, a + 2.0 * PI / 3.0 - 0.4));
+            float e = a + 2.0 * PI / 3.0 - 0.4;
+            d = min(d, head2(p, vec2(cos(e), sin(e)) * 0.3, vec2(-sin(e), cos(e)), 0.07));
+            d = min(d, i == 0 ? length(p - c) - 0.06 : ring(p, c, 0.07));
+        }
+        // The third bounce of the count rings out on every side.
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI / 4.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.0, 0.3) + u * 0.11, vec2(0.0, 0.3) + u * (i % 2 == 0 ? 0.2 : 0.16)));
+        }
+        return d;
+    }
+    if (g == 211)
+    {
+        vec2 tip = vec2(0.2, -0.22);
+        float d = segment(p, vec2(-0.44, -0.22), tip);
+        vec2 q = turn2(p - tip, 0.6);
+        d = min(d, min(segment(q, vec2(0.0), vec2(-0.1, 0.2)), segment(q, vec2(0.0), vec2(0.1, 0.2))));
+        d = min(d, min(segment(q, vec2(-0.1, 0.2), vec2(-0.1, 0.36)), segment(q, vec2(0.1, 0.2), vec2(0.1, 0.36))));
+        d = min(d, segment(q, vec2(-0.1, 0.36), vec2(0.1, 0.36)));
+        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.0, 0.13)));
+        d = min(d, ring(q, vec2(0.0, 0.17), 0.035));
+        vec2 h = vec2(-0.18, -0.22);
+        d = min(d, segment(p, vec2(-0.4, 0.2), h + vec2(-0.02, 0.05)));
+        d = min(d, segment(p, h + vec2(0.02, 0.05), vec2(-0.02, 0.16)));
+        d = min(d, ring(p, vec2(0.02, 0.24), 0.08));
+        return min(d, spark(p, h + vec2(0.0, 0.1), 0.05));
+    }
+    if (g == 212)
+    {
+        // A brick struck, and the blow bursting on it again twice after, each burst smaller.
+        float d = brick2(p, vec2(0.0, 0.3), vec2(0.36, 0.1));
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 c = vec2(-0.24 + 0.25 * float(i), 0.08 - 0.04 * float(i));
+            float s = 0.12 - 0.025 * float(i);
+            for (int j = 0; j < 6; j++)
+            {
+                float a = float(j) * PI / 3.0 + PI / 6.0;
+                vec2 u = vec2(cos(a), sin(a));
+                d = min(d, segment(p, c + u * s * 0.35, c + u * s));
+            }
+        }
+        return min(d, segment(p, vec2(-0.24, -0.1), vec2(-0.24, -0.26)));
+    }
+    if (g == 213)
+    {
+        float d = ball2(p, vec2(0.0), 0.1);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI / 4.0 + PI / 8.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, u * 0.16, u * 0.22));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 0.5 * PI + float(i) * 2.0 * PI / 3.0;
+            vec2 c = vec2(cos(a), sin(a)) * 0.38;
+            vec2 q = turn2(p - c, a - 0.5 * PI);
+            d = min(d, box(turn2(q - vec2(-0.07, 0.0), 0.2), vec2(0.0), vec2(0.055, 0.07), 0.015));
+            d = min(d, box(turn2(q - vec2(0.07, 0.0), -0.2), vec2(0.0), vec2(0.055, 0.07), 0.015));
+        }
+        return d;
+    }
+    if (g == 214)
+    {
+        // The pod split open at its crown, and the moth's wings spreading up out of it.
+        vec2 k = vec2(0.0, -0.16);
+        float d = arc(p, k + vec2(0.13, 0.0), 0.24, 0.5 * PI + 0.25, 1.5 * PI - 0.62);
+        d = min(d, arc(p, k - vec2(0.13, 0.0), 0.24, -0.5 * PI + 0.62, 0.5 * PI - 0.25));
+        vec2 q = vec2(abs(p.x), p.y);
+        vec2 root = vec2(0.0, 0.04);
+        d = min(d, segment(q, root, vec2(0.42, 0.34)));
+        d = min(d, segment(q, vec2(0.42, 0.34), vec2(0.3, 0.06)));
+        d = min(d, segment(q, vec2(0.3, 0.06), root));
+        d = min(d, segment(q, root, vec2(0.28, -0.12)));
+        d = min(d, segment(q, vec2(0.28, -0.12), vec2(0.2, 0.02)));
+        d = min(d, segment(p, vec2(0.0, 0.04), vec2(0.0, 0.2)));
+        d = min(d, min(segment(q, vec2(0.0, 0.2), vec2(0.08, 0.32)), length(p - vec2(0.0, 0.44)) - 0.03));
+        return d;
+    }
+    if (g == 215)
+    {
+        vec2 c = vec2(0.0, -0.06);
+        float d = ball2(p, c, 0.1);
+        vec2 q = p - c;
+        float a = mod(atan(q.y, q.x) - 0.5 * PI, 2.0 * PI) / (2.0 * PI);
+        float r = length(q);
+        float coil = 1.0;
+        for (int i = 0; i < 2; i++)
+        {
+            float t = a + float(i);
+            if (t <= 1.75)
+                coil = min(coil, abs(r - (0.2 + 0.09 * t)));
+        }
+        d = min(d, coil);
+        float e = 0.5 * PI + 1.75 * 2.0 * PI;
+        vec2 h = c + vec2(cos(e), sin(e)) * (0.2 + 0.09 * 1.75);
+        d = min(d, ring(p, h + vec2(0.0, 0.08), 0.06));
+        d = min(d, segment(p, h + vec2(0.0, 0.14), h + vec2(0.0, 0.22)));
+        return min(d, min(segment(p, h + vec2(0.0, 0.22), h + vec2(-0.04, 0.27)), segment(p, h + vec2(0.0, 0.22), h + vec2(0.04, 0.27))));
+    }
+    if (g == 216)
+    {
+        vec2 k = vec2(0.24, 0.26);
+        float d = core2(p, k, 0.17);
+        vec2 b = vec2(-0.28, -0.34);
+        d = min(d, ball2(p, b, 0.1));
+        d = min(d, dashed2(p, b + vec2(0.0, 0.14), vec2(-0.28, 0.46), 4.0));
+        d = min(d, curve2(p, b + vec2(0.0, 0.14), vec2(-0.26, 0.24), k + vec2(-0.2, -0.02)));
+        return min(d, head2(p, k + vec2(-0.2, -0.02), vec2(1.0, -0.05), 0.08));
+    }
+    if (g == 217)
+    {
+        vec2 u = normalize(vec2(0.55, 0.75));
+        vec2 n = vec2(u.y, -u.x);
+        vec2 o = vec2(-0.34, -0.42);
+        float d = 1.0;
+        vec2 prev = o;
+        for (int i = 1; i <= 48; i++)
+        {
+            float t = float(i) / 48.0 * 3.0 * 2.0 * PI;
+            vec2 q = o + u * (0.036 * t + 0.1 * sin(t)) + n * 0.1 * (1.0 - cos(t));
+            d = min(d, segment(p, prev, q));
+            prev = q;
+        }
+        return min(d, ball2(p, prev + u * 0.14, 0.1));
+    }
+    if (g == 218)
+    {
+        float d = brick2(p, vec2(0.0), vec2(0.14, 0.09));
+        d = min(d, segment(p, vec2(-0.05, 0.09), vec2(0.02, 0.0)));
+        d = min(d, segment(p, vec2(0.02, 0.0), vec2(-0.02, -0.09)));
+        d = min(d, segment(p, vec2(0.02, 0.0), vec2(0.14, 0.02)));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = float(i) * 0.5 * PI;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 c = u * vec2(0.42, 0.34);
+            d = min(d, brick2(p, c, i == 0 || i == 2 ? vec2(0.1, 0.09) : vec2(0.14, 0.07)));
+            float b = a + 0.25 * PI;
+            vec2 v = vec2(cos(b), sin(b));
+            d = min(d, segment(p, v * 0.22, v * 0.34));
+        }
+        return d;
+    }
+    if (g == 219)
+    {
+        vec2 b = vec2(0.0, -0.34);
+        float d = ball2(p, b, 0.1);
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            vec2 c = vec2(s * 0.27, i == 0 ? 0.22 : 0.3);
+            d = min(d, brick2(p, c, vec2(0.14, 0.08)));
+            d = min(d, flame(p, c + vec2(0.0, 0.15), 0.05, 0.14));
+            vec2 u = normalize(c - vec2(0.0, 0.1) - b);
+            vec2 n = vec2(-u.y, u.x);
+            vec2 t = b + u * 0.4;
+            d = min(d, segment(p, t, t - u * 0.2));
+            d = min(d, head2(p, t, u, 0.07));
+            d = min(d, min(segment(p, t - u * 0.16, t - u * 0.22 + n * 0.05), segment(p, t - u * 0.16, t - u * 0.22 - n * 0.05)));
+        }
+        return d;
+    }
+    if (g == 220)
+    {
+        // The mote, an ember, bounces from wall to wall of bricks and bursts at its last bounce.
+        float d = 1.0;
+        for (int i = 0; i < 2; i++)
+        {
+            float y = -0.1 + 0.3 * float(i);
+            d = min(d, brick2(p, vec2(-0.38, y), vec2(0.08, 0.12)));
+            d = min(d, brick2(p, vec2(0.38, y + 0.1), vec2(0.08, 0.12)));
+        }
+        vec2 v[4] = vec2[4](vec2(0.0, -0.38), vec2(-0.28, -0.1), vec2(0.28, 0.12), vec2(-0.1, 0.34));
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, length(p - v[0]) - 0.05);
+        vec2 c = v[3] + vec2(-0.04, 0.02);
+        return min(d, min(spark(p, c, 0.11), spark(turn2(p - c, 0.25 * PI), vec2(0.0), 0.07)));
+    }
+    if (g == 221)
+    {
+        vec2 e = vec2(0.0, 0.3);
+        float d = arc(p, e - vec2(0.0, 0.16), 0.3, 0.5 * PI - 0.9, 0.5 * PI + 0.9);
+        d = min(d, arc(p, e + vec2(0.0, 0.16), 0.3, -0.5 * PI - 0.9, -0.5 * PI + 0.9));
+        d = min(d, ball2(p, e, 0.09));
+        vec2 s = vec2(-0.24, 0.02);
+        d = min(d, segment(p, s, s + vec2(0.0, 0.1)));
+        d = min(d, head2(p, s - vec2(0.0, 0.02), vec2(0.0, -1.0), 0.06));
+        d = min(d, dashed2(p, s + vec2(0.04, -0.08), vec2(0.04, -0.16), 3.0));
+        vec2 c = vec2(0.14, -0.2);
+        d = min(d, ring(p, c, 0.13));
+        d = min(d, arc(p, c, 0.08, 0.55 * PI, 0.95 * PI));
+        return d;
+    }
+    if (g == 222)
+    {
+        // The thread of luck runs on through its knots, one for each miss, to the strike made sure.
+        float d = 1.0;
+        vec2 prev = vec2(-0.44, 0.1);
+        for (int i = 1; i <= 20; i++)
+        {
+            float t = float(i) / 20.0;
+            vec2 q = vec2(-0.44 + 0.56 * t, 0.1 + 0.09 * sin(t * 2.0 * PI));
+            d = min(d, segment(p, prev, q));
+            prev = q;
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float t = 0.2 + float(i) * 0.27;
+            d = min(d, length(p - vec2(-0.44 + 0.56 * t, 0.1 + 0.09 * sin(t * 2.0 * PI))) - 0.045);
+        }
+        d = min(d, star5(p, vec2(0.28, 0.1), 0.18));
+        d = min(d, brick2(p, vec2(0.0, -0.32), vec2(0.3, 0.08)));
+        return min(d, segment(p, vec2(0.2, -0.06), vec2(0.12, -0.2)));
+    }
+    if (g == 223)
+    {
+        // Each stretch of the ball's flight longer than the last as it gathers pace.
+        vec2 u = normalize(vec2(0.75, 0.66));
+        vec2 o = vec2(-0.42, -0.38);
+        float d = 1.0;
+        float at[4] = float[4](0.0, 0.06, 0.16, 0.34);
+        float len[3] = float[3](0.04, 0.09, 0.16);
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, o + u * (at[i] + 0.04 * float(i)), o + u * (at[i] + 0.04 * float(i) + len[i])));
+        vec2 c = o + u * 0.74;
+        d = min(d, ball2(p, c, 0.13));
+        vec2 n = vec2(-u.y, u.x);
+        d = min(d, segment(p, c - u * 0.2 + n * 0.08, c - u * 0.36 + n * 0.08));
+        return min(d, segment(p, c - u * 0.2 - n * 0.08, c - u * 0.36 - n * 0.08));
+    }
+    if (g == 224)
+    {
+        float d = polygon(p, 6.0, 0.4, 0.0);
+        d = min(d, segment(p, vec2(-0.25, 0.18), vec2(-0.14, 0.3)));
+        d = min(d, segment(p, vec2(-0.28, 0.05), vec2(-0.25, 0.08)));
+        vec2 c = vec2(0.12, 0.1);
+        d = min(d, ball2(p, c, 0.09));
+        d = min(d, segment(p, vec2(-0.18, -0.3), vec2(0.34, -0.14)));
+        return min(d, segment(p, vec2(0.34, -0.14), c + vec2(0.06, -0.08)));
+    }
     return 1.0;
 }
 
