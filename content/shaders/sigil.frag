@@ -945,17 +945,14 @@ float pictures2(vec2 p, int g)
     }
     if (g == 203)
     {
-        // Both spells come at the one ball at once, from either side, each short.
-        vec2 c = vec2(0.0, -0.08);
+        // Both spells come down on the one ball at once, one from either side.
+        vec2 c = vec2(0.0, -0.12);
         float d = ball2(p, c, 0.13);
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.44, -0.08), vec2(0.2, -0.08)));
-        d = min(d, head2(q, vec2(0.2, -0.08), vec2(-1.0, 0.0), 0.09));
-        // The leaf of green the pair shares.
-        vec2 l = vec2(0.0, 0.28);
-        d = min(d, arc(p, l + vec2(0.1, 0.0), 0.16, 0.5 * PI + 0.45, 1.5 * PI - 0.45));
-        d = min(d, arc(p, l - vec2(0.1, 0.0), 0.16, -0.5 * PI + 0.45, 0.5 * PI - 0.45));
-        return min(d, segment(p, l + vec2(0.0, -0.08), l + vec2(0.0, 0.08)));
+        vec2 e = vec2(0.2, -0.04);
+        d = min(d, curve2(q, vec2(0.3, 0.42), vec2(0.42, 0.1), e));
+        d = min(d, head2(q, e, vec2(-1.0, -0.45), 0.1));
+        return min(d, spark(p, vec2(0.0, 0.22), 0.08));
     }
     if (g == 204)
     {
@@ -984,19 +981,22 @@ float pictures2(vec2 p, int g)
     }
     if (g == 206)
     {
-        // The evening sun going down, and a ball above it crowned by halo after halo.
-        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
-        d = min(d, arc(p, vec2(0.0, -0.3), 0.16, 0.0, PI));
+        // Two balls sung as a pair of notes, on and on, over the evening sun going down.
+        float d = segment(p, vec2(-0.44, -0.34), vec2(0.44, -0.34));
+        d = min(d, arc(p, vec2(0.0, -0.34), 0.15, 0.0, PI));
         for (int i = 0; i < 4; i++)
         {
             float a = 0.12 * PI + float(i) * 0.25 * PI;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, vec2(0.0, -0.3) + u * 0.22, vec2(0.0, -0.3) + u * 0.29));
+            d = min(d, segment(p, vec2(0.0, -0.34) + u * 0.21, vec2(0.0, -0.34) + u * 0.27));
         }
-        vec2 c = vec2(0.0, 0.1);
-        d = min(d, ball2(p, c, 0.11));
-        d = min(d, ellipse2(p, c + vec2(0.0, 0.2), vec2(0.16, 0.045)));
-        return min(d, ellipse2(p, c + vec2(0.0, 0.33), vec2(0.2, 0.05)));
+        vec2 a = vec2(-0.2, -0.02);
+        vec2 b = vec2(0.2, 0.06);
+        d = min(d, min(ball2(p, a, 0.1), ball2(p, b, 0.1)));
+        d = min(d, segment(p, a + vec2(0.1, 0.02), a + vec2(0.1, 0.42)));
+        d = min(d, segment(p, b + vec2(0.1, 0.02), b + vec2(0.1, 0.42)));
+        d = min(d, segment(p, a + vec2(0.1, 0.42), b + vec2(0.1, 0.42)));
+        return min(d, segment(p, a + vec2(0.1, 0.32), b + vec2(0.1, 0.32)));
     }
     if (g == 207)
     {
@@ -1028,17 +1028,19 @@ float pictures2(vec2 p, int g)
     if (g == 209)
     {
         vec2 o = vec2(0.0, 0.42);
-        float d = ring(p, o, 0.04);
-        float a = -0.5 * PI + 0.45;
-        vec2 b = o + vec2(cos(a), sin(a)) * 0.6;
-        d = min(d, segment(p, o + vec2(cos(a), sin(a)) * 0.04, b - vec2(cos(a), sin(a)) * 0.1));
-        d = min(d, ball2(p, b, 0.1));
-        // The swing: a short crawl on the left, a long leap on the right.
-        d = min(d, arc(p, o, 0.72, -0.5 * PI - 0.55, -0.5 * PI + 0.55));
-        vec2 e = o + vec2(cos(-0.5 * PI + 0.55), sin(-0.5 * PI + 0.55)) * 0.72;
-        d = min(d, head2(p, e, vec2(cos(0.55), sin(0.55)), 0.09));
-        vec2 s = o + vec2(cos(-0.5 * PI - 0.55), sin(-0.5 * PI - 0.55)) * 0.72;
-        return min(d, segment(p, s + vec2(-0.05, 0.04), s + vec2(0.05, -0.04)));
+        float d = ring(p, o, 0.045);
+        float a = -0.5 * PI + 0.4;
+        vec2 u = vec2(cos(a), sin(a));
+        vec2 b = o + u * 0.58;
+        d = min(d, segment(p, o + u * 0.045, b - u * 0.11));
+        d = min(d, ball2(p, b, 0.11));
+        // The swing beneath it, both ways.
+        float w = 0.55;
+        d = min(d, arc(p, o, 0.74, -0.5 * PI - w, -0.5 * PI + w));
+        vec2 e = o + vec2(sin(w), -cos(w)) * 0.74;
+        d = min(d, head2(p, e, vec2(cos(w), sin(w)), 0.09));
+        vec2 s = o + vec2(-sin(w), -cos(w)) * 0.74;
+        return min(d, head2(p, s, vec2(-cos(w), sin(w)), 0.09));
     }
     if (g == 210)
     {
@@ -1063,27 +1065,27 @@ float pictures2(vec2 p, int g)
     }
     if (g == 211)
     {
-        vec2 tip = vec2(0.2, -0.22);
-        float d = segment(p, vec2(-0.44, -0.22), tip);
-        vec2 q = turn2(p - tip, 0.6);
-        d = min(d, min(segment(q, vec2(0.0), vec2(-0.1, 0.2)), segment(q, vec2(0.0), vec2(0.1, 0.2))));
-        d = min(d, min(segment(q, vec2(-0.1, 0.2), vec2(-0.1, 0.36)), segment(q, vec2(0.1, 0.2), vec2(0.1, 0.36))));
-        d = min(d, segment(q, vec2(-0.1, 0.36), vec2(0.1, 0.36)));
-        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.0, 0.13)));
-        d = min(d, ring(q, vec2(0.0, 0.17), 0.035));
-        vec2 h = vec2(-0.18, -0.22);
-        d = min(d, segment(p, vec2(-0.4, 0.2), h + vec2(-0.02, 0.05)));
-        d = min(d, segment(p, h + vec2(0.02, 0.05), vec2(-0.02, 0.16)));
-        d = min(d, ring(p, vec2(0.02, 0.24), 0.08));
-        return min(d, spark(p, h + vec2(0.0, 0.1), 0.05));
+        // A pen nib at the end of the line it drew, the line holding firm, and a ball bouncing off it.
+        vec2 tip = vec2(0.12, -0.16);
+        float d = segment(p, vec2(-0.44, -0.16), tip);
+        vec2 q = turn2(p - tip, -0.55);
+        d = min(d, min(segment(q, vec2(0.0), vec2(-0.11, 0.2)), segment(q, vec2(0.0), vec2(0.11, 0.2))));
+        d = min(d, min(segment(q, vec2(-0.11, 0.2), vec2(-0.09, 0.4)), segment(q, vec2(0.11, 0.2), vec2(0.09, 0.4))));
+        d = min(d, segment(q, vec2(-0.09, 0.4), vec2(0.09, 0.4)));
+        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.0, 0.17)));
+        d = min(d, length(q - vec2(0.0, 0.22)) - 0.035);
+        vec2 h = vec2(-0.22, -0.16);
+        d = min(d, segment(p, vec2(-0.44, 0.22), h + vec2(-0.02, 0.05)));
+        d = min(d, segment(p, h + vec2(0.02, 0.05), vec2(-0.1, 0.12)));
+        return min(d, ball2(p, vec2(-0.05, 0.22), 0.1));
     }
     if (g == 212)
     {
-        // A brick struck, and the blow bursting on it again twice after, each burst smaller.
+        // A ball strikes a brick, and the blow bursts on it again twice after, each burst smaller.
         float d = brick2(p, vec2(0.0, 0.3), vec2(0.36, 0.1));
         for (int i = 0; i < 3; i++)
         {
-            vec2 c = vec2(-0.24 + 0.25 * float(i), 0.08 - 0.04 * float(i));
+            vec2 c = vec2(-0.22 + 0.24 * float(i), 0.08 - 0.03 * float(i));
             float s = 0.12 - 0.025 * float(i);
             for (int j = 0; j < 6; j++)
             {
@@ -1092,7 +1094,7 @@ float pictures2(vec2 p, int g)
                 d = min(d, segment(p, c + u * s * 0.35, c + u * s));
             }
         }
-        return min(d, segment(p, vec2(-0.24, -0.1), vec2(-0.24, -0.26)));
+        return min(d, ball2(p, vec2(-0.3, -0.18), 0.1));
     }
     if (g == 213)
     {
@@ -1132,7 +1134,7 @@ float pictures2(vec2 p, int g)
     }
     if (g == 215)
     {
-        vec2 c = vec2(0.0, -0.06);
+        vec2 c = vec2(-0.04, -0.1);
         float d = ball2(p, c, 0.1);
         vec2 q = p - c;
         float a = mod(atan(q.y, q.x) - 0.5 * PI, 2.0 * PI) / (2.0 * PI);
@@ -1141,15 +1143,17 @@ float pictures2(vec2 p, int g)
         for (int i = 0; i < 2; i++)
         {
             float t = a + float(i);
-            if (t <= 1.75)
-                coil = min(coil, abs(r - (0.2 + 0.09 * t)));
+            if (t >= 0.15 && t <= 1.75)
+                coil = min(coil, abs(r - (0.19 + 0.08 * t)));
         }
         d = min(d, coil);
-        float e = 0.5 * PI + 1.75 * 2.0 * PI;
-        vec2 h = c + vec2(cos(e), sin(e)) * (0.2 + 0.09 * 1.75);
-        d = min(d, ring(p, h + vec2(0.0, 0.08), 0.06));
-        d = min(d, segment(p, h + vec2(0.0, 0.14), h + vec2(0.0, 0.22)));
-        return min(d, min(segment(p, h + vec2(0.0, 0.22), h + vec2(-0.04, 0.27)), segment(p, h + vec2(0.0, 0.22), h + vec2(0.04, 0.27))));
+        // The coil's end rises as a neck, and the head at its top bows forward over the ball.
+        vec2 n = c + vec2(0.19 + 0.08 * 1.75, 0.0);
+        d = min(d, curve2(p, n, n + vec2(0.1, 0.3), vec2(0.28, 0.38)));
+        vec2 h = vec2(0.2, 0.37);
+        vec2 k = turn2(p - h, -0.3) / vec2(0.11, 0.068);
+        float head = max((length(k) - 1.0) * 0.068, 0.032 - length(p - h - vec2(-0.025, 0.008)));
+        return min(d, head);
     }
     if (g == 216)
     {
@@ -1179,20 +1183,18 @@ float pictures2(vec2 p, int g)
     }
     if (g == 218)
     {
-        float d = brick2(p, vec2(0.0), vec2(0.14, 0.09));
-        d = min(d, segment(p, vec2(-0.05, 0.09), vec2(0.02, 0.0)));
-        d = min(d, segment(p, vec2(0.02, 0.0), vec2(-0.02, -0.09)));
-        d = min(d, segment(p, vec2(0.02, 0.0), vec2(0.14, 0.02)));
-        for (int i = 0; i < 4; i++)
+        // The broken brick bursts, its pieces flying, and the blast strikes the bricks on either side.
+        float d = length(p) - 0.045;
+        for (int i = 0; i < 8; i++)
         {
-            float a = float(i) * 0.5 * PI;
+            float a = float(i) * PI / 4.0;
             vec2 u = vec2(cos(a), sin(a));
-            vec2 c = u * vec2(0.42, 0.34);
-            d = min(d, brick2(p, c, i == 0 || i == 2 ? vec2(0.1, 0.09) : vec2(0.14, 0.07)));
-            float b = a + 0.25 * PI;
-            vec2 v = vec2(cos(b), sin(b));
-            d = min(d, segment(p, v * 0.22, v * 0.34));
+            d = min(d, segment(p, u * 0.09, u * (i % 2 == 0 ? 0.16 : 0.2)));
         }
+        vec2 q = abs(p);
+        d = min(d, box(turn2(q - vec2(0.17, 0.26), 0.5), vec2(0.0), vec2(0.05, 0.035), 0.01));
+        d = min(d, arc(q, vec2(0.0), 0.27, -0.4, 0.4));
+        d = min(d, brick2(q, vec2(0.42, 0.0), vec2(0.09, 0.15)));
         return d;
     }
     if (g == 219)
@@ -1237,51 +1239,48 @@ float pictures2(vec2 p, int g)
         float d = arc(p, e - vec2(0.0, 0.16), 0.3, 0.5 * PI - 0.9, 0.5 * PI + 0.9);
         d = min(d, arc(p, e + vec2(0.0, 0.16), 0.3, -0.5 * PI - 0.9, -0.5 * PI + 0.9));
         d = min(d, ball2(p, e, 0.09));
-        vec2 s = vec2(-0.24, 0.02);
-        d = min(d, segment(p, s, s + vec2(0.0, 0.1)));
-        d = min(d, head2(p, s - vec2(0.0, 0.02), vec2(0.0, -1.0), 0.06));
-        d = min(d, dashed2(p, s + vec2(0.04, -0.08), vec2(0.04, -0.16), 3.0));
-        vec2 c = vec2(0.14, -0.2);
-        d = min(d, ring(p, c, 0.13));
-        d = min(d, arc(p, c, 0.08, 0.55 * PI, 0.95 * PI));
-        return d;
+        // The enemy's shot falling, its course foreseen in dots down to the bubble it will break on.
+        vec2 s = vec2(-0.26, 0.02);
+        d = min(d, segment(p, s, s + vec2(0.0, 0.12)));
+        d = min(d, head2(p, s - vec2(0.0, 0.03), vec2(0.0, -1.0), 0.07));
+        for (int i = 0; i < 2; i++)
+            d = min(d, length(p - s - vec2(0.07 + 0.07 * float(i), -0.12 - 0.05 * float(i))) - 0.025);
+        vec2 c = vec2(0.12, -0.2);
+        d = min(d, ring(p, c, 0.15));
+        return min(d, arc(p, c, 0.09, 0.55 * PI, 0.95 * PI));
     }
     if (g == 222)
     {
-        // The thread of luck runs on through its knots, one for each miss, to the strike made sure.
+        // The thread of luck stitched with its misses, and at its end the strike made sure.
         float d = 1.0;
-        vec2 prev = vec2(-0.44, 0.1);
-        for (int i = 1; i <= 20; i++)
+        vec2 prev = vec2(-0.44, 0.22);
+        for (int i = 1; i <= 16; i++)
         {
-            float t = float(i) / 20.0;
-            vec2 q = vec2(-0.44 + 0.56 * t, 0.1 + 0.09 * sin(t * 2.0 * PI));
+            float t = float(i) / 16.0;
+            vec2 q = vec2(-0.44 + 0.56 * t, 0.22 - 0.1 * sin(t * PI) - 0.04 * t);
             d = min(d, segment(p, prev, q));
             prev = q;
         }
         for (int i = 0; i < 3; i++)
         {
-            float t = 0.2 + float(i) * 0.27;
-            d = min(d, length(p - vec2(-0.44 + 0.56 * t, 0.1 + 0.09 * sin(t * 2.0 * PI))) - 0.045);
+            float t = 0.18 + float(i) * 0.25;
+            vec2 k = vec2(-0.44 + 0.56 * t, 0.22 - 0.1 * sin(t * PI) - 0.04 * t);
+            d = min(d, min(segment(p, k - vec2(0.05), k + vec2(0.05)), segment(p, k + vec2(-0.05, 0.05), k + vec2(0.05, -0.05))));
         }
-        d = min(d, star5(p, vec2(0.28, 0.1), 0.18));
-        d = min(d, brick2(p, vec2(0.0, -0.32), vec2(0.3, 0.08)));
-        return min(d, segment(p, vec2(0.2, -0.06), vec2(0.12, -0.2)));
+        d = min(d, star5(p, vec2(0.28, 0.16), 0.18));
+        d = min(d, brick2(p, vec2(0.06, -0.3), vec2(0.3, 0.08)));
+        return min(d, segment(p, vec2(0.22, -0.02), vec2(0.16, -0.16)));
     }
     if (g == 223)
     {
-        // Each stretch of the ball's flight longer than the last as it gathers pace.
+        // The ball gathering pace: behind it chevrons spaced wider and drawn larger as it goes.
         vec2 u = normalize(vec2(0.75, 0.66));
-        vec2 o = vec2(-0.42, -0.38);
+        vec2 o = vec2(-0.4, -0.36);
         float d = 1.0;
-        float at[4] = float[4](0.0, 0.06, 0.16, 0.34);
-        float len[3] = float[3](0.04, 0.09, 0.16);
+        float at[3] = float[3](0.0, 0.16, 0.38);
         for (int i = 0; i < 3; i++)
-            d = min(d, segment(p, o + u * (at[i] + 0.04 * float(i)), o + u * (at[i] + 0.04 * float(i) + len[i])));
-        vec2 c = o + u * 0.74;
-        d = min(d, ball2(p, c, 0.13));
-        vec2 n = vec2(-u.y, u.x);
-        d = min(d, segment(p, c - u * 0.2 + n * 0.08, c - u * 0.36 + n * 0.08));
-        return min(d, segment(p, c - u * 0.2 - n * 0.08, c - u * 0.36 - n * 0.08));
+            d = min(d, head2(p, o + u * at[i], u, 0.06 + 0.035 * float(i)));
+        return min(d, ball2(p, o + u * 0.68, 0.14));
     }
     if (g == 224)
     {
