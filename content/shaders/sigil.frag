@@ -789,29 +789,29 @@ float pictures1(vec2 p, int g)
 // ---- Pictures 200 to 299 ----
 
 // 200 a ball loosing three motes at the brick that carries a power
-// 201 two motes curving up into the cracks of the two weakest bricks
+// 201 two motes flying up at the two weakest bricks, each split nearly through
 // 202 the sun breaking through, the last cloud drifting off in tatters
-// 203 two spells streaming in from either side onto one ball, a leaf of green between them
+// 203 two spells coming down on one ball at once, one from either side
 // 204 three balls all burning, the middle one highest
 // 205 a ball taking its spell round once more, the second lap the longer
-// 206 the sun setting, three balls above it each blessed in turn
+// 206 two balls sung as a pair of notes over the setting sun
 // 207 a die cast over a fork in the ball's path
 // 208 a dial with its needle sunk to the slow end
-// 209 a pendulum swinging from its pivot, the swing long one way and short the other
+// 209 a pendulum swinging both ways from its pivot
 // 210 three balls on one round, the third ringing out
-// 211 a pen nib at the end of the line it drew, a ball bouncing off it with a spark
-// 212 a blow struck on a brick, and its echoes striking after it, smaller
+// 211 a pen nib at the end of the line it drew, a ball bouncing off the line
+// 212 a ball's blow bursting on a brick, and bursting again twice after, smaller
 // 213 a ball bursting, three bricks broken about it
-// 214 a moth opening its wings from the split shell of its chrysalis
-// 215 a serpent coiled round a ball, its head raised
+// 214 a moth spreading its wings up out of its split chrysalis
+// 215 a serpent coiled round a ball, its head raised over it
 // 216 a ball's path bending off its straight line towards a core
 // 217 a ball curling up the field in loops that turn to the right
-// 218 a broken brick bursting onto the four bricks about it
+// 218 a broken brick bursting, its pieces flying, its blast striking the bricks on either side
 // 219 two darts hunting up from a ball at two burning bricks
-// 220 an ember mote bouncing about among the bricks, bursting at the last
+// 220 an ember mote bouncing from wall to wall of bricks, bursting at the last
 // 221 an eye foreseeing a falling shot, and the bubble waiting where it will break
-// 222 a thread with its knots of misses, and the lucky star that ends it
-// 223 a ball rising ever faster, each step longer and its streak longer
+// 222 a thread stitched with its misses, ending in the sure strike on a brick
+// 223 a ball gathering pace, the chevrons behind it spaced ever wider
 // 224 a ball bouncing inside a shell of cut glass
 
 vec2 turn2(vec2 p, float a)
@@ -865,15 +865,6 @@ float core2(vec2 p, vec2 c, float s)
     return min(d, length(p - c) - s * 0.22);
 }
 
-// The rim of an ellipse of half axes h about c, drawn at an even width all round.
-float ellipse2(vec2 p, vec2 c, vec2 h)
-{
-    vec2 q = (p - c) / h;
-    float k = length(q);
-    vec2 grad = q / (h * max(k, 0.001));
-    return abs(k - 1.0) / max(length(grad), 0.001);
-}
-
 // A segment broken into n dashes.
 float dashed2(vec2 p, vec2 a, vec2 b, float n)
 {
@@ -888,19 +879,21 @@ float pictures2(vec2 p, int g)
     if (g == 200)
     {
         // The brick with a power, a bolt in it, takes all three motes at once.
-        vec2 t = vec2(0.1, 0.3);
+        vec2 t = vec2(0.12, 0.3);
         float d = brick2(p, t, vec2(0.26, 0.13));
         d = min(d, segment(p, t + vec2(0.05, 0.09), t + vec2(-0.05, 0.0)));
         d = min(d, segment(p, t + vec2(-0.05, 0.0), t + vec2(0.05, 0.0)));
         d = min(d, segment(p, t + vec2(0.05, 0.0), t + vec2(-0.05, -0.09)));
-        vec2 b = vec2(-0.3, -0.24);
+        vec2 b = vec2(-0.36, -0.24);
         d = min(d, ball2(p, b, 0.1));
+        vec2 u = normalize(t - b);
+        vec2 n = vec2(-u.y, u.x);
         for (int i = 0; i < 3; i++)
         {
-            vec2 m = b + turn2(vec2(0.0, 0.3), (float(i) - 1.0) * 0.62 - 0.5);
-            vec2 u = normalize(t + vec2((float(i) - 1.0) * 0.12, -0.13) - m);
+            float o = float(i) - 1.0;
+            vec2 m = b + u * (0.5 - 0.1 * abs(o)) + n * o * 0.15;
             d = min(d, length(p - m) - 0.045);
-            d = min(d, segment(p, m + u * 0.09, m + u * 0.2));
+            d = min(d, segment(p, m - u * 0.09, m - u * 0.17));
         }
         return d;
     }
@@ -918,9 +911,9 @@ float pictures2(vec2 p, int g)
             d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.04, -0.03)));
             d = min(d, segment(p, c + vec2(-0.04, -0.03), c + vec2(0.01, -0.09)));
             vec2 u = normalize(c - vec2(0.0, 0.12) - b);
-            vec2 m = b + u * 0.42;
+            vec2 m = b + u * 0.44;
             d = min(d, length(p - m) - 0.045);
-            d = min(d, segment(p, m - u * 0.09, m - u * 0.26));
+            d = min(d, segment(p, m - u * 0.09, m - u * 0.22));
         }
         return d;
     }
