@@ -810,7 +810,7 @@ float pictures1(vec2 p, int g)
 // 219 two darts hunting up from a ball at two burning bricks
 // 220 an ember mote bouncing from wall to wall of bricks, bursting at the last
 // 221 an eye foreseeing a falling shot, and the bubble waiting where it will break
-// 222 a thread stitched with its misses, ending in the sure strike on a brick
+// 222 a clover whose stalk runs on as a thread knotted with its misses, down to the sure strike on a brick
 // 223 a ball gathering pace, the chevrons behind it spaced ever wider
 // 224 a ball bouncing inside a shell of cut glass
 
@@ -995,10 +995,10 @@ float pictures2(vec2 p, int g)
     {
         vec2 c = vec2(0.0, 0.2);
         vec2 q = turn2(p - c, 0.3);
-        float d = box(q, vec2(0.0), vec2(0.17), 0.05);
+        float d = box(q, vec2(0.0), vec2(0.2), 0.06);
         for (int i = 0; i < 3; i++)
-            d = min(d, length(q - vec2(-0.08, 0.08) * (float(i) - 1.0)) - 0.035);
-        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, -0.22)));
+            d = min(d, length(q - vec2(-0.1, 0.1) * (float(i) - 1.0)) - 0.04);
+        d = min(d, segment(p, vec2(0.0, -0.1), vec2(0.0, -0.22)));
         vec2 m = vec2(abs(p.x), p.y);
         d = min(d, segment(m, vec2(0.0, -0.22), vec2(0.26, -0.4)));
         return min(d, head2(m, vec2(0.28, -0.41), vec2(1.0, -0.7), 0.08));
@@ -1098,13 +1098,14 @@ float pictures2(vec2 p, int g)
             vec2 u = vec2(cos(a), sin(a));
             d = min(d, segment(p, u * 0.16, u * 0.22));
         }
+        // Three bricks broken in the one burst, each in two halves knocked apart.
         for (int i = 0; i < 3; i++)
         {
             float a = 0.5 * PI + float(i) * 2.0 * PI / 3.0;
-            vec2 c = vec2(cos(a), sin(a)) * 0.38;
+            vec2 c = vec2(cos(a), sin(a)) * 0.4;
             vec2 q = turn2(p - c, a - 0.5 * PI);
-            d = min(d, box(turn2(q - vec2(-0.07, 0.0), 0.2), vec2(0.0), vec2(0.055, 0.07), 0.015));
-            d = min(d, box(turn2(q - vec2(0.07, 0.0), -0.2), vec2(0.0), vec2(0.055, 0.07), 0.015));
+            d = min(d, box(turn2(q - vec2(-0.1, 0.0), -0.35), vec2(0.0), vec2(0.05, 0.075), 0.015));
+            d = min(d, box(turn2(q - vec2(0.1, 0.0), 0.35), vec2(0.0), vec2(0.05, 0.075), 0.015));
         }
         return d;
     }
@@ -1200,12 +1201,13 @@ float pictures2(vec2 p, int g)
             vec2 c = vec2(s * 0.27, i == 0 ? 0.22 : 0.3);
             d = min(d, brick2(p, c, vec2(0.14, 0.08)));
             d = min(d, flame(p, c + vec2(0.0, 0.15), 0.05, 0.14));
+            // The dart: a long head on a shaft, fletched at the tail.
             vec2 u = normalize(c - vec2(0.0, 0.1) - b);
             vec2 n = vec2(-u.y, u.x);
-            vec2 t = b + u * 0.4;
-            d = min(d, segment(p, t, t - u * 0.2));
-            d = min(d, head2(p, t, u, 0.07));
-            d = min(d, min(segment(p, t - u * 0.16, t - u * 0.22 + n * 0.05), segment(p, t - u * 0.16, t - u * 0.22 - n * 0.05)));
+            vec2 t = b + u * 0.44;
+            d = min(d, segment(p, t, t - u * 0.24));
+            d = min(d, head2(p, t, u, 0.09));
+            d = min(d, min(segment(p, t - u * 0.18, t - u * 0.25 + n * 0.06), segment(p, t - u * 0.18, t - u * 0.25 - n * 0.06)));
         }
         return d;
     }
@@ -1244,25 +1246,25 @@ float pictures2(vec2 p, int g)
     }
     if (g == 222)
     {
-        // The thread of luck stitched with its misses, and at its end the strike made sure.
+        // A four-leafed clover whose stalk runs on as a thread, knotted once for each miss, down to the
+        // strike made sure on the brick.
+        vec2 k = vec2(-0.18, 0.24);
         float d = 1.0;
-        vec2 prev = vec2(-0.44, 0.22);
-        for (int i = 1; i <= 16; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float t = float(i) / 16.0;
-            vec2 q = vec2(-0.44 + 0.56 * t, 0.22 - 0.1 * sin(t * PI) - 0.04 * t);
-            d = min(d, segment(p, prev, q));
-            prev = q;
+            float a = 0.25 * PI + float(i) * 0.5 * PI;
+            d = min(d, ring(p, k + vec2(cos(a), sin(a)) * 0.115, 0.07));
         }
+        vec2 e = vec2(0.22, -0.16);
+        d = min(d, curve2(p, k + vec2(0.06, -0.12), vec2(0.0, -0.2), e + vec2(-0.06, 0.06)));
         for (int i = 0; i < 3; i++)
         {
-            float t = 0.18 + float(i) * 0.25;
-            vec2 k = vec2(-0.44 + 0.56 * t, 0.22 - 0.1 * sin(t * PI) - 0.04 * t);
-            d = min(d, min(segment(p, k - vec2(0.05), k + vec2(0.05)), segment(p, k + vec2(-0.05, 0.05), k + vec2(0.05, -0.05))));
+            float t = 0.25 + 0.22 * float(i);
+            vec2 q = mix(mix(k + vec2(0.06, -0.12), vec2(0.0, -0.2), t), mix(vec2(0.0, -0.2), e + vec2(-0.06, 0.06), t), t);
+            d = min(d, length(p - q) - 0.04);
         }
-        d = min(d, star5(p, vec2(0.28, 0.16), 0.18));
-        d = min(d, brick2(p, vec2(0.06, -0.3), vec2(0.3, 0.08)));
-        return min(d, segment(p, vec2(0.22, -0.02), vec2(0.16, -0.16)));
+        d = min(d, brick2(p, vec2(0.22, -0.34), vec2(0.18, 0.08)));
+        return min(d, min(spark(p, e + vec2(0.02, 0.03), 0.12), spark(turn2(p - e - vec2(0.02, 0.03), 0.25 * PI), vec2(0.0), 0.07)));
     }
     if (g == 223)
     {
