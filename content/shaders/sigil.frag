@@ -789,7 +789,7 @@ float pictures1(vec2 p, int g)
 // ---- Pictures 200 to 299 ----
 
 // 200 a ball loosing three motes at the brick that carries a power
-// 201 two motes flying up at the two weakest bricks, each split nearly through
+// 201 two motes flying past a sound brick at the two weak ones either side, each split nearly through
 // 202 the sun breaking through, the last cloud drifting off in tatters
 // 203 two spells coming down on one ball at once, one from either side
 // 204 three balls all burning, the middle one highest
@@ -899,18 +899,19 @@ float pictures2(vec2 p, int g)
     }
     if (g == 201)
     {
-        // Each mote goes for its own weak brick, the one split nearly through.
-        vec2 b = vec2(0.0, -0.26);
+        // Of a row of bricks the motes pass the sound one by and go for the two split nearly through.
+        vec2 b = vec2(0.0, -0.28);
         float d = ball2(p, b, 0.1);
+        d = min(d, brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08)));
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? -1.0 : 1.0;
-            vec2 c = vec2(s * 0.27, i == 0 ? 0.34 : 0.26);
-            d = min(d, brick2(p, c, vec2(0.16, 0.09)));
-            d = min(d, segment(p, c + vec2(-0.03, 0.09), c + vec2(0.04, 0.02)));
-            d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.04, -0.03)));
-            d = min(d, segment(p, c + vec2(-0.04, -0.03), c + vec2(0.01, -0.09)));
-            vec2 u = normalize(c - vec2(0.0, 0.12) - b);
+            vec2 c = vec2(s * 0.31, 0.3);
+            d = min(d, brick2(p, c, vec2(0.11, 0.08)));
+            d = min(d, segment(p, c + vec2(-0.02, 0.08), c + vec2(0.04, 0.02)));
+            d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.03, -0.03)));
+            d = min(d, segment(p, c + vec2(-0.03, -0.03), c + vec2(0.01, -0.08)));
+            vec2 u = normalize(c - vec2(0.0, 0.1) - b);
             vec2 m = b + u * 0.44;
             d = min(d, length(p - m) - 0.045);
             d = min(d, segment(p, m - u * 0.09, m - u * 0.22));
@@ -1279,13 +1280,14 @@ float pictures2(vec2 p, int g)
     }
     if (g == 224)
     {
-        float d = polygon(p, 6.0, 0.4, 0.0);
-        d = min(d, segment(p, vec2(-0.25, 0.18), vec2(-0.14, 0.3)));
-        d = min(d, segment(p, vec2(-0.28, 0.05), vec2(-0.25, 0.08)));
-        vec2 c = vec2(0.12, 0.1);
-        d = min(d, ball2(p, c, 0.09));
-        d = min(d, segment(p, vec2(-0.18, -0.3), vec2(0.34, -0.14)));
-        return min(d, segment(p, vec2(0.34, -0.14), c + vec2(0.06, -0.08)));
+        // The shell of glass, shining at its shoulder, with the ball bouncing off its floor inside.
+        float d = polygon(p, 6.0, 0.42, 0.0);
+        d = min(d, segment(p, vec2(-0.27, 0.16), vec2(-0.17, 0.29)));
+        d = min(d, segment(p, vec2(-0.27, 0.04), vec2(-0.24, 0.08)));
+        vec2 c = vec2(0.14, 0.08);
+        d = min(d, ball2(p, c, 0.1));
+        d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.04, -0.3)));
+        return min(d, segment(p, vec2(-0.04, -0.3), c + vec2(-0.04, -0.1)));
     }
     return 1.0;
 }
