@@ -879,8 +879,8 @@ float pictures2(vec2 p, int g)
     if (g == 200)
     {
         // The brick with a power, a bolt in it, takes all three motes at once.
-        vec2 t = vec2(0.12, 0.3);
-        float d = brick2(p, t, vec2(0.26, 0.13));
+        vec2 t = vec2(0.1, 0.28);
+        float d = brick2(p, t, vec2(0.24, 0.12));
         d = min(d, segment(p, t + vec2(0.05, 0.09), t + vec2(-0.05, 0.0)));
         d = min(d, segment(p, t + vec2(-0.05, 0.0), t + vec2(0.05, 0.0)));
         d = min(d, segment(p, t + vec2(0.05, 0.0), t + vec2(-0.05, -0.09)));
@@ -976,21 +976,21 @@ float pictures2(vec2 p, int g)
     if (g == 206)
     {
         // Two balls sung as a pair of notes, on and on, over the evening sun going down.
-        float d = segment(p, vec2(-0.44, -0.34), vec2(0.44, -0.34));
-        d = min(d, arc(p, vec2(0.0, -0.34), 0.15, 0.0, PI));
+        float d = segment(p, vec2(-0.32, -0.34), vec2(0.32, -0.34));
+        d = min(d, arc(p, vec2(0.0, -0.34), 0.14, 0.0, PI));
         for (int i = 0; i < 4; i++)
         {
             float a = 0.12 * PI + float(i) * 0.25 * PI;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, vec2(0.0, -0.34) + u * 0.21, vec2(0.0, -0.34) + u * 0.27));
+            d = min(d, segment(p, vec2(0.0, -0.34) + u * 0.2, vec2(0.0, -0.34) + u * 0.26));
         }
-        vec2 a = vec2(-0.2, -0.02);
-        vec2 b = vec2(0.2, 0.06);
+        vec2 a = vec2(-0.22, -0.04);
+        vec2 b = vec2(0.16, 0.02);
         d = min(d, min(ball2(p, a, 0.1), ball2(p, b, 0.1)));
-        d = min(d, segment(p, a + vec2(0.1, 0.02), a + vec2(0.1, 0.42)));
-        d = min(d, segment(p, b + vec2(0.1, 0.02), b + vec2(0.1, 0.42)));
-        d = min(d, segment(p, a + vec2(0.1, 0.42), b + vec2(0.1, 0.42)));
-        return min(d, segment(p, a + vec2(0.1, 0.32), b + vec2(0.1, 0.32)));
+        d = min(d, segment(p, a + vec2(0.1, 0.02), a + vec2(0.1, 0.38)));
+        d = min(d, segment(p, b + vec2(0.1, 0.02), b + vec2(0.1, 0.38)));
+        d = min(d, segment(p, a + vec2(0.1, 0.38), b + vec2(0.1, 0.38)));
+        return min(d, segment(p, a + vec2(0.1, 0.28), b + vec2(0.1, 0.28)));
     }
     if (g == 207)
     {
@@ -1194,21 +1194,21 @@ float pictures2(vec2 p, int g)
     }
     if (g == 219)
     {
-        vec2 b = vec2(0.0, -0.34);
+        vec2 b = vec2(0.0, -0.4);
         float d = ball2(p, b, 0.1);
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? -1.0 : 1.0;
-            vec2 c = vec2(s * 0.27, i == 0 ? 0.22 : 0.3);
+            vec2 c = vec2(s * 0.26, i == 0 ? 0.16 : 0.22);
             d = min(d, brick2(p, c, vec2(0.14, 0.08)));
-            d = min(d, flame(p, c + vec2(0.0, 0.15), 0.05, 0.14));
+            d = min(d, flame(p, c + vec2(0.0, 0.14), 0.05, 0.12));
             // The dart: a long head on a shaft, fletched at the tail.
             vec2 u = normalize(c - vec2(0.0, 0.1) - b);
             vec2 n = vec2(-u.y, u.x);
             vec2 t = b + u * 0.44;
-            d = min(d, segment(p, t, t - u * 0.24));
+            d = min(d, segment(p, t, t - u * 0.2));
             d = min(d, head2(p, t, u, 0.09));
-            d = min(d, min(segment(p, t - u * 0.18, t - u * 0.25 + n * 0.06), segment(p, t - u * 0.18, t - u * 0.25 - n * 0.06)));
+            d = min(d, min(segment(p, t - u * 0.15, t - u * 0.22 + n * 0.06), segment(p, t - u * 0.15, t - u * 0.22 - n * 0.06)));
         }
         return d;
     }
