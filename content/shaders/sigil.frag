@@ -1222,10 +1222,10 @@ float pictures2(vec2 p, int g)
             d = min(d, brick2(p, vec2(-0.38, y), vec2(0.08, 0.12)));
             d = min(d, brick2(p, vec2(0.38, y + 0.1), vec2(0.08, 0.12)));
         }
-        vec2 v[4] = vec2[4](vec2(0.0, -0.38), vec2(-0.28, -0.1), vec2(0.28, 0.12), vec2(-0.1, 0.34));
+        vec2 v[4] = vec2[4](vec2(0.0, -0.34), vec2(-0.28, -0.1), vec2(0.28, 0.12), vec2(-0.1, 0.34));
         for (int i = 0; i < 3; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, length(p - v[0]) - 0.05);
+        d = min(d, flame(p, v[0] + vec2(0.0, -0.04), 0.055, 0.13));
         vec2 c = v[3] + vec2(-0.04, 0.02);
         return min(d, min(spark(p, c, 0.11), spark(turn2(p - c, 0.25 * PI), vec2(0.0), 0.07)));
     }
