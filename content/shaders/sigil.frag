@@ -930,7 +930,8 @@ float pictures2(vec2 p, int g)
         }
         // The cloud drifts off to the right, coming apart at its tail.
         vec2 k = vec2(0.24, -0.16);
-        float cloud = min(arc(p, k + vec2(-0.08, 0.0), 0.08, 0.5 * PI, 1.5 * PI), arc(p, k + vec2(0.0, 0.05), 0.09, 0.15, PI - 0.1));
+        float cloud = arc(p, k + vec2(-0.08, 0.0), 0.08, 0.5 * PI, 1.5 * PI);
+        cloud = min(cloud, arc(p, k + vec2(0.0, 0.05), 0.09, 0.15, PI - 0.1));
         cloud = min(cloud, arc(p, k + vec2(0.14, 0.0), 0.08, -0.5 * PI, 0.6 * PI));
         cloud = min(cloud, segment(p, k + vec2(-0.08, -0.08), k + vec2(0.14, -0.08)));
         d = min(d, cloud);
@@ -1265,7 +1266,8 @@ float pictures2(vec2 p, int g)
             d = min(d, length(p - q) - 0.04);
         }
         d = min(d, brick2(p, vec2(0.22, -0.34), vec2(0.18, 0.08)));
-        return min(d, min(spark(p, e + vec2(0.02, 0.03), 0.12), spark(turn2(p - e - vec2(0.02, 0.03), 0.25 * PI), vec2(0.0), 0.07)));
+        vec2 f = e + vec2(0.02, 0.03);
+        return min(d, min(spark(p, f, 0.12), spark(turn2(p - f, 0.25 * PI), vec2(0.0), 0.07)));
     }
     if (g == 223)
     {
