@@ -801,9 +801,9 @@ float pictures2(vec2 p, int g)
 // 303 a ball falling away and called home to the star it left behind
 // 304 a ball's halo, and a kindred ball inside it glowing warm
 // 305 an ember on a struck brick leaping to the brick the lodestar marks
-// 306 a ball throwing off its dashed phantom at a slant, the spell's star in each
+// 306 a ball throwing off its faint phantom at a slant
 // 307 a crescent moon cradling the ball, a glint of hardness on it
-// 308 a ball struck off the wall, and the moon waxing phase by phase beside it
+// 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
 // 309 a ball's glow searing the bricks at its rim, the line it rose from below
 // 310 a ball drawing another round it, the straight path hooked into an orbit
 // 311 an enemy shot turned back off the ring that circles the ball
@@ -816,7 +816,7 @@ float pictures2(vec2 p, int g)
 // 318 a beat line with a flat stretch where the ball lingers, then quick beats
 // 319 a shot caught in the snare round the ball and flung up to the top of the field
 // 320 a ball lifted up among the bricks by chevrons of pull beneath it
-// 321 a sling whirled round and the stone hurled off it fast
+// 321 a sling's fork and the stone hurled off it fast
 // 322 a tall candle on its dish, its small flame over a notched stem
 // 323 a ball struck off the wall, spraying darts up the field
 
@@ -991,12 +991,12 @@ float pictures3(vec2 p, int g)
     }
     if (g == 306)
     {
-        // The ball and the phantom it throws off at a slant, only a dashed likeness of it.
+        // The ball and the phantom it throws off at a slant, a faint likeness of it.
         vec2 a = vec2(-0.17, -0.17);
         vec2 b = vec2(0.17, 0.2);
         float d = ball3(p, a, 0.15);
-        d = min(d, dashedRing3(p, b, 0.15, 8.0, 0.0));
-        d = min(d, length(p - b) - 0.055);
+        d = min(d, ring(p, b, 0.15) + 0.012);
+        d = min(d, ring(p, b, 0.055) + 0.012);
         vec2 u = normalize(b - a);
         d = min(d, segment(p, a + u * 0.21, b - u * 0.22));
         return min(d, head3(p, b - u * 0.21, u, 0.07));
@@ -1011,22 +1011,16 @@ float pictures3(vec2 p, int g)
     }
     if (g == 308)
     {
-        // The ball bounces off the wall, and over it the moon waxes, new, half and full.
-        float d = segment(p, vec2(0.34, -0.32), vec2(0.34, 0.2));
+        // The ball bounces off a wall of bricks, and beside it the moon has waxed to its half.
+        float d = 1.0;
         for (int i = 0; i < 3; i++)
-        {
-            float y = -0.26 + float(i) * 0.18;
-            d = min(d, segment(p, vec2(0.36, y), vec2(0.42, y + 0.06)));
-        }
-        d = min(d, segment(p, vec2(-0.02, -0.38), vec2(0.32, -0.1)));
-        d = min(d, segment(p, vec2(0.32, -0.1), vec2(-0.02, 0.04)));
-        d = min(d, ball3(p, vec2(-0.14, 0.09), 0.1));
-        vec2 m0 = vec2(-0.2, 0.36);
-        vec2 m1 = vec2(0.02, 0.36);
-        vec2 m2 = vec2(0.24, 0.36);
-        d = min(d, ring(p, m0, 0.08));
-        d = min(d, min(ring(p, m1, 0.08), max(length(p - m1) - 0.08, m1.x - p.x)));
-        return min(d, length(p - m2) - 0.085);
+            d = min(d, box(p, vec2(0.37, -0.22 + 0.22 * float(i)), vec2(0.05, 0.09), 0.015));
+        vec2 w = vec2(0.29, -0.04);
+        d = min(d, segment(p, vec2(0.1, -0.4), w));
+        d = min(d, segment(p, w, vec2(0.17, 0.18)));
+        d = min(d, ball3(p, vec2(0.12, 0.27), 0.09));
+        vec2 m = vec2(-0.16, 0.02);
+        return min(d, min(ring(p, m, 0.18), max(length(p - m) - 0.18, m.x - p.x)));
     }
     if (g == 309)
     {
@@ -1192,19 +1186,17 @@ float pictures3(vec2 p, int g)
     }
     if (g == 321)
     {
-        // The sling whirls round the hand and looses its stone, which flies off fast.
-        vec2 h = vec2(-0.14, -0.12);
-        float d = length(p - h) - 0.04;
-        d = min(d, arc(p, h, 0.22, 1.3, 5.5));
-        vec2 rel = h + vec2(0.7071, -0.7071) * 0.22;
-        vec2 u = vec2(0.7071, 0.7071);
-        vec2 n = vec2(-0.7071, 0.7071);
-        d = min(d, segment(p, h, rel));
-        vec2 s = rel + u * 0.48;
-        d = min(d, ball3(p, s, 0.1));
-        d = min(d, segment(p, s - u * 0.14, s - u * 0.34));
-        d = min(d, segment(p, s - u * 0.12 + n * 0.08, s - u * 0.26 + n * 0.08));
-        return min(d, segment(p, s - u * 0.12 - n * 0.08, s - u * 0.26 - n * 0.08));
+        // The sling's fork, and the stone hurled off it fast.
+        vec2 b = vec2(-0.18, -0.24);
+        float d = segment(p, b, b - vec2(0.0, 0.22));
+        d = min(d, min(segment(p, b, vec2(-0.32, -0.02)), segment(p, b, vec2(-0.04, -0.02))));
+        vec2 s = vec2(0.22, 0.3);
+        vec2 u = vec2(0.78, 0.625);
+        vec2 n = vec2(-0.625, 0.78);
+        d = min(d, ball3(p, s, 0.11));
+        d = min(d, segment(p, s - u * 0.16, s - u * 0.36));
+        d = min(d, segment(p, s - u * 0.14 + n * 0.08, s - u * 0.27 + n * 0.08));
+        return min(d, segment(p, s - u * 0.14 - n * 0.08, s - u * 0.27 - n * 0.08));
     }
     if (g == 322)
     {
