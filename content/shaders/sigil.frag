@@ -805,7 +805,7 @@ float pictures2(vec2 p, int g)
 // 307 a crescent moon cradling the ball, a glint of hardness on it
 // 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
 // 309 a ball's glow searing the bricks at its rim, the line it rose from below
-// 310 a ball drawing another round it, the straight path hooked into an orbit
+// 310 a ball drawing another round it, the straight path hooked over it
 // 311 an enemy shot turned back off the ring that circles the ball
 // 312 a mote spiralling out from the ball and flying on into a brick
 // 313 two fans of three darts loosed up the field from the ball
@@ -1014,11 +1014,11 @@ float pictures3(vec2 p, int g)
         // The ball bounces off a wall of bricks, and beside it the moon has waxed to its half.
         float d = 1.0;
         for (int i = 0; i < 3; i++)
-            d = min(d, box(p, vec2(0.37, -0.22 + 0.22 * float(i)), vec2(0.05, 0.09), 0.015));
-        vec2 w = vec2(0.29, -0.04);
+            d = min(d, box(p, vec2(0.34, -0.24 + 0.22 * float(i)), vec2(0.05, 0.09), 0.015));
+        vec2 w = vec2(0.26, -0.04);
         d = min(d, segment(p, vec2(0.1, -0.4), w));
-        d = min(d, segment(p, w, vec2(0.17, 0.18)));
-        d = min(d, ball3(p, vec2(0.12, 0.27), 0.09));
+        d = min(d, segment(p, w, vec2(0.14, 0.18)));
+        d = min(d, ball3(p, vec2(0.09, 0.27), 0.09));
         vec2 m = vec2(-0.16, 0.02);
         return min(d, min(ring(p, m, 0.18), max(length(p - m) - 0.18, m.x - p.x)));
     }
@@ -1040,13 +1040,13 @@ float pictures3(vec2 p, int g)
     }
     if (g == 310)
     {
-        // A second ball flying straight in is hooked round the ball into an orbit.
-        vec2 c = vec2(0.06, 0.02);
+        // A second ball flying straight up past the ball is hooked over it and sent back down.
+        vec2 c = vec2(0.06, -0.04);
         float d = ball3(p, c, 0.1);
-        d = min(d, segment(p, vec2(-0.26, -0.24), vec2(0.06, -0.24)));
-        d = min(d, arc(p, c, 0.26, -PI * 0.5, PI * 0.5));
-        d = min(d, segment(p, vec2(0.06, 0.28), vec2(-0.04, 0.28)));
-        return min(d, ball3(p, vec2(-0.12, 0.28), 0.075));
+        d = min(d, segment(p, vec2(0.3, -0.38), vec2(0.3, -0.04)));
+        d = min(d, arc(p, c, 0.24, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.18, -0.04), vec2(-0.18, -0.12)));
+        return min(d, ball3(p, vec2(-0.18, -0.2), 0.075));
     }
     if (g == 311)
     {
@@ -1163,18 +1163,18 @@ float pictures3(vec2 p, int g)
     if (g == 319)
     {
         // The web of the ball's snare, and a shot caught in it flung up to the top of the field.
-        vec2 c = vec2(-0.04, -0.12);
+        vec2 c = vec2(0.0, -0.1);
         float d = length(p - c) - 0.05;
-        d = min(d, polygon(p - c, 6.0, 0.22, PI / 6.0));
-        d = min(d, polygon(p - c, 6.0, 0.13, PI / 6.0));
+        d = min(d, polygon(p - c, 6.0, 0.21, 0.0));
+        d = min(d, polygon(p - c, 6.0, 0.12, 0.0));
         for (int i = 0; i < 6; i++)
         {
-            float a = float(i) * PI / 3.0 + PI / 6.0;
-            d = min(d, segment(p, c + vec2(cos(a), sin(a)) * 0.08, c + vec2(cos(a), sin(a)) * 0.22));
+            float a = float(i) * PI / 3.0;
+            d = min(d, segment(p, c + vec2(cos(a), sin(a)) * 0.08, c + vec2(cos(a), sin(a)) * 0.27));
         }
         d = min(d, segment(p, vec2(-0.32, 0.44), vec2(0.32, 0.44)));
-        d = min(d, segment(p, vec2(-0.04, 0.1), vec2(-0.04, 0.36)) + (1.0 - step(0.0, sin(p.y * 40.0))) * 0.2);
-        return min(d, head3(p, vec2(-0.04, 0.38), vec2(0.0, 1.0), 0.08));
+        d = min(d, segment(p, vec2(0.0, 0.12), vec2(0.0, 0.36)) + (1.0 - step(0.0, sin(p.y * 40.0))) * 0.2);
+        return min(d, head3(p, vec2(0.0, 0.38), vec2(0.0, 1.0), 0.08));
     }
     if (g == 320)
     {
