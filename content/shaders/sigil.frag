@@ -800,13 +800,13 @@ float pictures2(vec2 p, int g)
 // 302 a fall bending back up the field over the hearth by the line
 // 303 a ball falling away and called home to the star it left behind
 // 304 a ball's halo, and a kindred ball inside it glowing warm
-// 305 an ember on a struck brick leaping to the brick the lodestar marks
+// 305 an ember leaping up from a struck brick for the brick under the lodestar
 // 306 a ball throwing off its faint phantom at a slant
 // 307 a crescent moon cradling the ball, a glint of hardness on it
 // 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
 // 309 a ball's glow searing the bricks at its rim, the line it rose from below
 // 310 a ball drawing another round it, the straight path hooked over it
-// 311 an enemy shot turned back off the ring that circles the ball
+// 311 an enemy shot falling on the ring round the ball and turned back up
 // 312 a mote spiralling out from the ball and flying on into a brick
 // 313 two fans of three darts loosed up the field from the ball
 // 314 a ball slipping through a brick, its path faint inside it
@@ -814,7 +814,7 @@ float pictures2(vec2 p, int g)
 // 316 a seer's eye throwing sparks out in a fan above it
 // 317 a shepherd's crook and two balls turned up the field
 // 318 a beat line with a flat stretch where the ball lingers, then quick beats
-// 319 a shot caught in the snare round the ball and flung up to the top of the field
+// 319 a shot caught in the web of the ball's snare and flung up to the top of the field
 // 320 a ball lifted up among the bricks by chevrons of pull beneath it
 // 321 a sling's fork and the stone hurled off it fast
 // 322 a tall candle on its dish, its small flame over a notched stem
@@ -1050,16 +1050,15 @@ float pictures3(vec2 p, int g)
     }
     if (g == 311)
     {
-        // The ring round the ball, with its two beads, and an enemy shot turned back off its rim.
-        vec2 c = vec2(0.02, -0.02);
-        float d = ball3(p, c, 0.08);
-        d = min(d, ring(p, c, 0.24));
-        d = min(d, length(p - c - vec2(cos(3.4), sin(3.4)) * 0.24) - 0.04);
-        d = min(d, length(p - c - vec2(cos(5.2), sin(5.2)) * 0.24) - 0.04);
-        vec2 r = c + vec2(0.7071, 0.7071) * 0.24;
-        d = min(d, segment(p, vec2(0.48, r.y), r));
-        d = min(d, segment(p, r, vec2(r.x, 0.46)));
-        return min(d, head3(p, vec2(r.x, 0.48), vec2(0.0, 1.0), 0.08));
+        // The ring round the ball, and an enemy shot falling on it turned back up off its rim.
+        vec2 c = vec2(0.02, -0.14);
+        float d = ball3(p, c, 0.09);
+        d = min(d, ring(p, c, 0.23));
+        vec2 t = vec2(0.02, 0.2);
+        d = min(d, arc(p, t, 0.1, PI, 2.0 * PI));
+        d = min(d, segment(p, t + vec2(0.1, 0.0), t + vec2(0.1, 0.24)));
+        d = min(d, segment(p, t - vec2(0.1, 0.0), t + vec2(-0.1, 0.2)));
+        return min(d, head3(p, t + vec2(-0.1, 0.26), vec2(0.0, 1.0), 0.08));
     }
     if (g == 312)
     {
@@ -1216,20 +1215,15 @@ float pictures3(vec2 p, int g)
     if (g == 323)
     {
         // The ball comes up against the wall and bounces off, spraying darts up the field.
-        float d = segment(p, vec2(0.36, -0.44), vec2(0.36, 0.36));
-        for (int i = 0; i < 4; i++)
-        {
-            float y = -0.3 + float(i) * 0.2;
-            d = min(d, segment(p, vec2(0.38, y), vec2(0.46, y - 0.08)));
-        }
-        vec2 c = vec2(0.24, -0.22);
-        d = min(d, segment(p, vec2(0.0, -0.46), c + vec2(-0.07, -0.07)));
+        float d = segment(p, vec2(0.36, -0.4), vec2(0.36, 0.4));
+        vec2 c = vec2(0.24, -0.2);
+        d = min(d, segment(p, vec2(0.02, -0.44), c + vec2(-0.07, -0.07)));
         d = min(d, ball3(p, c, 0.1));
         for (int i = 0; i < 4; i++)
         {
             float a = PI * (0.56 + float(i) * 0.14);
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, dart3(p, c + u * (i % 2 == 0 ? 0.42 : 0.62), u, 0.1));
+            d = min(d, dart3(p, c + u * (i % 2 == 0 ? 0.4 : 0.6), u, 0.11));
         }
         return d;
     }
