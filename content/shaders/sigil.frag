@@ -991,12 +991,12 @@ float pictures3(vec2 p, int g)
     }
     if (g == 306)
     {
-        // The ball and the phantom it throws off at a slant, a faint likeness of it.
+        // The ball and the phantom it throws off at a slant, a fainter likeness of it.
         vec2 a = vec2(-0.17, -0.17);
         vec2 b = vec2(0.17, 0.2);
         float d = ball3(p, a, 0.15);
-        d = min(d, ring(p, b, 0.15) + 0.012);
-        d = min(d, ring(p, b, 0.055) + 0.012);
+        d = min(d, ring(p, b, 0.15) + 0.014);
+        d = min(d, length(p - b) - 0.045);
         vec2 u = normalize(b - a);
         d = min(d, segment(p, a + u * 0.21, b - u * 0.22));
         return min(d, head3(p, b - u * 0.21, u, 0.07));
