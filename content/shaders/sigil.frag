@@ -956,11 +956,11 @@ float pictures3(vec2 p, int g)
     {
         // The star left where the spell found the ball; the ball, fallen away, is called back to it.
         float d = star5(p, vec2(-0.12, 0.16), 0.19);
-        d = min(d, ball3(p, vec2(0.24, -0.22), 0.1));
-        vec2 o = vec2(-0.12, -0.12);
-        d = min(d, arc(p, o, 0.36, 0.14, 0.9));
-        vec2 e = o + vec2(cos(0.9), sin(0.9)) * 0.36;
-        return min(d, head3(p, e, vec2(-sin(0.9), cos(0.9)), 0.08));
+        d = min(d, ball3(p, vec2(0.2, -0.19), 0.1));
+        vec2 o = vec2(-0.14, -0.1);
+        d = min(d, arc(p, o, 0.34, 0.22, 0.92));
+        vec2 e = o + vec2(cos(0.92), sin(0.92)) * 0.34;
+        return min(d, head3(p, e, vec2(-sin(0.92), cos(0.92)), 0.08));
     }
     if (g == 304)
     {
