@@ -1111,11 +1111,11 @@ float pictures3(vec2 p, int g)
     {
         // A flame rides the ball, and leaps from it to another ball, where it burns afresh.
         vec2 a = vec2(-0.24, -0.28);
-        float d = flame(p, a, 0.1, 0.24);
-        d = min(d, length(p - a) - 0.04);
+        float d = flame(p, a, 0.11, 0.26);
+        d = min(d, ball3(p, a, 0.055));
         vec2 b = vec2(0.22, 0.06);
-        d = min(d, flame(p, b, 0.12, 0.32));
-        d = min(d, length(p - b) - 0.045);
+        d = min(d, flame(p, b, 0.13, 0.34));
+        d = min(d, ball3(p, b, 0.065));
         return min(d, leap3(p, a + vec2(0.02, 0.32), b + vec2(-0.18, 0.12), 0.1));
     }
     if (g == 316)
