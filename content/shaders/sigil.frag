@@ -1296,8 +1296,438 @@ float pictures2(vec2 p, int g)
 
 // ---- Pictures 300 to 399 ----
 
+// 300 shards of stained glass fanning up from the ball, each cut in three
+// 301 two bounces counted off and the third shattering the brick above
+// 302 a fall bending back up the field over the hearth by the line
+// 303 a ball falling away and called home to the star it left behind
+// 304 a ball's halo, and a kindred ball inside it glowing warm
+// 305 an ember leaping up from a struck brick for the brick under the lodestar
+// 306 a ball throwing off its faint phantom at a slant
+// 307 a crescent moon cradling the ball, a glint of hardness on it
+// 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
+// 309 a ball's glow searing the bricks at its rim, the line it rose from below
+// 310 a ball drawing another round it, the straight path hooked over it
+// 311 an enemy shot falling on the ring round the ball and turned back up
+// 312 a mote spiralling out from the ball and flying on into a brick
+// 313 two fans of three darts loosed up the field from the ball
+// 314 a ball slipping through a brick, its path faint inside it
+// 315 a ball carrying a flame and the flame leaping to a second ball
+// 316 a seer's eye throwing sparks out in a fan above it
+// 317 a shepherd's crook and two balls turned up the field
+// 318 a beat line with a flat stretch where the ball lingers, then quick beats
+// 319 a shot caught in the web of the ball's snare and flung up to the top of the field
+// 320 a ball lifted up among the bricks by chevrons of pull beneath it
+// 321 a sling's fork and the stone hurled off it fast
+// 322 a tall candle on its dish, its small flame over a notched stem
+// 323 a ball struck off the wall, spraying darts up the field
+
+// A ball: its rim and its bright heart.
+float ball3(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.38);
+}
+
+// A dart flying along u with its tip at t: an arrowhead of size s on a short shaft.
+float dart3(vec2 p, vec2 t, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    float d = min(segment(p, t, t - u * s * 0.6 + n * s * 0.45), segment(p, t, t - u * s * 0.6 - n * s * 0.45));
+    return min(d, segment(p, t, t - u * s * 1.5));
+}
+
+// Only an arrowhead of size s pointing along u, its tip at t.
+float head3(vec2 p, vec2 t, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, t, t - u * s + n * s * 0.75), segment(p, t, t - u * s - n * s * 0.75));
+}
+
+// A four-pointed sparkle of radius r about c, its sides drawn in towards the middle.
+float sparkle3(vec2 p, vec2 c, float r)
+{
+    vec2 q = abs(p - c);
+    float w = r * 0.3;
+    return min(segment(q, vec2(0.0, r), vec2(w, w)), segment(q, vec2(r, 0.0), vec2(w, w)));
+}
+
+// A ring broken into n dashes, turned by a (radians).
+float dashedRing3(vec2 p, vec2 c, float r, float n, float a)
+{
+    vec2 q = p - c;
+    float on = step(0.0, sin(atan(q.y, q.x) * n + a));
+    return ring(p, c, r) + (1.0 - on) * 0.2;
+}
+
+// A crescent: the rim of the disc about c of radius r with the disc about b of radius rb taken out.
+float crescent3(vec2 p, vec2 c, float r, vec2 b, float rb)
+{
+    float outer = length(p - c);
+    float inner = length(p - b);
+    float rim = abs(outer - r) + (inner < rb ? 1.0 : 0.0);
+    float bite = abs(inner - rb) + (outer > r ? 1.0 : 0.0);
+    return min(rim, bite);
+}
+
+// The point t of the way along the curve from a to c bent towards b.
+vec2 bend3(vec2 a, vec2 b, vec2 c, float t)
+{
+    return mix(mix(a, b, t), mix(b, c, t), t);
+}
+
+// A leap from s to e, bowed out by k to the left of its way, with an arrowhead at e.
+float leap3(vec2 p, vec2 s, vec2 e, float k)
+{
+    vec2 u = normalize(e - s);
+    vec2 via = (s + e) * 0.5 + vec2(-u.y, u.x) * k * 2.0;
+    float d = 1.0;
+    vec2 last = s;
+    for (int i = 1; i <= 12; i++)
+    {
+        vec2 next = bend3(s, via, e, float(i) / 12.0);
+        d = min(d, segment(p, last, next));
+        last = next;
+    }
+    return min(d, head3(p, e, normalize(e - via), 0.07));
+}
+
+// A diamond of stained glass centred on c, long along u: its outline and the two leads that cut it into
+// three panes.
+float shard3(vec2 p, vec2 c, vec2 u, float len, float wide)
+{
+    vec2 n = vec2(-u.y, u.x);
+    vec2 top = c + u * len;
+    vec2 foot = c - u * len;
+    vec2 l = c + n * wide;
+    vec2 r = c - n * wide;
+    float d = min(min(segment(p, top, l), segment(p, l, foot)), min(segment(p, foot, r), segment(p, r, top)));
+    d = min(d, segment(p, l, r));
+    return min(d, segment(p, c, top));
+}
+
+// The outline through the six points of v, closed, moved by o.
+float outline3(vec2 p, vec2 v[6], vec2 o)
+{
+    float d = 1.0;
+    for (int i = 0; i < 6; i++)
+        d = min(d, segment(p, v[i] + o, v[(i + 1) % 6] + o));
+    return d;
+}
+
 float pictures3(vec2 p, int g)
 {
+    if (g == 300)
+    {
+        // Three shards fan up from the ball, the middle one flying furthest.
+        vec2 c = vec2(0.0, -0.38);
+        float d = ball3(p, c, 0.1);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.5 - (float(i) - 1.0) * 0.27);
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, shard3(p, c + u * (i == 1 ? 0.6 : 0.5), u, 0.17, 0.1));
+        }
+        return d;
+    }
+    if (g == 301)
+    {
+        // The brick burst along a crack, its halves pushed apart and chips flying; below, two bounces
+        // already counted and the ball making the third.
+        vec2 v[6] = vec2[6](vec2(-0.28, 0.12), vec2(-0.28, 0.36), vec2(0.02, 0.36), vec2(-0.04, 0.28), vec2(0.04, 0.2), vec2(-0.02, 0.12));
+        vec2 w[6] = vec2[6](vec2(0.28, 0.12), vec2(0.28, 0.36), vec2(0.02, 0.36), vec2(-0.04, 0.28), vec2(0.04, 0.2), vec2(-0.02, 0.12));
+        float d = min(outline3(p, v, vec2(-0.06, 0.0)), outline3(p, w, vec2(0.06, 0.0)));
+        d = min(d, length(p - vec2(-0.02, 0.47)) - 0.03);
+        d = min(d, length(p - vec2(0.14, 0.46)) - 0.025);
+        d = min(d, length(p - vec2(-0.36, -0.3)) - 0.035);
+        d = min(d, length(p - vec2(-0.2, -0.3)) - 0.035);
+        d = min(d, ball3(p, vec2(0.02, -0.3), 0.1));
+        return min(d, segment(p, vec2(0.01, -0.16), vec2(0.0, 0.06)));
+    }
+    if (g == 302)
+    {
+        // The hearth stands on the line; the ball's fall bends back up above it and flies off.
+        float d = segment(p, vec2(-0.44, -0.42), vec2(0.44, -0.42));
+        d = min(d, arc(p, vec2(0.0, -0.3), 0.14, 0.0, PI));
+        d = min(d, min(segment(p, vec2(-0.14, -0.3), vec2(-0.14, -0.42)), segment(p, vec2(0.14, -0.3), vec2(0.14, -0.42))));
+        d = min(d, flame(p, vec2(0.0, -0.36), 0.045, 0.12));
+        d = min(d, arc(p, vec2(0.0, 0.6), 0.62, -2.45, -0.95));
+        vec2 u = normalize(vec2(0.81, 0.58));
+        return min(d, ball3(p, vec2(0.0, 0.6) + vec2(cos(-0.95), sin(-0.95)) * 0.62 + u * 0.12, 0.1));
+    }
+    if (g == 303)
+    {
+        // The star left where the spell found the ball; the ball, fallen away, is called back to it.
+        float d = star5(p, vec2(-0.12, 0.16), 0.19);
+        d = min(d, ball3(p, vec2(0.2, -0.19), 0.1));
+        vec2 o = vec2(-0.14, -0.1);
+        d = min(d, arc(p, o, 0.34, 0.22, 0.92));
+        vec2 e = o + vec2(cos(0.92), sin(0.92)) * 0.34;
+        return min(d, head3(p, e, vec2(-sin(0.92), cos(0.92)), 0.08));
+    }
+    if (g == 304)
+    {
+        // The ball in its halo; a second ball that has come inside glows warm.
+        vec2 c = vec2(0.02, -0.06);
+        float d = ball3(p, c, 0.09);
+        d = min(d, dashedRing3(p, c, 0.28, 12.0, 0.0));
+        vec2 k = vec2(0.22, 0.16);
+        d = min(d, ball3(p, k, 0.07));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = float(i) * PI / 3.0 + PI / 6.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, k + u * 0.11, k + u * 0.16));
+        }
+        return d;
+    }
+    if (g == 305)
+    {
+        // An ember leaps up from the struck brick for the brick under the lodestar.
+        float d = box(p, vec2(-0.2, -0.36), vec2(0.14, 0.07), 0.02);
+        vec2 b = vec2(0.16, 0.26);
+        d = min(d, box(p, b, vec2(0.14, 0.07), 0.02));
+        d = min(d, star5(p, b + vec2(0.0, 0.2), 0.09));
+        d = min(d, flame(p, vec2(-0.01, -0.07), 0.055, 0.16));
+        d = min(d, segment(p, vec2(-0.1, -0.16), vec2(-0.16, -0.24)));
+        return min(d, segment(p, vec2(0.0, -0.2), vec2(-0.05, -0.27)));
+    }
+    if (g == 306)
+    {
+        // The ball and the phantom it throws off at a slant, a fainter likeness of it.
+        vec2 a = vec2(-0.17, -0.17);
+        vec2 b = vec2(0.17, 0.2);
+        float d = ball3(p, a, 0.15);
+        d = min(d, ring(p, b, 0.15) + 0.014);
+        d = min(d, length(p - b) - 0.045);
+        vec2 u = normalize(b - a);
+        d = min(d, segment(p, a + u * 0.21, b - u * 0.22));
+        return min(d, head3(p, b - u * 0.21, u, 0.07));
+    }
+    if (g == 307)
+    {
+        // A crescent moon lying on its back with the ball in its hollow, a glint of hardness on it.
+        float d = crescent3(p, vec2(0.06, -0.04), 0.32, vec2(0.06, 0.12), 0.28);
+        vec2 c = vec2(0.06, 0.04);
+        d = min(d, ball3(p, c, 0.11));
+        return min(d, sparkle3(p, c + vec2(0.22, 0.24), 0.1));
+    }
+    if (g == 308)
+    {
+        // The ball bounces off a wall of bricks, and beside it the moon has waxed to its half.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2(0.34, -0.24 + 0.22 * float(i)), vec2(0.05, 0.09), 0.015));
+        vec2 w = vec2(0.26, -0.04);
+        d = min(d, segment(p, vec2(0.1, -0.4), w));
+        d = min(d, segment(p, w, vec2(0.14, 0.18)));
+        d = min(d, ball3(p, vec2(0.09, 0.27), 0.09));
+        vec2 m = vec2(-0.16, 0.02);
+        return min(d, min(ring(p, m, 0.18), max(length(p - m) - 0.18, m.x - p.x)));
+    }
+    if (g == 309)
+    {
+        // The ball risen off the line glows; the bricks at the rim of its glow are seared.
+        vec2 c = vec2(0.0, -0.12);
+        float d = ball3(p, c, 0.09);
+        d = min(d, dashedRing3(p, c, 0.22, 10.0, 0.0));
+        d = min(d, segment(p, vec2(-0.4, -0.42), vec2(0.4, -0.42)));
+        d = min(d, min(segment(p, vec2(-0.08, -0.42), vec2(-0.03, -0.34)), segment(p, vec2(0.08, -0.42), vec2(0.03, -0.34))));
+        for (int i = 0; i < 2; i++)
+        {
+            vec2 b = vec2(i == 0 ? -0.26 : 0.26, 0.18);
+            d = min(d, box(p, b, vec2(0.13, 0.07), 0.02));
+            d = min(d, flame(p, b + vec2(0.0, 0.13), 0.05, 0.15));
+        }
+        return d;
+    }
+    if (g == 310)
+    {
+        // A second ball flying straight up past the ball is hooked over it and sent back down.
+        vec2 c = vec2(0.06, -0.04);
+        float d = ball3(p, c, 0.1);
+        d = min(d, segment(p, vec2(0.3, -0.38), vec2(0.3, -0.04)));
+        d = min(d, arc(p, c, 0.24, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.18, -0.04), vec2(-0.18, -0.12)));
+        return min(d, ball3(p, vec2(-0.18, -0.2), 0.075));
+    }
+    if (g == 311)
+    {
+        // The ring round the ball, and an enemy shot falling on it turned back up off its rim.
+        vec2 c = vec2(0.02, -0.14);
+        float d = ball3(p, c, 0.09);
+        d = min(d, ring(p, c, 0.23));
+        vec2 t = vec2(0.02, 0.2);
+        d = min(d, arc(p, t, 0.1, PI, 2.0 * PI));
+        d = min(d, segment(p, t + vec2(0.1, 0.0), t + vec2(0.1, 0.24)));
+        d = min(d, segment(p, t - vec2(0.1, 0.0), t + vec2(-0.1, 0.2)));
+        return min(d, head3(p, t + vec2(-0.1, 0.26), vec2(0.0, 1.0), 0.08));
+    }
+    if (g == 312)
+    {
+        // A mote winds out from the ball on a widening orbit and flies on up into a brick.
+        vec2 c = vec2(-0.14, -0.1);
+        float d = ball3(p, c, 0.07);
+        vec2 last = c + vec2(0.13, 0.0);
+        for (int i = 1; i <= 24; i++)
+        {
+            float a = float(i) / 24.0 * 2.0 * PI;
+            vec2 next = c + vec2(cos(a), sin(a)) * (0.13 + 0.035 * a);
+            d = min(d, segment(p, last, next));
+            last = next;
+        }
+        d = min(d, segment(p, last, last + vec2(0.0, 0.22)));
+        d = min(d, length(p - last - vec2(0.0, 0.28)) - 0.045);
+        return min(d, box(p, last + vec2(0.0, 0.44), vec2(0.13, 0.08), 0.02));
+    }
+    if (g == 313)
+    {
+        // A fan of three darts, and a second fan of three loosed after it from the same ball.
+        vec2 c = vec2(0.0, -0.38);
+        float d = ball3(p, c, 0.1);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.5 - (float(i) - 1.0) * 0.2);
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, dart3(p, c + u * 0.44, u, 0.1));
+            d = min(d, dart3(p, c + u * 0.8, u, 0.1));
+        }
+        return d;
+    }
+    if (g == 314)
+    {
+        // The ball's path runs on through the brick, only a trace of it inside, and out the far side.
+        float d = box(p, vec2(0.0, 0.0), vec2(0.36, 0.11), 0.02);
+        vec2 a = vec2(-0.17, -0.46);
+        vec2 b = vec2(0.11, 0.3);
+        vec2 u = normalize(b - a);
+        float t = dot(p - a, u);
+        vec2 q = p - a - u * t;
+        float path = length(q);
+        float inside = abs(p.y) < 0.11 ? 1.0 : 0.0;
+        float dash = step(0.0, sin(t * 40.0));
+        path += inside * (1.0 - dash) * 0.2 + (t < 0.0 || t > length(b - a) ? 1.0 : 0.0);
+        d = min(d, path);
+        return min(d, ball3(p, b + u * 0.12, 0.1));
+    }
+    if (g == 315)
+    {
+        // A flame rides the ball, and leaps from it to another ball, where it burns afresh.
+        vec2 a = vec2(-0.24, -0.28);
+        float d = flame(p, a, 0.11, 0.26);
+        d = min(d, ball3(p, a, 0.055));
+        vec2 b = vec2(0.22, 0.06);
+        d = min(d, flame(p, b, 0.13, 0.34));
+        d = min(d, ball3(p, b, 0.065));
+        return min(d, leap3(p, a + vec2(0.02, 0.32), b + vec2(-0.18, 0.12), 0.1));
+    }
+    if (g == 316)
+    {
+        // A seer's open eye, and sparks thrown out in a fan above it.
+        vec2 c = vec2(0.0, -0.14);
+        float d = arc(p, c - vec2(0.0, 0.2), 0.36, 0.588, PI - 0.588);
+        d = min(d, arc(p, c + vec2(0.0, 0.2), 0.36, -PI + 0.588, -0.588));
+        d = min(d, ring(p, c, 0.1));
+        d = min(d, length(p - c) - 0.045);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.5 - (float(i) - 1.0) * 0.28);
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, sparkle3(p, c + u * (i == 1 ? 0.48 : 0.4), 0.1));
+        }
+        return d;
+    }
+    if (g == 317)
+    {
+        // The shepherd's crook, and two balls turned up the field by its call.
+        float d = segment(p, vec2(-0.2, -0.38), vec2(-0.2, 0.2));
+        d = min(d, arc(p, vec2(-0.08, 0.2), 0.12, 0.0, PI));
+        d = min(d, segment(p, vec2(0.04, 0.2), vec2(0.04, 0.12)));
+        for (int i = 0; i < 2; i++)
+        {
+            vec2 c = i == 0 ? vec2(0.14, -0.26) : vec2(0.32, -0.04);
+            d = min(d, ball3(p, c, 0.08));
+            d = min(d, segment(p, c + vec2(0.0, 0.12), c + vec2(0.0, 0.26)));
+            d = min(d, head3(p, c + vec2(0.0, 0.28), vec2(0.0, 1.0), 0.06));
+        }
+        return d;
+    }
+    if (g == 318)
+    {
+        // A beat, a long flat stretch with the ball lingering on it, then two quick beats.
+        vec2 v[12] = vec2[12](vec2(-0.46, 0.0), vec2(-0.36, 0.0), vec2(-0.31, 0.2), vec2(-0.25, -0.16), vec2(-0.21, 0.0), vec2(0.06, 0.0),
+                              vec2(0.1, 0.26), vec2(0.15, -0.2), vec2(0.2, 0.26), vec2(0.25, -0.2), vec2(0.29, 0.0), vec2(0.46, 0.0));
+        float d = 1.0;
+        for (int i = 0; i < 11; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        return min(d, ball3(p, vec2(-0.07, 0.12), 0.08));
+    }
+    if (g == 319)
+    {
+        // The web of the ball's snare, and a shot caught in it flung up to the top of the field.
+        vec2 c = vec2(0.0, -0.1);
+        float d = length(p - c) - 0.05;
+        d = min(d, polygon(p - c, 6.0, 0.21, 0.0));
+        d = min(d, polygon(p - c, 6.0, 0.12, 0.0));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = float(i) * PI / 3.0;
+            d = min(d, segment(p, c + vec2(cos(a), sin(a)) * 0.08, c + vec2(cos(a), sin(a)) * 0.27));
+        }
+        d = min(d, segment(p, vec2(-0.32, 0.44), vec2(0.32, 0.44)));
+        d = min(d, segment(p, vec2(0.0, 0.12), vec2(0.0, 0.36)) + (1.0 - step(0.0, sin(p.y * 40.0))) * 0.2);
+        return min(d, head3(p, vec2(0.0, 0.38), vec2(0.0, 1.0), 0.08));
+    }
+    if (g == 320)
+    {
+        // The ball held up among the bricks, two chevrons of pull beneath it.
+        float d = min(box(p, vec2(-0.2, 0.42), vec2(0.13, 0.08), 0.02), box(p, vec2(0.2, 0.42), vec2(0.13, 0.08), 0.02));
+        d = min(d, ball3(p, vec2(0.0, 0.16), 0.1));
+        d = min(d, head3(p, vec2(0.0, -0.02), vec2(0.0, 1.0), 0.12));
+        return min(d, head3(p, vec2(0.0, -0.18), vec2(0.0, 1.0), 0.12));
+    }
+    if (g == 321)
+    {
+        // The sling's fork, and the stone hurled off it fast.
+        vec2 b = vec2(-0.18, -0.24);
+        float d = segment(p, b, b - vec2(0.0, 0.22));
+        d = min(d, min(segment(p, b, vec2(-0.32, -0.02)), segment(p, b, vec2(-0.04, -0.02))));
+        vec2 s = vec2(0.22, 0.3);
+        vec2 u = vec2(0.78, 0.625);
+        vec2 n = vec2(-0.625, 0.78);
+        d = min(d, ball3(p, s, 0.11));
+        d = min(d, segment(p, s - u * 0.16, s - u * 0.36));
+        d = min(d, segment(p, s - u * 0.14 + n * 0.08, s - u * 0.27 + n * 0.08));
+        return min(d, segment(p, s - u * 0.14 - n * 0.08, s - u * 0.27 - n * 0.08));
+    }
+    if (g == 322)
+    {
+        // A tall candle on its dish, its stem notched, its small flame burning low.
+        float d = box(p, vec2(0.0, -0.14), vec2(0.11, 0.24), 0.02);
+        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(0.26, -0.42)));
+        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(-0.3, -0.36)));
+        d = min(d, segment(p, vec2(0.26, -0.42), vec2(0.3, -0.36)));
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -0.02 - float(i) * 0.12;
+            d = min(d, segment(p, vec2(-0.11, y), vec2(-0.03, y)));
+        }
+        d = min(d, segment(p, vec2(0.0, 0.1), vec2(0.0, 0.16)));
+        return min(d, flame(p, vec2(0.0, 0.22), 0.055, 0.2));
+    }
+    if (g == 323)
+    {
+        // The ball comes up against the wall and bounces off, spraying darts up the field.
+        float d = segment(p, vec2(0.36, -0.4), vec2(0.36, 0.4));
+        vec2 c = vec2(0.24, -0.2);
+        d = min(d, segment(p, vec2(0.02, -0.44), c + vec2(-0.07, -0.07)));
+        d = min(d, ball3(p, c, 0.1));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = PI * (0.56 + float(i) * 0.14);
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, dart3(p, c + u * (i % 2 == 0 ? 0.4 : 0.6), u, 0.11));
+        }
+        return d;
+    }
     return 1.0;
 }
 
