@@ -802,12 +802,12 @@ float pictures3(vec2 p, int g)
 
 // ---- Pictures 400 to 499 ----
 
-// 400 a pendulum hanging still, its swing cut short at both stops
-// 401 a ball trailing a net, an enemy shot caught in its mesh
-// 402 a ball whose face is a clock, drifting slowly on a trail of close-set dots
+// 400 a tall clock, its pendulum hanging straight and still
+// 401 a ball flying off with its net spread out behind it, an enemy shot caught in the mesh
+// 402 a ball whose face is a clock drifting down to the line, its trail of dots closing up
 // 403 a ball bounced off the line, three darts flying up from it, straight and to either side
-// 404 a brick struck hard close about on one side and wide on the other, the tide turning between
-// 405 a ball flying up its path, throwing off a pair of copies to the sides as it goes
+// 404 waves between two arrows chasing each other round
+// 405 a ball flinging off two copies of itself as stars, one to each side
 // 406 a ball in its warding ring, enemy shots snuffed out where they touch it
 // 407 a weathervane, the ball curling to the left over its arrow
 // 408 an alembic: a flask whose long beak drips into a small vial
@@ -815,17 +815,17 @@ float pictures3(vec2 p, int g)
 // 410 a blow rising off its brick and falling back on it doubled
 // 411 a mushroom sprung from a brick, its spores settling on the bricks beside
 // 412 a perfect bounce off the line, a small drill bit between the two paths
-// 413 a burning glass gathering light onto a flame
-// 414 three balls striking the one brick together
+// 413 a burning glass on its handle gathering light onto a flame
+// 414 three balls flying up at the one brick together
 // 415 a hearth, its fire warming the effects gathered about it
 // 416 a core held up in a chalice, a blast ringing out from it
 // 417 an enemy dart broken on the line, a ball flying back along the answer
 // 418 a sprig of moss taking root
 // 419 a branded brick set off by a bolt from elsewhere, bursting
-// 420 a ball leaving its cradle already enchanted, glints all about it
+// 420 a ball rising off the line already enchanted, shining like the rising sun
 // 421 a brick's stitched scar, bursting out over the bricks around
 // 422 a well with its roof, rope and bucket, sunk deep
-// 423 a ring rolling out from a ball, over the bricks beside it, onto the bricks further off
+// 423 a ring rolling out from a ball over the bricks beside it, lighting those further off
 
 // A leaf from base b to tip t, half as wide as h at its middle, with its rib.
 float leaf4(vec2 p, vec2 b, vec2 t, float h)
@@ -877,39 +877,46 @@ float pictures4(vec2 p, int g)
     }
     if (g == 401)
     {
-        // The ball flies up and on; the net hangs behind it on two tethers, a shot caught in its mesh.
-        p = mat2(0.9063, 0.4226, -0.4226, 0.9063) * p;
-        float d = ball4(p, vec2(0.0, 0.34), 0.12);
-        vec2 c = vec2(0.0, -0.1);
-        float r = 0.28;
-        d = min(d, arc(p, c, r, PI, 2.0 * PI));
-        d = min(d, segment(p, vec2(-r, c.y), vec2(r, c.y)));
-        d = min(d, min(segment(p, vec2(-0.08, 0.25), vec2(-r, c.y)), segment(p, vec2(0.08, 0.25), vec2(r, c.y))));
+        // The ball flies up and away, its net spread out behind it, an enemy shot caught in the mesh.
+        vec2 c = vec2(0.24, 0.26);
+        float d = ball4(p, c, 0.12);
         vec2 q = p - c;
-        vec2 shot = vec2(0.06, -0.2);
-        if (q.y < 0.0 && length(q) < r && length(p - shot) > 0.1)
+        float a = atan(q.y, q.x);
+        if (a > 0.0)
+            a -= 2.0 * PI;
+        float a0 = -PI + 0.1;
+        float a1 = -0.5 * PI - 0.1;
+        float r = length(q);
+        float mesh = 1.0;
+        for (int i = 0; i < 3; i++)
         {
-            float mesh = min(abs(mod(q.x + q.y + 0.13, 0.26) - 0.13), abs(mod(q.x - q.y + 0.13, 0.26) - 0.13)) * 0.7071;
-            d = min(d, mesh);
+            float t = mix(a0, a1, float(i) * 0.5);
+            mesh = min(mesh, segment(p, c + vec2(cos(t), sin(t)) * 0.17, c + vec2(cos(t), sin(t)) * 0.7));
+            mesh = min(mesh, arc(p, c, 0.34 + float(i) * 0.18, a0 + 2.0 * PI, a1 + 2.0 * PI));
         }
-        return min(d, length(p - shot) - 0.055);
+        vec2 shot = c + vec2(cos(-0.75 * PI), sin(-0.75 * PI)) * 0.43;
+        d = min(d, length(p - shot) < 0.1 ? 1.0 : mesh);
+        d = min(d, length(p - shot) - 0.05);
+        return min(d, spark(p, shot, 0.09));
     }
     if (g == 402)
     {
-        // The ball's face is a clock; the dots it leaves lie close behind it, for it hardly moves.
-        vec2 c = vec2(0.14, 0.14);
-        float d = ring(p, c, 0.22);
-        d = min(d, min(segment(p, c, c + vec2(0.0, 0.14)), segment(p, c, c + vec2(0.1, -0.04))));
+        // The ball's face is a clock; it drifts down to the line, slowing as it comes, easy to catch.
+        vec2 c = vec2(0.1, -0.12);
+        float d = ring(p, c, 0.2);
+        d = min(d, min(segment(p, c, c + vec2(0.0, 0.13)), segment(p, c, c + vec2(0.09, -0.04))));
         d = min(d, length(p - c) - 0.03);
         for (int i = 0; i < 4; i++)
         {
             float a = float(i) * 0.5 * PI;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, c + u * 0.16, c + u * 0.19));
+            d = min(d, segment(p, c + u * 0.14, c + u * 0.17));
         }
-        vec2 back = vec2(-0.7071, -0.7071);
-        for (int i = 0; i < 3; i++)
-            d = min(d, length(p - c - back * (0.36 + float(i) * 0.16)) - (0.036 - float(i) * 0.007));
+        d = min(d, segment(p, vec2(-0.36, -0.42), vec2(0.4, -0.42)));
+        // Dots where it was at even beats, closing up as it slows.
+        vec2 dots[4] = vec2[4](vec2(-0.4, 0.4), vec2(-0.2, 0.34), vec2(-0.06, 0.24), vec2(0.02, 0.16));
+        for (int i = 0; i < 4; i++)
+            d = min(d, length(p - dots[i]) - 0.032);
         return d;
     }
     if (g == 403)
@@ -1056,22 +1063,20 @@ float pictures4(vec2 p, int g)
     }
     if (g == 413)
     {
-        // Three rays fall into a burning glass on its handle and meet below it, on a flame.
-        vec2 c = vec2(-0.04, 0.14);
-        float r = 0.2;
+        // A burning glass on its handle gathering the light beneath it onto the tip of a flame.
+        vec2 c = vec2(-0.04, 0.2);
+        float r = 0.22;
         float d = ring(p, c, r);
-        d = min(d, arc(p, c, 0.13, 1.9, 2.8));
-        vec2 h = vec2(cos(-0.45), sin(-0.45));
-        d = min(d, segment(p, c + h * (r + 0.02), c + h * 0.5));
+        d = min(d, arc(p, c, 0.14, 1.9, 2.8));
+        vec2 h = vec2(cos(-0.5), sin(-0.5));
+        d = min(d, segment(p, c + h * (r + 0.02), c + h * 0.52));
         for (int i = 0; i < 3; i++)
         {
-            float x = (float(i) - 1.0) * 0.12;
-            float top = sqrt(r * r - x * x);
-            d = min(d, segment(p, vec2(c.x + x, 0.52), vec2(c.x + x, c.y + top + 0.05)));
-            d = min(d, segment(p, vec2(c.x + x, c.y - top - 0.05), vec2(c.x, -0.24)));
+            float x = (float(i) - 1.0) * 0.13;
+            d = min(d, segment(p, vec2(c.x + x, c.y - sqrt(r * r - x * x) - 0.05), vec2(c.x, -0.2)));
         }
-        d = min(d, flame(p, vec2(c.x, -0.36), 0.06, 0.12));
-        return min(d, segment(p, vec2(-0.26, -0.45), vec2(0.18, -0.45)));
+        d = min(d, flame(p, vec2(c.x, -0.32), 0.06, 0.12));
+        return min(d, segment(p, vec2(-0.26, -0.43), vec2(0.18, -0.43)));
     }
     if (g == 414)
     {
