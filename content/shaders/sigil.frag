@@ -808,7 +808,7 @@ float pictures3(vec2 p, int g)
 // 403 a ball bounced off the line, three darts flying up from it, straight and to either side
 // 404 waves between two arrows chasing each other round
 // 405 a ball flinging off two copies of itself as stars, one to each side
-// 406 a ball in its warding ring, enemy shots snuffed out where they touch it
+// 406 a ball in its warding ring, enemy darts stopped dead where they touch it
 // 407 a weathervane, the ball curling to the left over its arrow
 // 408 an alembic: a flask whose long beak drips into a small vial
 // 409 an eye reading the omen star above it
@@ -823,7 +823,7 @@ float pictures3(vec2 p, int g)
 // 418 a sprig of moss taking root
 // 419 a branded brick set off by a bolt from elsewhere, bursting
 // 420 a ball rising off the line already enchanted, shining like the rising sun
-// 421 a brick's stitched scar, bursting out over the bricks around
+// 421 a brick's stitched scar, and the kept blows bursting out all round it
 // 422 a well with its roof, rope and bucket, sunk deep
 // 423 a ring rolling out from a ball over the bricks beside it, lighting those further off
 
@@ -969,17 +969,19 @@ float pictures4(vec2 p, int g)
     }
     if (g == 406)
     {
-        // The ball in its warding ring; two enemy shots flying in are snuffed out on the ring.
+        // The ball in its warding ring; two enemy shots flying in at it are snuffed out on the ring in a flash.
         vec2 c = vec2(0.0, 0.06);
         float d = ball4(p, c, 0.1);
-        d = min(d, ring(p, c, 0.34));
+        d = min(d, ring(p, c, 0.32));
         for (int i = 0; i < 2; i++)
         {
-            float a = i == 0 ? 0.7 : PI + 0.35;
+            float a = i == 0 ? 0.75 : PI + 0.3;
             vec2 u = vec2(cos(a), sin(a));
-            vec2 hit = c + u * 0.34;
-            d = min(d, segment(p, hit + u * 0.1, hit + u * 0.22));
-            d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - hit), vec2(0.0), 0.07));
+            vec2 hit = c + u * 0.32;
+            d = min(d, segment(p, hit + u * 0.12, hit + u * 0.26));
+            d = min(d, head4(p, hit + u * 0.1, -u, 0.07));
+            vec2 q = abs(p - hit);
+            d = min(d, min(segment(q, vec2(0.0, 0.04), vec2(0.0, 0.1)), segment(q, vec2(0.04, 0.0), vec2(0.1, 0.0))));
         }
         return d;
     }
@@ -1059,7 +1061,7 @@ float pictures4(vec2 p, int g)
         d = min(d, min(segment(p, vec2(-0.34, 0.14), vec2(-0.02, -0.26)), segment(p, vec2(0.02, -0.26), vec2(0.28, 0.06))));
         d = min(d, ball4(p, vec2(0.34, 0.14), 0.1));
         d = min(d, spark(p, vec2(0.0, -0.3), 0.1));
-        return min(d, drillBit((p - vec2(0.0, 0.24)) / 0.44) * 0.44);
+        return min(d, drillBit((p - vec2(0.0, 0.22)) / 0.56) * 0.56);
     }
     if (g == 413)
     {
@@ -1185,7 +1187,7 @@ float pictures4(vec2 p, int g)
     }
     if (g == 421)
     {
-        // The scarred brick, its long cut stitched across, the kept blows bursting out at the bricks around.
+        // The scarred brick, its long cut stitched across, and the kept blows bursting out all round it.
         float d = box(p, vec2(0.0, 0.0), vec2(0.24, 0.15), 0.03);
         vec2 a = vec2(-0.15, -0.07);
         vec2 b = vec2(0.15, 0.07);
@@ -1196,13 +1198,20 @@ float pictures4(vec2 p, int g)
             vec2 m = mix(a, b, 0.25 + 0.25 * float(i));
             d = min(d, segment(p, m - n, m + n));
         }
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, box(q, vec2(0.34, 0.38), vec2(0.1, 0.06), 0.02));
-        d = min(d, segment(q, vec2(0.2, 0.19), vec2(0.26, 0.27)));
-        d = min(d, head4(q, vec2(0.27, 0.29), vec2(0.6, 0.8), 0.06));
-        d = min(d, box(p, vec2(0.0, -0.42), vec2(0.1, 0.06), 0.02));
-        d = min(d, segment(p, vec2(0.0, -0.19), vec2(0.0, -0.3)));
-        return min(d, head4(p, vec2(0.0, -0.32), vec2(0.0, -1.0), 0.06));
+        // The burst: a jagged star about the brick, kept clear of it.
+        float burst = 1.0;
+        for (int i = 0; i < 10; i++)
+        {
+            float t0 = float(i) * PI * 0.2 + 0.1;
+            float t1 = t0 + PI * 0.1;
+            float t2 = t0 + PI * 0.2;
+            vec2 o0 = vec2(cos(t0), sin(t0) * 0.8) * 0.5;
+            vec2 i1 = vec2(cos(t1), sin(t1) * 0.8) * 0.34;
+            vec2 o2 = vec2(cos(t2), sin(t2) * 0.8) * 0.5;
+            burst = min(burst, min(segment(p, o0, i1), segment(p, i1, o2)));
+        }
+        vec2 q = abs(p) - vec2(0.3, 0.21);
+        return min(d, max(q.x, q.y) < 0.0 ? 1.0 : burst);
     }
     if (g == 422)
     {
