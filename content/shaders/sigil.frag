@@ -1029,14 +1029,14 @@ float pictures4(vec2 p, int g)
     }
     if (g == 410)
     {
-        // The blow rises off the brick, arcs over and falls back on it doubled.
-        float d = box(p, vec2(0.0, -0.3), vec2(0.28, 0.09), 0.03);
-        d = min(d, arc(p, vec2(0.0, 0.08), 0.2, 0.0, PI));
-        d = min(d, segment(p, vec2(-0.2, 0.08), vec2(-0.2, -0.16)));
-        d = min(d, segment(p, vec2(0.2, 0.08), vec2(0.2, -0.14)));
-        d = min(d, head4(p, vec2(-0.2, 0.1), vec2(0.0, 1.0), 0.09));
-        d = min(d, head4(p, vec2(0.2, -0.16), vec2(0.0, -1.0), 0.11));
-        return min(d, head4(p, vec2(0.2, -0.05), vec2(0.0, -1.0), 0.11));
+        // The blow rises off the brick, loops over and falls back on it doubled.
+        float d = box(p, vec2(0.0, -0.32), vec2(0.3, 0.09), 0.03);
+        d = min(d, arc(p, vec2(0.0, 0.04), 0.2, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.2, -0.2)));
+        d = min(d, segment(p, vec2(0.2, 0.04), vec2(0.2, -0.1)));
+        d = min(d, head4(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
+        d = min(d, head4(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
+        return min(d, head4(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12));
     }
     if (g == 411)
     {
@@ -1233,11 +1233,11 @@ float pictures4(vec2 p, int g)
         float d = ball4(p, c, 0.09);
         d = min(d, box(p, vec2(-0.17, 0.15), vec2(0.065, 0.045), 0.015));
         d = min(d, box(p, vec2(0.17, -0.15), vec2(0.065, 0.045), 0.015));
-        d = min(d, ring(p, c, 0.4));
+        d = min(d, ring(p, c, 0.42));
         for (int i = 0; i < 3; i++)
         {
             float a = PI * 0.1667 + float(i) * PI * 0.6667;
-            d = min(d, solidBrick4(p, c + vec2(cos(a), sin(a)) * 0.4, vec2(0.09, 0.06)));
+            d = min(d, solidBrick4(p, c + vec2(cos(a), sin(a)) * 0.42, vec2(0.1, 0.065)));
         }
         return d;
     }
