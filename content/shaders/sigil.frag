@@ -1082,17 +1082,20 @@ float pictures4(vec2 p, int g)
     }
     if (g == 414)
     {
-        // Three balls in play flying up at the one brick together, each on its streak.
-        vec2 b = vec2(0.0, 0.36);
+        // Three balls in play flying up at the one brick together.
+        vec2 b = vec2(0.0, 0.34);
         float d = box(p, b, vec2(0.18, 0.09), 0.02);
         d = min(d, spark(p, vec2(0.0, 0.53), 0.06));
         for (int i = 0; i < 3; i++)
         {
-            float a = 0.5 * PI + (float(i) - 1.0) * 0.75;
-            vec2 u = vec2(cos(a), sin(a));
-            vec2 c = vec2(0.0, 0.26) - u * (i == 1 ? 0.44 : 0.4);
+            float x = (float(i) - 1.0) * 0.34;
+            vec2 c = vec2(x, i == 1 ? -0.36 : -0.26);
+            vec2 hit = vec2(x * 0.3, 0.22);
+            vec2 u = normalize(hit - c);
             d = min(d, ball4(p, c, 0.085));
-            d = min(d, segment(p, c - u * 0.13, c - u * 0.3));
+            float l = length(hit - c);
+            d = min(d, head4(p, c + u * (l * 0.5 + 0.03), u, 0.08));
+            d = min(d, head4(p, c + u * (l * 0.5 + 0.13), u, 0.08));
         }
         return d;
     }
@@ -1176,7 +1179,7 @@ float pictures4(vec2 p, int g)
         vec2 c = vec2(0.0, 0.04);
         float d = ball4(p, c, 0.13);
         d = min(d, segment(p, vec2(-0.3, -0.4), vec2(0.3, -0.4)));
-        d = min(d, min(segment(p, vec2(-0.06, -0.34), vec2(-0.06, -0.24)), segment(p, vec2(0.06, -0.34), vec2(0.06, -0.24))));
+        d = min(d, head4(p, vec2(0.0, -0.24), vec2(0.0, 1.0), 0.08));
         for (int i = 0; i < 8; i++)
         {
             float a = float(i) * PI * 0.25 + PI * 0.125;
