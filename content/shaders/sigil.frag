@@ -819,13 +819,13 @@ float pictures3(vec2 p, int g)
 // 414 three balls flying up at the one brick together
 // 415 a hearth, its fire warming the effects gathered about it
 // 416 a core held up in a chalice, a blast ringing out from it
-// 417 an enemy dart broken on the line, a ball flying back along the answer
+// 417 an enemy dart broken on the line, a ball flying back up in answer
 // 418 a sprig of moss taking root
 // 419 a branded brick set off by a bolt from elsewhere, bursting
 // 420 a ball rising off the line already enchanted, shining like the rising sun
 // 421 a brick's stitched scar, and the kept blows bursting out all round it
 // 422 a well with its roof, rope and bucket, sunk deep
-// 423 a ring rolling out from a ball over the bricks beside it, lighting those further off
+// 423 a ring leaping from a ball over the brick beside it onto the brick further off
 
 // A leaf from base b to tip t, half as wide as h at its middle, with its rib.
 float leaf4(vec2 p, vec2 b, vec2 t, float h)
@@ -1128,19 +1128,26 @@ float pictures4(vec2 p, int g)
     if (g == 417)
     {
         // An enemy dart comes down on the line and breaks there; a ball flies back up the way it came.
-        float d = segment(p, vec2(-0.44, -0.26), vec2(0.44, -0.26));
-        vec2 u = normalize(vec2(0.5, -0.8));
-        vec2 tip = vec2(-0.2, -0.2);
-        d = min(d, segment(p, tip - u * 0.46, tip - u * 0.12));
-        d = min(d, head4(p, tip - u * 0.06, u, 0.09));
-        vec2 tail = tip - u * 0.42;
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        vec2 u = normalize(vec2(0.55, -0.8));
         vec2 n = vec2(-u.y, u.x);
-        d = min(d, min(segment(p, tail, tail - u * 0.06 + n * 0.06), segment(p, tail, tail - u * 0.06 - n * 0.06)));
-        d = min(d, spark(p, vec2(-0.12, -0.26), 0.08));
-        vec2 c = vec2(0.24, 0.3);
+        vec2 tip = vec2(-0.16, -0.24);
+        d = min(d, segment(p, tip - u * 0.5, tip - u * 0.04));
+        d = min(d, head4(p, tip, u, 0.11));
+        vec2 tail = tip - u * 0.46;
+        d = min(d, min(segment(p, tail, tail - u * 0.08 + n * 0.07), segment(p, tail, tail - u * 0.08 - n * 0.07)));
+        d = min(d, spark(p, vec2(-0.1, -0.3), 0.1));
+        vec2 c = vec2(0.26, 0.24);
+        vec2 v = normalize(c - vec2(0.02, -0.24));
+        vec2 m = vec2(-v.y, v.x);
         d = min(d, ball4(p, c, 0.12));
-        d = min(d, segment(p, vec2(0.0, -0.18), c + vec2(-0.06, -0.12)));
-        return min(d, segment(p, vec2(0.12, -0.2), c + vec2(0.04, -0.16)));
+        for (int i = 0; i < 3; i++)
+        {
+            float o = (float(i) - 1.0) * 0.08;
+            float l = i == 1 ? 0.3 : 0.2;
+            d = min(d, segment(p, c - v * 0.19 + m * o, c - v * (0.19 + l) + m * o));
+        }
+        return d;
     }
     if (g == 418)
     {
@@ -1230,19 +1237,21 @@ float pictures4(vec2 p, int g)
     }
     if (g == 423)
     {
-        // The ring from the bounce passes over the bricks beside the ball and strikes those further off,
-        // which light up.
-        vec2 c = vec2(0.0, 0.0);
-        float d = ball4(p, c, 0.09);
-        d = min(d, box(p, vec2(-0.17, 0.15), vec2(0.065, 0.045), 0.015));
-        d = min(d, box(p, vec2(0.17, -0.15), vec2(0.065, 0.045), 0.015));
-        d = min(d, ring(p, c, 0.42));
-        for (int i = 0; i < 3; i++)
-        {
-            float a = PI * 0.1667 + float(i) * PI * 0.6667;
-            d = min(d, solidBrick4(p, c + vec2(cos(a), sin(a)) * 0.42, vec2(0.1, 0.065)));
-        }
-        return d;
+        // The ring leaps from the ball clean over the brick beside it, which stays dark, and comes down on
+        // the brick further off, lighting it.
+        p = (p - vec2(0.0, 0.08)) / 1.2;
+        vec2 c = vec2(-0.36, -0.2);
+        float d = ball4(p, c, 0.1);
+        d = min(d, box(p, vec2(-0.06, -0.2), vec2(0.09, 0.06), 0.015) + 0.008);
+        vec2 f = vec2(0.28, -0.2);
+        d = min(d, solidBrick4(p, f, vec2(0.1, 0.065)));
+        vec2 m = (c + f) * 0.5;
+        float r = (f.x - c.x) * 0.5;
+        d = min(d, arc(p, m, r, 0.42, PI - 0.42));
+        d = min(d, arc(p, m, r + 0.1, 0.5, PI - 0.5));
+        vec2 e = m + vec2(cos(0.42), sin(0.42)) * r;
+        d = min(d, head4(p, e, vec2(sin(0.42), -cos(0.42)), 0.09));
+        return min(d, spark(p, f + vec2(0.16, 0.16), 0.07)) * 1.2;
     }
     return 1.0;
 }
