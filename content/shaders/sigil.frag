@@ -1094,8 +1094,7 @@ float pictures4(vec2 p, int g)
             vec2 u = normalize(hit - c);
             d = min(d, ball4(p, c, 0.085));
             float l = length(hit - c);
-            d = min(d, head4(p, c + u * (l * 0.5 + 0.03), u, 0.08));
-            d = min(d, head4(p, c + u * (l * 0.5 + 0.13), u, 0.08));
+            d = min(d, head4(p, c + u * (l * 0.5 + 0.08), u, 0.1));
         }
         return d;
     }
