@@ -827,7 +827,7 @@ float pictures3(vec2 p, int g)
 // 422 a well with its roof, rope and bucket, sunk deep
 // 423 a ring leaping from a ball over the brick beside it onto the brick further off
 
-// A leaf from base b to tip t, half as wide as h at its middle, with its rib.
+// A leaf from base b to tip t, swelling h to either side of its rib at the middle.
 float leaf4(vec2 p, vec2 b, vec2 t, float h)
 {
     vec2 u = normalize(t - b);
@@ -969,7 +969,7 @@ float pictures4(vec2 p, int g)
     }
     if (g == 406)
     {
-        // The ball in its warding ring; two enemy shots flying in at it are snuffed out on the ring in a flash.
+        // The ball in its warding ring; two enemy darts flying in at it are stopped dead on the ring in a flash.
         vec2 c = vec2(0.0, 0.06);
         float d = ball4(p, c, 0.1);
         d = min(d, ring(p, c, 0.32));
