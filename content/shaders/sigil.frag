@@ -1029,14 +1029,16 @@ float pictures4(vec2 p, int g)
     }
     if (g == 410)
     {
-        // The blow rises off the brick, loops over and falls back on it doubled.
+        // The blow rises off the brick, loops over and falls back on it doubled; drawn a little small, to
+        // stand clear of the crescent.
+        p = (p - vec2(0.04, 0.02)) / 0.88;
         float d = box(p, vec2(0.0, -0.32), vec2(0.3, 0.09), 0.03);
         d = min(d, arc(p, vec2(0.0, 0.04), 0.2, 0.0, PI));
         d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.2, -0.2)));
         d = min(d, segment(p, vec2(0.2, 0.04), vec2(0.2, -0.1)));
         d = min(d, head4(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
         d = min(d, head4(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
-        return min(d, head4(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12));
+        return min(d, head4(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12)) * 0.88;
     }
     if (g == 411)
     {
@@ -1181,10 +1183,12 @@ float pictures4(vec2 p, int g)
     }
     if (g == 420)
     {
-        // The ball rising off the line already enchanted, shining all round like the rising sun.
+        // The ball rising off the line already enchanted, shining all round like the rising sun; set a
+        // little to the right, clear of the crescent.
+        p.x -= 0.05;
         vec2 c = vec2(0.0, 0.04);
         float d = ball4(p, c, 0.13);
-        d = min(d, segment(p, vec2(-0.3, -0.4), vec2(0.3, -0.4)));
+        d = min(d, segment(p, vec2(-0.24, -0.4), vec2(0.24, -0.4)));
         d = min(d, head4(p, vec2(0.0, -0.24), vec2(0.0, 1.0), 0.08));
         for (int i = 0; i < 8; i++)
         {
@@ -1225,6 +1229,7 @@ float pictures4(vec2 p, int g)
     if (g == 422)
     {
         // A well under its little roof, a bucket on its rope, and the shaft narrowing deep below.
+        p = (p - vec2(0.06, 0.0)) / 0.92;
         float d = box(p, vec2(0.0, -0.26), vec2(0.3, 0.1), 0.03);
         d = min(d, min(segment(p, vec2(-0.24, -0.16), vec2(-0.24, 0.22)), segment(p, vec2(0.24, -0.16), vec2(0.24, 0.22))));
         d = min(d, min(segment(p, vec2(-0.38, 0.2), vec2(0.0, 0.44)), segment(p, vec2(0.38, 0.2), vec2(0.0, 0.44))));
@@ -1232,7 +1237,7 @@ float pictures4(vec2 p, int g)
         d = min(d, segment(p, vec2(0.0, 0.12), vec2(0.0, -0.0)));
         d = min(d, box(p, vec2(0.0, -0.05), vec2(0.06, 0.05), 0.015));
         d = min(d, segment(p, vec2(-0.18, -0.44), vec2(0.18, -0.44)));
-        return min(d, segment(p, vec2(-0.08, -0.52), vec2(0.08, -0.52)));
+        return min(d, segment(p, vec2(-0.08, -0.52), vec2(0.08, -0.52))) * 0.92;
     }
     if (g == 423)
     {
