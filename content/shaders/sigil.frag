@@ -1733,8 +1733,461 @@ float pictures3(vec2 p, int g)
 
 // ---- Pictures 400 to 499 ----
 
+// 400 a tall clock, its pendulum hanging straight and still
+// 401 a ball flying off with its net spread out behind it, an enemy shot caught in the mesh
+// 402 a ball whose face is a clock drifting down to the line, its trail of dots closing up
+// 403 a ball bounced off the line, three darts flying up from it, straight and to either side
+// 404 waves between two arrows chasing each other round
+// 405 a ball flinging off two copies of itself as stars, one to each side
+// 406 a ball in its warding ring, enemy darts stopped dead where they touch it
+// 407 a weathervane, the ball curling to the left over its arrow
+// 408 an alembic: a flask whose long beak drips into a small vial
+// 409 an eye reading the omen star above it
+// 410 a blow rising off its brick and falling back on it doubled
+// 411 a mushroom sprung from a brick, its spores settling on the bricks beside
+// 412 a perfect bounce off the line, a small drill bit between the two paths
+// 413 a burning glass on its handle gathering light onto a flame
+// 414 three balls flying up at the one brick together
+// 415 a hearth, its fire warming the effects gathered about it
+// 416 a core held up in a chalice, a blast ringing out from it
+// 417 an enemy dart broken on the line, a ball flying back up in answer
+// 418 a sprig of moss taking root
+// 419 a branded brick set off by a bolt from elsewhere, bursting
+// 420 a ball rising off the line already enchanted, shining like the rising sun
+// 421 a brick's stitched scar, and the kept blows bursting out all round it
+// 422 a well with its roof, rope and bucket, sunk deep
+// 423 a ring leaping from a ball over the brick beside it onto the brick further off
+
+// A leaf from base b to tip t, swelling h to either side of its rib at the middle.
+float leaf4(vec2 p, vec2 b, vec2 t, float h)
+{
+    vec2 u = normalize(t - b);
+    float l = length(t - b);
+    vec2 q = vec2(dot(p - b, u), dot(p - b, vec2(-u.y, u.x)));
+    float r = (l * l * 0.25 + h * h) / (2.0 * h);
+    float side = q.y >= 0.0 ? 1.0 : -1.0;
+    float d = abs(length(q - vec2(l * 0.5, -side * (r - h))) - r);
+    if (q.x < 0.0 || q.x > l)
+        d = min(length(q), length(q - vec2(l, 0.0)));
+    return min(d, segment(q, vec2(0.0), vec2(l * 0.7, 0.0)));
+}
+
+// An arrowhead whose point is at tip, pointing along dir, its barbs s long.
+float head4(vec2 p, vec2 tip, vec2 dir, float s)
+{
+    vec2 u = normalize(dir);
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, tip, tip - u * s + n * s * 0.7), segment(p, tip, tip - u * s - n * s * 0.7));
+}
+
+// A ball: its rim and a solid heart.
+float ball4(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.36);
+}
+
+// A solid brick of half size h centred on c.
+float solidBrick4(vec2 p, vec2 c, vec2 h)
+{
+    vec2 q = abs(p - c) - h;
+    return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0);
+}
+
 float pictures4(vec2 p, int g)
 {
+    if (g == 400)
+    {
+        // A tall clock case, its face at the head and the pendulum hanging straight and still beneath.
+        float d = box(p, vec2(0.0, -0.04), vec2(0.2, 0.44), 0.06);
+        vec2 f = vec2(0.0, 0.24);
+        d = min(d, ring(p, f, 0.13));
+        d = min(d, min(segment(p, f, f + vec2(0.0, 0.09)), segment(p, f, f + vec2(0.07, -0.03))));
+        d = min(d, segment(p, vec2(-0.2, 0.06), vec2(0.2, 0.06)));
+        d = min(d, segment(p, vec2(0.0, 0.06), vec2(0.0, -0.22)));
+        return min(d, ball4(p, vec2(0.0, -0.3), 0.08));
+    }
+    if (g == 401)
+    {
+        // The ball flies up and away, its net spread out behind it, an enemy shot caught in the mesh.
+        vec2 c = vec2(0.24, 0.26);
+        float d = ball4(p, c, 0.12);
+        vec2 q = p - c;
+        float a = atan(q.y, q.x);
+        if (a > 0.0)
+            a -= 2.0 * PI;
+        float a0 = -PI + 0.1;
+        float a1 = -0.5 * PI - 0.1;
+        float r = length(q);
+        float mesh = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float t = mix(a0, a1, float(i) * 0.5);
+            mesh = min(mesh, segment(p, c + vec2(cos(t), sin(t)) * 0.17, c + vec2(cos(t), sin(t)) * 0.7));
+            mesh = min(mesh, arc(p, c, 0.34 + float(i) * 0.18, a0 + 2.0 * PI, a1 + 2.0 * PI));
+        }
+        vec2 shot = c + vec2(cos(-0.75 * PI), sin(-0.75 * PI)) * 0.43;
+        d = min(d, length(p - shot) < 0.1 ? 1.0 : mesh);
+        d = min(d, length(p - shot) - 0.05);
+        return min(d, spark(p, shot, 0.09));
+    }
+    if (g == 402)
+    {
+        // The ball's face is a clock; it drifts down to the line, slowing as it comes, easy to catch.
+        vec2 c = vec2(0.1, -0.12);
+        float d = ring(p, c, 0.2);
+        d = min(d, min(segment(p, c, c + vec2(0.0, 0.13)), segment(p, c, c + vec2(0.09, -0.04))));
+        d = min(d, length(p - c) - 0.03);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = float(i) * 0.5 * PI;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * 0.14, c + u * 0.17));
+        }
+        d = min(d, segment(p, vec2(-0.36, -0.42), vec2(0.4, -0.42)));
+        // Dots where it was at even beats, closing up as it slows.
+        vec2 dots[4] = vec2[4](vec2(-0.4, 0.4), vec2(-0.2, 0.34), vec2(-0.06, 0.24), vec2(0.02, 0.16));
+        for (int i = 0; i < 4; i++)
+            d = min(d, length(p - dots[i]) - 0.032);
+        return d;
+    }
+    if (g == 403)
+    {
+        // The ball bounces off the line and looses three darts along its new flight.
+        vec2 c = vec2(0.0, -0.3);
+        float d = segment(p, vec2(-0.34, -0.46), vec2(0.34, -0.46));
+        d = min(d, ball4(p, c, 0.1));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 0.5 * PI + (float(i) - 1.0) * 0.45;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 n = vec2(-u.y, u.x);
+            float far = i == 1 ? 0.76 : 0.64;
+            vec2 tip = c + u * far;
+            d = min(d, segment(p, c + u * 0.18, tip));
+            d = min(d, head4(p, tip, u, 0.1));
+            vec2 tail = c + u * 0.24;
+            d = min(d, min(segment(p, tail, tail - u * 0.06 + n * 0.05), segment(p, tail, tail - u * 0.06 - n * 0.05)));
+        }
+        return d;
+    }
+    if (g == 404)
+    {
+        // Waves in the middle of two arrows chasing each other round: the tide forever turning.
+        vec2 c = vec2(0.0, 0.06);
+        float d = arc(p, c, 0.36, 0.35, PI - 0.35);
+        d = min(d, arc(p, c, 0.36, PI + 0.35, 2.0 * PI - 0.35));
+        vec2 a = vec2(cos(PI - 0.35), sin(PI - 0.35));
+        d = min(d, head4(p, c + a * 0.36, vec2(-a.y, a.x), 0.1));
+        d = min(d, head4(p, c - a * 0.36, vec2(a.y, -a.x), 0.1));
+        for (int i = 0; i < 2; i++)
+        {
+            float y = c.y + 0.06 - float(i) * 0.14;
+            float w = 0.22 - float(i) * 0.06;
+            float x = clamp(p.x, -w, w);
+            d = min(d, length(p - vec2(x, y + 0.05 * sin(x * 18.0))) * 0.85);
+        }
+        return d;
+    }
+    if (g == 405)
+    {
+        // The ball flies up, streaming, and flings off two copies of itself, one to each side, as stars.
+        vec2 c = vec2(0.0, 0.0);
+        float d = ball4(p, c, 0.14);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, min(segment(p, vec2(0.0, -0.22), vec2(0.0, -0.3)), segment(p, vec2(0.0, -0.37), vec2(0.0, -0.45))));
+        d = min(d, arc(q, vec2(0.14, -0.22), 0.22, 0.15, 1.15));
+        return min(d, star5(q, vec2(0.38, 0.12), 0.12));
+    }
+    if (g == 406)
+    {
+        // The ball in its warding ring; two enemy darts flying in at it are stopped dead on the ring in a flash.
+        vec2 c = vec2(0.0, 0.06);
+        float d = ball4(p, c, 0.1);
+        d = min(d, ring(p, c, 0.32));
+        for (int i = 0; i < 2; i++)
+        {
+            float a = i == 0 ? 0.75 : PI + 0.3;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 hit = c + u * 0.32;
+            d = min(d, segment(p, hit + u * 0.12, hit + u * 0.26));
+            d = min(d, head4(p, hit + u * 0.1, -u, 0.07));
+            vec2 q = abs(p - hit);
+            d = min(d, min(segment(q, vec2(0.0, 0.04), vec2(0.0, 0.1)), segment(q, vec2(0.04, 0.0), vec2(0.1, 0.0))));
+        }
+        return d;
+    }
+    if (g == 407)
+    {
+        // A weathervane on its pole, the arms of the four winds crossed beneath its arrow, and the ball
+        // curling away to the left over it.
+        float d = segment(p, vec2(0.0, -0.36), vec2(0.0, 0.1));
+        d = min(d, segment(p, vec2(-0.18, -0.14), vec2(0.18, -0.14)));
+        d = min(d, min(length(p - vec2(-0.2, -0.14)) - 0.03, length(p - vec2(0.2, -0.14)) - 0.03));
+        d = min(d, segment(p, vec2(-0.34, 0.1), vec2(0.3, 0.1)));
+        d = min(d, head4(p, vec2(-0.36, 0.1), vec2(-1.0, 0.0), 0.1));
+        for (int i = 0; i < 2; i++)
+        {
+            float x = 0.2 + float(i) * 0.08;
+            d = min(d, min(segment(p, vec2(x, 0.1), vec2(x + 0.08, 0.2)), segment(p, vec2(x, 0.1), vec2(x + 0.08, 0.0))));
+        }
+        d = min(d, arc(p, vec2(0.0, 0.16), 0.3, 0.35, 2.3));
+        return min(d, ball4(p, vec2(0.0, 0.16) + vec2(cos(2.3), sin(2.3)) * 0.3 + vec2(-0.06, -0.06), 0.08));
+    }
+    if (g == 408)
+    {
+        // The round flask with its liquid, its capped head, and the long beak dripping into a vial.
+        vec2 body = vec2(-0.2, -0.2);
+        float d = arc(p, body, 0.2, 0.5 * PI + 0.3, 2.5 * PI - 0.3);
+        d = min(d, segment(p, body + vec2(-0.16, -0.06), body + vec2(0.16, -0.06)));
+        d = min(d, min(segment(p, vec2(-0.26, -0.01), vec2(-0.26, 0.12)), segment(p, vec2(-0.14, -0.01), vec2(-0.14, 0.12))));
+        d = min(d, arc(p, vec2(-0.2, 0.12), 0.13, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.33, 0.12), vec2(-0.07, 0.12)));
+        d = min(d, segment(p, vec2(-0.08, 0.2), vec2(0.36, -0.04)));
+        d = min(d, segment(p, vec2(-0.07, 0.12), vec2(0.36, -0.04)));
+        d = min(d, length(p - vec2(0.36, -0.16)) - 0.035);
+        return min(d, box(p, vec2(0.36, -0.36), vec2(0.08, 0.1), 0.03));
+    }
+    if (g == 409)
+    {
+        // An eye, lids and iris, looking up at the omen star over it.
+        vec2 c = vec2(0.0, -0.1);
+        float d = arc(p, c + vec2(0.0, -0.33), 0.55, 0.6435, PI - 0.6435);
+        d = min(d, arc(p, c + vec2(0.0, 0.33), 0.55, -PI + 0.6435, -0.6435));
+        d = min(d, ring(p, c, 0.13));
+        d = min(d, length(p - c) - 0.055);
+        d = min(d, star5(p, vec2(0.0, 0.36), 0.15));
+        return min(d, min(segment(p, vec2(-0.3, 0.22), vec2(-0.22, 0.16)), segment(p, vec2(0.3, 0.22), vec2(0.22, 0.16))));
+    }
+    if (g == 410)
+    {
+        // The blow rises off the brick, loops over and falls back on it doubled; drawn a little small, to
+        // stand clear of the crescent.
+        p = (p - vec2(0.04, 0.02)) / 0.88;
+        float d = box(p, vec2(0.0, -0.32), vec2(0.3, 0.09), 0.03);
+        d = min(d, arc(p, vec2(0.0, 0.04), 0.2, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.2, -0.2)));
+        d = min(d, segment(p, vec2(0.2, 0.04), vec2(0.2, -0.1)));
+        d = min(d, head4(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
+        d = min(d, head4(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
+        return min(d, head4(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12)) * 0.88;
+    }
+    if (g == 411)
+    {
+        // A mushroom sprung from the middle brick; its spores drift down and rot the bricks beside it.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, -0.34), vec2(0.13, 0.08), 0.02));
+        d = min(d, min(segment(p, vec2(-0.04, -0.26), vec2(-0.04, 0.0)), segment(p, vec2(0.04, -0.26), vec2(0.04, 0.0))));
+        d = min(d, arc(p, vec2(0.0, 0.0), 0.2, 0.0, PI));
+        d = min(d, segment(p, vec2(-0.2, 0.0), vec2(0.2, 0.0)));
+        d = min(d, min(length(p - vec2(-0.08, 0.1)) - 0.03, length(p - vec2(0.07, 0.13)) - 0.025));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, length(q - vec2(0.3, 0.22)) - 0.025);
+        d = min(d, length(q - vec2(0.34, 0.04)) - 0.03);
+        d = min(d, length(q - vec2(0.3, -0.34)) - 0.04);
+        return d;
+    }
+    if (g == 412)
+    {
+        // A perfect bounce off the line, the glint where it struck, and the drill it feeds between the paths.
+        float d = segment(p, vec2(-0.42, -0.3), vec2(0.42, -0.3));
+        d = min(d, min(segment(p, vec2(-0.34, 0.14), vec2(-0.02, -0.26)), segment(p, vec2(0.02, -0.26), vec2(0.28, 0.06))));
+        d = min(d, ball4(p, vec2(0.34, 0.14), 0.1));
+        d = min(d, spark(p, vec2(0.0, -0.3), 0.1));
+        return min(d, drillBit((p - vec2(0.0, 0.22)) / 0.56) * 0.56);
+    }
+    if (g == 413)
+    {
+        // A burning glass on its handle gathering the light beneath it onto the tip of a flame.
+        vec2 c = vec2(-0.04, 0.2);
+        float r = 0.22;
+        float d = ring(p, c, r);
+        d = min(d, arc(p, c, 0.14, 1.9, 2.8));
+        vec2 h = vec2(cos(-0.5), sin(-0.5));
+        d = min(d, segment(p, c + h * (r + 0.02), c + h * 0.52));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.13;
+            d = min(d, segment(p, vec2(c.x + x, c.y - sqrt(r * r - x * x) - 0.05), vec2(c.x, -0.2)));
+        }
+        d = min(d, flame(p, vec2(c.x, -0.32), 0.06, 0.12));
+        return min(d, segment(p, vec2(-0.26, -0.43), vec2(0.18, -0.43)));
+    }
+    if (g == 414)
+    {
+        // Three balls in play flying up at the one brick together.
+        vec2 b = vec2(0.0, 0.34);
+        float d = box(p, b, vec2(0.18, 0.09), 0.02);
+        d = min(d, spark(p, vec2(0.0, 0.53), 0.06));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.34;
+            vec2 c = vec2(x, i == 1 ? -0.36 : -0.26);
+            vec2 hit = vec2(x * 0.3, 0.22);
+            vec2 u = normalize(hit - c);
+            d = min(d, ball4(p, c, 0.085));
+            float l = length(hit - c);
+            d = min(d, head4(p, c + u * (l * 0.5 + 0.08), u, 0.1));
+        }
+        return d;
+    }
+    if (g == 415)
+    {
+        // The hearth's arch and floor, its fire, and three effects drawn in close about it.
+        float d = segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36));
+        d = min(d, min(segment(p, vec2(-0.24, -0.36), vec2(-0.24, 0.0)), segment(p, vec2(0.24, -0.36), vec2(0.24, 0.0))));
+        d = min(d, arc(p, vec2(0.0, 0.0), 0.24, 0.0, PI));
+        d = min(d, flame(p, vec2(0.0, -0.24), 0.08, 0.3));
+        d = min(d, ball4(p, vec2(0.0, 0.42), 0.07));
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, ball4(q, vec2(0.38, 0.2), 0.07));
+    }
+    if (g == 416)
+    {
+        // A chalice holding up a core, and the blast ringing out from it.
+        float d = arc(p, vec2(0.0, -0.02), 0.24, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.28, -0.02), vec2(0.28, -0.02)));
+        d = min(d, segment(p, vec2(0.0, -0.26), vec2(0.0, -0.38)));
+        d = min(d, segment(p, vec2(-0.13, -0.4), vec2(0.13, -0.4)));
+        vec2 c = vec2(0.0, 0.2);
+        vec2 q = abs(p - c);
+        d = min(d, min(segment(q, vec2(0.0, 0.17), vec2(0.05, 0.05)), segment(q, vec2(0.17, 0.0), vec2(0.05, 0.05))));
+        d = min(d, length(p - c) - 0.04);
+        d = min(d, arc(p, c, 0.3, 0.25, PI - 0.25));
+        vec2 m = vec2(abs(p.x), p.y);
+        return min(d, segment(m, vec2(0.3, 0.1), vec2(0.42, 0.06)));
+    }
+    if (g == 417)
+    {
+        // An enemy dart comes down on the line and breaks there; a ball flies back up the way it came.
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        vec2 u = normalize(vec2(0.55, -0.8));
+        vec2 n = vec2(-u.y, u.x);
+        vec2 tip = vec2(-0.16, -0.24);
+        d = min(d, segment(p, tip - u * 0.5, tip - u * 0.04));
+        d = min(d, head4(p, tip, u, 0.11));
+        vec2 tail = tip - u * 0.46;
+        d = min(d, min(segment(p, tail, tail - u * 0.08 + n * 0.07), segment(p, tail, tail - u * 0.08 - n * 0.07)));
+        d = min(d, spark(p, vec2(-0.1, -0.3), 0.1));
+        vec2 c = vec2(0.26, 0.24);
+        vec2 v = normalize(c - vec2(0.02, -0.24));
+        vec2 m = vec2(-v.y, v.x);
+        d = min(d, ball4(p, c, 0.12));
+        for (int i = 0; i < 3; i++)
+        {
+            float o = (float(i) - 1.0) * 0.08;
+            float l = i == 1 ? 0.3 : 0.2;
+            d = min(d, segment(p, c - v * 0.19 + m * o, c - v * (0.19 + l) + m * o));
+        }
+        return d;
+    }
+    if (g == 418)
+    {
+        // A sprig of moss rising from the ground, its leaves set by turns, rootlets beneath.
+        float d = segment(p, vec2(-0.36, -0.28), vec2(0.36, -0.28));
+        d = min(d, arc(p, vec2(-0.5, -0.28), 0.5, 0.0, 1.0));
+        vec2 s[3] = vec2[3](vec2(-0.01, -0.12), vec2(-0.06, 0.06), vec2(-0.16, 0.22));
+        for (int i = 0; i < 3; i++)
+        {
+            float side = i == 1 ? -1.0 : 1.0;
+            d = min(d, leaf4(p, s[i], s[i] + vec2(0.22 * side, 0.12), 0.06));
+        }
+        d = min(d, leaf4(p, vec2(-0.23, 0.14), vec2(-0.34, 0.42), 0.05));
+        d = min(d, segment(p, vec2(0.0, -0.28), vec2(-0.06, -0.36)));
+        return min(d, segment(p, vec2(0.0, -0.28), vec2(0.07, -0.35)));
+    }
+    if (g == 419)
+    {
+        // The branded brick; a bolt from elsewhere strikes it, and the brand bursts from its corners.
+        vec2 c = vec2(-0.06, -0.14);
+        float d = box(p, c, vec2(0.24, 0.15), 0.03);
+        vec2 q = abs(p - c);
+        d = min(d, segment(q, vec2(0.0), vec2(0.09, 0.08)));
+        vec2 v[4] = vec2[4](vec2(0.42, 0.5), vec2(0.2, 0.26), vec2(0.3, 0.22), vec2(0.1, 0.03));
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, head4(p, v[3], v[3] - v[2], 0.08));
+        vec2 m = vec2(abs(p.x - c.x), p.y - c.y);
+        d = min(d, segment(m, vec2(0.3, -0.2), vec2(0.38, -0.28)));
+        d = min(d, segment(p, c + vec2(-0.3, 0.2), c + vec2(-0.38, 0.28)));
+        return min(d, segment(p, c + vec2(0.0, -0.22), c + vec2(0.0, -0.32)));
+    }
+    if (g == 420)
+    {
+        // The ball rising off the line already enchanted, shining all round like the rising sun; set a
+        // little to the right, clear of the crescent.
+        p.x -= 0.05;
+        vec2 c = vec2(0.0, 0.04);
+        float d = ball4(p, c, 0.13);
+        d = min(d, segment(p, vec2(-0.24, -0.4), vec2(0.24, -0.4)));
+        d = min(d, head4(p, vec2(0.0, -0.24), vec2(0.0, 1.0), 0.08));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI * 0.25 + PI * 0.125;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * 0.2, c + u * (i % 2 == 0 ? 0.34 : 0.28)));
+        }
+        return d;
+    }
+    if (g == 421)
+    {
+        // The scarred brick, its long cut stitched across, and the kept blows bursting out all round it.
+        float d = box(p, vec2(0.0, 0.0), vec2(0.24, 0.15), 0.03);
+        vec2 a = vec2(-0.15, -0.07);
+        vec2 b = vec2(0.15, 0.07);
+        d = min(d, segment(p, a, b));
+        vec2 n = normalize(vec2(-0.14, 0.3)) * 0.07;
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 m = mix(a, b, 0.25 + 0.25 * float(i));
+            d = min(d, segment(p, m - n, m + n));
+        }
+        // The burst: a jagged star about the brick, kept clear of it.
+        float burst = 1.0;
+        for (int i = 0; i < 10; i++)
+        {
+            float t0 = float(i) * PI * 0.2 + 0.1;
+            float t1 = t0 + PI * 0.1;
+            float t2 = t0 + PI * 0.2;
+            vec2 o0 = vec2(cos(t0), sin(t0) * 0.8) * 0.5;
+            vec2 i1 = vec2(cos(t1), sin(t1) * 0.8) * 0.34;
+            vec2 o2 = vec2(cos(t2), sin(t2) * 0.8) * 0.5;
+            burst = min(burst, min(segment(p, o0, i1), segment(p, i1, o2)));
+        }
+        vec2 q = abs(p) - vec2(0.3, 0.21);
+        return min(d, max(q.x, q.y) < 0.0 ? 1.0 : burst);
+    }
+    if (g == 422)
+    {
+        // A well under its little roof, a bucket on its rope, and the shaft narrowing deep below.
+        p = (p - vec2(0.06, 0.0)) / 0.92;
+        float d = box(p, vec2(0.0, -0.26), vec2(0.3, 0.1), 0.03);
+        d = min(d, min(segment(p, vec2(-0.24, -0.16), vec2(-0.24, 0.22)), segment(p, vec2(0.24, -0.16), vec2(0.24, 0.22))));
+        d = min(d, min(segment(p, vec2(-0.38, 0.2), vec2(0.0, 0.44)), segment(p, vec2(0.38, 0.2), vec2(0.0, 0.44))));
+        d = min(d, segment(p, vec2(-0.24, 0.12), vec2(0.24, 0.12)));
+        d = min(d, segment(p, vec2(0.0, 0.12), vec2(0.0, -0.0)));
+        d = min(d, box(p, vec2(0.0, -0.05), vec2(0.06, 0.05), 0.015));
+        d = min(d, segment(p, vec2(-0.18, -0.44), vec2(0.18, -0.44)));
+        return min(d, segment(p, vec2(-0.08, -0.52), vec2(0.08, -0.52))) * 0.92;
+    }
+    if (g == 423)
+    {
+        // The ring leaps from the ball clean over the brick beside it, which stays dark, and comes down on
+        // the brick further off, lighting it.
+        p = (p - vec2(0.0, 0.08)) / 1.2;
+        vec2 c = vec2(-0.36, -0.2);
+        float d = ball4(p, c, 0.1);
+        d = min(d, box(p, vec2(-0.06, -0.2), vec2(0.09, 0.06), 0.015) + 0.008);
+        vec2 f = vec2(0.28, -0.2);
+        d = min(d, solidBrick4(p, f, vec2(0.1, 0.065)));
+        vec2 m = (c + f) * 0.5;
+        float r = (f.x - c.x) * 0.5;
+        d = min(d, arc(p, m, r, 0.42, PI - 0.42));
+        d = min(d, arc(p, m, r + 0.1, 0.5, PI - 0.5));
+        vec2 e = m + vec2(cos(0.42), sin(0.42)) * r;
+        d = min(d, head4(p, e, vec2(sin(0.42), -cos(0.42)), 0.09));
+        return min(d, spark(p, f + vec2(0.16, 0.16), 0.07)) * 1.2;
+    }
     return 1.0;
 }
 
