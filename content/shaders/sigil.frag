@@ -893,25 +893,26 @@ float pictures5(vec2 p, int g)
 {
     if (g == 500)
     {
-        // The heart beats out to either side over the core whose blows drum it; kept to the right of
-        // the family's crescent.
+        // A heart, and beneath it the beat a core's blow drums into it; kept to the right of the
+        // family's crescent.
         vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
-        float d = heart5(o, vec2(0.0, 0.3), 0.12);
-        vec2 c = vec2(0.0, 0.2);
-        vec2 q = vec2(abs(o.x), o.y);
-        d = min(d, min(arc(q, c, 0.31, -0.55, 0.55), arc(q, c, 0.41, -0.42, 0.42)));
-        return min(d, core5(o, vec2(0.0, -0.3), 0.17)) * 0.86;
+        float d = heart5(o, vec2(0.0, 0.32), 0.14);
+        vec2 v[7] = vec2[7](vec2(-0.44, -0.24), vec2(-0.14, -0.24), vec2(-0.07, -0.14), vec2(0.0, -0.44), vec2(0.08, -0.04),
+                            vec2(0.15, -0.24), vec2(0.44, -0.24));
+        for (int i = 0; i < 6; i++)
+            d = min(d, segment(o, v[i], v[i + 1]));
+        return d * 0.86;
     }
     if (g == 501)
     {
-        // Two sticks beating on a brick, the taps springing off it.
-        float d = box(p, vec2(0.0, -0.24), vec2(0.34, 0.11), 0.03);
+        // A drum whose shell is a brick, laced about, and two sticks crossed over it rolling on its head.
+        float d = box(p, vec2(0.0, -0.24), vec2(0.3, 0.14), 0.03);
+        d = min(d, crack5(p, vec2(-0.3, -0.24), vec2(0.3, -0.24), 5, 0.08));
+        vec2 m = vec2(-p.x, p.y);
+        d = min(d, min(segment(p, vec2(0.14, -0.04), vec2(-0.32, 0.42)), segment(m, vec2(0.14, -0.04), vec2(-0.32, 0.42))));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.14, -0.05), vec2(0.42, 0.36)));
-        d = min(d, length(q - vec2(0.13, -0.06)) - 0.055);
-        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.0, 0.12)));
-        d = min(d, segment(q, vec2(0.04, 0.2), vec2(0.0, 0.28)));
-        return d;
+        d = min(d, length(q - vec2(0.14, -0.04)) - 0.055);
+        return min(d, min(segment(q, vec2(0.24, 0.02), vec2(0.32, 0.07)), segment(q, vec2(0.27, -0.06), vec2(0.37, -0.05))));
     }
     if (g == 502)
     {
@@ -948,25 +949,39 @@ float pictures5(vec2 p, int g)
     }
     if (g == 505)
     {
-        // A brick split by a crack, the quake shaking the bricks on either side.
-        float d = box(p, vec2(0.0, 0.1), vec2(0.2, 0.13), 0.03);
-        d = min(d, crack5(p, vec2(0.02, 0.23), vec2(-0.02, -0.03), 3, 0.05));
-        d = min(d, crack5(p, vec2(-0.02, -0.03), vec2(0.0, -0.24), 2, 0.04));
+        // A brick split by a crack that runs on down into the ground and breaks it, the two sides
+        // shaken out of line, and the brick shaking over it.
+        float d = box(p, vec2(0.0, 0.18), vec2(0.24, 0.14), 0.03);
+        d = min(d, crack5(p, vec2(0.03, 0.32), vec2(-0.01, 0.04), 3, 0.05));
+        d = min(d, crack5(p, vec2(-0.01, 0.04), vec2(0.0, -0.24), 2, 0.04));
+        d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
+        d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, box(q, vec2(0.36, -0.3), vec2(0.11, 0.07), 0.02));
-        d = min(d, segment(q, vec2(0.22, -0.14), vec2(0.26, -0.08)));
-        return min(d, segment(q, vec2(0.5, -0.14), vec2(0.46, -0.08)));
+        d = min(d, arc(q, vec2(0.0, 0.18), 0.34, -0.35, 0.35));
+        return min(d, arc(q, vec2(0.0, 0.18), 0.44, -0.28, 0.28));
     }
     if (g == 506)
     {
-        // The ball strikes a brick, and cracks run out from it to two bricks that burst open.
-        float d = box(p, vec2(0.0, -0.06), vec2(0.13, 0.08), 0.02);
-        d = min(d, ball5(p, vec2(0.0, -0.36), 0.08));
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, crack5(q, vec2(0.13, 0.02), vec2(0.3, 0.22), 2, 0.03));
-        d = min(d, box(q, vec2(0.25, 0.36), vec2(0.06, 0.08), 0.02));
-        d = min(d, box(q, vec2(0.42, 0.36), vec2(0.06, 0.08), 0.02));
-        return d;
+        // A brick cracked open along a jagged split by the ball's bounce, the blow bursting out of the
+        // split and chips flying off its ends.
+        vec2 v[7] = vec2[7](vec2(-0.03, 0.2), vec2(-0.34, 0.2), vec2(-0.34, -0.1), vec2(-0.06, -0.1), vec2(-0.01, -0.02),
+                            vec2(-0.07, 0.06), vec2(-0.01, 0.13));
+        float d = 1.0;
+        for (int i = 0; i < 7; i++)
+        {
+            d = min(d, segment(p, v[i], v[(i + 1) % 7]));
+            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.08, 0.03), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.08, 0.03)));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.25 + 0.25 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.03, 0.22) + u * 0.1, vec2(0.03, 0.22) + u * (i == 1 ? 0.26 : 0.2)));
+        }
+        d = min(d, segment(p, vec2(-0.36, 0.28), vec2(-0.42, 0.34)));
+        d = min(d, segment(p, vec2(0.42, 0.31), vec2(0.48, 0.37)));
+        d = min(d, ball5(p, vec2(-0.2, -0.4), 0.07));
+        return min(d, segment(p, vec2(-0.14, -0.33), vec2(-0.08, -0.18)));
     }
     if (g == 507)
     {
@@ -994,18 +1009,26 @@ float pictures5(vec2 p, int g)
     }
     if (g == 509)
     {
-        // A bellows breathing on a brick, and the fire on it flaring up.
-        vec2 q = mat2(0.8, 0.6, -0.6, 0.8) * (p - vec2(-0.1, 0.16));
-        vec2 m = vec2(q.x, abs(q.y));
-        float d = arc(q, vec2(-0.14, 0.0), 0.18, 0.85, 2.0 * PI - 0.85);
-        d = min(d, segment(m, vec2(-0.14 + 0.18 * 0.66, 0.18 * 0.75), vec2(0.12, 0.04)));
-        d = min(d, box(q, vec2(0.18, 0.0), vec2(0.06, 0.04), 0.01));
-        d = min(d, segment(m, vec2(-0.28, 0.12), vec2(-0.4, 0.2)));
-        d = min(d, segment(q, vec2(-0.3, 0.0), vec2(0.02, 0.0)));
-        d = min(d, segment(m, vec2(0.3, 0.04), vec2(0.38, 0.08)));
-        d = min(d, segment(q, vec2(0.3, 0.0), vec2(0.4, 0.0)));
-        d = min(d, box(p, vec2(0.22, -0.38), vec2(0.16, 0.08), 0.02));
-        return min(d, flame(p, vec2(0.22, -0.2), 0.07, 0.26));
+        // Breath blowing in on burning bricks, their flames leaning away from it and flaring up.
+        float d = 1.0;
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -0.06 : 0.26;
+            d = min(d, box(p, vec2(x, -0.34), vec2(0.14, 0.08), 0.02));
+            vec2 q = p;
+            q.x -= (q.y + 0.26) * 0.45;
+            float tall = i == 0 ? 0.36 : 0.26;
+            d = min(d, flame(q, vec2(x, -0.14), i == 0 ? 0.08 : 0.065, tall));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 0.3 - float(i) * 0.2;
+            float x0 = -0.5 + (i == 1 ? 0.0 : 0.06);
+            float x1 = -0.22 - (i == 1 ? 0.0 : 0.02) - (i == 0 ? -0.06 : 0.0);
+            float x = clamp(p.x, x0, x1);
+            d = min(d, length(p - vec2(x, y + 0.03 * sin((x - x0) * 14.0))) * 0.92);
+        }
+        return d;
     }
     if (g == 510)
     {
@@ -1028,32 +1051,36 @@ float pictures5(vec2 p, int g)
     }
     if (g == 511)
     {
-        // Breath drawn in on the ball from every side, gathering in it.
-        vec2 c = vec2(0.0, 0.0);
-        float d = ball5(p, c, 0.1);
-        for (int i = 0; i < 4; i++)
+        // A ball gathering its breath: the charge winds round it while it waits, and at the top it
+        // is full and flares.
+        vec2 c = vec2(0.0, -0.04);
+        float d = ball5(p, c, 0.12);
+        d = min(d, arc(p, c, 0.3, PI * 0.5 + 0.45, PI * 2.5 - 0.3));
+        vec2 e = c + vec2(cos(PI * 0.5 - 0.3), sin(PI * 0.5 - 0.3)) * 0.3;
+        d = min(d, head5(p, e, normalize(vec2(-0.96, -0.3)), 0.08));
+        vec2 top = c + vec2(0.0, 0.4);
+        for (int i = 0; i < 3; i++)
         {
-            float a = PI * 0.25 + float(i) * PI * 0.5;
+            float a = PI * (0.3 + 0.2 * float(i));
             vec2 u = vec2(cos(a), sin(a));
-            vec2 n = vec2(-u.y, u.x);
-            vec2 q = vec2(dot(p - c, u), dot(p - c, n));
-            float x = clamp(q.x, 0.2, 0.5);
-            d = min(d, length(q - vec2(x, 0.035 * sin((x - 0.2) * 20.0))) * 0.92);
-            d = min(d, head5(q, vec2(0.18, 0.0), vec2(-1.0, 0.0), 0.08));
+            d = min(d, segment(p, top + u * 0.02, top + u * (i == 1 ? 0.14 : 0.1)));
         }
         return d;
     }
     if (g == 512)
     {
-        // Three casts held apart over the ball, then opening into it as one.
-        vec2 c = vec2(0.0, -0.16);
-        float d = ball5(p, c, 0.15);
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, spark(q, vec2(0.3, 0.3), 0.08));
-        d = min(d, spark(p, vec2(0.0, 0.4), 0.08));
-        d = min(d, segment(q, vec2(0.25, 0.22), vec2(0.14, 0.02)));
-        d = min(d, segment(p, vec2(0.0, 0.3), vec2(0.0, 0.06)));
-        return min(d, head5(q, vec2(0.13, 0.0), normalize(vec2(-0.11, -0.2)), 0.07));
+        // Three casts held apart, their paths joining, and opening as one in a burst.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.28;
+            vec2 c = vec2(x, 0.36 - (i == 1 ? 0.04 : 0.0));
+            d = min(d, ball5(p, c, 0.07));
+            d = min(d, segment(p, c - vec2(x * 0.12, 0.09), vec2(0.0, 0.0)));
+        }
+        d = min(d, segment(p, vec2(0.0, 0.0), vec2(0.0, -0.1)));
+        d = min(d, spark(p, vec2(0.0, -0.26), 0.18));
+        return min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - vec2(0.0, -0.26)), vec2(0.0), 0.1));
     }
     if (g == 513)
     {
@@ -1086,15 +1113,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 515)
     {
-        // A seedling sprung inside the ring of its haven, the ball flying within.
+        // A seedling sprung inside the ring of its haven.
         vec2 c = vec2(0.0, 0.04);
         float dash = step(0.0, sin(atan(p.y - c.y, p.x) * 10.0));
         float d = ring(p, c, 0.42) + (1.0 - dash) * 0.2;
-        d = min(d, segment(p, vec2(-0.2, -0.22), vec2(0.2, -0.22)));
-        d = min(d, segment(p, vec2(0.0, -0.22), vec2(0.0, 0.02)));
-        d = min(d, leaf5(p, vec2(0.0, -0.02), vec2(-0.24, 0.12), 0.06));
-        d = min(d, leaf5(p, vec2(0.0, 0.02), vec2(0.2, 0.2), 0.05));
-        return min(d, ball5(p, vec2(-0.16, 0.28), 0.07));
+        d = min(d, segment(p, vec2(-0.22, -0.2), vec2(0.22, -0.2)));
+        d = min(d, segment(p, vec2(0.0, -0.2), vec2(0.0, 0.12)));
+        d = min(d, leaf5(p, vec2(0.0, 0.0), vec2(-0.26, 0.14), 0.07));
+        d = min(d, leaf5(p, vec2(0.0, 0.06), vec2(0.24, 0.24), 0.06));
+        return min(d, arc(p, vec2(0.0, -0.2), 0.08, 0.0, PI));
     }
     if (g == 516)
     {
@@ -1170,15 +1197,23 @@ float pictures5(vec2 p, int g)
     }
     if (g == 521)
     {
-        // A power's bolt tied about its middle in a knot of cord, the cord's ends hanging loose.
-        vec2 v[6] = vec2[6](vec2(0.1, 0.46), vec2(-0.2, 0.06), vec2(-0.03, 0.06), vec2(-0.1, -0.4), vec2(0.2, 0.0), vec2(0.03, 0.0));
-        float d = 1.0;
+        // A knot of three loops tied fast over a power's bolt.
+        vec2 c = vec2(0.0, 0.06);
+        float knot = 1.0;
+        vec2 last = c + vec2(0.0, -1.0) * 0.125;
+        for (int i = 1; i <= 60; i++)
+        {
+            float t = float(i) / 60.0 * 2.0 * PI;
+            vec2 next = c + vec2(sin(t) + 2.0 * sin(2.0 * t), -cos(t) + 2.0 * cos(2.0 * t)) * 0.125;
+            knot = min(knot, segment(p, last, next));
+            last = next;
+        }
+        // The bolt lies under the knot's cord, so it breaks off either side of it.
+        vec2 v[6] = vec2[6](vec2(0.14, 0.52), vec2(-0.18, 0.04), vec2(-0.01, 0.04), vec2(-0.12, -0.46), vec2(0.2, 0.1), vec2(0.03, 0.1));
+        float bolt = 1.0;
         for (int i = 0; i < 6; i++)
-            d = min(d, segment(p, v[i], v[(i + 1) % 6]));
-        vec2 e = (p - vec2(0.0, 0.03)) / vec2(1.0, 0.4);
-        d = min(d, abs(length(e) - 0.3) * 0.4);
-        d = min(d, segment(p, vec2(0.26, -0.03), vec2(0.4, -0.3)));
-        return min(d, segment(p, vec2(0.3, -0.02), vec2(0.48, -0.2)));
+            bolt = min(bolt, segment(p, v[i], v[(i + 1) % 6]));
+        return min(knot, knot < 0.06 ? 1.0 : bolt);
     }
     return 1.0;
 }
