@@ -809,28 +809,28 @@ float pictures4(vec2 p, int g)
 
 // ---- Pictures 500 to 599 ----
 
-// 500 a heart beating over the core that drums it
-// 501 two drumsticks rolling on a brick
+// 500 a heart over the beat that a core's blow drums into it
+// 501 a drum whose shell is a brick, two sticks crossed over it
 // 502 a struck brick cracking, its blow echoing off it
 // 503 a heart with a flame burning inside it
 // 504 darts flying up the field, their tips aflame
-// 505 a brick split by a crack that shakes the bricks about it
-// 506 a ball's bounce running out in cracks that burst two bricks open
+// 505 a cracked brick shaking over the ground its crack broke
+// 506 a brick split open by the ball's bounce, light bursting from the split
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
-// 509 a bellows breathing on a burning brick
+// 509 breath blowing on two burning bricks, their flames leaning and flaring
 // 510 a ball in a bloom of petals, the misses counted beneath
-// 511 breath drawn in from every side onto a ball
-// 512 three casts held apart, then opening into one ball
+// 511 a ball gathering its breath, its charge winding round it and flaring when full
+// 512 three casts joining and opening as one burst
 // 513 a candle guttering, its wax running down
 // 514 an ear of grain rising from a broken brick
-// 515 a seedling growing in a haven, a ball inside it
-// 516 a ball sheltered under a haven's dome, strengthening
-// 517 hearts rising one after another, each larger than the last
+// 515 a seedling sprung inside the ring of its haven
+// 516 a ball sheltered under a haven's dome, its strength rising
+// 517 hearts rising one after another over the ball, each larger than the last
 // 518 a rimed brick, a snow crystal over it and icicles beneath
 // 519 an emptied flask with a flame leaping from its neck
 // 520 a brick clawed with the hunter's mark, a dart striking it
-// 521 a power brick bound with a knotted cord
+// 521 a knot of three loops tied over a power's bolt
 
 // A heart's outline: two lobes of radius a meeting at the cleft c, its sides running down to a point.
 float heart5(vec2 p, vec2 c, float a)
@@ -838,14 +838,6 @@ float heart5(vec2 p, vec2 c, float a)
     vec2 q = vec2(abs(p.x - c.x), p.y - c.y);
     float d = arc(q, vec2(a, 0.0), a, -0.25 * PI, PI);
     return min(d, segment(q, vec2(a * 1.7071, -a * 0.7071), vec2(0.0, -a * 2.4142)));
-}
-
-// A core: a four-pointed star of reach r about c, with its bright heart.
-float core5(vec2 p, vec2 c, float r)
-{
-    vec2 q = abs(p - c);
-    float d = min(segment(q, vec2(0.0, r), vec2(r * 0.3, r * 0.3)), segment(q, vec2(r, 0.0), vec2(r * 0.3, r * 0.3)));
-    return min(d, length(p - c) - r * 0.22);
 }
 
 // A ball: its rim of radius r about c and its bright middle.
@@ -989,9 +981,9 @@ float pictures5(vec2 p, int g)
         vec2 c = vec2(-0.22, 0.2);
         float d = spark(p, c, 0.22);
         d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.11));
-        d = min(d, spark(p, vec2(0.12, -0.08), 0.1));
-        d = min(d, length(p - vec2(0.3, -0.26)) - 0.04);
-        return min(d, length(p - vec2(0.42, -0.4)) - 0.022);
+        d = min(d, spark(p, vec2(0.1, -0.06), 0.1));
+        d = min(d, length(p - vec2(0.26, -0.22)) - 0.04);
+        return min(d, length(p - vec2(0.36, -0.33)) - 0.022);
     }
     if (g == 508)
     {
@@ -1020,11 +1012,12 @@ float pictures5(vec2 p, int g)
             float tall = i == 0 ? 0.36 : 0.26;
             d = min(d, flame(q, vec2(x, -0.14), i == 0 ? 0.08 : 0.065, tall));
         }
+        // Three gusts, the middle one longest.
         for (int i = 0; i < 3; i++)
         {
             float y = 0.3 - float(i) * 0.2;
-            float x0 = -0.5 + (i == 1 ? 0.0 : 0.06);
-            float x1 = -0.22 - (i == 1 ? 0.0 : 0.02) - (i == 0 ? -0.06 : 0.0);
+            float x0 = i == 1 ? -0.5 : -0.44;
+            float x1 = i == 0 ? -0.18 : (i == 1 ? -0.22 : -0.24);
             float x = clamp(p.x, x0, x1);
             d = min(d, length(p - vec2(x, y + 0.03 * sin((x - x0) * 14.0))) * 0.92);
         }
@@ -1138,7 +1131,7 @@ float pictures5(vec2 p, int g)
     }
     if (g == 517)
     {
-        // Hearts rising one after another, each beat larger than the last.
+        // Hearts rising from the ball one after another, each beat larger than the last.
         float d = heart5(p, vec2(-0.3, -0.14), 0.06);
         d = min(d, heart5(p, vec2(-0.04, 0.04), 0.08));
         d = min(d, heart5(p, vec2(0.26, 0.3), 0.1));
@@ -1159,10 +1152,13 @@ float pictures5(vec2 p, int g)
             d = min(d, segment(q, vec2(0.0), vec2(0.18, 0.0)));
             d = min(d, segment(q, vec2(0.1, 0.0), vec2(0.15, 0.05)));
         }
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, min(segment(q, vec2(0.02, -0.19), vec2(0.0, -0.42)), segment(q, vec2(0.0, -0.42), vec2(0.0, -0.42))));
-        d = min(d, segment(vec2(abs(p.x - 0.0), p.y), vec2(0.05, -0.19), vec2(0.0, -0.42)));
-        d = min(d, segment(vec2(abs(abs(p.x) - 0.2), p.y), vec2(0.04, -0.19), vec2(0.0, -0.34)));
+        // Three icicles, the middle one longest.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.2;
+            vec2 q = vec2(abs(p.x - x), p.y);
+            d = min(d, segment(q, vec2(i == 1 ? 0.05 : 0.04, -0.19), vec2(0.0, i == 1 ? -0.42 : -0.34)));
+        }
         return d;
     }
     if (g == 519)
@@ -1198,18 +1194,18 @@ float pictures5(vec2 p, int g)
     if (g == 521)
     {
         // A knot of three loops tied fast over a power's bolt.
-        vec2 c = vec2(0.0, 0.06);
+        vec2 c = vec2(0.0, 0.04);
         float knot = 1.0;
-        vec2 last = c + vec2(0.0, -1.0) * 0.125;
+        vec2 last = c + vec2(0.0, 0.11);
         for (int i = 1; i <= 60; i++)
         {
             float t = float(i) / 60.0 * 2.0 * PI;
-            vec2 next = c + vec2(sin(t) + 2.0 * sin(2.0 * t), -cos(t) + 2.0 * cos(2.0 * t)) * 0.125;
+            vec2 next = c + vec2(sin(t) + 2.0 * sin(2.0 * t), -cos(t) + 2.0 * cos(2.0 * t)) * 0.11;
             knot = min(knot, segment(p, last, next));
             last = next;
         }
         // The bolt lies under the knot's cord, so it breaks off either side of it.
-        vec2 v[6] = vec2[6](vec2(0.14, 0.52), vec2(-0.18, 0.04), vec2(-0.01, 0.04), vec2(-0.12, -0.46), vec2(0.2, 0.1), vec2(0.03, 0.1));
+        vec2 v[6] = vec2[6](vec2(0.2, 0.54), vec2(-0.22, 0.02), vec2(-0.01, 0.02), vec2(-0.18, -0.48), vec2(0.24, 0.08), vec2(0.03, 0.08));
         float bolt = 1.0;
         for (int i = 0; i < 6; i++)
             bolt = min(bolt, segment(p, v[i], v[(i + 1) % 6]));
