@@ -813,15 +813,15 @@ float pictures4(vec2 p, int g)
 // 501 a drum whose shell is a brick, two sticks crossed over it
 // 502 a struck brick cracking, its blow echoing off it
 // 503 a heart with a flame burning inside it
-// 504 darts flying up the field, their tips aflame
+// 504 a volley of darts flying up the field, their tips aflame
 // 505 a cracked brick shaking over the ground its crack broke
 // 506 a brick split open by the ball's bounce, light bursting from the split
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
-// 509 breath blowing on two burning bricks, their flames leaning and flaring
+// 509 breath blowing over a burning brick, its flames leaning and flaring
 // 510 a ball in a bloom of petals, the misses counted beneath
 // 511 a ball gathering its breath, its charge winding round it and flaring when full
-// 512 three casts joining and opening as one burst
+// 512 three casts closing in on a ball from three sides, held in its seal
 // 513 a candle guttering, its wax running down
 // 514 an ear of grain rising from a broken brick
 // 515 a seedling sprung inside the ring of its haven
@@ -925,17 +925,18 @@ float pictures5(vec2 p, int g)
     }
     if (g == 504)
     {
-        // Darts flying up the field, their tips aflame.
+        // A volley of darts flying up the field, their tips aflame.
+        vec2 q = mat2(0.906, -0.423, 0.423, 0.906) * p;
         float d = 1.0;
         for (int i = 0; i < 3; i++)
         {
-            float x = (float(i) - 1.0) * 0.27;
-            float y = i == 1 ? 0.08 : -0.06;
-            d = min(d, segment(p, vec2(x, y - 0.38), vec2(x, y + 0.08)));
-            vec2 q = vec2(abs(p.x - x), p.y);
-            d = min(d, segment(q, vec2(0.0, y - 0.3), vec2(0.06, y - 0.38)));
-            d = min(d, segment(q, vec2(0.0, y - 0.22), vec2(0.06, y - 0.3)));
-            d = min(d, flame(p, vec2(x, y + 0.17), 0.06, 0.22));
+            float x = (float(i) - 1.0) * 0.25;
+            float y = i == 1 ? 0.06 : -0.06;
+            d = min(d, segment(q, vec2(x, y - 0.36), vec2(x, y + 0.08)));
+            vec2 m = vec2(abs(q.x - x), q.y);
+            d = min(d, segment(m, vec2(0.0, y - 0.28), vec2(0.06, y - 0.36)));
+            d = min(d, segment(m, vec2(0.0, y - 0.2), vec2(0.06, y - 0.28)));
+            d = min(d, flame(q, vec2(x, y + 0.17), 0.06, 0.22));
         }
         return d;
     }
@@ -1001,23 +1002,22 @@ float pictures5(vec2 p, int g)
     }
     if (g == 509)
     {
-        // Breath blowing in on burning bricks, their flames leaning away from it and flaring up.
-        float d = 1.0;
-        for (int i = 0; i < 2; i++)
+        // Breath blowing in over a burning brick, its flames leaning away from it and flaring up.
+        float d = box(p, vec2(0.1, -0.34), vec2(0.3, 0.09), 0.03);
+        vec2 q = p;
+        q.x -= (q.y + 0.25) * 0.5;
+        for (int i = 0; i < 3; i++)
         {
-            float x = i == 0 ? -0.06 : 0.26;
-            d = min(d, box(p, vec2(x, -0.34), vec2(0.14, 0.08), 0.02));
-            vec2 q = p;
-            q.x -= (q.y + 0.26) * 0.45;
-            float tall = i == 0 ? 0.36 : 0.26;
-            d = min(d, flame(q, vec2(x, -0.14), i == 0 ? 0.08 : 0.065, tall));
+            float x = -0.08 + float(i) * 0.18;
+            float tall = i == 1 ? 0.44 : (i == 0 ? 0.3 : 0.26);
+            d = min(d, flame(q, vec2(x, -0.15), i == 1 ? 0.08 : 0.06, tall));
         }
         // Three gusts, the middle one longest.
         for (int i = 0; i < 3; i++)
         {
-            float y = 0.3 - float(i) * 0.2;
-            float x0 = i == 1 ? -0.5 : -0.44;
-            float x1 = i == 0 ? -0.18 : (i == 1 ? -0.22 : -0.24);
+            float y = 0.32 - float(i) * 0.2;
+            float x0 = i == 1 ? -0.5 : -0.46;
+            float x1 = i == 0 ? -0.16 : (i == 1 ? -0.22 : -0.28);
             float x = clamp(p.x, x0, x1);
             d = min(d, length(p - vec2(x, y + 0.03 * sin((x - x0) * 14.0))) * 0.92);
         }
@@ -1062,18 +1062,19 @@ float pictures5(vec2 p, int g)
     }
     if (g == 512)
     {
-        // Three casts held apart, their paths joining, and opening as one in a burst.
-        float d = 1.0;
+        // Three casts closing in on the ball from three sides, held in its seal until all have come.
+        vec2 c = vec2(0.0, 0.02);
+        float d = ball5(p, c, 0.1);
+        d = min(d, ring(p, c, 0.19) + 0.008);
         for (int i = 0; i < 3; i++)
         {
-            float x = (float(i) - 1.0) * 0.28;
-            vec2 c = vec2(x, 0.36 - (i == 1 ? 0.04 : 0.0));
-            d = min(d, ball5(p, c, 0.07));
-            d = min(d, segment(p, c - vec2(x * 0.12, 0.09), vec2(0.0, 0.0)));
+            float a = PI * 0.5 + float(i) * 2.0 * PI / 3.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, spark(p, c + u * 0.45, 0.07));
+            d = min(d, segment(p, c + u * 0.35, c + u * 0.25));
+            d = min(d, head5(p, c + u * 0.25, -u, 0.06));
         }
-        d = min(d, segment(p, vec2(0.0, 0.0), vec2(0.0, -0.1)));
-        d = min(d, spark(p, vec2(0.0, -0.26), 0.18));
-        return min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - vec2(0.0, -0.26)), vec2(0.0), 0.1));
+        return d;
     }
     if (g == 513)
     {
