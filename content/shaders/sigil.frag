@@ -811,10 +811,10 @@ float pictures4(vec2 p, int g)
 
 // 500 a heart over the beat that a core's blow drums into it
 // 501 a drum whose shell is a brick, two sticks crossed over it
-// 502 a struck brick cracking, its blow echoing off it
+// 502 a strike ringing out over the brick it cracked, its echo cracking it again
 // 503 a heart with a flame burning inside it
 // 504 a volley of darts flying up the field, their tips aflame
-// 505 a cracked brick shaking over the ground its crack broke
+// 505 a cracked brick rocking over the ground its crack broke
 // 506 a brick split open by the ball's bounce, light bursting from the split
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
@@ -908,13 +908,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 502)
     {
-        // A blow strikes a brick and cracks it; the blow comes back off it as an echo.
-        vec2 b = vec2(-0.08, -0.14);
-        float d = box(p, b, vec2(0.28, 0.14), 0.03);
-        d = min(d, crack5(p, vec2(-0.14, 0.0), vec2(-0.02, -0.28), 3, 0.05));
-        d = min(d, spark(p, vec2(-0.14, 0.16), 0.12));
-        d = min(d, arc(p, b, 0.4, -0.55, 0.55));
-        return min(d, arc(p, b, 0.52, -0.45, 0.45));
+        // A strike rings out over a brick it has cracked, and its echo cracks the brick again.
+        float d = box(p, vec2(0.0, -0.28), vec2(0.38, 0.13), 0.03);
+        d = min(d, crack5(p, vec2(-0.16, -0.15), vec2(-0.12, -0.41), 2, 0.05));
+        d = min(d, crack5(p, vec2(0.2, -0.15), vec2(0.22, -0.32), 1, 0.035));
+        vec2 c = vec2(-0.16, 0.12);
+        d = min(d, spark(p, c, 0.13));
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.07));
+        d = min(d, arc(p, c, 0.24, -0.75, 0.75));
+        return min(d, arc(p, c, 0.36, -0.6, 0.6));
     }
     if (g == 503)
     {
@@ -943,15 +945,16 @@ float pictures5(vec2 p, int g)
     if (g == 505)
     {
         // A brick split by a crack that runs on down into the ground and breaks it, the two sides
-        // shaken out of line, and the brick shaking over it.
-        float d = box(p, vec2(0.0, 0.18), vec2(0.24, 0.14), 0.03);
-        d = min(d, crack5(p, vec2(0.03, 0.32), vec2(-0.01, 0.04), 3, 0.05));
-        d = min(d, crack5(p, vec2(-0.01, 0.04), vec2(0.0, -0.24), 2, 0.04));
+        // shaken out of line, and the brick rocking over it.
+        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.18));
+        float d = box(b, vec2(0.0), vec2(0.24, 0.14), 0.03);
+        d = min(d, crack5(b, vec2(0.03, 0.14), vec2(-0.01, -0.14), 3, 0.05));
+        d = min(d, crack5(p, vec2(0.0, 0.03), vec2(0.0, -0.24), 2, 0.04));
         d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
         d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, arc(q, vec2(0.0, 0.18), 0.34, -0.35, 0.35));
-        return min(d, arc(q, vec2(0.0, 0.18), 0.44, -0.28, 0.28));
+        d = min(d, arc(q, vec2(0.0, 0.18), 0.36, -0.35, 0.35));
+        return min(d, arc(q, vec2(0.0, 0.18), 0.46, -0.28, 0.28));
     }
     if (g == 506)
     {
