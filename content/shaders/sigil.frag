@@ -953,8 +953,7 @@ float pictures5(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
         d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, arc(q, vec2(0.0, 0.18), 0.36, -0.35, 0.35));
-        return min(d, arc(q, vec2(0.0, 0.18), 0.46, -0.28, 0.28));
+        return min(d, arc(q, vec2(0.0, 0.18), 0.38, -0.35, 0.35));
     }
     if (g == 506)
     {
@@ -1110,15 +1109,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 515)
     {
-        // A seedling sprung inside the ring of its haven.
-        vec2 c = vec2(0.0, 0.04);
+        // A seedling sprung inside the ring of its haven, clear of the family's spiral beneath.
+        vec2 c = vec2(0.0, 0.1);
         float dash = step(0.0, sin(atan(p.y - c.y, p.x) * 10.0));
-        float d = ring(p, c, 0.42) + (1.0 - dash) * 0.2;
-        d = min(d, segment(p, vec2(-0.22, -0.2), vec2(0.22, -0.2)));
-        d = min(d, segment(p, vec2(0.0, -0.2), vec2(0.0, 0.12)));
-        d = min(d, leaf5(p, vec2(0.0, 0.0), vec2(-0.26, 0.14), 0.07));
-        d = min(d, leaf5(p, vec2(0.0, 0.06), vec2(0.24, 0.24), 0.06));
-        return min(d, arc(p, vec2(0.0, -0.2), 0.08, 0.0, PI));
+        float d = ring(p, c, 0.38) + (1.0 - dash) * 0.2;
+        d = min(d, segment(p, vec2(-0.2, -0.14), vec2(0.2, -0.14)));
+        d = min(d, segment(p, vec2(0.0, -0.14), vec2(0.0, 0.16)));
+        d = min(d, leaf5(p, vec2(0.0, 0.04), vec2(-0.24, 0.18), 0.065));
+        d = min(d, leaf5(p, vec2(0.0, 0.1), vec2(0.22, 0.27), 0.055));
+        return min(d, arc(p, vec2(0.0, -0.14), 0.075, 0.0, PI));
     }
     if (g == 516)
     {
