@@ -1072,9 +1072,9 @@ float pictures5(vec2 p, int g)
         {
             float a = PI * 0.5 + float(i) * 2.0 * PI / 3.0;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, spark(p, c + u * 0.45, 0.07));
-            d = min(d, segment(p, c + u * 0.35, c + u * 0.25));
-            d = min(d, head5(p, c + u * 0.25, -u, 0.06));
+            d = min(d, spark(p, c + u * 0.46, 0.075));
+            d = min(d, segment(p, c + u * 0.36, c + u * 0.25));
+            d = min(d, head5(p, c + u * 0.25, -u, 0.075));
         }
         return d;
     }
