@@ -2193,8 +2193,411 @@ float pictures4(vec2 p, int g)
 
 // ---- Pictures 500 to 599 ----
 
+// 500 a heart over the beat that a core's blow drums into it
+// 501 a drum whose shell is a brick, two sticks crossed over it
+// 502 a strike ringing out over the brick it cracked, its echo cracking it again
+// 503 a heart with a flame burning inside it
+// 504 a volley of darts flying up the field, their tips aflame
+// 505 a cracked brick rocking over the ground its crack broke
+// 506 a brick split open by the ball's bounce, light bursting from the split
+// 507 a bright spark at the cast, its light fading along the way
+// 508 a fletched dart shedding a twin off to its left
+// 509 breath blowing over a burning brick, its flames leaning and flaring
+// 510 a ball in a bloom of petals, the misses counted beneath
+// 511 a ball gathering its breath, its charge winding round it and flaring when full
+// 512 three casts closing in on a ball from three sides, held in its seal
+// 513 a candle guttering, its wax running down
+// 514 an ear of grain rising from a broken brick
+// 515 a seedling sprung inside the ring of its haven
+// 516 a ball sheltered under a haven's dome, its strength rising
+// 517 hearts rising one after another over the ball, each larger than the last
+// 518 a rimed brick, a snow crystal over it and icicles beneath
+// 519 an emptied flask with a flame leaping from its neck
+// 520 a brick clawed with the hunter's mark, a dart striking it
+// 521 a knot of three loops tied over a power's bolt
+
+// A heart's outline: two lobes of radius a meeting at the cleft c, its sides running down to a point.
+float heart5(vec2 p, vec2 c, float a)
+{
+    vec2 q = vec2(abs(p.x - c.x), p.y - c.y);
+    float d = arc(q, vec2(a, 0.0), a, -0.25 * PI, PI);
+    return min(d, segment(q, vec2(a * 1.7071, -a * 0.7071), vec2(0.0, -a * 2.4142)));
+}
+
+// A ball: its rim of radius r about c and its bright middle.
+float ball5(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.4);
+}
+
+// A zigzag crack from a to b, kinked n times.
+float crack5(vec2 p, vec2 a, vec2 b, int n, float kink)
+{
+    vec2 side = normalize(vec2(a.y - b.y, b.x - a.x)) * kink;
+    float d = 1.0;
+    vec2 last = a;
+    for (int i = 1; i <= n + 1; i++)
+    {
+        float t = float(i) / float(n + 1);
+        vec2 next = mix(a, b, t) + (i <= n ? side * (i % 2 == 0 ? -1.0 : 1.0) : vec2(0.0));
+        d = min(d, segment(p, last, next));
+        last = next;
+    }
+    return d;
+}
+
+// An arrowhead at tip, pointing along u, its barbs of length s.
+float head5(vec2 p, vec2 tip, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, tip, tip - u * s + n * s * 0.7), segment(p, tip, tip - u * s - n * s * 0.7));
+}
+
+// A leaf from its stalk a to its tip b, widest w across the middle.
+float leaf5(vec2 p, vec2 a, vec2 b, float w)
+{
+    vec2 u = b - a;
+    float l = length(u);
+    u /= l;
+    vec2 q = vec2(dot(p - a, u), dot(p - a, vec2(-u.y, u.x)));
+    float x = clamp(q.x, 0.0, l);
+    float t = x / l * 2.0 - 1.0;
+    return length(q - vec2(x, sign(q.y) * w * (1.0 - t * t))) * 0.9;
+}
+
 float pictures5(vec2 p, int g)
 {
+    if (g == 500)
+    {
+        // A heart, and beneath it the beat a core's blow drums into it; kept to the right of the
+        // family's crescent.
+        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        float d = heart5(o, vec2(0.0, 0.32), 0.14);
+        vec2 v[7] = vec2[7](vec2(-0.44, -0.24), vec2(-0.14, -0.24), vec2(-0.07, -0.14), vec2(0.0, -0.44), vec2(0.08, -0.04),
+                            vec2(0.15, -0.24), vec2(0.44, -0.24));
+        for (int i = 0; i < 6; i++)
+            d = min(d, segment(o, v[i], v[i + 1]));
+        return d * 0.86;
+    }
+    if (g == 501)
+    {
+        // A drum whose shell is a brick, laced about, and two sticks crossed over it rolling on its head.
+        float d = box(p, vec2(0.0, -0.24), vec2(0.3, 0.14), 0.03);
+        d = min(d, crack5(p, vec2(-0.3, -0.24), vec2(0.3, -0.24), 5, 0.08));
+        vec2 m = vec2(-p.x, p.y);
+        d = min(d, min(segment(p, vec2(0.14, -0.04), vec2(-0.32, 0.42)), segment(m, vec2(0.14, -0.04), vec2(-0.32, 0.42))));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, length(q - vec2(0.14, -0.04)) - 0.055);
+        return min(d, min(segment(q, vec2(0.24, 0.02), vec2(0.32, 0.07)), segment(q, vec2(0.27, -0.06), vec2(0.37, -0.05))));
+    }
+    if (g == 502)
+    {
+        // A strike rings out over a brick it has cracked, and its echo cracks the brick again.
+        float d = box(p, vec2(0.0, -0.28), vec2(0.38, 0.13), 0.03);
+        d = min(d, crack5(p, vec2(-0.16, -0.15), vec2(-0.12, -0.41), 2, 0.05));
+        d = min(d, crack5(p, vec2(0.2, -0.15), vec2(0.22, -0.32), 1, 0.035));
+        vec2 c = vec2(-0.16, 0.12);
+        d = min(d, spark(p, c, 0.13));
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.07));
+        d = min(d, arc(p, c, 0.24, -0.75, 0.75));
+        return min(d, arc(p, c, 0.36, -0.6, 0.6));
+    }
+    if (g == 503)
+    {
+        // A heart with a flame burning inside it, kept to the right of the family's crescent.
+        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        float d = heart5(o, vec2(0.0, 0.22), 0.17);
+        return min(d, flame(o, vec2(0.0, -0.06), 0.08, 0.24)) * 0.86;
+    }
+    if (g == 504)
+    {
+        // A volley of darts flying up the field, their tips aflame.
+        vec2 q = mat2(0.906, -0.423, 0.423, 0.906) * p;
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.25;
+            float y = i == 1 ? 0.06 : -0.06;
+            d = min(d, segment(q, vec2(x, y - 0.36), vec2(x, y + 0.08)));
+            vec2 m = vec2(abs(q.x - x), q.y);
+            d = min(d, segment(m, vec2(0.0, y - 0.28), vec2(0.06, y - 0.36)));
+            d = min(d, segment(m, vec2(0.0, y - 0.2), vec2(0.06, y - 0.28)));
+            d = min(d, flame(q, vec2(x, y + 0.17), 0.06, 0.22));
+        }
+        return d;
+    }
+    if (g == 505)
+    {
+        // A brick split by a crack that runs on down into the ground and breaks it, the two sides
+        // shaken out of line, and the brick rocking over it.
+        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.18));
+        float d = box(b, vec2(0.0), vec2(0.24, 0.14), 0.03);
+        d = min(d, crack5(b, vec2(0.03, 0.14), vec2(-0.01, -0.14), 3, 0.05));
+        d = min(d, crack5(p, vec2(0.0, 0.03), vec2(0.0, -0.24), 2, 0.04));
+        d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
+        d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, arc(q, vec2(0.0, 0.18), 0.38, -0.35, 0.35));
+    }
+    if (g == 506)
+    {
+        // A brick cracked open along a jagged split by the ball's bounce, the blow bursting out of the
+        // split and chips flying off its ends.
+        vec2 v[7] = vec2[7](vec2(-0.03, 0.2), vec2(-0.34, 0.2), vec2(-0.34, -0.1), vec2(-0.06, -0.1), vec2(-0.01, -0.02),
+                            vec2(-0.07, 0.06), vec2(-0.01, 0.13));
+        float d = 1.0;
+        for (int i = 0; i < 7; i++)
+        {
+            d = min(d, segment(p, v[i], v[(i + 1) % 7]));
+            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.08, 0.03), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.08, 0.03)));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.25 + 0.25 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, vec2(0.03, 0.22) + u * 0.1, vec2(0.03, 0.22) + u * (i == 1 ? 0.26 : 0.2)));
+        }
+        d = min(d, segment(p, vec2(-0.36, 0.28), vec2(-0.42, 0.34)));
+        d = min(d, segment(p, vec2(0.42, 0.31), vec2(0.48, 0.37)));
+        d = min(d, ball5(p, vec2(-0.2, -0.4), 0.07));
+        return min(d, segment(p, vec2(-0.14, -0.33), vec2(-0.08, -0.18)));
+    }
+    if (g == 507)
+    {
+        // The cast blazes as a great spark, and its light fades in smaller sparks along the way.
+        vec2 c = vec2(-0.22, 0.2);
+        float d = spark(p, c, 0.22);
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.11));
+        d = min(d, spark(p, vec2(0.1, -0.06), 0.1));
+        d = min(d, length(p - vec2(0.26, -0.22)) - 0.04);
+        return min(d, length(p - vec2(0.36, -0.33)) - 0.022);
+    }
+    if (g == 508)
+    {
+        // A fletched dart flying up, and its twin breaking off to its left.
+        float d = segment(p, vec2(0.12, -0.44), vec2(0.12, 0.44));
+        d = min(d, head5(p, vec2(0.12, 0.44), vec2(0.0, 1.0), 0.12));
+        vec2 q = vec2(abs(p.x - 0.12), p.y);
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(q, vec2(0.0, -0.2 - float(i) * 0.09), vec2(0.08, -0.28 - float(i) * 0.09)));
+        vec2 u = vec2(-0.5, 0.866);
+        vec2 a = vec2(0.12, -0.06);
+        vec2 tip = a + u * 0.46;
+        d = min(d, segment(p, a + u * 0.08, tip));
+        return min(d, head5(p, tip, u, 0.1));
+    }
+    if (g == 509)
+    {
+        // Breath blowing in over a burning brick, its flames leaning away from it and flaring up.
+        float d = box(p, vec2(0.1, -0.34), vec2(0.3, 0.09), 0.03);
+        vec2 q = p;
+        q.x -= (q.y + 0.25) * 0.5;
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -0.08 + float(i) * 0.18;
+            float tall = i == 1 ? 0.44 : (i == 0 ? 0.3 : 0.26);
+            d = min(d, flame(q, vec2(x, -0.15), i == 1 ? 0.08 : 0.06, tall));
+        }
+        // Three gusts, the middle one longest.
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 0.32 - float(i) * 0.2;
+            float x0 = i == 1 ? -0.5 : -0.46;
+            float x1 = i == 0 ? -0.16 : (i == 1 ? -0.22 : -0.28);
+            float x = clamp(p.x, x0, x1);
+            d = min(d, length(p - vec2(x, y + 0.03 * sin((x - x0) * 14.0))) * 0.92);
+        }
+        return d;
+    }
+    if (g == 510)
+    {
+        // A ball in the bloom that luck loosed about it, and beneath, the misses that made it certain;
+        // kept to the right of the family's crescent.
+        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        vec2 c = vec2(0.0, 0.1);
+        float d = ball5(o, c, 0.08);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = PI * 0.5 + float(i) * PI / 3.0;
+            d = min(d, ring(o, c + vec2(cos(a), sin(a)) * 0.23, 0.1));
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 x = abs(o - vec2((float(i) - 1.0) * 0.17, -0.42));
+            d = min(d, segment(x, vec2(0.0), vec2(0.05)));
+        }
+        return d * 0.86;
+    }
+    if (g == 511)
+    {
+        // A ball gathering its breath: the charge winds round it while it waits, and at the top it
+        // is full and flares.
+        vec2 c = vec2(0.0, -0.04);
+        float d = ball5(p, c, 0.12);
+        d = min(d, arc(p, c, 0.3, PI * 0.5 + 0.45, PI * 2.5 - 0.3));
+        vec2 e = c + vec2(cos(PI * 0.5 - 0.3), sin(PI * 0.5 - 0.3)) * 0.3;
+        d = min(d, head5(p, e, normalize(vec2(-0.96, -0.3)), 0.08));
+        vec2 top = c + vec2(0.0, 0.4);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.3 + 0.2 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, top + u * 0.02, top + u * (i == 1 ? 0.14 : 0.1)));
+        }
+        return d;
+    }
+    if (g == 512)
+    {
+        // Three casts closing in on the ball from three sides, held in its seal until all have come.
+        vec2 c = vec2(0.0, 0.02);
+        float d = ball5(p, c, 0.1);
+        d = min(d, ring(p, c, 0.19) + 0.008);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * 0.5 + float(i) * 2.0 * PI / 3.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, spark(p, c + u * 0.46, 0.075));
+            d = min(d, segment(p, c + u * 0.36, c + u * 0.25));
+            d = min(d, head5(p, c + u * 0.25, -u, 0.075));
+        }
+        return d;
+    }
+    if (g == 513)
+    {
+        // A candle burning down, its flame guttering and wax running down its side.
+        float d = box(p, vec2(0.0, -0.22), vec2(0.12, 0.2), 0.02);
+        d = min(d, segment(p, vec2(0.0, -0.02), vec2(0.0, 0.06)));
+        vec2 q = p;
+        q.x -= (q.y - 0.1) * 0.3;
+        d = min(d, flame(q, vec2(0.0, 0.16), 0.07, 0.28));
+        d = min(d, segment(p, vec2(0.12, -0.06), vec2(0.17, -0.06)));
+        d = min(d, segment(p, vec2(0.17, -0.06), vec2(0.17, -0.2)));
+        d = min(d, length(p - vec2(0.17, -0.24)) - 0.03);
+        return min(d, segment(p, vec2(-0.3, -0.42), vec2(0.3, -0.42)));
+    }
+    if (g == 514)
+    {
+        // An ear of grain rising from a brick broken in two, kept to the right of the family's crescent.
+        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        float d = box(o, vec2(-0.22, -0.36), vec2(0.15, 0.08), 0.02);
+        d = min(d, box(o, vec2(0.22, -0.36), vec2(0.15, 0.08), 0.02));
+        d = min(d, segment(o, vec2(0.0, -0.36), vec2(0.0, 0.46)));
+        vec2 q = vec2(abs(o.x), o.y);
+        for (int i = 0; i < 4; i++)
+        {
+            float y = -0.04 + float(i) * 0.13;
+            d = min(d, segment(q, vec2(0.0, y), vec2(0.11, y + 0.1)));
+            d = min(d, segment(q, vec2(0.11, y + 0.1), vec2(0.02, y + 0.15)));
+        }
+        return min(d, segment(q, vec2(0.0, -0.18), vec2(0.16, -0.08))) * 0.86;
+    }
+    if (g == 515)
+    {
+        // A seedling sprung inside the ring of its haven, clear of the family's spiral beneath.
+        vec2 c = vec2(0.0, 0.1);
+        float dash = step(0.0, sin(atan(p.y - c.y, p.x) * 10.0));
+        float d = ring(p, c, 0.38) + (1.0 - dash) * 0.2;
+        d = min(d, segment(p, vec2(-0.2, -0.14), vec2(0.2, -0.14)));
+        d = min(d, segment(p, vec2(0.0, -0.14), vec2(0.0, 0.16)));
+        d = min(d, leaf5(p, vec2(0.0, 0.04), vec2(-0.24, 0.18), 0.065));
+        d = min(d, leaf5(p, vec2(0.0, 0.1), vec2(0.22, 0.27), 0.055));
+        return min(d, arc(p, vec2(0.0, -0.14), 0.075, 0.0, PI));
+    }
+    if (g == 516)
+    {
+        // A ball sheltered under the dome of its haven, its strength rising; kept to the right of the
+        // family's crescent.
+        vec2 o = (p - vec2(0.06, 0.06)) / 0.86;
+        float d = arc(o, vec2(0.0, -0.3), 0.44, 0.0, PI);
+        d = min(d, arc(o, vec2(0.0, -0.3), 0.34, 0.25, PI - 0.25) + 0.008);
+        d = min(d, segment(o, vec2(-0.5, -0.3), vec2(0.5, -0.3)));
+        d = min(d, ball5(o, vec2(0.0, -0.16), 0.09));
+        vec2 q = vec2(abs(o.x), o.y);
+        d = min(d, segment(q, vec2(0.0, 0.08), vec2(0.08, 0.0)));
+        return min(d, segment(q, vec2(0.0, 0.18), vec2(0.08, 0.1))) * 0.86;
+    }
+    if (g == 517)
+    {
+        // Hearts rising from the ball one after another, each beat larger than the last.
+        float d = heart5(p, vec2(-0.3, -0.14), 0.06);
+        d = min(d, heart5(p, vec2(-0.04, 0.04), 0.08));
+        d = min(d, heart5(p, vec2(0.26, 0.3), 0.1));
+        return min(d, ball5(p, vec2(-0.3, -0.4), 0.07));
+    }
+    if (g == 518)
+    {
+        // A brick under rime: a snow crystal over it and icicles hanging beneath.
+        float d = box(p, vec2(0.0, -0.08), vec2(0.3, 0.11), 0.03);
+        vec2 c = vec2(0.0, 0.3);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = float(i) * PI / 3.0 + PI * 0.5;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 n = vec2(-u.y, u.x);
+            vec2 q = vec2(dot(p - c, u), abs(dot(p - c, n)));
+            q.x = abs(q.x);
+            d = min(d, segment(q, vec2(0.0), vec2(0.18, 0.0)));
+            d = min(d, segment(q, vec2(0.1, 0.0), vec2(0.15, 0.05)));
+        }
+        // Three icicles, the middle one longest.
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.2;
+            vec2 q = vec2(abs(p.x - x), p.y);
+            d = min(d, segment(q, vec2(i == 1 ? 0.05 : 0.04, -0.19), vec2(0.0, i == 1 ? -0.42 : -0.34)));
+        }
+        return d;
+    }
+    if (g == 519)
+    {
+        // An emptied flask, only a low line of mana left in it, and a flame leaping from its neck; kept
+        // to the right of the family's crescent.
+        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        vec2 c = vec2(0.0, -0.2);
+        float d = arc(o, c, 0.24, 1.94, 7.48);
+        vec2 q = vec2(abs(o.x), o.y);
+        d = min(d, segment(q, vec2(0.09, 0.023), vec2(0.09, 0.16)));
+        d = min(d, segment(q, vec2(0.09, 0.16), vec2(0.13, 0.18)));
+        d = min(d, segment(o, vec2(-0.15, -0.36), vec2(0.15, -0.36)));
+        return min(d, flame(o, vec2(0.0, 0.3), 0.08, 0.26)) * 0.86;
+    }
+    if (g == 520)
+    {
+        // A brick clawed with the hunter's three marks, and a dart flying in at it.
+        float d = box(p, vec2(-0.08, -0.16), vec2(0.3, 0.15), 0.03);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -0.2 + float(i) * 0.12;
+            d = min(d, segment(p, vec2(x - 0.06, -0.3), vec2(x + 0.06, -0.02)));
+        }
+        vec2 u = normalize(vec2(-0.6, -0.8));
+        vec2 tip = vec2(0.18, 0.06);
+        d = min(d, segment(p, tip, tip - u * 0.46));
+        d = min(d, head5(p, tip, u, 0.1));
+        vec2 tail = tip - u * 0.46;
+        vec2 n = vec2(-u.y, u.x);
+        return min(d, min(segment(p, tail, tail - u * 0.06 + n * 0.07), segment(p, tail, tail - u * 0.06 - n * 0.07)));
+    }
+    if (g == 521)
+    {
+        // A knot of three loops tied fast over a power's bolt.
+        vec2 c = vec2(0.0, 0.04);
+        float knot = 1.0;
+        vec2 last = c + vec2(0.0, 0.11);
+        for (int i = 1; i <= 60; i++)
+        {
+            float t = float(i) / 60.0 * 2.0 * PI;
+            vec2 next = c + vec2(sin(t) + 2.0 * sin(2.0 * t), -cos(t) + 2.0 * cos(2.0 * t)) * 0.11;
+            knot = min(knot, segment(p, last, next));
+            last = next;
+        }
+        // The bolt lies under the knot's cord, so it breaks off either side of it.
+        vec2 v[6] = vec2[6](vec2(0.2, 0.54), vec2(-0.22, 0.02), vec2(-0.01, 0.02), vec2(-0.18, -0.48), vec2(0.24, 0.08), vec2(0.03, 0.08));
+        float bolt = 1.0;
+        for (int i = 0; i < 6; i++)
+            bolt = min(bolt, segment(p, v[i], v[(i + 1) % 6]));
+        return min(knot, knot < 0.06 ? 1.0 : bolt);
+    }
     return 1.0;
 }
 
