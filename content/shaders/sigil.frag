@@ -887,14 +887,14 @@ float pictures6(vec2 p, int g)
     {
         // Kindling's flame, and beside it the ball in the smouldering ring it lends, their kinship the
         // arc that joins them.
-        float d = flame(p, vec2(-0.2, -0.18), 0.14, 0.46);
-        d = min(d, flame(p, vec2(-0.2, -0.2), 0.055, 0.2));
-        vec2 b = vec2(0.22, -0.12);
+        float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
+        d = min(d, flame(p, vec2(-0.14, -0.2), 0.055, 0.2));
+        vec2 b = vec2(0.26, -0.12);
         d = min(d, ball6(p, b, 0.08));
         vec2 q = p - b;
         float dash = step(0.0, sin(atan(q.y, q.x) * 6.0));
         d = min(d, ring(p, b, 0.17) + (1.0 - dash) * 0.2);
-        return min(d, arc(p, vec2(0.02, 0.02), 0.26, 0.75, 2.2));
+        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.75, 2.2));
     }
     if (g == 601)
     {
@@ -1069,12 +1069,13 @@ float pictures6(vec2 p, int g)
     if (g == 614)
     {
         // A hook on its haft, its curved blade passing through a thorned stem whose top falls away.
-        float d = segment(p, vec2(-0.32, -0.46), vec2(-0.32, 0.08));
+        float d = segment(p, vec2(-0.32, -0.46), vec2(-0.32, 0.1));
         d = min(d, arc(p, vec2(-0.1, 0.1), 0.22, -0.3, PI));
-        d = min(d, arc(p, vec2(-0.06, 0.07), 0.15, -0.3, PI - 0.15));
-        d = min(d, segment(p, vec2(-0.32, 0.1), vec2(-0.21, 0.09)));
-        float x = 0.22;
-        d = min(d, segment(p, vec2(x, -0.46), vec2(x, -0.02)));
+        d = min(d, arc(p, vec2(-0.04, 0.05), 0.11, -0.3, PI));
+        d = min(d, segment(p, vec2(-0.15, 0.05), vec2(-0.32, 0.1)));
+        d = min(d, segment(p, vec2(0.11, 0.035), vec2(0.065, 0.017)));
+        float x = 0.24;
+        d = min(d, segment(p, vec2(x, -0.46), vec2(x, -0.04)));
         d = min(d, segment(p, vec2(x + 0.05, 0.1), vec2(x + 0.14, 0.44)));
         for (int i = 0; i < 3; i++)
         {
@@ -1128,31 +1129,33 @@ float pictures6(vec2 p, int g)
     }
     if (g == 618)
     {
-        float d = box(p, vec2(0.0, 0.34), vec2(0.22, 0.1), 0.02);
-        d = min(d, min(segment(p, vec2(-0.02, 0.44), vec2(0.04, 0.34)), segment(p, vec2(0.04, 0.34), vec2(-0.02, 0.24))));
-        d = min(d, shard6(p, vec2(0.34, 0.06), 0.07, -0.6));
-        d = min(d, segment(p, vec2(0.14, 0.24), vec2(0.28, 0.1)));
+        // A brick cracked in two; one shard flies off up and away, the other down to the line and back.
+        float d = box(p, vec2(-0.13, 0.34), vec2(0.11, 0.09), 0.02);
+        d = min(d, box(p, vec2(0.14, 0.32), vec2(0.1, 0.09), 0.02));
+        d = min(d, shard6(p, vec2(0.36, 0.04), 0.09, -0.7));
+        d = min(d, segment(p, vec2(0.16, 0.2), vec2(0.28, 0.1)));
         d = min(d, segment(p, vec2(-0.44, -0.36), vec2(0.44, -0.36)));
         d = min(d, segment(p, vec2(0.0, 0.22), vec2(-0.1, -0.33)));
-        d = min(d, segment(p, vec2(-0.12, -0.33), vec2(-0.28, -0.02)));
-        return min(d, shard6(p, vec2(-0.32, 0.06), 0.07, 2.0));
+        d = min(d, segment(p, vec2(-0.12, -0.33), vec2(-0.26, -0.04)));
+        return min(d, shard6(p, vec2(-0.31, 0.06), 0.09, 2.0));
     }
     if (g == 619)
     {
-        vec2 a = vec2(-0.22, 0.06);
+        // The running spell's ring breaking up as it ends, and the next cast waiting beside it,
+        // gathering green as it waits.
+        vec2 a = vec2(-0.25, -0.02);
         float d = 1.0;
         for (int i = 0; i < 3; i++)
         {
             float s = float(i) * 2.0 * PI / 3.0 + 0.4;
-            d = min(d, arc(p, a, 0.14, s, s + 1.2));
+            d = min(d, arc(p, a, 0.16, s, s + 1.2));
         }
-        vec2 b = vec2(0.22, 0.06);
-        d = min(d, ball6(p, b, 0.14));
-        d = min(d, segment(p, vec2(-0.05, 0.06), vec2(0.05, 0.06)));
-        d = min(d, arrowHead6(p, vec2(0.05, 0.06), vec2(1.0, 0.0), 0.05));
-        for (int i = 0; i < 3; i++)
-            d = min(d, length(p - vec2(0.1 + 0.12 * float(i), 0.28 + 0.04 * float(i))) - (0.02 + 0.008 * float(i)));
-        return d;
+        vec2 b = vec2(0.25, -0.02);
+        d = min(d, ball6(p, b, 0.16));
+        d = min(d, segment(p, vec2(-0.06, -0.02), vec2(0.06, -0.02)));
+        d = min(d, arrowHead6(p, vec2(0.06, -0.02), vec2(1.0, 0.0), 0.06));
+        d = min(d, spark(p, b + vec2(0.14, 0.26), 0.07));
+        return min(d, spark(p, b + vec2(-0.07, 0.3), 0.05));
     }
     if (g == 620)
     {
