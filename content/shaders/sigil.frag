@@ -816,27 +816,27 @@ float pictures5(vec2 p, int g)
 
 // ---- Pictures 600 to 699 ----
 
-// 600 two flames of one hearth leaning together over the cradle that binds them
+// 600 Kindling's flame beside a ball in the smouldering ring it lends, an arc joining them
 // 601 two dice thrown, one tumbling
-// 602 a waymark planted on a brick, two seekers homing in on it
-// 603 a ball on a long flight, growing brighter the longer it goes without a bounce
+// 602 a waymark's pennant planted on a brick, two seekers streaking in on it
+// 603 a ball on a long flight, brightening the longer it goes without a bounce
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
 // 605 a drop of mana giving a drop of itself to the ball, which flares in two colours
-// 606 a millstone grinding slowly along the ground
-// 607 the moon waxing over a ball striking a brick
+// 606 a millstone turning heavily on its bed, flour spilling at its foot
+// 607 the moon waxing from new to full over a ball's blow on a brick
 // 608 a lens gathering three broad beams into one burning point
-// 609 a ball charged with lightning slamming up into a brick
+// 609 a ball slamming into a brick with a crack of lightning, its spell's gauge half spent
 // 610 a tall candle burning low and steady, leaves at its foot
-// 611 an open hand holding a clock, sparing its time
-// 612 shots wheeling round a ball
+// 611 a clock whose hand has paid only a sliver of its round
+// 612 four shots wheeling round a ball like the vanes of a pinwheel
 // 613 a ball struck off the line square, the corner marked where it met it
-// 614 a hook cutting through a thorned stem
+// 614 a hook's curved blade on its haft, and the thorned stem it has cut
 // 615 a note rising from bricks shaken apart by a fault
 // 616 drops falling on a burning brick, quenching its flame
 // 617 a ball bounced off the line, ringing again with its spell
-// 618 a cracked brick throwing a shard up and one down off the line back up
-// 619 a spell's ring running out, the next waiting beside it gathering
-// 620 a tuning fork sounding, its ripples spreading both ways
+// 618 a brick cracked in two, one shard flying off, the other down to the line and back
+// 619 a spell's ring breaking up as it ends, the next cast waiting beside it and gathering green
+// 620 a tuning fork sounding in still water, ripples spreading about its foot
 // 621 a ball wrapped in flame climbing on two chevrons
 // 622 a brick tallied thrice, the third stroke breaking it
 // 623 balls scattered away from a bounce off a brick
@@ -873,6 +873,15 @@ float shard6(vec2 p, vec2 c, float r, float a)
     vec2 v1 = c + vec2(cos(a + 2.3), sin(a + 2.3)) * r * 0.8;
     vec2 v2 = c + vec2(cos(a - 2.3), sin(a - 2.3)) * r * 0.8;
     return min(segment(p, v0, v1), min(segment(p, v1, v2), segment(p, v2, v0)));
+}
+
+// Distance to the outline of an ellipse of half axes ab about c, near enough for a thin stroke.
+float ellipse6(vec2 p, vec2 c, vec2 ab)
+{
+    vec2 q = p - c;
+    float k = length(q / ab);
+    float grad = length(q / (ab * ab)) / max(k, 0.0001);
+    return abs(k - 1.0) / max(grad, 0.0001);
 }
 
 // A ball: its rim and a solid heart.
@@ -1068,23 +1077,25 @@ float pictures6(vec2 p, int g)
     }
     if (g == 614)
     {
-        // A hook on its haft, its curved blade passing through a thorned stem whose top falls away.
-        float d = segment(p, vec2(-0.32, -0.46), vec2(-0.32, 0.1));
-        d = min(d, arc(p, vec2(-0.1, 0.1), 0.22, -0.3, PI));
-        d = min(d, arc(p, vec2(-0.04, 0.05), 0.11, -0.3, PI));
-        d = min(d, segment(p, vec2(-0.15, 0.05), vec2(-0.32, 0.1)));
-        d = min(d, segment(p, vec2(0.11, 0.035), vec2(0.065, 0.017)));
-        float x = 0.24;
-        d = min(d, segment(p, vec2(x, -0.46), vec2(x, -0.04)));
-        d = min(d, segment(p, vec2(x + 0.05, 0.1), vec2(x + 0.14, 0.44)));
-        for (int i = 0; i < 3; i++)
+        // A hook's curved blade on its haft, and the thorned stem it has cut, its top falling away.
+        float d = arc(p, vec2(-0.04, 0.04), 0.34, 0.1, 3.3);
+        d = min(d, arc(p, vec2(0.03, 0.06), 0.25, 0.1, 3.3));
+        d = min(d, segment(p, vec2(0.298, 0.074), vec2(0.279, 0.085)));
+        d = min(d, segment(p, vec2(-0.375, -0.014), vec2(-0.217, 0.021)));
+        d = min(d, abs(segment(p, vec2(-0.3, -0.08), vec2(-0.36, -0.42)) - 0.045));
+        float x = 0.12;
+        d = min(d, segment(p, vec2(x, -0.48), vec2(x, -0.1)));
+        for (int i = 0; i < 2; i++)
         {
-            float y = -0.4 + float(i) * 0.15;
-            float s = (i == 1) ? -1.0 : 1.0;
-            d = min(d, min(segment(p, vec2(x, y), vec2(x + s * 0.09, y + 0.05)), segment(p, vec2(x, y + 0.07), vec2(x + s * 0.09, y + 0.05))));
+            float y = -0.42 + float(i) * 0.15;
+            float k = i == 0 ? 1.0 : -1.0;
+            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.09, y + 0.05)), segment(p, vec2(x, y + 0.07), vec2(x + k * 0.09, y + 0.05))));
         }
-        vec2 t = vec2(x + 0.1, 0.3);
-        return min(d, min(segment(p, t, t + vec2(0.1, -0.02)), segment(p, t + vec2(0.02, 0.07), t + vec2(0.1, -0.02))));
+        // The cut top, tumbling off to the side with its one thorn.
+        vec2 a = vec2(0.3, -0.12);
+        vec2 b = vec2(0.44, -0.26);
+        d = min(d, segment(p, a, b));
+        return min(d, min(segment(p, vec2(0.35, -0.17), vec2(0.43, -0.1)), segment(p, vec2(0.4, -0.22), vec2(0.43, -0.1))));
     }
     if (g == 615)
     {
@@ -1159,12 +1170,14 @@ float pictures6(vec2 p, int g)
     }
     if (g == 620)
     {
-        float d = min(segment(p, vec2(-0.08, 0.0), vec2(-0.08, 0.4)), segment(p, vec2(0.08, 0.0), vec2(0.08, 0.4)));
-        d = min(d, arc(p, vec2(0.0, 0.0), 0.08, PI, 2.0 * PI));
-        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, -0.32)));
+        // A tuning fork struck and stood in still water, its note spreading in ripples about its foot.
+        float d = min(segment(p, vec2(-0.08, 0.1), vec2(-0.08, 0.46)), segment(p, vec2(0.08, 0.1), vec2(0.08, 0.46)));
+        d = min(d, arc(p, vec2(0.0, 0.1), 0.08, PI, 2.0 * PI));
+        d = min(d, segment(p, vec2(0.0, 0.02), vec2(0.0, -0.16)));
+        d = min(d, ellipse6(p, vec2(0.0, -0.16), vec2(0.17, 0.065)));
+        d = min(d, ellipse6(p, vec2(0.0, -0.16), vec2(0.4, 0.15)));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, arc(q, vec2(0.0, 0.22), 0.2, -0.5, 0.5));
-        return min(d, arc(q, vec2(0.0, 0.22), 0.3, -0.45, 0.45));
+        return min(d, arc(q, vec2(0.0, 0.34), 0.18, -0.45, 0.45));
     }
     if (g == 621)
     {
