@@ -927,8 +927,7 @@ float pictures6(vec2 p, int g)
         vec2 u = normalize(vec2(-0.1, -0.34));
         vec2 t = vec2(0.3, -0.14);
         d = min(d, segment(q, t, t - u * 0.34));
-        d = min(d, arrowHead6(q, t, u, 0.08));
-        return min(d, spark(q, t - u * 0.42, 0.06));
+        return min(d, arrowHead6(q, t, u, 0.08));
     }
     if (g == 603)
     {
@@ -989,9 +988,9 @@ float pictures6(vec2 p, int g)
         vec2 h = p - vec2(0.0, 0.26);
         d = min(d, h.x > 0.0 ? length(h) - 0.09 : d);
         d = min(d, length(p - vec2(0.3, 0.26)) - 0.1);
-        d = min(d, box(p, vec2(0.2, -0.24), vec2(0.16, 0.09), 0.02));
-        d = min(d, ball6(p, vec2(-0.26, -0.24), 0.1));
-        return min(d, spark(p, vec2(-0.06, -0.24), 0.08));
+        d = min(d, box(p, vec2(0.24, -0.24), vec2(0.15, 0.09), 0.02));
+        d = min(d, ball6(p, vec2(-0.2, -0.26), 0.1));
+        return min(d, spark(p, vec2(0.0, -0.24), 0.08));
     }
     if (g == 608)
     {
@@ -1100,12 +1099,12 @@ float pictures6(vec2 p, int g)
     if (g == 615)
     {
         // Two bricks shaken apart by a fault, and the song of their quake rising as a note and a spark.
-        float d = min(box(p, vec2(-0.19, -0.28), vec2(0.13, 0.08), 0.02), box(p, vec2(0.19, -0.22), vec2(0.13, 0.08), 0.02));
+        float d = min(box(p, vec2(-0.17, -0.27), vec2(0.12, 0.07), 0.02), box(p, vec2(0.17, -0.21), vec2(0.12, 0.07), 0.02));
         vec2 v[5] = vec2[5](vec2(0.0, -0.44), vec2(-0.04, -0.34), vec2(0.03, -0.25), vec2(-0.03, -0.14), vec2(0.02, -0.06));
         for (int i = 0; i < 4; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, segment(p, vec2(-0.38, -0.34), vec2(-0.38, -0.22)));
-        d = min(d, segment(p, vec2(0.38, -0.28), vec2(0.38, -0.16)));
+        d = min(d, segment(p, vec2(-0.35, -0.33), vec2(-0.35, -0.21)));
+        d = min(d, segment(p, vec2(0.35, -0.27), vec2(0.35, -0.15)));
         vec2 h = vec2(-0.06, 0.12);
         d = min(d, length((p - h) * vec2(1.0, 1.35)) - 0.065);
         d = min(d, segment(p, h + vec2(0.06, 0.0), h + vec2(0.06, 0.32)));
