@@ -834,7 +834,7 @@ float pictures5(vec2 p, int g)
 // 615 a note rising from bricks shaken apart by a fault
 // 616 drops falling on a burning brick, quenching its flame
 // 617 a ball bounced off the line, ringing again with its spell
-// 618 a brick cracked in two, one shard flying off, the other down to the line and back
+// 618 a brick cracked in two, one shard flying up off it, the other down to the line and back
 // 619 a spell's ring breaking up as it ends, the next cast waiting beside it and gathering green
 // 620 a tuning fork sounding in still water, ripples spreading about its foot
 // 621 a ball wrapped in flame climbing on two chevrons
@@ -1139,15 +1139,16 @@ float pictures6(vec2 p, int g)
     }
     if (g == 618)
     {
-        // A brick cracked in two; one shard flies off up and away, the other down to the line and back.
-        float d = box(p, vec2(-0.13, 0.34), vec2(0.11, 0.09), 0.02);
-        d = min(d, box(p, vec2(0.14, 0.32), vec2(0.1, 0.09), 0.02));
-        d = min(d, shard6(p, vec2(0.36, 0.04), 0.09, -0.7));
-        d = min(d, segment(p, vec2(0.16, 0.2), vec2(0.28, 0.1)));
-        d = min(d, segment(p, vec2(-0.44, -0.36), vec2(0.44, -0.36)));
-        d = min(d, segment(p, vec2(0.0, 0.22), vec2(-0.1, -0.33)));
-        d = min(d, segment(p, vec2(-0.12, -0.33), vec2(-0.26, -0.04)));
-        return min(d, shard6(p, vec2(-0.31, 0.06), 0.09, 2.0));
+        // A brick cracked in two, its one half sagging; one shard flies straight up, the other down to the
+        // line and back up.
+        float d = box(p, vec2(-0.15, 0.16), vec2(0.12, 0.09), 0.02);
+        d = min(d, box(rot6(p - vec2(0.15, 0.12), 0.25), vec2(0.0), vec2(0.12, 0.09), 0.02));
+        d = min(d, segment(p, vec2(-0.13, 0.28), vec2(-0.15, 0.36)));
+        d = min(d, shard6(p, vec2(-0.16, 0.44), 0.08, 1.7));
+        d = min(d, segment(p, vec2(-0.44, -0.34), vec2(0.44, -0.34)));
+        d = min(d, segment(p, vec2(0.1, -0.01), vec2(0.16, -0.31)));
+        d = min(d, segment(p, vec2(0.18, -0.31), vec2(0.3, -0.1)));
+        return min(d, shard6(p, vec2(0.34, -0.02), 0.08, 1.05));
     }
     if (g == 619)
     {
