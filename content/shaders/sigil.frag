@@ -821,7 +821,7 @@ float pictures5(vec2 p, int g)
 // 602 a waymark's pennant planted on a brick, two seekers streaking in on it
 // 603 a ball on a long flight, brightening the longer it goes without a bounce
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
-// 605 a drop of mana giving a drop of itself to the ball, which flares in two colours
+// 605 a drop of mana, its level drawn down, giving a drop of itself to the ball, which flares twice
 // 606 a millstone turning heavily on its bed, flour spilling at its foot
 // 607 the moon waxing from new to full over a ball's blow on a brick
 // 608 a lens gathering three broad beams into one burning point
@@ -956,7 +956,9 @@ float pictures6(vec2 p, int g)
     }
     if (g == 605)
     {
+        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball.
         float d = flame(p, vec2(0.0, 0.16), 0.15, 0.38);
+        d = min(d, segment(p, vec2(-0.07, 0.26), vec2(0.07, 0.26)));
         d = min(d, flame(p, vec2(0.0, -0.1), 0.05, 0.12));
         d = min(d, ball6(p, vec2(0.0, -0.34), 0.1));
         return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08)));
