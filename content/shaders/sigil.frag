@@ -838,7 +838,7 @@ float pictures5(vec2 p, int g)
 // 619 a spell's ring breaking up as it ends, the next cast waiting beside it and gathering green
 // 620 a tuning fork sounding in still water, ripples spreading about its foot
 // 621 a ball wrapped in flame climbing on two chevrons
-// 622 a brick tallied thrice, the third stroke breaking it
+// 622 a tally of three blows over the brick the third broke along a jagged seam
 // 623 balls scattered away from a bounce off a brick
 
 vec2 rot6(vec2 p, float a)
@@ -1192,13 +1192,18 @@ float pictures6(vec2 p, int g)
     }
     if (g == 622)
     {
-        float d = box(p, vec2(0.0, 0.08), vec2(0.34, 0.17), 0.03);
+        // The tally of three blows, and beneath it the brick that the third broke along a jagged seam,
+        // its right half knocked aside and chips flying from the break.
+        float d = 1.0;
         for (int i = 0; i < 3; i++)
-            d = min(d, segment(p, vec2(-0.16 + 0.12 * float(i), -0.02), vec2(-0.16 + 0.12 * float(i), 0.18)));
-        d = min(d, segment(p, vec2(-0.24, -0.04), vec2(0.12, 0.22)));
-        d = min(d, min(segment(p, vec2(0.22, 0.25), vec2(0.18, 0.08)), segment(p, vec2(0.18, 0.08), vec2(0.26, -0.09))));
-        d = min(d, shard6(p, vec2(0.3, -0.28), 0.07, 0.6));
-        return min(d, shard6(p, vec2(0.08, -0.38), 0.06, 2.4));
+            d = min(d, segment(p, vec2(-0.13 + 0.13 * float(i), 0.2), vec2(-0.13 + 0.13 * float(i), 0.42)));
+        d = min(d, segment(p, vec2(-0.24, 0.24), vec2(0.24, 0.38)));
+        vec2 l[6] = vec2[6](vec2(-0.34, -0.04), vec2(-0.02, -0.04), vec2(-0.07, -0.13), vec2(0.0, -0.21), vec2(-0.05, -0.3), vec2(-0.34, -0.3));
+        vec2 r[6] = vec2[6](vec2(0.36, -0.09), vec2(0.07, -0.09), vec2(0.02, -0.18), vec2(0.09, -0.26), vec2(0.04, -0.35), vec2(0.36, -0.35));
+        for (int i = 0; i < 6; i++)
+            d = min(d, min(segment(p, l[i], l[(i + 1) % 6]), segment(p, r[i], r[(i + 1) % 6])));
+        d = min(d, length(p - vec2(0.14, 0.02)) - 0.03);
+        return min(d, length(p - vec2(0.24, 0.08)) - 0.024);
     }
     if (g == 623)
     {
