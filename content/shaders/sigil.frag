@@ -817,7 +817,7 @@ float pictures5(vec2 p, int g)
 // ---- Pictures 600 to 699 ----
 
 // 600 Kindling's flame beside a ball in the smouldering ring it lends, an arc joining them
-// 601 two dice thrown, one tumbling
+// 601 two dice thrown, one landed on four, one tumbling
 // 602 a waymark's pennant planted on a brick, two seekers streaking in on it
 // 603 a ball on a long flight, brightening the longer it goes without a bounce
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
@@ -894,28 +894,29 @@ float pictures6(vec2 p, int g)
 {
     if (g == 600)
     {
-        // Kindling's flame, and beside it the ball in the smouldering ring it lends, their kinship the
-        // arc that joins them.
+        // Kindling's flame, and beside it the ball in the smouldering ring it lends, embers rising off
+        // the ring, their kinship the arc that joins them.
+        float k = 0.9;
+        p = (p - vec2(0.06, 0.0)) / k;
         float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
         d = min(d, flame(p, vec2(-0.14, -0.2), 0.055, 0.2));
         vec2 b = vec2(0.26, -0.12);
-        d = min(d, ball6(p, b, 0.08));
-        vec2 q = p - b;
-        float dash = step(0.0, sin(atan(q.y, q.x) * 6.0));
-        d = min(d, ring(p, b, 0.17) + (1.0 - dash) * 0.2);
-        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.75, 2.2));
+        d = min(d, ball6(p, b, 0.07));
+        d = min(d, ring(p, b, 0.16));
+        d = min(d, length(p - b - vec2(0.12, 0.2)) - 0.025);
+        d = min(d, length(p - b - vec2(0.03, 0.25)) - 0.02);
+        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.95, 2.2)) * k;
     }
     if (g == 601)
     {
-        float d = box(p, vec2(-0.18, -0.14), vec2(0.17), 0.04);
-        for (int i = 0; i < 3; i++)
-            d = min(d, length(p - vec2(-0.18, -0.14) - vec2(-0.08, 0.08) * (float(i) - 1.0)) - 0.035);
-        vec2 c = vec2(0.2, 0.2);
-        vec2 q = rot6(p - c, 0.4);
+        // Two dice thrown: one landed square on four, the other still tumbling on two.
+        vec2 a = vec2(-0.17, -0.15);
+        float d = box(p, a, vec2(0.18), 0.04);
+        vec2 k = abs(p - a) - vec2(0.085);
+        d = min(d, length(k) - 0.036);
+        vec2 q = rot6(p - vec2(0.21, 0.21), 0.4);
         d = min(d, box(q, vec2(0.0), vec2(0.14), 0.035));
-        d = min(d, min(length(q - vec2(-0.06, 0.06)) - 0.032, length(q - vec2(0.06, -0.06)) - 0.032));
-        d = min(d, arc(p, vec2(0.2, -0.1), 0.32, 2.0, 2.9));
-        return d;
+        return min(d, min(length(q - vec2(-0.06, 0.06)) - 0.034, length(q - vec2(0.06, -0.06)) - 0.034));
     }
     if (g == 602)
     {
@@ -956,12 +957,15 @@ float pictures6(vec2 p, int g)
     }
     if (g == 605)
     {
-        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball.
+        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball; drawn a
+        // little small and right of the middle, clear of the family's crescent.
+        float k = 0.86;
+        p = (p - vec2(0.08, 0.0)) / k;
         float d = flame(p, vec2(0.0, 0.16), 0.15, 0.38);
         d = min(d, segment(p, vec2(-0.07, 0.26), vec2(0.07, 0.26)));
         d = min(d, flame(p, vec2(0.0, -0.1), 0.05, 0.12));
         d = min(d, ball6(p, vec2(0.0, -0.34), 0.1));
-        return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08)));
+        return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08))) * k;
     }
     if (g == 606)
     {
@@ -984,15 +988,16 @@ float pictures6(vec2 p, int g)
     }
     if (g == 607)
     {
-        // The moon waxing from new to full over the ball's blow on a brick, which grows with it.
-        float d = ring(p, vec2(-0.3, 0.26), 0.08);
-        d = min(d, ring(p, vec2(0.0, 0.26), 0.09));
-        vec2 h = p - vec2(0.0, 0.26);
-        d = min(d, h.x > 0.0 ? length(h) - 0.09 : d);
-        d = min(d, length(p - vec2(0.3, 0.26)) - 0.1);
-        d = min(d, box(p, vec2(0.24, -0.24), vec2(0.15, 0.09), 0.02));
-        d = min(d, ball6(p, vec2(-0.2, -0.26), 0.1));
-        return min(d, spark(p, vec2(0.0, -0.24), 0.08));
+        // The moon waxing from new to full over the ball's blow on a brick, which grows with it. All of
+        // it sits a little right of the middle, clear of the family's crescent.
+        float d = ring(p, vec2(-0.18, 0.24), 0.075);
+        d = min(d, ring(p, vec2(0.06, 0.24), 0.085));
+        vec2 h = p - vec2(0.06, 0.24);
+        d = min(d, h.x > 0.0 ? length(h) - 0.085 : d);
+        d = min(d, length(p - vec2(0.3, 0.24)) - 0.095);
+        d = min(d, box(p, vec2(0.3, -0.12), vec2(0.12, 0.08), 0.02));
+        d = min(d, ring(p, vec2(-0.08, -0.26), 0.1));
+        return min(d, spark(rot6(p - vec2(0.1, -0.2), PI * 0.25), vec2(0.0), 0.065));
     }
     if (g == 608)
     {
