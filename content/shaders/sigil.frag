@@ -825,7 +825,7 @@ float pictures5(vec2 p, int g)
 // 606 a millstone turning heavily on its bed, flour spilling at its foot
 // 607 the moon waxing from new to full over a ball's blow on a brick
 // 608 a lens gathering three broad beams into one burning point
-// 609 a ball slamming into a brick with a crack of lightning, its spell's gauge half spent
+// 609 a ball charged with a bolt slamming into a brick, its charge burnt part away for the blow
 // 610 a tall candle burning low and steady, leaves at its foot
 // 611 a clock whose hand has paid only a sliver of its round
 // 612 four shots wheeling round a ball like the vanes of a pinwheel
@@ -1012,18 +1012,18 @@ float pictures6(vec2 p, int g)
     }
     if (g == 609)
     {
-        // The ball slamming into the brick above with a crack of lightning, and the gauge of its spell
-        // half spent for it.
-        float d = box(p, vec2(0.0, 0.36), vec2(0.26, 0.08), 0.02);
-        d = min(d, ball6(p, vec2(0.0, -0.02), 0.1));
-        vec2 v[5] = vec2[5](vec2(0.0, 0.1), vec2(0.07, 0.16), vec2(-0.06, 0.2), vec2(0.04, 0.25), vec2(0.0, 0.28));
-        for (int i = 0; i < 4; i++)
+        // A ball charged with a bolt slamming into the brick above, the charge about it burnt part away
+        // to pay for the blow.
+        float d = box(p, vec2(0.0, 0.38), vec2(0.24, 0.08), 0.02);
+        vec2 c = vec2(0.0, -0.14);
+        d = min(d, ring(p, c, 0.18));
+        vec2 v[4] = vec2[4](vec2(0.05, 0.0), vec2(-0.05, -0.13), vec2(0.05, -0.15), vec2(-0.04, -0.28));
+        for (int i = 0; i < 3; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, min(segment(p, vec2(-0.2, 0.18), vec2(-0.12, 0.22)), segment(p, vec2(0.2, 0.18), vec2(0.12, 0.22))));
-        d = min(d, box(p, vec2(0.0, -0.34), vec2(0.28, 0.08), 0.02));
-        for (int i = 0; i < 2; i++)
-            d = min(d, max(abs(p.x - (-0.17 + 0.12 * float(i))) - 0.04, abs(p.y + 0.34) - 0.035));
-        return d;
+        d = min(d, arc(p, c, 0.27, -PI * 0.35, PI * 0.62) + 0.004);
+        d = min(d, arc(p, c, 0.27, PI * 0.9, PI * 1.3) + 0.004);
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, segment(q, vec2(0.1, 0.22), vec2(0.2, 0.18)));
     }
     if (g == 610)
     {
