@@ -895,9 +895,8 @@ float pictures6(vec2 p, int g)
     if (g == 600)
     {
         // Kindling's flame, and beside it the ball in the smouldering ring it lends, embers rising off
-        // the ring, their kinship the arc that joins them.
-        float k = 0.9;
-        p = (p - vec2(0.06, 0.0)) / k;
+        // the ring, their kinship the arc that joins them; set a little right, in the crescent's bay.
+        p.x -= 0.03;
         float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
         d = min(d, flame(p, vec2(-0.14, -0.2), 0.055, 0.2));
         vec2 b = vec2(0.26, -0.12);
@@ -905,7 +904,7 @@ float pictures6(vec2 p, int g)
         d = min(d, ring(p, b, 0.16));
         d = min(d, length(p - b - vec2(0.12, 0.2)) - 0.025);
         d = min(d, length(p - b - vec2(0.03, 0.25)) - 0.02);
-        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.95, 2.2)) * k;
+        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.95, 2.2));
     }
     if (g == 601)
     {
@@ -1055,17 +1054,17 @@ float pictures6(vec2 p, int g)
     {
         // Four shots thrown from the ball and wheeling round it, each sweeping its trail behind it like
         // the vanes of a pinwheel.
-        float d = ball6(p, vec2(0.0), 0.09);
+        float d = ball6(p, vec2(0.0), 0.11);
         for (int i = 0; i < 4; i++)
         {
             float a = float(i) * PI * 0.5 + PI * 0.25;
-            vec2 last = vec2(cos(a), sin(a)) * 0.32;
-            d = min(d, length(p - last) - 0.055);
+            vec2 last = vec2(cos(a), sin(a)) * 0.38;
+            d = min(d, length(p - last) - 0.06);
             for (int k = 1; k <= 6; k++)
             {
                 float t = 1.0 - float(k) / 6.0;
                 float b = a - (1.0 - t) * 1.4;
-                vec2 next = vec2(cos(b), sin(b)) * (0.15 + 0.17 * t);
+                vec2 next = vec2(cos(b), sin(b)) * (0.18 + 0.2 * t);
                 d = min(d, segment(p, last, next));
                 last = next;
             }
@@ -1161,6 +1160,8 @@ float pictures6(vec2 p, int g)
     {
         // The running spell's ring breaking up as it ends, and the next cast waiting beside it,
         // gathering green as it waits.
+        float k = 1.12;
+        p /= k;
         vec2 a = vec2(-0.25, -0.02);
         float d = 1.0;
         for (int i = 0; i < 3; i++)
@@ -1173,7 +1174,7 @@ float pictures6(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.06, -0.02), vec2(0.06, -0.02)));
         d = min(d, arrowHead6(p, vec2(0.06, -0.02), vec2(1.0, 0.0), 0.06));
         d = min(d, spark(p, b + vec2(0.14, 0.26), 0.07));
-        return min(d, spark(p, b + vec2(-0.07, 0.3), 0.05));
+        return min(d, spark(p, b + vec2(-0.07, 0.3), 0.05)) * k;
     }
     if (g == 620)
     {
