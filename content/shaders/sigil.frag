@@ -841,6 +841,8 @@ float pictures5(vec2 p, int g)
 // 622 a tally of three blows over the brick the third broke along a jagged seam
 // 623 balls scattered away from a bounce off a brick
 
+// The point p turned back by a (radians) about the origin, so that a shape drawn at rot6(p, a) shows
+// turned forward by a.
 vec2 rot6(vec2 p, float a)
 {
     float c = cos(a);
@@ -931,6 +933,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 603)
     {
+        // The ball's long arc over the field, its trail swelling bead by bead the longer it flies.
         vec2 c = vec2(0.0, -0.35);
         float d = arc(p, c, 0.5, 1.0, 2.85);
         for (int i = 0; i < 3; i++)
@@ -944,7 +947,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 604)
     {
-        // A lantern on its hook: a roof, a cage of bars and its ball of light, pulsing out.
+        // A lantern on its hook: a roof, a tall glass and its ball of light, pulsing out to both sides.
         float d = ring(p, vec2(0.0, 0.44), 0.045);
         d = min(d, min(segment(p, vec2(-0.15, 0.26), vec2(0.0, 0.39)), segment(p, vec2(0.15, 0.26), vec2(0.0, 0.39))));
         d = min(d, box(p, vec2(0.0, 0.0), vec2(0.13, 0.26), 0.03));
@@ -1000,6 +1003,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 608)
     {
+        // Three beams come in broad from the left; the lens bends them in to one hot point.
         float d = min(arc(p, vec2(-0.2, 0.0), 0.3, -0.82, 0.82), arc(p, vec2(0.2, 0.0), 0.3, PI - 0.82, PI + 0.82));
         for (int i = 0; i < 3; i++)
         {
@@ -1026,6 +1030,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 610)
     {
+        // A tall candle, a small steady flame and its glow, and two leaves at its foot.
         float d = box(p, vec2(0.0, -0.16), vec2(0.1, 0.24), 0.02);
         d = min(d, segment(p, vec2(0.0, 0.08), vec2(0.0, 0.13)));
         d = min(d, flame(p, vec2(0.0, 0.2), 0.06, 0.2));
@@ -1073,6 +1078,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 613)
     {
+        // The ball comes in aslant, and leaves square off the line, the corner marked where it struck.
         vec2 h = vec2(0.0, -0.3);
         float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
         d = min(d, segment(p, vec2(-0.4, 0.28), h + vec2(-0.02, 0.03)));
@@ -1119,6 +1125,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 616)
     {
+        // Three drops fall on the flame of a burning brick, and it hisses out in steam.
         float d = box(p, vec2(0.0, -0.32), vec2(0.24, 0.09), 0.02);
         d = min(d, flame(p, vec2(0.0, -0.12), 0.1, 0.26));
         for (int i = 0; i < 3; i++)
@@ -1131,6 +1138,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 617)
     {
+        // The ball comes in faint, bounces off the line and leaves bright, ringing with its spell again.
         vec2 h = vec2(-0.04, -0.3);
         float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
         vec2 a = vec2(-0.3, 0.22);
@@ -1189,6 +1197,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 621)
     {
+        // The ball wrapped in a tongue of flame, climbing on two chevrons.
         vec2 c = vec2(0.0, 0.08);
         float d = ball6(p, c, 0.09);
         d = min(d, flame(p, c, 0.17, 0.44));
@@ -1213,6 +1222,7 @@ float pictures6(vec2 p, int g)
     }
     if (g == 623)
     {
+        // The ball bounces off a brick, and the other balls about it fly straight away from the bounce.
         float d = box(p, vec2(0.0, 0.4), vec2(0.2, 0.08), 0.02);
         d = min(d, ball6(p, vec2(0.0, 0.14), 0.08));
         for (int i = 0; i < 4; i++)
