@@ -834,7 +834,7 @@ float pictures5(vec2 p, int g)
 // 615 a note rising from bricks shaken apart by a fault
 // 616 drops falling on a burning brick, quenching its flame
 // 617 a ball bounced off the line, ringing again with its spell
-// 618 a brick cracked in two, one shard flying up off it, the other down to the line and back
+// 618 a brick cracked through, one shard flying up off it, the other down to the line and back
 // 619 a spell's ring breaking up as it ends, the next cast waiting beside it and gathering green
 // 620 a tuning fork sounding in still water, ripples spreading about its foot
 // 621 a ball wrapped in flame climbing on two chevrons
@@ -990,16 +990,18 @@ float pictures6(vec2 p, int g)
     }
     if (g == 607)
     {
-        // The moon waxing from new to full over the ball's blow on a brick, which grows with it. All of
-        // it sits a little right of the middle, clear of the family's crescent.
-        float d = ring(p, vec2(-0.18, 0.24), 0.075);
-        d = min(d, ring(p, vec2(0.06, 0.24), 0.085));
-        vec2 h = p - vec2(0.06, 0.24);
-        d = min(d, h.x > 0.0 ? length(h) - 0.085 : d);
-        d = min(d, length(p - vec2(0.3, 0.24)) - 0.095);
-        d = min(d, box(p, vec2(0.3, -0.12), vec2(0.12, 0.08), 0.02));
-        d = min(d, ring(p, vec2(-0.08, -0.26), 0.1));
-        return min(d, spark(rot6(p - vec2(0.1, -0.2), PI * 0.25), vec2(0.0), 0.065));
+        // The moon waxing from new to full over the ball's blow on a brick, which grows with it.
+        // All of it sits a little right of the middle, clear of the family's crescent.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 m = p - vec2(-0.17 + 0.26 * float(i), 0.22);
+            float lit = i == 0 ? 1.0 : (i == 1 ? -m.x : -1.0);
+            d = min(d, min(abs(length(m) - 0.09), max(length(m) - 0.09, lit)));
+        }
+        d = min(d, box(p, vec2(0.3, -0.14), vec2(0.12, 0.09), 0.02));
+        d = min(d, ring(p, vec2(-0.1, -0.24), 0.12));
+        return min(d, spark(rot6(p - vec2(0.1, -0.2), PI * 0.25), vec2(0.0), 0.07));
     }
     if (g == 608)
     {
@@ -1153,16 +1155,18 @@ float pictures6(vec2 p, int g)
     }
     if (g == 618)
     {
-        // A brick cracked in two, its one half sagging; one shard flies straight up, the other down to the
-        // line and back up.
-        float d = box(p, vec2(-0.15, 0.16), vec2(0.12, 0.09), 0.02);
-        d = min(d, box(rot6(p - vec2(0.15, 0.12), 0.25), vec2(0.0), vec2(0.12, 0.09), 0.02));
-        d = min(d, segment(p, vec2(-0.13, 0.28), vec2(-0.15, 0.36)));
-        d = min(d, shard6(p, vec2(-0.16, 0.44), 0.08, 1.7));
+        // A brick cracked through; one shard flies straight up off it, the other down to the line and
+        // back up.
+        float d = box(p, vec2(-0.04, 0.2), vec2(0.22, 0.1), 0.02);
+        vec2 v[4] = vec2[4](vec2(-0.02, 0.3), vec2(-0.07, 0.22), vec2(0.0, 0.16), vec2(-0.04, 0.1));
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, segment(p, vec2(-0.14, 0.32), vec2(-0.16, 0.36)));
+        d = min(d, shard6(p, vec2(-0.17, 0.45), 0.08, 1.7));
         d = min(d, segment(p, vec2(-0.44, -0.34), vec2(0.44, -0.34)));
-        d = min(d, segment(p, vec2(0.1, -0.01), vec2(0.16, -0.31)));
+        d = min(d, segment(p, vec2(0.08, 0.08), vec2(0.16, -0.31)));
         d = min(d, segment(p, vec2(0.18, -0.31), vec2(0.3, -0.1)));
-        return min(d, shard6(p, vec2(0.34, -0.02), 0.08, 1.05));
+        return min(d, shard6(p, vec2(0.34, -0.01), 0.09, 1.05));
     }
     if (g == 619)
     {
