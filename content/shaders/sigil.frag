@@ -900,9 +900,8 @@ float pictures6(vec2 p, int g)
         // the ring, their kinship the arc that joins them; set a little right, in the crescent's bay.
         p.x -= 0.03;
         float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
-        d = min(d, flame(p, vec2(-0.14, -0.2), 0.055, 0.2));
         vec2 b = vec2(0.26, -0.12);
-        d = min(d, ball6(p, b, 0.07));
+        d = min(d, length(p - b) - 0.06);
         d = min(d, ring(p, b, 0.16));
         d = min(d, length(p - b - vec2(0.12, 0.2)) - 0.025);
         d = min(d, length(p - b - vec2(0.03, 0.25)) - 0.02);
