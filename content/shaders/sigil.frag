@@ -2603,8 +2603,428 @@ float pictures5(vec2 p, int g)
 
 // ---- Pictures 600 to 699 ----
 
+// 600 Kindling's flame beside a ball in the smouldering ring it lends, an arc joining them
+// 601 two dice thrown, one landed on four, one tumbling
+// 602 a waymark's pennant planted on a brick, two seekers streaking in on it
+// 603 a ball on a long flight, brightening the longer it goes without a bounce
+// 604 a lantern keeping watch, its ball of light pulsing out to either side
+// 605 a drop of mana, its level drawn down, giving a drop of itself to the ball, which flares twice
+// 606 a millstone turning heavily on its bed, flour spilling at its foot
+// 607 the moon waxing from new to full over a ball's blow on a brick
+// 608 a lens gathering three broad beams into one burning point
+// 609 a ball charged with a bolt slamming into a brick, its charge burnt part away for the blow
+// 610 a tall candle burning low and steady, leaves at its foot
+// 611 a clock whose hand has paid only a sliver of its round
+// 612 four shots wheeling round a ball like the vanes of a pinwheel
+// 613 a ball struck off the line square, the corner marked where it met it
+// 614 a hook's curved blade on its haft, and the thorned stem it has cut
+// 615 a note rising from bricks shaken apart by a fault
+// 616 drops falling on a burning brick, quenching its flame
+// 617 a ball bounced off the line, ringing again with its spell
+// 618 a brick cracked through, one shard flying up off it, the other down to the line and back
+// 619 a spell's ring breaking up as it ends, the next cast waiting beside it and gathering green
+// 620 a tuning fork sounding in still water, ripples spreading about its foot
+// 621 a ball wrapped in flame climbing on two chevrons
+// 622 a tally of three blows over the brick the third broke along a jagged seam
+// 623 balls scattered away from a bounce off a brick
+
+// The point p turned back by a (radians) about the origin, so that a shape drawn at rot6(p, a) shows
+// turned forward by a.
+vec2 rot6(vec2 p, float a)
+{
+    float c = cos(a);
+    float s = sin(a);
+    return mat2(c, -s, s, c) * p;
+}
+
+// An arrowhead whose tip lies at t, pointing along the unit direction u.
+float arrowHead6(vec2 p, vec2 t, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
+}
+
+// A leaf from a to b, w wide at its middle.
+float leaf6(vec2 p, vec2 a, vec2 b, float w)
+{
+    vec2 u = normalize(b - a);
+    float l = length(b - a);
+    vec2 q = vec2(dot(p - a, u), dot(p - a, vec2(-u.y, u.x)));
+    float t = clamp(q.x / l, 0.0, 1.0);
+    float edge = 4.0 * w * t * (1.0 - t);
+    return length(vec2(q.x - t * l, abs(q.y) - edge)) * 0.8;
+}
+
+// A small triangle of a shard about c, turned by a.
+float shard6(vec2 p, vec2 c, float r, float a)
+{
+    vec2 v0 = c + vec2(cos(a), sin(a)) * r;
+    vec2 v1 = c + vec2(cos(a + 2.3), sin(a + 2.3)) * r * 0.8;
+    vec2 v2 = c + vec2(cos(a - 2.3), sin(a - 2.3)) * r * 0.8;
+    return min(segment(p, v0, v1), min(segment(p, v1, v2), segment(p, v2, v0)));
+}
+
+// Distance to the outline of an ellipse of half axes ab about c, near enough for a thin stroke.
+float ellipse6(vec2 p, vec2 c, vec2 ab)
+{
+    vec2 q = p - c;
+    float k = length(q / ab);
+    float grad = length(q / (ab * ab)) / max(k, 0.0001);
+    return abs(k - 1.0) / max(grad, 0.0001);
+}
+
+// A ball: its rim and a solid heart.
+float ball6(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.38);
+}
+
 float pictures6(vec2 p, int g)
 {
+    if (g == 600)
+    {
+        // Kindling's flame, and beside it the ball in the smouldering ring it lends, embers rising off
+        // the ring, their kinship the arc that joins them; set a little right, in the crescent's bay.
+        p.x -= 0.03;
+        float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
+        vec2 b = vec2(0.26, -0.12);
+        d = min(d, length(p - b) - 0.06);
+        d = min(d, ring(p, b, 0.16));
+        d = min(d, length(p - b - vec2(0.12, 0.2)) - 0.025);
+        d = min(d, length(p - b - vec2(0.03, 0.25)) - 0.02);
+        return min(d, arc(p, vec2(0.07, 0.02), 0.26, 0.95, 2.2));
+    }
+    if (g == 601)
+    {
+        // Two dice thrown: one landed square on four, the other still tumbling on two.
+        vec2 a = vec2(-0.17, -0.15);
+        float d = box(p, a, vec2(0.18), 0.04);
+        vec2 k = abs(p - a) - vec2(0.085);
+        d = min(d, length(k) - 0.036);
+        vec2 q = rot6(p - vec2(0.21, 0.21), 0.4);
+        d = min(d, box(q, vec2(0.0), vec2(0.14), 0.035));
+        return min(d, min(length(q - vec2(-0.06, 0.06)) - 0.034, length(q - vec2(0.06, -0.06)) - 0.034));
+    }
+    if (g == 602)
+    {
+        // A waymark's pennant planted on a brick, and two seekers streaking in on it from above.
+        float d = box(p, vec2(0.0, -0.32), vec2(0.2, 0.09), 0.02);
+        d = min(d, segment(p, vec2(-0.06, -0.23), vec2(-0.06, 0.38)));
+        d = min(d, min(segment(p, vec2(-0.06, 0.38), vec2(0.2, 0.28)), segment(p, vec2(0.2, 0.28), vec2(-0.06, 0.18))));
+        vec2 q = vec2(abs(p.x), p.y);
+        vec2 u = normalize(vec2(-0.1, -0.34));
+        vec2 t = vec2(0.3, -0.14);
+        d = min(d, segment(q, t, t - u * 0.34));
+        return min(d, arrowHead6(q, t, u, 0.08));
+    }
+    if (g == 603)
+    {
+        // The ball's long arc over the field, its trail swelling bead by bead the longer it flies.
+        vec2 c = vec2(0.0, -0.35);
+        float d = arc(p, c, 0.5, 1.0, 2.85);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = 2.45 - float(i) * 0.42;
+            d = min(d, length(p - c - vec2(cos(a), sin(a)) * 0.5) - (0.025 + 0.012 * float(i)));
+        }
+        vec2 b = c + vec2(cos(0.82), sin(0.82)) * 0.5;
+        d = min(d, ball6(p, b, 0.1));
+        return min(d, ring(p, b, 0.16) + 0.006);
+    }
+    if (g == 604)
+    {
+        // A lantern on its hook: a roof, a tall glass and its ball of light, pulsing out to both sides.
+        float d = ring(p, vec2(0.0, 0.44), 0.045);
+        d = min(d, min(segment(p, vec2(-0.15, 0.26), vec2(0.0, 0.39)), segment(p, vec2(0.15, 0.26), vec2(0.0, 0.39))));
+        d = min(d, box(p, vec2(0.0, 0.0), vec2(0.13, 0.26), 0.03));
+        d = min(d, segment(p, vec2(-0.18, -0.3), vec2(0.18, -0.3)));
+        d = min(d, ball6(p, vec2(0.0, 0.0), 0.07));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, arc(q, vec2(0.0, 0.0), 0.27, -0.5, 0.5));
+        return min(d, arc(q, vec2(0.0, 0.0), 0.38, -0.42, 0.42));
+    }
+    if (g == 605)
+    {
+        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball; drawn a
+        // little small and right of the middle, clear of the family's crescent.
+        float k = 0.86;
+        p = (p - vec2(0.08, 0.0)) / k;
+        float d = flame(p, vec2(0.0, 0.16), 0.15, 0.38);
+        d = min(d, segment(p, vec2(-0.07, 0.26), vec2(0.07, 0.26)));
+        d = min(d, flame(p, vec2(0.0, -0.1), 0.05, 0.12));
+        d = min(d, ball6(p, vec2(0.0, -0.34), 0.1));
+        return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08))) * k;
+    }
+    if (g == 606)
+    {
+        // A millstone turning heavily on its bed, flour spilling at its foot.
+        vec2 c = vec2(0.0, 0.0);
+        float d = ring(p, c, 0.28);
+        d = min(d, ring(p, c, 0.06));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = float(i) * PI / 3.0 + 0.2;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 v = vec2(cos(a + 0.45), sin(a + 0.45));
+            d = min(d, segment(p, c + u * 0.11, c + v * 0.23));
+        }
+        d = min(d, segment(p, vec2(-0.4, -0.34), vec2(0.4, -0.34)));
+        d = min(d, arc(p, c, 0.4, 0.5, 2.3));
+        d = min(d, arrowHead6(p, c + vec2(cos(2.3), sin(2.3)) * 0.4, vec2(-sin(2.3), cos(2.3)), 0.08));
+        d = min(d, length(p - vec2(0.33, -0.28)) - 0.03);
+        return min(d, length(p - vec2(0.4, -0.28)) - 0.025);
+    }
+    if (g == 607)
+    {
+        // The moon waxing from new to full over the ball's blow on a brick, which grows with it.
+        // All of it sits a little right of the middle, clear of the family's crescent.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            vec2 m = p - vec2(-0.17 + 0.26 * float(i), 0.22);
+            float lit = i == 0 ? 1.0 : (i == 1 ? -m.x : -1.0);
+            d = min(d, min(abs(length(m) - 0.09), max(length(m) - 0.09, lit)));
+        }
+        d = min(d, box(p, vec2(0.3, -0.14), vec2(0.12, 0.09), 0.02));
+        d = min(d, ring(p, vec2(-0.1, -0.24), 0.12));
+        return min(d, spark(rot6(p - vec2(0.1, -0.2), PI * 0.25), vec2(0.0), 0.07));
+    }
+    if (g == 608)
+    {
+        // Three beams come in broad from the left; the lens bends them in to one hot point.
+        float d = min(arc(p, vec2(-0.2, 0.0), 0.3, -0.82, 0.82), arc(p, vec2(0.2, 0.0), 0.3, PI - 0.82, PI + 0.82));
+        for (int i = 0; i < 3; i++)
+        {
+            float y = (float(i) - 1.0) * 0.15;
+            d = min(d, segment(p, vec2(-0.48, y), vec2(-0.04 - abs(y) * 0.2, y)));
+            d = min(d, segment(p, vec2(0.04 + abs(y) * 0.2, y), vec2(0.32, 0.0)));
+        }
+        return min(d, spark(p, vec2(0.38, 0.0), 0.1));
+    }
+    if (g == 609)
+    {
+        // A ball charged with a bolt slamming into the brick above, the charge about it burnt part away
+        // to pay for the blow.
+        float d = box(p, vec2(0.0, 0.38), vec2(0.24, 0.08), 0.02);
+        vec2 c = vec2(0.0, -0.14);
+        d = min(d, ring(p, c, 0.18));
+        vec2 v[4] = vec2[4](vec2(0.05, 0.0), vec2(-0.05, -0.13), vec2(0.05, -0.15), vec2(-0.04, -0.28));
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, arc(p, c, 0.27, -PI * 0.35, PI * 0.62) + 0.004);
+        d = min(d, arc(p, c, 0.27, PI * 0.9, PI * 1.3) + 0.004);
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, segment(q, vec2(0.1, 0.22), vec2(0.2, 0.18)));
+    }
+    if (g == 610)
+    {
+        // A tall candle, a small steady flame and its glow, and two leaves at its foot.
+        float d = box(p, vec2(0.0, -0.16), vec2(0.1, 0.24), 0.02);
+        d = min(d, segment(p, vec2(0.0, 0.08), vec2(0.0, 0.13)));
+        d = min(d, flame(p, vec2(0.0, 0.2), 0.06, 0.2));
+        d = min(d, arc(p, vec2(0.0, 0.24), 0.16, -0.4, PI + 0.4) + 0.006);
+        d = min(d, leaf6(p, vec2(-0.1, -0.38), vec2(-0.38, -0.22), 0.07));
+        return min(d, leaf6(p, vec2(0.1, -0.38), vec2(0.36, -0.3), 0.06));
+    }
+    if (g == 611)
+    {
+        // A clock whose hand has paid only a sliver of its round for the firing, the rest spared.
+        vec2 c = vec2(0.0, 0.02);
+        float d = ring(p, c, 0.3);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = float(i) * PI * 0.5;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * 0.22, c + u * 0.27));
+        }
+        d = min(d, segment(p, c, c + vec2(0.0, 0.2)));
+        d = min(d, segment(p, c, c + vec2(cos(1.05), sin(1.05)) * 0.2));
+        d = min(d, length(p - c) - 0.035);
+        d = min(d, arc(p, c, 0.4, 1.05, PI * 0.5));
+        return min(d, arrowHead6(p, c + vec2(cos(1.05), sin(1.05)) * 0.4, vec2(sin(1.05), -cos(1.05)), 0.07));
+    }
+    if (g == 612)
+    {
+        // Four shots thrown from the ball and wheeling round it, each sweeping its trail behind it like
+        // the vanes of a pinwheel.
+        float d = ball6(p, vec2(0.0), 0.11);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = float(i) * PI * 0.5 + PI * 0.25;
+            vec2 last = vec2(cos(a), sin(a)) * 0.38;
+            d = min(d, length(p - last) - 0.06);
+            for (int k = 1; k <= 6; k++)
+            {
+                float t = 1.0 - float(k) / 6.0;
+                float b = a - (1.0 - t) * 1.4;
+                vec2 next = vec2(cos(b), sin(b)) * (0.18 + 0.2 * t);
+                d = min(d, segment(p, last, next));
+                last = next;
+            }
+        }
+        return d;
+    }
+    if (g == 613)
+    {
+        // The ball comes in aslant, and leaves square off the line, the corner marked where it struck.
+        vec2 h = vec2(0.0, -0.3);
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        d = min(d, segment(p, vec2(-0.4, 0.28), h + vec2(-0.02, 0.03)));
+        d = min(d, segment(p, h, vec2(0.0, 0.2)));
+        d = min(d, ball6(p, vec2(0.0, 0.3), 0.1));
+        return min(d, min(segment(p, vec2(0.1, -0.3), vec2(0.1, -0.2)), segment(p, vec2(0.1, -0.2), vec2(0.0, -0.2))));
+    }
+    if (g == 614)
+    {
+        // A hook's curved blade on its haft, and the thorned stem it has cut, its top falling away.
+        float d = arc(p, vec2(-0.04, 0.04), 0.34, 0.1, 3.3);
+        d = min(d, arc(p, vec2(0.03, 0.06), 0.25, 0.1, 3.3));
+        d = min(d, segment(p, vec2(0.298, 0.074), vec2(0.279, 0.085)));
+        d = min(d, segment(p, vec2(-0.375, -0.014), vec2(-0.217, 0.021)));
+        d = min(d, abs(segment(p, vec2(-0.3, -0.08), vec2(-0.36, -0.42)) - 0.045));
+        float x = 0.12;
+        d = min(d, segment(p, vec2(x, -0.48), vec2(x, -0.1)));
+        for (int i = 0; i < 2; i++)
+        {
+            float y = -0.42 + float(i) * 0.15;
+            float k = i == 0 ? 1.0 : -1.0;
+            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.09, y + 0.05)), segment(p, vec2(x, y + 0.07), vec2(x + k * 0.09, y + 0.05))));
+        }
+        // The cut top, tumbling off to the side with its one thorn.
+        vec2 a = vec2(0.3, -0.12);
+        vec2 b = vec2(0.44, -0.26);
+        d = min(d, segment(p, a, b));
+        return min(d, min(segment(p, vec2(0.35, -0.17), vec2(0.43, -0.1)), segment(p, vec2(0.4, -0.22), vec2(0.43, -0.1))));
+    }
+    if (g == 615)
+    {
+        // Two bricks shaken apart by a fault, and the song of their quake rising as a note and a spark.
+        float d = min(box(p, vec2(-0.17, -0.27), vec2(0.12, 0.07), 0.02), box(p, vec2(0.17, -0.21), vec2(0.12, 0.07), 0.02));
+        vec2 v[5] = vec2[5](vec2(0.0, -0.44), vec2(-0.04, -0.34), vec2(0.03, -0.25), vec2(-0.03, -0.14), vec2(0.02, -0.06));
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, segment(p, vec2(-0.35, -0.33), vec2(-0.35, -0.21)));
+        d = min(d, segment(p, vec2(0.35, -0.27), vec2(0.35, -0.15)));
+        vec2 h = vec2(-0.06, 0.12);
+        d = min(d, length((p - h) * vec2(1.0, 1.35)) - 0.065);
+        d = min(d, segment(p, h + vec2(0.06, 0.0), h + vec2(0.06, 0.32)));
+        d = min(d, segment(p, h + vec2(0.06, 0.32), h + vec2(0.18, 0.22)));
+        return min(d, spark(p, vec2(0.24, 0.18), 0.08));
+    }
+    if (g == 616)
+    {
+        // Three drops fall on the flame of a burning brick, and it hisses out in steam.
+        float d = box(p, vec2(0.0, -0.32), vec2(0.24, 0.09), 0.02);
+        d = min(d, flame(p, vec2(0.0, -0.12), 0.1, 0.26));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (float(i) - 1.0) * 0.24;
+            d = min(d, flame(p, vec2(x, i == 1 ? 0.3 : 0.22), 0.05, 0.12));
+        }
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, arc(q, vec2(0.3, -0.06), 0.06, -PI * 0.5, PI * 0.5));
+    }
+    if (g == 617)
+    {
+        // The ball comes in faint, bounces off the line and leaves bright, ringing with its spell again.
+        vec2 h = vec2(-0.04, -0.3);
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        vec2 a = vec2(-0.3, 0.22);
+        float dash = step(0.0, sin(atan(p.y - a.y, p.x - a.x) * 5.0));
+        d = min(d, ring(p, a, 0.08) + (1.0 - dash) * 0.2);
+        d = min(d, segment(p, a + vec2(0.04, -0.08), h + vec2(-0.02, 0.03)));
+        vec2 b = vec2(0.28, 0.22);
+        d = min(d, segment(p, h + vec2(0.02, 0.03), b + vec2(-0.06, -0.08)));
+        d = min(d, ball6(p, b, 0.08));
+        d = min(d, ring(p, b, 0.14) + 0.004);
+        return min(d, ring(p, b, 0.2) + 0.008);
+    }
+    if (g == 618)
+    {
+        // A brick cracked through; one shard flies straight up off it, the other down to the line and
+        // back up.
+        float d = box(p, vec2(-0.04, 0.2), vec2(0.22, 0.1), 0.02);
+        vec2 v[4] = vec2[4](vec2(-0.02, 0.3), vec2(-0.07, 0.22), vec2(0.0, 0.16), vec2(-0.04, 0.1));
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, segment(p, vec2(-0.14, 0.32), vec2(-0.16, 0.36)));
+        d = min(d, shard6(p, vec2(-0.17, 0.45), 0.08, 1.7));
+        d = min(d, segment(p, vec2(-0.44, -0.34), vec2(0.44, -0.34)));
+        d = min(d, segment(p, vec2(0.08, 0.08), vec2(0.16, -0.31)));
+        d = min(d, segment(p, vec2(0.18, -0.31), vec2(0.3, -0.1)));
+        return min(d, shard6(p, vec2(0.34, -0.01), 0.09, 1.05));
+    }
+    if (g == 619)
+    {
+        // The running spell's ring breaking up as it ends, and the next cast waiting beside it,
+        // gathering green as it waits.
+        float k = 1.12;
+        p /= k;
+        vec2 a = vec2(-0.25, -0.02);
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float s = float(i) * 2.0 * PI / 3.0 + 0.4;
+            d = min(d, arc(p, a, 0.16, s, s + 1.2));
+        }
+        vec2 b = vec2(0.25, -0.02);
+        d = min(d, ball6(p, b, 0.16));
+        d = min(d, segment(p, vec2(-0.06, -0.02), vec2(0.06, -0.02)));
+        d = min(d, arrowHead6(p, vec2(0.06, -0.02), vec2(1.0, 0.0), 0.06));
+        d = min(d, spark(p, b + vec2(0.14, 0.26), 0.07));
+        return min(d, spark(p, b + vec2(-0.07, 0.3), 0.05)) * k;
+    }
+    if (g == 620)
+    {
+        // A tuning fork struck and stood in still water, its note spreading in ripples about its foot.
+        float d = min(segment(p, vec2(-0.08, 0.1), vec2(-0.08, 0.46)), segment(p, vec2(0.08, 0.1), vec2(0.08, 0.46)));
+        d = min(d, arc(p, vec2(0.0, 0.1), 0.08, PI, 2.0 * PI));
+        d = min(d, segment(p, vec2(0.0, 0.02), vec2(0.0, -0.16)));
+        d = min(d, ellipse6(p, vec2(0.0, -0.16), vec2(0.17, 0.065)));
+        d = min(d, ellipse6(p, vec2(0.0, -0.16), vec2(0.4, 0.15)));
+        vec2 q = vec2(abs(p.x), p.y);
+        return min(d, arc(q, vec2(0.0, 0.34), 0.18, -0.45, 0.45));
+    }
+    if (g == 621)
+    {
+        // The ball wrapped in a tongue of flame, climbing on two chevrons.
+        vec2 c = vec2(0.0, 0.08);
+        float d = ball6(p, c, 0.09);
+        d = min(d, flame(p, c, 0.17, 0.44));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.0, -0.16), vec2(0.16, -0.3)));
+        return min(d, segment(q, vec2(0.0, -0.3), vec2(0.16, -0.44)));
+    }
+    if (g == 622)
+    {
+        // The tally of three blows, and beneath it the brick that the third broke along a jagged seam,
+        // its right half knocked aside and chips flying from the break.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, vec2(-0.13 + 0.13 * float(i), 0.2), vec2(-0.13 + 0.13 * float(i), 0.42)));
+        d = min(d, segment(p, vec2(-0.24, 0.24), vec2(0.24, 0.38)));
+        vec2 l[6] = vec2[6](vec2(-0.34, -0.04), vec2(-0.02, -0.04), vec2(-0.07, -0.13), vec2(0.0, -0.21), vec2(-0.05, -0.3), vec2(-0.34, -0.3));
+        vec2 r[6] = vec2[6](vec2(0.36, -0.09), vec2(0.07, -0.09), vec2(0.02, -0.18), vec2(0.09, -0.26), vec2(0.04, -0.35), vec2(0.36, -0.35));
+        for (int i = 0; i < 6; i++)
+            d = min(d, min(segment(p, l[i], l[(i + 1) % 6]), segment(p, r[i], r[(i + 1) % 6])));
+        d = min(d, length(p - vec2(0.14, 0.02)) - 0.03);
+        return min(d, length(p - vec2(0.24, 0.08)) - 0.024);
+    }
+    if (g == 623)
+    {
+        // The ball bounces off a brick, and the other balls about it fly straight away from the bounce.
+        float d = box(p, vec2(0.0, 0.4), vec2(0.2, 0.08), 0.02);
+        d = min(d, ball6(p, vec2(0.0, 0.14), 0.08));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = PI * (-0.05 - 0.3 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 o = vec2(0.0, 0.14) + u * 0.4;
+            d = min(d, ring(p, o, 0.065));
+            d = min(d, segment(p, vec2(0.0, 0.14) + u * 0.16, o - u * 0.1));
+        }
+        return d;
+    }
     return 1.0;
 }
 
