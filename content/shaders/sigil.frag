@@ -825,23 +825,23 @@ float pictures6(vec2 p, int g)
 
 // 700 a ball skipping twice along one line, a flash at each bounce
 // 701 a ball sensing a brick at the edge of its reach and turning straight at it
-// 702 a broken brick bursting in a ring over the bricks about it
+// 702 a broken brick falling apart, its burst ringing over the bricks about it
 // 703 a line snapped at its first bounce, the ball rising with its shards about it
-// 704 a ball riding in the wake parted by a wedge of speed
+// 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a lantern keeping a star, searing out on both sides
-// 707 a ball touching a brick, the charge ring of its power turned back
+// 707 a ball touching a brick from below, its power's charge falling back
 // 708 a line's flash of perfect reflection pushed wide to either side
 // 709 a broken brick, and the ball below slowing to a stand in its ghosts
-// 710 a ball striking a flint, sparks leaping from the blow
+// 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
-// 712 a ball struck off a brick twice, under a row of cores going out
-// 713 a flash on a line paying a coin back up to the hand that drew it
+// 712 a ball bounced off a brick that rings with a second blow, cores going out above
+// 713 a flash on a line sending a holed coin back up from it
 // 714 a pen drawing its line over a tide lying still
 // 715 a tide rising and falling, a flame tall on its crest and small in its trough
 // 716 a ball, its spell coming round again onto it and bursting there
 // 717 a ball rising on two braided currents
-// 718 a ball rising up through a line that opens for it
+// 718 a falling ball bouncing off a line, a rising one passing up through it
 // 719 a watchful eye loosing motes at a brick, turning its charge back
 // 720 the moon waxing: a thin crescent, a half moon and a full one
 // 721 a blade on a whetstone, a spark at its edge
@@ -923,8 +923,11 @@ float pictures7(vec2 p, int g)
     }
     if (g == 702)
     {
-        // The broken brick in the middle, sprung in two, and the burst reaching the three about it.
-        float d = min(brick7(p, vec2(-0.08, 0.03), vec2(0.065, 0.08)), brick7(p, vec2(0.08, -0.03), vec2(0.065, 0.08)));
+        // The broken brick in the middle, its halves falling apart, and the burst reaching the three
+        // about it.
+        vec2 l = mat2(0.9553, -0.2955, 0.2955, 0.9553) * (p - vec2(-0.08, 0.0));
+        vec2 r = mat2(0.9553, 0.2955, -0.2955, 0.9553) * (p - vec2(0.08, 0.0));
+        float d = min(box(l, vec2(0.0), vec2(0.055, 0.09), 0.02), box(r, vec2(0.0), vec2(0.055, 0.09), 0.02));
         d = min(d, ring(p, vec2(0.0), 0.25));
         d = min(d, brick7(p, vec2(-0.42, 0.0), vec2(0.1, 0.08)));
         d = min(d, brick7(p, vec2(0.42, 0.0), vec2(0.1, 0.08)));
@@ -947,13 +950,14 @@ float pictures7(vec2 p, int g)
     }
     if (g == 704)
     {
-        // The ball cutting up the field, its slipstream spreading behind it in two wakes.
-        vec2 c = vec2(0.0, 0.24);
-        float d = ball7(p, c, 0.13);
+        // The ball speeding up the field, the air parting before it twice over and streaming past.
+        vec2 c = vec2(0.0, -0.22);
+        float d = ball7(p, c, 0.12);
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.13, 0.14), vec2(0.4, -0.34)));
-        d = min(d, segment(q, vec2(0.07, 0.06), vec2(0.2, -0.22)));
-        return min(d, segment(p, vec2(0.0, 0.04), vec2(0.0, -0.44)));
+        d = min(d, segment(q, vec2(0.0, 0.2), vec2(0.24, 0.02)));
+        d = min(d, segment(q, vec2(0.0, 0.44), vec2(0.24, 0.26)));
+        d = min(d, segment(q, vec2(0.2, -0.2), vec2(0.2, -0.42)));
+        return min(d, segment(q, vec2(0.32, -0.1), vec2(0.32, -0.3)));
     }
     if (g == 705)
     {
@@ -989,8 +993,8 @@ float pictures7(vec2 p, int g)
         d = min(d, box(p, vec2(0.17, 0.16), vec2(0.055), 0.015));
         d = min(d, segment(p, vec2(0.22, 0.42), vec2(-0.2, 0.42)));
         d = min(d, arrowHead7(p, vec2(-0.22, 0.42), vec2(-1.0, 0.0), 0.08));
-        d = min(d, ball7(p, vec2(0.0, -0.2), 0.11));
-        return min(d, segment(p, vec2(0.0, -0.34), vec2(0.0, -0.48)));
+        d = min(d, ball7(p, vec2(0.0, -0.26), 0.1));
+        return min(d, spark(p, vec2(0.0, -0.07), 0.065));
     }
     if (g == 708)
     {
@@ -1006,28 +1010,28 @@ float pictures7(vec2 p, int g)
     }
     if (g == 709)
     {
-        // A brick broken open with force to spare, and the ball beneath slowing, its ghosts crowding
-        // closer and closer until it all but stands.
+        // A brick broken open with force to spare, and the ball beneath slowing, its fading ghosts
+        // closing up until it all but stands.
         float d = min(brick7(p, vec2(-0.14, 0.3), vec2(0.11, 0.08)), brick7(p, vec2(0.14, 0.26), vec2(0.11, 0.08)));
         d = min(d, min(spark(p, vec2(0.0, 0.44), 0.06), spark(p, vec2(0.34, 0.4), 0.05)));
-        float x[4] = float[4](-0.38, -0.16, 0.0, 0.1);
+        float x[4] = float[4](-0.4, -0.2, -0.04, 0.08);
         for (int i = 0; i < 4; i++)
-            d = min(d, ring(p, vec2(x[i], -0.14), 0.08) + 0.006 * float(3 - i));
-        return min(d, ball7(p, vec2(0.24, -0.14), 0.1));
+            d = min(d, ring(p, vec2(x[i], -0.16), 0.06) + 0.006 * float(3 - i));
+        return min(d, ball7(p, vec2(0.22, -0.16), 0.09));
     }
     if (g == 710)
     {
-        // A flint of many facets, and the ball striking sparks from its edge.
+        // A knapped flint, and the ball striking sparks from its edge.
         vec2 v[6] = vec2[6](vec2(-0.04, -0.42), vec2(0.36, -0.3), vec2(0.42, 0.04), vec2(0.16, 0.16), vec2(-0.1, 0.0), vec2(-0.2, -0.24));
         float d = 1.0;
         for (int i = 0; i < 6; i++)
             d = min(d, segment(p, v[i], v[(i + 1) % 6]));
-        d = min(d, segment(p, vec2(-0.1, 0.0), vec2(0.12, -0.16)));
-        d = min(d, segment(p, vec2(0.12, -0.16), vec2(0.42, 0.04)));
-        d = min(d, ball7(p, vec2(-0.3, 0.3), 0.1));
-        d = min(d, spark(p, vec2(0.02, 0.3), 0.08));
-        d = min(d, segment(p, vec2(-0.16, 0.1), vec2(-0.26, 0.14)));
-        return min(d, segment(p, vec2(-0.02, 0.12), vec2(0.0, 0.2)));
+        d = min(d, segment(p, vec2(0.16, 0.16), vec2(0.1, -0.14)));
+        d = min(d, segment(p, vec2(0.1, -0.14), vec2(-0.04, -0.42)));
+        d = min(d, ball7(p, vec2(-0.32, 0.26), 0.1));
+        d = min(d, spark(p, vec2(0.06, 0.36), 0.09));
+        d = min(d, segment(p, vec2(-0.1, 0.08), vec2(-0.14, 0.22)));
+        return min(d, segment(p, vec2(-0.03, 0.06), vec2(0.02, 0.2)));
     }
     if (g == 711)
     {
@@ -1041,16 +1045,19 @@ float pictures7(vec2 p, int g)
     }
     if (g == 712)
     {
-        // Three cores above, two gone out; the ball bounced off the brick beneath them, which takes a
-        // second blow.
-        float d = ring(p, vec2(-0.26, 0.38), 0.06) + 0.008;
-        d = min(d, ring(p, vec2(0.0, 0.38), 0.06) + 0.008);
-        d = min(d, ball7(p, vec2(0.26, 0.38), 0.075));
-        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.3, 0.09)));
-        d = min(d, segment(p, vec2(-0.34, -0.44), vec2(-0.04, -0.02)));
-        d = min(d, segment(p, vec2(-0.04, -0.02), vec2(0.16, -0.26)));
-        d = min(d, ball7(p, vec2(0.22, -0.34), 0.1));
-        return min(d, min(spark(p, vec2(-0.16, 0.12), 0.07), spark(p, vec2(0.1, 0.12), 0.07)));
+        // Three cores above, two gone out and one still burning; the ball bounced off the brick
+        // beneath them, which rings with a second blow.
+        vec2 q = abs(p - vec2(0.24, 0.4));
+        float d = min(segment(q, vec2(0.0, 0.12), vec2(0.035, 0.035)), segment(q, vec2(0.12, 0.0), vec2(0.035, 0.035)));
+        d = min(d, length(p - vec2(0.24, 0.4)) - 0.035);
+        d = min(d, ring(p, vec2(-0.26, 0.4), 0.05) + 0.01);
+        d = min(d, ring(p, vec2(-0.04, 0.4), 0.05) + 0.01);
+        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.3, 0.1)));
+        vec2 hit = vec2(-0.06, 0.02);
+        d = min(d, arc(p, hit, 0.1, PI * 1.12, PI * 1.88));
+        d = min(d, arc(p, hit, 0.18, PI * 1.18, PI * 1.82));
+        d = min(d, segment(p, hit, vec2(0.2, -0.28)));
+        return min(d, ball7(p, vec2(0.26, -0.35), 0.1));
     }
     if (g == 713)
     {
@@ -1083,9 +1090,9 @@ float pictures7(vec2 p, int g)
     if (g == 715)
     {
         // One full tide, a tall flame riding its crest and a small one left in its trough.
-        float d = wave7(p, -0.44, 0.44, -0.06, 0.2, 1.0, 0.0);
-        d = min(d, flame(p, vec2(-0.22, 0.24), 0.08, 0.26));
-        return min(d, flame(p, vec2(0.22, -0.2), 0.04, 0.12));
+        float d = wave7(p, -0.42, 0.42, -0.08, 0.17, 1.0, 0.0);
+        d = min(d, flame(p, vec2(-0.21, 0.18), 0.08, 0.26));
+        return min(d, flame(p, vec2(0.21, -0.16), 0.05, 0.13));
     }
     if (g == 716)
     {
@@ -1115,12 +1122,13 @@ float pictures7(vec2 p, int g)
     }
     if (g == 718)
     {
-        // The line parts for the rising ball, its two inner ends swung up like gates.
-        float d = min(segment(p, vec2(-0.44, -0.1), vec2(-0.18, -0.1)), segment(p, vec2(0.18, -0.1), vec2(0.44, -0.1)));
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.18, -0.1), vec2(0.12, 0.08)));
-        d = min(d, segment(p, vec2(0.0, -0.46), vec2(0.0, 0.18)));
-        return min(d, ball7(p, vec2(0.0, 0.31), 0.12));
+        // A falling ball bounces off the line as ever, but the rising one passes up through it.
+        float d = min(segment(p, vec2(-0.44, -0.1), vec2(0.08, -0.1)), segment(p, vec2(0.36, -0.1), vec2(0.46, -0.1)));
+        d = min(d, min(segment(p, vec2(-0.4, 0.3), vec2(-0.2, -0.08)), segment(p, vec2(-0.2, -0.08), vec2(-0.04, 0.2))));
+        d = min(d, arrowHead7(p, vec2(-0.04, 0.2), normalize(vec2(0.16, 0.28)), 0.08));
+        d = min(d, segment(p, vec2(0.22, -0.46), vec2(0.22, 0.16)));
+        d = min(d, arrowHead7(p, vec2(0.22, 0.02), vec2(0.0, 1.0), 0.08));
+        return min(d, ball7(p, vec2(0.22, 0.29), 0.12));
     }
     if (g == 719)
     {
@@ -1139,11 +1147,11 @@ float pictures7(vec2 p, int g)
     if (g == 720)
     {
         // The moon waxing from a thin crescent through a half moon to full, rising as it grows.
-        float d = moon7(p, vec2(-0.34, -0.1), 0.12, 0.07);
-        d = min(d, arc(p, vec2(0.0, 0.0), 0.14, -0.5 * PI, 0.5 * PI));
-        d = min(d, segment(p, vec2(0.0, -0.14), vec2(0.0, 0.14)));
-        d = min(d, ring(p, vec2(0.34, 0.1), 0.16));
-        return min(d, length(p - vec2(0.34, 0.1)) - 0.08);
+        float d = moon7(p, vec2(-0.33, -0.07), 0.12, 0.07);
+        d = min(d, arc(p, vec2(-0.03, 0.0), 0.14, -0.5 * PI, 0.5 * PI));
+        d = min(d, segment(p, vec2(-0.03, -0.14), vec2(-0.03, 0.14)));
+        d = min(d, ring(p, vec2(0.28, 0.07), 0.15));
+        return min(d, length(p - vec2(0.28, 0.07)) - 0.075);
     }
     if (g == 721)
     {
