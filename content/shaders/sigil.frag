@@ -825,17 +825,17 @@ float pictures6(vec2 p, int g)
 
 // 700 a ball skipping twice along one line, a flash at each bounce
 // 701 a ball sensing a brick at the edge of its reach and turning straight at it
-// 702 a broken brick falling apart, its burst ringing over the bricks about it
+// 702 a broken brick falling apart, its burst thrown out at the bricks about it
 // 703 a line snapped at its first bounce, the ball rising with its shards about it
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a lantern keeping a star, searing out on both sides
 // 707 a ball touching a brick from below, its power's charge falling back
-// 708 a line's flash of perfect reflection pushed wide to either side
-// 709 a broken brick, and the ball below slowing to a stand in its ghosts
+// 708 a ball's perfect bounce on a line, the window of it opened wide to either side
+// 709 a broken brick, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
-// 712 a ball bounced off a brick that rings with a second blow, cores going out above
+// 712 a ball bounced off a brick that takes a second blow, cores going out above
 // 713 a flash on a line sending a holed coin back up from it
 // 714 a pen drawing its line over a tide lying still
 // 715 a tide rising and falling, a flame tall on its crest and small in its trough
@@ -923,15 +923,20 @@ float pictures7(vec2 p, int g)
     }
     if (g == 702)
     {
-        // The broken brick in the middle, its halves falling apart, and the burst reaching the three
-        // about it.
+        // The broken brick in the middle, its halves falling apart, and its burst thrown out at the
+        // three bricks about it.
         vec2 l = mat2(0.9553, -0.2955, 0.2955, 0.9553) * (p - vec2(-0.08, 0.0));
         vec2 r = mat2(0.9553, 0.2955, -0.2955, 0.9553) * (p - vec2(0.08, 0.0));
         float d = min(box(l, vec2(0.0), vec2(0.055, 0.09), 0.02), box(r, vec2(0.0), vec2(0.055, 0.09), 0.02));
-        d = min(d, ring(p, vec2(0.0), 0.25));
-        d = min(d, brick7(p, vec2(-0.42, 0.0), vec2(0.1, 0.08)));
-        d = min(d, brick7(p, vec2(0.42, 0.0), vec2(0.1, 0.08)));
-        return min(d, brick7(p, vec2(0.0, 0.4), vec2(0.13, 0.08)));
+        d = min(d, brick7(p, vec2(-0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick7(p, vec2(0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick7(p, vec2(0.0, 0.4), vec2(0.13, 0.08)));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.17, 0.0), vec2(0.3, 0.0)));
+        d = min(d, arrowHead7(q, vec2(0.3, 0.0), vec2(1.0, 0.0), 0.07));
+        d = min(d, segment(p, vec2(0.0, 0.15), vec2(0.0, 0.29)));
+        d = min(d, arrowHead7(p, vec2(0.0, 0.29), vec2(0.0, 1.0), 0.07));
+        return min(d, min(segment(q, vec2(0.14, -0.18), vec2(0.22, -0.26)), segment(q, vec2(0.06, -0.22), vec2(0.08, -0.32))));
     }
     if (g == 703)
     {
@@ -998,26 +1003,27 @@ float pictures7(vec2 p, int g)
     }
     if (g == 708)
     {
-        // The ball's flash on the line, and the window about it pushed out to either side.
-        float d = segment(p, vec2(-0.44, -0.2), vec2(0.44, -0.2));
+        // A ball's perfect bounce on the line, and the window of it opened wide to either side.
+        float d = segment(p, vec2(-0.46, -0.14), vec2(0.46, -0.14));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.38, -0.3), vec2(0.38, -0.1)));
-        d = min(d, segment(q, vec2(0.08, 0.02), vec2(0.36, 0.02)));
-        d = min(d, arrowHead7(q, vec2(0.36, 0.02), vec2(1.0, 0.0), 0.08));
-        d = min(d, spark(p, vec2(0.0, -0.2), 0.1));
-        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, 0.2)));
-        return min(d, ball7(p, vec2(0.0, 0.31), 0.1));
+        d = min(d, segment(q, vec2(0.4, -0.42), vec2(0.4, -0.06)));
+        d = min(d, segment(p, vec2(-0.34, -0.32), vec2(0.34, -0.32)));
+        d = min(d, arrowHead7(q, vec2(0.36, -0.32), vec2(1.0, 0.0), 0.08));
+        d = min(d, spark(p, vec2(0.0, -0.14), 0.1));
+        d = min(d, segment(p, vec2(-0.3, 0.36), vec2(-0.03, -0.08)));
+        d = min(d, segment(p, vec2(0.03, -0.08), vec2(0.17, 0.14)));
+        return min(d, ball7(p, vec2(0.23, 0.25), 0.11));
     }
     if (g == 709)
     {
-        // A brick broken open with force to spare, and the ball beneath slowing, its fading ghosts
+        // A brick broken open with force to spare, and the ball beneath slowing, the beads of its trail
         // closing up until it all but stands.
-        float d = min(brick7(p, vec2(-0.14, 0.3), vec2(0.11, 0.08)), brick7(p, vec2(0.14, 0.26), vec2(0.11, 0.08)));
-        d = min(d, min(spark(p, vec2(0.0, 0.44), 0.06), spark(p, vec2(0.34, 0.4), 0.05)));
-        float x[4] = float[4](-0.4, -0.2, -0.04, 0.08);
+        float d = min(brick7(p, vec2(-0.15, 0.3), vec2(0.12, 0.09)), brick7(p, vec2(0.15, 0.26), vec2(0.12, 0.09)));
+        d = min(d, spark(p, vec2(0.0, 0.46), 0.07));
+        float x[4] = float[4](-0.42, -0.22, -0.07, 0.04);
         for (int i = 0; i < 4; i++)
-            d = min(d, ring(p, vec2(x[i], -0.16), 0.06) + 0.006 * float(3 - i));
-        return min(d, ball7(p, vec2(0.22, -0.16), 0.09));
+            d = min(d, length(p - vec2(x[i], -0.18)) - 0.03 - 0.005 * float(i));
+        return min(d, ball7(p, vec2(0.22, -0.18), 0.12));
     }
     if (g == 710)
     {
@@ -1046,18 +1052,15 @@ float pictures7(vec2 p, int g)
     if (g == 712)
     {
         // Three cores above, two gone out and one still burning; the ball bounced off the brick
-        // beneath them, which rings with a second blow.
-        vec2 q = abs(p - vec2(0.24, 0.4));
-        float d = min(segment(q, vec2(0.0, 0.12), vec2(0.035, 0.035)), segment(q, vec2(0.12, 0.0), vec2(0.035, 0.035)));
-        d = min(d, length(p - vec2(0.24, 0.4)) - 0.035);
-        d = min(d, ring(p, vec2(-0.26, 0.4), 0.05) + 0.01);
-        d = min(d, ring(p, vec2(-0.04, 0.4), 0.05) + 0.01);
-        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.3, 0.1)));
-        vec2 hit = vec2(-0.06, 0.02);
-        d = min(d, arc(p, hit, 0.1, PI * 1.12, PI * 1.88));
-        d = min(d, arc(p, hit, 0.18, PI * 1.18, PI * 1.82));
-        d = min(d, segment(p, hit, vec2(0.2, -0.28)));
-        return min(d, ball7(p, vec2(0.26, -0.35), 0.1));
+        // beneath them, which takes a second blow.
+        float d = ring(p, vec2(-0.24, 0.4), 0.06) + 0.008;
+        d = min(d, ring(p, vec2(0.0, 0.4), 0.06) + 0.008);
+        d = min(d, ball7(p, vec2(0.24, 0.4), 0.075));
+        d = min(d, brick7(p, vec2(0.0, 0.1), vec2(0.32, 0.12)));
+        vec2 hit = vec2(-0.06, -0.02);
+        d = min(d, spark(p, hit + vec2(0.0, 0.12), 0.1));
+        d = min(d, segment(p, hit, vec2(0.18, -0.26)));
+        return min(d, ball7(p, vec2(0.25, -0.34), 0.11));
     }
     if (g == 713)
     {
@@ -1146,12 +1149,12 @@ float pictures7(vec2 p, int g)
     }
     if (g == 720)
     {
-        // The moon waxing from a thin crescent through a half moon to full, rising as it grows.
-        float d = moon7(p, vec2(-0.33, -0.07), 0.12, 0.07);
-        d = min(d, arc(p, vec2(-0.03, 0.0), 0.14, -0.5 * PI, 0.5 * PI));
-        d = min(d, segment(p, vec2(-0.03, -0.14), vec2(-0.03, 0.14)));
-        d = min(d, ring(p, vec2(0.28, 0.07), 0.15));
-        return min(d, length(p - vec2(0.28, 0.07)) - 0.075);
+        // The moon waxing from a thin crescent through a half moon to full.
+        float d = moon7(p, vec2(-0.34, 0.0), 0.12, 0.07);
+        d = min(d, arc(p, vec2(-0.04, 0.0), 0.14, -0.5 * PI, 0.5 * PI));
+        d = min(d, segment(p, vec2(-0.04, -0.14), vec2(-0.04, 0.14)));
+        d = min(d, ring(p, vec2(0.3, 0.0), 0.16));
+        return min(d, length(p - vec2(0.3, 0.0)) - 0.09);
     }
     if (g == 721)
     {
