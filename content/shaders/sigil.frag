@@ -1052,14 +1052,16 @@ float pictures7(vec2 p, int g)
     if (g == 712)
     {
         // Three cores above, two gone out and one still burning; the ball bounced off the brick
-        // beneath them, which takes a second blow.
+        // beneath them, which cracks under a second blow.
         float d = ring(p, vec2(-0.24, 0.4), 0.06) + 0.008;
         d = min(d, ring(p, vec2(0.0, 0.4), 0.06) + 0.008);
         d = min(d, ball7(p, vec2(0.24, 0.4), 0.075));
-        d = min(d, brick7(p, vec2(0.0, 0.1), vec2(0.32, 0.12)));
-        vec2 hit = vec2(-0.06, -0.02);
-        d = min(d, spark(p, hit + vec2(0.0, 0.12), 0.1));
-        d = min(d, segment(p, hit, vec2(0.18, -0.26)));
+        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.32, 0.12)));
+        vec2 v[5] = vec2[5](vec2(-0.06, 0.0), vec2(0.02, 0.07), vec2(-0.07, 0.13), vec2(0.01, 0.19), vec2(-0.05, 0.24));
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, min(segment(p, vec2(-0.16, -0.04), vec2(-0.24, -0.1)), segment(p, vec2(-0.12, -0.08), vec2(-0.16, -0.16))));
+        d = min(d, segment(p, vec2(-0.02, -0.04), vec2(0.18, -0.26)));
         return min(d, ball7(p, vec2(0.25, -0.34), 0.11));
     }
     if (g == 713)
