@@ -998,8 +998,8 @@ float pictures7(vec2 p, int g)
         d = min(d, box(p, vec2(0.17, 0.16), vec2(0.055), 0.015));
         d = min(d, segment(p, vec2(0.22, 0.42), vec2(-0.2, 0.42)));
         d = min(d, arrowHead7(p, vec2(-0.22, 0.42), vec2(-1.0, 0.0), 0.08));
-        d = min(d, ball7(p, vec2(0.0, -0.26), 0.1));
-        return min(d, spark(p, vec2(0.0, -0.07), 0.065));
+        d = min(d, ball7(p, vec2(-0.2, -0.26), 0.1));
+        return min(d, spark(p, vec2(-0.06, -0.07), 0.065));
     }
     if (g == 708)
     {
@@ -1027,17 +1027,16 @@ float pictures7(vec2 p, int g)
     }
     if (g == 710)
     {
-        // A knapped flint, and the ball striking sparks from its edge.
-        vec2 v[6] = vec2[6](vec2(-0.04, -0.42), vec2(0.36, -0.3), vec2(0.42, 0.04), vec2(0.16, 0.16), vec2(-0.1, 0.0), vec2(-0.2, -0.24));
+        // A knapped flint, its edge chipped all round, and the ball striking sparks from it.
+        vec2 v[9] = vec2[9](vec2(-0.1, 0.02), vec2(0.06, 0.12), vec2(0.18, 0.1), vec2(0.34, 0.02), vec2(0.42, -0.14),
+                            vec2(0.34, -0.26), vec2(0.16, -0.4), vec2(-0.04, -0.36), vec2(-0.16, -0.16));
         float d = 1.0;
-        for (int i = 0; i < 6; i++)
-            d = min(d, segment(p, v[i], v[(i + 1) % 6]));
-        d = min(d, segment(p, vec2(0.16, 0.16), vec2(0.1, -0.14)));
-        d = min(d, segment(p, vec2(0.1, -0.14), vec2(-0.04, -0.42)));
+        for (int i = 0; i < 9; i++)
+            d = min(d, segment(p, v[i], v[(i + 1) % 9]));
         d = min(d, ball7(p, vec2(-0.32, 0.26), 0.1));
-        d = min(d, spark(p, vec2(0.06, 0.36), 0.09));
-        d = min(d, segment(p, vec2(-0.1, 0.08), vec2(-0.14, 0.22)));
-        return min(d, segment(p, vec2(-0.03, 0.06), vec2(0.02, 0.2)));
+        d = min(d, spark(p, vec2(0.08, 0.34), 0.09));
+        d = min(d, segment(p, vec2(-0.12, 0.1), vec2(-0.16, 0.22)));
+        return min(d, segment(p, vec2(-0.04, 0.1), vec2(0.0, 0.2)));
     }
     if (g == 711)
     {
@@ -1096,8 +1095,8 @@ float pictures7(vec2 p, int g)
     {
         // One full tide, a tall flame riding its crest and a small one left in its trough.
         float d = wave7(p, -0.42, 0.42, -0.08, 0.17, 1.0, 0.0);
-        d = min(d, flame(p, vec2(-0.21, 0.18), 0.08, 0.26));
-        return min(d, flame(p, vec2(0.21, -0.16), 0.05, 0.13));
+        d = min(d, flame(p, vec2(-0.21, 0.24), 0.08, 0.26));
+        return min(d, flame(p, vec2(0.21, -0.15), 0.045, 0.12));
     }
     if (g == 716)
     {
