@@ -830,7 +830,7 @@ float pictures6(vec2 p, int g)
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a lantern keeping a star, searing out on both sides
-// 707 a ball touching a brick from below, its power's charge falling back
+// 707 a ball touching a brick, its power's charge falling back
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
 // 709 a broken brick, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
@@ -989,8 +989,7 @@ float pictures7(vec2 p, int g)
     }
     if (g == 707)
     {
-        // The ball touches the brick from below, and its power's charge, three cells of it, falls
-        // back to one.
+        // The ball touches the brick, and its power's charge, three cells of it, falls back to one.
         vec2 c = vec2(0.0, 0.16);
         float d = brick7(p, c, vec2(0.32, 0.13));
         d = min(d, length(p - vec2(-0.17, 0.16)) - 0.055);
@@ -1018,12 +1017,12 @@ float pictures7(vec2 p, int g)
     {
         // A brick broken open with force to spare, and the ball beneath slowing, the beads of its trail
         // closing up until it all but stands.
-        float d = min(brick7(p, vec2(-0.15, 0.3), vec2(0.12, 0.09)), brick7(p, vec2(0.15, 0.26), vec2(0.12, 0.09)));
-        d = min(d, spark(p, vec2(0.0, 0.46), 0.07));
-        float x[4] = float[4](-0.42, -0.22, -0.07, 0.04);
+        float d = min(brick7(p, vec2(-0.16, 0.27), vec2(0.13, 0.1)), brick7(p, vec2(0.16, 0.22), vec2(0.13, 0.1)));
+        d = min(d, spark(p, vec2(0.0, 0.45), 0.07));
+        float x[4] = float[4](-0.44, -0.25, -0.1, 0.01);
         for (int i = 0; i < 4; i++)
-            d = min(d, length(p - vec2(x[i], -0.18)) - 0.03 - 0.005 * float(i));
-        return min(d, ball7(p, vec2(0.22, -0.18), 0.12));
+            d = min(d, length(p - vec2(x[i], -0.2)) - 0.035 - 0.006 * float(i));
+        return min(d, ball7(p, vec2(0.21, -0.2), 0.13));
     }
     if (g == 710)
     {
