@@ -844,7 +844,7 @@ float pictures6(vec2 p, int g)
 // 718 a falling ball bouncing off a line, a rising one passing up through it
 // 719 a watchful eye loosing motes at a brick, turning its charge back
 // 720 the moon waxing: a thin crescent, a half moon and a full one
-// 721 a blade on a whetstone, a spark at its edge
+// 721 a blade drawn along a whetstone, its point striking a spark from the stone
 
 // Two strokes of an arrow's head at tip, pointing along dir (unit), s long.
 float arrowHead7(vec2 p, vec2 tip, vec2 dir, float s)
@@ -1158,17 +1158,17 @@ float pictures7(vec2 p, int g)
     }
     if (g == 721)
     {
-        // A blade drawn along a whetstone, a spark at its edge.
-        float d = box(p, vec2(0.0, -0.28), vec2(0.38, 0.1), 0.04);
-        vec2 o = vec2(-0.14, 0.12);
-        vec2 u = normalize(vec2(1.0, -0.45));
+        // A blade drawn down along a whetstone, its point striking a spark from the stone.
+        float d = box(p, vec2(0.0, -0.27), vec2(0.4, 0.1), 0.04);
+        vec2 o = vec2(-0.15, 0.13);
+        vec2 u = vec2(0.842, -0.539);
         vec2 n = vec2(-u.y, u.x);
         vec2 q = vec2(dot(p - o, u), dot(p - o, n));
-        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.46, 0.0)));
-        d = min(d, segment(q, vec2(0.0, 0.12), vec2(0.46, 0.0)));
-        d = min(d, segment(q, vec2(0.0, -0.04), vec2(0.0, 0.16)));
-        d = min(d, box(q, vec2(-0.14, 0.06), vec2(0.12, 0.04), 0.03));
-        return min(d, spark(p, vec2(0.36, -0.06), 0.08));
+        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.58, 0.0)));
+        d = min(d, segment(q, vec2(0.0, 0.13), vec2(0.58, 0.0)));
+        d = min(d, segment(q, vec2(0.0, -0.05), vec2(0.0, 0.18)));
+        d = min(d, box(q, vec2(-0.14, 0.065), vec2(0.12, 0.045), 0.03));
+        return min(d, spark(p, vec2(0.42, -0.07), 0.09));
     }
     return 1.0;
 }
