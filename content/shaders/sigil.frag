@@ -3030,8 +3030,353 @@ float pictures6(vec2 p, int g)
 
 // ---- Pictures 700 to 799 ----
 
+// 700 a ball skipping twice along one line, a flash at each bounce
+// 701 a ball sensing a brick at the edge of its reach and turning straight at it
+// 702 a broken brick falling apart, its burst thrown out at the bricks about it
+// 703 a line snapped at its first bounce, the ball rising with its shards about it
+// 704 a ball speeding up the field, the air parting before it twice over
+// 705 a brick hoarding sparks, bursting with them
+// 706 a lantern keeping a star, searing out on both sides
+// 707 a ball touching a brick, its power's charge falling back
+// 708 a ball's perfect bounce on a line, the window of it opened wide to either side
+// 709 a broken brick, and the ball below slowing, the beads of its trail closing up
+// 710 a ball striking a knapped flint, sparks leaping from the blow
+// 711 a tally of light: four strokes and the fifth across them
+// 712 a ball bounced off a brick that takes a second blow, cores going out above
+// 713 a flash on a line sending a holed coin back up from it
+// 714 a pen drawing its line over a tide lying still
+// 715 a tide rising and falling, a flame tall on its crest and small in its trough
+// 716 a ball, its spell coming round again onto it and bursting there
+// 717 a ball rising on two braided currents
+// 718 a falling ball bouncing off a line, a rising one passing up through it
+// 719 a watchful eye loosing motes at a brick, turning its charge back
+// 720 the moon waxing: a thin crescent, a half moon and a full one
+// 721 a blade drawn along a whetstone, its point striking a spark from the stone
+
+// Two strokes of an arrow's head at tip, pointing along dir (unit), s long.
+float arrowHead7(vec2 p, vec2 tip, vec2 dir, float s)
+{
+    vec2 n = vec2(-dir.y, dir.x);
+    return min(segment(p, tip, tip - dir * s + n * s * 0.7), segment(p, tip, tip - dir * s - n * s * 0.7));
+}
+
+// A ball: its rim, and a solid heart.
+float ball7(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.36);
+}
+
+// A brick, as the field draws them: a box with softened corners.
+float brick7(vec2 p, vec2 c, vec2 h)
+{
+    return box(p, c, h, 0.02);
+}
+
+// A wave from x0 to x1 about height y, of amplitude a, k turns across, starting at phase f (radians),
+// walked as a chain of short strokes.
+float wave7(vec2 p, float x0, float x1, float y, float a, float k, float f)
+{
+    float d = 1.0;
+    vec2 last = vec2(x0, y + a * sin(f));
+    for (int i = 1; i <= 24; i++)
+    {
+        float t = float(i) / 24.0;
+        vec2 next = vec2(mix(x0, x1, t), y + a * sin(f + t * k * 2.0 * PI));
+        d = min(d, segment(p, last, next));
+        last = next;
+    }
+    return d;
+}
+
+// The rim of a moon of radius r about c, its shadow a disc of the same size set off by off along x
+// (0 or less draws the full rim).
+float moon7(vec2 p, vec2 c, float r, float off)
+{
+    vec2 q = p - c;
+    float outer = length(q);
+    if (off <= 0.0)
+        return abs(outer - r);
+    float inner = length(q - vec2(off, 0.0));
+    float rim = abs(outer - r) + (inner < r ? 1.0 : 0.0);
+    float bite = abs(inner - r) + (outer > r ? 1.0 : 0.0);
+    return min(rim, bite);
+}
+
 float pictures7(vec2 p, int g)
 {
+    if (g == 700)
+    {
+        // The ball comes down, skips off the line, comes down again and skips a second time.
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        vec2 v[5] = vec2[5](vec2(-0.44, 0.2), vec2(-0.2, -0.28), vec2(0.0, 0.1), vec2(0.2, -0.28), vec2(0.31, -0.06));
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, ball7(p, vec2(0.36, 0.06), 0.11));
+        d = min(d, spark(p, vec2(-0.2, -0.3), 0.09));
+        return min(d, spark(p, vec2(0.2, -0.3), 0.13));
+    }
+    if (g == 701)
+    {
+        // The ball's reach is a broken ring; the brick that enters it draws the ball straight at it.
+        vec2 c = vec2(-0.14, -0.12);
+        float d = ball7(p, c, 0.09);
+        vec2 q = p - c;
+        float dash = step(0.0, sin(atan(q.y, q.x) * 8.0));
+        d = min(d, ring(p, c, 0.33) + (1.0 - dash) * 0.2);
+        d = min(d, brick7(p, vec2(0.24, 0.26), vec2(0.13, 0.09)));
+        vec2 dir = normalize(vec2(0.24, 0.26) - c);
+        d = min(d, segment(p, c + dir * 0.14, vec2(0.1, 0.14)));
+        return min(d, arrowHead7(p, vec2(0.1, 0.14), dir, 0.09));
+    }
+    if (g == 702)
+    {
+        // The broken brick in the middle, its halves falling apart, and its burst thrown out at the
+        // three bricks about it.
+        vec2 l = mat2(0.9553, -0.2955, 0.2955, 0.9553) * (p - vec2(-0.08, 0.0));
+        vec2 r = mat2(0.9553, 0.2955, -0.2955, 0.9553) * (p - vec2(0.08, 0.0));
+        float d = min(box(l, vec2(0.0), vec2(0.055, 0.09), 0.02), box(r, vec2(0.0), vec2(0.055, 0.09), 0.02));
+        d = min(d, brick7(p, vec2(-0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick7(p, vec2(0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick7(p, vec2(0.0, 0.4), vec2(0.13, 0.08)));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.17, 0.0), vec2(0.3, 0.0)));
+        d = min(d, arrowHead7(q, vec2(0.3, 0.0), vec2(1.0, 0.0), 0.07));
+        d = min(d, segment(p, vec2(0.0, 0.15), vec2(0.0, 0.29)));
+        d = min(d, arrowHead7(p, vec2(0.0, 0.29), vec2(0.0, 1.0), 0.07));
+        return min(d, min(segment(q, vec2(0.14, -0.18), vec2(0.22, -0.26)), segment(q, vec2(0.06, -0.22), vec2(0.08, -0.32))));
+    }
+    if (g == 703)
+    {
+        // The line snapped where the ball struck it, and the ball rising with three shards about it.
+        float d = min(segment(p, vec2(-0.44, -0.26), vec2(-0.07, -0.36)), segment(p, vec2(0.07, -0.36), vec2(0.44, -0.26)));
+        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, 0.06)));
+        vec2 c = vec2(0.0, 0.2);
+        d = min(d, ball7(p, c, 0.11));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = PI * (0.5 + float(i) * 2.0 / 3.0) + 0.6;
+            d = min(d, polygon(p - c - vec2(cos(a), sin(a)) * 0.25, 3.0, 0.05, a));
+        }
+        d = min(d, polygon(p - vec2(-0.12, -0.46), 3.0, 0.035, 0.4));
+        return min(d, polygon(p - vec2(0.13, -0.48), 3.0, 0.035, 1.2));
+    }
+    if (g == 704)
+    {
+        // The ball speeding up the field, the air parting before it twice over and streaming past.
+        vec2 c = vec2(0.0, -0.22);
+        float d = ball7(p, c, 0.12);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.0, 0.2), vec2(0.24, 0.02)));
+        d = min(d, segment(q, vec2(0.0, 0.44), vec2(0.24, 0.26)));
+        d = min(d, segment(q, vec2(0.2, -0.2), vec2(0.2, -0.42)));
+        return min(d, segment(q, vec2(0.32, -0.1), vec2(0.32, -0.3)));
+    }
+    if (g == 705)
+    {
+        // A brick holding three sparks, and the burst they make as it goes.
+        float d = brick7(p, vec2(0.0, 0.0), vec2(0.32, 0.16));
+        for (int i = 0; i < 3; i++)
+            d = min(d, spark(p, vec2((float(i) - 1.0) * 0.18, 0.0), i == 1 ? 0.09 : 0.07));
+        vec2 q = vec2(abs(p.x), abs(p.y));
+        d = min(d, segment(q, vec2(0.0, 0.24), vec2(0.0, 0.42)));
+        d = min(d, segment(q, vec2(0.22, 0.24), vec2(0.3, 0.38)));
+        return min(d, segment(q, vec2(0.4, 0.12), vec2(0.52, 0.2)));
+    }
+    if (g == 706)
+    {
+        // A lantern hung from its ring, a star kept inside, its light searing out twice on each side.
+        float d = box(p, vec2(0.0, -0.02), vec2(0.17, 0.24), 0.05);
+        d = min(d, min(segment(p, vec2(-0.2, 0.26), vec2(0.0, 0.36)), segment(p, vec2(0.2, 0.26), vec2(0.0, 0.36))));
+        d = min(d, ring(p, vec2(0.0, 0.42), 0.055));
+        d = min(d, segment(p, vec2(-0.22, -0.3), vec2(0.22, -0.3)));
+        d = min(d, star5(p, vec2(0.0, -0.02), 0.13));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.26, 0.06), vec2(0.42, 0.06)));
+        return min(d, segment(q, vec2(0.26, -0.1), vec2(0.42, -0.1)));
+    }
+    if (g == 707)
+    {
+        // The ball touches the brick, and its power's charge, three cells of it, falls back to one.
+        vec2 c = vec2(0.0, 0.16);
+        float d = brick7(p, c, vec2(0.32, 0.13));
+        d = min(d, length(p - vec2(-0.17, 0.16)) - 0.055);
+        d = min(d, box(p, vec2(0.0, 0.16), vec2(0.055), 0.015));
+        d = min(d, box(p, vec2(0.17, 0.16), vec2(0.055), 0.015));
+        d = min(d, segment(p, vec2(0.22, 0.42), vec2(-0.2, 0.42)));
+        d = min(d, arrowHead7(p, vec2(-0.22, 0.42), vec2(-1.0, 0.0), 0.08));
+        d = min(d, ball7(p, vec2(-0.2, -0.26), 0.1));
+        return min(d, spark(p, vec2(-0.06, -0.07), 0.065));
+    }
+    if (g == 708)
+    {
+        // A ball's perfect bounce on the line, and the window of it opened wide to either side.
+        float d = segment(p, vec2(-0.46, -0.14), vec2(0.46, -0.14));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.4, -0.42), vec2(0.4, -0.06)));
+        d = min(d, segment(p, vec2(-0.34, -0.32), vec2(0.34, -0.32)));
+        d = min(d, arrowHead7(q, vec2(0.36, -0.32), vec2(1.0, 0.0), 0.08));
+        d = min(d, spark(p, vec2(0.0, -0.14), 0.1));
+        d = min(d, segment(p, vec2(-0.3, 0.36), vec2(-0.03, -0.08)));
+        d = min(d, segment(p, vec2(0.03, -0.08), vec2(0.17, 0.14)));
+        return min(d, ball7(p, vec2(0.23, 0.25), 0.11));
+    }
+    if (g == 709)
+    {
+        // A brick broken open with force to spare, and the ball beneath slowing, the beads of its trail
+        // closing up until it all but stands.
+        float d = min(brick7(p, vec2(-0.16, 0.27), vec2(0.13, 0.1)), brick7(p, vec2(0.16, 0.22), vec2(0.13, 0.1)));
+        d = min(d, spark(p, vec2(0.0, 0.45), 0.07));
+        float x[4] = float[4](-0.44, -0.25, -0.1, 0.01);
+        for (int i = 0; i < 4; i++)
+            d = min(d, length(p - vec2(x[i], -0.2)) - 0.035 - 0.006 * float(i));
+        return min(d, ball7(p, vec2(0.21, -0.2), 0.13));
+    }
+    if (g == 710)
+    {
+        // A knapped flint, its edge chipped all round, and the ball striking sparks from it.
+        vec2 v[9] = vec2[9](vec2(-0.1, 0.02), vec2(0.06, 0.12), vec2(0.18, 0.1), vec2(0.34, 0.02), vec2(0.42, -0.14),
+                            vec2(0.34, -0.26), vec2(0.16, -0.4), vec2(-0.04, -0.36), vec2(-0.16, -0.16));
+        float d = 1.0;
+        for (int i = 0; i < 9; i++)
+            d = min(d, segment(p, v[i], v[(i + 1) % 9]));
+        d = min(d, ball7(p, vec2(-0.32, 0.26), 0.1));
+        d = min(d, spark(p, vec2(0.08, 0.34), 0.09));
+        d = min(d, segment(p, vec2(-0.12, 0.1), vec2(-0.16, 0.22)));
+        return min(d, segment(p, vec2(-0.04, 0.1), vec2(0.0, 0.2)));
+    }
+    if (g == 711)
+    {
+        // Four strokes of light tallied, the fifth struck across them, on the line that gave them.
+        float d = 1.0;
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, vec2(-0.24 + 0.16 * float(i), -0.18), vec2(-0.24 + 0.16 * float(i), 0.22)));
+        d = min(d, segment(p, vec2(-0.38, -0.12), vec2(0.38, 0.16)));
+        d = min(d, segment(p, vec2(-0.42, -0.34), vec2(0.42, -0.34)));
+        return min(d, spark(p, vec2(0.3, 0.38), 0.09));
+    }
+    if (g == 712)
+    {
+        // Three cores above, two gone out and one still burning; the ball bounced off the brick
+        // beneath them, which cracks under a second blow.
+        float d = ring(p, vec2(-0.24, 0.4), 0.06) + 0.008;
+        d = min(d, ring(p, vec2(0.0, 0.4), 0.06) + 0.008);
+        d = min(d, ball7(p, vec2(0.24, 0.4), 0.075));
+        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.32, 0.12)));
+        vec2 v[5] = vec2[5](vec2(-0.06, 0.0), vec2(0.02, 0.07), vec2(-0.07, 0.13), vec2(0.01, 0.19), vec2(-0.05, 0.24));
+        for (int i = 0; i < 4; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, min(segment(p, vec2(-0.16, -0.04), vec2(-0.24, -0.1)), segment(p, vec2(-0.12, -0.08), vec2(-0.16, -0.16))));
+        d = min(d, segment(p, vec2(-0.02, -0.04), vec2(0.18, -0.26)));
+        return min(d, ball7(p, vec2(0.25, -0.34), 0.11));
+    }
+    if (g == 713)
+    {
+        // The flash of a perfect bounce on the line, and a holed coin sent back up from it.
+        float d = segment(p, vec2(-0.44, -0.3), vec2(0.44, -0.3));
+        d = min(d, spark(p, vec2(-0.18, -0.3), 0.1));
+        vec2 c = vec2(0.2, 0.22);
+        d = min(d, ring(p, c, 0.17));
+        d = min(d, box(p, c, vec2(0.05), 0.01));
+        d = min(d, arc(p, vec2(0.2, -0.3), 0.38, PI * 0.62, PI * 0.92));
+        vec2 end = vec2(0.2, -0.3) + vec2(cos(PI * 0.62), sin(PI * 0.62)) * 0.38;
+        return min(d, arrowHead7(p, end, vec2(sin(PI * 0.62), -cos(PI * 0.62)), 0.08));
+    }
+    if (g == 714)
+    {
+        // A pen laying down its line over water lying flat and still.
+        vec2 tip = vec2(-0.06, -0.04);
+        vec2 u = vec2(0.7071, 0.7071);
+        vec2 n = vec2(-u.y, u.x);
+        vec2 q = vec2(dot(p - tip, n), dot(p - tip, u));
+        float d = min(segment(q, vec2(0.0), vec2(-0.13, 0.26)), segment(q, vec2(0.0), vec2(0.13, 0.26)));
+        d = min(d, min(segment(q, vec2(-0.13, 0.26), vec2(-0.13, 0.44)), segment(q, vec2(0.13, 0.26), vec2(0.13, 0.44))));
+        d = min(d, segment(q, vec2(-0.13, 0.44), vec2(0.13, 0.44)));
+        d = min(d, segment(q, vec2(0.0, 0.05), vec2(0.0, 0.17)));
+        d = min(d, ring(q, vec2(0.0, 0.215), 0.04));
+        d = min(d, segment(p, vec2(-0.44, -0.04), tip));
+        d = min(d, wave7(p, -0.4, 0.4, -0.26, 0.025, 2.0, 0.0));
+        return min(d, wave7(p, -0.3, 0.3, -0.4, 0.02, 1.5, PI));
+    }
+    if (g == 715)
+    {
+        // One full tide, a tall flame riding its crest and a small one left in its trough.
+        float d = wave7(p, -0.42, 0.42, -0.08, 0.17, 1.0, 0.0);
+        d = min(d, flame(p, vec2(-0.21, 0.24), 0.08, 0.26));
+        return min(d, flame(p, vec2(0.21, -0.15), 0.045, 0.12));
+    }
+    if (g == 716)
+    {
+        // The spell comes round again onto its ball, and bursts there.
+        vec2 c = vec2(0.0, 0.02);
+        float d = ball7(p, c, 0.1);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI / 4.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, c + u * 0.17, c + u * 0.24));
+        }
+        float a0 = -0.9;
+        float a1 = PI * 1.35;
+        d = min(d, arc(p, c, 0.36, a0, a1));
+        vec2 end = c + vec2(cos(a1), sin(a1)) * 0.36;
+        return min(d, arrowHead7(p, end, vec2(-sin(a1), cos(a1)), 0.1));
+    }
+    if (g == 717)
+    {
+        // A ball rising on two currents braided beneath it.
+        vec2 c = vec2(0.0, 0.28);
+        float d = ball7(p, c, 0.13);
+        vec2 q = vec2(p.y, p.x);
+        d = min(d, wave7(q, -0.48, 0.12, 0.0, 0.12, 1.25, 0.0));
+        return min(d, wave7(q, -0.48, 0.12, 0.0, 0.12, 1.25, PI));
+    }
+    if (g == 718)
+    {
+        // A falling ball bounces off the line as ever, but the rising one passes up through it.
+        float d = min(segment(p, vec2(-0.44, -0.1), vec2(0.08, -0.1)), segment(p, vec2(0.36, -0.1), vec2(0.46, -0.1)));
+        d = min(d, min(segment(p, vec2(-0.4, 0.3), vec2(-0.2, -0.08)), segment(p, vec2(-0.2, -0.08), vec2(-0.04, 0.2))));
+        d = min(d, arrowHead7(p, vec2(-0.04, 0.2), normalize(vec2(0.16, 0.28)), 0.08));
+        d = min(d, segment(p, vec2(0.22, -0.46), vec2(0.22, 0.16)));
+        d = min(d, arrowHead7(p, vec2(0.22, 0.02), vec2(0.0, 1.0), 0.08));
+        return min(d, ball7(p, vec2(0.22, 0.29), 0.12));
+    }
+    if (g == 719)
+    {
+        // An open eye keeping watch, and motes from it striking a brick, whose charge runs back.
+        vec2 e = vec2(0.0, 0.28);
+        float d = arc(p, e - vec2(0.0, 0.15), 0.25, 0.6435, PI - 0.6435);
+        d = min(d, arc(p, e + vec2(0.0, 0.15), 0.25, PI + 0.6435, 2.0 * PI - 0.6435));
+        d = min(d, length(p - e) - 0.05);
+        for (int i = 0; i < 3; i++)
+            d = min(d, length(p - vec2(0.06 + float(i) * 0.07, 0.08 - float(i) * 0.11)) - 0.03);
+        vec2 b = vec2(0.06, -0.34);
+        d = min(d, brick7(p, b, vec2(0.28, 0.11)));
+        d = min(d, segment(p, b + vec2(0.14, 0.0), b - vec2(0.12, 0.0)));
+        return min(d, arrowHead7(p, b - vec2(0.14, 0.0), vec2(-1.0, 0.0), 0.06));
+    }
+    if (g == 720)
+    {
+        // The moon waxing from a thin crescent through a half moon to full.
+        float d = moon7(p, vec2(-0.34, 0.0), 0.12, 0.07);
+        d = min(d, arc(p, vec2(-0.04, 0.0), 0.14, -0.5 * PI, 0.5 * PI));
+        d = min(d, segment(p, vec2(-0.04, -0.14), vec2(-0.04, 0.14)));
+        d = min(d, ring(p, vec2(0.3, 0.0), 0.16));
+        return min(d, length(p - vec2(0.3, 0.0)) - 0.09);
+    }
+    if (g == 721)
+    {
+        // A blade drawn down along a whetstone, its point striking a spark from the stone.
+        float d = box(p, vec2(0.0, -0.27), vec2(0.4, 0.1), 0.04);
+        vec2 o = vec2(-0.15, 0.13);
+        vec2 u = vec2(0.842, -0.539);
+        vec2 n = vec2(-u.y, u.x);
+        vec2 q = vec2(dot(p - o, u), dot(p - o, n));
+        d = min(d, segment(q, vec2(0.0, 0.0), vec2(0.58, 0.0)));
+        d = min(d, segment(q, vec2(0.0, 0.13), vec2(0.58, 0.0)));
+        d = min(d, segment(q, vec2(0.0, -0.05), vec2(0.0, 0.18)));
+        d = min(d, box(q, vec2(-0.14, 0.065), vec2(0.12, 0.045), 0.03));
+        return min(d, spark(p, vec2(0.42, -0.07), 0.09));
+    }
     return 1.0;
 }
 
