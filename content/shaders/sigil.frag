@@ -890,35 +890,35 @@ float pictures1(vec2 p, int g)
 {
     if (g == 100)
     {
-        // The ball in a ring of thorny vine, barbed all the way round.
-        vec2 c = vec2(0.0, 0.08);
-        float d = ball1(p, c, 0.13);
-        d = min(d, ring(p, c, 0.31));
-        for (int i = 0; i < 6; i++)
+        // The ball in a ring of bramble: a vine round it, leafed and thorned by turns.
+        vec2 c = vec2(0.0, 0.1);
+        float d = ball1(p, c, 0.11);
+        d = min(d, ring(p, c, 0.29));
+        for (int i = 0; i < 8; i++)
         {
-            float t = PI / 6.0 + float(i) * PI / 3.0;
+            float t = PI / 8.0 + float(i) * PI / 4.0;
             vec2 u = vec2(cos(t), sin(t));
             vec2 n = vec2(-u.y, u.x);
-            vec2 m = c + u * 0.31;
-            d = min(d, min(segment(p, m - (u + n) * 0.07, m + (u + n) * 0.07), segment(p, m - (u - n) * 0.07, m + (u - n) * 0.07)));
+            vec2 v = vec2(cos(t + 0.35), sin(t + 0.35));
+            if (i % 2 == 0)
+                d = min(d, leaf1(p, c + u * 0.29, c + v * 0.47, 0.05));
+            else
+                d = min(d, tri1(p, c + u * 0.28 - n * 0.035, c + u * 0.28 + n * 0.035, c + v * 0.44));
         }
         return d;
     }
     if (g == 101)
     {
-        // Three balls along one path, swept arcs behind each; the leader has drawn ahead.
-        vec2 c[3] = vec2[3](vec2(0.3, 0.3), vec2(-0.04, -0.04), vec2(-0.33, -0.33));
-        float r[3] = float[3](0.13, 0.1, 0.085);
-        float d = length(p - c[0]) - 0.045;
-        float back = PI * 1.25;
-        for (int i = 0; i < 3; i++)
-        {
-            d = min(d, ring(p, c[i], r[i]));
-            d = min(d, arc(p, c[i], r[i] + 0.07, back - 0.65, back + 0.65));
-            if (i == 0)
-                d = min(d, arc(p, c[i], r[i] + 0.15, back - 0.55, back + 0.55));
-        }
-        return d;
+        // The ball at the head of a comet's train, and its two copies running behind it in the tail,
+        // each slower than the one before.
+        vec2 u = vec2(0.7071, 0.7071);
+        vec2 n = vec2(-0.7071, 0.7071);
+        vec2 c = vec2(0.22, 0.22);
+        float d = ball1(p, c, 0.13);
+        d = min(d, ring(p, c - u * 0.33, 0.085));
+        d = min(d, ring(p, c - u * 0.58, 0.065));
+        d = min(d, segment(p, c + n * 0.13 - u * 0.02, c + n * 0.19 - u * 0.72));
+        return min(d, segment(p, c - n * 0.13 - u * 0.02, c - n * 0.19 - u * 0.72));
     }
     if (g == 102)
     {
@@ -1093,17 +1093,17 @@ float pictures1(vec2 p, int g)
     if (g == 113)
     {
         // The ball's light runs into a prism and leaves it parted into three balls.
-        vec2 c = vec2(-0.12, -0.04);
-        float d = polygon(p - c, 3.0, 0.24, PI * 0.5);
-        d = min(d, segment(p, vec2(-0.48, -0.2), vec2(-0.22, -0.06)));
+        vec2 c = vec2(-0.12, -0.02);
+        float d = polygon(p - c, 3.0, 0.28, PI * 0.5);
+        d = min(d, segment(p, vec2(-0.5, -0.22), vec2(-0.24, -0.06)));
         for (int i = 0; i < 3; i++)
         {
-            float a = (1.0 - float(i)) * 0.5;
+            float a = (1.0 - float(i)) * 0.62;
             vec2 u = vec2(cos(a), sin(a));
-            vec2 o = vec2(-0.04, 0.0);
+            vec2 o = vec2(-0.02, 0.0);
             vec2 e = o + u * 0.42;
-            d = min(d, segment(p, o + u * 0.08, e - u * 0.11));
-            d = min(d, ring(p, e, 0.085));
+            d = min(d, segment(p, o + u * 0.08, e - u * 0.12));
+            d = min(d, ring(p, e, 0.095));
         }
         return d;
     }
