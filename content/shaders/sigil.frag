@@ -781,19 +781,31 @@ float firstPictures(vec2 p, int g)
 
 // ---- Pictures 100 to 199 ----
 
-// 100 a ball wrapped in a braided ring of thorns   101 three balls flying one path, each at its pace
-// 102 two motes cutting into the two cracked bricks 103 the sun and the moon turning about each other
-// 104 a ball and the fireflies it calls up          105 a fast ball laying its path down as a wall
-// 106 hail falling slant on a row of bricks         107 a drill boring between bricks at a heart
-// 108 a hooded lantern with its flame within        109 the bricks beside a ball's path, each cut
-// 110 a row of blasts marching on from a brick      111 a meteor falling on a core
-// 112 a ball and its two phantoms over a shimmer    113 a prism parting the ball into three
-// 114 a ball and its copy tied by a thread, drawn in 115 two marked bricks, struck again from above
-// 116 a ball quickening from a bounce, chevrons gathering on its path
-// 117 a ball with a fuse burning down to it         118 a ball with two stars on tethers
-// 119 a ball loosing shots that grow one on another 120 a bolt leaping from a ball from brick to brick
-// 121 a brick cleft in two, its halves parted       122 a ball's zigzag path, a shockwave at each bounce
-// 123 a storm cloud calling bolts down on bricks    124 a gavel striking a brick
+// 100 the ball in a ring of bramble, leafed and thorned by turns
+// 101 the ball at the head of a comet's tail, its two slower copies running in the tail
+// 102 two motes flying from the ball at two cracked bricks
+// 103 the sun and the moon, two arrows turning each into the other
+// 104 a ball and the two fireflies it has called up
+// 105 a fast ball laying its path down as a wall, a second ball glancing off it
+// 106 hail slanting down in volleys onto a row of bricks
+// 107 a drill boring up between two bricks at a heart
+// 108 a hooded lantern with its flame burning within
+// 109 a ball winding past three bricks, each cut across
+// 110 a row of stars marching on from the brick the ball struck
+// 111 a meteor falling on a core
+// 112 a ball over a shimmer of heat, a broken phantom at either side
+// 113 a prism parting the light of the ball into three balls
+// 114 a ball and its copy tied by a thread, the copy drawn in and bursting
+// 115 two marked bricks and the second blow falling on each
+// 116 a ball quickening off a wall, each chevron behind it bigger
+// 117 a ball with its fuse burning
+// 118 a ball with two stars flying on tethers
+// 119 a ball loosing shots up the field, each bigger than the last
+// 120 a bolt leaping from the ball from brick to brick
+// 121 a brick cleft on the slant, its halves flung apart
+// 122 a ball's zigzag path, a shockwave breaking at each bounce
+// 123 a storm cloud calling a bolt down on each of two bricks
+// 124 a gavel striking a brick
 // 125 a flame with an arrow turning about it
 
 // A ball: its rim and a bright heart.
@@ -1133,12 +1145,12 @@ float pictures1(vec2 p, int g)
     if (g == 116)
     {
         // Off a wall the ball quickens, each chevron on its way bigger than the last.
-        float d = segment(p, vec2(-0.46, -0.3), vec2(-0.46, 0.3));
-        d = min(d, ball1(p, vec2(0.36, 0.0), 0.12));
+        float d = segment(p, vec2(-0.46, -0.34), vec2(-0.46, 0.34));
+        d = min(d, ball1(p, vec2(0.36, 0.0), 0.13));
         for (int i = 0; i < 3; i++)
         {
-            float s = 0.07 + 0.035 * float(i);
-            d = min(d, chevron1(p, vec2(-0.32 + 0.19 * float(i) + s, 0.0), vec2(1.0, 0.0), s));
+            float s = 0.08 + 0.04 * float(i);
+            d = min(d, chevron1(p, vec2(-0.34 + 0.19 * float(i) + s, 0.0), vec2(1.0, 0.0), s));
         }
         return d;
     }
@@ -1174,8 +1186,8 @@ float pictures1(vec2 p, int g)
         float d = ball1(p, c, 0.12);
         for (int i = 0; i < 3; i++)
         {
-            float s = 0.1 + 0.055 * float(i);
-            vec2 m = vec2(-0.32 + 0.3 * float(i), -0.02 + 0.1 * float(i));
+            float s = 0.12 + 0.06 * float(i);
+            vec2 m = vec2(-0.32 + 0.32 * float(i), -0.04 + 0.1 * float(i));
             vec2 v[4] = vec2[4](m + vec2(0.0, s * 1.1), m + vec2(s * 0.5, 0.0), m + vec2(0.0, -s * 0.6), m + vec2(-s * 0.5, 0.0));
             for (int j = 0; j < 4; j++)
                 d = min(d, segment(p, v[j], v[(j + 1) % 4]));
@@ -1236,18 +1248,18 @@ float pictures1(vec2 p, int g)
     if (g == 124)
     {
         // A gavel coming down on a brick, the brick cracking under the blow.
-        vec2 c = vec2(-0.1, 0.06);
+        vec2 c = vec2(-0.12, 0.1);
         float cs = cos(0.5);
         float sn = sin(0.5);
         vec2 q = mat2(cs, -sn, sn, cs) * (p - c);
-        float d = box(q, vec2(0.0), vec2(0.09, 0.17), 0.03);
-        d = min(d, min(segment(q, vec2(-0.09, 0.09), vec2(0.09, 0.09)), segment(q, vec2(-0.09, -0.09), vec2(0.09, -0.09))));
-        d = min(d, segment(q, vec2(0.09, 0.0), vec2(0.44, 0.0)));
-        d = min(d, box(p, vec2(0.0, -0.28), vec2(0.26, 0.09), 0.02));
-        d = min(d, segment(p, vec2(-0.02, -0.19), vec2(0.04, -0.27)));
-        d = min(d, segment(p, vec2(0.04, -0.27), vec2(0.0, -0.37)));
-        d = min(d, segment(p, vec2(-0.2, -0.1), vec2(-0.32, -0.04)));
-        return min(d, segment(p, vec2(0.14, -0.12), vec2(0.28, -0.08)));
+        float d = box(q, vec2(0.0), vec2(0.1, 0.19), 0.03);
+        d = min(d, min(segment(q, vec2(-0.1, 0.1), vec2(0.1, 0.1)), segment(q, vec2(-0.1, -0.1), vec2(0.1, -0.1))));
+        d = min(d, segment(q, vec2(0.1, 0.0), vec2(0.5, 0.0)));
+        d = min(d, box(p, vec2(0.0, -0.25), vec2(0.28, 0.1), 0.02));
+        d = min(d, segment(p, vec2(-0.01, -0.15), vec2(0.05, -0.25)));
+        d = min(d, segment(p, vec2(0.05, -0.25), vec2(0.01, -0.35)));
+        d = min(d, segment(p, vec2(-0.22, -0.08), vec2(-0.36, -0.02)));
+        return min(d, segment(p, vec2(0.16, -0.1), vec2(0.32, -0.06)));
     }
     if (g == 125)
     {
