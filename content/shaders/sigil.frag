@@ -854,12 +854,6 @@ float thread1(vec2 p, vec2 a, vec2 b, float amp, float n)
     return length(vec2(along, off)) * 0.8;
 }
 
-// A chevron pointing along u, its point at m.
-float chevron1(vec2 p, vec2 m, vec2 u, float s)
-{
-    return head1(p, m, u, s);
-}
-
 // A heart of half width s about c.
 float heart1(vec2 p, vec2 c, float s)
 {
@@ -1070,15 +1064,14 @@ float pictures1(vec2 p, int g)
     }
     if (g == 111)
     {
-        // A meteor falls on a core, its tail streaming back up behind it.
+        // A meteor, a solid stone, falls on a core, its tail streaming back up behind it.
         vec2 k = vec2(-0.06, -0.28);
         vec2 q = abs(p - k);
         float d = min(segment(q, vec2(0.0, 0.16), vec2(0.05, 0.05)), segment(q, vec2(0.16, 0.0), vec2(0.05, 0.05)));
         d = min(d, length(p - k) - 0.04);
         d = min(d, arc(p, k, 0.26, PI + 0.4, 2.0 * PI - 0.4));
         vec2 m = vec2(0.12, 0.04);
-        d = min(d, ring(p, m, 0.13));
-        d = min(d, length(p - m) - 0.06);
+        d = min(d, length(p - m) - 0.11);
         vec2 n = vec2(-0.6, 0.8);
         vec2 u = vec2(0.8, 0.6);
         d = min(d, segment(p, m + n * 0.1 + u * 0.08, m + n * 0.1 + u * 0.3));
@@ -1121,16 +1114,17 @@ float pictures1(vec2 p, int g)
     }
     if (g == 114)
     {
-        // The ball and its copy tied by a thread of light; the copy, drawn back in, bursts.
-        vec2 b = vec2(-0.26, -0.22);
-        vec2 c = vec2(0.22, 0.22);
+        // The ball and its copy tied by a thread of light; the copy, drawn back in along it, bursts.
+        vec2 b = vec2(-0.3, -0.28);
+        vec2 c = vec2(0.24, 0.24);
         float d = ball1(p, b, 0.13);
         d = min(d, ring(p, c, 0.1));
-        d = min(d, thread1(p, b + vec2(0.1, 0.08), c - vec2(0.08, 0.07), 0.03, 2.0));
-        d = min(d, head1(p, b + vec2(0.14, 0.12), normalize(vec2(-1.0, -0.9)), 0.1));
+        vec2 u = normalize(c - b);
+        d = min(d, thread1(p, b + u * 0.18, c - u * 0.15, 0.04, 1.0));
+        d = min(d, head1(p, b + u * 0.22, -u, 0.1));
         vec2 q = p - c;
         float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
-        return min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.17, 0.0), vec2(0.26, 0.0)));
+        return min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.17, 0.0), vec2(0.27, 0.0)));
     }
     if (g == 115)
     {
@@ -1150,7 +1144,7 @@ float pictures1(vec2 p, int g)
         for (int i = 0; i < 3; i++)
         {
             float s = 0.08 + 0.04 * float(i);
-            d = min(d, chevron1(p, vec2(-0.34 + 0.19 * float(i) + s, 0.0), vec2(1.0, 0.0), s));
+            d = min(d, head1(p, vec2(-0.34 + 0.19 * float(i) + s, 0.0), vec2(1.0, 0.0), s));
         }
         return d;
     }
