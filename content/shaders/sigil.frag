@@ -928,15 +928,17 @@ float pictures1(vec2 p, int g)
     }
     if (g == 102)
     {
-        // Two motes fly up from the ball, each at a cracked brick.
-        vec2 b = vec2(-0.26, -0.24);
+        // Two motes fly up from the ball, each at a brick already cracked through.
+        vec2 b = vec2(-0.26, -0.2);
         float d = ball1(p, b, 0.12);
-        vec2 k[2] = vec2[2](vec2(-0.14, 0.32), vec2(0.28, 0.04));
-        vec2 m[2] = vec2[2](vec2(-0.16, 0.15), vec2(0.09, -0.02));
+        vec2 k[2] = vec2[2](vec2(-0.14, 0.34), vec2(0.28, 0.08));
+        vec2 m[2] = vec2[2](vec2(-0.16, 0.16), vec2(0.09, 0.02));
         for (int i = 0; i < 2; i++)
         {
-            d = min(d, box(p, k[i], vec2(0.15, 0.1), 0.02));
-            d = min(d, segment(p, k[i] + vec2(-0.06, 0.1), k[i] + vec2(0.06, -0.1)));
+            d = min(d, box(p, k[i], vec2(0.16, 0.1), 0.02));
+            d = min(d, segment(p, k[i] + vec2(-0.01, 0.1), k[i] + vec2(0.05, 0.02)));
+            d = min(d, segment(p, k[i] + vec2(0.05, 0.02), k[i] + vec2(-0.04, -0.03)));
+            d = min(d, segment(p, k[i] + vec2(-0.04, -0.03), k[i] + vec2(0.01, -0.1)));
             d = min(d, length(p - m[i]) - 0.05);
             vec2 u = normalize(m[i] - b);
             d = min(d, segment(p, m[i] - u * 0.08, m[i] - u * 0.18));
@@ -947,20 +949,19 @@ float pictures1(vec2 p, int g)
     {
         // The sun and the moon, and the two arrows of the wheel carrying each into the other's place.
         vec2 s = vec2(-0.19, 0.19);
-        float d = ring(p, s, 0.08);
-        d = min(d, length(p - s) - 0.03);
+        float d = ring(p, s, 0.09);
         vec2 q = p - s;
         float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
-        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.13, 0.0), vec2(0.19, 0.0)));
+        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.14, 0.0), vec2(0.2, 0.0)));
         vec2 m = vec2(0.19, -0.19);
-        float moon = max(length(p - m) - 0.15, -(length(p - m - vec2(0.08, 0.05)) - 0.13));
+        float moon = max(length(p - m) - 0.14, -(length(p - m - vec2(0.08, 0.05)) - 0.12));
         d = min(d, abs(moon));
-        d = min(d, arc(p, vec2(0.0), 0.38, -0.25, PI * 0.5 + 0.15));
-        d = min(d, arc(p, vec2(0.0), 0.38, PI - 0.25, PI * 1.5 + 0.15));
-        float e = PI * 0.5 + 0.15;
-        d = min(d, head1(p, vec2(cos(e), sin(e)) * 0.38, vec2(-sin(e), cos(e)), 0.1));
-        e = PI * 1.5 + 0.15;
-        return min(d, head1(p, vec2(cos(e), sin(e)) * 0.38, vec2(-sin(e), cos(e)), 0.1));
+        d = min(d, arc(p, vec2(0.0), 0.34, -0.35, PI * 0.5 + 0.25));
+        d = min(d, arc(p, vec2(0.0), 0.34, PI - 0.35, PI * 1.5 + 0.25));
+        float e = PI * 0.5 + 0.25;
+        d = min(d, head1(p, vec2(cos(e), sin(e)) * 0.34, vec2(-sin(e), cos(e)), 0.1));
+        e = PI * 1.5 + 0.25;
+        return min(d, head1(p, vec2(cos(e), sin(e)) * 0.34, vec2(-sin(e), cos(e)), 0.1));
     }
     if (g == 104)
     {
