@@ -929,10 +929,10 @@ float pictures1(vec2 p, int g)
     if (g == 102)
     {
         // Two motes fly up from the ball, each at a brick already cracked through.
-        vec2 b = vec2(-0.26, -0.2);
+        vec2 b = vec2(-0.26, -0.16);
         float d = ball1(p, b, 0.12);
-        vec2 k[2] = vec2[2](vec2(-0.14, 0.34), vec2(0.28, 0.08));
-        vec2 m[2] = vec2[2](vec2(-0.16, 0.16), vec2(0.09, 0.02));
+        vec2 k[2] = vec2[2](vec2(-0.14, 0.38), vec2(0.28, 0.12));
+        vec2 m[2] = vec2[2](vec2(-0.16, 0.2), vec2(0.09, 0.06));
         for (int i = 0; i < 2; i++)
         {
             d = min(d, box(p, k[i], vec2(0.16, 0.1), 0.02));
