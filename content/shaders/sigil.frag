@@ -969,7 +969,7 @@ float pictures1(vec2 p, int g)
         float d = ball1(p, vec2(-0.22, -0.28), 0.13);
         for (int i = 0; i < 2; i++)
         {
-            vec2 c = i == 0 ? vec2(0.2, 0.18) : vec2(-0.22, 0.3);
+            vec2 c = i == 0 ? vec2(0.22, 0.14) : vec2(-0.3, 0.28);
             float s = i == 0 ? 1.5 : 1.1;
             vec2 q = (p - c) / s;
             q.x = abs(q.x);
@@ -978,10 +978,10 @@ float pictures1(vec2 p, int g)
             f = min(f, min(segment(q, vec2(0.0, -0.08), vec2(0.0, -0.15)), segment(q, vec2(0.07, -0.06), vec2(0.12, -0.11))));
             d = min(d, f * s);
         }
-        d = min(d, length(p - vec2(-0.03, -0.12)) - 0.025);
-        d = min(d, length(p - vec2(0.07, -0.02)) - 0.025);
-        d = min(d, length(p - vec2(-0.24, -0.08)) - 0.025);
-        return min(d, length(p - vec2(-0.24, 0.06)) - 0.025);
+        d = min(d, length(p - vec2(-0.04, -0.14)) - 0.025);
+        d = min(d, length(p - vec2(0.07, -0.05)) - 0.025);
+        d = min(d, length(p - vec2(-0.25, -0.08)) - 0.025);
+        return min(d, length(p - vec2(-0.28, 0.04)) - 0.025);
     }
     if (g == 105)
     {
