@@ -784,7 +784,7 @@ float firstPictures(vec2 p, int g)
 // 100 the ball in a ring of bramble, leafed and thorned by turns
 // 101 the ball at the head of a comet's tail, its two slower copies running in the tail
 // 102 two motes flying from the ball at two cracked bricks
-// 103 the sun and the moon, two arrows turning each into the other
+// 103 the sun and the moon at the ends of a spoke, two arrows turning it over
 // 104 a ball and the two fireflies it has called up
 // 105 a fast ball laying its path down as a wall, a second ball glancing off it
 // 106 hail slanting down in volleys onto a row of bricks
@@ -947,21 +947,21 @@ float pictures1(vec2 p, int g)
     }
     if (g == 103)
     {
-        // The sun and the moon, and the two arrows of the wheel carrying each into the other's place.
-        vec2 s = vec2(-0.19, 0.19);
-        float d = ring(p, s, 0.09);
+        // The sun and the moon at the two ends of the wheel's spoke, and an arrow turning it over.
+        vec2 s = vec2(0.0, 0.27);
+        float d = ring(p, s, 0.1);
         vec2 q = p - s;
         float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
-        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.14, 0.0), vec2(0.2, 0.0)));
-        vec2 m = vec2(0.19, -0.19);
+        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.15, 0.0), vec2(0.21, 0.0)));
+        vec2 m = vec2(0.0, -0.27);
         float moon = max(length(p - m) - 0.14, -(length(p - m - vec2(0.08, 0.05)) - 0.12));
         d = min(d, abs(moon));
-        d = min(d, arc(p, vec2(0.0), 0.34, -0.35, PI * 0.5 + 0.25));
-        d = min(d, arc(p, vec2(0.0), 0.34, PI - 0.35, PI * 1.5 + 0.25));
-        float e = PI * 0.5 + 0.25;
-        d = min(d, head1(p, vec2(cos(e), sin(e)) * 0.34, vec2(-sin(e), cos(e)), 0.1));
-        e = PI * 1.5 + 0.25;
-        return min(d, head1(p, vec2(cos(e), sin(e)) * 0.34, vec2(-sin(e), cos(e)), 0.1));
+        d = min(d, ring(p, vec2(0.0), 0.045));
+        d = min(d, min(segment(p, vec2(0.0, 0.07), vec2(0.0, 0.16)), segment(p, vec2(0.0, -0.07), vec2(0.0, -0.12))));
+        d = min(d, arc(p, vec2(0.0), 0.38, -0.9, 0.9));
+        d = min(d, arc(p, vec2(0.0), 0.38, PI - 0.9, PI + 0.9));
+        d = min(d, head1(p, vec2(cos(0.9), sin(0.9)) * 0.38, vec2(-sin(0.9), cos(0.9)), 0.1));
+        return min(d, head1(p, vec2(cos(PI + 0.9), sin(PI + 0.9)) * 0.38, vec2(-sin(PI + 0.9), cos(PI + 0.9)), 0.1));
     }
     if (g == 104)
     {
