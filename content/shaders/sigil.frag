@@ -790,7 +790,7 @@ float firstPictures(vec2 p, int g)
 // 106 hail slanting down in volleys onto a row of bricks
 // 107 a drill boring up between two bricks at a heart
 // 108 a hooded lantern with its flame burning within
-// 109 a ball winding past three bricks, each cut across
+// 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
 // 111 a meteor falling on a core
 // 112 a ball over a shimmer of heat, a broken phantom at either side
@@ -1040,17 +1040,20 @@ float pictures1(vec2 p, int g)
     }
     if (g == 109)
     {
-        // The ball winds up between three bricks, and each brick it passed bears a cut across it.
-        vec2 c[3] = vec2[3](vec2(-0.28, -0.22), vec2(0.28, 0.02), vec2(-0.26, 0.26));
-        float d = ball1(p, vec2(0.08, 0.42), 0.08);
+        // The ball's dotted way winds up between three bricks, and each brick it passed bears a slash.
+        vec2 c[3] = vec2[3](vec2(-0.28, -0.24), vec2(0.28, 0.0), vec2(-0.26, 0.24));
+        float d = ball1(p, vec2(0.1, 0.4), 0.11);
         for (int i = 0; i < 3; i++)
         {
             d = min(d, box(p, c[i], vec2(0.13, 0.08), 0.02));
-            d = min(d, segment(p, c[i] + vec2(-0.16, -0.13), c[i] + vec2(0.16, 0.13)));
+            d = min(d, leaf1(p, c[i] + vec2(-0.17, -0.13), c[i] + vec2(0.17, 0.13), 0.035));
         }
-        d = min(d, segment(p, vec2(0.02, -0.46), vec2(-0.04, -0.12)));
-        d = min(d, segment(p, vec2(-0.04, -0.12), vec2(0.04, 0.14)));
-        return min(d, segment(p, vec2(0.04, 0.14), vec2(0.07, 0.33)));
+        for (int i = 0; i < 4; i++)
+        {
+            float y = -0.44 + 0.19 * float(i);
+            d = min(d, length(p - vec2(0.04 * sin(y * 7.0) + 0.02, y)) - 0.032);
+        }
+        return d;
     }
     if (g == 110)
     {
