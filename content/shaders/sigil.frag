@@ -821,16 +821,6 @@ float head1(vec2 p, vec2 t, vec2 u, float s)
     return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
 }
 
-// A small blast: eight rays about a bright dot.
-float burst1(vec2 p, vec2 c, float r)
-{
-    vec2 q = p - c;
-    float a = atan(q.y, q.x);
-    float k = mod(a + PI / 8.0, PI / 4.0) - PI / 8.0;
-    vec2 f = vec2(cos(k), sin(k)) * length(q);
-    return min(segment(f, vec2(r * 0.45, 0.0), vec2(r, 0.0)), length(q) - r * 0.22);
-}
-
 // A bolt of lightning from a to b, kinked twice.
 float bolt1(vec2 p, vec2 a, vec2 b, float kink)
 {
