@@ -1133,12 +1133,15 @@ float pictures1(vec2 p, int g)
     if (g == 116)
     {
         // Off a wall the ball quickens, each chevron on its way bigger than the last.
-        float d = segment(p, vec2(-0.46, -0.34), vec2(-0.46, 0.34));
-        d = min(d, ball1(p, vec2(0.36, 0.0), 0.13));
+        vec2 u = vec2(0.82, 0.57);
+        vec2 n = vec2(-0.57, 0.82);
+        vec2 s = vec2(-0.36, -0.25);
+        float d = segment(p, s - n * 0.3, s + n * 0.3);
+        d = min(d, ball1(p, s + u * 0.86, 0.13));
         for (int i = 0; i < 3; i++)
         {
-            float s = 0.08 + 0.04 * float(i);
-            d = min(d, head1(p, vec2(-0.34 + 0.19 * float(i) + s, 0.0), vec2(1.0, 0.0), s));
+            float k = 0.09 + 0.04 * float(i);
+            d = min(d, head1(p, s + u * (0.08 + 0.2 * float(i) + k), u, k));
         }
         return d;
     }
@@ -1174,8 +1177,8 @@ float pictures1(vec2 p, int g)
         float d = ball1(p, c, 0.12);
         for (int i = 0; i < 3; i++)
         {
-            float s = 0.12 + 0.06 * float(i);
-            vec2 m = vec2(-0.32 + 0.32 * float(i), -0.04 + 0.1 * float(i));
+            float s = 0.13 + 0.05 * float(i);
+            vec2 m = vec2(-0.33 + 0.33 * float(i), -0.06 + 0.1 * float(i));
             vec2 v[4] = vec2[4](m + vec2(0.0, s * 1.1), m + vec2(s * 0.5, 0.0), m + vec2(0.0, -s * 0.6), m + vec2(-s * 0.5, 0.0));
             for (int j = 0; j < 4; j++)
                 d = min(d, segment(p, v[j], v[(j + 1) % 4]));
