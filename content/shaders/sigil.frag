@@ -793,7 +793,7 @@ float firstPictures(vec2 p, int g)
 // 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
 // 111 a meteor falling on a core
-// 112 a ball over a shimmer of heat, a broken phantom at either side
+// 112 a ball over a shimmer of heat, a faint phantom flying off at either side
 // 113 a prism parting the light of the ball into three balls
 // 114 a ball and its copy tied by a thread, the copy drawn in and bursting
 // 115 two marked bricks and the second blow falling on each
@@ -1074,13 +1074,11 @@ float pictures1(vec2 p, int g)
     }
     if (g == 112)
     {
-        // The ball flies on over a shimmer of heat, a faint broken phantom of it at either side.
-        float d = ball1(p, vec2(0.0, 0.14), 0.13);
+        // The ball flies on over a shimmer of heat, a fainter phantom of it flying off at either side.
+        float d = ball1(p, vec2(0.0, 0.16), 0.13);
         vec2 q = vec2(abs(p.x), p.y);
-        vec2 f = q - vec2(0.35, 0.14);
-        float dash = step(0.0, sin(atan(f.y, f.x) * 3.0 + 0.5));
-        d = min(d, ring(q, vec2(0.35, 0.14), 0.12) + 0.008 + (1.0 - dash) * 0.2);
-        d = min(d, length(q - vec2(0.35, 0.14)) - 0.03);
+        d = min(d, ring(q, vec2(0.34, 0.1), 0.11) + 0.012);
+        d = min(d, arc(q, vec2(0.34, 0.1), 0.17, -0.9, 0.9) + 0.012);
         for (int i = 0; i < 3; i++)
         {
             float y = -0.16 - 0.11 * float(i);
