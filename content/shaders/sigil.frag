@@ -788,7 +788,7 @@ float firstPictures(vec2 p, int g)
 // 104 a ball and the two fireflies it has called up
 // 105 a fast ball laying its path down as a wall, a second ball glancing off it
 // 106 hail slanting down in volleys onto a row of bricks
-// 107 a drill boring up between two bricks at a heart
+// 107 a drill boring on the slant between two bricks at a heart
 // 108 a hooded lantern with its flame burning within
 // 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
@@ -1011,10 +1011,11 @@ float pictures1(vec2 p, int g)
     }
     if (g == 107)
     {
-        // A drill bores up between two bricks at the heart beyond them.
-        float d = drillBit((p - vec2(0.0, -0.2)) / 0.56) * 0.56;
-        d = min(d, min(box(p, vec2(-0.27, 0.02), vec2(0.13, 0.08), 0.02), box(p, vec2(0.27, 0.02), vec2(0.13, 0.08), 0.02)));
-        return min(d, heart1(p, vec2(0.0, 0.34), 0.2));
+        // A drill bores up on the slant between two bricks, at the heart beyond them.
+        vec2 c = vec2(-0.17, -0.21);
+        float d = drillBit(mat2(0.8, 0.6, -0.6, 0.8) * (p - c) / 0.62) * 0.62;
+        d = min(d, min(box(p, vec2(-0.2, 0.2), vec2(0.12, 0.08), 0.02), box(p, vec2(0.3, -0.08), vec2(0.12, 0.08), 0.02)));
+        return min(d, heart1(p, vec2(0.24, 0.32), 0.19));
     }
     if (g == 108)
     {
