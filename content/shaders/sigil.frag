@@ -786,7 +786,7 @@ float firstPictures(vec2 p, int g)
 // 102 two motes flying from the ball at two cracked bricks
 // 103 the sun and the moon at the ends of a spoke, two arrows turning it over
 // 104 a ball and the two fireflies it has called up
-// 105 a fast ball laying its path down as a wall, a second ball glancing off it
+// 105 a fast ball laying its path down as a wall, a second ball turned back off it
 // 106 hail slanting down in volleys onto a row of bricks
 // 107 a drill boring on the slant between two bricks at a heart
 // 108 a hooded lantern with its flame burning within
@@ -975,7 +975,7 @@ float pictures1(vec2 p, int g)
     }
     if (g == 105)
     {
-        // The ball's path behind it stands as a wall of courses, and a second ball glances off it.
+        // The ball's path behind it stands as a wall of courses, and a second ball is turned back off it.
         vec2 u = vec2(0.7071, 0.7071);
         vec2 n = vec2(-0.7071, 0.7071);
         vec2 a = vec2(-0.4, -0.34);
@@ -987,10 +987,13 @@ float pictures1(vec2 p, int g)
             vec2 m = a + (b - a) * (float(i) / 4.0);
             d = min(d, segment(p, m + n * 0.06, m - n * 0.06));
         }
-        vec2 h = vec2(0.06, -0.06);
-        d = min(d, segment(p, vec2(0.44, -0.02), h));
-        d = min(d, segment(p, h, vec2(0.04, -0.3)));
-        return min(d, ring(p, vec2(0.04, -0.38), 0.07));
+        vec2 h = vec2(0.0, -0.025);
+        vec2 e = vec2(0.36, -0.1);
+        vec2 o = vec2(0.076, -0.386);
+        d = min(d, ring(p, e, 0.075));
+        d = min(d, segment(p, e + normalize(h - e) * 0.1, h));
+        d = min(d, segment(p, h, o));
+        return min(d, head1(p, o, normalize(o - h), 0.09));
     }
     if (g == 106)
     {
