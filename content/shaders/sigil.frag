@@ -781,8 +781,488 @@ float firstPictures(vec2 p, int g)
 
 // ---- Pictures 100 to 199 ----
 
+// 100 the ball in a ring of bramble, leafed and thorned by turns
+// 101 the ball at the head of a comet's tail, its two slower copies running in the tail
+// 102 two motes flying from the ball at two cracked bricks
+// 103 the sun and the moon at the ends of a spoke, two arrows turning it over
+// 104 a ball and the two fireflies it has called up
+// 105 a fast ball laying its path down as a wall, a second ball turned back off it
+// 106 hail slanting down in volleys onto a row of bricks
+// 107 a drill boring on the slant between two bricks at a heart
+// 108 a hooded lantern with its flame burning within
+// 109 a ball's dotted way winding past three bricks, each slashed across
+// 110 a row of stars marching on from the brick the ball struck
+// 111 a meteor falling on a core
+// 112 a ball over a shimmer of heat, a faint phantom flying off at either side
+// 113 a prism parting the light of the ball into three balls
+// 114 a ball and its copy tied by a thread, the copy drawn in and bursting
+// 115 two marked bricks and the second blow falling on each
+// 116 a ball quickening off a wall, each chevron behind it bigger
+// 117 a ball with its fuse burning
+// 118 a ball with two stars flying on tethers
+// 119 a ball loosing shots up the field, each bigger than the last
+// 120 a bolt leaping from the ball from brick to brick
+// 121 a brick cleft on the slant, its halves flung apart
+// 122 a ball's zigzag path, a shockwave breaking at each bounce
+// 123 a storm cloud calling a bolt down on each of two bricks
+// 124 a gavel striking a brick
+// 125 a flame with an arrow turning about it
+
+// A ball: its rim and a bright heart.
+float ball1(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.36);
+}
+
+// An arrowhead of size s with its tip at t, pointing along the unit direction u.
+float head1(vec2 p, vec2 t, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
+}
+
+// A bolt of lightning from a to b, kinked twice.
+float bolt1(vec2 p, vec2 a, vec2 b, float kink)
+{
+    vec2 u = b - a;
+    vec2 n = normalize(vec2(-u.y, u.x)) * kink;
+    vec2 m0 = a + u * 0.45 + n;
+    vec2 m1 = a + u * 0.55 - n;
+    return min(segment(p, a, m0), min(segment(p, m0, m1), segment(p, m1, b)));
+}
+
+// A thread from a to b that waves n times either side of the straight way, amp off it.
+float thread1(vec2 p, vec2 a, vec2 b, float amp, float n)
+{
+    vec2 u = b - a;
+    float len = length(u);
+    vec2 d = u / len;
+    vec2 q = p - a;
+    float t = clamp(dot(q, d), 0.0, len);
+    float off = dot(q, vec2(-d.y, d.x)) - amp * sin(t / len * n * 2.0 * PI);
+    float along = dot(q, d) - t;
+    return length(vec2(along, off)) * 0.8;
+}
+
+// A heart of half width s about c.
+float heart1(vec2 p, vec2 c, float s)
+{
+    vec2 q = (p - c) / s;
+    q.x = abs(q.x);
+    float d = arc(q, vec2(0.45, 0.25), 0.45, -0.6, PI);
+    d = min(d, segment(q, vec2(0.45, 0.25) + vec2(cos(-0.6), sin(-0.6)) * 0.45, vec2(0.0, -0.8)));
+    return d * s;
+}
+
+// A filled triangle: negative inside, so that it stays solid at any size.
+float tri1(vec2 p, vec2 a, vec2 b, vec2 c)
+{
+    vec2 e0 = b - a;
+    vec2 e1 = c - b;
+    vec2 e2 = a - c;
+    vec2 v0 = p - a;
+    vec2 v1 = p - b;
+    vec2 v2 = p - c;
+    vec2 q0 = v0 - e0 * clamp(dot(v0, e0) / dot(e0, e0), 0.0, 1.0);
+    vec2 q1 = v1 - e1 * clamp(dot(v1, e1) / dot(e1, e1), 0.0, 1.0);
+    vec2 q2 = v2 - e2 * clamp(dot(v2, e2) / dot(e2, e2), 0.0, 1.0);
+    float s = sign(e0.x * e2.y - e0.y * e2.x);
+    vec2 d = min(min(vec2(dot(q0, q0), s * (v0.x * e0.y - v0.y * e0.x)), vec2(dot(q1, q1), s * (v1.x * e1.y - v1.y * e1.x))),
+                 vec2(dot(q2, q2), s * (v2.x * e2.y - v2.y * e2.x)));
+    return -sqrt(d.x) * sign(d.y);
+}
+
+// A leaf of light from a to b, bowed w off the straight way on either side.
+float leaf1(vec2 p, vec2 a, vec2 b, float w)
+{
+    float h = length(b - a) * 0.5;
+    float r = (h * h + w * w) / (2.0 * w);
+    vec2 m = (a + b) * 0.5;
+    vec2 n = normalize(vec2(a.y - b.y, b.x - a.x)) * (r - w);
+    return abs(max(length(p - m - n) - r, length(p - m + n) - r));
+}
+
 float pictures1(vec2 p, int g)
 {
+    if (g == 100)
+    {
+        // The ball in a ring of bramble: a vine round it, leafed and thorned by turns.
+        vec2 c = vec2(0.0, 0.1);
+        float d = ball1(p, c, 0.11);
+        d = min(d, ring(p, c, 0.29));
+        for (int i = 0; i < 8; i++)
+        {
+            float t = PI / 8.0 + float(i) * PI / 4.0;
+            vec2 u = vec2(cos(t), sin(t));
+            vec2 n = vec2(-u.y, u.x);
+            vec2 v = vec2(cos(t + 0.35), sin(t + 0.35));
+            if (i % 2 == 0)
+                d = min(d, leaf1(p, c + u * 0.29, c + v * 0.47, 0.05));
+            else
+                d = min(d, tri1(p, c + u * 0.28 - n * 0.035, c + u * 0.28 + n * 0.035, c + v * 0.44));
+        }
+        return d;
+    }
+    if (g == 101)
+    {
+        // The ball at the head of a comet's train, and its two copies running behind it in the tail,
+        // each slower than the one before.
+        vec2 u = vec2(0.7071, 0.7071);
+        vec2 n = vec2(-0.7071, 0.7071);
+        vec2 c = vec2(0.22, 0.22);
+        float d = ball1(p, c, 0.13);
+        d = min(d, ring(p, c - u * 0.33, 0.085));
+        d = min(d, ring(p, c - u * 0.58, 0.065));
+        d = min(d, segment(p, c + n * 0.13 - u * 0.02, c + n * 0.19 - u * 0.72));
+        return min(d, segment(p, c - n * 0.13 - u * 0.02, c - n * 0.19 - u * 0.72));
+    }
+    if (g == 102)
+    {
+        // Two motes fly up from the ball, each at a brick already cracked through.
+        vec2 b = vec2(-0.26, -0.16);
+        float d = ball1(p, b, 0.12);
+        vec2 k[2] = vec2[2](vec2(-0.14, 0.38), vec2(0.28, 0.12));
+        vec2 m[2] = vec2[2](vec2(-0.16, 0.2), vec2(0.09, 0.06));
+        for (int i = 0; i < 2; i++)
+        {
+            d = min(d, box(p, k[i], vec2(0.16, 0.1), 0.02));
+            d = min(d, segment(p, k[i] + vec2(-0.01, 0.1), k[i] + vec2(0.05, 0.02)));
+            d = min(d, segment(p, k[i] + vec2(0.05, 0.02), k[i] + vec2(-0.04, -0.03)));
+            d = min(d, segment(p, k[i] + vec2(-0.04, -0.03), k[i] + vec2(0.01, -0.1)));
+            d = min(d, length(p - m[i]) - 0.05);
+            vec2 u = normalize(m[i] - b);
+            d = min(d, segment(p, m[i] - u * 0.08, m[i] - u * 0.18));
+        }
+        return d;
+    }
+    if (g == 103)
+    {
+        // The sun and the moon at the two ends of the wheel's spoke, and an arrow turning it over.
+        vec2 s = vec2(0.0, 0.27);
+        float d = ring(p, s, 0.1);
+        vec2 q = p - s;
+        float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
+        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.15, 0.0), vec2(0.21, 0.0)));
+        vec2 m = vec2(0.0, -0.27);
+        float moon = max(length(p - m) - 0.14, -(length(p - m - vec2(0.08, 0.05)) - 0.12));
+        d = min(d, abs(moon));
+        d = min(d, ring(p, vec2(0.0), 0.045));
+        d = min(d, min(segment(p, vec2(0.0, 0.07), vec2(0.0, 0.16)), segment(p, vec2(0.0, -0.07), vec2(0.0, -0.12))));
+        d = min(d, arc(p, vec2(0.0), 0.38, -0.9, 0.9));
+        d = min(d, arc(p, vec2(0.0), 0.38, PI - 0.9, PI + 0.9));
+        d = min(d, head1(p, vec2(cos(0.9), sin(0.9)) * 0.38, vec2(-sin(0.9), cos(0.9)), 0.1));
+        return min(d, head1(p, vec2(cos(PI + 0.9), sin(PI + 0.9)) * 0.38, vec2(-sin(PI + 0.9), cos(PI + 0.9)), 0.1));
+    }
+    if (g == 104)
+    {
+        // Two fireflies on their wings, tails aglow, each come out of the ball along a dotted way.
+        float d = ball1(p, vec2(-0.22, -0.28), 0.13);
+        for (int i = 0; i < 2; i++)
+        {
+            vec2 c = i == 0 ? vec2(0.22, 0.14) : vec2(-0.3, 0.28);
+            float s = i == 0 ? 1.5 : 1.1;
+            vec2 q = (p - c) / s;
+            q.x = abs(q.x);
+            float f = length(q) - 0.045;
+            f = min(f, leaf1(q, vec2(0.03, 0.04), vec2(0.15, 0.16), 0.04));
+            f = min(f, min(segment(q, vec2(0.0, -0.08), vec2(0.0, -0.15)), segment(q, vec2(0.07, -0.06), vec2(0.12, -0.11))));
+            d = min(d, f * s);
+        }
+        d = min(d, length(p - vec2(-0.04, -0.14)) - 0.025);
+        d = min(d, length(p - vec2(0.07, -0.05)) - 0.025);
+        d = min(d, length(p - vec2(-0.25, -0.08)) - 0.025);
+        return min(d, length(p - vec2(-0.28, 0.04)) - 0.025);
+    }
+    if (g == 105)
+    {
+        // The ball's path behind it stands as a wall of courses, and a second ball is turned back off it.
+        vec2 u = vec2(0.7071, 0.7071);
+        vec2 n = vec2(-0.7071, 0.7071);
+        vec2 a = vec2(-0.4, -0.34);
+        vec2 b = vec2(0.1, 0.16);
+        float d = ball1(p, vec2(0.24, 0.3), 0.11);
+        d = min(d, min(segment(p, a + n * 0.06, b + n * 0.06), segment(p, a - n * 0.06, b - n * 0.06)));
+        for (int i = 0; i < 5; i++)
+        {
+            vec2 m = a + (b - a) * (float(i) / 4.0);
+            d = min(d, segment(p, m + n * 0.06, m - n * 0.06));
+        }
+        vec2 h = vec2(0.0, -0.025);
+        vec2 e = vec2(0.36, -0.1);
+        vec2 o = vec2(0.076, -0.386);
+        d = min(d, ring(p, e, 0.075));
+        d = min(d, segment(p, e + normalize(h - e) * 0.1, h));
+        d = min(d, segment(p, h, o));
+        return min(d, head1(p, o, normalize(o - h), 0.09));
+    }
+    if (g == 106)
+    {
+        // Hailstones slanting down in two volleys onto a row of bricks, each streaking in its fall.
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, -0.32), vec2(0.13, 0.08), 0.02));
+        vec2 h[4] = vec2[4](vec2(-0.3, -0.06), vec2(0.24, -0.08), vec2(-0.06, 0.2), vec2(0.36, 0.24));
+        vec2 u = vec2(0.42, 0.91);
+        vec2 n = vec2(-0.91, 0.42);
+        for (int i = 0; i < 4; i++)
+        {
+            d = min(d, ring(p, h[i], 0.07));
+            d = min(d, segment(p, h[i] + u * 0.1 + n * 0.04, h[i] + u * 0.22 + n * 0.04));
+            d = min(d, segment(p, h[i] + u * 0.1 - n * 0.04, h[i] + u * 0.18 - n * 0.04));
+        }
+        return d;
+    }
+    if (g == 107)
+    {
+        // A drill bores up on the slant between two bricks, at the heart beyond them.
+        vec2 c = vec2(-0.17, -0.21);
+        float d = drillBit(mat2(0.8, 0.6, -0.6, 0.8) * (p - c) / 0.62) * 0.62;
+        d = min(d, min(box(p, vec2(-0.2, 0.2), vec2(0.12, 0.08), 0.02), box(p, vec2(0.3, -0.08), vec2(0.12, 0.08), 0.02)));
+        return min(d, heart1(p, vec2(0.24, 0.32), 0.19));
+    }
+    if (g == 108)
+    {
+        // A lantern on its ring, its hood over the glass and the flame burning within.
+        float d = ring(p, vec2(0.0, 0.44), 0.055);
+        d = min(d, segment(p, vec2(-0.09, 0.36), vec2(0.09, 0.36)));
+        d = min(d, min(segment(p, vec2(-0.09, 0.36), vec2(-0.22, 0.24)), segment(p, vec2(0.09, 0.36), vec2(0.22, 0.24))));
+        d = min(d, segment(p, vec2(-0.22, 0.24), vec2(0.22, 0.24)));
+        d = min(d, box(p, vec2(0.0, -0.02), vec2(0.15, 0.22), 0.04));
+        d = min(d, segment(p, vec2(-0.2, -0.3), vec2(0.2, -0.3)));
+        d = min(d, flame(p, vec2(0.0, -0.1), 0.06, 0.18));
+        return d;
+    }
+    if (g == 109)
+    {
+        // The ball's dotted way winds up between three bricks, and each brick it passed bears a slash.
+        vec2 c[3] = vec2[3](vec2(-0.28, -0.24), vec2(0.28, 0.0), vec2(-0.26, 0.24));
+        float d = ball1(p, vec2(0.1, 0.4), 0.11);
+        for (int i = 0; i < 3; i++)
+        {
+            d = min(d, box(p, c[i], vec2(0.13, 0.08), 0.02));
+            d = min(d, leaf1(p, c[i] + vec2(-0.17, -0.13), c[i] + vec2(0.17, 0.13), 0.035));
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            float y = -0.44 + 0.19 * float(i);
+            d = min(d, length(p - vec2(0.04 * sin(y * 7.0) + 0.02, y)) - 0.032);
+        }
+        return d;
+    }
+    if (g == 110)
+    {
+        // The ball drops away from the brick it struck, and a row of stars marches on the way it came.
+        vec2 u = vec2(0.6, 0.8);
+        vec2 b = vec2(-0.32, -0.28);
+        float d = box(p, b, vec2(0.13, 0.08), 0.02);
+        d = min(d, ball1(p, vec2(0.02, -0.4), 0.1));
+        for (int i = 0; i < 3; i++)
+            d = min(d, star5(p, b + u * (0.3 + 0.27 * float(i)), 0.1 + 0.015 * float(i)));
+        return d;
+    }
+    if (g == 111)
+    {
+        // A meteor, a solid stone, falls on a core, its tail streaming back up behind it.
+        vec2 k = vec2(-0.06, -0.28);
+        vec2 q = abs(p - k);
+        float d = min(segment(q, vec2(0.0, 0.16), vec2(0.05, 0.05)), segment(q, vec2(0.16, 0.0), vec2(0.05, 0.05)));
+        d = min(d, length(p - k) - 0.04);
+        d = min(d, arc(p, k, 0.26, PI + 0.4, 2.0 * PI - 0.4));
+        vec2 m = vec2(0.12, 0.04);
+        d = min(d, length(p - m) - 0.11);
+        vec2 n = vec2(-0.6, 0.8);
+        vec2 u = vec2(0.8, 0.6);
+        d = min(d, segment(p, m + n * 0.1 + u * 0.08, m + n * 0.1 + u * 0.3));
+        d = min(d, segment(p, m + u * 0.16, m + u * 0.44));
+        return min(d, segment(p, m - n * 0.1 + u * 0.08, m - n * 0.1 + u * 0.26));
+    }
+    if (g == 112)
+    {
+        // The ball flies on over a shimmer of heat, a fainter phantom of it flying off at either side.
+        float d = ball1(p, vec2(0.0, 0.16), 0.13);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, ring(q, vec2(0.34, 0.1), 0.11) + 0.012);
+        d = min(d, arc(q, vec2(0.34, 0.1), 0.17, -0.9, 0.9) + 0.012);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = -0.16 - 0.11 * float(i);
+            float x = clamp(p.x, -0.3 + 0.06 * float(i), 0.3 - 0.06 * float(i));
+            d = min(d, length(p - vec2(x, y + 0.025 * sin(x * 22.0))) * 0.85);
+        }
+        return d;
+    }
+    if (g == 113)
+    {
+        // The ball's light runs into a prism and leaves it parted into three balls.
+        vec2 c = vec2(-0.12, -0.02);
+        float d = polygon(p - c, 3.0, 0.28, PI * 0.5);
+        d = min(d, segment(p, vec2(-0.5, -0.22), vec2(-0.24, -0.06)));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (1.0 - float(i)) * 0.62;
+            vec2 u = vec2(cos(a), sin(a));
+            vec2 o = vec2(-0.02, 0.0);
+            vec2 e = o + u * 0.42;
+            d = min(d, segment(p, o + u * 0.08, e - u * 0.12));
+            d = min(d, ring(p, e, 0.095));
+        }
+        return d;
+    }
+    if (g == 114)
+    {
+        // The ball and its copy tied by a thread of light; the copy, drawn back in along it, bursts.
+        vec2 b = vec2(-0.3, -0.28);
+        vec2 c = vec2(0.24, 0.24);
+        float d = ball1(p, b, 0.13);
+        d = min(d, ring(p, c, 0.1));
+        vec2 u = normalize(c - b);
+        d = min(d, thread1(p, b + u * 0.18, c - u * 0.15, 0.04, 1.0));
+        d = min(d, head1(p, b + u * 0.22, -u, 0.1));
+        vec2 q = p - c;
+        float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
+        return min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.17, 0.0), vec2(0.27, 0.0)));
+    }
+    if (g == 115)
+    {
+        // Two bricks the motes marked, and the second blow falling on each of them.
+        vec2 q = vec2(abs(p.x), p.y);
+        float d = box(q, vec2(0.22, -0.2), vec2(0.15, 0.09), 0.02);
+        d = min(d, segment(q, vec2(0.17, -0.25), vec2(0.27, -0.15)));
+        d = min(d, segment(q, vec2(0.17, -0.15), vec2(0.27, -0.25)));
+        d = min(d, segment(q, vec2(0.22, 0.44), vec2(0.22, -0.02)));
+        return min(d, head1(q, vec2(0.22, -0.02), vec2(0.0, -1.0), 0.11));
+    }
+    if (g == 116)
+    {
+        // Off a wall the ball quickens, each chevron on its way bigger than the last.
+        vec2 u = vec2(0.82, 0.57);
+        vec2 n = vec2(-0.57, 0.82);
+        vec2 s = vec2(-0.36, -0.25);
+        float d = segment(p, s - n * 0.3, s + n * 0.3);
+        d = min(d, ball1(p, s + u * 0.86, 0.13));
+        for (int i = 0; i < 3; i++)
+        {
+            float k = 0.09 + 0.04 * float(i);
+            d = min(d, head1(p, s + u * (0.08 + 0.2 * float(i) + k), u, k));
+        }
+        return d;
+    }
+    if (g == 117)
+    {
+        // A ball with its fuse curling up from it, the fire at the fuse's end.
+        vec2 c = vec2(-0.08, -0.12);
+        float d = ring(p, c, 0.25);
+        d = min(d, arc(p, c, 0.17, 1.9, 2.9));
+        d = min(d, box(p, c + vec2(0.2, 0.2), vec2(0.05), 0.015));
+        d = min(d, arc(p, vec2(0.3, 0.16), 0.12, PI * 0.5, PI * 1.15));
+        vec2 t = vec2(0.3, 0.28);
+        d = min(d, spark(p, t + vec2(0.04, 0.04), 0.13));
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - t - vec2(0.04, 0.04)), vec2(0.0), 0.07));
+        return min(d, length(p - t - vec2(0.04, 0.04)) - 0.03);
+    }
+    if (g == 118)
+    {
+        // The ball below, and two stars flying on tethers that wave up from it.
+        vec2 c = vec2(0.0, -0.3);
+        float d = ball1(p, c, 0.13);
+        vec2 a = vec2(-0.28, 0.24);
+        vec2 b = vec2(0.28, 0.24);
+        d = min(d, star5(p, a, 0.16));
+        d = min(d, star5(p, b, 0.16));
+        d = min(d, thread1(p, c + vec2(-0.1, 0.1), a + vec2(0.04, -0.15), 0.03, 1.5));
+        return min(d, thread1(p, c + vec2(0.1, 0.1), b + vec2(-0.04, -0.15), 0.03, 1.5));
+    }
+    if (g == 119)
+    {
+        // The ball looses shots up the field, each bigger than the one before it.
+        vec2 c = vec2(0.0, -0.36);
+        float d = ball1(p, c, 0.12);
+        for (int i = 0; i < 3; i++)
+        {
+            float s = 0.13 + 0.05 * float(i);
+            vec2 m = vec2(-0.33 + 0.33 * float(i), -0.06 + 0.1 * float(i));
+            vec2 v[4] = vec2[4](m + vec2(0.0, s * 1.1), m + vec2(s * 0.5, 0.0), m + vec2(0.0, -s * 0.6), m + vec2(-s * 0.5, 0.0));
+            for (int j = 0; j < 4; j++)
+                d = min(d, segment(p, v[j], v[(j + 1) % 4]));
+        }
+        return d;
+    }
+    if (g == 120)
+    {
+        // A bolt runs from the ball to a brick, leaps to a second and on to a third.
+        vec2 b[3] = vec2[3](vec2(0.24, -0.22), vec2(-0.1, 0.1), vec2(0.24, 0.38));
+        vec2 c = vec2(-0.3, -0.32);
+        float d = ball1(p, c, 0.11);
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, b[i], vec2(0.11, 0.07), 0.02));
+        d = min(d, bolt1(p, c + vec2(0.13, 0.02), b[0] - vec2(0.12, 0.0), 0.06));
+        d = min(d, bolt1(p, b[0] + vec2(-0.04, 0.08), b[1] + vec2(0.06, -0.08), 0.05));
+        return min(d, bolt1(p, b[1] + vec2(0.06, 0.08), b[2] + vec2(-0.04, -0.08), 0.04));
+    }
+    if (g == 121)
+    {
+        // A brick cleft on the slant, its two halves flung apart, and the stroke that clove it.
+        vec2 l[4] = vec2[4](vec2(-0.4, 0.18), vec2(-0.04, 0.18), vec2(-0.14, -0.06), vec2(-0.4, -0.06));
+        vec2 r[4] = vec2[4](vec2(0.14, 0.06), vec2(0.4, 0.06), vec2(0.4, -0.18), vec2(0.04, -0.18));
+        float d = 1.0;
+        for (int i = 0; i < 4; i++)
+            d = min(d, min(segment(p, l[i], l[(i + 1) % 4]), segment(p, r[i], r[(i + 1) % 4])));
+        d = min(d, segment(p, vec2(0.18, 0.46), vec2(-0.16, -0.4)));
+        return min(d, head1(p, vec2(-0.18, -0.45), normalize(vec2(-0.34, -0.86)), 0.1));
+    }
+    if (g == 122)
+    {
+        // The ball's path zigzags up between the walls, and at each bounce a shockwave breaks out.
+        vec2 v[4] = vec2[4](vec2(-0.16, -0.48), vec2(0.32, -0.2), vec2(-0.32, 0.08), vec2(0.16, 0.32));
+        float d = 1.0;
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, v[i], v[i + 1]));
+        d = min(d, ball1(p, vec2(0.24, 0.38), 0.1));
+        for (int i = 0; i < 2; i++)
+        {
+            vec2 k = v[i + 1];
+            float o = i == 0 ? 0.0 : PI;
+            d = min(d, arc(p, k, 0.1, o - 0.9, o + 0.9));
+            d = min(d, arc(p, k, 0.18, o - 0.8, o + 0.8));
+        }
+        return d;
+    }
+    if (g == 123)
+    {
+        // A storm cloud over two bricks, a bolt striking down on each.
+        float cloud = min(length(p - vec2(-0.18, 0.26)) - 0.12, length(p - vec2(0.02, 0.32)) - 0.16);
+        cloud = min(cloud, length(p - vec2(0.22, 0.25)) - 0.11);
+        cloud = max(cloud, 0.17 - p.y);
+        float d = abs(cloud);
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, box(q, vec2(0.24, -0.32), vec2(0.14, 0.08), 0.02));
+        return min(d, bolt1(q, vec2(0.14, 0.12), vec2(0.22, -0.2), 0.06));
+    }
+    if (g == 124)
+    {
+        // A gavel coming down on a brick, the brick cracking under the blow.
+        vec2 c = vec2(-0.12, 0.1);
+        float cs = cos(0.5);
+        float sn = sin(0.5);
+        vec2 q = mat2(cs, -sn, sn, cs) * (p - c);
+        float d = box(q, vec2(0.0), vec2(0.1, 0.19), 0.03);
+        d = min(d, min(segment(q, vec2(-0.1, 0.1), vec2(0.1, 0.1)), segment(q, vec2(-0.1, -0.1), vec2(0.1, -0.1))));
+        d = min(d, segment(q, vec2(0.1, 0.0), vec2(0.5, 0.0)));
+        d = min(d, box(p, vec2(0.0, -0.25), vec2(0.28, 0.1), 0.02));
+        d = min(d, segment(p, vec2(-0.01, -0.15), vec2(0.05, -0.25)));
+        d = min(d, segment(p, vec2(0.05, -0.25), vec2(0.01, -0.35)));
+        d = min(d, segment(p, vec2(-0.22, -0.08), vec2(-0.36, -0.02)));
+        return min(d, segment(p, vec2(0.16, -0.1), vec2(0.32, -0.06)));
+    }
+    if (g == 125)
+    {
+        // A flame, and about it an arrow turning it from one temper to the next.
+        float d = flame(p, vec2(0.0, -0.08), 0.13, 0.3);
+        d = min(d, flame(p, vec2(0.0, -0.11), 0.06, 0.1));
+        d = min(d, arc(p, vec2(0.0, -0.02), 0.42, -PI + 0.3, PI * 0.5 - 0.1));
+        float e = PI * 0.5 - 0.1;
+        return min(d, head1(p, vec2(0.0, -0.02) + vec2(cos(e), sin(e)) * 0.42, vec2(-sin(e), cos(e)), 0.1));
+    }
     return 1.0;
 }
 
