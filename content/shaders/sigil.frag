@@ -3860,9 +3860,48 @@ float pictures7(vec2 p, int g)
     return 1.0;
 }
 
+// ---- Pictures 800 to 899: the board's own buttons ----
+// 800 two arrows chasing each other round: the offer drawn anew
+// 801 two arrows passing each other: the spells trading sides
+
+// An arrow's head at e, pointing along the unit direction t.
+float arrowHead8(vec2 p, vec2 e, vec2 t)
+{
+    vec2 n = vec2(-t.y, t.x);
+    return min(segment(p, e, e - t * 0.13 + n * 0.09), segment(p, e, e - t * 0.13 - n * 0.09));
+}
+
+float pictures8(vec2 p, int g)
+{
+    if (g == 800)
+    {
+        float d = 1.0;
+        for (int i = 0; i < 2; i++)
+        {
+            float a0 = float(i) * PI - PI * 0.5 + 0.45;
+            float a1 = a0 + PI - 0.6;
+            float r = 0.42;
+            d = min(d, arc(p, vec2(0.0), r, a0, a1));
+            vec2 e = vec2(cos(a1), sin(a1)) * r;
+            d = min(d, arrowHead8(p, e, vec2(-sin(a1), cos(a1))));
+        }
+        return d;
+    }
+    if (g == 801)
+    {
+        float d = segment(p, vec2(-0.44, 0.18), vec2(0.42, 0.18));
+        d = min(d, arrowHead8(p, vec2(0.44, 0.18), vec2(1.0, 0.0)));
+        d = min(d, segment(p, vec2(0.44, -0.18), vec2(-0.42, -0.18)));
+        return min(d, arrowHead8(p, vec2(-0.44, -0.18), vec2(-1.0, 0.0)));
+    }
+    return 1.0;
+}
+
 // Each shelf of pictures keeps its own run of numbers.
 float glyph(vec2 p, int g)
 {
+    if (g >= 800)
+        return pictures8(p, g);
     if (g >= 700)
         return pictures7(p, g);
     if (g >= 600)
