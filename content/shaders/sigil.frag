@@ -1791,7 +1791,7 @@ float pictures2(vec2 p, int g)
 // 312 a mote spiralling out from the ball and flying on into a brick
 // 313 two fans of three darts loosed up the field from the ball
 // 314 a ball slipping through a brick, its path faint inside it
-// 315 a ball carrying a flame and the flame leaping to a second ball
+// 315 a flame riding on a ball and leaping over to a second ball, kindling there
 // 316 a seer's eye throwing sparks out in a fan above it
 // 317 a shepherd's crook and two balls turned up the field
 // 318 a beat line with a flat stretch where the ball lingers, then quick beats
@@ -2090,14 +2090,14 @@ float pictures3(vec2 p, int g)
     }
     if (g == 315)
     {
-        // A flame rides the ball, and leaps from it to another ball, where it burns afresh.
-        vec2 a = vec2(-0.24, -0.28);
-        float d = flame(p, a, 0.11, 0.26);
-        d = min(d, ball3(p, a, 0.055));
-        vec2 b = vec2(0.22, 0.06);
-        d = min(d, flame(p, b, 0.13, 0.34));
-        d = min(d, ball3(p, b, 0.065));
-        return min(d, leap3(p, a + vec2(0.02, 0.32), b + vec2(-0.18, 0.12), 0.1));
+        // A flame rides the ball and leaps over to a second ball, where it kindles afresh.
+        vec2 a = vec2(-0.28, -0.28);
+        float d = ball3(p, a, 0.11);
+        d = min(d, flame(p, a + vec2(0.0, 0.22), 0.06, 0.2));
+        vec2 b = vec2(0.26, -0.06);
+        d = min(d, ball3(p, b, 0.11));
+        d = min(d, flame(p, b + vec2(0.0, 0.21), 0.045, 0.14));
+        return min(d, leap3(p, a + vec2(0.04, 0.48), b + vec2(-0.07, 0.36), 0.07));
     }
     if (g == 316)
     {
@@ -2214,7 +2214,7 @@ float pictures3(vec2 p, int g)
 // ---- Pictures 400 to 499 ----
 
 // 400 a tall clock, its pendulum hanging straight and still
-// 401 a ball flying off with its net spread out behind it, an enemy shot caught in the mesh
+// 401 a ball flying off towing its net on two tethers, an enemy shot caught in the mesh
 // 402 a ball whose face is a clock drifting down to the line, its trail of dots closing up
 // 403 a ball bounced off the line, three darts flying up from it, straight and to either side
 // 404 waves between two arrows chasing each other round
@@ -2288,27 +2288,26 @@ float pictures4(vec2 p, int g)
     }
     if (g == 401)
     {
-        // The ball flies up and away, its net spread out behind it, an enemy shot caught in the mesh.
-        vec2 c = vec2(0.24, 0.26);
-        float d = ball4(p, c, 0.12);
-        vec2 q = p - c;
-        float a = atan(q.y, q.x);
-        if (a > 0.0)
-            a -= 2.0 * PI;
-        float a0 = -PI + 0.1;
-        float a1 = -0.5 * PI - 0.1;
-        float r = length(q);
-        float mesh = 1.0;
-        for (int i = 0; i < 3; i++)
-        {
-            float t = mix(a0, a1, float(i) * 0.5);
-            mesh = min(mesh, segment(p, c + vec2(cos(t), sin(t)) * 0.17, c + vec2(cos(t), sin(t)) * 0.7));
-            mesh = min(mesh, arc(p, c, 0.34 + float(i) * 0.18, a0 + 2.0 * PI, a1 + 2.0 * PI));
-        }
-        vec2 shot = c + vec2(cos(-0.75 * PI), sin(-0.75 * PI)) * 0.43;
-        d = min(d, length(p - shot) < 0.1 ? 1.0 : mesh);
-        d = min(d, length(p - shot) - 0.05);
-        return min(d, spark(p, shot, 0.09));
+        // The ball flies off up the field towing its net on two tethers, an enemy shot caught in the
+        // mesh; drawn upright and leaned over along the flight.
+        p = mat2(0.819, 0.574, -0.574, 0.819) * p;
+        vec2 c = vec2(0.0, 0.28);
+        float d = ball4(p, c, 0.1);
+        d = min(d, head4(p, c + vec2(0.0, 0.2), vec2(0.0, 1.0), 0.07));
+        vec2 o = vec2(0.0, -0.08);
+        float r = 0.3;
+        d = min(d, arc(p, o, r, PI, 2.0 * PI));
+        d = min(d, segment(p, o - vec2(r, 0.0), o + vec2(r, 0.0)));
+        d = min(d, segment(p, o - vec2(r, 0.0), c + vec2(-0.07, -0.07)));
+        d = min(d, segment(p, o + vec2(r, 0.0), c + vec2(0.07, -0.07)));
+        vec2 q = p - o;
+        float s = 0.21;
+        vec2 m = vec2(q.x + q.y, q.x - q.y) * 0.7071;
+        float mesh = min(abs(mod(m.x, s) - s * 0.5), abs(mod(m.y, s) - s * 0.5));
+        vec2 shot = o + vec2(0.0, -0.15);
+        bool inside = length(q) < r && q.y < 0.0 && length(p - shot) > 0.08;
+        d = min(d, inside ? mesh : 1.0);
+        return min(d, length(p - shot) - 0.045);
     }
     if (g == 402)
     {
@@ -2679,13 +2678,13 @@ float pictures4(vec2 p, int g)
 // 503 a heart with a flame burning inside it
 // 504 a volley of darts flying up the field, their tips aflame
 // 505 a cracked brick rocking over the ground its crack broke
-// 506 a brick split open by the ball's bounce, light bursting from the split
+// 506 a brick split open by the ball's blow, light bursting from the split, the ball glancing away
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
 // 509 breath blowing over a burning brick, its flames leaning and flaring
 // 510 a ball in a bloom of petals, the misses counted beneath
 // 511 a ball gathering its breath, its charge winding round it and flaring when full
-// 512 three casts closing in on a ball from three sides, held in its seal
+// 512 a ball in its seal, two casts sitting on its ring and the third streaming in
 // 513 a candle guttering, its wax running down
 // 514 an ear of grain rising from a broken brick
 // 515 a seedling sprung inside the ring of its haven
@@ -2821,26 +2820,31 @@ float pictures5(vec2 p, int g)
     }
     if (g == 506)
     {
-        // A brick cracked open along a jagged split by the ball's bounce, the blow bursting out of the
-        // split and chips flying off its ends.
-        vec2 v[7] = vec2[7](vec2(-0.03, 0.2), vec2(-0.34, 0.2), vec2(-0.34, -0.1), vec2(-0.06, -0.1), vec2(-0.01, -0.02),
-                            vec2(-0.07, 0.06), vec2(-0.01, 0.13));
+        // A brick cracked open along a jagged split by the ball's blow, light bursting out of the
+        // split, and the ball glancing away beneath.
+        vec2 v[7] = vec2[7](vec2(-0.03, 0.26), vec2(-0.34, 0.26), vec2(-0.34, -0.04), vec2(-0.06, -0.04), vec2(-0.01, 0.04),
+                            vec2(-0.07, 0.12), vec2(-0.01, 0.19));
+        p += vec2(0.05, 0.0);
         float d = 1.0;
         for (int i = 0; i < 7; i++)
         {
             d = min(d, segment(p, v[i], v[(i + 1) % 7]));
-            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.08, 0.03), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.08, 0.03)));
+            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.12, 0.0), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.12, 0.0)));
         }
         for (int i = 0; i < 3; i++)
         {
             float a = PI * (0.25 + 0.25 * float(i));
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, vec2(0.03, 0.22) + u * 0.1, vec2(0.03, 0.22) + u * (i == 1 ? 0.26 : 0.2)));
+            d = min(d, segment(p, vec2(0.05, 0.26) + u * 0.07, vec2(0.05, 0.26) + u * (i == 1 ? 0.24 : 0.18)));
         }
-        d = min(d, segment(p, vec2(-0.36, 0.28), vec2(-0.42, 0.34)));
-        d = min(d, segment(p, vec2(0.42, 0.31), vec2(0.48, 0.37)));
-        d = min(d, ball5(p, vec2(-0.2, -0.4), 0.07));
-        return min(d, segment(p, vec2(-0.14, -0.33), vec2(-0.08, -0.18)));
+        vec2 last = vec2(0.05, -0.08);
+        for (int i = 1; i <= 10; i++)
+        {
+            vec2 next = bend3(vec2(0.05, -0.08), vec2(0.06, -0.3), vec2(0.2, -0.34), float(i) / 10.0);
+            d = min(d, segment(p, last, next));
+            last = next;
+        }
+        return min(d, ball5(p, vec2(0.3, -0.34), 0.09));
     }
     if (g == 507)
     {
@@ -2928,18 +2932,19 @@ float pictures5(vec2 p, int g)
     }
     if (g == 512)
     {
-        // Three casts closing in on the ball from three sides, held in its seal until all have come.
-        vec2 c = vec2(0.0, 0.02);
+        // The ball held in its seal: two of the casts it waits for already sit on the ring about it,
+        // and the third streams in to close it.
+        vec2 c = vec2(0.0, 0.06);
         float d = ball5(p, c, 0.1);
-        d = min(d, ring(p, c, 0.19) + 0.008);
-        for (int i = 0; i < 3; i++)
-        {
-            float a = PI * 0.5 + float(i) * 2.0 * PI / 3.0;
-            vec2 u = vec2(cos(a), sin(a));
-            d = min(d, spark(p, c + u * 0.46, 0.075));
-            d = min(d, segment(p, c + u * 0.36, c + u * 0.25));
-            d = min(d, head5(p, c + u * 0.25, -u, 0.075));
-        }
+        d = min(d, arc(p, c, 0.28, PI * 0.2, PI * 0.8));
+        d = min(d, arc(p, c, 0.28, PI * 0.87, PI * 1.47));
+        d = min(d, length(p - c - vec2(0.0, 0.28)) - 0.06);
+        d = min(d, length(p - c - vec2(-0.242, -0.14)) - 0.06);
+        vec2 u = vec2(0.866, -0.5);
+        d = min(d, length(p - c - u * 0.4) - 0.06);
+        vec2 n = vec2(0.5, 0.866);
+        for (int i = -1; i < 2; i++)
+            d = min(d, segment(p, c + u * 0.48 + n * 0.05 * float(i), c + u * (0.58 - 0.04 * abs(float(i))) + n * 0.05 * float(i)));
         return d;
     }
     if (g == 513)
