@@ -3093,7 +3093,7 @@ float pictures5(vec2 p, int g)
 // 602 a waymark's pennant planted on a brick, two seekers streaking in on it
 // 603 a ball on a long flight, brightening the longer it goes without a bounce
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
-// 605 a drop of mana, its level drawn down, giving a drop of itself to the ball, which flares twice
+// 605 a drop of mana, its level drawn down, letting fall a drop of itself on the ball, which flares
 // 606 a millstone turning heavily on its bed, flour spilling at its foot
 // 607 the moon waxing from new to full over a ball's blow on a brick
 // 608 a lens gathering three broad beams into one burning point
@@ -3102,8 +3102,8 @@ float pictures5(vec2 p, int g)
 // 611 a clock whose hand has paid only a sliver of its round
 // 612 four shots wheeling round a ball like the vanes of a pinwheel
 // 613 a ball struck off the line square, the corner marked where it met it
-// 614 a hook's curved blade on its haft, and the thorned stem it has cut
-// 615 a note rising from bricks shaken apart by a fault
+// 614 a pruning hook's broad blade on its haft, and a thorned stem cut through, its top falling
+// 615 a note rising over two bricks shaken apart, the ground cracked and stepped between them
 // 616 drops falling on a burning brick, quenching its flame
 // 617 a ball bounced off the line, ringing again with its spell
 // 618 a brick cracked through, one shard flying up off it, the other down to the line and back
@@ -3230,15 +3230,21 @@ float pictures6(vec2 p, int g)
     }
     if (g == 605)
     {
-        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball; drawn a
-        // little small and right of the middle, clear of the family's crescent.
-        float k = 0.86;
-        p = (p - vec2(0.08, 0.0)) / k;
-        float d = flame(p, vec2(0.0, 0.16), 0.15, 0.38);
-        d = min(d, segment(p, vec2(-0.07, 0.26), vec2(0.07, 0.26)));
-        d = min(d, flame(p, vec2(0.0, -0.1), 0.05, 0.12));
-        d = min(d, ball6(p, vec2(0.0, -0.34), 0.1));
-        return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08))) * k;
+        // The drop of mana, its level drawn down, lets fall a tithe of itself on the ball, which
+        // flares; drawn right of the middle, clear of the family's crescent.
+        vec2 c = vec2(-0.04, 0.06);
+        float d = flame(p, c, 0.16, 0.38);
+        d = min(d, segment(p, c + vec2(-0.12, -0.05), c + vec2(0.12, -0.05)));
+        vec2 b = vec2(0.28, -0.3);
+        d = min(d, ball6(p, b, 0.1));
+        d = min(d, flame(p, vec2(0.28, -0.08), 0.045, 0.1));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (-0.75 + 0.375 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, b + u * 0.15, b + u * 0.21));
+        }
+        return d;
     }
     if (g == 606)
     {
@@ -3361,40 +3367,48 @@ float pictures6(vec2 p, int g)
     }
     if (g == 614)
     {
-        // A hook's curved blade on its haft, and the thorned stem it has cut, its top falling away.
-        float d = arc(p, vec2(-0.04, 0.04), 0.34, 0.1, 3.3);
-        d = min(d, arc(p, vec2(0.03, 0.06), 0.25, 0.1, 3.3));
-        d = min(d, segment(p, vec2(0.298, 0.074), vec2(0.279, 0.085)));
-        d = min(d, segment(p, vec2(-0.375, -0.014), vec2(-0.217, 0.021)));
-        d = min(d, abs(segment(p, vec2(-0.3, -0.08), vec2(-0.36, -0.42)) - 0.045));
-        float x = 0.12;
-        d = min(d, segment(p, vec2(x, -0.48), vec2(x, -0.1)));
-        for (int i = 0; i < 2; i++)
+        // A pruning hook: its broad curved blade on a straight haft, and beside it a thorned stem cut
+        // through, its top falling away.
+        vec2 h = vec2(-0.14, -0.04);
+        vec2 t = vec2(0.16, 0.1);
+        float d = abs(segment(p, vec2(-0.34, -0.46), h) - 0.03);
+        d = min(d, curve2(p, h, vec2(-0.16, 0.56), t));
+        d = min(d, curve2(p, h + vec2(0.06, 0.0), vec2(-0.04, 0.3), t));
+        float x = 0.32;
+        d = min(d, segment(p, vec2(x, -0.46), vec2(x, -0.06)));
+        for (int i = 0; i < 3; i++)
         {
-            float y = -0.42 + float(i) * 0.15;
-            float k = i == 0 ? 1.0 : -1.0;
-            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.09, y + 0.05)), segment(p, vec2(x, y + 0.07), vec2(x + k * 0.09, y + 0.05))));
+            float y = -0.4 + float(i) * 0.11;
+            float k = i == 1 ? -1.0 : 1.0;
+            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.08, y + 0.06)), segment(p, vec2(x, y + 0.06), vec2(x + k * 0.08, y + 0.06))));
         }
-        // The cut top, tumbling off to the side with its one thorn.
-        vec2 a = vec2(0.3, -0.12);
-        vec2 b = vec2(0.44, -0.26);
+        // The cut top, tumbling off with its one thorn.
+        vec2 a = vec2(0.3, 0.1);
+        vec2 b = vec2(0.44, 0.2);
         d = min(d, segment(p, a, b));
-        return min(d, min(segment(p, vec2(0.35, -0.17), vec2(0.43, -0.1)), segment(p, vec2(0.4, -0.22), vec2(0.43, -0.1))));
+        return min(d, min(segment(p, vec2(0.36, 0.14), vec2(0.34, 0.23)), segment(p, vec2(0.4, 0.17), vec2(0.34, 0.23))));
     }
     if (g == 615)
     {
-        // Two bricks shaken apart by a fault, and the song of their quake rising as a note and a spark.
-        float d = min(box(p, vec2(-0.17, -0.27), vec2(0.12, 0.07), 0.02), box(p, vec2(0.17, -0.21), vec2(0.12, 0.07), 0.02));
-        vec2 v[5] = vec2[5](vec2(0.0, -0.44), vec2(-0.04, -0.34), vec2(0.03, -0.25), vec2(-0.03, -0.14), vec2(0.02, -0.06));
-        for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, segment(p, vec2(-0.35, -0.33), vec2(-0.35, -0.21)));
-        d = min(d, segment(p, vec2(0.35, -0.27), vec2(0.35, -0.15)));
-        vec2 h = vec2(-0.06, 0.12);
-        d = min(d, length((p - h) * vec2(1.0, 1.35)) - 0.065);
-        d = min(d, segment(p, h + vec2(0.06, 0.0), h + vec2(0.06, 0.32)));
-        d = min(d, segment(p, h + vec2(0.06, 0.32), h + vec2(0.18, 0.22)));
-        return min(d, spark(p, vec2(0.24, 0.18), 0.08));
+        // A note of song rising from two bricks that a fault has shaken apart, the ground cracked
+        // and stepped between them.
+        vec2 h = vec2(-0.06, 0.08);
+        vec2 e = mat2(0.94, 0.342, -0.342, 0.94) * (p - h);
+        float d = length(e * vec2(1.0, 1.5)) - 0.085;
+        d = min(d, segment(p, h + vec2(0.075, 0.03), h + vec2(0.075, 0.38)));
+        d = min(d, curve2(p, h + vec2(0.075, 0.38), h + vec2(0.1, 0.26), h + vec2(0.24, 0.22)));
+        d = min(d, spark(p, vec2(-0.3, 0.3), 0.07));
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            float a = s * 0.26;
+            vec2 c = vec2(s * 0.21, i == 0 ? -0.2 : -0.27);
+            vec2 q = mat2(cos(a), -sin(a), sin(a), cos(a)) * (p - c);
+            d = min(d, box(q, vec2(0.0), vec2(0.12, 0.065), 0.02));
+        }
+        d = min(d, segment(p, vec2(-0.44, -0.34), vec2(-0.04, -0.34)));
+        d = min(d, segment(p, vec2(0.04, -0.42), vec2(0.44, -0.42)));
+        return min(d, crack5(p, vec2(0.0, -0.3), vec2(0.0, -0.48), 1, 0.04));
     }
     if (g == 616)
     {
@@ -3527,7 +3541,7 @@ float pictures6(vec2 p, int g)
 // 709 a broken brick, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
-// 712 a ball bounced off a brick that takes a second blow, cores going out above
+// 712 a row of cores, two dimmed and one shining, over a brick struck twice, the ball glancing away
 // 713 a flash on a line sending a holed coin back up from it
 // 714 a pen drawing its line over a tide lying still
 // 715 a tide rising and falling, a flame tall on its crest and small in its trough
@@ -3741,18 +3755,17 @@ float pictures7(vec2 p, int g)
     }
     if (g == 712)
     {
-        // Three cores above, two gone out and one still burning; the ball bounced off the brick
-        // beneath them, which cracks under a second blow.
-        float d = ring(p, vec2(-0.24, 0.4), 0.06) + 0.008;
-        d = min(d, ring(p, vec2(0.0, 0.4), 0.06) + 0.008);
-        d = min(d, ball7(p, vec2(0.24, 0.4), 0.075));
-        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.32, 0.12)));
-        vec2 v[5] = vec2[5](vec2(-0.06, 0.0), vec2(0.02, 0.07), vec2(-0.07, 0.13), vec2(0.01, 0.19), vec2(-0.05, 0.24));
-        for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, min(segment(p, vec2(-0.16, -0.04), vec2(-0.24, -0.1)), segment(p, vec2(-0.12, -0.08), vec2(-0.16, -0.16))));
-        d = min(d, segment(p, vec2(-0.02, -0.04), vec2(0.18, -0.26)));
-        return min(d, ball7(p, vec2(0.25, -0.34), 0.11));
+        // A row of three cores, two dimmed to cold sparks and one still shining; beneath them a brick takes a
+        // second blow where the ball struck it, and the ball glances away.
+        float d = sparkle3(p, vec2(-0.3, 0.36), 0.07);
+        d = min(d, sparkle3(p, vec2(-0.08, 0.36), 0.07));
+        d = min(d, core2(p, vec2(0.16, 0.36), 0.12));
+        d = min(d, ring(p, vec2(0.16, 0.36), 0.09));
+        d = min(d, brick7(p, vec2(-0.08, 0.08), vec2(0.28, 0.09)));
+        d = min(d, spark(p, vec2(0.06, -0.07), 0.06));
+        d = min(d, spark(p, vec2(0.17, -0.03), 0.045));
+        d = min(d, curve2(p, vec2(0.1, -0.1), vec2(0.14, -0.3), vec2(0.2, -0.3)));
+        return min(d, ball7(p, vec2(0.29, -0.32), 0.09));
     }
     if (g == 713)
     {
