@@ -1796,9 +1796,9 @@ float pictures2(vec2 p, int g)
 // 317 a shepherd's crook and two balls turned up the field
 // 318 a beat line with a flat stretch where the ball lingers, then quick beats
 // 319 a shot caught in the web of the ball's snare and flung up to the top of the field
-// 320 a ball lifted up among the bricks by chevrons of pull beneath it
+// 320 a ball drawn up among the bricks by a magnet's pull from above
 // 321 a sling's fork and the stone hurled off it fast
-// 322 a tall candle on its dish, its small flame over a notched stem
+// 322 a low oil lamp, its small flame burning slowly at the spout
 // 323 a ball struck off the wall, spraying darts up the field
 
 // A ball: its rim and its bright heart.
@@ -2158,11 +2158,18 @@ float pictures3(vec2 p, int g)
     }
     if (g == 320)
     {
-        // The ball held up among the bricks, two chevrons of pull beneath it.
-        float d = min(box(p, vec2(-0.2, 0.42), vec2(0.13, 0.08), 0.02), box(p, vec2(0.2, 0.42), vec2(0.13, 0.08), 0.02));
-        d = min(d, ball3(p, vec2(0.0, 0.16), 0.1));
-        d = min(d, head3(p, vec2(0.0, -0.02), vec2(0.0, 1.0), 0.12));
-        return min(d, head3(p, vec2(0.0, -0.18), vec2(0.0, 1.0), 0.12));
+        // The ball drawn up among the bricks by a pull from above, its lift marked by a chevron.
+        vec2 m = vec2(0.0, 0.3);
+        float d = arc(p, m, 0.15, 0.0, PI);
+        d = min(d, segment(p, m + vec2(-0.15, 0.0), m + vec2(-0.15, -0.12)));
+        d = min(d, segment(p, m + vec2(0.15, 0.0), m + vec2(0.15, -0.12)));
+        d = min(d, segment(p, m + vec2(-0.2, -0.07), m + vec2(-0.1, -0.07)));
+        d = min(d, segment(p, m + vec2(0.1, -0.07), m + vec2(0.2, -0.07)));
+        d = min(d, head3(p, vec2(0.0, 0.2), vec2(0.0, 1.0), 0.08));
+        vec2 b = vec2(0.0, -0.02);
+        d = min(d, ball3(p, b, 0.1));
+        d = min(d, box(p, vec2(-0.33, -0.06), vec2(0.1, 0.07), 0.02));
+        return min(d, box(p, vec2(0.33, 0.02), vec2(0.1, 0.07), 0.02));
     }
     if (g == 321)
     {
@@ -2180,18 +2187,16 @@ float pictures3(vec2 p, int g)
     }
     if (g == 322)
     {
-        // A tall candle on its dish, its stem notched, its small flame burning low.
-        float d = box(p, vec2(0.0, -0.14), vec2(0.11, 0.24), 0.02);
-        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(0.26, -0.42)));
-        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(-0.3, -0.36)));
-        d = min(d, segment(p, vec2(0.26, -0.42), vec2(0.3, -0.36)));
-        for (int i = 0; i < 3; i++)
-        {
-            float y = -0.02 - float(i) * 0.12;
-            d = min(d, segment(p, vec2(-0.11, y), vec2(-0.03, y)));
-        }
-        d = min(d, segment(p, vec2(0.0, 0.1), vec2(0.0, 0.16)));
-        return min(d, flame(p, vec2(0.0, 0.22), 0.055, 0.2));
+        // A low oil lamp, its small flame burning slowly at the end of the spout.
+        float d = arc(p, vec2(-0.04, -0.1), 0.26, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.3, -0.1), vec2(0.2, -0.1)));
+        d = min(d, segment(p, vec2(0.2, -0.1), vec2(0.38, 0.0)));
+        d = min(d, segment(p, vec2(0.17, -0.23), vec2(0.38, 0.0)));
+        d = min(d, ring(p, vec2(-0.04, -0.04), 0.06));
+        d = min(d, arc(p, vec2(-0.32, -0.2), 0.1, PI * 0.5, PI * 1.5));
+        d = min(d, segment(p, vec2(-0.14, -0.42), vec2(0.06, -0.42)));
+        d = min(d, segment(p, vec2(-0.04, -0.36), vec2(-0.04, -0.42)));
+        return min(d, flame(p, vec2(0.38, 0.1), 0.045, 0.17));
     }
     if (g == 323)
     {
@@ -2227,7 +2232,7 @@ float pictures3(vec2 p, int g)
 // 411 a mushroom sprung from a brick, its spores settling on the bricks beside
 // 412 a perfect bounce off the line, a small drill bit between the two paths
 // 413 a burning glass on its handle gathering light onto a flame
-// 414 three balls flying up at the one brick together
+// 414 three balls flying up at the one brick together, each under its chevron
 // 415 a hearth, its fire warming the effects gathered about it
 // 416 a core held up in a chalice, a blast ringing out from it
 // 417 an enemy dart broken on the line, a ball flying back up in answer
@@ -2494,19 +2499,13 @@ float pictures4(vec2 p, int g)
     }
     if (g == 414)
     {
-        // Three balls in play flying up at the one brick together.
-        vec2 b = vec2(0.0, 0.34);
-        float d = box(p, b, vec2(0.18, 0.09), 0.02);
-        d = min(d, spark(p, vec2(0.0, 0.53), 0.06));
+        // Three balls in play flying up together at the one brick, each under its chevron of flight.
+        float d = box(p, vec2(0.0, 0.36), vec2(0.3, 0.08), 0.02);
         for (int i = 0; i < 3; i++)
         {
-            float x = (float(i) - 1.0) * 0.34;
-            vec2 c = vec2(x, i == 1 ? -0.36 : -0.26);
-            vec2 hit = vec2(x * 0.3, 0.22);
-            vec2 u = normalize(hit - c);
+            vec2 c = vec2(-0.27 + 0.27 * float(i), i == 1 ? -0.28 : -0.12);
             d = min(d, ball4(p, c, 0.085));
-            float l = length(hit - c);
-            d = min(d, head4(p, c + u * (l * 0.5 + 0.08), u, 0.1));
+            d = min(d, head4(p, c + vec2(0.0, 0.22), vec2(0.0, 1.0), 0.08));
         }
         return d;
     }
@@ -3535,7 +3534,7 @@ float pictures6(vec2 p, int g)
 // 703 a line snapped at its first bounce, the ball rising with its shards about it
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
-// 706 a lantern keeping a star, searing out on both sides
+// 706 a chest thrown open on the star it keeps, searing out on both sides
 // 707 a ball touching a brick, its power's charge falling back
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
 // 709 a broken brick, and the ball below slowing, the beads of its trail closing up
@@ -3683,15 +3682,21 @@ float pictures7(vec2 p, int g)
     }
     if (g == 706)
     {
-        // A lantern hung from its ring, a star kept inside, its light searing out twice on each side.
-        float d = box(p, vec2(0.0, -0.02), vec2(0.17, 0.24), 0.05);
-        d = min(d, min(segment(p, vec2(-0.2, 0.26), vec2(0.0, 0.36)), segment(p, vec2(0.2, 0.26), vec2(0.0, 0.36))));
-        d = min(d, ring(p, vec2(0.0, 0.42), 0.055));
-        d = min(d, segment(p, vec2(-0.22, -0.3), vec2(0.22, -0.3)));
-        d = min(d, star5(p, vec2(0.0, -0.02), 0.13));
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.26, 0.06), vec2(0.42, 0.06)));
-        return min(d, segment(q, vec2(0.26, -0.1), vec2(0.42, -0.1)));
+        // A chest thrown open on the star it keeps, the star searing out to either side.
+        float d = box(p, vec2(0.0, -0.2), vec2(0.26, 0.11), 0.02);
+        d = min(d, segment(p, vec2(-0.26, -0.15), vec2(0.26, -0.15)));
+        d = min(d, box(p, vec2(0.0, -0.15), vec2(0.04, 0.05), 0.01));
+        d = min(d, segment(p, vec2(-0.26, -0.09), vec2(-0.36, 0.12)));
+        d = min(d, segment(p, vec2(-0.36, 0.12), vec2(-0.3, 0.18)));
+        vec2 c = vec2(0.04, 0.22);
+        d = min(d, star5(p, c, 0.17));
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            d = min(d, segment(p, c + vec2(s * 0.21, 0.1), c + vec2(s * 0.3, 0.15)));
+            d = min(d, segment(p, c + vec2(s * 0.22, -0.03), c + vec2(s * 0.32, -0.05)));
+        }
+        return d;
     }
     if (g == 707)
     {
