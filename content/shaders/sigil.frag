@@ -2676,7 +2676,7 @@ float pictures4(vec2 p, int g)
 // 502 a strike ringing out over the brick it cracked, its echo cracking it again
 // 503 a heart with a flame burning inside it
 // 504 a volley of darts flying up the field, their tips aflame
-// 505 a cracked brick rocking over the ground its crack broke
+// 505 a cracked brick rocking over the ground its crack broke, stepped out of line at the fault
 // 506 a brick split open by the ball's blow, light bursting from the split, the ball glancing away
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
@@ -2806,16 +2806,16 @@ float pictures5(vec2 p, int g)
     }
     if (g == 505)
     {
-        // A brick split by a crack that runs on down into the ground and breaks it, the two sides
-        // shaken out of line, and the brick rocking over it.
-        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.18));
-        float d = box(b, vec2(0.0), vec2(0.24, 0.14), 0.03);
-        d = min(d, crack5(b, vec2(0.03, 0.14), vec2(-0.01, -0.14), 3, 0.05));
-        d = min(d, crack5(p, vec2(0.0, 0.03), vec2(0.0, -0.24), 2, 0.04));
-        d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
-        d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
+        // A cracked brick rocking over the ground its crack broke: the ground stepped out of line at
+        // the fault and split on down beneath it.
+        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.16));
+        float d = box(b, vec2(0.0), vec2(0.24, 0.13), 0.03);
+        d = min(d, crack5(b, vec2(0.03, 0.13), vec2(-0.01, -0.13), 2, 0.05));
+        d = min(d, segment(p, vec2(-0.46, -0.2), vec2(-0.03, -0.2)));
+        d = min(d, segment(p, vec2(0.03, -0.3), vec2(0.46, -0.3)));
+        d = min(d, crack5(p, vec2(0.0, -0.22), vec2(0.0, -0.46), 1, 0.04));
         vec2 q = vec2(abs(p.x), p.y);
-        return min(d, arc(q, vec2(0.0, 0.18), 0.38, -0.35, 0.35));
+        return min(d, arc(q, vec2(0.0, 0.16), 0.38, -0.3, 0.3));
     }
     if (g == 506)
     {
@@ -3531,7 +3531,7 @@ float pictures6(vec2 p, int g)
 // 700 a ball skipping twice along one line, a flash at each bounce
 // 701 a ball sensing a brick at the edge of its reach and turning straight at it
 // 702 a broken brick falling apart, its burst thrown out at the bricks about it
-// 703 a line snapped at its first bounce, the ball rising with its shards about it
+// 703 a line snapped at its first bounce, the ball flying off with the shards strewn along its way
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a chest thrown open on the star it keeps, searing out on both sides
@@ -3645,18 +3645,18 @@ float pictures7(vec2 p, int g)
     }
     if (g == 703)
     {
-        // The line snapped where the ball struck it, and the ball rising with three shards about it.
-        float d = min(segment(p, vec2(-0.44, -0.26), vec2(-0.07, -0.36)), segment(p, vec2(0.07, -0.36), vec2(0.44, -0.26)));
-        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, 0.06)));
-        vec2 c = vec2(0.0, 0.2);
-        d = min(d, ball7(p, c, 0.11));
+        // The line snapped where the ball struck it, its broken ends jagged, and the ball flying off up
+        // the field with the shards strewn along its way.
+        float d = segment(p, vec2(-0.46, -0.2), vec2(-0.27, -0.24));
+        d = min(d, min(segment(p, vec2(-0.27, -0.24), vec2(-0.24, -0.18)), segment(p, vec2(-0.24, -0.18), vec2(-0.21, -0.25))));
+        d = min(d, segment(p, vec2(-0.12, -0.28), vec2(0.42, -0.2)));
+        d = min(d, min(segment(p, vec2(-0.12, -0.28), vec2(-0.15, -0.22)), segment(p, vec2(-0.15, -0.22), vec2(-0.17, -0.3))));
+        vec2 c = vec2(0.22, 0.24);
+        d = min(d, ball7(p, c, 0.12));
+        vec2 s[3] = vec2[3](vec2(-0.14, -0.04), vec2(0.1, -0.04), vec2(-0.02, 0.14));
         for (int i = 0; i < 3; i++)
-        {
-            float a = PI * (0.5 + float(i) * 2.0 / 3.0) + 0.6;
-            d = min(d, polygon(p - c - vec2(cos(a), sin(a)) * 0.25, 3.0, 0.05, a));
-        }
-        d = min(d, polygon(p - vec2(-0.12, -0.46), 3.0, 0.035, 0.4));
-        return min(d, polygon(p - vec2(0.13, -0.48), 3.0, 0.035, 1.2));
+            d = min(d, polygon(p - s[i], 3.0, 0.06, 0.5 + float(i) * 1.1));
+        return d;
     }
     if (g == 704)
     {
