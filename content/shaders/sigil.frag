@@ -2503,9 +2503,9 @@ float pictures4(vec2 p, int g)
         float d = box(p, vec2(0.0, 0.36), vec2(0.3, 0.08), 0.02);
         for (int i = 0; i < 3; i++)
         {
-            vec2 c = vec2(-0.27 + 0.27 * float(i), i == 1 ? -0.28 : -0.12);
+            vec2 c = vec2(-0.27 + 0.27 * float(i), -0.32 + 0.1 * float(i));
             d = min(d, ball4(p, c, 0.085));
-            d = min(d, head4(p, c + vec2(0.0, 0.22), vec2(0.0, 1.0), 0.08));
+            d = min(d, head4(p, c + vec2(0.0, 0.3), vec2(0.0, 1.0), 0.08));
         }
         return d;
     }
