@@ -1791,14 +1791,14 @@ float pictures2(vec2 p, int g)
 // 312 a mote spiralling out from the ball and flying on into a brick
 // 313 two fans of three darts loosed up the field from the ball
 // 314 a ball slipping through a brick, its path faint inside it
-// 315 a ball carrying a flame and the flame leaping to a second ball
+// 315 a flame riding on a ball and leaping over to a second ball, kindling there
 // 316 a seer's eye throwing sparks out in a fan above it
 // 317 a shepherd's crook and two balls turned up the field
 // 318 a beat line with a flat stretch where the ball lingers, then quick beats
 // 319 a shot caught in the web of the ball's snare and flung up to the top of the field
-// 320 a ball lifted up among the bricks by chevrons of pull beneath it
+// 320 a ball drawn up among the bricks by a magnet's pull from above
 // 321 a sling's fork and the stone hurled off it fast
-// 322 a tall candle on its dish, its small flame over a notched stem
+// 322 a low oil lamp, its small flame burning slowly at the spout
 // 323 a ball struck off the wall, spraying darts up the field
 
 // A ball: its rim and its bright heart.
@@ -2090,14 +2090,14 @@ float pictures3(vec2 p, int g)
     }
     if (g == 315)
     {
-        // A flame rides the ball, and leaps from it to another ball, where it burns afresh.
-        vec2 a = vec2(-0.24, -0.28);
-        float d = flame(p, a, 0.11, 0.26);
-        d = min(d, ball3(p, a, 0.055));
-        vec2 b = vec2(0.22, 0.06);
-        d = min(d, flame(p, b, 0.13, 0.34));
-        d = min(d, ball3(p, b, 0.065));
-        return min(d, leap3(p, a + vec2(0.02, 0.32), b + vec2(-0.18, 0.12), 0.1));
+        // A flame rides the ball and leaps over to a second ball, where it kindles afresh.
+        vec2 a = vec2(-0.28, -0.28);
+        float d = ball3(p, a, 0.11);
+        d = min(d, flame(p, a + vec2(0.0, 0.22), 0.06, 0.2));
+        vec2 b = vec2(0.26, -0.06);
+        d = min(d, ball3(p, b, 0.11));
+        d = min(d, flame(p, b + vec2(0.0, 0.21), 0.045, 0.14));
+        return min(d, leap3(p, a + vec2(0.04, 0.48), b + vec2(-0.07, 0.36), 0.07));
     }
     if (g == 316)
     {
@@ -2158,11 +2158,18 @@ float pictures3(vec2 p, int g)
     }
     if (g == 320)
     {
-        // The ball held up among the bricks, two chevrons of pull beneath it.
-        float d = min(box(p, vec2(-0.2, 0.42), vec2(0.13, 0.08), 0.02), box(p, vec2(0.2, 0.42), vec2(0.13, 0.08), 0.02));
-        d = min(d, ball3(p, vec2(0.0, 0.16), 0.1));
-        d = min(d, head3(p, vec2(0.0, -0.02), vec2(0.0, 1.0), 0.12));
-        return min(d, head3(p, vec2(0.0, -0.18), vec2(0.0, 1.0), 0.12));
+        // The ball drawn up among the bricks by a pull from above, its lift marked by a chevron.
+        vec2 m = vec2(0.0, 0.3);
+        float d = arc(p, m, 0.15, 0.0, PI);
+        d = min(d, segment(p, m + vec2(-0.15, 0.0), m + vec2(-0.15, -0.12)));
+        d = min(d, segment(p, m + vec2(0.15, 0.0), m + vec2(0.15, -0.12)));
+        d = min(d, segment(p, m + vec2(-0.2, -0.07), m + vec2(-0.1, -0.07)));
+        d = min(d, segment(p, m + vec2(0.1, -0.07), m + vec2(0.2, -0.07)));
+        d = min(d, head3(p, vec2(0.0, 0.2), vec2(0.0, 1.0), 0.08));
+        vec2 b = vec2(0.0, -0.02);
+        d = min(d, ball3(p, b, 0.1));
+        d = min(d, box(p, vec2(-0.33, -0.06), vec2(0.1, 0.07), 0.02));
+        return min(d, box(p, vec2(0.33, 0.02), vec2(0.1, 0.07), 0.02));
     }
     if (g == 321)
     {
@@ -2180,18 +2187,16 @@ float pictures3(vec2 p, int g)
     }
     if (g == 322)
     {
-        // A tall candle on its dish, its stem notched, its small flame burning low.
-        float d = box(p, vec2(0.0, -0.14), vec2(0.11, 0.24), 0.02);
-        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(0.26, -0.42)));
-        d = min(d, segment(p, vec2(-0.26, -0.42), vec2(-0.3, -0.36)));
-        d = min(d, segment(p, vec2(0.26, -0.42), vec2(0.3, -0.36)));
-        for (int i = 0; i < 3; i++)
-        {
-            float y = -0.02 - float(i) * 0.12;
-            d = min(d, segment(p, vec2(-0.11, y), vec2(-0.03, y)));
-        }
-        d = min(d, segment(p, vec2(0.0, 0.1), vec2(0.0, 0.16)));
-        return min(d, flame(p, vec2(0.0, 0.22), 0.055, 0.2));
+        // A low oil lamp, its small flame burning slowly at the end of the spout.
+        float d = arc(p, vec2(-0.04, -0.1), 0.26, PI, 2.0 * PI);
+        d = min(d, segment(p, vec2(-0.3, -0.1), vec2(0.2, -0.1)));
+        d = min(d, segment(p, vec2(0.2, -0.1), vec2(0.38, 0.0)));
+        d = min(d, segment(p, vec2(0.17, -0.23), vec2(0.38, 0.0)));
+        d = min(d, ring(p, vec2(-0.04, -0.04), 0.06));
+        d = min(d, arc(p, vec2(-0.32, -0.2), 0.1, PI * 0.5, PI * 1.5));
+        d = min(d, segment(p, vec2(-0.14, -0.42), vec2(0.06, -0.42)));
+        d = min(d, segment(p, vec2(-0.04, -0.36), vec2(-0.04, -0.42)));
+        return min(d, flame(p, vec2(0.38, 0.1), 0.045, 0.17));
     }
     if (g == 323)
     {
@@ -2214,7 +2219,7 @@ float pictures3(vec2 p, int g)
 // ---- Pictures 400 to 499 ----
 
 // 400 a tall clock, its pendulum hanging straight and still
-// 401 a ball flying off with its net spread out behind it, an enemy shot caught in the mesh
+// 401 a ball flying off towing its net on two tethers, an enemy shot caught in the mesh
 // 402 a ball whose face is a clock drifting down to the line, its trail of dots closing up
 // 403 a ball bounced off the line, three darts flying up from it, straight and to either side
 // 404 waves between two arrows chasing each other round
@@ -2227,7 +2232,7 @@ float pictures3(vec2 p, int g)
 // 411 a mushroom sprung from a brick, its spores settling on the bricks beside
 // 412 a perfect bounce off the line, a small drill bit between the two paths
 // 413 a burning glass on its handle gathering light onto a flame
-// 414 three balls flying up at the one brick together
+// 414 three balls flying up at the one brick together, each under its chevron
 // 415 a hearth, its fire warming the effects gathered about it
 // 416 a core held up in a chalice, a blast ringing out from it
 // 417 an enemy dart broken on the line, a ball flying back up in answer
@@ -2288,27 +2293,26 @@ float pictures4(vec2 p, int g)
     }
     if (g == 401)
     {
-        // The ball flies up and away, its net spread out behind it, an enemy shot caught in the mesh.
-        vec2 c = vec2(0.24, 0.26);
-        float d = ball4(p, c, 0.12);
-        vec2 q = p - c;
-        float a = atan(q.y, q.x);
-        if (a > 0.0)
-            a -= 2.0 * PI;
-        float a0 = -PI + 0.1;
-        float a1 = -0.5 * PI - 0.1;
-        float r = length(q);
-        float mesh = 1.0;
-        for (int i = 0; i < 3; i++)
-        {
-            float t = mix(a0, a1, float(i) * 0.5);
-            mesh = min(mesh, segment(p, c + vec2(cos(t), sin(t)) * 0.17, c + vec2(cos(t), sin(t)) * 0.7));
-            mesh = min(mesh, arc(p, c, 0.34 + float(i) * 0.18, a0 + 2.0 * PI, a1 + 2.0 * PI));
-        }
-        vec2 shot = c + vec2(cos(-0.75 * PI), sin(-0.75 * PI)) * 0.43;
-        d = min(d, length(p - shot) < 0.1 ? 1.0 : mesh);
-        d = min(d, length(p - shot) - 0.05);
-        return min(d, spark(p, shot, 0.09));
+        // The ball flies off up the field towing its net on two tethers, an enemy shot caught in the
+        // mesh; drawn upright and leaned over along the flight.
+        p = mat2(0.819, 0.574, -0.574, 0.819) * p;
+        vec2 c = vec2(0.0, 0.28);
+        float d = ball4(p, c, 0.1);
+        d = min(d, head4(p, c + vec2(0.0, 0.2), vec2(0.0, 1.0), 0.07));
+        vec2 o = vec2(0.0, -0.08);
+        float r = 0.3;
+        d = min(d, arc(p, o, r, PI, 2.0 * PI));
+        d = min(d, segment(p, o - vec2(r, 0.0), o + vec2(r, 0.0)));
+        d = min(d, segment(p, o - vec2(r, 0.0), c + vec2(-0.07, -0.07)));
+        d = min(d, segment(p, o + vec2(r, 0.0), c + vec2(0.07, -0.07)));
+        vec2 q = p - o;
+        float s = 0.21;
+        vec2 m = vec2(q.x + q.y, q.x - q.y) * 0.7071;
+        float mesh = min(abs(mod(m.x, s) - s * 0.5), abs(mod(m.y, s) - s * 0.5));
+        vec2 shot = o + vec2(0.0, -0.15);
+        bool inside = length(q) < r && q.y < 0.0 && length(p - shot) > 0.08;
+        d = min(d, inside ? mesh : 1.0);
+        return min(d, length(p - shot) - 0.045);
     }
     if (g == 402)
     {
@@ -2495,19 +2499,13 @@ float pictures4(vec2 p, int g)
     }
     if (g == 414)
     {
-        // Three balls in play flying up at the one brick together.
-        vec2 b = vec2(0.0, 0.34);
-        float d = box(p, b, vec2(0.18, 0.09), 0.02);
-        d = min(d, spark(p, vec2(0.0, 0.53), 0.06));
+        // Three balls in play flying up together at the one brick, each under its chevron of flight.
+        float d = box(p, vec2(0.0, 0.36), vec2(0.3, 0.08), 0.02);
         for (int i = 0; i < 3; i++)
         {
-            float x = (float(i) - 1.0) * 0.34;
-            vec2 c = vec2(x, i == 1 ? -0.36 : -0.26);
-            vec2 hit = vec2(x * 0.3, 0.22);
-            vec2 u = normalize(hit - c);
+            vec2 c = vec2(-0.27 + 0.27 * float(i), -0.32 + 0.1 * float(i));
             d = min(d, ball4(p, c, 0.085));
-            float l = length(hit - c);
-            d = min(d, head4(p, c + u * (l * 0.5 + 0.08), u, 0.1));
+            d = min(d, head4(p, c + vec2(0.0, 0.3), vec2(0.0, 1.0), 0.08));
         }
         return d;
     }
@@ -2678,14 +2676,14 @@ float pictures4(vec2 p, int g)
 // 502 a strike ringing out over the brick it cracked, its echo cracking it again
 // 503 a heart with a flame burning inside it
 // 504 a volley of darts flying up the field, their tips aflame
-// 505 a cracked brick rocking over the ground its crack broke
-// 506 a brick split open by the ball's bounce, light bursting from the split
+// 505 a cracked brick rocking over the ground its crack broke, stepped out of line at the fault
+// 506 a brick split open by the ball's blow, light bursting from the split, the ball glancing away
 // 507 a bright spark at the cast, its light fading along the way
 // 508 a fletched dart shedding a twin off to its left
 // 509 breath blowing over a burning brick, its flames leaning and flaring
 // 510 a ball in a bloom of petals, the misses counted beneath
 // 511 a ball gathering its breath, its charge winding round it and flaring when full
-// 512 three casts closing in on a ball from three sides, held in its seal
+// 512 a ball in its seal, two casts sitting on its ring and the third streaming in
 // 513 a candle guttering, its wax running down
 // 514 an ear of grain rising from a broken brick
 // 515 a seedling sprung inside the ring of its haven
@@ -2808,39 +2806,44 @@ float pictures5(vec2 p, int g)
     }
     if (g == 505)
     {
-        // A brick split by a crack that runs on down into the ground and breaks it, the two sides
-        // shaken out of line, and the brick rocking over it.
-        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.18));
-        float d = box(b, vec2(0.0), vec2(0.24, 0.14), 0.03);
-        d = min(d, crack5(b, vec2(0.03, 0.14), vec2(-0.01, -0.14), 3, 0.05));
-        d = min(d, crack5(p, vec2(0.0, 0.03), vec2(0.0, -0.24), 2, 0.04));
-        d = min(d, segment(p, vec2(-0.46, -0.18), vec2(-0.02, -0.18)));
-        d = min(d, segment(p, vec2(0.02, -0.3), vec2(0.46, -0.3)));
+        // A cracked brick rocking over the ground its crack broke: the ground stepped out of line at
+        // the fault and split on down beneath it.
+        vec2 b = mat2(0.985, 0.174, -0.174, 0.985) * (p - vec2(0.0, 0.16));
+        float d = box(b, vec2(0.0), vec2(0.24, 0.13), 0.03);
+        d = min(d, crack5(b, vec2(0.03, 0.13), vec2(-0.01, -0.13), 2, 0.05));
+        d = min(d, segment(p, vec2(-0.46, -0.2), vec2(-0.03, -0.2)));
+        d = min(d, segment(p, vec2(0.03, -0.3), vec2(0.46, -0.3)));
+        d = min(d, crack5(p, vec2(0.0, -0.22), vec2(0.0, -0.46), 1, 0.04));
         vec2 q = vec2(abs(p.x), p.y);
-        return min(d, arc(q, vec2(0.0, 0.18), 0.38, -0.35, 0.35));
+        return min(d, arc(q, vec2(0.0, 0.16), 0.38, -0.3, 0.3));
     }
     if (g == 506)
     {
-        // A brick cracked open along a jagged split by the ball's bounce, the blow bursting out of the
-        // split and chips flying off its ends.
-        vec2 v[7] = vec2[7](vec2(-0.03, 0.2), vec2(-0.34, 0.2), vec2(-0.34, -0.1), vec2(-0.06, -0.1), vec2(-0.01, -0.02),
-                            vec2(-0.07, 0.06), vec2(-0.01, 0.13));
+        // A brick cracked open along a jagged split by the ball's blow, light bursting out of the
+        // split, and the ball glancing away beneath.
+        vec2 v[7] = vec2[7](vec2(-0.03, 0.26), vec2(-0.34, 0.26), vec2(-0.34, -0.04), vec2(-0.06, -0.04), vec2(-0.01, 0.04),
+                            vec2(-0.07, 0.12), vec2(-0.01, 0.19));
+        p += vec2(0.05, 0.0);
         float d = 1.0;
         for (int i = 0; i < 7; i++)
         {
             d = min(d, segment(p, v[i], v[(i + 1) % 7]));
-            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.08, 0.03), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.08, 0.03)));
+            d = min(d, segment(p, v[i] * vec2(-1.0, 1.0) + vec2(0.12, 0.0), v[(i + 1) % 7] * vec2(-1.0, 1.0) + vec2(0.12, 0.0)));
         }
         for (int i = 0; i < 3; i++)
         {
             float a = PI * (0.25 + 0.25 * float(i));
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, vec2(0.03, 0.22) + u * 0.1, vec2(0.03, 0.22) + u * (i == 1 ? 0.26 : 0.2)));
+            d = min(d, segment(p, vec2(0.05, 0.26) + u * 0.07, vec2(0.05, 0.26) + u * (i == 1 ? 0.24 : 0.18)));
         }
-        d = min(d, segment(p, vec2(-0.36, 0.28), vec2(-0.42, 0.34)));
-        d = min(d, segment(p, vec2(0.42, 0.31), vec2(0.48, 0.37)));
-        d = min(d, ball5(p, vec2(-0.2, -0.4), 0.07));
-        return min(d, segment(p, vec2(-0.14, -0.33), vec2(-0.08, -0.18)));
+        vec2 last = vec2(0.05, -0.08);
+        for (int i = 1; i <= 10; i++)
+        {
+            vec2 next = bend3(vec2(0.05, -0.08), vec2(0.06, -0.3), vec2(0.2, -0.34), float(i) / 10.0);
+            d = min(d, segment(p, last, next));
+            last = next;
+        }
+        return min(d, ball5(p, vec2(0.3, -0.34), 0.09));
     }
     if (g == 507)
     {
@@ -2928,18 +2931,19 @@ float pictures5(vec2 p, int g)
     }
     if (g == 512)
     {
-        // Three casts closing in on the ball from three sides, held in its seal until all have come.
-        vec2 c = vec2(0.0, 0.02);
+        // The ball held in its seal: two of the casts it waits for already sit on the ring about it,
+        // and the third streams in to close it.
+        vec2 c = vec2(0.0, 0.06);
         float d = ball5(p, c, 0.1);
-        d = min(d, ring(p, c, 0.19) + 0.008);
-        for (int i = 0; i < 3; i++)
-        {
-            float a = PI * 0.5 + float(i) * 2.0 * PI / 3.0;
-            vec2 u = vec2(cos(a), sin(a));
-            d = min(d, spark(p, c + u * 0.46, 0.075));
-            d = min(d, segment(p, c + u * 0.36, c + u * 0.25));
-            d = min(d, head5(p, c + u * 0.25, -u, 0.075));
-        }
+        d = min(d, arc(p, c, 0.28, PI * 0.2, PI * 0.8));
+        d = min(d, arc(p, c, 0.28, PI * 0.87, PI * 1.47));
+        d = min(d, length(p - c - vec2(0.0, 0.28)) - 0.06);
+        d = min(d, length(p - c - vec2(-0.242, -0.14)) - 0.06);
+        vec2 u = vec2(0.866, -0.5);
+        d = min(d, length(p - c - u * 0.4) - 0.06);
+        vec2 n = vec2(0.5, 0.866);
+        for (int i = -1; i < 2; i++)
+            d = min(d, segment(p, c + u * 0.48 + n * 0.05 * float(i), c + u * (0.58 - 0.04 * abs(float(i))) + n * 0.05 * float(i)));
         return d;
     }
     if (g == 513)
@@ -3088,7 +3092,7 @@ float pictures5(vec2 p, int g)
 // 602 a waymark's pennant planted on a brick, two seekers streaking in on it
 // 603 a ball on a long flight, brightening the longer it goes without a bounce
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
-// 605 a drop of mana, its level drawn down, giving a drop of itself to the ball, which flares twice
+// 605 a drop of mana, its level drawn down, letting fall a drop of itself on the ball, which flares
 // 606 a millstone turning heavily on its bed, flour spilling at its foot
 // 607 the moon waxing from new to full over a ball's blow on a brick
 // 608 a lens gathering three broad beams into one burning point
@@ -3097,8 +3101,8 @@ float pictures5(vec2 p, int g)
 // 611 a clock whose hand has paid only a sliver of its round
 // 612 four shots wheeling round a ball like the vanes of a pinwheel
 // 613 a ball struck off the line square, the corner marked where it met it
-// 614 a hook's curved blade on its haft, and the thorned stem it has cut
-// 615 a note rising from bricks shaken apart by a fault
+// 614 a pruning hook's broad blade on its haft, and a thorned stem cut through, its top falling
+// 615 a note rising over two bricks shaken apart, the ground cracked and stepped between them
 // 616 drops falling on a burning brick, quenching its flame
 // 617 a ball bounced off the line, ringing again with its spell
 // 618 a brick cracked through, one shard flying up off it, the other down to the line and back
@@ -3225,15 +3229,21 @@ float pictures6(vec2 p, int g)
     }
     if (g == 605)
     {
-        // The drop of mana, its level drawn down, lets fall a tithe of itself into the ball; drawn a
-        // little small and right of the middle, clear of the family's crescent.
-        float k = 0.86;
-        p = (p - vec2(0.08, 0.0)) / k;
-        float d = flame(p, vec2(0.0, 0.16), 0.15, 0.38);
-        d = min(d, segment(p, vec2(-0.07, 0.26), vec2(0.07, 0.26)));
-        d = min(d, flame(p, vec2(0.0, -0.1), 0.05, 0.12));
-        d = min(d, ball6(p, vec2(0.0, -0.34), 0.1));
-        return min(d, min(spark(p, vec2(-0.26, -0.3), 0.08), spark(p, vec2(0.26, -0.3), 0.08))) * k;
+        // The drop of mana, its level drawn down, lets fall a tithe of itself on the ball, which
+        // flares; drawn right of the middle, clear of the family's crescent.
+        vec2 c = vec2(-0.04, 0.06);
+        float d = flame(p, c, 0.16, 0.38);
+        d = min(d, segment(p, c + vec2(-0.12, -0.05), c + vec2(0.12, -0.05)));
+        vec2 b = vec2(0.28, -0.3);
+        d = min(d, ball6(p, b, 0.1));
+        d = min(d, flame(p, vec2(0.28, -0.08), 0.045, 0.1));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = PI * (-0.75 + 0.375 * float(i));
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, b + u * 0.15, b + u * 0.21));
+        }
+        return d;
     }
     if (g == 606)
     {
@@ -3356,40 +3366,48 @@ float pictures6(vec2 p, int g)
     }
     if (g == 614)
     {
-        // A hook's curved blade on its haft, and the thorned stem it has cut, its top falling away.
-        float d = arc(p, vec2(-0.04, 0.04), 0.34, 0.1, 3.3);
-        d = min(d, arc(p, vec2(0.03, 0.06), 0.25, 0.1, 3.3));
-        d = min(d, segment(p, vec2(0.298, 0.074), vec2(0.279, 0.085)));
-        d = min(d, segment(p, vec2(-0.375, -0.014), vec2(-0.217, 0.021)));
-        d = min(d, abs(segment(p, vec2(-0.3, -0.08), vec2(-0.36, -0.42)) - 0.045));
-        float x = 0.12;
-        d = min(d, segment(p, vec2(x, -0.48), vec2(x, -0.1)));
-        for (int i = 0; i < 2; i++)
+        // A pruning hook: its broad curved blade on a straight haft, and beside it a thorned stem cut
+        // through, its top falling away.
+        vec2 h = vec2(-0.14, -0.04);
+        vec2 t = vec2(0.16, 0.1);
+        float d = abs(segment(p, vec2(-0.34, -0.46), h) - 0.03);
+        d = min(d, curve2(p, h, vec2(-0.16, 0.56), t));
+        d = min(d, curve2(p, h + vec2(0.06, 0.0), vec2(-0.04, 0.3), t));
+        float x = 0.32;
+        d = min(d, segment(p, vec2(x, -0.46), vec2(x, -0.06)));
+        for (int i = 0; i < 3; i++)
         {
-            float y = -0.42 + float(i) * 0.15;
-            float k = i == 0 ? 1.0 : -1.0;
-            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.09, y + 0.05)), segment(p, vec2(x, y + 0.07), vec2(x + k * 0.09, y + 0.05))));
+            float y = -0.4 + float(i) * 0.11;
+            float k = i == 1 ? -1.0 : 1.0;
+            d = min(d, min(segment(p, vec2(x, y), vec2(x + k * 0.08, y + 0.06)), segment(p, vec2(x, y + 0.06), vec2(x + k * 0.08, y + 0.06))));
         }
-        // The cut top, tumbling off to the side with its one thorn.
-        vec2 a = vec2(0.3, -0.12);
-        vec2 b = vec2(0.44, -0.26);
+        // The cut top, tumbling off with its one thorn.
+        vec2 a = vec2(0.3, 0.1);
+        vec2 b = vec2(0.44, 0.2);
         d = min(d, segment(p, a, b));
-        return min(d, min(segment(p, vec2(0.35, -0.17), vec2(0.43, -0.1)), segment(p, vec2(0.4, -0.22), vec2(0.43, -0.1))));
+        return min(d, min(segment(p, vec2(0.36, 0.14), vec2(0.34, 0.23)), segment(p, vec2(0.4, 0.17), vec2(0.34, 0.23))));
     }
     if (g == 615)
     {
-        // Two bricks shaken apart by a fault, and the song of their quake rising as a note and a spark.
-        float d = min(box(p, vec2(-0.17, -0.27), vec2(0.12, 0.07), 0.02), box(p, vec2(0.17, -0.21), vec2(0.12, 0.07), 0.02));
-        vec2 v[5] = vec2[5](vec2(0.0, -0.44), vec2(-0.04, -0.34), vec2(0.03, -0.25), vec2(-0.03, -0.14), vec2(0.02, -0.06));
-        for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, segment(p, vec2(-0.35, -0.33), vec2(-0.35, -0.21)));
-        d = min(d, segment(p, vec2(0.35, -0.27), vec2(0.35, -0.15)));
-        vec2 h = vec2(-0.06, 0.12);
-        d = min(d, length((p - h) * vec2(1.0, 1.35)) - 0.065);
-        d = min(d, segment(p, h + vec2(0.06, 0.0), h + vec2(0.06, 0.32)));
-        d = min(d, segment(p, h + vec2(0.06, 0.32), h + vec2(0.18, 0.22)));
-        return min(d, spark(p, vec2(0.24, 0.18), 0.08));
+        // A note of song rising from two bricks that a fault has shaken apart, the ground cracked
+        // and stepped between them.
+        vec2 h = vec2(-0.06, 0.08);
+        vec2 e = mat2(0.94, 0.342, -0.342, 0.94) * (p - h);
+        float d = length(e * vec2(1.0, 1.5)) - 0.085;
+        d = min(d, segment(p, h + vec2(0.075, 0.03), h + vec2(0.075, 0.38)));
+        d = min(d, curve2(p, h + vec2(0.075, 0.38), h + vec2(0.1, 0.26), h + vec2(0.24, 0.22)));
+        d = min(d, spark(p, vec2(-0.3, 0.3), 0.07));
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            float a = s * 0.26;
+            vec2 c = vec2(s * 0.21, i == 0 ? -0.2 : -0.27);
+            vec2 q = mat2(cos(a), -sin(a), sin(a), cos(a)) * (p - c);
+            d = min(d, box(q, vec2(0.0), vec2(0.12, 0.065), 0.02));
+        }
+        d = min(d, segment(p, vec2(-0.44, -0.34), vec2(-0.04, -0.34)));
+        d = min(d, segment(p, vec2(0.04, -0.42), vec2(0.44, -0.42)));
+        return min(d, crack5(p, vec2(0.0, -0.3), vec2(0.0, -0.48), 1, 0.04));
     }
     if (g == 616)
     {
@@ -3513,16 +3531,16 @@ float pictures6(vec2 p, int g)
 // 700 a ball skipping twice along one line, a flash at each bounce
 // 701 a ball sensing a brick at the edge of its reach and turning straight at it
 // 702 a broken brick falling apart, its burst thrown out at the bricks about it
-// 703 a line snapped at its first bounce, the ball rising with its shards about it
+// 703 a line snapped at its first bounce, the ball flying off with the shards strewn along its way
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
-// 706 a lantern keeping a star, searing out on both sides
+// 706 a chest thrown open on the star it keeps, searing out on both sides
 // 707 a ball touching a brick, its power's charge falling back
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
 // 709 a broken brick, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
-// 712 a ball bounced off a brick that takes a second blow, cores going out above
+// 712 a row of cores, two dimmed and one shining, over a brick struck twice, the ball glancing away
 // 713 a flash on a line sending a holed coin back up from it
 // 714 a pen drawing its line over a tide lying still
 // 715 a tide rising and falling, a flame tall on its crest and small in its trough
@@ -3627,18 +3645,18 @@ float pictures7(vec2 p, int g)
     }
     if (g == 703)
     {
-        // The line snapped where the ball struck it, and the ball rising with three shards about it.
-        float d = min(segment(p, vec2(-0.44, -0.26), vec2(-0.07, -0.36)), segment(p, vec2(0.07, -0.36), vec2(0.44, -0.26)));
-        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, 0.06)));
-        vec2 c = vec2(0.0, 0.2);
-        d = min(d, ball7(p, c, 0.11));
+        // The line snapped where the ball struck it, its broken ends jagged, and the ball flying off up
+        // the field with the shards strewn along its way.
+        float d = segment(p, vec2(-0.46, -0.2), vec2(-0.27, -0.24));
+        d = min(d, min(segment(p, vec2(-0.27, -0.24), vec2(-0.24, -0.18)), segment(p, vec2(-0.24, -0.18), vec2(-0.21, -0.25))));
+        d = min(d, segment(p, vec2(-0.12, -0.28), vec2(0.42, -0.2)));
+        d = min(d, min(segment(p, vec2(-0.12, -0.28), vec2(-0.15, -0.22)), segment(p, vec2(-0.15, -0.22), vec2(-0.17, -0.3))));
+        vec2 c = vec2(0.22, 0.24);
+        d = min(d, ball7(p, c, 0.12));
+        vec2 s[3] = vec2[3](vec2(-0.14, -0.04), vec2(0.1, -0.04), vec2(-0.02, 0.14));
         for (int i = 0; i < 3; i++)
-        {
-            float a = PI * (0.5 + float(i) * 2.0 / 3.0) + 0.6;
-            d = min(d, polygon(p - c - vec2(cos(a), sin(a)) * 0.25, 3.0, 0.05, a));
-        }
-        d = min(d, polygon(p - vec2(-0.12, -0.46), 3.0, 0.035, 0.4));
-        return min(d, polygon(p - vec2(0.13, -0.48), 3.0, 0.035, 1.2));
+            d = min(d, polygon(p - s[i], 3.0, 0.06, 0.5 + float(i) * 1.1));
+        return d;
     }
     if (g == 704)
     {
@@ -3664,15 +3682,21 @@ float pictures7(vec2 p, int g)
     }
     if (g == 706)
     {
-        // A lantern hung from its ring, a star kept inside, its light searing out twice on each side.
-        float d = box(p, vec2(0.0, -0.02), vec2(0.17, 0.24), 0.05);
-        d = min(d, min(segment(p, vec2(-0.2, 0.26), vec2(0.0, 0.36)), segment(p, vec2(0.2, 0.26), vec2(0.0, 0.36))));
-        d = min(d, ring(p, vec2(0.0, 0.42), 0.055));
-        d = min(d, segment(p, vec2(-0.22, -0.3), vec2(0.22, -0.3)));
-        d = min(d, star5(p, vec2(0.0, -0.02), 0.13));
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.26, 0.06), vec2(0.42, 0.06)));
-        return min(d, segment(q, vec2(0.26, -0.1), vec2(0.42, -0.1)));
+        // A chest thrown open on the star it keeps, the star searing out to either side.
+        float d = box(p, vec2(0.0, -0.2), vec2(0.26, 0.11), 0.02);
+        d = min(d, segment(p, vec2(-0.26, -0.15), vec2(0.26, -0.15)));
+        d = min(d, box(p, vec2(0.0, -0.15), vec2(0.04, 0.05), 0.01));
+        d = min(d, segment(p, vec2(-0.26, -0.09), vec2(-0.36, 0.12)));
+        d = min(d, segment(p, vec2(-0.36, 0.12), vec2(-0.3, 0.18)));
+        vec2 c = vec2(0.04, 0.22);
+        d = min(d, star5(p, c, 0.17));
+        for (int i = 0; i < 2; i++)
+        {
+            float s = i == 0 ? -1.0 : 1.0;
+            d = min(d, segment(p, c + vec2(s * 0.21, 0.1), c + vec2(s * 0.3, 0.15)));
+            d = min(d, segment(p, c + vec2(s * 0.22, -0.03), c + vec2(s * 0.32, -0.05)));
+        }
+        return d;
     }
     if (g == 707)
     {
@@ -3736,18 +3760,17 @@ float pictures7(vec2 p, int g)
     }
     if (g == 712)
     {
-        // Three cores above, two gone out and one still burning; the ball bounced off the brick
-        // beneath them, which cracks under a second blow.
-        float d = ring(p, vec2(-0.24, 0.4), 0.06) + 0.008;
-        d = min(d, ring(p, vec2(0.0, 0.4), 0.06) + 0.008);
-        d = min(d, ball7(p, vec2(0.24, 0.4), 0.075));
-        d = min(d, brick7(p, vec2(0.0, 0.12), vec2(0.32, 0.12)));
-        vec2 v[5] = vec2[5](vec2(-0.06, 0.0), vec2(0.02, 0.07), vec2(-0.07, 0.13), vec2(0.01, 0.19), vec2(-0.05, 0.24));
-        for (int i = 0; i < 4; i++)
-            d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, min(segment(p, vec2(-0.16, -0.04), vec2(-0.24, -0.1)), segment(p, vec2(-0.12, -0.08), vec2(-0.16, -0.16))));
-        d = min(d, segment(p, vec2(-0.02, -0.04), vec2(0.18, -0.26)));
-        return min(d, ball7(p, vec2(0.25, -0.34), 0.11));
+        // A row of three cores, two dimmed to cold sparks and one still shining; beneath them a brick takes a
+        // second blow where the ball struck it, and the ball glances away.
+        float d = sparkle3(p, vec2(-0.3, 0.36), 0.07);
+        d = min(d, sparkle3(p, vec2(-0.08, 0.36), 0.07));
+        d = min(d, core2(p, vec2(0.16, 0.36), 0.12));
+        d = min(d, ring(p, vec2(0.16, 0.36), 0.09));
+        d = min(d, brick7(p, vec2(-0.08, 0.08), vec2(0.28, 0.09)));
+        d = min(d, spark(p, vec2(0.06, -0.07), 0.06));
+        d = min(d, spark(p, vec2(0.17, -0.03), 0.045));
+        d = min(d, curve2(p, vec2(0.1, -0.1), vec2(0.14, -0.3), vec2(0.2, -0.3)));
+        return min(d, ball7(p, vec2(0.29, -0.32), 0.09));
     }
     if (g == 713)
     {
