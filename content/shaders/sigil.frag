@@ -232,7 +232,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 26 a ball coming up its path and splitting in three
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 // 28 a core and the seam running from it along the shell that holds it
-// 29 a ram hung from its beam, driven into a wall of bricks
+// 29 the ball as a ram, horns curled at its sides, butting up into a row of bricks
 // 30 flames bursting up from the line where a ball struck it, the ball flying off
 // 31 two bricks branded and burning, the one struck again burning hotter
 // 32 a ball pinching in two, its halves pushed apart
@@ -244,7 +244,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 38 a falling ball swept back upward by a rising wind
 // 39 a ball in its searing ring, flames bursting wide all about it
 // 40 a ball flying up on the wind, three gusts curling behind it
-// 41 the last ball lost below the exit and a fresh one rushing up from the line
+// 41 the last ball lost below the line and a fresh one launched off it on the slant
 // 42 faint stars rising side by side from the middle into the bricks
 // 43 a ball loosing a volley of little birds of light up the field
 // 44 a ball bounced off the middle of three bricks, a hot shard flying from each
@@ -551,14 +551,25 @@ float firstPictures(vec2 p, int g)
     }
     if (g == 29)
     {
-        // A ram hung on two chains from its beam, its capped head driven into a wall of bricks.
-        float d = box(p, vec2(-0.14, -0.04), vec2(0.28, 0.06), 0.03);
-        d = min(d, box(p, vec2(0.18, -0.04), vec2(0.05, 0.1), 0.02));
-        d = min(d, segment(p, vec2(-0.42, 0.32), vec2(0.12, 0.32)));
-        d = min(d, min(segment(p, vec2(-0.3, 0.02), vec2(-0.24, 0.32)), segment(p, vec2(0.0, 0.02), vec2(-0.06, 0.32))));
-        d = min(d, min(box(p, vec2(0.38, 0.12), vec2(0.07, 0.1), 0.02), box(p, vec2(0.38, -0.2), vec2(0.07, 0.1), 0.02)));
-        d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
-        return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
+        // The ball as a ram: two horns curled at its sides, butting up into a row of bricks, the middle
+        // one cracking and the ones at its flanks shaken.
+        vec2 c = vec2(0.0, -0.16);
+        float d = min(ring(p, c, 0.13), length(p - c) - 0.05);
+        vec2 q = vec2(abs(p.x), p.y);
+        vec2 h = vec2(0.25, -0.1);
+        vec2 prev = h + vec2(cos(PI * 0.9), sin(PI * 0.9)) * 0.12;
+        for (int i = 1; i <= 14; i++)
+        {
+            float t = float(i) / 14.0;
+            float a = PI * 0.9 - t * 1.7 * PI;
+            vec2 k = h + vec2(cos(a), sin(a)) * 0.12 * (1.0 - 0.65 * t);
+            d = min(d, segment(q, prev, k));
+            prev = k;
+        }
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, 0.3), vec2(0.13, 0.08), 0.02));
+        d = min(d, min(segment(p, vec2(-0.02, 0.22), vec2(0.03, 0.3)), segment(p, vec2(0.03, 0.3), vec2(-0.01, 0.38))));
+        return min(d, min(segment(q, vec2(0.3, 0.44), vec2(0.34, 0.48)), segment(q, vec2(0.44, 0.3), vec2(0.48, 0.32))));
     }
     if (g == 30)
     {
@@ -712,21 +723,24 @@ float firstPictures(vec2 p, int g)
     }
     if (g == 41)
     {
-        // The last ball lost, broken below the exit, and a fresh one launched up from the line on the
-        // rush of its quickening.
-        float d = segment(p, vec2(-0.44, -0.2), vec2(0.44, -0.2));
-        vec2 lost = vec2(-0.22, -0.36);
+        // The last ball lost, a broken ring fallen below the line, and a fresh one launched from the
+        // line on the slant, rushing off with its quickening streaks behind it.
+        float d = segment(p, vec2(-0.44, -0.24), vec2(0.44, -0.24));
+        vec2 lost = vec2(-0.26, -0.4);
         for (int i = 0; i < 3; i++)
         {
             float a = float(i) * 2.0 * PI / 3.0 + 0.3;
-            d = min(d, arc(p, lost, 0.1, a, a + 1.3));
+            d = min(d, arc(p, lost, 0.08, a, a + 1.3));
         }
-        vec2 c = vec2(0.14, 0.4);
-        d = min(d, ring(p, c, 0.14));
+        vec2 u = vec2(0.6, 0.8);
+        vec2 n = vec2(-0.8, 0.6);
+        vec2 o = vec2(-0.12, -0.24);
+        vec2 c = o + u * 0.56;
+        d = min(d, ring(p, c, 0.13));
         d = min(d, length(p - c) - 0.05);
-        d = min(d, segment(p, vec2(0.14, -0.12), vec2(0.14, 0.18)));
-        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, 0.22)));
-        return min(d, segment(p, vec2(0.28, -0.08), vec2(0.28, 0.22)));
+        d = min(d, segment(p, o, c - u * 0.17));
+        d = min(d, segment(p, c - u * 0.2 + n * 0.09, c - u * 0.4 + n * 0.09));
+        return min(d, segment(p, c - u * 0.2 - n * 0.09, c - u * 0.36 - n * 0.09));
     }
     if (g == 42)
     {
@@ -845,7 +859,7 @@ float firstPictures(vec2 p, int g)
 // 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
 // 111 a meteor falling on a core
-// 112 a ball over a shimmer of heat, a faint phantom flying off at either side
+// 112 a ball flying on the slant, a faint phantom cast off at either side, the three abreast
 // 113 a prism parting the light of the ball into three balls
 // 114 a ball and its copy tied by a thread, the copy drawn in and bursting
 // 115 two marked bricks and the second blow falling on each
@@ -1132,16 +1146,18 @@ float pictures1(vec2 p, int g)
     }
     if (g == 112)
     {
-        // The ball flies on over a shimmer of heat, a fainter phantom of it flying off at either side.
-        float d = ball1(p, vec2(0.0, 0.16), 0.13);
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, ring(q, vec2(0.34, 0.1), 0.11) + 0.012);
-        d = min(d, arc(q, vec2(0.34, 0.1), 0.17, -0.9, 0.9) + 0.012);
-        for (int i = 0; i < 3; i++)
+        // The ball flying up on the slant, and a fainter phantom of it cast off to either side of its
+        // flight, the three flying on abreast, each with its streaks behind it.
+        vec2 u = vec2(0.6, 0.8);
+        vec2 n = vec2(-0.8, 0.6);
+        vec2 c = vec2(0.04, 0.06);
+        float d = ball1(p, c, 0.13);
+        d = min(d, min(segment(p, c - u * 0.2 + n * 0.07, c - u * 0.42 + n * 0.07), segment(p, c - u * 0.2 - n * 0.07, c - u * 0.34 - n * 0.07)));
+        for (int s = 0; s < 2; s++)
         {
-            float y = -0.16 - 0.11 * float(i);
-            float x = clamp(p.x, -0.3 + 0.06 * float(i), 0.3 - 0.06 * float(i));
-            d = min(d, length(p - vec2(x, y + 0.025 * sin(x * 22.0))) * 0.85);
+            vec2 k = c + n * (s == 0 ? 0.32 : -0.32) - u * 0.08;
+            d = min(d, ring(p, k, 0.09) + 0.012);
+            d = min(d, min(segment(p, k - u * 0.15 + n * 0.05, k - u * 0.3 + n * 0.05), segment(p, k - u * 0.15 - n * 0.05, k - u * 0.26 - n * 0.05)) + 0.012);
         }
         return d;
     }
@@ -1352,7 +1368,7 @@ float pictures1(vec2 p, int g)
 // 215 a serpent coiled round a ball, its head raised over it
 // 216 a ball's path bending off its straight line towards a core
 // 217 a ball curling up the field in loops that turn to the right
-// 218 a broken brick bursting, its pieces flying, its blast striking the bricks on either side
+// 218 a broken brick bursting as it falls, the brick its blast breaks bursting in turn
 // 219 two darts hunting up from a ball at two burning bricks
 // 220 an ember mote thrown up between two walls of bricks, bouncing and bursting at the last
 // 221 an eye foreseeing a falling shot, and the bubble waiting where it will break
@@ -1723,18 +1739,28 @@ float pictures2(vec2 p, int g)
     }
     if (g == 218)
     {
-        // The broken brick bursts, its pieces flying, and the blast strikes the bricks on either side.
-        float d = length(p) - 0.045;
+        // A broken brick bursting as it falls, its two halves tumbling apart; the blast reaches the
+        // bricks around it, and the one it breaks bursts in turn.
+        vec2 c = vec2(-0.06, 0.04);
+        float d = 1.0;
         for (int i = 0; i < 8; i++)
         {
-            float a = float(i) * PI / 4.0;
+            float a = float(i) * PI / 4.0 + PI / 8.0;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, u * 0.09, u * (i % 2 == 0 ? 0.16 : 0.2)));
+            d = min(d, segment(p, c + u * 0.07, c + u * (i % 2 == 0 ? 0.16 : 0.22)));
         }
-        vec2 q = abs(p);
-        d = min(d, box(turn2(q - vec2(0.17, 0.26), 0.5), vec2(0.0), vec2(0.05, 0.035), 0.01));
-        d = min(d, arc(q, vec2(0.0), 0.27, -0.4, 0.4));
-        d = min(d, brick2(q, vec2(0.42, 0.0), vec2(0.09, 0.15)));
+        d = min(d, box(turn2(p - c - vec2(-0.1, -0.2), 0.5), vec2(0.0), vec2(0.07, 0.04), 0.01));
+        d = min(d, box(turn2(p - c - vec2(0.1, -0.22), -0.6), vec2(0.0), vec2(0.07, 0.04), 0.01));
+        d = min(d, brick2(p, vec2(-0.32, 0.3), vec2(0.1, 0.06)));
+        d = min(d, brick2(p, vec2(-0.36, -0.14), vec2(0.1, 0.06)));
+        d = min(d, brick2(p, vec2(0.3, 0.32), vec2(0.1, 0.06)));
+        vec2 k = vec2(0.34, -0.06);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = float(i) * PI / 3.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, k + u * 0.04, k + u * 0.11));
+        }
         return d;
     }
     if (g == 219)
