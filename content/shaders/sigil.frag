@@ -1875,7 +1875,7 @@ float pictures2(vec2 p, int g)
 // 301 two bounces counted off and the third shattering the brick above
 // 302 a fall bending back up the field over the hearth by the line
 // 303 a ball falling away and called home to the star it left behind
-// 304 a ball's halo, and a second ball inside it with a flame rising off it
+// 304 a ball's broad halo, and a second ball inside it glowing warm, its rays all about it
 // 305 an ember leaping up from a struck brick for the brick under the lodestar
 // 306 a ball throwing off its faint phantom at a slant
 // 307 a balance hanging level, a brick in one pan and the ball in the other
@@ -2040,13 +2040,20 @@ float pictures3(vec2 p, int g)
     }
     if (g == 304)
     {
-        // The ball in its halo, and a second ball that has flown inside it caught up in a warm flame.
-        vec2 c = vec2(-0.12, 0.02);
-        float d = ball3(p, c, 0.1);
-        d = min(d, dashedRing3(p, c, 0.34, 9.0, 0.0));
-        vec2 k = vec2(0.14, -0.12);
+        // The ball in the broad halo it carries, and a second ball that has flown inside it glowing
+        // warm, its rays all about it.
+        vec2 c = vec2(-0.1, -0.06);
+        float d = ball3(p, c, 0.11);
+        d = min(d, dashedRing3(p, c, 0.32, 11.0, 0.0));
+        vec2 k = vec2(0.12, 0.1);
         d = min(d, ball3(p, k, 0.07));
-        return min(d, flame(p, k, 0.13, 0.36));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = float(i) * PI / 4.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, k + u * 0.11, k + u * 0.17));
+        }
+        return d;
     }
     if (g == 305)
     {
