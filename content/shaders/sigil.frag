@@ -232,7 +232,7 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 26 a ball coming up its path and splitting in three
 // 27 a clock, and from it a blow doubling, and doubling again, into four sparks
 // 28 a core and the seam running from it along the shell that holds it
-// 29 a ram hung from its beam, driven into a wall of bricks
+// 29 the ball as a ram, horns curled at its sides, butting up into a row of bricks
 // 30 flames bursting up from the line where a ball struck it, the ball flying off
 // 31 two bricks branded and burning, the one struck again burning hotter
 // 32 a ball pinching in two, its halves pushed apart
@@ -244,10 +244,14 @@ float flame(vec2 p, vec2 c, float r, float h)
 // 38 a falling ball swept back upward by a rising wind
 // 39 a ball in its searing ring, flames bursting wide all about it
 // 40 a ball flying up on the wind, three gusts curling behind it
-// 41 the last ball lost below the exit and a fresh one rushing up from the line
+// 41 the last ball lost below the line and a fresh one launched off it on the slant
 // 42 faint stars rising side by side from the middle into the bricks
 // 43 a ball loosing a volley of little birds of light up the field
 // 44 a ball bounced off the middle of three bricks, a hot shard flying from each
+// 45 a rune turned on its point, two arrows chasing round it
+// 46 a gift tied with a ribbon and a bow
+// 47 a padlock shut
+// 48 a rune left lying and an arrow leaping over it
 float firstPictures(vec2 p, int g)
 {
     if (g == 1)
@@ -547,14 +551,25 @@ float firstPictures(vec2 p, int g)
     }
     if (g == 29)
     {
-        // A ram hung on two chains from its beam, its capped head driven into a wall of bricks.
-        float d = box(p, vec2(-0.14, -0.04), vec2(0.28, 0.06), 0.03);
-        d = min(d, box(p, vec2(0.18, -0.04), vec2(0.05, 0.1), 0.02));
-        d = min(d, segment(p, vec2(-0.42, 0.32), vec2(0.12, 0.32)));
-        d = min(d, min(segment(p, vec2(-0.3, 0.02), vec2(-0.24, 0.32)), segment(p, vec2(0.0, 0.02), vec2(-0.06, 0.32))));
-        d = min(d, min(box(p, vec2(0.38, 0.12), vec2(0.07, 0.1), 0.02), box(p, vec2(0.38, -0.2), vec2(0.07, 0.1), 0.02)));
-        d = min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, 0.0)));
-        return min(d, segment(p, vec2(0.28, -0.04), vec2(0.33, -0.1)));
+        // The ball as a ram: two horns curled at its sides, butting up into a row of bricks, the middle
+        // one cracking and the ones at its flanks shaken.
+        vec2 c = vec2(0.0, -0.16);
+        float d = min(ring(p, c, 0.13), length(p - c) - 0.05);
+        vec2 q = vec2(abs(p.x), p.y);
+        vec2 h = vec2(0.25, -0.1);
+        vec2 prev = h + vec2(cos(PI * 0.9), sin(PI * 0.9)) * 0.12;
+        for (int i = 1; i <= 14; i++)
+        {
+            float t = float(i) / 14.0;
+            float a = PI * 0.9 - t * 1.7 * PI;
+            vec2 k = h + vec2(cos(a), sin(a)) * 0.12 * (1.0 - 0.65 * t);
+            d = min(d, segment(q, prev, k));
+            prev = k;
+        }
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, 0.3), vec2(0.13, 0.08), 0.02));
+        d = min(d, min(segment(p, vec2(-0.02, 0.22), vec2(0.03, 0.3)), segment(p, vec2(0.03, 0.3), vec2(-0.01, 0.38))));
+        return min(d, min(segment(q, vec2(0.3, 0.44), vec2(0.34, 0.48)), segment(q, vec2(0.44, 0.3), vec2(0.48, 0.32))));
     }
     if (g == 30)
     {
@@ -708,21 +723,24 @@ float firstPictures(vec2 p, int g)
     }
     if (g == 41)
     {
-        // The last ball lost, broken below the exit, and a fresh one launched up from the line on the
-        // rush of its quickening.
-        float d = segment(p, vec2(-0.44, -0.2), vec2(0.44, -0.2));
-        vec2 lost = vec2(-0.22, -0.36);
+        // The last ball lost, a broken ring fallen below the line, and a fresh one launched from the
+        // line on the slant, rushing off with its quickening streaks behind it.
+        float d = segment(p, vec2(-0.44, -0.24), vec2(0.44, -0.24));
+        vec2 lost = vec2(-0.26, -0.4);
         for (int i = 0; i < 3; i++)
         {
             float a = float(i) * 2.0 * PI / 3.0 + 0.3;
-            d = min(d, arc(p, lost, 0.1, a, a + 1.3));
+            d = min(d, arc(p, lost, 0.08, a, a + 1.3));
         }
-        vec2 c = vec2(0.14, 0.4);
-        d = min(d, ring(p, c, 0.14));
+        vec2 u = vec2(0.6, 0.8);
+        vec2 n = vec2(-0.8, 0.6);
+        vec2 o = vec2(-0.12, -0.24);
+        vec2 c = o + u * 0.56;
+        d = min(d, ring(p, c, 0.13));
         d = min(d, length(p - c) - 0.05);
-        d = min(d, segment(p, vec2(0.14, -0.12), vec2(0.14, 0.18)));
-        d = min(d, segment(p, vec2(0.0, -0.08), vec2(0.0, 0.22)));
-        return min(d, segment(p, vec2(0.28, -0.08), vec2(0.28, 0.22)));
+        d = min(d, segment(p, o, c - u * 0.17));
+        d = min(d, segment(p, c - u * 0.2 + n * 0.09, c - u * 0.4 + n * 0.09));
+        return min(d, segment(p, c - u * 0.2 - n * 0.09, c - u * 0.36 - n * 0.09));
     }
     if (g == 42)
     {
@@ -776,24 +794,72 @@ float firstPictures(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.3, -0.56), vec2(0.0, -0.04)));
         return min(d, segment(p, vec2(0.0, -0.04), c + vec2(-0.06, 0.08)));
     }
+    if (g == 45)
+    {
+        // A rune turned on its point, and two arrows chasing round it: the offer traded for a new one.
+        float d = polygon(p, 4.0, 0.16, PI * 0.5);
+        for (int i = 0; i < 2; i++)
+        {
+            float o = float(i) * PI;
+            d = min(d, arc(p, vec2(0.0), 0.34, o + 0.15 * PI, o + 0.8 * PI));
+            float t = o + 0.8 * PI;
+            vec2 e = vec2(cos(t), sin(t)) * 0.34;
+            vec2 u = vec2(-sin(t), cos(t));
+            vec2 n = vec2(-u.y, u.x);
+            d = min(d, min(segment(p, e, e - u * 0.1 + n * 0.07), segment(p, e, e - u * 0.1 - n * 0.07)));
+        }
+        return d;
+    }
+    if (g == 46)
+    {
+        // A gift: a box tied with a ribbon and a bow on its lid.
+        float d = box(p, vec2(0.0, -0.12), vec2(0.24, 0.18), 0.02);
+        d = min(d, box(p, vec2(0.0, 0.12), vec2(0.3, 0.06), 0.02));
+        d = min(d, segment(p, vec2(0.0, -0.3), vec2(0.0, 0.18)));
+        vec2 q = vec2(abs(p.x), p.y) - vec2(0.1, 0.27);
+        d = min(d, ring(mat2(0.85, 0.53, -0.53, 0.85) * q * vec2(1.0, 1.6), vec2(0.0), 0.09) * 0.7);
+        return min(d, ring(p, vec2(0.0, 0.23), 0.035));
+    }
+    if (g == 47)
+    {
+        // A padlock shut: the rune it holds is kept for the next offer.
+        float d = box(p, vec2(0.0, -0.12), vec2(0.24, 0.18), 0.04);
+        d = min(d, arc(p, vec2(0.0, 0.1), 0.15, 0.0, PI));
+        d = min(d, min(segment(p, vec2(-0.15, 0.1), vec2(-0.15, 0.06)), segment(p, vec2(0.15, 0.1), vec2(0.15, 0.06))));
+        d = min(d, ring(p, vec2(0.0, -0.08), 0.045));
+        return min(d, segment(p, vec2(0.0, -0.13), vec2(0.0, -0.2)));
+    }
+    if (g == 48)
+    {
+        // A rune left lying, and an arrow leaping over it on to what comes next.
+        vec2 c = vec2(0.0, -0.16);
+        float d = polygon(p - c, 4.0, 0.14, PI * 0.5);
+        d = min(d, arc(p, c, 0.34, 0.15 * PI, 0.85 * PI));
+        float t = 0.15 * PI;
+        vec2 e = c + vec2(cos(t), sin(t)) * 0.34;
+        vec2 u = vec2(sin(t), -cos(t));
+        vec2 n = vec2(-u.y, u.x);
+        d = min(d, min(segment(p, e, e - u * 0.11 + n * 0.08), segment(p, e, e - u * 0.11 - n * 0.08)));
+        return min(d, segment(p, vec2(-0.42, -0.34), vec2(0.42, -0.34)));
+    }
     return 1.0;
 }
 
 // ---- Pictures 100 to 199 ----
 
-// 100 the ball in a ring of bramble, leafed and thorned by turns
+// 100 the ball in a wreath of two thorned stems crossed beneath it
 // 101 the ball at the head of a comet's tail, its two slower copies running in the tail
 // 102 two motes flying from the ball at two cracked bricks
-// 103 the sun and the moon at the ends of a spoke, two arrows turning it over
+// 103 the ball halved between sun and moon, rays on the one side, a crescent cut in the other
 // 104 a ball and the two fireflies it has called up
 // 105 a fast ball laying its path down as a wall, a second ball turned back off it
-// 106 hail slanting down in volleys onto a row of bricks
+// 106 hail in two slanting files of solid stones pelting a row of bricks
 // 107 a drill boring on the slant between two bricks at a heart
 // 108 a hooded lantern with its flame burning within
 // 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
 // 111 a meteor falling on a core
-// 112 a ball over a shimmer of heat, a faint phantom flying off at either side
+// 112 a ball flying on the slant, a faint phantom cast off at either side, the three abreast
 // 113 a prism parting the light of the ball into three balls
 // 114 a ball and its copy tied by a thread, the copy drawn in and bursting
 // 115 two marked bricks and the second blow falling on each
@@ -802,9 +868,9 @@ float firstPictures(vec2 p, int g)
 // 118 a ball with two stars flying on tethers
 // 119 a ball loosing shots up the field, each bigger than the last
 // 120 a bolt leaping from the ball from brick to brick
-// 121 a brick cleft on the slant, its halves flung apart
+// 121 a brick cloven down a jagged cleft, its halves tipped apart over the ball
 // 122 a ball's zigzag path, a shockwave breaking at each bounce
-// 123 a storm cloud calling a bolt down on each of two bricks
+// 123 one broad storm cloud over a row of bricks, two bolts striking down from it
 // 124 a gavel striking a brick
 // 125 a flame with an arrow turning about it
 
@@ -886,20 +952,23 @@ float pictures1(vec2 p, int g)
 {
     if (g == 100)
     {
-        // The ball in a ring of bramble: a vine round it, leafed and thorned by turns.
-        vec2 c = vec2(0.0, 0.1);
-        float d = ball1(p, c, 0.11);
-        d = min(d, ring(p, c, 0.29));
-        for (int i = 0; i < 8; i++)
+        // The ball inside a ring of bramble: two thorned stems bent round it like a wreath, crossed
+        // beneath it, the thorns hooked out and up.
+        vec2 c = vec2(0.0, 0.08);
+        float d = ball1(p, c, 0.1);
+        d = min(d, min(arc(p, c, 0.3, 0.56 * PI, 1.56 * PI), arc(p, c, 0.3, -0.56 * PI, 0.44 * PI)));
+        for (int i = 0; i < 4; i++)
         {
-            float t = PI / 8.0 + float(i) * PI / 4.0;
-            vec2 u = vec2(cos(t), sin(t));
-            vec2 n = vec2(-u.y, u.x);
-            vec2 v = vec2(cos(t + 0.35), sin(t + 0.35));
-            if (i % 2 == 0)
-                d = min(d, leaf1(p, c + u * 0.29, c + v * 0.47, 0.05));
-            else
-                d = min(d, tri1(p, c + u * 0.28 - n * 0.035, c + u * 0.28 + n * 0.035, c + v * 0.44));
+            float s = 0.66 + 0.18 * float(i);
+            for (int k = 0; k < 2; k++)
+            {
+                float t = k == 0 ? s * PI : (1.0 - s) * PI;
+                float lean = k == 0 ? -0.35 : 0.35;
+                vec2 u = vec2(cos(t), sin(t));
+                vec2 n = vec2(-u.y, u.x);
+                vec2 v = vec2(cos(t + lean), sin(t + lean));
+                d = min(d, tri1(p, c + u * 0.3 - n * 0.035, c + u * 0.3 + n * 0.035, c + v * 0.43));
+            }
         }
         return d;
     }
@@ -937,21 +1006,18 @@ float pictures1(vec2 p, int g)
     }
     if (g == 103)
     {
-        // The sun and the moon at the two ends of the wheel's spoke, and an arrow turning it over.
-        vec2 s = vec2(0.0, 0.27);
-        float d = ring(p, s, 0.1);
-        vec2 q = p - s;
-        float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
-        d = min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.15, 0.0), vec2(0.21, 0.0)));
-        vec2 m = vec2(0.0, -0.27);
-        float moon = max(length(p - m) - 0.14, -(length(p - m - vec2(0.08, 0.05)) - 0.12));
-        d = min(d, abs(moon));
-        d = min(d, ring(p, vec2(0.0), 0.045));
-        d = min(d, min(segment(p, vec2(0.0, 0.07), vec2(0.0, 0.16)), segment(p, vec2(0.0, -0.07), vec2(0.0, -0.12))));
-        d = min(d, arc(p, vec2(0.0), 0.38, -0.9, 0.9));
-        d = min(d, arc(p, vec2(0.0), 0.38, PI - 0.9, PI + 0.9));
-        d = min(d, head1(p, vec2(cos(0.9), sin(0.9)) * 0.38, vec2(-sin(0.9), cos(0.9)), 0.1));
-        return min(d, head1(p, vec2(cos(PI + 0.9), sin(PI + 0.9)) * 0.38, vec2(-sin(PI + 0.9), cos(PI + 0.9)), 0.1));
+        // The ball halved between sun and moon: rays about its sun side and a crescent cut in its moon
+        // side, the two halves the wheel turns between.
+        float d = ring(p, vec2(0.0), 0.25);
+        d = min(d, arc(p, vec2(-0.11, 0.0), 0.273, -1.156, 1.156));
+        d = min(d, length(p - vec2(-0.09, 0.0)) - 0.055);
+        for (int i = 0; i < 5; i++)
+        {
+            float t = PI * 0.5 + PI * (float(i) + 0.5) / 5.0;
+            vec2 u = vec2(cos(t), sin(t));
+            d = min(d, segment(p, u * 0.33, u * 0.44));
+        }
+        return d;
     }
     if (g == 104)
     {
@@ -997,19 +1063,21 @@ float pictures1(vec2 p, int g)
     }
     if (g == 106)
     {
-        // Hailstones slanting down in two volleys onto a row of bricks, each streaking in its fall.
+        // Hail pelting down on the slant in two volleys onto a row of bricks: two slanting files of
+        // solid stones, each stone larger as it nears the bricks.
         float d = 1.0;
         for (int i = 0; i < 3; i++)
-            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, -0.32), vec2(0.13, 0.08), 0.02));
-        vec2 h[4] = vec2[4](vec2(-0.3, -0.06), vec2(0.24, -0.08), vec2(-0.06, 0.2), vec2(0.36, 0.24));
-        vec2 u = vec2(0.42, 0.91);
-        vec2 n = vec2(-0.91, 0.42);
-        for (int i = 0; i < 4; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, -0.36), vec2(0.13, 0.08), 0.02));
+        vec2 u = vec2(-0.42, -0.91);
+        for (int f = 0; f < 2; f++)
         {
-            d = min(d, ring(p, h[i], 0.07));
-            d = min(d, segment(p, h[i] + u * 0.1 + n * 0.04, h[i] + u * 0.22 + n * 0.04));
-            d = min(d, segment(p, h[i] + u * 0.1 - n * 0.04, h[i] + u * 0.18 - n * 0.04));
+            vec2 o = f == 0 ? vec2(-0.08, 0.42) : vec2(0.26, 0.36);
+            for (int i = 0; i < 3; i++)
+                d = min(d, length(p - o - u * 0.19 * float(i)) - 0.035 - 0.012 * float(i));
         }
+        vec2 o = vec2(-0.34, 0.24);
+        for (int i = 0; i < 2; i++)
+            d = min(d, length(p - o - u * 0.19 * float(i)) - 0.035 - 0.012 * float(i));
         return d;
     }
     if (g == 107)
@@ -1078,16 +1146,18 @@ float pictures1(vec2 p, int g)
     }
     if (g == 112)
     {
-        // The ball flies on over a shimmer of heat, a fainter phantom of it flying off at either side.
-        float d = ball1(p, vec2(0.0, 0.16), 0.13);
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, ring(q, vec2(0.34, 0.1), 0.11) + 0.012);
-        d = min(d, arc(q, vec2(0.34, 0.1), 0.17, -0.9, 0.9) + 0.012);
-        for (int i = 0; i < 3; i++)
+        // The ball flying up on the slant, and a fainter phantom of it cast off to either side of its
+        // flight, the three flying on abreast, each with its streaks behind it.
+        vec2 u = vec2(0.6, 0.8);
+        vec2 n = vec2(-0.8, 0.6);
+        vec2 c = vec2(0.04, 0.06);
+        float d = ball1(p, c, 0.13);
+        d = min(d, min(segment(p, c - u * 0.2 + n * 0.07, c - u * 0.42 + n * 0.07), segment(p, c - u * 0.2 - n * 0.07, c - u * 0.34 - n * 0.07)));
+        for (int s = 0; s < 2; s++)
         {
-            float y = -0.16 - 0.11 * float(i);
-            float x = clamp(p.x, -0.3 + 0.06 * float(i), 0.3 - 0.06 * float(i));
-            d = min(d, length(p - vec2(x, y + 0.025 * sin(x * 22.0))) * 0.85);
+            vec2 k = c + n * (s == 0 ? 0.32 : -0.32) - u * 0.08;
+            d = min(d, ring(p, k, 0.09) + 0.012);
+            d = min(d, min(segment(p, k - u * 0.15 + n * 0.05, k - u * 0.3 + n * 0.05), segment(p, k - u * 0.15 - n * 0.05, k - u * 0.26 - n * 0.05)) + 0.012);
         }
         return d;
     }
@@ -1201,14 +1271,24 @@ float pictures1(vec2 p, int g)
     }
     if (g == 121)
     {
-        // A brick cleft on the slant, its two halves flung apart, and the stroke that clove it.
-        vec2 l[4] = vec2[4](vec2(-0.4, 0.18), vec2(-0.04, 0.18), vec2(-0.14, -0.06), vec2(-0.4, -0.06));
-        vec2 r[4] = vec2[4](vec2(0.14, 0.06), vec2(0.4, 0.06), vec2(0.4, -0.18), vec2(0.04, -0.18));
+        // A brick cloven down the middle where the ball struck it from below: its two halves parted
+        // along one jagged cleft, each half tipped away from the other.
         float d = 1.0;
-        for (int i = 0; i < 4; i++)
-            d = min(d, min(segment(p, l[i], l[(i + 1) % 4]), segment(p, r[i], r[(i + 1) % 4])));
-        d = min(d, segment(p, vec2(0.18, 0.46), vec2(-0.16, -0.4)));
-        return min(d, head1(p, vec2(-0.18, -0.45), normalize(vec2(-0.34, -0.86)), 0.1));
+        for (int s = 0; s < 2; s++)
+        {
+            float k = s == 0 ? -1.0 : 1.0;
+            vec2 o = vec2(k * 0.06, 0.12);
+            vec2 v[5] = vec2[5](vec2(0.0, 0.14), vec2(0.04, 0.06), vec2(-0.03, -0.01), vec2(0.03, -0.08), vec2(0.0, -0.14));
+            for (int i = 0; i < 4; i++)
+                d = min(d, segment(p, o + v[i], o + v[i + 1]));
+            vec2 e0 = o + vec2(k * 0.36, 0.14 - k * 0.03);
+            vec2 e1 = o + vec2(k * 0.36, -0.14 - k * 0.03);
+            d = min(d, min(segment(p, o + v[0], e0), min(segment(p, e0, e1), segment(p, e1, o + v[4]))));
+        }
+        d = min(d, ball1(p, vec2(0.0, -0.34), 0.1));
+        d = min(d, segment(p, vec2(0.0, -0.2), vec2(0.0, -0.1)));
+        d = min(d, segment(p, vec2(-0.12, -0.2), vec2(-0.18, -0.13)));
+        return min(d, segment(p, vec2(0.12, -0.2), vec2(0.18, -0.13)));
     }
     if (g == 122)
     {
@@ -1229,14 +1309,16 @@ float pictures1(vec2 p, int g)
     }
     if (g == 123)
     {
-        // A storm cloud over two bricks, a bolt striking down on each.
-        float cloud = min(length(p - vec2(-0.18, 0.26)) - 0.12, length(p - vec2(0.02, 0.32)) - 0.16);
-        cloud = min(cloud, length(p - vec2(0.22, 0.25)) - 0.11);
-        cloud = max(cloud, 0.17 - p.y);
+        // One broad storm cloud with a flat belly over a row of bricks, two bolts slanting down from it
+        // in the same wind onto two of them.
+        float cloud = min(length(p - vec2(-0.22, 0.26)) - 0.12, length(p - vec2(0.0, 0.33)) - 0.16);
+        cloud = min(cloud, min(length(p - vec2(0.22, 0.27)) - 0.12, length(p - vec2(0.38, 0.2)) - 0.07));
+        cloud = max(cloud, 0.16 - p.y);
         float d = abs(cloud);
-        vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, box(q, vec2(0.24, -0.32), vec2(0.14, 0.08), 0.02));
-        return min(d, bolt1(q, vec2(0.14, 0.12), vec2(0.22, -0.2), 0.06));
+        for (int i = 0; i < 3; i++)
+            d = min(d, box(p, vec2((float(i) - 1.0) * 0.3, -0.38), vec2(0.13, 0.07), 0.02));
+        d = min(d, bolt1(p, vec2(-0.04, 0.1), vec2(-0.26, -0.27), 0.07));
+        return min(d, bolt1(p, vec2(0.26, 0.1), vec2(0.04, -0.27), 0.07));
     }
     if (g == 124)
     {
@@ -1280,18 +1362,18 @@ float pictures1(vec2 p, int g)
 // 209 a pendulum swinging both ways from its pivot
 // 210 three balls on one round, the third ringing out
 // 211 a pen nib at the end of the line it drew, a ball bouncing off the line
-// 212 a ball's blow bursting on a brick, and bursting again twice after, smaller
+// 212 a brick struck from below and ringing on, two echoes either side of it
 // 213 a ball bursting, three bricks broken about it
 // 214 a moth spreading its wings up out of its split chrysalis
 // 215 a serpent coiled round a ball, its head raised over it
 // 216 a ball's path bending off its straight line towards a core
 // 217 a ball curling up the field in loops that turn to the right
-// 218 a broken brick bursting, its pieces flying, its blast striking the bricks on either side
+// 218 a broken brick bursting as it falls, the brick its blast breaks bursting in turn
 // 219 two darts hunting up from a ball at two burning bricks
-// 220 an ember mote bouncing from wall to wall of bricks, bursting at the last
+// 220 an ember mote thrown up between two walls of bricks, bouncing and bursting at the last
 // 221 an eye foreseeing a falling shot, and the bubble waiting where it will break
 // 222 a clover whose stalk runs on as a thread knotted with its misses, down to the sure strike on a brick
-// 223 a ball gathering pace, the chevrons behind it spaced ever wider
+// 223 a ball in the gauge of its enchanted time, breaking out of its gap at a rush
 // 224 a ball bouncing inside a shell of cut glass
 
 vec2 turn2(vec2 p, float a)
@@ -1556,20 +1638,18 @@ float pictures2(vec2 p, int g)
     }
     if (g == 212)
     {
-        // A ball strikes a brick, and the blow bursts on it again twice after, each burst smaller.
-        float d = brick2(p, vec2(0.0, 0.3), vec2(0.36, 0.1));
-        for (int i = 0; i < 3; i++)
+        // A brick struck from below, its blow bursting on it and ringing on: two echoes either side of
+        // it, and the ball that struck it falling away beneath.
+        vec2 k = vec2(0.0, 0.16);
+        float d = brick2(p, k, vec2(0.2, 0.1));
+        d = min(d, min(spark(p, k, 0.07), spark(turn2(p - k, 0.25 * PI), vec2(0.0), 0.045)));
+        for (int i = 0; i < 2; i++)
         {
-            vec2 c = vec2(-0.22 + 0.24 * float(i), 0.08 - 0.03 * float(i));
-            float s = 0.12 - 0.025 * float(i);
-            for (int j = 0; j < 6; j++)
-            {
-                float a = float(j) * PI / 3.0 + PI / 6.0;
-                vec2 u = vec2(cos(a), sin(a));
-                d = min(d, segment(p, c + u * s * 0.35, c + u * s));
-            }
+            float r = 0.3 + 0.1 * float(i);
+            d = min(d, min(arc(p, k, r, -0.4, 0.4), arc(p, k, r, PI - 0.4, PI + 0.4)) + 0.006 * float(i));
         }
-        return min(d, ball2(p, vec2(-0.3, -0.18), 0.1));
+        vec2 b = vec2(-0.2, -0.24);
+        return min(d, ball2(p, b, 0.09));
     }
     if (g == 213)
     {
@@ -1659,18 +1739,28 @@ float pictures2(vec2 p, int g)
     }
     if (g == 218)
     {
-        // The broken brick bursts, its pieces flying, and the blast strikes the bricks on either side.
-        float d = length(p) - 0.045;
+        // A broken brick bursting as it falls, its two halves tumbling apart; the blast reaches the
+        // bricks around it, and the one it breaks bursts in turn.
+        vec2 c = vec2(-0.06, 0.04);
+        float d = 1.0;
         for (int i = 0; i < 8; i++)
         {
-            float a = float(i) * PI / 4.0;
+            float a = float(i) * PI / 4.0 + PI / 8.0;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, u * 0.09, u * (i % 2 == 0 ? 0.16 : 0.2)));
+            d = min(d, segment(p, c + u * 0.07, c + u * (i % 2 == 0 ? 0.16 : 0.22)));
         }
-        vec2 q = abs(p);
-        d = min(d, box(turn2(q - vec2(0.17, 0.26), 0.5), vec2(0.0), vec2(0.05, 0.035), 0.01));
-        d = min(d, arc(q, vec2(0.0), 0.27, -0.4, 0.4));
-        d = min(d, brick2(q, vec2(0.42, 0.0), vec2(0.09, 0.15)));
+        d = min(d, box(turn2(p - c - vec2(-0.1, -0.2), 0.5), vec2(0.0), vec2(0.07, 0.04), 0.01));
+        d = min(d, box(turn2(p - c - vec2(0.1, -0.22), -0.6), vec2(0.0), vec2(0.07, 0.04), 0.01));
+        d = min(d, brick2(p, vec2(-0.32, 0.3), vec2(0.1, 0.06)));
+        d = min(d, brick2(p, vec2(-0.36, -0.14), vec2(0.1, 0.06)));
+        d = min(d, brick2(p, vec2(0.3, 0.32), vec2(0.1, 0.06)));
+        vec2 k = vec2(0.34, -0.06);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = float(i) * PI / 3.0;
+            vec2 u = vec2(cos(a), sin(a));
+            d = min(d, segment(p, k + u * 0.04, k + u * 0.11));
+        }
         return d;
     }
     if (g == 219)
@@ -1695,20 +1785,21 @@ float pictures2(vec2 p, int g)
     }
     if (g == 220)
     {
-        // The mote, an ember, bounces from wall to wall of bricks and bursts at its last bounce.
+        // An ember mote thrown up between two walls of bricks, bouncing from wall to wall, and bursting
+        // at its last bounce.
         float d = 1.0;
-        for (int i = 0; i < 2; i++)
+        for (int s = 0; s < 2; s++)
         {
-            float y = -0.1 + 0.3 * float(i);
-            d = min(d, brick2(p, vec2(-0.38, y), vec2(0.08, 0.12)));
-            d = min(d, brick2(p, vec2(0.38, y + 0.1), vec2(0.08, 0.12)));
+            float x = s == 0 ? -0.4 : 0.4;
+            d = min(d, brick2(p, vec2(x, 0.0), vec2(0.07, 0.27)));
+            d = min(d, min(segment(p, vec2(x - 0.07, -0.09), vec2(x + 0.07, -0.09)), segment(p, vec2(x - 0.07, 0.09), vec2(x + 0.07, 0.09))));
         }
-        vec2 v[4] = vec2[4](vec2(0.0, -0.34), vec2(-0.28, -0.1), vec2(0.28, 0.12), vec2(-0.1, 0.34));
+        vec2 v[4] = vec2[4](vec2(0.02, -0.3), vec2(-0.32, -0.12), vec2(0.32, 0.06), vec2(-0.24, 0.26));
         for (int i = 0; i < 3; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, flame(p, v[0] + vec2(0.0, -0.04), 0.055, 0.13));
-        vec2 c = v[3] + vec2(-0.04, 0.02);
-        return min(d, min(spark(p, c, 0.11), spark(turn2(p - c, 0.25 * PI), vec2(0.0), 0.07)));
+        d = min(d, flame(p, v[0] + vec2(0.0, -0.1), 0.06, 0.14));
+        vec2 c = v[3] + vec2(0.04, 0.02);
+        return min(d, min(spark(p, c, 0.13), spark(turn2(p - c, 0.25 * PI), vec2(0.0), 0.08)));
     }
     if (g == 221)
     {
@@ -1751,14 +1842,18 @@ float pictures2(vec2 p, int g)
     }
     if (g == 223)
     {
-        // The ball gathering pace: behind it chevrons spaced wider and drawn larger as it goes.
-        vec2 u = normalize(vec2(0.75, 0.66));
-        vec2 o = vec2(-0.4, -0.36);
-        float d = 1.0;
-        float at[3] = float[3](0.0, 0.16, 0.38);
-        for (int i = 0; i < 3; i++)
-            d = min(d, head2(p, o + u * at[i], u, 0.06 + 0.035 * float(i)));
-        return min(d, ball2(p, o + u * 0.68, 0.14));
+        // The ball with the time it has been enchanted winding round it as a gauge, nearly full, and
+        // the ball breaking out of the gap in it at a rush.
+        vec2 c = vec2(-0.06, -0.08);
+        float d = ball2(p, c, 0.12);
+        d = min(d, arc(p, c, 0.24, 0.42 * PI, 2.08 * PI));
+        vec2 u = vec2(0.7071, 0.7071);
+        vec2 n = vec2(-0.7071, 0.7071);
+        vec2 t = c + u * 0.56;
+        d = min(d, segment(p, c + u * 0.16, t));
+        d = min(d, head2(p, t, u, 0.12));
+        d = min(d, segment(p, c + u * 0.3 + n * 0.08, c + u * 0.44 + n * 0.08));
+        return min(d, segment(p, c + u * 0.3 - n * 0.08, c + u * 0.44 - n * 0.08));
     }
     if (g == 224)
     {
@@ -1780,10 +1875,10 @@ float pictures2(vec2 p, int g)
 // 301 two bounces counted off and the third shattering the brick above
 // 302 a fall bending back up the field over the hearth by the line
 // 303 a ball falling away and called home to the star it left behind
-// 304 a ball's halo, and a kindred ball inside it glowing warm
+// 304 a ball's broad halo, and a second ball inside it glowing warm, its rays all about it
 // 305 an ember leaping up from a struck brick for the brick under the lodestar
 // 306 a ball throwing off its faint phantom at a slant
-// 307 a crescent moon cradling the ball, a glint of hardness on it
+// 307 a balance hanging level, a brick in one pan and the ball in the other
 // 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
 // 309 a ball's glow searing the bricks at its rim, the line it rose from below
 // 310 a ball drawing another round it, the straight path hooked over it
@@ -1945,17 +2040,18 @@ float pictures3(vec2 p, int g)
     }
     if (g == 304)
     {
-        // The ball in its halo; a second ball that has come inside glows warm.
-        vec2 c = vec2(0.02, -0.06);
-        float d = ball3(p, c, 0.09);
-        d = min(d, dashedRing3(p, c, 0.28, 12.0, 0.0));
-        vec2 k = vec2(0.22, 0.16);
+        // The ball in the broad halo it carries, and a second ball that has flown inside it glowing
+        // warm, its rays all about it.
+        vec2 c = vec2(-0.1, -0.06);
+        float d = ball3(p, c, 0.11);
+        d = min(d, dashedRing3(p, c, 0.32, 11.0, 0.0));
+        vec2 k = vec2(0.12, 0.1);
         d = min(d, ball3(p, k, 0.07));
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 8; i++)
         {
-            float a = float(i) * PI / 3.0 + PI / 6.0;
+            float a = float(i) * PI / 4.0;
             vec2 u = vec2(cos(a), sin(a));
-            d = min(d, segment(p, k + u * 0.11, k + u * 0.16));
+            d = min(d, segment(p, k + u * 0.11, k + u * 0.17));
         }
         return d;
     }
@@ -1984,11 +2080,19 @@ float pictures3(vec2 p, int g)
     }
     if (g == 307)
     {
-        // A crescent moon lying on its back with the ball in its hollow, a glint of hardness on it.
-        float d = crescent3(p, vec2(0.06, -0.04), 0.32, vec2(0.06, 0.12), 0.28);
-        vec2 c = vec2(0.06, 0.04);
-        d = min(d, ball3(p, c, 0.11));
-        return min(d, sparkle3(p, c + vec2(0.22, 0.24), 0.1));
+        // A balance, a brick in one pan and the ball in the other, hanging level: the ball's blows
+        // weigh as heavy as the bricks grow hard.
+        float d = segment(p, vec2(0.0, -0.34), vec2(0.0, 0.26));
+        d = min(d, min(segment(p, vec2(-0.12, -0.38), vec2(0.12, -0.38)), ring(p, vec2(0.0, 0.29), 0.035)));
+        d = min(d, segment(p, vec2(-0.34, 0.22), vec2(0.34, 0.22)));
+        for (int i = 0; i < 2; i++)
+        {
+            float x = i == 0 ? -0.34 : 0.34;
+            d = min(d, min(segment(p, vec2(x, 0.22), vec2(x - 0.11, -0.02)), segment(p, vec2(x, 0.22), vec2(x + 0.11, -0.02))));
+            d = min(d, arc(p, vec2(x, 0.02), 0.13, PI * 1.15, PI * 1.85));
+        }
+        d = min(d, box(p, vec2(-0.34, -0.01), vec2(0.09, 0.05), 0.015));
+        return min(d, ball3(p, vec2(0.34, 0.0), 0.065));
     }
     if (g == 308)
     {
