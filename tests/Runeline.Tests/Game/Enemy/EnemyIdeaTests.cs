@@ -101,7 +101,7 @@ public class EnemyIdeaTests
         for (var i = 0; i < 40 && enemy.CurrentHp == struck; i++)
             EnemyField.Step(0.05f);
         Assert.True(bellows.IsAlive);
-        Assert.Equal(struck + core.MaxHp * 0.02f, enemy.CurrentHp, 1);
+        Assert.Equal(struck + core.MaxHp * 0.015f, enemy.CurrentHp, 1);
     }
 
     [Theory]

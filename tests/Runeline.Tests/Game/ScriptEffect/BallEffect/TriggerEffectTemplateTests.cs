@@ -119,18 +119,18 @@ public class TriggerEffectTemplateTests
     [Fact]
     public void Seekers_strike_only_the_two_weakest_bricks_in_reach_once_their_motes_arrive()
     {
-        var weak = Brick(-0.6f, Top - 0.3f, 20f);
-        var weaker = Brick(0.6f, Top - 0.3f, 15f);
+        var weak = Brick(-0.6f, Top - 0.3f, 30f);
+        var weaker = Brick(0.6f, Top - 0.3f, 25f);
         var strong = Brick(0f, Top - 1.2f, 90f);
         Fly("effects/weak-point-seekers", new Vector2(0, Top - 0.5f), new Vector2(0, 5));
 
-        for (var i = 0; i < 20 && weak.tempHp == 20f; i++)
+        for (var i = 0; i < 20 && weak.tempHp == 30f; i++)
             Play(0.02f);
-        Assert.Equal(20f, weak.tempHp);
+        Assert.Equal(30f, weak.tempHp);
         Play(0.5f);
 
-        Assert.Equal(10f, weak.tempHp, 3);
-        Assert.Equal(5f, weaker.tempHp, 3);
+        Assert.Equal(14f, weak.tempHp, 3);
+        Assert.Equal(9f, weaker.tempHp, 3);
         Assert.Equal(90f, strong.tempHp);
     }
 
