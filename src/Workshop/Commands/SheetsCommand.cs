@@ -53,7 +53,8 @@ static class SheetsCommand
         var dir = new Argument<DirectoryInfo>("DIR") { Description = "The folder the sheets are written to." };
         var only = new Option<string[]>("--only")
         {
-            Description = "Picture only these species, places and pages of sigils (such as lantern-moth, lantern-grove or sigils-3); without a page named, the first.",
+            Description =
+                "Picture only these species, places and pages of sigils (such as lantern-moth, lantern-grove or sigils-3); without a page named, the first.",
             AllowMultipleArgumentsPerToken = true,
         };
         var command = new Command("sheets", "Write contact sheets of every sigil, species and place, and a busy battle in each place.") { dir, only };

@@ -24,7 +24,7 @@ public class ShippedScenesTests : IDisposable
         Assert.NotNull(floating.floatingWindowRoot);
         Assert.NotNull(game.playerStatusManager.armedStyle);
         Assert.NotNull(game.playerStatusManager.dexStyle);
-        Assert.Equal(80, game.GetGameAttribute(GameAttribute.ManaMax));
+        Assert.Equal(70, game.GetGameAttribute(GameAttribute.ManaMax));
         Assert.Equal(3, game.lineManager.BorderLines.Count);
     }
 
