@@ -3640,7 +3640,7 @@ float pictures6(vec2 p, int g)
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a chest thrown open on the star it keeps, searing out on both sides
-// 707 a ball touching a brick, its power's charge falling back
+// 707 a ball touching a brick, its power's charge run all but empty
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
 // 709 a brick broken through, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
@@ -3805,16 +3805,13 @@ float pictures7(vec2 p, int g)
     }
     if (g == 707)
     {
-        // The ball touches the brick, and its power's charge, three cells of it, falls back to one.
-        vec2 c = vec2(0.0, 0.16);
-        float d = brick7(p, c, vec2(0.32, 0.13));
-        d = min(d, length(p - vec2(-0.17, 0.16)) - 0.055);
-        d = min(d, box(p, vec2(0.0, 0.16), vec2(0.055), 0.015));
-        d = min(d, box(p, vec2(0.17, 0.16), vec2(0.055), 0.015));
-        d = min(d, segment(p, vec2(0.22, 0.42), vec2(-0.2, 0.42)));
-        d = min(d, arrowHead7(p, vec2(-0.22, 0.42), vec2(-1.0, 0.0), 0.08));
-        d = min(d, ball7(p, vec2(-0.2, -0.26), 0.1));
-        return min(d, spark(p, vec2(-0.06, -0.07), 0.065));
+        // The ball touches the brick, and its power's charge runs all but empty: one cell of it left lit.
+        vec2 c = vec2(0.0, 0.18);
+        float d = brick7(p, c, vec2(0.28, 0.12));
+        d = min(d, box(p, vec2(0.31, 0.18), vec2(0.03, 0.05), 0.01));
+        vec2 q = abs(p - vec2(-0.17, 0.18)) - vec2(0.06, 0.065);
+        d = min(d, length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
+        return min(d, ball7(p, vec2(-0.28, -0.1), 0.11));
     }
     if (g == 708)
     {
