@@ -1354,7 +1354,7 @@ float pictures1(vec2 p, int g)
 // ---- Pictures 200 to 299 ----
 
 // 200 a ball loosing three motes at the brick that carries a power
-// 201 two motes swooping from the ball in trails of beads past a sound brick at the two split ones
+// 201 two motes on crossing dashed ways, past a sound brick at the two split ones either side
 // 202 the sun breaking through, the last cloud drifting off in tatters
 // 203 two spells coming down on one ball at once, one from either side
 // 204 three balls all burning, the middle one highest
@@ -1465,21 +1465,21 @@ float pictures2(vec2 p, int g)
     if (g == 201)
     {
         // Of a row of bricks the motes pass the sound one by and go for the two split nearly through,
-        // each swooping out from the ball in a trail of beads.
-        vec2 b = vec2(0.0, -0.3);
-        float d = ball2(p, b, 0.1);
-        d = min(d, brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08)));
-        vec2 q = vec2(abs(p.x), p.y);
-        vec2 c = vec2(0.31, 0.3);
-        d = min(d, brick2(q, c, vec2(0.11, 0.08)));
-        d = min(d, segment(q, c + vec2(-0.02, 0.08), c + vec2(0.04, 0.02)));
-        d = min(d, segment(q, c + vec2(0.04, 0.02), c + vec2(-0.03, -0.03)));
-        d = min(d, segment(q, c + vec2(-0.03, -0.03), c + vec2(0.01, -0.08)));
-        for (int i = 0; i < 4; i++)
+        // their dashed ways crossing as each seeks out the far one.
+        float d = brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08));
+        for (int i = 0; i < 2; i++)
         {
-            float t = 0.3 + 0.22 * float(i);
-            vec2 m = mix(mix(vec2(0.1, -0.26), vec2(0.46, -0.2), t), mix(vec2(0.46, -0.2), vec2(0.33, 0.14), t), t);
-            d = min(d, length(q - m) - 0.014 - 0.012 * float(i));
+            float s = i == 0 ? -1.0 : 1.0;
+            vec2 c = vec2(s * 0.31, 0.3);
+            d = min(d, brick2(p, c, vec2(0.11, 0.08)));
+            d = min(d, segment(p, c + vec2(-0.02, 0.08), c + vec2(0.04, 0.02)));
+            d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.03, -0.03)));
+            d = min(d, segment(p, c + vec2(-0.03, -0.03), c + vec2(0.01, -0.08)));
+            vec2 a = vec2(-s * 0.3, -0.34);
+            vec2 e = c - vec2(0.0, 0.14);
+            vec2 u = normalize(e - a);
+            d = min(d, dashed2(p, a, e - u * 0.1, 4.0));
+            d = min(d, length(p - e + u * 0.03) - 0.045);
         }
         return d;
     }
