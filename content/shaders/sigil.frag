@@ -3374,14 +3374,11 @@ float pictures6(vec2 p, int g)
     if (g == 607)
     {
         // The ball as the moon's bright crescent, swung up hard into a brick, the blow flashing.
-        // All of it sits a little right of the middle, clear of the family's crescent.
-        vec2 c = vec2(-0.02, -0.18);
-        float d = max(length(p - c) - 0.17, 0.14 - length(p - c - vec2(0.08, 0.06)));
-        vec2 b = vec2(0.2, 0.3);
+        vec2 c = vec2(0.04, -0.18);
+        float d = max(length(p - c) - 0.17, 0.14 - length(p - c - vec2(-0.08, 0.06)));
+        vec2 b = vec2(-0.18, 0.3);
         d = min(d, box(p, b, vec2(0.17, 0.08), 0.02));
-        d = min(d, spark(rot6(p - vec2(0.12, 0.13), PI * 0.25), vec2(0.0), 0.08));
-        vec2 u = normalize(vec2(-0.6, -0.8));
-        return min(d, segment(p, c + u * 0.25 + vec2(-0.06, 0.05), c + u * 0.36 + vec2(-0.06, 0.05)));
+        return min(d, spark(rot6(p - vec2(-0.1, 0.13), PI * 0.25), vec2(0.0), 0.08));
     }
     if (g == 608)
     {
