@@ -867,7 +867,7 @@ float firstPictures(vec2 p, int g)
 // 117 a ball with its fuse burning
 // 118 a ball with two stars flying on tethers
 // 119 a ball loosing shots up the field, each bigger than the last
-// 120 a bolt leaping from the ball from brick to brick
+// 120 a bolt leaping in zigzags from the ball from brick to brick
 // 121 a brick cloven down a jagged cleft, its halves tipped apart over the ball
 // 122 a ball's zigzag path, a shockwave breaking at each bounce
 // 123 one broad storm cloud over a row of bricks, two bolts striking down from it
@@ -1259,15 +1259,18 @@ float pictures1(vec2 p, int g)
     }
     if (g == 120)
     {
-        // A bolt runs from the ball to a brick, leaps to a second and on to a third.
-        vec2 b[3] = vec2[3](vec2(0.24, -0.22), vec2(-0.1, 0.1), vec2(0.24, 0.38));
-        vec2 c = vec2(-0.3, -0.32);
-        float d = ball1(p, c, 0.11);
+        // A bolt springs from the ball at a brick and leaps on from brick to brick, each a solid target.
+        vec2 b[3] = vec2[3](vec2(0.28, -0.18), vec2(-0.22, 0.08), vec2(0.24, 0.36));
+        vec2 c = vec2(-0.28, -0.34);
+        float d = ball1(p, c, 0.1);
         for (int i = 0; i < 3; i++)
-            d = min(d, box(p, b[i], vec2(0.11, 0.07), 0.02));
-        d = min(d, bolt1(p, c + vec2(0.13, 0.02), b[0] - vec2(0.12, 0.0), 0.06));
-        d = min(d, bolt1(p, b[0] + vec2(-0.04, 0.08), b[1] + vec2(0.06, -0.08), 0.05));
-        return min(d, bolt1(p, b[1] + vec2(0.06, 0.08), b[2] + vec2(-0.04, -0.08), 0.04));
+        {
+            vec2 q = abs(p - b[i]) - vec2(0.085, 0.045);
+            d = min(d, length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
+        }
+        d = min(d, bolt1(p, c + vec2(0.12, 0.04), b[0] - vec2(0.13, 0.02), 0.09));
+        d = min(d, bolt1(p, b[0] + vec2(-0.06, 0.09), b[1] + vec2(0.13, -0.01), 0.08));
+        return min(d, bolt1(p, b[1] + vec2(0.13, 0.01), b[2] + vec2(-0.06, -0.09), 0.07));
     }
     if (g == 121)
     {
@@ -1351,7 +1354,7 @@ float pictures1(vec2 p, int g)
 // ---- Pictures 200 to 299 ----
 
 // 200 a ball loosing three motes at the brick that carries a power
-// 201 two motes flying past a sound brick at the two weak ones either side, each split nearly through
+// 201 two motes on crossing dashed ways, past a sound brick at the two split ones either side
 // 202 the sun breaking through, the last cloud drifting off in tatters
 // 203 two spells coming down on one ball at once, one from either side
 // 204 three balls all burning, the middle one highest
@@ -1461,10 +1464,9 @@ float pictures2(vec2 p, int g)
     }
     if (g == 201)
     {
-        // Of a row of bricks the motes pass the sound one by and go for the two split nearly through.
-        vec2 b = vec2(0.0, -0.28);
-        float d = ball2(p, b, 0.1);
-        d = min(d, brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08)));
+        // Of a row of bricks the motes pass the sound one by and go for the two split nearly through,
+        // their dashed ways crossing as each seeks out the far one.
+        float d = brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08));
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? -1.0 : 1.0;
@@ -1473,10 +1475,11 @@ float pictures2(vec2 p, int g)
             d = min(d, segment(p, c + vec2(-0.02, 0.08), c + vec2(0.04, 0.02)));
             d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.03, -0.03)));
             d = min(d, segment(p, c + vec2(-0.03, -0.03), c + vec2(0.01, -0.08)));
-            vec2 u = normalize(c - vec2(0.0, 0.1) - b);
-            vec2 m = b + u * 0.44;
-            d = min(d, length(p - m) - 0.045);
-            d = min(d, segment(p, m - u * 0.09, m - u * 0.22));
+            vec2 a = vec2(-s * 0.3, -0.34);
+            vec2 e = c - vec2(0.0, 0.14);
+            vec2 u = normalize(e - a);
+            d = min(d, dashed2(p, a, e - u * 0.1, 4.0));
+            d = min(d, length(p - e + u * 0.03) - 0.045);
         }
         return d;
     }
@@ -1879,7 +1882,7 @@ float pictures2(vec2 p, int g)
 // 305 an ember leaping up from a struck brick for the brick under the lodestar
 // 306 a ball throwing off its faint phantom at a slant
 // 307 a balance hanging level, a brick in one pan and the ball in the other
-// 308 a ball struck off a wall of bricks, and beside it the moon waxed to its half
+// 308 the moon at its half, risen over a wall of bricks
 // 309 a ball's glow searing the bricks at its rim, the line it rose from below
 // 310 a ball drawing another round it, the straight path hooked over it
 // 311 an enemy shot falling on the ring round the ball and turned back up
@@ -2096,16 +2099,17 @@ float pictures3(vec2 p, int g)
     }
     if (g == 308)
     {
-        // The ball bounces off a wall of bricks, and beside it the moon has waxed to its half.
-        float d = 1.0;
-        for (int i = 0; i < 3; i++)
-            d = min(d, box(p, vec2(0.34, -0.24 + 0.22 * float(i)), vec2(0.05, 0.09), 0.015));
-        vec2 w = vec2(0.26, -0.04);
-        d = min(d, segment(p, vec2(0.1, -0.4), w));
-        d = min(d, segment(p, w, vec2(0.14, 0.18)));
-        d = min(d, ball3(p, vec2(0.09, 0.27), 0.09));
-        vec2 m = vec2(-0.16, 0.02);
-        return min(d, min(ring(p, m, 0.18), max(length(p - m) - 0.18, m.x - p.x)));
+        // The moon at its half, risen over the wall of bricks the ball bounces off to make it wax.
+        float d = box(p, vec2(0.0, -0.24), vec2(0.36, 0.13), 0.02);
+        d = min(d, segment(p, vec2(-0.36, -0.24), vec2(0.36, -0.24)));
+        for (int i = 0; i < 2; i++)
+        {
+            float x = -0.12 + 0.24 * float(i);
+            d = min(d, segment(p, vec2(x, -0.24), vec2(x, -0.11)));
+        }
+        d = min(d, segment(p, vec2(0.0, -0.37), vec2(0.0, -0.24)));
+        vec2 m = vec2(0.0, 0.2);
+        return min(d, min(ring(p, m, 0.17), max(length(p - m) - 0.17, m.x - p.x)));
     }
     if (g == 309)
     {
@@ -2337,7 +2341,7 @@ float pictures3(vec2 p, int g)
 // 412 a perfect bounce off the line, a small drill bit between the two paths
 // 413 a burning glass on its handle gathering light onto a flame
 // 414 three balls flying up at the one brick together, each under its chevron
-// 415 a hearth, its fire warming the effects gathered about it
+// 415 a fireplace under its mantel, its one fire warming all about it
 // 416 a core held up in a chalice, a blast ringing out from it
 // 417 an enemy dart broken on the line, a ball flying back up in answer
 // 418 a sprig of moss taking root
@@ -2615,14 +2619,13 @@ float pictures4(vec2 p, int g)
     }
     if (g == 415)
     {
-        // The hearth's arch and floor, its fire, and three effects drawn in close about it.
-        float d = segment(p, vec2(-0.4, -0.36), vec2(0.4, -0.36));
-        d = min(d, min(segment(p, vec2(-0.24, -0.36), vec2(-0.24, 0.0)), segment(p, vec2(0.24, -0.36), vec2(0.24, 0.0))));
-        d = min(d, arc(p, vec2(0.0, 0.0), 0.24, 0.0, PI));
-        d = min(d, flame(p, vec2(0.0, -0.24), 0.08, 0.3));
-        d = min(d, ball4(p, vec2(0.0, 0.42), 0.07));
-        vec2 q = vec2(abs(p.x), p.y);
-        return min(d, ball4(q, vec2(0.38, 0.2), 0.07));
+        // The fireplace: its mantel, its sides and floor, and the one fire that warms all about it.
+        float d = segment(p, vec2(-0.42, 0.24), vec2(0.42, 0.24));
+        d = min(d, segment(p, vec2(-0.34, 0.16), vec2(0.34, 0.16)));
+        d = min(d, min(segment(p, vec2(-0.3, 0.16), vec2(-0.3, -0.36)), segment(p, vec2(0.3, 0.16), vec2(0.3, -0.36))));
+        d = min(d, segment(p, vec2(-0.42, -0.36), vec2(0.42, -0.36)));
+        d = min(d, flame(p, vec2(0.0, -0.22), 0.09, 0.3));
+        return min(d, segment(p, vec2(-0.18, -0.3), vec2(0.18, -0.3)));
     }
     if (g == 416)
     {
@@ -3198,9 +3201,9 @@ float pictures5(vec2 p, int g)
 // 604 a lantern keeping watch, its ball of light pulsing out to either side
 // 605 a drop of mana, its level drawn down, letting fall a drop of itself on the ball, which flares
 // 606 a millstone turning heavily on its bed, flour spilling at its foot
-// 607 the moon waxing from new to full over a ball's blow on a brick
+// 607 the ball as the moon's crescent, swung up hard into a brick
 // 608 a lens gathering three broad beams into one burning point
-// 609 a ball charged with a bolt slamming into a brick, its charge burnt part away for the blow
+// 609 a ball charged with a bolt slamming up into a brick
 // 610 a tall candle burning low and steady, leaves at its foot
 // 611 a clock whose hand has paid only a sliver of its round
 // 612 four shots wheeling round a ball like the vanes of a pinwheel
@@ -3370,18 +3373,12 @@ float pictures6(vec2 p, int g)
     }
     if (g == 607)
     {
-        // The moon waxing from new to full over the ball's blow on a brick, which grows with it.
-        // All of it sits a little right of the middle, clear of the family's crescent.
-        float d = 1.0;
-        for (int i = 0; i < 3; i++)
-        {
-            vec2 m = p - vec2(-0.17 + 0.26 * float(i), 0.22);
-            float lit = i == 0 ? 1.0 : (i == 1 ? -m.x : -1.0);
-            d = min(d, min(abs(length(m) - 0.09), max(length(m) - 0.09, lit)));
-        }
-        d = min(d, box(p, vec2(0.3, -0.14), vec2(0.12, 0.09), 0.02));
-        d = min(d, ring(p, vec2(-0.1, -0.24), 0.12));
-        return min(d, spark(rot6(p - vec2(0.1, -0.2), PI * 0.25), vec2(0.0), 0.07));
+        // The ball as the moon's bright crescent, swung up hard into a brick, the blow flashing.
+        vec2 c = vec2(0.04, -0.18);
+        float d = max(length(p - c) - 0.17, 0.14 - length(p - c - vec2(-0.08, 0.06)));
+        vec2 b = vec2(-0.18, 0.3);
+        d = min(d, box(p, b, vec2(0.17, 0.08), 0.02));
+        return min(d, spark(rot6(p - vec2(-0.1, 0.13), PI * 0.25), vec2(0.0), 0.08));
     }
     if (g == 608)
     {
@@ -3397,18 +3394,19 @@ float pictures6(vec2 p, int g)
     }
     if (g == 609)
     {
-        // A ball charged with a bolt slamming into the brick above, the charge about it burnt part away
-        // to pay for the blow.
-        float d = box(p, vec2(0.0, 0.38), vec2(0.24, 0.08), 0.02);
-        vec2 c = vec2(0.0, -0.14);
-        d = min(d, ring(p, c, 0.18));
-        vec2 v[4] = vec2[4](vec2(0.05, 0.0), vec2(-0.05, -0.13), vec2(0.05, -0.15), vec2(-0.04, -0.28));
+        // A ball charged with a bolt slamming up into a brick, the blow flashing where it lands.
+        vec2 b = vec2(0.16, 0.32);
+        float d = box(p, b, vec2(0.22, 0.08), 0.02);
+        vec2 c = vec2(-0.12, -0.16);
+        d = min(d, ring(p, c, 0.2));
+        vec2 v[4] = vec2[4](vec2(0.06, 0.14), vec2(-0.05, 0.01), vec2(0.05, -0.01), vec2(-0.05, -0.14));
         for (int i = 0; i < 3; i++)
-            d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, arc(p, c, 0.27, -PI * 0.35, PI * 0.62) + 0.004);
-        d = min(d, arc(p, c, 0.27, PI * 0.9, PI * 1.3) + 0.004);
-        vec2 q = vec2(abs(p.x), p.y);
-        return min(d, segment(q, vec2(0.1, 0.22), vec2(0.2, 0.18)));
+            d = min(d, segment(p, c + v[i], c + v[i + 1]));
+        d = min(d, spark(rot6(p - vec2(0.07, 0.15), PI * 0.25), vec2(0.0), 0.08));
+        vec2 u = normalize(vec2(-0.6, -0.8));
+        vec2 n = vec2(-u.y, u.x);
+        d = min(d, segment(p, c + u * 0.27 + n * 0.08, c + u * 0.38 + n * 0.08));
+        return min(d, segment(p, c + u * 0.27 - n * 0.08, c + u * 0.38 - n * 0.08));
     }
     if (g == 610)
     {
@@ -3639,9 +3637,9 @@ float pictures6(vec2 p, int g)
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a chest thrown open on the star it keeps, searing out on both sides
-// 707 a ball touching a brick, its power's charge falling back
+// 707 a ball touching a brick, its power's charge run all but empty
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
-// 709 a broken brick, and the ball below slowing, the beads of its trail closing up
+// 709 a brick broken through, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
 // 712 a row of cores, two dimmed and one shining, over a brick struck twice, the ball glancing away
@@ -3804,16 +3802,13 @@ float pictures7(vec2 p, int g)
     }
     if (g == 707)
     {
-        // The ball touches the brick, and its power's charge, three cells of it, falls back to one.
-        vec2 c = vec2(0.0, 0.16);
-        float d = brick7(p, c, vec2(0.32, 0.13));
-        d = min(d, length(p - vec2(-0.17, 0.16)) - 0.055);
-        d = min(d, box(p, vec2(0.0, 0.16), vec2(0.055), 0.015));
-        d = min(d, box(p, vec2(0.17, 0.16), vec2(0.055), 0.015));
-        d = min(d, segment(p, vec2(0.22, 0.42), vec2(-0.2, 0.42)));
-        d = min(d, arrowHead7(p, vec2(-0.22, 0.42), vec2(-1.0, 0.0), 0.08));
-        d = min(d, ball7(p, vec2(-0.2, -0.26), 0.1));
-        return min(d, spark(p, vec2(-0.06, -0.07), 0.065));
+        // The ball touches the brick, and its power's charge runs all but empty: one cell of it left lit.
+        vec2 c = vec2(0.0, 0.18);
+        float d = brick7(p, c, vec2(0.28, 0.12));
+        d = min(d, box(p, vec2(0.31, 0.18), vec2(0.03, 0.05), 0.01));
+        vec2 q = abs(p - vec2(-0.17, 0.18)) - vec2(0.06, 0.065);
+        d = min(d, length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
+        return min(d, ball7(p, vec2(-0.28, -0.1), 0.11));
     }
     if (g == 708)
     {
@@ -3830,10 +3825,13 @@ float pictures7(vec2 p, int g)
     }
     if (g == 709)
     {
-        // A brick broken open with force to spare, and the ball beneath slowing, the beads of its trail
-        // closing up until it all but stands.
-        float d = min(brick7(p, vec2(-0.16, 0.27), vec2(0.13, 0.1)), brick7(p, vec2(0.16, 0.22), vec2(0.13, 0.1)));
-        d = min(d, spark(p, vec2(0.0, 0.45), 0.07));
+        // A brick broken through with force to spare, and the ball beneath slowing, the beads of its
+        // trail closing up until it all but stands.
+        vec2 b = vec2(0.0, 0.26);
+        float d = box(p, b, vec2(0.28, 0.1), 0.02);
+        d = min(d, segment(p, b + vec2(0.02, 0.1), b + vec2(-0.04, 0.02)));
+        d = min(d, segment(p, b + vec2(-0.04, 0.02), b + vec2(0.04, -0.03)));
+        d = min(d, segment(p, b + vec2(0.04, -0.03), b + vec2(-0.01, -0.1)));
         float x[4] = float[4](-0.44, -0.25, -0.1, 0.01);
         for (int i = 0; i < 4; i++)
             d = min(d, length(p - vec2(x[i], -0.2)) - 0.035 - 0.006 * float(i));
