@@ -219,10 +219,12 @@ static class ProgramRun
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        // A window driven by the pointer plays far slower on a machine busy with other tests, so the
+        // program is given five minutes before it is taken for hung.
+        if (!process.WaitForExit(300_000))
         {
             process.Kill(true);
-            throw new TimeoutException("the program did not close within two minutes");
+            throw new TimeoutException("the program did not close within five minutes");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
