@@ -108,7 +108,6 @@ float motif(vec2 p, float r, float spin, float w)
     return 0.0;
 }
 
-
 // Distance to the segment from a to b.
 float segment(vec2 p, vec2 a, vec2 b)
 {
@@ -207,6 +206,31 @@ float flame(vec2 p, vec2 c, float r, float h)
     vec2 t = vec2(cos(touch), sin(touch)) * r;
     float d = arc(p, c, r, PI - touch, 2.0 * PI + touch);
     return min(d, min(segment(p, c + t, c + vec2(0.0, h)), segment(p, c + vec2(-t.x, t.y), c + vec2(0.0, h))));
+}
+
+// A ball: its rim and a bright heart.
+float ball(vec2 p, vec2 c, float r)
+{
+    return min(ring(p, c, r), length(p - c) - r * 0.36);
+}
+
+// A brick, as the field draws them: a box with softened corners.
+float brick(vec2 p, vec2 c, vec2 h)
+{
+    return box(p, c, h, 0.02);
+}
+
+// An arrowhead of size s with its tip at t, pointing along the unit direction u.
+float arrowHead(vec2 p, vec2 t, vec2 u, float s)
+{
+    vec2 n = vec2(-u.y, u.x);
+    return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
+}
+
+// The same arrowhead, pointing along dir of any length.
+float arrowHeadAlong(vec2 p, vec2 tip, vec2 dir, float s)
+{
+    return arrowHead(p, tip, normalize(dir), s);
 }
 
 // The picture of what a rune does, drawn upright inside the rings. Each returns the distance to its
@@ -874,19 +898,6 @@ float firstPictures(vec2 p, int g)
 // 124 a gavel striking a brick
 // 125 a flame with an arrow turning about it
 
-// A ball: its rim and a bright heart.
-float ball1(vec2 p, vec2 c, float r)
-{
-    return min(ring(p, c, r), length(p - c) - r * 0.36);
-}
-
-// An arrowhead of size s with its tip at t, pointing along the unit direction u.
-float head1(vec2 p, vec2 t, vec2 u, float s)
-{
-    vec2 n = vec2(-u.y, u.x);
-    return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
-}
-
 // A bolt of lightning from a to b, kinked twice.
 float bolt1(vec2 p, vec2 a, vec2 b, float kink)
 {
@@ -955,7 +966,7 @@ float pictures1(vec2 p, int g)
         // The ball inside a ring of bramble: two thorned stems bent round it like a wreath, crossed
         // beneath it, the thorns hooked out and up.
         vec2 c = vec2(0.0, 0.08);
-        float d = ball1(p, c, 0.1);
+        float d = ball(p, c, 0.1);
         d = min(d, min(arc(p, c, 0.3, 0.56 * PI, 1.56 * PI), arc(p, c, 0.3, -0.56 * PI, 0.44 * PI)));
         for (int i = 0; i < 4; i++)
         {
@@ -979,7 +990,7 @@ float pictures1(vec2 p, int g)
         vec2 u = vec2(0.7071, 0.7071);
         vec2 n = vec2(-0.7071, 0.7071);
         vec2 c = vec2(0.22, 0.22);
-        float d = ball1(p, c, 0.13);
+        float d = ball(p, c, 0.13);
         d = min(d, ring(p, c - u * 0.33, 0.085));
         d = min(d, ring(p, c - u * 0.58, 0.065));
         d = min(d, segment(p, c + n * 0.13 - u * 0.02, c + n * 0.19 - u * 0.72));
@@ -989,7 +1000,7 @@ float pictures1(vec2 p, int g)
     {
         // Two motes fly up from the ball, each at a brick already cracked through.
         vec2 b = vec2(-0.26, -0.16);
-        float d = ball1(p, b, 0.12);
+        float d = ball(p, b, 0.12);
         vec2 k[2] = vec2[2](vec2(-0.14, 0.38), vec2(0.28, 0.12));
         vec2 m[2] = vec2[2](vec2(-0.16, 0.2), vec2(0.09, 0.06));
         for (int i = 0; i < 2; i++)
@@ -1022,7 +1033,7 @@ float pictures1(vec2 p, int g)
     if (g == 104)
     {
         // Two fireflies on their wings, tails aglow, each come out of the ball along a dotted way.
-        float d = ball1(p, vec2(-0.22, -0.28), 0.13);
+        float d = ball(p, vec2(-0.22, -0.28), 0.13);
         for (int i = 0; i < 2; i++)
         {
             vec2 c = i == 0 ? vec2(0.22, 0.14) : vec2(-0.3, 0.28);
@@ -1046,7 +1057,7 @@ float pictures1(vec2 p, int g)
         vec2 n = vec2(-0.7071, 0.7071);
         vec2 a = vec2(-0.4, -0.34);
         vec2 b = vec2(0.1, 0.16);
-        float d = ball1(p, vec2(0.24, 0.3), 0.11);
+        float d = ball(p, vec2(0.24, 0.3), 0.11);
         d = min(d, min(segment(p, a + n * 0.06, b + n * 0.06), segment(p, a - n * 0.06, b - n * 0.06)));
         for (int i = 0; i < 5; i++)
         {
@@ -1059,7 +1070,7 @@ float pictures1(vec2 p, int g)
         d = min(d, ring(p, e, 0.075));
         d = min(d, segment(p, e + normalize(h - e) * 0.1, h));
         d = min(d, segment(p, h, o));
-        return min(d, head1(p, o, normalize(o - h), 0.09));
+        return min(d, arrowHead(p, o, normalize(o - h), 0.09));
     }
     if (g == 106)
     {
@@ -1104,7 +1115,7 @@ float pictures1(vec2 p, int g)
     {
         // The ball's dotted way winds up between three bricks, and each brick it passed bears a slash.
         vec2 c[3] = vec2[3](vec2(-0.28, -0.24), vec2(0.28, 0.0), vec2(-0.26, 0.24));
-        float d = ball1(p, vec2(0.1, 0.4), 0.11);
+        float d = ball(p, vec2(0.1, 0.4), 0.11);
         for (int i = 0; i < 3; i++)
         {
             d = min(d, box(p, c[i], vec2(0.13, 0.08), 0.02));
@@ -1123,7 +1134,7 @@ float pictures1(vec2 p, int g)
         vec2 u = vec2(0.6, 0.8);
         vec2 b = vec2(-0.32, -0.28);
         float d = box(p, b, vec2(0.13, 0.08), 0.02);
-        d = min(d, ball1(p, vec2(0.02, -0.4), 0.1));
+        d = min(d, ball(p, vec2(0.02, -0.4), 0.1));
         for (int i = 0; i < 3; i++)
             d = min(d, star5(p, b + u * (0.3 + 0.27 * float(i)), 0.1 + 0.015 * float(i)));
         return d;
@@ -1151,7 +1162,7 @@ float pictures1(vec2 p, int g)
         vec2 u = vec2(0.6, 0.8);
         vec2 n = vec2(-0.8, 0.6);
         vec2 c = vec2(0.04, 0.06);
-        float d = ball1(p, c, 0.13);
+        float d = ball(p, c, 0.13);
         d = min(d, min(segment(p, c - u * 0.2 + n * 0.07, c - u * 0.42 + n * 0.07), segment(p, c - u * 0.2 - n * 0.07, c - u * 0.34 - n * 0.07)));
         for (int s = 0; s < 2; s++)
         {
@@ -1183,11 +1194,11 @@ float pictures1(vec2 p, int g)
         // The ball and its copy tied by a thread of light; the copy, drawn back in along it, bursts.
         vec2 b = vec2(-0.3, -0.28);
         vec2 c = vec2(0.24, 0.24);
-        float d = ball1(p, b, 0.13);
+        float d = ball(p, b, 0.13);
         d = min(d, ring(p, c, 0.1));
         vec2 u = normalize(c - b);
         d = min(d, thread1(p, b + u * 0.18, c - u * 0.15, 0.04, 1.0));
-        d = min(d, head1(p, b + u * 0.22, -u, 0.1));
+        d = min(d, arrowHead(p, b + u * 0.22, -u, 0.1));
         vec2 q = p - c;
         float k = mod(atan(q.y, q.x) + PI / 8.0, PI / 4.0) - PI / 8.0;
         return min(d, segment(vec2(cos(k), sin(k)) * length(q), vec2(0.17, 0.0), vec2(0.27, 0.0)));
@@ -1200,7 +1211,7 @@ float pictures1(vec2 p, int g)
         d = min(d, segment(q, vec2(0.17, -0.25), vec2(0.27, -0.15)));
         d = min(d, segment(q, vec2(0.17, -0.15), vec2(0.27, -0.25)));
         d = min(d, segment(q, vec2(0.22, 0.44), vec2(0.22, -0.02)));
-        return min(d, head1(q, vec2(0.22, -0.02), vec2(0.0, -1.0), 0.11));
+        return min(d, arrowHead(q, vec2(0.22, -0.02), vec2(0.0, -1.0), 0.11));
     }
     if (g == 116)
     {
@@ -1209,11 +1220,11 @@ float pictures1(vec2 p, int g)
         vec2 n = vec2(-0.57, 0.82);
         vec2 s = vec2(-0.36, -0.25);
         float d = segment(p, s - n * 0.3, s + n * 0.3);
-        d = min(d, ball1(p, s + u * 0.86, 0.13));
+        d = min(d, ball(p, s + u * 0.86, 0.13));
         for (int i = 0; i < 3; i++)
         {
             float k = 0.09 + 0.04 * float(i);
-            d = min(d, head1(p, s + u * (0.08 + 0.2 * float(i) + k), u, k));
+            d = min(d, arrowHead(p, s + u * (0.08 + 0.2 * float(i) + k), u, k));
         }
         return d;
     }
@@ -1234,7 +1245,7 @@ float pictures1(vec2 p, int g)
     {
         // The ball below, and two stars flying on tethers that wave up from it.
         vec2 c = vec2(0.0, -0.3);
-        float d = ball1(p, c, 0.13);
+        float d = ball(p, c, 0.13);
         vec2 a = vec2(-0.28, 0.24);
         vec2 b = vec2(0.28, 0.24);
         d = min(d, star5(p, a, 0.16));
@@ -1246,7 +1257,7 @@ float pictures1(vec2 p, int g)
     {
         // The ball looses shots up the field, each bigger than the one before it.
         vec2 c = vec2(0.0, -0.36);
-        float d = ball1(p, c, 0.12);
+        float d = ball(p, c, 0.12);
         for (int i = 0; i < 3; i++)
         {
             float s = 0.13 + 0.05 * float(i);
@@ -1262,7 +1273,7 @@ float pictures1(vec2 p, int g)
         // A bolt springs from the ball at a brick and leaps on from brick to brick, each a solid target.
         vec2 b[3] = vec2[3](vec2(0.28, -0.18), vec2(-0.22, 0.08), vec2(0.24, 0.36));
         vec2 c = vec2(-0.28, -0.34);
-        float d = ball1(p, c, 0.1);
+        float d = ball(p, c, 0.1);
         for (int i = 0; i < 3; i++)
         {
             vec2 q = abs(p - b[i]) - vec2(0.085, 0.045);
@@ -1288,7 +1299,7 @@ float pictures1(vec2 p, int g)
             vec2 e1 = o + vec2(k * 0.36, -0.14 - k * 0.03);
             d = min(d, min(segment(p, o + v[0], e0), min(segment(p, e0, e1), segment(p, e1, o + v[4]))));
         }
-        d = min(d, ball1(p, vec2(0.0, -0.34), 0.1));
+        d = min(d, ball(p, vec2(0.0, -0.34), 0.1));
         d = min(d, segment(p, vec2(0.0, -0.2), vec2(0.0, -0.1)));
         d = min(d, segment(p, vec2(-0.12, -0.2), vec2(-0.18, -0.13)));
         return min(d, segment(p, vec2(0.12, -0.2), vec2(0.18, -0.13)));
@@ -1300,7 +1311,7 @@ float pictures1(vec2 p, int g)
         float d = 1.0;
         for (int i = 0; i < 3; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, ball1(p, vec2(0.24, 0.38), 0.1));
+        d = min(d, ball(p, vec2(0.24, 0.38), 0.1));
         for (int i = 0; i < 2; i++)
         {
             vec2 k = v[i + 1];
@@ -1346,7 +1357,7 @@ float pictures1(vec2 p, int g)
         d = min(d, flame(p, vec2(0.0, -0.11), 0.06, 0.1));
         d = min(d, arc(p, vec2(0.0, -0.02), 0.42, -PI + 0.3, PI * 0.5 - 0.1));
         float e = PI * 0.5 - 0.1;
-        return min(d, head1(p, vec2(0.0, -0.02) + vec2(cos(e), sin(e)) * 0.42, vec2(-sin(e), cos(e)), 0.1));
+        return min(d, arrowHead(p, vec2(0.0, -0.02) + vec2(cos(e), sin(e)) * 0.42, vec2(-sin(e), cos(e)), 0.1));
     }
     return 1.0;
 }
@@ -1393,20 +1404,6 @@ float ball2(vec2 p, vec2 c, float r)
     return r >= 0.09 ? min(d, length(p - c) - 0.042) : d;
 }
 
-// A brick: a box with slightly rounded corners.
-float brick2(vec2 p, vec2 c, vec2 h)
-{
-    return box(p, c, h, 0.02);
-}
-
-// The two strokes of an arrowhead whose point is at tip, looking along dir.
-float head2(vec2 p, vec2 tip, vec2 dir, float s)
-{
-    vec2 u = normalize(dir);
-    vec2 n = vec2(-u.y, u.x);
-    return min(segment(p, tip, tip - u * s + n * s * 0.7), segment(p, tip, tip - u * s - n * s * 0.7));
-}
-
 // A quadratic curve from a to c, pulled towards b, drawn as short straight pieces.
 float curve2(vec2 p, vec2 a, vec2 b, vec2 c)
 {
@@ -1445,7 +1442,7 @@ float pictures2(vec2 p, int g)
     {
         // The brick with a power, a bolt in it, takes all three motes at once.
         vec2 t = vec2(0.1, 0.28);
-        float d = brick2(p, t, vec2(0.24, 0.12));
+        float d = brick(p, t, vec2(0.24, 0.12));
         d = min(d, segment(p, t + vec2(0.05, 0.09), t + vec2(-0.05, 0.0)));
         d = min(d, segment(p, t + vec2(-0.05, 0.0), t + vec2(0.05, 0.0)));
         d = min(d, segment(p, t + vec2(0.05, 0.0), t + vec2(-0.05, -0.09)));
@@ -1466,12 +1463,12 @@ float pictures2(vec2 p, int g)
     {
         // Of a row of bricks the motes pass the sound one by and go for the two split nearly through,
         // their dashed ways crossing as each seeks out the far one.
-        float d = brick2(p, vec2(0.0, 0.3), vec2(0.1, 0.08));
+        float d = brick(p, vec2(0.0, 0.3), vec2(0.1, 0.08));
         for (int i = 0; i < 2; i++)
         {
             float s = i == 0 ? -1.0 : 1.0;
             vec2 c = vec2(s * 0.31, 0.3);
-            d = min(d, brick2(p, c, vec2(0.11, 0.08)));
+            d = min(d, brick(p, c, vec2(0.11, 0.08)));
             d = min(d, segment(p, c + vec2(-0.02, 0.08), c + vec2(0.04, 0.02)));
             d = min(d, segment(p, c + vec2(0.04, 0.02), c + vec2(-0.03, -0.03)));
             d = min(d, segment(p, c + vec2(-0.03, -0.03), c + vec2(0.01, -0.08)));
@@ -1511,7 +1508,7 @@ float pictures2(vec2 p, int g)
         vec2 q = vec2(abs(p.x), p.y);
         vec2 e = vec2(0.2, -0.04);
         d = min(d, curve2(q, vec2(0.3, 0.42), vec2(0.42, 0.1), e));
-        d = min(d, head2(q, e, vec2(-1.0, -0.45), 0.1));
+        d = min(d, arrowHeadAlong(q, e, vec2(-1.0, -0.45), 0.1));
         return min(d, spark(p, vec2(0.0, 0.22), 0.08));
     }
     if (g == 204)
@@ -1534,10 +1531,10 @@ float pictures2(vec2 p, int g)
         float d = ball2(p, c, 0.1);
         d = min(d, arc(p, c, 0.21, -0.3 * PI, 1.1 * PI));
         vec2 e = c + vec2(cos(-0.3 * PI), sin(-0.3 * PI)) * 0.21;
-        d = min(d, head2(p, e, vec2(sin(-0.3 * PI), -cos(-0.3 * PI)), 0.08));
+        d = min(d, arrowHeadAlong(p, e, vec2(sin(-0.3 * PI), -cos(-0.3 * PI)), 0.08));
         d = min(d, arc(p, c, 0.36, -0.45 * PI, 1.35 * PI));
         vec2 f = c + vec2(cos(-0.45 * PI), sin(-0.45 * PI)) * 0.36;
-        return min(d, head2(p, f, vec2(sin(-0.45 * PI), -cos(-0.45 * PI)), 0.1));
+        return min(d, arrowHeadAlong(p, f, vec2(sin(-0.45 * PI), -cos(-0.45 * PI)), 0.1));
     }
     if (g == 206)
     {
@@ -1568,7 +1565,7 @@ float pictures2(vec2 p, int g)
         d = min(d, segment(p, vec2(0.0, -0.1), vec2(0.0, -0.22)));
         vec2 m = vec2(abs(p.x), p.y);
         d = min(d, segment(m, vec2(0.0, -0.22), vec2(0.26, -0.4)));
-        return min(d, head2(m, vec2(0.28, -0.41), vec2(1.0, -0.7), 0.08));
+        return min(d, arrowHeadAlong(m, vec2(0.28, -0.41), vec2(1.0, -0.7), 0.08));
     }
     if (g == 208)
     {
@@ -1598,9 +1595,9 @@ float pictures2(vec2 p, int g)
         float w = 0.55;
         d = min(d, arc(p, o, 0.74, -0.5 * PI - w, -0.5 * PI + w));
         vec2 e = o + vec2(sin(w), -cos(w)) * 0.74;
-        d = min(d, head2(p, e, vec2(cos(w), sin(w)), 0.09));
+        d = min(d, arrowHeadAlong(p, e, vec2(cos(w), sin(w)), 0.09));
         vec2 s = o + vec2(-sin(w), -cos(w)) * 0.74;
-        return min(d, head2(p, s, vec2(-cos(w), sin(w)), 0.09));
+        return min(d, arrowHeadAlong(p, s, vec2(-cos(w), sin(w)), 0.09));
     }
     if (g == 210)
     {
@@ -1611,7 +1608,7 @@ float pictures2(vec2 p, int g)
             vec2 c = vec2(cos(a), sin(a)) * 0.3;
             d = min(d, arc(p, vec2(0.0), 0.3, a + 0.4, a + 2.0 * PI / 3.0 - 0.4));
             float e = a + 2.0 * PI / 3.0 - 0.4;
-            d = min(d, head2(p, vec2(cos(e), sin(e)) * 0.3, vec2(-sin(e), cos(e)), 0.07));
+            d = min(d, arrowHeadAlong(p, vec2(cos(e), sin(e)) * 0.3, vec2(-sin(e), cos(e)), 0.07));
             d = min(d, i == 0 ? length(p - c) - 0.06 : ring(p, c, 0.07));
         }
         // The third bounce of the count rings out on every side.
@@ -1644,7 +1641,7 @@ float pictures2(vec2 p, int g)
         // A brick struck from below, its blow bursting on it and ringing on: two echoes either side of
         // it, and the ball that struck it falling away beneath.
         vec2 k = vec2(0.0, 0.16);
-        float d = brick2(p, k, vec2(0.2, 0.1));
+        float d = brick(p, k, vec2(0.2, 0.1));
         d = min(d, min(spark(p, k, 0.07), spark(turn2(p - k, 0.25 * PI), vec2(0.0), 0.045)));
         for (int i = 0; i < 2; i++)
         {
@@ -1722,7 +1719,7 @@ float pictures2(vec2 p, int g)
         d = min(d, ball2(p, b, 0.1));
         d = min(d, dashed2(p, b + vec2(0.0, 0.14), vec2(-0.28, 0.46), 4.0));
         d = min(d, curve2(p, b + vec2(0.0, 0.14), vec2(-0.26, 0.24), k + vec2(-0.2, -0.02)));
-        return min(d, head2(p, k + vec2(-0.2, -0.02), vec2(1.0, -0.05), 0.08));
+        return min(d, arrowHeadAlong(p, k + vec2(-0.2, -0.02), vec2(1.0, -0.05), 0.08));
     }
     if (g == 217)
     {
@@ -1754,9 +1751,9 @@ float pictures2(vec2 p, int g)
         }
         d = min(d, box(turn2(p - c - vec2(-0.1, -0.2), 0.5), vec2(0.0), vec2(0.07, 0.04), 0.01));
         d = min(d, box(turn2(p - c - vec2(0.1, -0.22), -0.6), vec2(0.0), vec2(0.07, 0.04), 0.01));
-        d = min(d, brick2(p, vec2(-0.32, 0.3), vec2(0.1, 0.06)));
-        d = min(d, brick2(p, vec2(-0.36, -0.14), vec2(0.1, 0.06)));
-        d = min(d, brick2(p, vec2(0.3, 0.32), vec2(0.1, 0.06)));
+        d = min(d, brick(p, vec2(-0.32, 0.3), vec2(0.1, 0.06)));
+        d = min(d, brick(p, vec2(-0.36, -0.14), vec2(0.1, 0.06)));
+        d = min(d, brick(p, vec2(0.3, 0.32), vec2(0.1, 0.06)));
         vec2 k = vec2(0.34, -0.06);
         for (int i = 0; i < 6; i++)
         {
@@ -1774,14 +1771,14 @@ float pictures2(vec2 p, int g)
         {
             float s = i == 0 ? -1.0 : 1.0;
             vec2 c = vec2(s * 0.26, i == 0 ? 0.16 : 0.22);
-            d = min(d, brick2(p, c, vec2(0.14, 0.08)));
+            d = min(d, brick(p, c, vec2(0.14, 0.08)));
             d = min(d, flame(p, c + vec2(0.0, 0.14), 0.05, 0.12));
             // The dart: a long head on a shaft, fletched at the tail.
             vec2 u = normalize(c - vec2(0.0, 0.1) - b);
             vec2 n = vec2(-u.y, u.x);
             vec2 t = b + u * 0.44;
             d = min(d, segment(p, t, t - u * 0.2));
-            d = min(d, head2(p, t, u, 0.09));
+            d = min(d, arrowHeadAlong(p, t, u, 0.09));
             d = min(d, min(segment(p, t - u * 0.15, t - u * 0.22 + n * 0.06), segment(p, t - u * 0.15, t - u * 0.22 - n * 0.06)));
         }
         return d;
@@ -1794,7 +1791,7 @@ float pictures2(vec2 p, int g)
         for (int s = 0; s < 2; s++)
         {
             float x = s == 0 ? -0.4 : 0.4;
-            d = min(d, brick2(p, vec2(x, 0.0), vec2(0.07, 0.27)));
+            d = min(d, brick(p, vec2(x, 0.0), vec2(0.07, 0.27)));
             d = min(d, min(segment(p, vec2(x - 0.07, -0.09), vec2(x + 0.07, -0.09)), segment(p, vec2(x - 0.07, 0.09), vec2(x + 0.07, 0.09))));
         }
         vec2 v[4] = vec2[4](vec2(0.02, -0.3), vec2(-0.32, -0.12), vec2(0.32, 0.06), vec2(-0.24, 0.26));
@@ -1813,7 +1810,7 @@ float pictures2(vec2 p, int g)
         // The enemy's shot falling, its course foreseen in dots down to the bubble it will break on.
         vec2 s = vec2(-0.26, 0.02);
         d = min(d, segment(p, s, s + vec2(0.0, 0.12)));
-        d = min(d, head2(p, s - vec2(0.0, 0.03), vec2(0.0, -1.0), 0.07));
+        d = min(d, arrowHeadAlong(p, s - vec2(0.0, 0.03), vec2(0.0, -1.0), 0.07));
         for (int i = 0; i < 2; i++)
             d = min(d, length(p - s - vec2(0.07 + 0.07 * float(i), -0.12 - 0.05 * float(i))) - 0.025);
         vec2 c = vec2(0.12, -0.2);
@@ -1839,7 +1836,7 @@ float pictures2(vec2 p, int g)
             vec2 q = mix(mix(k + vec2(0.06, -0.12), vec2(0.0, -0.2), t), mix(vec2(0.0, -0.2), e + vec2(-0.06, 0.06), t), t);
             d = min(d, length(p - q) - 0.04);
         }
-        d = min(d, brick2(p, vec2(0.22, -0.34), vec2(0.18, 0.08)));
+        d = min(d, brick(p, vec2(0.22, -0.34), vec2(0.18, 0.08)));
         vec2 f = e + vec2(0.02, 0.03);
         return min(d, min(spark(p, f, 0.12), spark(turn2(p - f, 0.25 * PI), vec2(0.0), 0.07)));
     }
@@ -1854,7 +1851,7 @@ float pictures2(vec2 p, int g)
         vec2 n = vec2(-0.7071, 0.7071);
         vec2 t = c + u * 0.56;
         d = min(d, segment(p, c + u * 0.16, t));
-        d = min(d, head2(p, t, u, 0.12));
+        d = min(d, arrowHeadAlong(p, t, u, 0.12));
         d = min(d, segment(p, c + u * 0.3 + n * 0.08, c + u * 0.44 + n * 0.08));
         return min(d, segment(p, c + u * 0.3 - n * 0.08, c + u * 0.44 - n * 0.08));
     }
@@ -2365,20 +2362,6 @@ float leaf4(vec2 p, vec2 b, vec2 t, float h)
     return min(d, segment(q, vec2(0.0), vec2(l * 0.7, 0.0)));
 }
 
-// An arrowhead whose point is at tip, pointing along dir, its barbs s long.
-float head4(vec2 p, vec2 tip, vec2 dir, float s)
-{
-    vec2 u = normalize(dir);
-    vec2 n = vec2(-u.y, u.x);
-    return min(segment(p, tip, tip - u * s + n * s * 0.7), segment(p, tip, tip - u * s - n * s * 0.7));
-}
-
-// A ball: its rim and a solid heart.
-float ball4(vec2 p, vec2 c, float r)
-{
-    return min(ring(p, c, r), length(p - c) - r * 0.36);
-}
-
 // A solid brick of half size h centred on c.
 float solidBrick4(vec2 p, vec2 c, vec2 h)
 {
@@ -2397,7 +2380,7 @@ float pictures4(vec2 p, int g)
         d = min(d, min(segment(p, f, f + vec2(0.0, 0.09)), segment(p, f, f + vec2(0.07, -0.03))));
         d = min(d, segment(p, vec2(-0.2, 0.06), vec2(0.2, 0.06)));
         d = min(d, segment(p, vec2(0.0, 0.06), vec2(0.0, -0.22)));
-        return min(d, ball4(p, vec2(0.0, -0.3), 0.08));
+        return min(d, ball(p, vec2(0.0, -0.3), 0.08));
     }
     if (g == 401)
     {
@@ -2405,8 +2388,8 @@ float pictures4(vec2 p, int g)
         // mesh; drawn upright and leaned over along the flight.
         p = mat2(0.819, 0.574, -0.574, 0.819) * p;
         vec2 c = vec2(0.0, 0.28);
-        float d = ball4(p, c, 0.1);
-        d = min(d, head4(p, c + vec2(0.0, 0.2), vec2(0.0, 1.0), 0.07));
+        float d = ball(p, c, 0.1);
+        d = min(d, arrowHeadAlong(p, c + vec2(0.0, 0.2), vec2(0.0, 1.0), 0.07));
         vec2 o = vec2(0.0, -0.08);
         float r = 0.3;
         d = min(d, arc(p, o, r, PI, 2.0 * PI));
@@ -2447,7 +2430,7 @@ float pictures4(vec2 p, int g)
         // The ball bounces off the line and looses three darts along its new flight.
         vec2 c = vec2(0.0, -0.3);
         float d = segment(p, vec2(-0.34, -0.46), vec2(0.34, -0.46));
-        d = min(d, ball4(p, c, 0.1));
+        d = min(d, ball(p, c, 0.1));
         for (int i = 0; i < 3; i++)
         {
             float a = 0.5 * PI + (float(i) - 1.0) * 0.45;
@@ -2456,7 +2439,7 @@ float pictures4(vec2 p, int g)
             float far = i == 1 ? 0.76 : 0.64;
             vec2 tip = c + u * far;
             d = min(d, segment(p, c + u * 0.18, tip));
-            d = min(d, head4(p, tip, u, 0.1));
+            d = min(d, arrowHeadAlong(p, tip, u, 0.1));
             vec2 tail = c + u * 0.24;
             d = min(d, min(segment(p, tail, tail - u * 0.06 + n * 0.05), segment(p, tail, tail - u * 0.06 - n * 0.05)));
         }
@@ -2469,8 +2452,8 @@ float pictures4(vec2 p, int g)
         float d = arc(p, c, 0.36, 0.35, PI - 0.35);
         d = min(d, arc(p, c, 0.36, PI + 0.35, 2.0 * PI - 0.35));
         vec2 a = vec2(cos(PI - 0.35), sin(PI - 0.35));
-        d = min(d, head4(p, c + a * 0.36, vec2(-a.y, a.x), 0.1));
-        d = min(d, head4(p, c - a * 0.36, vec2(a.y, -a.x), 0.1));
+        d = min(d, arrowHeadAlong(p, c + a * 0.36, vec2(-a.y, a.x), 0.1));
+        d = min(d, arrowHeadAlong(p, c - a * 0.36, vec2(a.y, -a.x), 0.1));
         for (int i = 0; i < 2; i++)
         {
             float y = c.y + 0.06 - float(i) * 0.14;
@@ -2484,7 +2467,7 @@ float pictures4(vec2 p, int g)
     {
         // The ball flies up, streaming, and flings off two copies of itself, one to each side, as stars.
         vec2 c = vec2(0.0, 0.0);
-        float d = ball4(p, c, 0.14);
+        float d = ball(p, c, 0.14);
         vec2 q = vec2(abs(p.x), p.y);
         d = min(d, min(segment(p, vec2(0.0, -0.22), vec2(0.0, -0.3)), segment(p, vec2(0.0, -0.37), vec2(0.0, -0.45))));
         d = min(d, arc(q, vec2(0.14, -0.22), 0.22, 0.15, 1.15));
@@ -2494,7 +2477,7 @@ float pictures4(vec2 p, int g)
     {
         // The ball in its warding ring; two enemy darts flying in at it are stopped dead on the ring in a flash.
         vec2 c = vec2(0.0, 0.06);
-        float d = ball4(p, c, 0.1);
+        float d = ball(p, c, 0.1);
         d = min(d, ring(p, c, 0.32));
         for (int i = 0; i < 2; i++)
         {
@@ -2502,7 +2485,7 @@ float pictures4(vec2 p, int g)
             vec2 u = vec2(cos(a), sin(a));
             vec2 hit = c + u * 0.32;
             d = min(d, segment(p, hit + u * 0.12, hit + u * 0.26));
-            d = min(d, head4(p, hit + u * 0.1, -u, 0.07));
+            d = min(d, arrowHeadAlong(p, hit + u * 0.1, -u, 0.07));
             vec2 q = abs(p - hit);
             d = min(d, min(segment(q, vec2(0.0, 0.04), vec2(0.0, 0.1)), segment(q, vec2(0.04, 0.0), vec2(0.1, 0.0))));
         }
@@ -2516,14 +2499,14 @@ float pictures4(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.18, -0.14), vec2(0.18, -0.14)));
         d = min(d, min(length(p - vec2(-0.2, -0.14)) - 0.03, length(p - vec2(0.2, -0.14)) - 0.03));
         d = min(d, segment(p, vec2(-0.34, 0.1), vec2(0.3, 0.1)));
-        d = min(d, head4(p, vec2(-0.36, 0.1), vec2(-1.0, 0.0), 0.1));
+        d = min(d, arrowHeadAlong(p, vec2(-0.36, 0.1), vec2(-1.0, 0.0), 0.1));
         for (int i = 0; i < 2; i++)
         {
             float x = 0.2 + float(i) * 0.08;
             d = min(d, min(segment(p, vec2(x, 0.1), vec2(x + 0.08, 0.2)), segment(p, vec2(x, 0.1), vec2(x + 0.08, 0.0))));
         }
         d = min(d, arc(p, vec2(0.0, 0.16), 0.3, 0.35, 2.3));
-        return min(d, ball4(p, vec2(0.0, 0.16) + vec2(cos(2.3), sin(2.3)) * 0.3 + vec2(-0.06, -0.06), 0.08));
+        return min(d, ball(p, vec2(0.0, 0.16) + vec2(cos(2.3), sin(2.3)) * 0.3 + vec2(-0.06, -0.06), 0.08));
     }
     if (g == 408)
     {
@@ -2559,9 +2542,9 @@ float pictures4(vec2 p, int g)
         d = min(d, arc(p, vec2(0.0, 0.04), 0.2, 0.0, PI));
         d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.2, -0.2)));
         d = min(d, segment(p, vec2(0.2, 0.04), vec2(0.2, -0.1)));
-        d = min(d, head4(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
-        d = min(d, head4(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
-        return min(d, head4(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12)) * 0.88;
+        d = min(d, arrowHeadAlong(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
+        d = min(d, arrowHeadAlong(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
+        return min(d, arrowHeadAlong(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12)) * 0.88;
     }
     if (g == 411)
     {
@@ -2584,7 +2567,7 @@ float pictures4(vec2 p, int g)
         // A perfect bounce off the line, the glint where it struck, and the drill it feeds between the paths.
         float d = segment(p, vec2(-0.42, -0.3), vec2(0.42, -0.3));
         d = min(d, min(segment(p, vec2(-0.34, 0.14), vec2(-0.02, -0.26)), segment(p, vec2(0.02, -0.26), vec2(0.28, 0.06))));
-        d = min(d, ball4(p, vec2(0.34, 0.14), 0.1));
+        d = min(d, ball(p, vec2(0.34, 0.14), 0.1));
         d = min(d, spark(p, vec2(0.0, -0.3), 0.1));
         return min(d, drillBit((p - vec2(0.0, 0.22)) / 0.56) * 0.56);
     }
@@ -2612,8 +2595,8 @@ float pictures4(vec2 p, int g)
         for (int i = 0; i < 3; i++)
         {
             vec2 c = vec2(-0.27 + 0.27 * float(i), -0.32 + 0.1 * float(i));
-            d = min(d, ball4(p, c, 0.085));
-            d = min(d, head4(p, c + vec2(0.0, 0.3), vec2(0.0, 1.0), 0.08));
+            d = min(d, ball(p, c, 0.085));
+            d = min(d, arrowHeadAlong(p, c + vec2(0.0, 0.3), vec2(0.0, 1.0), 0.08));
         }
         return d;
     }
@@ -2650,14 +2633,14 @@ float pictures4(vec2 p, int g)
         vec2 n = vec2(-u.y, u.x);
         vec2 tip = vec2(-0.16, -0.24);
         d = min(d, segment(p, tip - u * 0.5, tip - u * 0.04));
-        d = min(d, head4(p, tip, u, 0.11));
+        d = min(d, arrowHeadAlong(p, tip, u, 0.11));
         vec2 tail = tip - u * 0.46;
         d = min(d, min(segment(p, tail, tail - u * 0.08 + n * 0.07), segment(p, tail, tail - u * 0.08 - n * 0.07)));
         d = min(d, spark(p, vec2(-0.1, -0.3), 0.1));
         vec2 c = vec2(0.26, 0.24);
         vec2 v = normalize(c - vec2(0.02, -0.24));
         vec2 m = vec2(-v.y, v.x);
-        d = min(d, ball4(p, c, 0.12));
+        d = min(d, ball(p, c, 0.12));
         for (int i = 0; i < 3; i++)
         {
             float o = (float(i) - 1.0) * 0.08;
@@ -2691,7 +2674,7 @@ float pictures4(vec2 p, int g)
         vec2 v[4] = vec2[4](vec2(0.42, 0.5), vec2(0.2, 0.26), vec2(0.3, 0.22), vec2(0.1, 0.03));
         for (int i = 0; i < 3; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, head4(p, v[3], v[3] - v[2], 0.08));
+        d = min(d, arrowHeadAlong(p, v[3], v[3] - v[2], 0.08));
         vec2 m = vec2(abs(p.x - c.x), p.y - c.y);
         d = min(d, segment(m, vec2(0.3, -0.2), vec2(0.38, -0.28)));
         d = min(d, segment(p, c + vec2(-0.3, 0.2), c + vec2(-0.38, 0.28)));
@@ -2703,9 +2686,9 @@ float pictures4(vec2 p, int g)
         // little to the right, clear of the crescent.
         p.x -= 0.05;
         vec2 c = vec2(0.0, 0.04);
-        float d = ball4(p, c, 0.13);
+        float d = ball(p, c, 0.13);
         d = min(d, segment(p, vec2(-0.24, -0.4), vec2(0.24, -0.4)));
-        d = min(d, head4(p, vec2(0.0, -0.24), vec2(0.0, 1.0), 0.08));
+        d = min(d, arrowHeadAlong(p, vec2(0.0, -0.24), vec2(0.0, 1.0), 0.08));
         for (int i = 0; i < 8; i++)
         {
             float a = float(i) * PI * 0.25 + PI * 0.125;
@@ -2761,7 +2744,7 @@ float pictures4(vec2 p, int g)
         // the brick further off, lighting it.
         p = (p - vec2(0.0, 0.08)) / 1.2;
         vec2 c = vec2(-0.36, -0.2);
-        float d = ball4(p, c, 0.1);
+        float d = ball(p, c, 0.1);
         d = min(d, box(p, vec2(-0.06, -0.2), vec2(0.09, 0.06), 0.015) + 0.008);
         vec2 f = vec2(0.28, -0.2);
         d = min(d, solidBrick4(p, f, vec2(0.1, 0.065)));
@@ -2770,7 +2753,7 @@ float pictures4(vec2 p, int g)
         d = min(d, arc(p, m, r, 0.42, PI - 0.42));
         d = min(d, arc(p, m, r + 0.1, 0.5, PI - 0.5));
         vec2 e = m + vec2(cos(0.42), sin(0.42)) * r;
-        d = min(d, head4(p, e, vec2(sin(0.42), -cos(0.42)), 0.09));
+        d = min(d, arrowHeadAlong(p, e, vec2(sin(0.42), -cos(0.42)), 0.09));
         return min(d, spark(p, f + vec2(0.16, 0.16), 0.07)) * 1.2;
     }
     return 1.0;
@@ -3228,13 +3211,6 @@ vec2 rot6(vec2 p, float a)
     return mat2(c, -s, s, c) * p;
 }
 
-// An arrowhead whose tip lies at t, pointing along the unit direction u.
-float arrowHead6(vec2 p, vec2 t, vec2 u, float s)
-{
-    vec2 n = vec2(-u.y, u.x);
-    return min(segment(p, t, t - u * s + n * s * 0.7), segment(p, t, t - u * s - n * s * 0.7));
-}
-
 // A leaf from a to b, w wide at its middle.
 float leaf6(vec2 p, vec2 a, vec2 b, float w)
 {
@@ -3306,7 +3282,7 @@ float pictures6(vec2 p, int g)
         vec2 u = normalize(vec2(-0.1, -0.34));
         vec2 t = vec2(0.3, -0.14);
         d = min(d, segment(q, t, t - u * 0.34));
-        return min(d, arrowHead6(q, t, u, 0.08));
+        return min(d, arrowHead(q, t, u, 0.08));
     }
     if (g == 603)
     {
@@ -3367,7 +3343,7 @@ float pictures6(vec2 p, int g)
         }
         d = min(d, segment(p, vec2(-0.4, -0.34), vec2(0.4, -0.34)));
         d = min(d, arc(p, c, 0.4, 0.5, 2.3));
-        d = min(d, arrowHead6(p, c + vec2(cos(2.3), sin(2.3)) * 0.4, vec2(-sin(2.3), cos(2.3)), 0.08));
+        d = min(d, arrowHead(p, c + vec2(cos(2.3), sin(2.3)) * 0.4, vec2(-sin(2.3), cos(2.3)), 0.08));
         d = min(d, length(p - vec2(0.33, -0.28)) - 0.03);
         return min(d, length(p - vec2(0.4, -0.28)) - 0.025);
     }
@@ -3433,7 +3409,7 @@ float pictures6(vec2 p, int g)
         d = min(d, segment(p, c, c + vec2(cos(1.05), sin(1.05)) * 0.2));
         d = min(d, length(p - c) - 0.035);
         d = min(d, arc(p, c, 0.4, 1.05, PI * 0.5));
-        return min(d, arrowHead6(p, c + vec2(cos(1.05), sin(1.05)) * 0.4, vec2(sin(1.05), -cos(1.05)), 0.07));
+        return min(d, arrowHead(p, c + vec2(cos(1.05), sin(1.05)) * 0.4, vec2(sin(1.05), -cos(1.05)), 0.07));
     }
     if (g == 612)
     {
@@ -3570,7 +3546,7 @@ float pictures6(vec2 p, int g)
         vec2 b = vec2(0.25, -0.02);
         d = min(d, ball6(p, b, 0.16));
         d = min(d, segment(p, vec2(-0.06, -0.02), vec2(0.06, -0.02)));
-        d = min(d, arrowHead6(p, vec2(0.06, -0.02), vec2(1.0, 0.0), 0.06));
+        d = min(d, arrowHead(p, vec2(0.06, -0.02), vec2(1.0, 0.0), 0.06));
         d = min(d, spark(p, b + vec2(0.14, 0.26), 0.07));
         return min(d, spark(p, b + vec2(-0.07, 0.3), 0.05)) * k;
     }
@@ -3660,18 +3636,6 @@ float arrowHead7(vec2 p, vec2 tip, vec2 dir, float s)
     return min(segment(p, tip, tip - dir * s + n * s * 0.7), segment(p, tip, tip - dir * s - n * s * 0.7));
 }
 
-// A ball: its rim, and a solid heart.
-float ball7(vec2 p, vec2 c, float r)
-{
-    return min(ring(p, c, r), length(p - c) - r * 0.36);
-}
-
-// A brick, as the field draws them: a box with softened corners.
-float brick7(vec2 p, vec2 c, vec2 h)
-{
-    return box(p, c, h, 0.02);
-}
-
 // A wave from x0 to x1 about height y, of amplitude a, k turns across, starting at phase f (radians),
 // walked as a chain of short strokes.
 float wave7(vec2 p, float x0, float x1, float y, float a, float k, float f)
@@ -3711,7 +3675,7 @@ float pictures7(vec2 p, int g)
         vec2 v[5] = vec2[5](vec2(-0.44, 0.2), vec2(-0.2, -0.28), vec2(0.0, 0.1), vec2(0.2, -0.28), vec2(0.31, -0.06));
         for (int i = 0; i < 4; i++)
             d = min(d, segment(p, v[i], v[i + 1]));
-        d = min(d, ball7(p, vec2(0.36, 0.06), 0.11));
+        d = min(d, ball(p, vec2(0.36, 0.06), 0.11));
         d = min(d, spark(p, vec2(-0.2, -0.3), 0.09));
         return min(d, spark(p, vec2(0.2, -0.3), 0.13));
     }
@@ -3719,11 +3683,11 @@ float pictures7(vec2 p, int g)
     {
         // The ball's reach is a broken ring; the brick that enters it draws the ball straight at it.
         vec2 c = vec2(-0.14, -0.12);
-        float d = ball7(p, c, 0.09);
+        float d = ball(p, c, 0.09);
         vec2 q = p - c;
         float dash = step(0.0, sin(atan(q.y, q.x) * 8.0));
         d = min(d, ring(p, c, 0.33) + (1.0 - dash) * 0.2);
-        d = min(d, brick7(p, vec2(0.24, 0.26), vec2(0.13, 0.09)));
+        d = min(d, brick(p, vec2(0.24, 0.26), vec2(0.13, 0.09)));
         vec2 dir = normalize(vec2(0.24, 0.26) - c);
         d = min(d, segment(p, c + dir * 0.14, vec2(0.1, 0.14)));
         return min(d, arrowHead7(p, vec2(0.1, 0.14), dir, 0.09));
@@ -3735,9 +3699,9 @@ float pictures7(vec2 p, int g)
         vec2 l = mat2(0.9553, -0.2955, 0.2955, 0.9553) * (p - vec2(-0.08, 0.0));
         vec2 r = mat2(0.9553, 0.2955, -0.2955, 0.9553) * (p - vec2(0.08, 0.0));
         float d = min(box(l, vec2(0.0), vec2(0.055, 0.09), 0.02), box(r, vec2(0.0), vec2(0.055, 0.09), 0.02));
-        d = min(d, brick7(p, vec2(-0.42, 0.0), vec2(0.09, 0.08)));
-        d = min(d, brick7(p, vec2(0.42, 0.0), vec2(0.09, 0.08)));
-        d = min(d, brick7(p, vec2(0.0, 0.4), vec2(0.13, 0.08)));
+        d = min(d, brick(p, vec2(-0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick(p, vec2(0.42, 0.0), vec2(0.09, 0.08)));
+        d = min(d, brick(p, vec2(0.0, 0.4), vec2(0.13, 0.08)));
         vec2 q = vec2(abs(p.x), p.y);
         d = min(d, segment(q, vec2(0.17, 0.0), vec2(0.3, 0.0)));
         d = min(d, arrowHead7(q, vec2(0.3, 0.0), vec2(1.0, 0.0), 0.07));
@@ -3754,7 +3718,7 @@ float pictures7(vec2 p, int g)
         d = min(d, segment(p, vec2(-0.12, -0.28), vec2(0.42, -0.2)));
         d = min(d, min(segment(p, vec2(-0.12, -0.28), vec2(-0.15, -0.22)), segment(p, vec2(-0.15, -0.22), vec2(-0.17, -0.3))));
         vec2 c = vec2(0.22, 0.24);
-        d = min(d, ball7(p, c, 0.12));
+        d = min(d, ball(p, c, 0.12));
         vec2 s[3] = vec2[3](vec2(-0.14, -0.04), vec2(0.1, -0.04), vec2(-0.02, 0.14));
         for (int i = 0; i < 3; i++)
             d = min(d, polygon(p - s[i], 3.0, 0.06, 0.5 + float(i) * 1.1));
@@ -3764,7 +3728,7 @@ float pictures7(vec2 p, int g)
     {
         // The ball speeding up the field, the air parting before it twice over and streaming past.
         vec2 c = vec2(0.0, -0.22);
-        float d = ball7(p, c, 0.12);
+        float d = ball(p, c, 0.12);
         vec2 q = vec2(abs(p.x), p.y);
         d = min(d, segment(q, vec2(0.0, 0.2), vec2(0.24, 0.02)));
         d = min(d, segment(q, vec2(0.0, 0.44), vec2(0.24, 0.26)));
@@ -3774,7 +3738,7 @@ float pictures7(vec2 p, int g)
     if (g == 705)
     {
         // A brick holding three sparks, and the burst they make as it goes.
-        float d = brick7(p, vec2(0.0, 0.0), vec2(0.32, 0.16));
+        float d = brick(p, vec2(0.0, 0.0), vec2(0.32, 0.16));
         for (int i = 0; i < 3; i++)
             d = min(d, spark(p, vec2((float(i) - 1.0) * 0.18, 0.0), i == 1 ? 0.09 : 0.07));
         vec2 q = vec2(abs(p.x), abs(p.y));
@@ -3804,11 +3768,11 @@ float pictures7(vec2 p, int g)
     {
         // The ball touches the brick, and its power's charge runs all but empty: one cell of it left lit.
         vec2 c = vec2(0.0, 0.18);
-        float d = brick7(p, c, vec2(0.28, 0.12));
+        float d = brick(p, c, vec2(0.28, 0.12));
         d = min(d, box(p, vec2(0.31, 0.18), vec2(0.03, 0.05), 0.01));
         vec2 q = abs(p - vec2(-0.17, 0.18)) - vec2(0.06, 0.065);
         d = min(d, length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
-        return min(d, ball7(p, vec2(-0.28, -0.1), 0.11));
+        return min(d, ball(p, vec2(-0.28, -0.1), 0.11));
     }
     if (g == 708)
     {
@@ -3821,7 +3785,7 @@ float pictures7(vec2 p, int g)
         d = min(d, spark(p, vec2(0.0, -0.14), 0.1));
         d = min(d, segment(p, vec2(-0.3, 0.36), vec2(-0.03, -0.08)));
         d = min(d, segment(p, vec2(0.03, -0.08), vec2(0.17, 0.14)));
-        return min(d, ball7(p, vec2(0.23, 0.25), 0.11));
+        return min(d, ball(p, vec2(0.23, 0.25), 0.11));
     }
     if (g == 709)
     {
@@ -3835,7 +3799,7 @@ float pictures7(vec2 p, int g)
         float x[4] = float[4](-0.44, -0.25, -0.1, 0.01);
         for (int i = 0; i < 4; i++)
             d = min(d, length(p - vec2(x[i], -0.2)) - 0.035 - 0.006 * float(i));
-        return min(d, ball7(p, vec2(0.21, -0.2), 0.13));
+        return min(d, ball(p, vec2(0.21, -0.2), 0.13));
     }
     if (g == 710)
     {
@@ -3845,7 +3809,7 @@ float pictures7(vec2 p, int g)
         float d = 1.0;
         for (int i = 0; i < 9; i++)
             d = min(d, segment(p, v[i], v[(i + 1) % 9]));
-        d = min(d, ball7(p, vec2(-0.32, 0.26), 0.1));
+        d = min(d, ball(p, vec2(-0.32, 0.26), 0.1));
         d = min(d, spark(p, vec2(0.08, 0.34), 0.09));
         d = min(d, segment(p, vec2(-0.12, 0.1), vec2(-0.16, 0.22)));
         return min(d, segment(p, vec2(-0.04, 0.1), vec2(0.0, 0.2)));
@@ -3868,11 +3832,11 @@ float pictures7(vec2 p, int g)
         d = min(d, sparkle3(p, vec2(-0.08, 0.36), 0.07));
         d = min(d, core2(p, vec2(0.16, 0.36), 0.12));
         d = min(d, ring(p, vec2(0.16, 0.36), 0.09));
-        d = min(d, brick7(p, vec2(-0.08, 0.08), vec2(0.28, 0.09)));
+        d = min(d, brick(p, vec2(-0.08, 0.08), vec2(0.28, 0.09)));
         d = min(d, spark(p, vec2(0.06, -0.07), 0.06));
         d = min(d, spark(p, vec2(0.17, -0.03), 0.045));
         d = min(d, curve2(p, vec2(0.1, -0.1), vec2(0.14, -0.3), vec2(0.2, -0.3)));
-        return min(d, ball7(p, vec2(0.29, -0.32), 0.09));
+        return min(d, ball(p, vec2(0.29, -0.32), 0.09));
     }
     if (g == 713)
     {
@@ -3913,7 +3877,7 @@ float pictures7(vec2 p, int g)
     {
         // The spell comes round again onto its ball, and bursts there.
         vec2 c = vec2(0.0, 0.02);
-        float d = ball7(p, c, 0.1);
+        float d = ball(p, c, 0.1);
         for (int i = 0; i < 8; i++)
         {
             float a = float(i) * PI / 4.0;
@@ -3930,7 +3894,7 @@ float pictures7(vec2 p, int g)
     {
         // A ball rising on two currents braided beneath it.
         vec2 c = vec2(0.0, 0.28);
-        float d = ball7(p, c, 0.13);
+        float d = ball(p, c, 0.13);
         vec2 q = vec2(p.y, p.x);
         d = min(d, wave7(q, -0.48, 0.12, 0.0, 0.12, 1.25, 0.0));
         return min(d, wave7(q, -0.48, 0.12, 0.0, 0.12, 1.25, PI));
@@ -3943,7 +3907,7 @@ float pictures7(vec2 p, int g)
         d = min(d, arrowHead7(p, vec2(-0.04, 0.2), normalize(vec2(0.16, 0.28)), 0.08));
         d = min(d, segment(p, vec2(0.22, -0.46), vec2(0.22, 0.16)));
         d = min(d, arrowHead7(p, vec2(0.22, 0.02), vec2(0.0, 1.0), 0.08));
-        return min(d, ball7(p, vec2(0.22, 0.29), 0.12));
+        return min(d, ball(p, vec2(0.22, 0.29), 0.12));
     }
     if (g == 719)
     {
@@ -3955,7 +3919,7 @@ float pictures7(vec2 p, int g)
         for (int i = 0; i < 3; i++)
             d = min(d, length(p - vec2(0.06 + float(i) * 0.07, 0.08 - float(i) * 0.11)) - 0.03);
         vec2 b = vec2(0.06, -0.34);
-        d = min(d, brick7(p, b, vec2(0.28, 0.11)));
+        d = min(d, brick(p, b, vec2(0.28, 0.11)));
         d = min(d, segment(p, b + vec2(0.14, 0.0), b - vec2(0.12, 0.0)));
         return min(d, arrowHead7(p, b - vec2(0.14, 0.0), vec2(-1.0, 0.0), 0.06));
     }
