@@ -38,6 +38,10 @@ float line(float d, float w)
     return 1.0 - smoothstep(w * 0.5, w * 0.5 + 0.03, d);
 }
 
+// Where a picture sits in it, the crescent's hollow: how far its disc stands off the middle, and its radius.
+const float CrescentBay = 0.06;
+const float CrescentHollow = 0.58;
+
 // The family's mark, drawn as thin light like the rest; every mark keeps inside the outer ring. It is
 // laid out for a sigil with a star, in the band just inside the rings; w scales its strokes, so that a
 // caller may draw the same mark smaller.
@@ -54,12 +58,15 @@ float motif(vec2 p, float r, float spin, float w)
     if (m == 2)
     {
         // A crescent: the rim of a disc with a second, offset disc taken out of it, so that a thin moon
-        // is left that thickens on one side and thins to two horns on the other.
-        vec2 c = vec2(cos(spin), sin(spin)) * 0.1;
+        // is left that thickens on one side and thins to two horns on the other. Around a picture the
+        // moon is slimmer, so that the picture has the hollow to itself (see crescentBay).
+        float off = _Glyph > 0.5 ? CrescentBay : 0.1;
+        float bay = _Glyph > 0.5 ? CrescentHollow : 0.56;
+        vec2 c = vec2(cos(spin), sin(spin)) * off;
         float outer = length(p);
         float inner = length(p - c);
-        float rim = abs(outer - 0.62) + (inner < 0.56 ? 1.0 : 0.0);
-        float bite = abs(inner - 0.56) + (outer > 0.62 ? 1.0 : 0.0);
+        float rim = abs(outer - 0.62) + (inner < bay ? 1.0 : 0.0);
+        float bite = abs(inner - bay) + (outer > 0.62 ? 1.0 : 0.0);
         return line(min(rim, bite), 0.035 * w);
     }
     if (m == 3)
@@ -2535,16 +2542,14 @@ float pictures4(vec2 p, int g)
     }
     if (g == 410)
     {
-        // The blow rises off the brick, loops over and falls back on it doubled; drawn a little small, to
-        // stand clear of the crescent.
-        p = (p - vec2(0.04, 0.02)) / 0.88;
+        // The blow rises off the brick, loops over and falls back on it doubled.
         float d = box(p, vec2(0.0, -0.32), vec2(0.3, 0.09), 0.03);
         d = min(d, arc(p, vec2(0.0, 0.04), 0.2, 0.0, PI));
         d = min(d, segment(p, vec2(-0.2, 0.04), vec2(-0.2, -0.2)));
         d = min(d, segment(p, vec2(0.2, 0.04), vec2(0.2, -0.1)));
         d = min(d, arrowHeadAlong(p, vec2(-0.2, 0.06), vec2(0.0, 1.0), 0.1));
         d = min(d, arrowHeadAlong(p, vec2(0.2, -0.2), vec2(0.0, -1.0), 0.12));
-        return min(d, arrowHeadAlong(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12)) * 0.88;
+        return min(d, arrowHeadAlong(p, vec2(0.2, -0.08), vec2(0.0, -1.0), 0.12));
     }
     if (g == 411)
     {
@@ -2682,9 +2687,7 @@ float pictures4(vec2 p, int g)
     }
     if (g == 420)
     {
-        // The ball rising off the line already enchanted, shining all round like the rising sun; set a
-        // little to the right, clear of the crescent.
-        p.x -= 0.05;
+        // The ball rising off the line already enchanted, shining all round like the rising sun.
         vec2 c = vec2(0.0, 0.04);
         float d = ball(p, c, 0.13);
         d = min(d, segment(p, vec2(-0.24, -0.4), vec2(0.24, -0.4)));
@@ -2837,15 +2840,14 @@ float pictures5(vec2 p, int g)
 {
     if (g == 500)
     {
-        // A heart, and beneath it the beat a core's blow drums into it; kept to the right of the
-        // family's crescent.
-        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        // A heart, and beneath it the beat a core's blow drums into it.
+        vec2 o = p;
         float d = heart5(o, vec2(0.0, 0.32), 0.14);
         vec2 v[7] = vec2[7](vec2(-0.44, -0.24), vec2(-0.14, -0.24), vec2(-0.07, -0.14), vec2(0.0, -0.44), vec2(0.08, -0.04),
                             vec2(0.15, -0.24), vec2(0.44, -0.24));
         for (int i = 0; i < 6; i++)
             d = min(d, segment(o, v[i], v[i + 1]));
-        return d * 0.86;
+        return d;
     }
     if (g == 501)
     {
@@ -2872,10 +2874,10 @@ float pictures5(vec2 p, int g)
     }
     if (g == 503)
     {
-        // A heart with a flame burning inside it, kept to the right of the family's crescent.
-        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        // A heart with a flame burning inside it.
+        vec2 o = p;
         float d = heart5(o, vec2(0.0, 0.22), 0.17);
-        return min(d, flame(o, vec2(0.0, -0.06), 0.08, 0.24)) * 0.86;
+        return min(d, flame(o, vec2(0.0, -0.06), 0.08, 0.24));
     }
     if (g == 504)
     {
@@ -2984,9 +2986,8 @@ float pictures5(vec2 p, int g)
     }
     if (g == 510)
     {
-        // A ball in the bloom that luck loosed about it, and beneath, the misses that made it certain;
-        // kept to the right of the family's crescent.
-        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        // A ball in the bloom that luck loosed about it, and beneath, the misses that made it certain.
+        vec2 o = p;
         vec2 c = vec2(0.0, 0.1);
         float d = ball5(o, c, 0.08);
         for (int i = 0; i < 6; i++)
@@ -2999,7 +3000,7 @@ float pictures5(vec2 p, int g)
             vec2 x = abs(o - vec2((float(i) - 1.0) * 0.17, -0.42));
             d = min(d, segment(x, vec2(0.0), vec2(0.05)));
         }
-        return d * 0.86;
+        return d;
     }
     if (g == 511)
     {
@@ -3051,8 +3052,8 @@ float pictures5(vec2 p, int g)
     }
     if (g == 514)
     {
-        // An ear of grain rising from a brick broken in two, kept to the right of the family's crescent.
-        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        // An ear of grain rising from a brick broken in two.
+        vec2 o = p;
         float d = box(o, vec2(-0.22, -0.36), vec2(0.15, 0.08), 0.02);
         d = min(d, box(o, vec2(0.22, -0.36), vec2(0.15, 0.08), 0.02));
         d = min(d, segment(o, vec2(0.0, -0.36), vec2(0.0, 0.46)));
@@ -3063,7 +3064,7 @@ float pictures5(vec2 p, int g)
             d = min(d, segment(q, vec2(0.0, y), vec2(0.11, y + 0.1)));
             d = min(d, segment(q, vec2(0.11, y + 0.1), vec2(0.02, y + 0.15)));
         }
-        return min(d, segment(q, vec2(0.0, -0.18), vec2(0.16, -0.08))) * 0.86;
+        return min(d, segment(q, vec2(0.0, -0.18), vec2(0.16, -0.08)));
     }
     if (g == 515)
     {
@@ -3079,16 +3080,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 516)
     {
-        // A ball sheltered under the dome of its haven, its strength rising; kept to the right of the
-        // family's crescent.
-        vec2 o = (p - vec2(0.06, 0.06)) / 0.86;
+        // A ball sheltered under the dome of its haven, its strength rising.
+        vec2 o = p - vec2(0.0, 0.06);
         float d = arc(o, vec2(0.0, -0.3), 0.44, 0.0, PI);
         d = min(d, arc(o, vec2(0.0, -0.3), 0.34, 0.25, PI - 0.25) + 0.008);
         d = min(d, segment(o, vec2(-0.5, -0.3), vec2(0.5, -0.3)));
         d = min(d, ball5(o, vec2(0.0, -0.16), 0.09));
         vec2 q = vec2(abs(o.x), o.y);
         d = min(d, segment(q, vec2(0.0, 0.08), vec2(0.08, 0.0)));
-        return min(d, segment(q, vec2(0.0, 0.18), vec2(0.08, 0.1))) * 0.86;
+        return min(d, segment(q, vec2(0.0, 0.18), vec2(0.08, 0.1)));
     }
     if (g == 517)
     {
@@ -3124,16 +3124,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 519)
     {
-        // An emptied flask, only a low line of mana left in it, and a flame leaping from its neck; kept
-        // to the right of the family's crescent.
-        vec2 o = (p - vec2(0.06, 0.0)) / 0.86;
+        // An emptied flask, only a low line of mana left in it, and a flame leaping from its neck.
+        vec2 o = p;
         vec2 c = vec2(0.0, -0.2);
         float d = arc(o, c, 0.24, 1.94, 7.48);
         vec2 q = vec2(abs(o.x), o.y);
         d = min(d, segment(q, vec2(0.09, 0.023), vec2(0.09, 0.16)));
         d = min(d, segment(q, vec2(0.09, 0.16), vec2(0.13, 0.18)));
         d = min(d, segment(o, vec2(-0.15, -0.36), vec2(0.15, -0.36)));
-        return min(d, flame(o, vec2(0.0, 0.3), 0.08, 0.26)) * 0.86;
+        return min(d, flame(o, vec2(0.0, 0.3), 0.08, 0.26));
     }
     if (g == 520)
     {
@@ -3251,8 +3250,7 @@ float pictures6(vec2 p, int g)
     if (g == 600)
     {
         // Kindling's flame, and beside it the ball in the smouldering ring it lends, embers rising off
-        // the ring, their kinship the arc that joins them; set a little right, in the crescent's bay.
-        p.x -= 0.03;
+        // the ring, their kinship the arc that joins them.
         float d = flame(p, vec2(-0.14, -0.18), 0.14, 0.46);
         vec2 b = vec2(0.26, -0.12);
         d = min(d, length(p - b) - 0.06);
@@ -4008,6 +4006,18 @@ float glyph(vec2 p, int g)
     return firstPictures(p, g);
 }
 
+// A picture in the crescent's family sits a little small in the moon's hollow, off the middle towards
+// its horns, so that the moon's thick side does not crowd it; any other picture stands in the middle.
+// Gives the point to draw the picture at, and in z the scale that brings its distances back.
+vec3 crescentBay(vec2 p)
+{
+    if (abs(_Motif - 2.0) > 0.5)
+        return vec3(p, 1.0);
+    float a = _Spin * 2.0 * PI;
+    float s = 0.9;
+    return vec3((p - vec2(cos(a), sin(a)) * CrescentBay) / s, s);
+}
+
 void main()
 {
     vec2 p = vUv * 2.0 - 1.0;
@@ -4056,7 +4066,10 @@ void main()
     if (_Inner >= 3.0)
         accent = max(accent, line(polygon(p, _Inner, 0.34, spin), 0.03));
     if (g > 0)
-        accent = max(accent, line(glyph(p, g), 0.04));
+    {
+        vec3 at = crescentBay(p);
+        accent = max(accent, line(glyph(at.xy, g) * at.z, 0.04));
+    }
     float core = _Core * exp(-r * r * 60.0);
     float halo = 0.18 * exp(-r * r * 3.0);
     vec4 c1 = _Color;
