@@ -886,7 +886,7 @@ float firstPictures(vec2 p, int g)
 // 105 a fast ball laying its path down as a wall, a second ball turned back off it
 // 106 hail in two slanting files of solid stones pelting a row of bricks
 // 107 a drill boring on the slant between two bricks at a heart
-// 108 a hooded lantern with its flame burning within
+// 108 the ball as a hooded lantern's glass, the bricks beneath it burning in its reach
 // 109 a ball's dotted way winding past three bricks, each slashed across
 // 110 a row of stars marching on from the brick the ball struck
 // 111 a meteor falling on a core
@@ -1108,15 +1108,17 @@ float pictures1(vec2 p, int g)
     }
     if (g == 108)
     {
-        // A lantern on its ring, its hood over the glass and the flame burning within.
-        float d = ring(p, vec2(0.0, 0.44), 0.055);
-        d = min(d, segment(p, vec2(-0.09, 0.36), vec2(0.09, 0.36)));
-        d = min(d, min(segment(p, vec2(-0.09, 0.36), vec2(-0.22, 0.24)), segment(p, vec2(0.09, 0.36), vec2(0.22, 0.24))));
-        d = min(d, segment(p, vec2(-0.22, 0.24), vec2(0.22, 0.24)));
-        d = min(d, box(p, vec2(0.0, -0.02), vec2(0.15, 0.22), 0.04));
-        d = min(d, segment(p, vec2(-0.2, -0.3), vec2(0.2, -0.3)));
-        d = min(d, flame(p, vec2(0.0, -0.1), 0.06, 0.18));
-        return d;
+        // The ball as a lantern's glass, its flame burning within under a hood, and beneath it the bricks
+        // in its reach burning too.
+        vec2 c = vec2(0.0, 0.06);
+        float d = ring(p, c, 0.17);
+        d = min(d, flame(p, c + vec2(0.0, -0.05), 0.05, 0.14));
+        vec2 q = vec2(abs(p.x), p.y);
+        d = min(d, segment(q, vec2(0.0, 0.36), vec2(0.2, 0.22)));
+        d = min(d, segment(q, vec2(0.13, 0.22), vec2(0.2, 0.22)));
+        d = min(d, ring(p, vec2(0.0, 0.41), 0.045));
+        d = min(d, brick(q, vec2(0.26, -0.36), vec2(0.13, 0.07)));
+        return min(d, flame(q, vec2(0.26, -0.22), 0.04, 0.11));
     }
     if (g == 109)
     {
@@ -2766,7 +2768,7 @@ float pictures4(vec2 p, int g)
 
 // 500 a heart over the beat that a core's blow drums into it
 // 501 a drum whose shell is a brick, two sticks crossed over it
-// 502 a strike ringing out over the brick it cracked, its echo cracking it again
+// 502 a strike ringing out over the brick it cracked
 // 503 a heart with a flame burning inside it
 // 504 a volley of darts flying up the field, their tips aflame
 // 505 a cracked brick rocking over the ground its crack broke, stepped out of line at the fault
@@ -2777,7 +2779,7 @@ float pictures4(vec2 p, int g)
 // 510 a ball in a bloom of petals, the misses counted beneath
 // 511 a ball gathering its breath, its charge winding round it and flaring when full
 // 512 a ball in its seal, two casts sitting on its ring and the third streaming in
-// 513 a candle guttering, its wax running down
+// 513 a brick burning like a candle's stub, its wick guttering, the ball bouncing off it
 // 514 an ear of grain rising from a broken brick
 // 515 a seedling sprung inside the ring of its haven
 // 516 a ball sheltered under a haven's dome, its strength rising
@@ -2863,14 +2865,12 @@ float pictures5(vec2 p, int g)
     if (g == 502)
     {
         // A strike rings out over a brick it has cracked, and its echo cracks the brick again.
-        float d = box(p, vec2(0.0, -0.28), vec2(0.38, 0.13), 0.03);
-        d = min(d, crack5(p, vec2(-0.16, -0.15), vec2(-0.12, -0.41), 2, 0.05));
-        d = min(d, crack5(p, vec2(0.2, -0.15), vec2(0.22, -0.32), 1, 0.035));
-        vec2 c = vec2(-0.16, 0.12);
-        d = min(d, spark(p, c, 0.13));
-        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.07));
-        d = min(d, arc(p, c, 0.24, -0.75, 0.75));
-        return min(d, arc(p, c, 0.36, -0.6, 0.6));
+        float d = box(p, vec2(0.0, -0.26), vec2(0.38, 0.13), 0.03);
+        d = min(d, crack5(p, vec2(-0.12, -0.13), vec2(-0.08, -0.39), 2, 0.05));
+        vec2 c = vec2(-0.12, 0.12);
+        d = min(d, spark(p, c, 0.14));
+        d = min(d, arc(p, c, 0.25, -0.7, 0.7));
+        return min(d, arc(p, c, 0.38, -0.55, 0.55));
     }
     if (g == 503)
     {
@@ -3039,16 +3039,15 @@ float pictures5(vec2 p, int g)
     }
     if (g == 513)
     {
-        // A candle burning down, its flame guttering and wax running down its side.
-        float d = box(p, vec2(0.0, -0.22), vec2(0.12, 0.2), 0.02);
-        d = min(d, segment(p, vec2(0.0, -0.02), vec2(0.0, 0.06)));
+        // A brick burning like a candle's stub, its wick guttering, and the ball bouncing off it.
+        float d = brick(p, vec2(0.04, -0.3), vec2(0.36, 0.09));
+        d = min(d, segment(p, vec2(0.22, -0.21), vec2(0.22, -0.15)));
         vec2 q = p;
-        q.x -= (q.y - 0.1) * 0.3;
-        d = min(d, flame(q, vec2(0.0, 0.16), 0.07, 0.28));
-        d = min(d, segment(p, vec2(0.12, -0.06), vec2(0.17, -0.06)));
-        d = min(d, segment(p, vec2(0.17, -0.06), vec2(0.17, -0.2)));
-        d = min(d, length(p - vec2(0.17, -0.24)) - 0.03);
-        return min(d, segment(p, vec2(-0.3, -0.42), vec2(0.3, -0.42)));
+        q.x -= (q.y + 0.08) * 0.15;
+        d = min(d, flame(q, vec2(0.22, -0.08), 0.07, 0.28));
+        d = min(d, segment(p, vec2(-0.4, 0.06), vec2(-0.12, -0.21)));
+        d = min(d, segment(p, vec2(-0.12, -0.21), vec2(0.01, 0.15)));
+        return min(d, ball(p, vec2(0.05, 0.26), 0.1));
     }
     if (g == 514)
     {
@@ -3186,7 +3185,7 @@ float pictures5(vec2 p, int g)
 // 607 the ball as the moon's crescent, swung up hard into a brick
 // 608 a lens gathering three broad beams into one burning point
 // 609 a ball charged with a bolt slamming up into a brick
-// 610 a tall candle burning low and steady, leaves at its foot
+// 610 a tall candle marked in hours, burning low and steady, leaves at its foot
 // 611 a clock whose hand has paid only a sliver of its round
 // 612 four shots wheeling round a ball like the vanes of a pinwheel
 // 613 a ball struck off the line square, the corner marked where it met it
@@ -3384,8 +3383,11 @@ float pictures6(vec2 p, int g)
     }
     if (g == 610)
     {
-        // A tall candle, a small steady flame and its glow, and two leaves at its foot.
+        // A tall candle marked in hours like a clock, a small steady flame and its glow, and two leaves at
+        // its foot.
         float d = box(p, vec2(0.0, -0.16), vec2(0.1, 0.24), 0.02);
+        for (int i = 0; i < 3; i++)
+            d = min(d, segment(p, vec2(-0.1, -0.28 + 0.12 * float(i)), vec2(0.1, -0.28 + 0.12 * float(i))));
         d = min(d, segment(p, vec2(0.0, 0.08), vec2(0.0, 0.13)));
         d = min(d, flame(p, vec2(0.0, 0.2), 0.06, 0.2));
         d = min(d, arc(p, vec2(0.0, 0.24), 0.16, -0.4, PI + 0.4) + 0.006);
@@ -3611,9 +3613,9 @@ float pictures6(vec2 p, int g)
 // 704 a ball speeding up the field, the air parting before it twice over
 // 705 a brick hoarding sparks, bursting with them
 // 706 a chest thrown open on the star it keeps, searing out on both sides
-// 707 a ball touching a brick, its power's charge run all but empty
+// 707 a ball touching a brick from beneath, its power's charge run all but empty
 // 708 a ball's perfect bounce on a line, the window of it opened wide to either side
-// 709 a brick broken through, and the ball below slowing, the beads of its trail closing up
+// 709 a brick broken apart, and the ball below slowing, the beads of its trail closing up
 // 710 a ball striking a knapped flint, sparks leaping from the blow
 // 711 a tally of light: four strokes and the fifth across them
 // 712 a row of cores, two dimmed and one shining, over a brick struck twice, the ball glancing away
@@ -3764,13 +3766,14 @@ float pictures7(vec2 p, int g)
     }
     if (g == 707)
     {
-        // The ball touches the brick, and its power's charge runs all but empty: one cell of it left lit.
-        vec2 c = vec2(0.0, 0.18);
-        float d = brick(p, c, vec2(0.28, 0.12));
-        d = min(d, box(p, vec2(0.31, 0.18), vec2(0.03, 0.05), 0.01));
-        vec2 q = abs(p - vec2(-0.17, 0.18)) - vec2(0.06, 0.065);
+        // The ball touches the brick from beneath, and its power's charge runs all but empty: one cell of it
+        // left lit.
+        vec2 c = vec2(-0.03, 0.16);
+        float d = brick(p, c, vec2(0.3, 0.14));
+        d = min(d, box(p, vec2(0.31, 0.16), vec2(0.03, 0.06), 0.01));
+        vec2 q = abs(p - vec2(-0.22, 0.16)) - vec2(0.05, 0.07);
         d = min(d, length(max(q, 0.0)) + min(max(q.x, q.y), 0.0));
-        return min(d, ball(p, vec2(-0.28, -0.1), 0.11));
+        return min(d, ball(p, vec2(-0.03, -0.24), 0.12));
     }
     if (g == 708)
     {
@@ -3787,17 +3790,15 @@ float pictures7(vec2 p, int g)
     }
     if (g == 709)
     {
-        // A brick broken through with force to spare, and the ball beneath slowing, the beads of its
-        // trail closing up until it all but stands.
-        vec2 b = vec2(0.0, 0.26);
-        float d = box(p, b, vec2(0.28, 0.1), 0.02);
-        d = min(d, segment(p, b + vec2(0.02, 0.1), b + vec2(-0.04, 0.02)));
-        d = min(d, segment(p, b + vec2(-0.04, 0.02), b + vec2(0.04, -0.03)));
-        d = min(d, segment(p, b + vec2(0.04, -0.03), b + vec2(-0.01, -0.1)));
-        float x[4] = float[4](-0.44, -0.25, -0.1, 0.01);
-        for (int i = 0; i < 4; i++)
-            d = min(d, length(p - vec2(x[i], -0.2)) - 0.035 - 0.006 * float(i));
-        return min(d, ball(p, vec2(0.21, -0.2), 0.13));
+        // A brick broken through with force to spare, its halves thrown apart, and the ball beneath slowing,
+        // the beads of its trail closing up until it all but stands.
+        vec2 q = vec2(abs(p.x), p.y) - vec2(0.16, 0.26);
+        q = mat2(0.98, -0.199, 0.199, 0.98) * q;
+        float d = brick(q, vec2(0.0), vec2(0.13, 0.09));
+        float x[3] = float[3](-0.42, -0.2, -0.04);
+        for (int i = 0; i < 3; i++)
+            d = min(d, length(p - vec2(x[i], -0.2)) - 0.03 - 0.008 * float(i));
+        return min(d, ball(p, vec2(0.2, -0.2), 0.12));
     }
     if (g == 710)
     {
