@@ -1110,15 +1110,15 @@ float pictures1(vec2 p, int g)
     {
         // The ball as a lantern's glass, its flame burning within under a hood, and beneath it the bricks
         // in its reach burning too.
-        vec2 c = vec2(0.0, 0.06);
-        float d = ring(p, c, 0.17);
-        d = min(d, flame(p, c + vec2(0.0, -0.05), 0.05, 0.14));
+        vec2 c = vec2(0.0, 0.04);
+        float d = ring(p, c, 0.2);
+        d = min(d, flame(p, c + vec2(0.0, -0.07), 0.06, 0.18));
         vec2 q = vec2(abs(p.x), p.y);
-        d = min(d, segment(q, vec2(0.0, 0.36), vec2(0.2, 0.22)));
-        d = min(d, segment(q, vec2(0.13, 0.22), vec2(0.2, 0.22)));
-        d = min(d, ring(p, vec2(0.0, 0.41), 0.045));
-        d = min(d, brick(q, vec2(0.26, -0.36), vec2(0.13, 0.07)));
-        return min(d, flame(q, vec2(0.26, -0.22), 0.04, 0.11));
+        d = min(d, segment(q, vec2(0.0, 0.38), vec2(0.24, 0.22)));
+        d = min(d, segment(q, vec2(0.15, 0.22), vec2(0.24, 0.22)));
+        d = min(d, ring(p, vec2(0.0, 0.43), 0.045));
+        d = min(d, brick(q, vec2(0.27, -0.38), vec2(0.13, 0.06)));
+        return min(d, flame(q, vec2(0.27, -0.24), 0.045, 0.15));
     }
     if (g == 109)
     {
