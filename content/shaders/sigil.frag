@@ -2869,6 +2869,7 @@ float pictures5(vec2 p, int g)
         d = min(d, crack5(p, vec2(-0.12, -0.13), vec2(-0.08, -0.39), 2, 0.05));
         vec2 c = vec2(-0.12, 0.12);
         d = min(d, spark(p, c, 0.14));
+        d = min(d, spark(mat2(0.7071, -0.7071, 0.7071, 0.7071) * (p - c), vec2(0.0), 0.08));
         d = min(d, arc(p, c, 0.25, -0.7, 0.7));
         return min(d, arc(p, c, 0.38, -0.55, 0.55));
     }
