@@ -1,6 +1,7 @@
 #version 330 core
 // Small geometric marks of the battle display, drawn in the vertex colour: a disc (_Shape 0), a
-// diamond (1), a thin ring (2) or a crescent lit by _Phase (3: 0 new, 1 full) on a faint disc.
+// diamond (1), a thin ring (2) or a crescent lit by _Phase (3: 0 new, 1 full) on a faint disc inside a
+// faint limb of light, so that even a new moon reads as a moon rather than a grey dot.
 uniform float _Shape = 0.0;
 uniform float _Phase = 1.0;
 
@@ -31,7 +32,8 @@ void main()
         // The lit part is the disc minus a second disc slid sideways as the phase wanes.
         vec2 q = p - vec2(2.0 * clamp(_Phase, 0.0, 1.0) + 0.0, 0.0) * 0.92;
         float shade = fill(length(q) - 0.92);
-        a = max(disc * 0.18, disc * (1.0 - shade));
+        float limb = fill(abs(length(p) - 0.86) - 0.06);
+        a = max(max(disc * 0.18, limb * 0.55), disc * (1.0 - shade));
     }
     fragColor = vec4(vColor.rgb, vColor.a * a);
 }

@@ -8,7 +8,8 @@ namespace Desktop;
 /// <summary>
 /// The contact sheet of the effect library behind --sample effects: every shipped effect template in a
 /// labelled cell of a grid, the one-shot ones fired again every few seconds, the lasting ones (an aura, a
-/// chain, a reach) held. It runs on a game manager of its own, so the effects use their real pools.
+/// chain, a reach) held, and a core's numbers under a steady rain of blows, as a busy battle gives them. It
+/// runs on a game manager of its own, so the effects use their real pools.
 /// </summary>
 static class EffectSheetScene
 {
@@ -69,6 +70,12 @@ static class EffectSheetScene
 
         const float Cycle = 1.6f;
 
+        /// <summary>Seconds between two blows on the core of the stream cell: ten a second, as several balls and a burn give.</summary>
+        const float StreamEvery = 0.1f;
+
+        /// <summary>The blows of the stream, in turn: small and large, so that the numbers' sizes mix.</summary>
+        static readonly float[] streamBlows = [8, 24, 61, 150, 12, 37, 5, 96];
+
         /// <summary>Seconds after the first firing at which a still sheet stops.</summary>
         const float StillAge = 0.08f;
 
@@ -79,6 +86,10 @@ static class EffectSheetScene
         int firings;
         float nextFire = 0.5f;
         float firstFire = float.NaN;
+        float nextBlow;
+        int blows;
+        DamageTextFx? coreNumber;
+        int streamCell;
 
         protected override void OnStart()
         {
@@ -107,6 +118,9 @@ static class EffectSheetScene
             bar = barObj.GetComponent<ValueBar>();
             bar?.SetCurrentValue(100);
             bar?.ImmedChangeValue();
+            streamCell = lasting + 4;
+            Label(streamCell, "ten core blows a second");
+            coreNumber = Template<DamageTextFx>("effects/damage-number-core");
 
             // The screen's rim, on an overlay of its own as the game has one for its screen effects.
             var overlay = new SceneObject("Screen effects", rectTransform: true);
@@ -147,6 +161,12 @@ static class EffectSheetScene
             MainGameUpdater.Instance.GameFlowUpdate(Time.deltaTime);
             if (still && Time.time >= firstFire + StillAge)
                 Time.timeScale = 0;
+            // The stream runs from the start, so that a still sheet shows a core's numbers half a second deep.
+            while (coreNumber != null && Time.timeScale > 0 && Time.time >= nextBlow)
+            {
+                coreNumber.NewDamageText(streamBlows[blows++ % streamBlows.Length], Cell(streamCell) + new Vector2(0, -0.3f));
+                nextBlow += StreamEvery;
+            }
             if (Time.time < nextFire)
                 return;
             if (float.IsNaN(firstFire))

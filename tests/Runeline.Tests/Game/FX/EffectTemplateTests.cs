@@ -21,12 +21,16 @@ public class EffectTemplateTests
     [Fact]
     public void The_damage_number_is_readable_joins_ticks_for_less_than_its_life_and_rises_when_used()
     {
+        foreach (var address in new[] { "effects/damage-number", "effects/damage-number-core", "effects/damage-number-dot" })
+        {
+            var number = Load<DamageTextFx>(address);
+            // Field units are 1920 / 16 = 120 layout pixels; even the smallest number stays at 30 or more.
+            var smallest = number.text!.fontSize * MathF.Pow(number.minScale, 0.25f) * 120;
+            Assert.True(smallest >= 30 - 1e-3f, $"{address}: {smallest} px");
+            Assert.True(number.damageScaleBase > 0, address);
+            Assert.InRange(number.dotInterval, 0.01f, number.duration - 0.01f);
+        }
         var template = Load<DamageTextFx>("effects/damage-number");
-        // Field units are 1920 / 16 = 120 layout pixels; even the smallest number stays at 30 or more.
-        var smallest = template.text!.fontSize * MathF.Pow(template.minScale, 0.25f) * 120;
-        Assert.True(smallest >= 30, $"{smallest} px");
-        Assert.True(template.damageScaleBase > 0);
-        Assert.InRange(template.dotInterval, 0.01f, template.duration - 0.01f);
 
         var fx = template.NewDamageText(12.4f, new Vector2(1, 1));
         Assert.Equal("12", fx.text!.text);
