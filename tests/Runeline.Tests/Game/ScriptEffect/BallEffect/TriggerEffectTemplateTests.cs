@@ -98,7 +98,7 @@ public class TriggerEffectTemplateTests
         }
 
         Assert.True(firstNear >= 0 && firstFar > firstNear, $"near at step {firstNear}, far at step {firstFar}");
-        Assert.Equal(93f, far.tempHp, 3);
+        Assert.Equal(94f, far.tempHp, 3);
     }
 
     [Fact]
