@@ -183,6 +183,18 @@ public class LineTests
     }
 
     [Fact]
+    public void A_trail_of_bounces_a_hair_apart_stops_growing_at_its_limit_and_still_reflects()
+    {
+        // A ball pinned against its own trail marks a bounce every few thousandths of a unit.
+        var points = Enumerable.Range(0, ContinueDrawingMainLine.MaxSegments * 3).Select(i => new Vector2(i * 0.009f, (i % 2) * 0.008f)).ToArray();
+        Start();
+        var line = Drawn(ReflectionFaction.Witch, "", points);
+        Assert.Equal(ContinueDrawingMainLine.MaxSegments, line.LineSegments.Count);
+        Assert.Equal(ContinueDrawingMainLine.MaxSegments, line.GeneralSimpleEdges(new Vector2(0, 1)).Count);
+        Assert.Equal(points[ContinueDrawingMainLine.MaxSegments], line.LineSegments[^1].GetLineEnd2());
+    }
+
+    [Fact]
     public void A_magic_line_goes_once_when_its_magic_is_done_and_reflects_until_it_is_removed()
     {
         var game = Start();

@@ -7,6 +7,13 @@ namespace Runeline.Game.Reflection;
 /// <summary>A line drawn point by point by a ball effect, which lasts a while after the drawing stops.</summary>
 public class ContinueDrawingMainLine : MainLine
 {
+    /// <summary>
+    /// Segments a line may hold. A ball pinned against its own trail bounces off it every few thousandths
+    /// of a unit, and each bounce would add a segment that every later move tests: the step's work grows
+    /// without end and the game stands still. A full line stays as it is until it ends.
+    /// </summary>
+    public const int MaxSegments = 512;
+
     /// <summary>Seconds the line lasts after drawing stops.</summary>
     public float duration;
     public LineRenderer? lineRenderer;
@@ -39,9 +46,11 @@ public class ContinueDrawingMainLine : MainLine
 
     public override List<MainLineSegment> LineSegments => lineSegments;
 
-    /// <summary>Extends the line to <paramref name="p"/>; the first point only starts it.</summary>
+    /// <summary>Extends the line to <paramref name="p"/>; the first point only starts it, and a full line takes no more.</summary>
     public void NewLineEnd(Vector2 p)
     {
+        if (lineSegments.Count >= MaxSegments)
+            return;
         if (!MathTools.IsNaNVector(lastLineEnd))
         {
             lineSegments.Add(new MainLineSegment(this, lastLineEnd, p));
