@@ -161,6 +161,25 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_count_set_in_the_title_faces_old_style_figures_on_the_interface_and_on_the_field()
+    {
+        PlayTo("battle", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("old-style figures"));
+        var points = Interface().GetComponentInChildren<ScoreboardHandler>()!.magicPoint!;
+        points.fontKind = FontKind.Title;
+        Assert.Contains(LayoutFaults(), f => f.Contains($"sets the count \"{points.text.Trim()}\" in the title face"));
+
+        PlayTo("board", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("old-style figures"));
+        var texts = new List<FieldText>();
+        foreach (var scene in Scenes.ActiveScene!.Roots)
+            scene.GetComponentsInChildren(texts);
+        var red = texts.First(t => t.IsActiveAndEnabled && t.SceneObject.Name == "Red");
+        red.fontKind = FontKind.Title;
+        Assert.Contains(LayoutFaults(), f => f.Contains($"Red sets the count \"{red.text.Trim()}\" on the field"));
+    }
+
+    [Fact]
     public void The_check_finds_a_places_picture_drawn_over_by_a_mark_of_its_slot()
     {
         PlayTo("settlement", "en");
@@ -646,6 +665,7 @@ public partial class ScreenLayoutTests : IDisposable
         faults.AddRange(SmallPicturesInTiles(faces, drawn));
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
+        faults.AddRange(FiguresInTheTitleFace(root, shown));
         faults.AddRange(FieldTextsMeetingInterfaceTexts(root, shown, covers));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
         faults.AddRange(PlacePicturesCovered(drawn, root));
@@ -847,6 +867,27 @@ public partial class ScreenLayoutTests : IDisposable
                     $"{PathOf(text.SceneObject, scene)} is drawn on the field in {drawn:0} units, under the smallest that reads ({SmallestType}): \"{text.text}\""
                 );
         }
+        return faults;
+    }
+
+    [GeneratedRegex(@"^[-+−–×x]?[\d\s.,:/%×-]*\d[\d\s.,:/%×-]*$")]
+    private static partial Regex FiguresOnly();
+
+    /// <summary>
+    /// Counts (points, levels, timers, a link code) drawn in the title face, whose old-style figures read like
+    /// small letters: 110 looks like a word and 0 like an o. A count takes the content face's level figures.
+    /// </summary>
+    static List<string> FiguresInTheTitleFace(SceneObject root, List<Shown> shown)
+    {
+        var faults = new List<string>();
+        foreach (var s in shown)
+            if (s.text.Face == Fonts.Title && FiguresOnly().IsMatch(s.text.text.Trim()))
+                faults.Add($"{s.path} sets the count \"{s.text.text.Trim()}\" in the title face's old-style figures");
+        foreach (var (text, scene) in ShownFieldTexts(root))
+            if (text.Face == Fonts.Title && FiguresOnly().IsMatch(text.text.Trim()))
+                faults.Add(
+                    $"{PathOf(text.SceneObject, scene)} sets the count \"{text.text.Trim()}\" on the field in the title face's old-style figures"
+                );
         return faults;
     }
 
