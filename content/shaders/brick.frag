@@ -15,7 +15,9 @@ uniform float _Arrow = 0.0;
 // colour), 3 a shell (ribs of light fanning up from the foot of the pane, as on a scallop), 4 scales
 // (rows of overlapping round scales, edged in faint light), 5 cast bands (a bell's moulded rings across the pane
 // and a bright upright sheen of metal), 6 embers (a crack glowing in the rim's colour through dull
-// crust), 7 haze (wavering lines of light across the pane, like air over hot sand).
+// crust), 7 haze (wavering lines of light across the pane, like air over hot sand), 8 a string (an upright
+// thread of the rim's light down the middle of a pane of faint glass with a faint rim, so that a row of them
+// reads as the strings of an instrument and not as a wall).
 uniform float _Pattern = 0.0;
 
 in vec2 vUv;
@@ -124,17 +126,25 @@ void main()
         }
         facet = 0.92 + 0.2 * sin((p.y + 0.045 * sin(p.x * 13.0)) * 24.0);
     }
-    float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (1.0 - abs(_Arrow));
+    else if (pattern == 8)
+    {
+        // A string: one upright thread from the top of the pane to its foot, so that it meets the next
+        // pane's across the gap between them; the glass around it is dim.
+        lead = p.x;
+        facet = 0.6;
+    }
+    // A one-way pane's chevron takes the place of its came; a string is kept beside the chevron.
+    float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (pattern == 8 ? 1.0 : 1.0 - abs(_Arrow));
     float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
     vec3 body = glass.rgb * (0.3 + 0.55 * fill) * facet * (1.0 - 0.45 * length(p));
     body += glass.rgb * gleam * 0.6;
     // Gills, shell ribs, scales, bands and cracks are lit in the rim's colour; the plain came is dark.
     bool lit = pattern == 1 || pattern >= 3;
     float rib = lit ? came : 0.0;
-    float ribLight = pattern == 6 ? 0.85 : (pattern == 1 || pattern == 4 ? 0.3 : 0.45);
+    float ribLight = pattern == 6 || pattern == 8 ? 0.85 : (pattern == 1 || pattern == 4 ? 0.3 : 0.45);
     body *= 1.0 - (came - rib) * 0.45;
     body = mix(body, _RimColor.rgb, max(rib * ribLight, specks * (0.45 + 0.5 * fill)) * (1.0 - _Core));
-    vec3 color = mix(body, _RimColor.rgb, rim * 0.8);
+    vec3 color = mix(body, _RimColor.rgb, rim * (pattern == 8 ? 0.3 : 0.8));
     // The chevron is drawn in the rim's gilt, so that a gate reads as a way through and not a dull pane.
     float chevron = clamp(1.0 - abs(p.y * sign(_Arrow) - abs(p.x) * 0.9 + 0.1) / max(pixel * 1.5, 0.035), 0.0, 1.0) * step(abs(p.x), 0.3);
     chevron *= abs(_Arrow);
