@@ -17,7 +17,10 @@ uniform float _Arrow = 0.0;
 // and a bright upright sheen of metal), 6 embers (a crack glowing in the rim's colour through dull
 // crust), 7 haze (wavering lines of light across the pane, like air over hot sand), 8 a string (an upright
 // thread of the rim's light down the middle of a pane of faint glass with a faint rim, so that a row of them
-// reads as the strings of an instrument and not as a wall).
+// reads as the strings of an instrument and not as a wall), 9 a cut gem (the pane drawn as a lozenge standing
+// on its point, split into four facets by a cross of the rim's light, its upper facets catching the light),
+// 10 a bubble (a round bead of glass glowing hot at its heart and darkening to its skin, with a pale glint
+// high on one side).
 uniform float _Pattern = 0.0;
 
 in vec2 vUv;
@@ -43,7 +46,14 @@ float roundedBox(vec2 p, vec2 halfSize, float r)
 void main()
 {
     vec2 p = vUv - 0.5;
+    int pattern = int(_Pattern + 0.5);
     float d = roundedBox(p, vec2(0.5), _Corner);
+    // A gem stands on its point: a lozenge touching the middle of each side of the cell.
+    if (pattern == 9)
+        d = (abs(p.x) + abs(p.y) - 0.52) * 0.7071;
+    // A bubble is round, whatever the corner.
+    else if (pattern == 10)
+        d = length(p) - 0.5;
     float pixel = max(fwidth(d), 1e-5);
     float inside = clamp(0.5 - d / pixel, 0.0, 1.0);
     float rim = clamp(1.0 - abs(d + 0.05) / 0.04, 0.0, 1.0);
@@ -53,11 +63,11 @@ void main()
     // Stained glass, not a flat tile: a lead came from corner to corner splits the pane into two facets
     // that catch the light differently, and a soft gleam sits in the lit facet. The unlit part of the
     // pane (its lost health) stays dark glass, so the health still reads from below.
-    int pattern = int(_Pattern + 0.5);
     float diagonal = (p.x + p.y) * 0.7071;
     float lead = diagonal;
     float facet = diagonal > 0.0 ? 1.12 : 0.86;
     float specks = 0.0;
+    float glint = 0.0;
     if (pattern == 1)
     {
         // Gills: the pane is three upright strips, lit in turn, with a fine rib of light between each.
@@ -133,6 +143,20 @@ void main()
         lead = p.x;
         facet = 0.6;
     }
+    else if (pattern == 9)
+    {
+        // A cut gem: the facets meet at the middle; the two upper ones are lit, the lower ones in shadow.
+        lead = min(abs(p.x), abs(p.y));
+        facet = p.y > 0.0 ? (p.x < 0.0 ? 1.35 : 1.1) : (p.x < 0.0 ? 0.8 : 0.62);
+    }
+    else if (pattern == 10)
+    {
+        // A bubble: no came; hot in the middle, dark at the skin, and a glint where the light meets it.
+        lead = 1.0;
+        float r = length(p);
+        facet = 1.45 - 1.3 * smoothstep(0.0, 0.5, r);
+        glint = exp(-dot(p - vec2(-0.17, 0.19), p - vec2(-0.17, 0.19)) * 300.0) * 0.8;
+    }
     // A one-way pane's chevron takes the place of its came; a string is kept beside the chevron.
     float came = clamp(1.0 - abs(lead) / max(pixel * 1.2, 0.025), 0.0, 1.0) * (1.0 - _Core) * (pattern == 8 ? 1.0 : 1.0 - abs(_Arrow));
     float gleam = exp(-dot(p - vec2(-0.18, 0.2), p - vec2(-0.18, 0.2)) * 28.0) * fill;
@@ -145,6 +169,7 @@ void main()
     body *= 1.0 - (came - rib) * 0.45;
     body = mix(body, _RimColor.rgb, max(rib * ribLight, specks * (0.45 + 0.5 * fill)) * (1.0 - _Core));
     vec3 color = mix(body, _RimColor.rgb, rim * (pattern == 8 ? 0.3 : 0.8));
+    color = mix(color, vec3(1.0, 0.96, 0.88), glint * fill);
     // The chevron is drawn in the rim's gilt, so that a gate reads as a way through and not a dull pane.
     float chevron = clamp(1.0 - abs(p.y * sign(_Arrow) - abs(p.x) * 0.9 + 0.1) / max(pixel * 1.5, 0.035), 0.0, 1.0) * step(abs(p.x), 0.3);
     chevron *= abs(_Arrow);
