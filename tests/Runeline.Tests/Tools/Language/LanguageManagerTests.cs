@@ -106,6 +106,23 @@ public class LanguageManagerTests
     }
 
     [Fact]
+    public void A_screens_fixed_text_writes_out_a_help_entry_as_words_and_keeps_the_links_it_refers_to()
+    {
+        Start();
+        string Shown(string key)
+        {
+            var obj = new SceneObject("Label");
+            var text = obj.AddComponent<Text>();
+            obj.AddComponent<ReplaceText>().key = key;
+            obj.Spawn();
+            EngineHost.RunFrame(0.02f);
+            return text.text;
+        }
+        Assert.Equal("Endurance", Shown("help_worldlevel_survivor"));
+        Assert.Equal("Raises <color=#00FF00><u><link=help_worldlevel_survivor>Endurance</link></u></color>.", Shown("nested"));
+    }
+
+    [Fact]
     public void A_value_placeholder_is_coloured_and_left_for_its_owner()
     {
         var lm = Start(l => l.replaceValueColor = new Color(0, 0, 1));

@@ -36,8 +36,12 @@ public sealed class ReplaceText : Component, ILanguageUpdater
             return;
         if (lm == null)
             target.SetText(key);
+        else if (isHelpString)
+            target.SetText(lm.ParserString(key, true, true));
         else
-            target.SetText(isHelpString ? lm.ParserString(key, true, true) : lm.GetString(key, true, false));
+            // A help entry's own text written out on a screen is read there, as the help window shows it,
+            // and not drawn as a link to itself.
+            target.SetText(lm.GetString(key, !key.StartsWith(LanguageManager.HELP_PREFIX, StringComparison.Ordinal), false));
     }
 
     /// <summary>The shipped face at a content address, or the face of the kind when the address names none.</summary>
