@@ -78,6 +78,14 @@ static class ShotsCommand
         command.SetAction(parse =>
         {
             var chosen = parse.GetValue(language);
+            var shipped = Languages();
+            // A tag with no table of its own would silently be shot in the fallback language.
+            foreach (var tag in chosen ?? [])
+                if (!shipped.Contains(tag))
+                {
+                    Console.Error.WriteLine($"--language {tag}: the game's text comes in {string.Join(", ", shipped)}.");
+                    return 2;
+                }
             var only = parse.GetValue(screen);
             var sizes = new List<(int, int)>();
             foreach (var text in parse.GetValue(size) ?? [])
@@ -92,7 +100,7 @@ static class ShotsCommand
             }
             return Run(
                 parse.GetValue(dir)!.FullName,
-                chosen is { Length: > 0 } ? chosen : Languages(),
+                chosen is { Length: > 0 } ? chosen : shipped,
                 Console.Out,
                 only is { Length: > 0 } ? only : null,
                 sizes.Count > 0 ? sizes : null
