@@ -31,6 +31,9 @@ public sealed class EnviPortal : Component, ILanguageUpdater
     public ToggleAnimator? slowModeToggle;
     public SceneObject? slowModeObj;
 
+    /// <summary>The words that ask the player to touch the portal: shown only while it is open on a place, since a touch before does nothing.</summary>
+    public SceneObject? enterHint;
+
     /// <summary>Owner of the portal; it confirms the choice once the portal has been entered.</summary>
     public EnvironmentSelectController? controller;
 
@@ -78,6 +81,7 @@ public sealed class EnviPortal : Component, ILanguageUpdater
         introText?.SetText("");
         // No destination, no danger to show.
         dangerDisplayer?.SetDanger(0);
+        enterHint?.SetActive(false);
     }
 
     public void ClearText() => questionText?.SetText("");
@@ -102,12 +106,14 @@ public sealed class EnviPortal : Component, ILanguageUpdater
         }
         else
             slowModeObj?.SetActive(false);
+        enterHint?.SetActive(true);
         openPortalSe?.PlaySoundEffect();
     }
 
     public void ClosePortal()
     {
         isOpen = false;
+        enterHint?.SetActive(false);
         portalAnimator?.SetBool(PORTAL_OPEN_KEY, false);
         portalColorFader?.FadeTo(defaultColor, PROTAL_COLOR_FADE_TIME);
     }
