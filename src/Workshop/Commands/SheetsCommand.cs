@@ -62,16 +62,46 @@ static class SheetsCommand
         return command;
     }
 
+    /// <summary>The names asked for that are no species, place or page of sigils ("sigils" alone is the first page).</summary>
+    internal static List<string> Unknown(IEnumerable<string> names, int runes, List<string> species, List<string> places)
+    {
+        var pages = (runes + RunesPerPage - 1) / RunesPerPage;
+        var unknown = new List<string>();
+        foreach (var name in names)
+        {
+            var known =
+                name == "sigils"
+                || species.Exists(s => s[(s.IndexOf('/') + 1)..] == name)
+                || places.Exists(p => p[(p.IndexOf('/') + 1)..] == name)
+                || (name.StartsWith("sigils-", StringComparison.Ordinal) && int.TryParse(name[7..], out var page) && page >= 1 && page <= pages);
+            if (!known)
+                unknown.Add(name);
+        }
+        return unknown;
+    }
+
     public static int Run(string folder, TextWriter output, IReadOnlyCollection<string>? only = null)
     {
         var root = DesktopProgram.Root();
-        var assembly = root == null ? null : DesktopProgram.Build(out var failure);
-        if (root == null || assembly == null)
+        if (root == null)
         {
             output.WriteLine("No sheets: the game cannot be built here.");
             return 1;
         }
         var (runes, species, places) = Subjects(Path.Combine(root, "content"));
+        // A mistyped name would otherwise picture nothing of it and still end as a success.
+        var unknown = only == null ? [] : Unknown(only, runes, species, places);
+        if (unknown.Count > 0)
+        {
+            output.WriteLine($"No sheets: no species, place or page of sigils is called {string.Join(", ", unknown)}.");
+            return 2;
+        }
+        var assembly = DesktopProgram.Build(out var failure);
+        if (assembly == null)
+        {
+            output.WriteLine("No sheets: the game cannot be built here.");
+            return 1;
+        }
         if (only != null)
         {
             species.RemoveAll(s => !only.Contains(s[(s.IndexOf('/') + 1)..]));

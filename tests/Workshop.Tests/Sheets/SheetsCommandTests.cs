@@ -41,6 +41,25 @@ public sealed class SheetsCommandTests
     }
 
     [Fact]
+    public void Sheets_asked_for_by_a_name_that_is_no_species_place_or_page_are_refused_before_anything_is_pictured()
+    {
+        List<string> species = ["enemies/lantern-moth"];
+        List<string> places = ["environments/lantern-grove"];
+        Assert.Empty(SheetsCommand.Unknown(["lantern-moth", "lantern-grove", "sigils", "sigils-2"], 60, species, places));
+        Assert.Equal(
+            ["lantern-mth", "sigils-3", "sigils-x", "enemies/lantern-moth"],
+            SheetsCommand.Unknown(["lantern-mth", "sigils-3", "sigils-x", "enemies/lantern-moth"], 60, species, places)
+        );
+
+        var folder = Path.Combine(Path.GetTempPath(), $"runeline-sheets-refused-{Environment.ProcessId}");
+        var output = new StringWriter();
+        Assert.Equal(2, SheetsCommand.Run(folder, output, ["lantern-moth", "lantern-mth"]));
+        Assert.Contains("lantern-mth", output.ToString());
+        Assert.DoesNotContain("lantern-moth,", output.ToString());
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
     public void Sheets_of_one_species_and_place_show_drawn_pictures()
     {
         if (!DesktopProgram.OnPath("xvfb-run"))
