@@ -139,6 +139,12 @@ public class InfoDescPlane : Component, ILanguageUpdater
 
     void SetContent(string title, string desc, Material? icon, Material? border)
     {
+        // What is shown is also what a later switch brings in, unless new content is given first; so a
+        // switch that only renews the words keeps this rune's name and icon.
+        nextTitle = title;
+        nextDesc = desc;
+        nextIcon = icon;
+        nextBorder = border;
         nameText?.SetText(title);
         descText?.SetText(desc);
         // New words are read from their start, wherever the last ones were scrolled to.
@@ -200,8 +206,9 @@ public class InfoDescPlane : Component, ILanguageUpdater
     {
         if (currentItem == null)
             return;
+        // Only the words change: the name and icon the switch brings in are those of the rune shown, or of
+        // the one already on its way in.
         nextDesc = GetDescText();
-        nextTitle = nameText?.text ?? "";
         if (planeAnimator != null)
             planeAnimator.SetTrigger(PLANE_SWITCH_KEY);
         else

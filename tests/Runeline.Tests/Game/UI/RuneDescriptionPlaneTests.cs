@@ -115,4 +115,62 @@ public class RuneDescriptionPlaneTests : IDisposable
         plane.SwitchToNextInfo();
         Assert.StartsWith("Long words.", plane.descText.text);
     }
+
+    [Fact]
+    public void Renewing_the_words_through_the_switch_keeps_the_name_and_icon_of_the_rune_shown_or_on_its_way_in()
+    {
+        TutorialField.Start(
+            g => g.generalResourceManager.mainBorder = new Material(),
+            (ArtifactSO.NAME_TEMPLATE_KEY, "$name"),
+            ("rune_a", "Ash"),
+            ("rune_a_simple", "Ash words."),
+            ("rune_b", "Birch"),
+            ("rune_b_simple", "Birch words."),
+            ("rune_c", "Cedar"),
+            ("rune_c_simple", "Cedar words.")
+        );
+        var root = new SceneObject("Plane", rectTransform: true);
+        var plane = root.AddComponent<InfoDescPlane>();
+        plane.nameText = new SceneObject("Name", rectTransform: true).AddComponent<Text>();
+        plane.descText = new SceneObject("Words", rectTransform: true).AddComponent<Text>();
+        plane.iconImage = new SceneObject("Icon", rectTransform: true).AddComponent<Image>();
+        plane.borderImage = new SceneObject("Border", rectTransform: true).AddComponent<Image>();
+        plane.planeAnimator = root.AddComponent<Animator>();
+        plane.planeAnimator.controller = new AnimatorController
+        {
+            parameters =
+            {
+                new AnimatorParameter { name = InfoDescPlane.PLANE_OPEN_KEY, type = AnimatorParameterType.Bool },
+                new AnimatorParameter { name = InfoDescPlane.PLANE_SWITCH_KEY, type = AnimatorParameterType.Trigger },
+            },
+            states = { new AnimatorState { name = "Idle" } },
+        };
+        root.Spawn();
+        ArtifactSO Rune(string key) =>
+            new()
+            {
+                artifactNameKey = key,
+                artifactSimpleKey = key + "_simple",
+                type = ArtifactType.Main,
+                icon = new Material(),
+            };
+        var (a, b, c) = (Rune("rune_a"), Rune("rune_b"), Rune("rune_c"));
+
+        // Birch is on its way in when its words are renewed.
+        plane.ShowArtifactDesc(a);
+        plane.ShowArtifactDesc(b);
+        plane.UpdateDesc();
+        plane.SwitchToNextInfo();
+        Assert.Equal("Birch", plane.nameText.text);
+        Assert.Same(b.icon, plane.iconImage.material);
+
+        // Cedar came in at once on a closed panel, after Birch had slid in.
+        plane.Hide();
+        plane.ShowArtifactDesc(c);
+        plane.UpdateDesc();
+        plane.SwitchToNextInfo();
+        Assert.Equal("Cedar", plane.nameText.text);
+        Assert.Same(c.icon, plane.iconImage.material);
+        Assert.Equal("Cedar words.", plane.descText.text);
+    }
 }
