@@ -79,6 +79,29 @@ public class DialogAndQuestionTests
     }
 
     [Fact]
+    public void Typing_keeps_its_real_time_speed_while_paused_and_a_tap_does_not_finish_a_very_long_line()
+    {
+        var game = StartWithLines(("saga0", new string('a', 900)));
+        var box = game.floatingUiManager.dialogWindows!;
+        Time.timeScale = 0;
+        try
+        {
+            game.floatingUiManager.ShowDialog("saga", null);
+            Run(0.5f);
+            // Sixty characters a second of real time, the shown count one frame behind the typed one.
+            Assert.InRange(box.text!.maxVisibleCharacters, 27, 31);
+
+            Tap();
+            Assert.True(box.ShowingText);
+            Assert.InRange(box.text.maxVisibleCharacters, 600, 620);
+        }
+        finally
+        {
+            Time.timeScale = 1;
+        }
+    }
+
+    [Fact]
     public void A_dialog_started_by_another_dialogs_action_stays_open()
     {
         var game = StartWithLines(("fail0", "out of mana"), ("relaunch0", "try again"));

@@ -88,6 +88,26 @@ public class FloatingWindowTests
     }
 
     [Fact]
+    public void A_stack_at_the_middle_grows_right_and_the_windows_below_a_shrunk_one_close_up_the_next_frame()
+    {
+        var game = StartWithStack(0f);
+        var floating = game.floatingUiManager;
+        Frame();
+        floating.OpenFloatingWindowsToScreenPosition(Records(3, false), Vector2.Zero, new Vector2(540, 960), new Vector2(0, -1), false);
+        for (var i = 0; i < 4; i++)
+            Frame();
+        var windows = floating.CurrentFloatingWindows;
+        Assert.Equal(3, windows.Count);
+        Assert.Equal(new Vector2(0, 1), windows[0].windowTransform!.Pivot);
+
+        // The middle window folds to a strip: the last one follows it up, one gap below it.
+        windows[1].windowTransform!.SizeDelta = new Vector2(600, 50);
+        Frame();
+        var middle = windows[1].baseTransform!.AnchoredPosition;
+        Assert.Equal(new Vector2(middle.X, middle.Y - (50 + windows[1].windowInterval)), windows[2].baseTransform!.AnchoredPosition);
+    }
+
+    [Fact]
     public void Closing_all_windows_while_a_stack_opens_stops_the_later_ones_and_an_empty_stack_opens_nothing()
     {
         var game = StartWithStack(0.1f);

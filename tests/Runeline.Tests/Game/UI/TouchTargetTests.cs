@@ -269,6 +269,75 @@ public class TouchTargetTests
         Assert.Equal(Vector3.Zero, icon.Transform.Position);
     }
 
+    [Fact]
+    public void A_hidden_target_takes_no_touch_unless_it_is_always_interactive()
+    {
+        var game = TestGame.Start();
+        var hidden = ButtonTarget("Hidden", Vector3.Zero);
+        var always = ButtonTarget("Always", new Vector3(300, 0, 0));
+        always.ui.alwaysInteractive = true;
+        always.ui.ignoreTiming = false;
+        Frame();
+        hidden.ui.SceneObject.SetActive(false);
+        always.ui.SceneObject.SetActive(false);
+
+        Tap(game.interactiveUiManager, Vector2.Zero);
+        Tap(game.interactiveUiManager, new Vector2(300, 0));
+        Assert.Equal((0, 1), (hidden.presses, always.presses));
+    }
+
+    sealed class Counter : UiEventBase
+    {
+        public int calls;
+
+        public override void OnEvent() => calls++;
+    }
+
+    [Theory]
+    [InlineData("pause", true, false, false)]
+    [InlineData("resume pause", true, false, false)]
+    [InlineData("return to menu", false, true, false)]
+    [InlineData("resume run", false, false, true)]
+    [InlineData("continue check", false, false, true)]
+    [InlineData("menu", false, false, false)]
+    [InlineData("none", false, false, false)]
+    public void A_timing_lets_a_control_work_only_in_the_states_it_names(string state, bool pause, bool practice, bool places)
+    {
+        GameFlowState? s = state switch
+        {
+            "pause" => PauseWithoutResumeTimeGameFlowState.Instance,
+            "resume pause" => PauseWithResumeTimeGameFlowState.Instance,
+            "return to menu" => SceneReturnMenuGameFlowState.Instance,
+            "resume run" => ResumeTempSaveGameFlowState.Instance,
+            "continue check" => ContinueCheckGameFlowState.Instance,
+            "menu" => MenuGameFlowState.Instance,
+            _ => null,
+        };
+        Assert.Equal(pause, InteractiveCheckFunc.CanStateInteractive(new InteractiveTiming { interactiveInPause = true }, s));
+        Assert.Equal(practice, InteractiveCheckFunc.CanStateInteractive(new InteractiveTiming { interactiveInTrainPrepare = true }, s));
+        Assert.Equal(places, InteractiveCheckFunc.CanStateInteractive(new InteractiveTiming { interactiveInEnviSelect = true }, s));
+    }
+
+    [Fact]
+    public void A_button_behind_a_timing_check_does_nothing_outside_its_states()
+    {
+        TestGame.Start();
+        Frame();
+        Assert.IsType<MenuGameFlowState>(TestGame.State);
+        var o = new SceneObject("Swap");
+        var counter = o.AddComponent<Counter>();
+        var check = o.AddComponent<TimingCheckUiEvent>();
+        check.nextEvent = counter;
+        check.requestTiming.interactiveInUpgrade = true;
+        o.Spawn();
+
+        check.OnEvent();
+        Assert.Equal(0, counter.calls);
+        GameStateMechineSystem.Instance.SwitchState(UpgradeGameFlowState.Instance);
+        check.OnEvent();
+        Assert.Equal(1, counter.calls);
+    }
+
     [Theory]
     [InlineData("upgrade", true)]
     [InlineData("main", false)]
