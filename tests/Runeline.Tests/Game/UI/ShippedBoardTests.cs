@@ -51,6 +51,29 @@ public class ShippedBoardTests
     }
 
     [Fact]
+    public void A_tap_on_a_term_in_a_runes_detailed_words_on_the_board_explains_that_term()
+    {
+        var game = OpenBoard();
+        var rune = Content.Load<ArtifactSO>("runes/main/beacon");
+        SaveSystem.Instance.CollectArtifact(rune.artifactNameKey);
+        SaveSystem.Instance.DetialRune = true;
+        game.upgradeDescManager.ShowArtifactDesc(rune);
+        Run(0.5f);
+        var words = ShippedGame.Find("Rune description/Words View/Words").GetComponent<Text>()!;
+        Assert.Contains("help_red", words.text);
+
+        ShippedGame.Press(ShippedGame.LinkPoint(words, "help_red"));
+
+        var windows = new List<DetailWindowController>();
+        foreach (var root in Scenes.ActiveScene!.Roots)
+            root.GetComponentsInChildren(windows, true);
+        var detail = Assert.Single(windows);
+        Assert.True(detail.IsOpen);
+        Assert.Equal(LanguageManager.Instance!.GetHelpTitle("help_red"), detail.PoolWindow[0].titleText!.text);
+        Assert.True(game.interactiveUiManager.IsLock);
+    }
+
+    [Fact]
     public void The_offered_runes_lie_on_a_plate_that_unfolds_with_the_board_and_folds_away_once_a_rune_is_taken()
     {
         var game = OpenBoard();
