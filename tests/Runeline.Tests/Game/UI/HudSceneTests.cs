@@ -203,6 +203,50 @@ public class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_lesson_shown_in_the_battle_hands_back_through_the_pause_screen_s_countdown_and_its_group_then_leaves()
+    {
+        var game = PlayToBattle();
+        Assert.False(Shown("Interface/Pause screen"));
+
+        game.SendEvent(GameFlowEvent.StartTutorial);
+        Assert.IsType<TutorialPauseGameFlowState>(State);
+        game.SendEvent(GameFlowEvent.FinishTutorial);
+        Assert.IsType<PauseResumeGameFlowState>(State);
+        EngineHost.RunFrame(Frame);
+        Assert.True(Shown("Interface/Pause screen/Countdown/Three"));
+        Assert.False(Shown("Interface/Pause screen/Panel"));
+
+        Run(3.3f);
+        Assert.IsType<MainGameFlowState>(State);
+        Assert.Equal(1f, Engine.Time.timeScale);
+        Run(4.2f);
+        Assert.False(Shown("Interface/Pause screen"));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    public void A_pause_left_with_its_give_up_question_open_comes_back_with_the_question_closed(float away)
+    {
+        PlayToBattle();
+        Click("Interface/Game/Display/Pause");
+        Click("Interface/Pause screen/Panel/Give up");
+        EngineHost.RunFrame(Frame);
+        Assert.True(Shown("Interface/Pause screen/Give up menu"));
+
+        // Esc leaves the pause straight from the question, through the countdown.
+        GameManager.Instance!.SendEvent(GameFlowEvent.EscButton);
+        Run(3.3f);
+        Assert.IsType<MainGameFlowState>(State);
+        Run(away);
+
+        Click("Interface/Game/Display/Pause");
+        EngineHost.RunFrame(Frame);
+        Assert.True(Shown("Interface/Pause screen/Panel"));
+        Assert.False(Shown("Interface/Pause screen/Give up menu"));
+    }
+
+    [Fact]
     public void The_battle_display_hands_its_bars_nodes_and_effect_rows_to_the_managers_and_hides_with_the_display()
     {
         var game = PlayToBattle();
