@@ -416,6 +416,35 @@ public class JournalTests : IDisposable
         Assert.False(p.handler.resRuneSetting!.IsActive);
     }
 
+    [Fact]
+    public void Closed_while_its_frame_grows_to_a_page_the_window_reopens_on_its_menu_in_a_frame_of_the_menus_size()
+    {
+        var p = BuildRunePage();
+        var frameObj = new SceneObject("Frame", rectTransform: true);
+        frameObj.Transform.SetParent(p.window.Transform, false);
+        var frame = frameObj.AddComponent<Runeline.Tools.Objects.UiSizeTransition>();
+        frame.targetTransform = (RectTransform)frameObj.Transform;
+        frame.transitDuration = 0.2f;
+        p.handler.borderTransition = frame;
+        p.handler.menuSetting!.borderSize = new(760, 1340);
+        p.handler.resRuneSetting!.borderSize = new(1000, 1780);
+        p.window.SetActive(false);
+        p.window.SetActive(true);
+        Assert.Equal(new(760, 1340), frame.targetTransform.Size);
+
+        // The rune page is chosen and the window closed before the frame has reached the page's size.
+        p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.ResRune);
+        Frames(2);
+        p.handler.ReciveEsc();
+        p.window.SetActive(false);
+
+        p.window.SetActive(true);
+        Frames(6);
+        Assert.Same(p.handler.menuSetting, p.handler.CurrentGroupSetting);
+        Assert.Equal(new(760, 1340), frame.targetTransform.Size);
+        Assert.False(p.handler.resRuneSetting.IsActive);
+    }
+
     static MagicPointMonsterMainHandler BuildMonsterPage(bool fullSize, params EnemySpecies[] species)
     {
         var root = new SceneObject("Monsters", rectTransform: true);

@@ -50,6 +50,8 @@ public sealed class MagicPointHandler : Component
         currentGroupSetting = menuSetting;
         if (borderTransition != null && menuSetting != null)
         {
+            // A resize cut off when the window closed would go on and pull the menu's frame to a page's size.
+            borderTransition.progress = 1;
             borderTransition.SetDoneAction(null);
             borderTransition.ImmedTransitTo(menuSetting.BorderSize);
         }
