@@ -303,6 +303,46 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_known_rune_shows_the_achievement_tied_to_it_under_its_words_and_an_unknown_one_shows_none()
+    {
+        RunToMenu();
+        SaveSystem.Instance.CollectArtifact("rune_hushing_bell");
+        Click(Find("Menu/Journal"));
+        Run(1f);
+        Click(Find("Journal/Journal Window/Menu/Runes"));
+        Run(1f);
+        const string Page = "Journal/Journal Window/Runes";
+        Click(Find($"{Page}/List/Kinds/Magic"));
+        Run(1f);
+        ArtifactIconUi Icon(string key)
+        {
+            var icons = new List<ArtifactIconUi>();
+            Find($"{Page}/List/Grid").GetComponentsInChildren(icons);
+            return icons.Single(i => i.SceneObject.ActiveInHierarchy && i.Artifact?.ArtifactNameKey == key);
+        }
+        var rows = Find($"{Page}/Detail/Achievements");
+
+        Click(Icon("rune_hushing_bell").SceneObject);
+        Run(1f);
+        Assert.True(rows.ActiveInHierarchy);
+        var found = new List<MagicPointAchievementObj>();
+        rows.GetComponentsInChildren(found, true);
+        var row = Assert.Single(found);
+        Assert.True(row.SceneObject.ActiveInHierarchy);
+        Assert.Equal("ach_silencemagic_name", row.CurrentAchievement!.nameKey);
+        // Not earned yet: the row shows the goal, with its number filled in.
+        Assert.True(row.titleRequireText!.SceneObject.ActiveInHierarchy);
+        Assert.Contains("5", row.titleRequireText.text);
+
+        // A rune of the same kind never gathered tells nothing of its achievement yet.
+        Find($"{Page}").GetComponent<MagicPointRuneMainHandler>()!.Return();
+        Run(1f);
+        Click(Icon("rune_star_shower").SceneObject);
+        Run(1f);
+        Assert.False(rows.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tap_on_a_starting_spell_in_a_balls_reward_explains_it_over_the_journal_and_Esc_closes_only_that_window()
     {
         var game = RunToMenu();
