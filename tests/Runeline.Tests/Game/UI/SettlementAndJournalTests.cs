@@ -343,6 +343,39 @@ public class SettlementAndJournalTests : IDisposable
     }
 
     [Fact]
+    public void A_met_species_shows_the_achievement_tied_to_it_in_the_bestiary()
+    {
+        RunToMenu();
+        var moth = Content.Load<EnemySpecies>("bestiary/lantern-moth");
+        var before = moth.relatedAchievement;
+        moth.relatedAchievement = [Content.Load<AchievementSO>("achievements/crystal10s")];
+        try
+        {
+            SaveSystem.Instance.EncountEnemy(moth.nameKey);
+            Click(Find("Menu/Journal"));
+            Run(1f);
+            Click(Find("Journal/Journal Window/Menu/Bestiary"));
+            Run(1f);
+            const string Page = "Journal/Journal Window/Bestiary";
+            var icons = new List<MonsterIconUi>();
+            Find($"{Page}/List").GetComponentsInChildren(icons);
+            Click(icons.First(i => i.SceneObject.ActiveInHierarchy && i.Monster == moth).SceneObject);
+            Run(1f);
+
+            var rows = Find($"{Page}/Detail/Achievements");
+            Assert.True(rows.ActiveInHierarchy);
+            var found = new List<MagicPointAchievementObj>();
+            rows.GetComponentsInChildren(found);
+            var row = Assert.Single(found);
+            Assert.Equal("ach_crystal10s_name", row.CurrentAchievement!.nameKey);
+        }
+        finally
+        {
+            moth.relatedAchievement = before;
+        }
+    }
+
+    [Fact]
     public void A_tap_on_a_starting_spell_in_a_balls_reward_explains_it_over_the_journal_and_Esc_closes_only_that_window()
     {
         var game = RunToMenu();
