@@ -151,7 +151,7 @@ sealed class InterfaceFuzzer
                 return;
             Frames(1);
         }
-        Fault($"the stage {name} did not come up ({ScreenStage.Progress})");
+        Fault($"the stage {name} did not come up ({ScreenStage.Progress}) from {ScreenReader.Describe()}");
     }
 
     /// <summary>One random input, then the frames a player would let pass before the next.</summary>

@@ -244,11 +244,12 @@ public static class ScreenStage
                     plan.Add(Wait(Settle));
                     plan.Add(Click("Game preparation", "Custom"));
                 }
-                // A tap on the chosen ball describes it below the planes.
+                // A tap on the chosen ball describes it below the planes. A slot with a past of its own keeps it, and
+                // may have a single ball, whose plane stays hidden: the preparation then stands without it.
                 if (name == "prepare-ball")
                 {
                     plan.Add(Wait(Settle));
-                    plan.Add(Click("Game preparation", "Ball"));
+                    plan.Add(OrAfter(Settle, Click("Game preparation", "Ball")));
                     plan.Add(Wait(Settle));
                 }
                 break;
