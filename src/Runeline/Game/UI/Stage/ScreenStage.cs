@@ -190,7 +190,10 @@ public static class ScreenStage
                         name switch
                         {
                             "journal-reward" => ClickFirst<MagicLevelIconUi>("Journal"),
-                            "journal-species" => ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster?.EncounterTimes > 0),
+                            // A met species with achievements of its own shows the page whole; any met one will do.
+                            "journal-species" => () =>
+                                ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster is { EncounterTimes: > 0, relatedAchievement.Count: > 0 })()
+                                || ClickFirst<MonsterIconUi>("Journal", icon => icon.Monster?.EncounterTimes > 0)(),
                             "journal-rune" => ClickFirst<ArtifactIconUi>("Journal", icon => icon.Artifact?.CanDetialDesc == true),
                             _ => ClickFirst<MagicPointAdventureObj>("Journal"),
                         }
