@@ -159,7 +159,36 @@ public class PortalAndPreparationTests : IDisposable
         Assert.Equal(5, save.CurrentWorldLevel);
         Assert.True(save.CustomWorldLevel);
         Assert.Equal(new WorldLevelData(1, 1, 1, 1, 1), Game.EnemyManager.CurrentSettingWorldLevelData);
-        Assert.False(Find("Game preparation/Custom world level").ActiveSelf);
+        // The window fades out over the screen before it switches off.
+        var window = Find("Game preparation/Custom world level");
+        Assert.True(window.ActiveSelf);
+        Run(0.3f);
+        Assert.False(window.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_custom_total_above_the_highest_level_stays_until_lowered_which_brings_it_within_reach_and_ends_the_custom_setting()
+    {
+        var save = SaveSystem.Instance;
+        save.MaxWorldLevel = 3;
+        Click("Menu/Start");
+        var plane = (WorldLevelGamePrepareObj)Game.SceneManager.gamePrepareHandler!.worldLevelPlane!;
+        plane.OpenCustomWorldLevel();
+        Run(0.3f);
+        // Opened, the window fades in over the screen.
+        Assert.Equal(1f, Find("Game preparation/Custom world level").GetComponent<CanvasGroup>()!.Alpha);
+        foreach (var row in new[] { "Endurance", "Haste", "Unyielding", "Time flow", "Empowerment" })
+            Click($"Game preparation/Custom world level/Panel/{row}/Up");
+        Click("Game preparation/Custom world level/Panel/Confirm");
+        Run(0.3f);
+        var number = Find("Game preparation/World level/Choice/Level/Number").GetComponent<Text>()!;
+        var up = Find("Game preparation/World level/Choice/Up").GetComponent<Button>()!;
+        Assert.Equal((5, "5", false), (save.CurrentWorldLevel, number.text, up.interactable));
+
+        Click("Game preparation/World level/Choice/Down");
+        Assert.Equal((3, "3", false), (save.CurrentWorldLevel, number.text, save.CustomWorldLevel));
+        Click("Game preparation/World level/Choice/Up");
+        Assert.Equal(3, save.CurrentWorldLevel);
     }
 
     [Fact]

@@ -246,6 +246,8 @@ public static class ScreenStage
                 {
                     plan.Add(Wait(Settle));
                     plan.Add(Click("Game preparation", "Custom"));
+                    // The window fades in.
+                    plan.Add(Wait(Settle));
                 }
                 // A tap on the chosen ball describes it below the planes. A slot with a past of its own keeps it, and
                 // may have a single ball, whose plane stays hidden: the preparation then stands without it.
