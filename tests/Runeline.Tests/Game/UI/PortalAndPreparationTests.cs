@@ -227,6 +227,36 @@ public class PortalAndPreparationTests : IDisposable
     }
 
     [Fact]
+    public void With_one_ball_open_the_change_of_ball_screen_keeps_it_and_taking_it_again_spends_nothing()
+    {
+        // With nothing to choose the preparation is skipped and the run sets out at once.
+        Click("Menu/Start");
+        Run(1f);
+        var status = Game.PlayerStatusManager;
+        status.remainChangeBall = 2;
+        GameStateMechineSystem.Instance.SwitchState(ChangeBallGameFlowState.Instance);
+        var screen = Game.GeneralUiManager.changeBallController!;
+        // The screen fades in for a second before it takes a choice.
+        Run(0.9f);
+        Assert.False(screen.Interactive);
+        Run(0.2f);
+        Assert.True(screen.Interactive);
+        foreach (var button in new[] { "Change of ball/Next", "Change of ball/Previous" })
+        {
+            Click(button);
+            Assert.Same(Game.MagicBallManager.magicBallSettings[0], screen.ShownSetting);
+        }
+        Click("Change of ball/Confirm");
+        // It fades out in two thirds of a second, then waits a second before the run goes on.
+        Run(1.5f);
+        Assert.True(screen.SceneObject.ActiveSelf);
+        Run(0.3f);
+        Assert.False(screen.SceneObject.ActiveSelf);
+        Assert.Equal(2, status.remainChangeBall);
+        Assert.Equal(0, Game.GeneralResourceManager.CurrentGameMagicBallIndex);
+    }
+
+    [Fact]
     public void Each_ball_opens_at_its_own_magic_level_and_the_preparation_screen_then_offers_it_and_sets_out_with_it()
     {
         var points = Game.MagicPointManager;
