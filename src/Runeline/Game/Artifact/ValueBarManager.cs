@@ -113,7 +113,9 @@ public sealed class ValueBarManager : ManagerBase, IUpdateByAchievementOption
             onComplete();
             return;
         }
-        lastConsumeCorePos = row.NextNodeOffWithReady(onComplete);
+        // Known before the break: on a hidden row the completion runs inside it and clears the field from here.
+        lastConsumeCorePos = row.nodes[row.NextOffIndex].Center;
+        row.NextNodeOffWithReady(onComplete);
     }
 
     public void SetRemainManaCore(int count) => witchLifeNodeHadler?.SetNodeNumber(count);

@@ -52,6 +52,25 @@ public class ManaCoreTests
         Assert.Equal(Vector2.Zero, field.game.valueBarManager.LastConsumeCorePos);
     }
 
+    [Fact]
+    public void On_a_hidden_core_row_the_outcome_of_a_lost_core_follows_at_once_and_sees_that_core_gone()
+    {
+        var field = new PlayerField(MagicSchool.DexSchool);
+        var row = field.game.valueBarManager.witchLifeNodeHadler!;
+        foreach (var core in field.cores)
+            core.SceneObject.SetActive(false);
+        (Vector2 from, int lit)? seen = null;
+        field.events.onEvent = e =>
+        {
+            if (e == GameFlowEvent.ComsumedManaCore)
+                seen = (field.game.valueBarManager.LastConsumeCorePos, row.NextOffIndex);
+        };
+
+        field.Status.ConsumeManaCore();
+        // The field clears from the core that broke, and the row already counts it broken.
+        Assert.Equal((new Vector2(2, 10), 1), seen);
+    }
+
     [Theory]
     [InlineData(1, 0)] // a row without nodes
     [InlineData(0, 3)] // no core to light

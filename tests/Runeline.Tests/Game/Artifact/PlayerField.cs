@@ -134,7 +134,14 @@ sealed class PlayerField
 
         public override void StateExit() { }
 
-        public override void RecivedEvent(GameFlowEvent gameFlowEvent) => received.Add(gameFlowEvent);
+        /// <summary>Runs as each event arrives, to look at the game at that moment.</summary>
+        public Action<GameFlowEvent>? onEvent;
+
+        public override void RecivedEvent(GameFlowEvent gameFlowEvent)
+        {
+            received.Add(gameFlowEvent);
+            onEvent?.Invoke(gameFlowEvent);
+        }
 
         public int Count(GameFlowEvent e)
         {

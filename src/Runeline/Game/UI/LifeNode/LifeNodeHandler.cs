@@ -75,8 +75,10 @@ public sealed class LifeNodeHandler : Component
         if (nextOffIndex < 0)
             return Vector2.Zero;
         var node = nodes[nextOffIndex];
-        node.NodeOffWithReady(action);
+        // Lowered first: on a hidden row the node breaks and the action runs at once, and must see the row
+        // as it stands after the break.
         nextOffIndex--;
+        node.NodeOffWithReady(action);
         return node.Center;
     }
 
