@@ -45,6 +45,7 @@ public class BattleDisplaySceneTests : IDisposable
         var at = hint.Transform.Position;
         Assert.Equal(world.X + hint.posOffset.X, at.X, 2);
         Assert.Equal(world.Y + hint.posOffset.Y, at.Y, 2);
+        Assert.True(Camera.main.InDepthRange(at.Z), $"the gauge at depth {at.Z} lies outside the camera's view");
         var material = hint.valueRenderer!.Material;
         Assert.Equal(game.PlayerStatusManager.GetDrawResourceRate(), material.GetFloat(FollowCursorValueHint.VALUE_KEY), 3);
         Assert.Equal(game.PlayerStatusManager.CurrentStyle!.DrawResourceColor, material.GetColor(FollowCursorValueHint.VALUE_COLOR_KEY));
