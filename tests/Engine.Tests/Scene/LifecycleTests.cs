@@ -182,6 +182,101 @@ public class LifecycleTests : IDisposable
         Assert.False(r.IsRunning);
     }
 
+    sealed class Walker : Component
+    {
+        public readonly List<string> steps = new();
+
+        IEnumerator Listing()
+        {
+            steps.Add("list 1");
+            yield return null;
+            steps.Add("list 2");
+        }
+
+        public IEnumerator Build()
+        {
+            steps.Add("build 1");
+            yield return Listing();
+            steps.Add("build 2");
+        }
+
+        public IEnumerator SwitchOwnObjectOff()
+        {
+            steps.Add("before");
+            SceneObject.SetActive(false);
+            steps.Add("after");
+            yield return null;
+            steps.Add("never");
+        }
+    }
+
+    [Theory]
+    [InlineData("own object switched off", "build 1, list 1")]
+    [InlineData("parent switched off", "build 1, list 1")]
+    [InlineData("stopped inside its nested listing", "build 1, list 1")]
+    [InlineData("started on a switched-off object", "")]
+    [InlineData("switching its own object off", "before, after")]
+    [InlineData("left alone", "build 1, list 1, list 2, build 2")]
+    public void A_routine_ends_for_good_with_its_object_or_when_stopped_nested_steps_and_all(string how, string steps)
+    {
+        var parent = new SceneObject("parent").Spawn();
+        var o = new SceneObject("walker");
+        o.Spawn(parent.Transform);
+        var w = o.AddComponent<Walker>();
+        if (how == "started on a switched-off object")
+            o.SetActive(false);
+        var r = w.StartRoutine(how == "switching its own object off" ? w.SwitchOwnObjectOff() : w.Build());
+        switch (how)
+        {
+            case "own object switched off":
+                o.SetActive(false);
+                break;
+            case "parent switched off":
+                parent.SetActive(false);
+                break;
+            case "stopped inside its nested listing":
+                w.StopRoutine(r);
+                break;
+        }
+        parent.SetActive(true);
+        o.SetActive(true);
+        for (var i = 0; i < 5; i++)
+            EngineHost.RunFrame(0.1f);
+        Assert.Equal(steps, string.Join(", ", w.steps));
+        Assert.False(r.IsRunning);
+    }
+
+    sealed class Clicker : Component
+    {
+        public SceneObject? wakes;
+
+        protected internal override void Update()
+        {
+            // Stands for the game's touch walk, which runs in an update and may switch a window on.
+            if (wakes is { ActiveSelf: false })
+            {
+                wakes.SetActive(true);
+                Probe.Sink?.Add("switched on");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_object_switched_on_during_an_update_wakes_there_but_starts_only_before_its_own_first_update()
+    {
+        var (late, probe) = Make("late", active: false);
+        late.Spawn();
+        var clicker = new SceneObject("clicker").AddComponent<Clicker>();
+        clicker.wakes = late;
+        clicker.SceneObject.Spawn();
+        EngineHost.RunFrame(0.016f);
+        Assert.Equal(new[] { "late:create", "late:enable", "switched on" }, log);
+        Assert.Equal(0, probe.updates);
+        EngineHost.RunFrame(0.016f);
+        Assert.Equal(new[] { "late:create", "late:enable", "switched on", "late:start" }, log);
+        Assert.Equal(1, probe.updates);
+    }
+
     [Fact]
     public void Copies_remap_inner_references_and_share_outer_ones()
     {

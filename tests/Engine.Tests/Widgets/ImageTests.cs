@@ -67,4 +67,25 @@ public class ImageTests : InterfaceHarness
         DrawnBounds(img, out var none);
         Assert.Equal(0, none);
     }
+
+    [Fact]
+    public void Images_share_their_material_until_code_hands_one_its_own_copy_unlike_renderers_which_copy_when_read()
+    {
+        var (canvas, _) = MakeCanvas();
+        var shared = new Material { shader = "shaders/ui" };
+        var a = Box(canvas.Transform, "A", Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<Image>();
+        var b = Box(canvas.Transform, "B", Vector2.Zero, new Vector2(10, 10)).SceneObject.AddComponent<Image>();
+        a.material = b.material = shared;
+        Assert.Same(shared, a.Material);
+        a.Material!.SetFloat("_Glow", 1);
+        Assert.Equal(1, b.Material!.GetFloat("_Glow"));
+
+        a.Material = new Material(a.Material);
+        a.Material.SetFloat("_Glow", 0.5f);
+        Assert.Equal(1, b.Material.GetFloat("_Glow"));
+
+        var sprite = new SceneObject("sprite").Spawn().AddComponent<SpriteRenderer>();
+        sprite.material = shared;
+        Assert.NotSame(shared, sprite.Material);
+    }
 }
