@@ -484,6 +484,31 @@ public class ShippedWiringTests : IDisposable
                 filter.isUnknowToggle is { IsOn: false } ? null : "its switch starts on"
             );
 
+        // The game's time stands still in the pause; what shows over it plays on the wall clock.
+        foreach (
+            var group in new SceneObject?[]
+            {
+                ui.puaseGroup,
+                scenes.journalScene?.SceneObject,
+                scenes.knowledgeScene?.SceneObject,
+                scenes.settingScene?.SceneObject,
+            }
+        )
+        {
+            var animators = new List<Animator>();
+            var timelines = new List<TimelineRunner>();
+            group!.GetComponentsInChildren(animators, includeInactive: true);
+            group.GetComponentsInChildren(timelines, includeInactive: true);
+            var scaled = animators
+                .Where(a => a.updateMode != TimeMode.Unscaled)
+                .Select(a => a.SceneObject.Path)
+                .Concat(timelines.Where(t => t.updateMode != TimeMode.Unscaled).Select(t => t.SceneObject.Path))
+                .ToList();
+            yield return ($"{group.Path} plays while the game's time stands still", scaled.Count == 0 ? null : string.Join(", ", scaled));
+        }
+        var lesson = All<TutorialWindowController>()[0].GetComponent<VideoPlayer>();
+        yield return ("the lesson's clip plays and loops by itself", lesson is { isLooping: true, playWhenPrepared: true } ? null : "it does not");
+
         // Every question has answers that act.
         var answers = All<QuestionWindowData>().SelectMany(q => q.leftAction.calls.Concat(q.rightAction.calls)).Select(c => c.method).ToList();
         foreach (
@@ -592,5 +617,39 @@ public class ShippedWiringTests : IDisposable
                 missing.Add($"{language.fileName}: ui_gameprepare_world has no $A");
         }
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_settlement_entrance_counts_up_from_nothing_calls_back_at_its_ends_and_its_last_part_opens_the_way_out()
+    {
+        var game = RunToMenu();
+        var settlement = game.GeneralUiManager.settlementHandler!;
+        settlement.SceneObject.SetActive(true);
+        var strip = settlement.enviAnim!;
+        var level = settlement.magicLevelDisplayerSetter!;
+        var entrance = settlement.enterTimeline!;
+        (float strip, float level) At(float time)
+        {
+            entrance.time = time;
+            entrance.Evaluate();
+            return (strip.progress, level.lerpValue);
+        }
+        Assert.Equal((0f, 0f), At(0));
+        Assert.Equal((1f, 1f), At(entrance.duration));
+        Assert.Contains(nameof(SettlementHandler.OnAnimationComplete), Signals(entrance.timeline));
+        Assert.Contains(nameof(SettlementHandler.OnLevelUpAnimComplete), Signals(settlement.levelUpTimeline!.timeline));
+        Assert.Equal(2f, strip.normalTimeline!.duration);
+        Assert.Equal(2f, strip.icon5Timeline!.duration);
+
+        var buttons = settlement.buttonGroup!;
+        var last = settlement.finalTimeline!;
+        last.time = 0;
+        last.Evaluate();
+        Assert.False(buttons.blocksRaycasts);
+        last.time = last.duration;
+        last.Evaluate();
+        Assert.True(buttons.blocksRaycasts && buttons.interactable);
+        var leave = buttons.GetComponentInChildren<GameFlowEventEmitter>(includeInactive: true);
+        Assert.Equal(GameFlowEvent.Return, leave!.sendEvent);
     }
 }
