@@ -562,6 +562,12 @@ public class ShippedWiringTests : IDisposable
         string Seen() => string.Join(", ", points.Select(OnTop));
 
         Assert.Equal("field, field", Seen());
+        // The cover that darkens the field for the practice set-up leaves the field to the runes on it.
+        game.GeneralUiManager.SetBackCover(true);
+        Run(0.5f);
+        Assert.Equal("field, field", Seen());
+        game.GeneralUiManager.SetBackCover(false);
+        Run(0.5f);
         Click(Find("Game/Display/Pause"));
         Assert.Equal("field, field", Seen());
         Click(Find("Pause screen/Panel/Give up"));
