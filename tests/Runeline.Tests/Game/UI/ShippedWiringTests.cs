@@ -410,6 +410,15 @@ public class ShippedWiringTests : IDisposable
             slots.Add(($"{Named(journal)} places", journal.enviGroups.Count));
         foreach (var (name, count) in slots)
             yield return ($"{name}: one for each place of the longest route", count == route ? null : $"{count} for {route}");
+        var phases = Content
+            .Library.Addresses.Keys.Where(a => a.StartsWith("enemies/", StringComparison.Ordinal))
+            .Select(a => Content.Load<SceneObject>(a).GetComponent<PhaseEnemy>()?.phaseSelectEnemys.Count ?? 0)
+            .Max();
+        var phaseRow = game.ValueBarManager.enemyLifeNodeHadler!.nodes.Count;
+        yield return (
+            "a phase node for each phase of the enemy with the most",
+            phases >= 2 && phaseRow >= phases ? null : $"{phaseRow} nodes for {phases} phases"
+        );
         yield return (
             "the moon shows phases 0 to 5",
             board.moonPhaseController!.fullPhase == 5 ? null : $"full at {board.moonPhaseController.fullPhase}"
@@ -655,6 +664,15 @@ public class ShippedWiringTests : IDisposable
         last.time = last.duration;
         last.Evaluate();
         Assert.True(buttons.blocksRaycasts && buttons.interactable);
+        // The unlock and achievement windows rise out of nothing when they open.
+        Assert.Equal(2, All<SettlementUnlockWindow>().Count);
+        foreach (var window in All<SettlementUnlockWindow>())
+        {
+            var show = window.animator!.controller!.states.Single(s => s.name == "Show").clip!;
+            var fade = show.tracks.Single(t => t.path == "" && t.component == nameof(CanvasGroup) && t.member == "Alpha");
+            Assert.Equal(0f, fade.curves[0].Evaluate(0));
+            Assert.Equal(1f, fade.curves[0].Evaluate(show.Length));
+        }
         var leave = buttons.GetComponentInChildren<GameFlowEventEmitter>(includeInactive: true);
         Assert.Equal(GameFlowEvent.Return, leave!.sendEvent);
     }
