@@ -85,12 +85,14 @@ public partial class ScreenLayoutTests : IDisposable
         var tagline = Find("Menu/Tagline");
         var title = Find("Menu/Title").GetComponent<Text>()!;
         tagline.GetComponent<Text>()!.SetText("ui_menu_tagline");
+        Find("Menu/Start/Caption").GetComponent<Text>()!.SetText("<link=help_mana><u>Begin</u></link>");
         title.wrap = false;
         title.SetText("Runeline Runeline Runeline Runeline");
         ((RectTransform)tagline.Transform).anchoredPosition = ((RectTransform)title.Transform).anchoredPosition;
         ((RectTransform)Find("Menu/Credits").Transform).AnchoredPosition += new System.Numerics.Vector2(400, 0);
         var faults = string.Join('\n', LayoutFaults());
         Assert.Contains("Menu/Tagline shows its key", faults);
+        Assert.Contains("Menu/Start/Caption shows a help link that no tap opens", faults);
         Assert.Contains("Menu/Title is wider than its place", faults);
         Assert.Contains("covers", faults);
         Assert.Contains("Menu/Credits reaches past the screen's edge", faults);
@@ -600,6 +602,9 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} shows its key \"{words}\"");
             if (Placeholder().IsMatch(words))
                 faults.Add($"{path} shows a placeholder: \"{words}\"");
+            // An underlined term promises its explanation at a tap.
+            if (words.Contains("<link=", StringComparison.Ordinal) && text.SceneObject.GetComponent<ShowHelpStringDetail>() == null)
+                faults.Add($"{path} shows a help link that no tap opens: \"{words}\"");
             // English words left in a Chinese screen: a fixed caption that no text key replaces.
             if (Application.SystemLanguage.StartsWith("zh", StringComparison.Ordinal) && EnglishOnly().IsMatch(words) && words != "Runeline")
                 faults.Add($"{path} is not in the screen's language: \"{words}\"");

@@ -676,4 +676,27 @@ public class ShippedWiringTests : IDisposable
         var leave = buttons.GetComponentInChildren<GameFlowEventEmitter>(includeInactive: true);
         Assert.Equal(GameFlowEvent.Return, leave!.sendEvent);
     }
+
+    [Fact]
+    public void The_portals_words_leave_the_portal_and_both_places_to_the_field_once_it_stands_open()
+    {
+        RunToMenu();
+        ScreenStage.Reset();
+        for (var frame = 0; !ScreenStage.Step("portal-open"); frame++)
+        {
+            Assert.True(frame < ScreenStage.MaxFrames, $"the portal did not open ({ScreenStage.Progress})");
+            EngineHost.RunFrame(Frame);
+        }
+        Run(1.5f);
+        var choice = GameManager.Instance!.GeneralUiManager.enviSelectController!;
+        Assert.True(Find("Portal texts/Intro").ActiveInHierarchy);
+        Assert.NotEqual("", Find("Portal texts/Intro").GetComponent<Text>()!.text);
+        // The places stand where they were offered, the chosen one gone into the portal; the press tests their middles.
+        var places = choice.enviRuneGroupSwitcher!.onObject.Select(o =>
+            o.GetComponent<EnviSelectUi>()!.GetComponent<UiTransformLerpSet>()!.transformSets[0].position
+        );
+        foreach (var at in places.Append(choice.portal!.Transform.Position))
+            Assert.Equal("field", OnTop(new System.Numerics.Vector2(at.X, at.Y)));
+        ScreenStage.Reset();
+    }
 }
