@@ -11,7 +11,7 @@ namespace Workshop.Autoplay;
 /// window sees (the balls, the enemy's bricks, the place on the backdrop and which screen is up) and never
 /// asks the managers to do anything. A run that reaches the final place is won; one that is lost first is lost.
 /// </summary>
-sealed class AutoPlayer
+sealed partial class AutoPlayer
 {
     /// <summary>Seconds of game time per frame.</summary>
     public const float Frame = 1f / 60;
@@ -170,8 +170,16 @@ sealed class AutoPlayer
         string detail;
         try
         {
-            while (true)
-                Act();
+            try
+            {
+                while (true)
+                    Act();
+            }
+            catch (RunOver) when (backAtMenu)
+            {
+                FindRunInJournal();
+                throw;
+            }
         }
         catch (RunOver over)
         {
@@ -337,12 +345,14 @@ sealed class AutoPlayer
             takeHome = false;
             runStarted = reachedFinal = lost = false;
             restarts++;
+            KeepRunTakenHome();
             ForgetRun();
         }
         if (state == MenuState)
         {
-            if (runStarted)
+            if (runStarted && !backAtMenu)
             {
+                backAtMenu = true;
                 var board =
                     $" ({battles} battles, {portals} portals, {ballChanges} changes of ball, {preparations} preparations, {pauses} pauses, {resumes} resumes, {restarts} restarts, {loopBreaks} loops broken, {giveUps} given up;"
                     + $" {runeDrags} rune drags, {rerolls} rerolls, {passes} passes;"
@@ -412,6 +422,7 @@ sealed class AutoPlayer
             );
             runTimed = true;
             NoteMainRunes(game!);
+            NotePlace(enemies);
         }
         if (fight == null)
             return;
@@ -456,6 +467,9 @@ sealed class AutoPlayer
         runTimed = runSettled = false;
         runSeconds = 0;
         endedBy = "";
+        placesFought.Clear();
+        settlementLeft = false;
+        settlementPoints = "";
     }
 
     /// <summary>
@@ -845,6 +859,8 @@ sealed class AutoPlayer
             return false;
         if (leave.Transform.Parent?.SceneObject.GetComponent<CanvasGroup>() is { } group && (!group.Interactable || group.Alpha < 1))
             return false;
+        settlementLeft = true;
+        settlementPoints = InterfaceText("Settlement/Content/Points");
         canvas.Layout();
         pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)leave.Transform).WorldRect.Center));
         // The menu comes back with the freshly loaded scene a few frames later.
