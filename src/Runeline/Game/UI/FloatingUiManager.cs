@@ -255,6 +255,8 @@ public sealed class FloatingUiManager : ManagerBase
     /// </summary>
     public void ShowDialog(string key, Action? afterDialogAction)
     {
+        // The last dialog's box may still be fading out: its action comes first, as after a finished close.
+        dialogWindows?.FinishClosing();
         // The finger that led here is not the first tap.
         (inputHandler ??= new InputHandler()).Reset(true);
         isShowingDialog = true;

@@ -34,9 +34,15 @@ public sealed class DialogDisplayer : Component, ILanguageUpdater
     Action? afterDialogClosed;
 
     [NonSerialized]
+    bool closing;
+
+    [NonSerialized]
     bool registered;
 
     public bool ShowingText => showingText;
+
+    /// <summary>Whether the box is still playing its closing, with the dialog's after-action still to run.</summary>
+    public bool IsClosing => closing;
 
     protected override void OnStart()
     {
@@ -102,15 +108,27 @@ public sealed class DialogDisplayer : Component, ILanguageUpdater
     {
         animator?.SetBool(ANIMATOR_SHOW_KEY, false);
         afterDialogClosed = afterClosed;
+        closing = true;
         dialogNextObj?.SetActive(false);
         // A box that is not showing plays no closing animation to report its end.
         if (animator == null || !SceneObject.ActiveInHierarchy)
             OnDialogClosed();
     }
 
+    /// <summary>
+    /// Ends a closing that is still playing at once, its after-action included, so that a dialog started
+    /// meanwhile follows that action as it would after a finished close, and finds the box ready to open.
+    /// </summary>
+    public void FinishClosing()
+    {
+        if (closing)
+            OnDialogClosed();
+    }
+
     /// <summary>The end of the closing animation.</summary>
     public void OnDialogClosed()
     {
+        closing = false;
         // The action may start the next dialog, which must find the box ready to show, not about to hide.
         var action = afterDialogClosed;
         afterDialogClosed = null;

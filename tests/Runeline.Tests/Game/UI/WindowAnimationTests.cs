@@ -1,0 +1,145 @@
+using Engine;
+using Runeline;
+using Runeline.Tests.Game.Managers;
+using Runeline.Tests.Tools.Language;
+
+namespace Runeline.Tests.Game.UI;
+
+/// <summary>The shipped windows' own opening, closing and change animations, and what their ends call.</summary>
+public class WindowAnimationTests : IDisposable
+{
+    const float Step = 0.02f;
+
+    public WindowAnimationTests()
+    {
+        TestGame.Reset();
+        Screen.SetSize(1080, 1920);
+        Application.ContentPath = ShippedGame.ContentFolder;
+        ContentTypes.Register(typeof(GameManager).Assembly);
+    }
+
+    public void Dispose()
+    {
+        Time.timeScale = 1;
+        TestGame.Reset();
+    }
+
+    static void Frame() => EngineHost.RunFrame(Step);
+
+    static void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += Step)
+            Frame();
+    }
+
+    /// <summary>Seconds of frames until the condition holds, or fails after a second.</summary>
+    static float Until(Func<bool> condition)
+    {
+        var t = 0f;
+        while (!condition())
+        {
+            Assert.True(t < 1f, "nothing came in a second");
+            Frame();
+            t += Step;
+        }
+        return t;
+    }
+
+    static SceneObject Canvas()
+    {
+        var canvas = new SceneObject("Canvas", rectTransform: true);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<PointerSystem>();
+        canvas.Spawn();
+        return canvas;
+    }
+
+    static SceneObject Place(SceneObject canvas, string template) => SceneObject.Instantiate(Content.Load<SceneObject>(template), canvas.Transform);
+
+    static float AlphaOf(SceneObject o) => o.GetComponent<CanvasGroup>()!.alpha;
+
+    // ---- the dialog box -------------------------------------------------------------------------
+
+    static (GameManager game, DialogDisplayer box) DialogGame(params (string key, string text)[] lines)
+    {
+        var canvas = Canvas();
+        var box = Place(canvas, "ui/dialog-box").GetComponent<DialogDisplayer>()!;
+        var game = TestGame.Start(g => g.floatingUiManager.dialogWindows = box);
+        var table = new LanguageTable();
+        foreach (var (key, text) in lines)
+            table.AddPair(key, text);
+        var language = TableLanguage.Add(game.SceneObject, table);
+        language.OnManagerAwake();
+        game.languageManager = language;
+        Frame();
+        return (game, box);
+    }
+
+    static void Tap()
+    {
+        InputQueue.PointerDown(PointerSource.Finger, new System.Numerics.Vector2(540, 960), id: 1);
+        Frame();
+        InputQueue.PointerUp(PointerSource.Finger, new System.Numerics.Vector2(540, 960), id: 1);
+        Frame();
+    }
+
+    [Fact]
+    public void The_dialog_box_fades_in_before_its_line_types_and_runs_the_action_once_its_fade_out_ends_also_in_a_pause()
+    {
+        var (game, box) = DialogGame(("hello0", "A short line."));
+        var floating = game.floatingUiManager;
+        var after = 0;
+        Time.timeScale = 0;
+
+        floating.ShowDialog("hello", () => after++);
+        Frame();
+        Assert.Equal(0, box.text!.maxVisibleCharacters);
+        var open = Until(() => box.animator!.IsInState(DialogDisplayer.ANIMATOR_SHOW_STATENAME));
+        Assert.InRange(open, 0.15f, 0.3f);
+        Assert.Equal(1f, AlphaOf(box.SceneObject));
+        Until(() => !box.ShowingText);
+        Assert.Equal("A short line.".Length, box.text.maxVisibleCharacters);
+
+        Tap();
+        Assert.False(floating.IsShowingDialog);
+        Assert.True(box.IsClosing);
+        Assert.Equal(0, after);
+        var closed = Until(() => after == 1);
+        Assert.InRange(closed, 0.1f, 0.3f);
+        Assert.False(box.SceneObject.ActiveSelf);
+        Run(0.5f);
+        Assert.Equal(1, after);
+    }
+
+    [Fact]
+    public void A_dialog_started_while_the_last_one_fades_out_follows_its_action_and_stays_open_to_its_own_end()
+    {
+        var (game, box) = DialogGame(("first0", "One."), ("second0", "Two."), ("third0", "Three."));
+        var floating = game.floatingUiManager;
+        var order = new List<string>();
+        floating.ShowDialog("first", () => order.Add("first"));
+        Until(() => !box.ShowingText && box.animator!.IsInState(DialogDisplayer.ANIMATOR_SHOW_STATENAME));
+        Tap();
+        Assert.True(box.IsClosing);
+
+        // Another part of the game starts its own dialog meanwhile.
+        floating.ShowDialog("second", () => order.Add("second"));
+        Assert.Equal(["first"], order);
+        Assert.Equal("Two.", box.text!.text);
+        Run(0.5f);
+        Assert.True(box.SceneObject.ActiveSelf);
+        Assert.True(floating.IsShowingDialog);
+
+        // The first's action may itself have been what a dialog was waiting for: one that asks for nothing
+        // more than the box's close runs its action at once when the box has nothing to close.
+        Tap();
+        floating.ShowDialog("missing", () => order.Add("missing"));
+        Assert.Equal(["first", "second", "missing"], order);
+        floating.ShowDialog("third", () => order.Add("third"));
+        Until(() => !box.ShowingText && box.animator!.IsInState(DialogDisplayer.ANIMATOR_SHOW_STATENAME));
+        Assert.Equal("Three.", box.text.text);
+        Tap();
+        Until(() => !box.SceneObject.ActiveSelf);
+        Assert.Equal(["first", "second", "missing", "third"], order);
+    }
+}
