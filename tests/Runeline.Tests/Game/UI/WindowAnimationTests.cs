@@ -142,4 +142,48 @@ public class WindowAnimationTests : IDisposable
         Until(() => !box.SceneObject.ActiveSelf);
         Assert.Equal(["first", "second", "missing", "third"], order);
     }
+
+    // ---- the detail window ----------------------------------------------------------------------
+
+    [Fact]
+    public void The_detail_window_fades_in_holding_the_field_and_fades_out_letting_the_pointer_through_and_a_show_meanwhile_takes_it_back()
+    {
+        var canvas = Canvas();
+        var detail = Place(canvas, "ui/screens/detail/detail-window").GetComponent<DetailWindowController>()!;
+        var game = TestGame.Start(_ => { });
+        var root = detail.windowRoot!;
+        var group = root.GetComponent<CanvasGroup>()!;
+        Frame();
+        Assert.False(root.ActiveSelf);
+
+        var words = new EventShowDtailText("A term", "What it means.", 56, new SContentStyle(40));
+        EventCenter.PostEvent(words);
+        Assert.True(root.ActiveSelf);
+        Assert.True(game.interactiveUiManager.IsLock);
+        var open = Until(() => group.alpha >= 1f);
+        Assert.InRange(open, 0.15f, 0.3f);
+        Assert.True(group.blocksRaycasts);
+
+        detail.OnClickClose(null);
+        Assert.False(game.interactiveUiManager.IsLock);
+        Frame();
+        Assert.True(root.ActiveSelf);
+        Assert.False(group.blocksRaycasts);
+        Assert.InRange(Until(() => !root.ActiveSelf), 0.1f, 0.3f);
+
+        // Shown again halfway through its fade-out: it comes back, holding the field once.
+        EventCenter.PostEvent(words);
+        Frame();
+        detail.OnClickClose(null);
+        Run(0.08f);
+        EventCenter.PostEvent(words);
+        Until(() => group.alpha >= 1f);
+        Run(0.5f);
+        Assert.True(root.ActiveSelf);
+        Assert.True(group.blocksRaycasts);
+        Assert.Single(game.interactiveUiManager.LockSources);
+        detail.OnClickClose(null);
+        Until(() => !root.ActiveSelf);
+        Assert.False(game.interactiveUiManager.IsLock);
+    }
 }

@@ -26,7 +26,10 @@ public sealed class DetailWindowController : Component, IEscapeWindow
 
     public Animator? animatorController;
 
-    /// <summary>The shown part; used in place of the animator's "Show" when there is no animator.</summary>
+    /// <summary>
+    /// The shown part, switched on with each show. Without an animator it is also switched off at a close;
+    /// with one, its closing animation switches it off at its end.
+    /// </summary>
     public SceneObject? windowRoot;
 
     [NonSerialized]
@@ -121,7 +124,8 @@ public sealed class DetailWindowController : Component, IEscapeWindow
         }
         isOpen = false;
         animatorController?.SetBool(SHOW_KEY, false);
-        windowRoot?.SetActive(false);
+        if (animatorController == null)
+            windowRoot?.SetActive(false);
         GameManager.Instance?.SceneManager?.WindowClosed(this);
         ReleaseLock();
     }
