@@ -306,7 +306,8 @@ public partial class ScreenLayoutTests : IDisposable
             {
                 plane.ShowArtifactDesc(rune);
                 plane.UpdateDescImmed();
-                // The panel fits its words over the next frames.
+                // The panel fits its words over the next frames, once they have faded in.
+                SwitchDone(plane);
                 for (var i = 0; i < 3; i++)
                     EngineHost.RunFrame(Frame);
                 var name = $"{rune.artifactNameKey}{(detailed ? " (detailed)" : "")}";
@@ -328,6 +329,7 @@ public partial class ScreenLayoutTests : IDisposable
             return;
         plane.ShowArtifactDesc(longest);
         plane.UpdateDescImmed();
+        SwitchDone(plane);
         for (var i = 0; i < 3; i++)
             EngineHost.RunFrame(Frame);
         var canvas = Interface().GetComponent<Canvas>()!;
@@ -340,8 +342,16 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.True(words.WorldRect.YMin >= view.WorldRect.YMin - 1f, "the last line of the words never came into view");
         Assert.False(Find("Rune description/More").ActiveSelf);
         plane.ShowArtifactDesc(runes[0] == longest ? runes[1] : runes[0]);
-        EngineHost.RunFrame(Frame);
+        SwitchDone(plane);
         Assert.Equal(System.Numerics.Vector2.Zero, words.AnchoredPosition);
+    }
+
+    /// <summary>Runs frames until the panel has played the switch to its next rune, if it plays one.</summary>
+    static void SwitchDone(InfoDescPlane plane)
+    {
+        var animator = plane.planeAnimator;
+        for (var i = 0; i < 60 && animator != null && (animator.GetBool(InfoDescPlane.PLANE_SWITCH_KEY) || animator.IsInState("Switching")); i++)
+            EngineHost.RunFrame(Frame);
     }
 
     [Fact]

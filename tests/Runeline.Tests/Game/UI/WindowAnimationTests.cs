@@ -186,4 +186,50 @@ public class WindowAnimationTests : IDisposable
         Until(() => !root.ActiveSelf);
         Assert.False(game.interactiveUiManager.IsLock);
     }
+
+    // ---- the rune board's description -------------------------------------------------------------
+
+    [Fact]
+    public void The_rune_description_fades_in_with_its_words_brings_the_next_rune_in_mid_switch_and_fades_out()
+    {
+        var canvas = Canvas();
+        var plane = Place(canvas, "ui/screens/upgrade-board/desc-panel").GetComponent<InfoDescPlane>()!;
+        var group = plane.SceneObject.GetComponent<CanvasGroup>()!;
+        var animator = plane.planeAnimator!;
+        Frame();
+        Assert.False(group.blocksRaycasts);
+
+        plane.ShowInfo("Ember", "Burns.", null, null);
+        Assert.Equal("Ember", plane.nameText!.text);
+        Assert.InRange(Until(() => group.alpha >= 1f), 0.15f, 0.3f);
+        Assert.True(group.blocksRaycasts);
+
+        // Open, the next rune waits until the old words have faded out of sight.
+        plane.ShowInfo("Frost", "Slows.", null, null);
+        Frame();
+        Assert.Equal("Ember", plane.nameText.text);
+        var switchTime = Until(() => plane.nameText.text == "Frost");
+        Assert.True(plane.nameText.color.a < 0.2f && plane.descText!.color.a < 0.2f, "the new words came in while the old still showed");
+        Assert.Equal("Slows.", plane.descText!.text);
+        switchTime += Until(() => animator.IsInState("Opened"));
+        Assert.InRange(switchTime, 0.15f, 0.3f);
+        Assert.Equal(1f, plane.nameText.color.a);
+        Assert.Equal(1f, plane.descText.color.a);
+
+        plane.Hide();
+        Frame();
+        Assert.False(group.blocksRaycasts);
+        Assert.InRange(Until(() => group.alpha <= 0f), 0.1f, 0.3f);
+
+        // A switch asked for while it was closed (words renewed for a hidden panel) is not replayed when it opens again.
+        animator.SetTrigger(InfoDescPlane.PLANE_SWITCH_KEY);
+        Run(0.1f);
+        plane.ShowInfo("Frost", "Slows.", null, null);
+        Until(() => animator.IsInState("Opened"));
+        for (var t = 0f; t < 0.4f; t += Step)
+        {
+            Frame();
+            Assert.True(animator.IsInState("Opened"), "the panel replayed a switch on opening");
+        }
+    }
 }
