@@ -232,4 +232,90 @@ public class WindowAnimationTests : IDisposable
             Assert.True(animator.IsInState("Opened"), "the panel replayed a switch on opening");
         }
     }
+
+    // ---- the tutorial window --------------------------------------------------------------------
+
+    static (GameManager game, TutorialWindowController window) TutorialGame()
+    {
+        var canvas = Canvas();
+        var window = Place(canvas, "ui/screens/tutorial/tutorial-window").GetComponent<TutorialWindowController>()!;
+        // The clips are not what is tested here; no decoder starts.
+        window.videoPlayer = null;
+        var game = TestGame.Start(_ => { });
+        Frame();
+        return (game, window);
+    }
+
+    static List<STutorialCell> Pages(int count)
+    {
+        var pages = new List<STutorialCell>();
+        for (var i = 0; i < count; i++)
+            pages.Add(
+                new STutorialCell
+                {
+                    titleKey = "page_title",
+                    contentKey = "page_words",
+                    videoKey = "videos/tutorial/a",
+                }
+            );
+        return pages;
+    }
+
+    [Theory]
+    [InlineData(false, 0.2f, 0.3f)]
+    [InlineData(true, 0.65f, 0.8f)]
+    public void The_tutorial_window_fades_in_after_its_delay_if_asked_and_runs_its_callback_once_its_fade_out_ends(
+        bool delay,
+        float openAtLeast,
+        float openAtMost
+    )
+    {
+        var (game, window) = TutorialGame();
+        var backdrop = window.windowRoot!;
+        var group = backdrop.GetComponent<CanvasGroup>()!;
+        var done = 0;
+        Time.timeScale = 0;
+
+        EventCenter.PostEvent(new EventShowTutorialWindow(Pages(1), () => done++, delay));
+        Assert.True(backdrop.ActiveSelf);
+        Assert.True(game.interactiveUiManager.IsLock);
+        Assert.InRange(Until(() => group.alpha >= 1f), openAtLeast, openAtMost);
+        Assert.True(group.blocksRaycasts);
+
+        window.OnClickClose();
+        Assert.False(game.interactiveUiManager.IsLock);
+        Frame();
+        Assert.Equal(0, done);
+        Assert.False(group.blocksRaycasts);
+        Assert.InRange(Until(() => done == 1), 0.15f, 0.3f);
+        Assert.False(backdrop.ActiveSelf);
+        Run(0.5f);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void A_lesson_shown_while_the_last_window_fades_out_follows_that_ones_callback_and_stays_open_to_its_own_close()
+    {
+        var (game, window) = TutorialGame();
+        var backdrop = window.windowRoot!;
+        var order = new List<string>();
+        EventCenter.PostEvent(new EventShowTutorialWindow(Pages(1), () => order.Add("first"), false));
+        Run(0.4f);
+        window.OnClickClose();
+        Run(0.1f);
+
+        EventCenter.PostEvent(new EventShowTutorialWindow(Pages(3), () => order.Add("second"), false));
+        Assert.Equal(["first"], order);
+        Run(0.5f);
+        Assert.True(window.IsOpen);
+        Assert.True(backdrop.ActiveSelf);
+        Assert.Equal(1f, backdrop.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal(3, window.PageCount);
+        Assert.Single(game.interactiveUiManager.LockSources);
+
+        window.OnClickClose();
+        Until(() => !backdrop.ActiveSelf);
+        Assert.Equal(["first", "second"], order);
+        Assert.False(game.interactiveUiManager.IsLock);
+    }
 }

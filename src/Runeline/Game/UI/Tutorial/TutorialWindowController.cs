@@ -70,6 +70,10 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater, IEsc
     [NonSerialized]
     bool holdsLock;
 
+    /// <summary>Closed by the player, with the hide animation's end (and the callback) still to come.</summary>
+    [NonSerialized]
+    bool closing;
+
     public bool IsOpen => isOpen;
     public int CurrentPage => currentPage;
     public int PageCount => tutorialList?.Count ?? 0;
@@ -123,6 +127,10 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater, IEsc
     {
         if (evt.tutorialList == null || evt.tutorialList.Count == 0)
             return;
+        // A lesson that arrives while the last window still fades out: that close ends now, its callback
+        // first, as it would have had the fade run out, so the callback is neither lost nor run for this one.
+        if (closing)
+            OnCloseDone();
         tutorialList = evt.tutorialList;
         currentPage = 0;
         if (renderTexture == null)
@@ -227,6 +235,7 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater, IEsc
         if (!isOpen)
             return;
         isOpen = false;
+        closing = true;
         GameManager.Instance?.SceneManager?.WindowClosed(this);
         animatorController?.SetBool(SHOW_KEY, false);
         GameManager.Instance?.TutorialManager.OnPlotComplete();
@@ -256,9 +265,15 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater, IEsc
         GameManager.Instance?.InteractiveUiManager.UnlockInteractive(this);
     }
 
-    /// <summary>The end of the hide animation: the clip's resources go, then the callback runs.</summary>
+    /// <summary>
+    /// The end of the hide animation: the clip's resources go, then the callback runs. Only a close the player
+    /// made ends here, once; a hide cut short by the next lesson has already ended.
+    /// </summary>
     public void OnCloseDone()
     {
+        if (!closing)
+            return;
+        closing = false;
         windowRoot?.SetActive(false);
         if (videoPlayer != null)
         {
