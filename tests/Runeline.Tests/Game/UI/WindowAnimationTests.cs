@@ -318,4 +318,71 @@ public class WindowAnimationTests : IDisposable
         Assert.Equal(["first", "second"], order);
         Assert.False(game.interactiveUiManager.IsLock);
     }
+
+    // ---- the mission banner ---------------------------------------------------------------------
+
+    [Fact]
+    public void The_mission_banner_sets_its_words_unseen_as_it_drops_in_changes_them_mid_fade_flashes_on_a_goal_and_fades_away()
+    {
+        var canvas = Canvas();
+        var banner = Place(canvas, "ui/screens/tutorial/mission-banner").GetComponent<MissionWindowController>()!;
+        var game = TestGame.Start(g => g.missionManager.missionWindow = banner);
+        var missions = game.missionManager;
+        var band = banner.bannerRoot!;
+        var words = banner.missionText!;
+        var rule = band.Transform.Find("Rule")!.SceneObject.GetComponent<Image>()!;
+        var animator = banner.SceneObject.GetComponent<Animator>()!;
+        Frame();
+        Assert.False(band.ActiveSelf);
+
+        var launch = new MissionQuest
+        {
+            contentKey = "Launch {0}/{1}",
+            mission1 = EMissionType.Launch,
+            requireParameter = 3,
+        };
+        missions.StartMission(launch);
+        Frame();
+        Assert.True(band.ActiveSelf);
+        Assert.Equal("Launch 0/3", words.text);
+        Assert.InRange(Until(() => AlphaOf(band) >= 1f), 0.2f, 0.3f);
+        missions.IncAchieveMissionTimes(EMissionType.Launch, 1);
+        Assert.Equal("Launch 1/3", words.text);
+
+        missions.StartMission(
+            new MissionQuest
+            {
+                contentKey = "Magic {0}/{1}",
+                mission1 = EMissionType.Magic,
+                requireParameter = 2,
+            }
+        );
+        Frame();
+        Assert.Equal("Launch 1/3", words.text);
+        var change = Until(() => words.text == "Magic 0/2");
+        Assert.True(words.color.a < 0.2f, "the new mission's words came in while the old still showed");
+        change += Until(() => animator.IsInState("Shown"));
+        Assert.InRange(change, 0.2f, 0.3f);
+        Assert.Equal(1f, words.color.a);
+
+        // The goal met: the rule flashes towards green and comes back to gilt.
+        var gilt = rule.color;
+        missions.IncAchieveMissionTimes(EMissionType.Magic, 2);
+        Assert.True(missions.IsCurrentMissionComplete());
+        var greenest = 0f;
+        Frame();
+        Assert.True(animator.IsInState("Completing"));
+        while (animator.IsInState("Completing"))
+        {
+            greenest = MathF.Max(greenest, rule.color.g - rule.color.r);
+            Frame();
+        }
+        Assert.True(greenest > 0.3f, $"the rule barely turned green ({greenest:0.00})");
+        Assert.Equal(gilt, rule.color);
+
+        missions.ManagerReset();
+        Frame();
+        Assert.True(band.ActiveSelf);
+        Assert.InRange(Until(() => !band.ActiveSelf), 0.15f, 0.3f);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class MissionWindowController : Component
 
     public Text? missionText;
 
-    /// <summary>The banner's shown part; used in place of the animator's "Show" when there is no animator.</summary>
+    /// <summary>The banner's shown part, switched by the animator's "Show" when there is one, and here when there is none.</summary>
     public SceneObject? bannerRoot;
 
     /// <summary>Shown while the current mission is complete, when there is no animator.</summary>
@@ -73,8 +73,10 @@ public sealed class MissionWindowController : Component
     void SetShown(bool show)
     {
         shown = show;
-        animator?.SetBool(SHOW_KEY, show);
-        bannerRoot?.SetActive(show);
+        if (animator != null)
+            animator.SetBool(SHOW_KEY, show);
+        else
+            bannerRoot?.SetActive(show);
     }
 
     public void UpdateMissionText()
