@@ -385,4 +385,27 @@ public class WindowAnimationTests : IDisposable
         Assert.True(band.ActiveSelf);
         Assert.InRange(Until(() => !band.ActiveSelf), 0.15f, 0.3f);
     }
+
+    [Fact]
+    public void A_dialog_or_a_lesson_closed_before_its_animator_began_to_open_it_ends_at_once()
+    {
+        var (game, box) = DialogGame(("brief0", "Gone at once."));
+        var window = Place(box.SceneObject.Transform.Parent!.SceneObject, "ui/screens/tutorial/tutorial-window")
+            .GetComponent<TutorialWindowController>()!;
+        window.videoPlayer = null;
+        Frame();
+        var ended = new List<string>();
+
+        game.floatingUiManager.ShowDialog("brief", () => ended.Add("dialog"));
+        game.floatingUiManager.CloseDialog();
+        EventCenter.PostEvent(new EventShowTutorialWindow(Pages(1), () => ended.Add("lesson"), false));
+        window.OnClickClose();
+
+        Assert.Equal(["dialog", "lesson"], ended);
+        Assert.False(box.SceneObject.ActiveSelf);
+        Assert.False(window.windowRoot!.ActiveSelf);
+        Assert.False(game.interactiveUiManager.IsLock);
+        Run(0.5f);
+        Assert.Equal(2, ended.Count);
+    }
 }

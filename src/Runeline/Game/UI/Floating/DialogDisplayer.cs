@@ -110,8 +110,9 @@ public sealed class DialogDisplayer : Component, ILanguageUpdater
         afterDialogClosed = afterClosed;
         closing = true;
         dialogNextObj?.SetActive(false);
-        // A box that is not showing plays no closing animation to report its end.
-        if (animator == null || !SceneObject.ActiveInHierarchy)
+        // A box that is not showing, or whose animator has not yet begun to open it, plays no closing
+        // animation to report its end.
+        if (!SceneObject.ActiveInHierarchy || !WindowAnimation.HasBegun(animator))
             OnDialogClosed();
     }
 

@@ -240,8 +240,8 @@ public sealed class TutorialWindowController : Component, ILanguageUpdater, IEsc
         animatorController?.SetBool(SHOW_KEY, false);
         GameManager.Instance?.TutorialManager.OnPlotComplete();
         ReleaseLock();
-        // Without a hide animation to report its end, the window closes here.
-        if (animatorController == null)
+        // Without a hide animation to report its end (none, or one not yet begun to open), the window closes here.
+        if (!WindowAnimation.HasBegun(animatorController))
             OnCloseDone();
     }
 
