@@ -14,7 +14,7 @@ public sealed class MissionWindowController : Component
     /// <summary>The banner's shown part, switched by the animator's "Show" when there is one, and here when there is none.</summary>
     public SceneObject? bannerRoot;
 
-    /// <summary>Shown while the current mission is complete, when there is no animator.</summary>
+    /// <summary>Shown while the current mission is complete; an animator may also play its own flourish on "Complete".</summary>
     public SceneObject? completeMark;
 
     [NonSerialized]
