@@ -17,6 +17,7 @@ public static class ScreenStage
         "cloud",
         "cloud-code",
         "cloud-entry",
+        "cloud-download",
         "journal",
         "journal-levels",
         "journal-bestiary",
@@ -40,10 +41,15 @@ public static class ScreenStage
         "prepare-custom",
         "prepare-ball",
         "battle",
+        "scoreboard",
+        "loading-home",
+        "loading",
+        "mission",
         "world-level",
         "pause",
         "give-up",
         "brick-info",
+        "effect-info",
         "toast",
         "board",
         "board-rune",
@@ -129,7 +135,7 @@ public static class ScreenStage
         if (
             name.StartsWith("journal", StringComparison.Ordinal)
             || name.StartsWith("knowledge", StringComparison.Ordinal)
-            || name is "slots" or "prepare" or "prepare-custom" or "prepare-ball"
+            || name is "slots" or "prepare" or "prepare-custom" or "prepare-ball" or "cloud-download"
         )
             plan.Add(Do(SeasonedPlayer.GiveIfNew));
         switch (name)
@@ -155,6 +161,14 @@ public static class ScreenStage
                 plan.Add(Wait(Settle));
                 // No service answers here, so the windows are shown as the account's buttons would show them.
                 plan.Add(Do(name == "cloud-code" ? ShowLinkCode : ShowCodeEntry));
+                break;
+            case "cloud-download":
+                plan.Add(Send(GameFlowEvent.SettingStart));
+                plan.Add(Wait(Settle));
+                plan.Add(Click("Settings", "Cloud"));
+                plan.Add(Wait(Settle));
+                // No service answers here, so the fetched slots are handed to the window as a login's fetch hands them.
+                plan.Add(Do(OfferCloudCopy));
                 break;
             case "journal":
                 plan.Add(Send(GameFlowEvent.JournalStart));
@@ -261,6 +275,48 @@ public static class ScreenStage
             case "battle":
                 IntoBattle(plan);
                 break;
+            case "scoreboard":
+                // A run one place from home, one enemy there beaten: the route's first rune, the moon, the place's
+                // first mark and the hat on the enemy now met, and the points the run has made.
+                IntoBattle(plan);
+                plan.Add(Do(OfferTwoPlaces));
+                plan.Add(() => State is SelectEnviGameFlowState);
+                plan.Add(Wait(Settle));
+                plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(1)));
+                plan.Add(() => Game.GeneralUiManager.EnviSelectController?.portal is { IsOpen: true });
+                plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.EnterPortal()));
+                plan.Add(() => State is ReadyGameFlowState);
+                FromReadyIntoBattle(plan);
+                plan.Add(DefeatTheEnemy);
+                plan.Add(() => State is UpgradeGameFlowState);
+                plan.Add(Wait(Settle));
+                // The offer passed: the board goes and the next enemy of the place comes in.
+                plan.Add(Send(GameFlowEvent.UpgradeFinalShowDone));
+                plan.Add(() => State is ReadyGameFlowState);
+                FromReadyIntoBattle(plan);
+                // The display comes back in as the ball flies.
+                plan.Add(Wait(1f));
+                break;
+            case "loading-home":
+            case "loading":
+                // The line that stands while the next foe is still being loaded: at home the crystal's, away the foe's.
+                IntoReady(plan);
+                if (name == "loading")
+                    plan.Add(() => Meet("environments/lantern-grove", null));
+                plan.Add(Do(() => Game.GeneralUiManager.ShowEnemyLoadingText()));
+                break;
+            case "mission":
+                // The second lesson's goal, with the left spell laid on the ball and the right one still to come.
+                IntoBattle(plan);
+                plan.Add(
+                    Do(() =>
+                    {
+                        var missions = Game.MissionManager;
+                        missions.StartMission(Content.Load<TutorialPlotObject>("tutorial/plots/tutorial-second-spell").NextQuestion!);
+                        missions.IncAchieveMissionTimes(EMissionType.LeftSpell, 1);
+                    })
+                );
+                break;
             case "launch":
                 // The battle before its ball flies: not pictured apart, since it looks as the battle does.
                 IntoLaunch(plan);
@@ -286,6 +342,13 @@ public static class ScreenStage
                 IntoLaunch(plan);
                 plan.Add(Wait(Settle));
                 plan.Add(TapBrickWithMostRecords);
+                break;
+            case "effect-info":
+                // An enemy that brings a lasting effect of its own; a tap on its icon before the launch describes it.
+                plan.Add(Do(() => Game.EnemyManager.forceEncounterEnemy = Content.Load<SceneObject>("enemies/geode-cluster").GetComponent<Enemy>()));
+                IntoLaunch(plan);
+                plan.Add(Wait(Settle));
+                plan.Add(TapFirstEnemyEffect);
                 break;
             case "board":
                 IntoBattle(plan);
@@ -441,12 +504,31 @@ public static class ScreenStage
     internal static void IntoBattle(List<Func<bool>> plan)
     {
         IntoLaunch(plan);
-        plan.Add(() =>
-        {
-            if (State is LaunchingBallGameFlowState)
-                Game.SendEvent(GameFlowEvent.BallLaunched);
-            return State is MainGameFlowState;
-        });
+        plan.Add(Launched);
+    }
+
+    /// <summary>From the pause before an enemy, once it has begun, to the battle with that enemy whose ball is launched.</summary>
+    static void FromReadyIntoBattle(List<Func<bool>> plan)
+    {
+        EnemyIn(plan);
+        plan.Add(Launched);
+    }
+
+    static bool Launched()
+    {
+        if (State is LaunchingBallGameFlowState)
+            Game.SendEvent(GameFlowEvent.BallLaunched);
+        return State is MainGameFlowState;
+    }
+
+    /// <summary>Deals the enemy of the running battle all it has left, as blows would: it reports its own defeat.</summary>
+    static bool DefeatTheEnemy()
+    {
+        var enemy = Game.EnemyManager.CurrentEnemy;
+        if (State is not MainGameFlowState || !enemy.Exists())
+            return false;
+        enemy!.BeDamaged(enemy.CurrentHp);
+        return true;
     }
 
     /// <summary>
@@ -472,6 +554,30 @@ public static class ScreenStage
     /// <summary>From the menu through the preparation to a battle whose ball waits to be launched.</summary>
     static void IntoLaunch(List<Func<bool>> plan)
     {
+        IntoReady(plan, wait: false);
+        plan.Add(MeetChosen);
+        EnemyIn(plan);
+    }
+
+    /// <summary>From the pause before an enemy to its battle, whose ball waits to be launched.</summary>
+    static void EnemyIn(List<Func<bool>> plan)
+    {
+        plan.Add(Wait(2.2f));
+        plan.Add(() =>
+        {
+            // The enemy may have come in by itself.
+            if (State is ReadyGameFlowState)
+                Game.SendEvent(GameFlowEvent.EnemyHasEnter);
+            return State is LaunchingBallGameFlowState or MainGameFlowState;
+        });
+    }
+
+    /// <summary>
+    /// From the menu through the preparation into the pause before the first enemy; with <paramref name="wait"/>,
+    /// until that pause has begun.
+    /// </summary>
+    static void IntoReady(List<Func<bool>> plan, bool wait = true)
+    {
         // A returning player: the first-run lessons would hold the home enemy standing.
         plan.Add(Do(() => SaveSystem.Instance.TutorialEnable = false));
         plan.Add(LeaveMenu);
@@ -487,15 +593,8 @@ public static class ScreenStage
             }
             return State is not MenuGameFlowState and not GamePrepareGameFlowState;
         });
-        plan.Add(MeetChosen);
-        plan.Add(Wait(2.2f));
-        plan.Add(() =>
-        {
-            // The enemy may have come in by itself.
-            if (State is ReadyGameFlowState)
-                Game.SendEvent(GameFlowEvent.EnemyHasEnter);
-            return State is LaunchingBallGameFlowState or MainGameFlowState;
-        });
+        if (wait)
+            plan.Add(() => State is ReadyGameFlowState);
     }
 
     /// <summary>
@@ -812,6 +911,37 @@ public static class ScreenStage
         foreach (var root in Scenes.ActiveScene!.Roots)
             root.GetComponentsInChildren(found, true);
         return found.Count > 0 ? found[0] : null;
+    }
+
+    /// <summary>
+    /// The slot as this computer last sent it up, since played on for a level more: the fetch
+    /// finds the cloud's copy behind this computer's, and the window offers the two side by side.
+    /// </summary>
+    static void OfferCloudCopy()
+    {
+        var save = SaveSystem.Instance;
+        var index = save.CurrentSaveIndex;
+        var cloud = SaveSystem.GetSaveJson(index);
+        var points = Game.MagicPointManager;
+        var level = points.CalMagicData(points.TotalMagicPoint).level;
+        while (points.CalMagicData(points.TotalMagicPoint).level == level)
+            points.TotalMagicPoint += 10;
+        save.Save();
+        var window = Game.GeneralUiManager.CloudDownloadHandler;
+        window?.StartLoading();
+        window?.ShowSelects([new CloudSaveSelectData(index, SaveSystem.GetSaveJson(index), cloud)]);
+    }
+
+    /// <summary>A tap on the first icon of the enemy's row of lasting effects, as a player's tap before the launch; false while the row is empty.</summary>
+    static bool TapFirstEnemyEffect()
+    {
+        var row = Game.GlobalEffectManager.enemyGlobalEffectUi;
+        if (row == null || row.ShownEffects.Count == 0 || row.Elements.Count == 0 || Camera.main is not { } camera)
+            return false;
+        var at = row.Elements[0].Transform.Position;
+        var screen = camera.WorldToScreenPoint(at);
+        row.OnClickEffectIcon(new System.Numerics.Vector2(screen.X, screen.Y), 0);
+        return row.CurrentWindow != null;
     }
 
     /// <summary>The code a logged-in account offers once the service has linked it.</summary>
