@@ -76,6 +76,22 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
         enemyIcon?.RegisterOnClick(OpenWorldLevelWindow);
     }
 
+    /// <summary>
+    /// The battle display hides the scoreboard between enemies, and the marks' animators start afresh each time:
+    /// as it comes back, the enemies already beaten in this environment (or the home's crystal) are crossed again.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        var enemies = Game?.EnemyManager;
+        if (enemies == null || enemies.EnviEnemyCounter <= 0)
+            return;
+        if (enemies.IsStartEnvi)
+            crystalAnimator?.SetBool(HAS_DEFEAT_KEY, true);
+        else
+            for (var i = 0; i < enemies.EnviEnemyCounter && i < enemyAnimator.Count; i++)
+                enemyAnimator[i]?.SetBool(HAS_DEFEAT_KEY, true);
+    }
+
     void OpenWorldLevelWindow()
     {
         var state = GameStateMechineSystem.Instance.CurrentGameState;
