@@ -22,7 +22,7 @@ public class ScoreboardTests : IDisposable
         // One place from home, its first enemy beaten, the board passed and the second enemy met.
         for (var frame = 0; !ScreenStage.Step("scoreboard"); frame++)
         {
-            Assert.True(frame < ScreenStage.MaxFrames * 2, $"no second battle away from home ({ScreenStage.Progress})");
+            Assert.True(frame < ScreenStage.MaxFrames, $"no second battle away from home ({ScreenStage.Progress})");
             EngineHost.RunFrame(ShippedGame.Frame);
         }
         var game = GameManager.Instance!;

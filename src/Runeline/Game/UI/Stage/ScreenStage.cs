@@ -76,8 +76,11 @@ public static class ScreenStage
     /// </summary>
     public static readonly string[] PlayerStages = ["win"];
 
-    /// <summary>Frames after which a screen that has not come up counts as broken.</summary>
-    public const int MaxFrames = 1200;
+    /// <summary>
+    /// Frames after which a screen that has not come up counts as broken: half a minute at 60 frames a second, which
+    /// the longest way (through a portal and a beaten enemy to the next battle) takes two thirds of.
+    /// </summary>
+    public const int MaxFrames = 1800;
 
     /// <summary>Unscaled seconds a screen is given to play its opening animation.</summary>
     const float Settle = 1.2f;
@@ -277,7 +280,8 @@ public static class ScreenStage
                 break;
             case "scoreboard":
                 // A run one place from home, one enemy there beaten: the route's first rune, the moon, the place's
-                // first mark and the hat on the enemy now met, and the points the run has made.
+                // first mark and the hat on the enemy now met, and the points the run has made. A finger is held on
+                // the field through the transitions, as a player speeds them.
                 IntoBattle(plan);
                 plan.Add(Do(OfferTwoPlaces));
                 plan.Add(() => State is SelectEnviGameFlowState);
@@ -285,17 +289,18 @@ public static class ScreenStage
                 plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.SelectEnvi(1)));
                 plan.Add(() => Game.GeneralUiManager.EnviSelectController?.portal is { IsOpen: true });
                 plan.Add(Do(() => Game.GeneralUiManager.EnviSelectController?.EnterPortal()));
-                plan.Add(() => State is ReadyGameFlowState);
-                FromReadyIntoBattle(plan);
+                plan.Add(Boosted(() => State is ReadyGameFlowState));
+                plan.Add(Boosted(() => State is LaunchingBallGameFlowState or MainGameFlowState));
+                plan.Add(Launched);
                 plan.Add(DefeatTheEnemy);
-                plan.Add(() => State is UpgradeGameFlowState);
+                plan.Add(Boosted(() => State is UpgradeGameFlowState));
                 plan.Add(Wait(Settle));
                 // The offer passed: the board goes and the next enemy of the place comes in.
                 plan.Add(Send(GameFlowEvent.UpgradeFinalShowDone));
-                plan.Add(() => State is ReadyGameFlowState);
-                FromReadyIntoBattle(plan);
-                // The display comes back in as the ball flies.
-                plan.Add(Wait(1f));
+                plan.Add(Boosted(() => State is ReadyGameFlowState));
+                plan.Add(Boosted(() => State is LaunchingBallGameFlowState or MainGameFlowState));
+                // The display comes back in as the ball flies, within the settling time.
+                plan.Add(Launched);
                 break;
             case "loading-home":
             case "loading":
@@ -507,12 +512,18 @@ public static class ScreenStage
         plan.Add(Launched);
     }
 
-    /// <summary>From the pause before an enemy, once it has begun, to the battle with that enemy whose ball is launched.</summary>
-    static void FromReadyIntoBattle(List<Func<bool>> plan)
-    {
-        EnemyIn(plan);
-        plan.Add(Launched);
-    }
+    /// <summary>
+    /// Waits for <paramref name="until"/> with a finger held on the field, which speeds the transitions that the
+    /// flow lets a player speed.
+    /// </summary>
+    static Func<bool> Boosted(Func<bool> until) =>
+        () =>
+        {
+            // Asked for outside such a transition, the boost would carry into the next one.
+            if (Game.TimeBoostManager.TimeScaleEnable)
+                Game.TimeBoostManager.BoostToNext();
+            return until();
+        };
 
     static bool Launched()
     {
