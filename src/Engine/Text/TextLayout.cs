@@ -81,6 +81,7 @@ public sealed class TextLayout
                 // A closing mark that cannot start a line is pulled back with the character before it.
                 if (at == i && lastBreak <= lineStart && LineBreaking.IsNoStart(c) && i - 1 > lineStart)
                     at = i - 1;
+                at = KeepCompany(lineStart, at, maxWidth);
                 EndLine(lineStart, at, at);
                 lineStart = at;
                 lastBreak = -1;
@@ -90,6 +91,34 @@ public sealed class TextLayout
             EndLine(lineStart, cps.Count, cps.Count);
 
         Place(size, alignment, lineSpacing);
+    }
+
+    /// <summary>
+    /// Moves a wrap back to the break before it when the wrap would leave one Chinese character (with only its
+    /// closing marks) alone on the paragraph's last line: the line above gives up its last character or word,
+    /// so that the paragraph ends on a line of two. A wrap that cannot move, or whose last line would not fit, stays.
+    /// </summary>
+    int KeepCompany(int lineStart, int at, float maxWidth)
+    {
+        var cps = parsed.codepoints;
+        var end = at;
+        var lone = -1;
+        for (; end < cps.Count && cps[end] != '\n'; end++)
+        {
+            var c = cps[end];
+            if (LineBreaking.IsSpace(c) || LineBreaking.IsNoStart(c))
+                continue;
+            if (lone >= 0 || !LineBreaking.IsCjk(c))
+                return at;
+            lone = end;
+        }
+        if (lone < 0)
+            return at;
+        // The latest earlier break that still leaves the line above more than one character.
+        for (var b = at - 1; b > lineStart + 1; b--)
+            if (!LineBreaking.IsSpace(cps[b]) && LineBreaking.CanBreakBetween(cps[b - 1], cps[b]))
+                return penX[end] - penX[b] <= maxWidth ? b : at;
+        return at;
     }
 
     void EndLine(int start, int end, int next)

@@ -89,6 +89,25 @@ public class TextLayoutTests : InterfaceHarness
         Assert.True(breaks > 50);
     }
 
+    [Theory]
+    // Eight characters to a line: a ninth would stand alone on the last line, so the one before it comes down too.
+    [InlineData("星星星星星星星星夜。", 8, "星星星星星星星", "星夜。")]
+    // A number before the lone character comes down whole, with the space after it.
+    [InlineData("星星星星星星 10 次。", 0, "星星星星星星 ", "10 次。")]
+    // Two characters on the last line, and a line the text breaks itself, stay as they are.
+    [InlineData("星星星星星星星星夜晚。", 8, "星星星星星星星星", "夜晚。")]
+    [InlineData("星光。\n夜", 8, "星光。", "夜")]
+    public void A_chinese_paragraph_never_ends_on_a_lone_character_that_a_wrap_left_there(string text, int perLine, string first, string last)
+    {
+        // The width holds perLine characters, or all but the last of the text when perLine is 0.
+        var width = perLine > 0 ? Lay(new string('星', perLine), 2000).Lines[0].width + 1 : Lay(text.TrimEnd('。'), 2000).Lines[0].width - 1;
+        var l = Lay(text, width);
+        Assert.Equal(2, l.Lines.Count);
+        Assert.Equal(first, LineText(l, 0));
+        Assert.Equal(last, LineText(l, 1));
+        Assert.True(l.Lines[0].width <= width && l.Lines[1].width <= width);
+    }
+
     [Fact]
     public void Mixed_lines_break_at_spaces_in_latin_and_anywhere_in_chinese()
     {

@@ -163,6 +163,28 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_check_finds_a_chinese_character_left_alone_on_the_last_line_of_a_wrapped_text()
+    {
+        PlayTo("menu", "zh-Hans");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("onto a line of its own"));
+        // A line too narrow for more than one Latin word, which gives the wrap no earlier place to break:
+        // the character after the word is left alone beneath it.
+        var tagline = Find("Menu/Tagline").GetComponent<Text>()!;
+        tagline.wrap = true;
+        tagline.SetText("Runeline");
+        var rect = (RectTransform)tagline.Transform;
+        rect.SizeDelta -= new System.Numerics.Vector2(rect.Size.X - tagline.PreferredWidth - 10, 0);
+        tagline.SetText("Runeline夜。");
+        Assert.Contains(LayoutFaults(), f => f.Contains("Menu/Tagline wraps the character \"夜\" onto a line of its own"));
+        // Two characters on the last line, or a line the text breaks itself, read as meant.
+        foreach (var meant in new[] { "Runeline夜晚。", "Runeline\n夜" })
+        {
+            tagline.SetText(meant);
+            Assert.DoesNotContain(LayoutFaults(), f => f.Contains("onto a line of its own"));
+        }
+    }
+
+    [Fact]
     public void The_check_finds_a_count_set_in_the_title_faces_old_style_figures_on_the_interface_and_on_the_field()
     {
         PlayTo("battle", "en");
@@ -627,6 +649,8 @@ public partial class ScreenLayoutTests : IDisposable
                 faults.Add($"{path} is taller than its place ({layout.Height:0} > {size.Y:0}, {layout.Lines.Count} lines): \"{words}\"");
             if (text.wrap && BrokenWord(layout) is { } broken)
                 faults.Add($"{path} breaks the word \"{broken}\" across lines: \"{words}\"");
+            if (text.wrap && LoneCharacter(layout) is { } lone)
+                faults.Add($"{path} wraps the character \"{lone}\" onto a line of its own: \"{words}\"");
             // The smallest type must still read in a landscape window, where the layout is drawn smallest.
             // Measured by area, so that a turned mark counts at its own size.
             var world = rt.WorldRect.Size;
@@ -1007,6 +1031,44 @@ public partial class ScreenLayoutTests : IDisposable
                 word.Append(char.ConvertFromUtf32(glyphs[g].codepoint));
             }
             return word.ToString();
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The one Chinese character a wrap leaves on the last line of a paragraph, with no more than the marks after it:
+    /// a lone character under a full line reads as a line cut short.
+    /// </summary>
+    static string? LoneCharacter(TextLayout layout)
+    {
+        var glyphs = layout.Glyphs;
+        var lines = layout.Lines;
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var before = lines[i - 1];
+            if (line.glyphCount == 0 || before.glyphCount == 0)
+                continue;
+            // Only a line the wrap began; the text's own line break may leave a short line on purpose.
+            if (glyphs[line.firstGlyph].charIndex != glyphs[before.firstGlyph + before.glyphCount - 1].charIndex + 1)
+                continue;
+            // The paragraph must end on this line: its last glyph is the text's end or stands before a line break.
+            var end = line.firstGlyph + line.glyphCount;
+            if (i + 1 < lines.Count && lines[i + 1].glyphCount > 0 && glyphs[lines[i + 1].firstGlyph].charIndex == glyphs[end - 1].charIndex + 1)
+                continue;
+            string? lone = null;
+            var letters = 0;
+            for (var g = line.firstGlyph; g < end; g++)
+            {
+                var c = glyphs[g].codepoint;
+                if (LineBreaking.IsSpace(c) || LineBreaking.IsNoStart(c))
+                    continue;
+                letters++;
+                if (LineBreaking.IsCjk(c))
+                    lone = char.ConvertFromUtf32(c);
+            }
+            if (letters == 1 && lone != null)
+                return lone;
         }
         return null;
     }
