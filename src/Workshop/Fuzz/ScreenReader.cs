@@ -95,7 +95,10 @@ static class ScreenReader
                 for (var i = 0; i < root.Transform.ChildCount; i++)
                     if (root.Transform.GetChild(i).SceneObject is { ActiveInHierarchy: true } child && child.Name != "Touch target")
                         shown.Add(child.Name);
-        var locks = GameManager.Instance?.InteractiveUiManager?.LockSources.Count ?? 0;
-        return $"{StateName}; shown: {string.Join(", ", shown)}; {locks} touch locks; {Screen.width}x{Screen.height}";
+        var holders = new List<string>();
+        foreach (var source in GameManager.Instance?.InteractiveUiManager?.LockSources ?? [])
+            holders.Add(source is Component c && c.SceneObject != null ? c.SceneObject.Path : source.GetType().Name);
+        var locks = holders.Count == 0 ? "0 touch locks" : $"{holders.Count} touch locks ({string.Join(", ", holders)})";
+        return $"{StateName}; shown: {string.Join(", ", shown)}; {locks}; {Screen.width}x{Screen.height}";
     }
 }

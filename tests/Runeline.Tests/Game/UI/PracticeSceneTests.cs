@@ -114,6 +114,37 @@ public class PracticeSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_rune_picked_from_a_row_changing_kind_still_joins_its_spell_and_the_board_frees()
+    {
+        var game = OpenPractice();
+        var runes = Runes(game);
+        var selector = runes.typeSelector!;
+        var joined = 0;
+        // The row empties for the next kind once its icons have closed; a pick begun meanwhile may still be in flight then.
+        for (var delay = 0; delay < 10; delay++)
+        {
+            var icon = runes.CurrentArtifactUis[0];
+            var rune = icon.Artifact!;
+            var kind = ArtifactTypeFunction.NextType(selector.CurrentType);
+            selector.NextType();
+            for (var i = 0; i < delay; i++)
+                EngineHost.RunFrame(Frame);
+            Drag(icon.Transform.Position, game.UpgradeManager.rightSpellStatus!.Transform.Position, frames: 2);
+            Run(1.5f);
+            Assert.False(game.InteractiveUiManager.IsLock, $"the board stayed locked after a pick {delay} frames into a change of kind");
+            // An icon already closing may refuse the drag; one that takes it joins its spell.
+            if (game.UpgradeManager.HasArtifact(rune))
+                joined++;
+            Assert.NotEmpty(runes.CurrentArtifactUis);
+            Assert.All(runes.CurrentArtifactUis, ui => Assert.Equal(kind, ui.Artifact!.type));
+        }
+        Assert.True(joined > 0, "no pick was taken during a change of kind");
+        Click("Practice/Back");
+        Run(1.5f);
+        Assert.IsType<MenuGameFlowState>(State);
+    }
+
+    [Fact]
     public void The_runes_come_seven_to_a_page_the_arrows_turn_pages_and_kinds_and_leaving_empties_them()
     {
         RunToMenu();

@@ -23,6 +23,16 @@ public sealed class TypeArtifactListUi : ArtifactListUi
     [NonSerialized]
     Action? finishHide;
 
+    // A change of kind whose row waits for a pick under way.
+    [NonSerialized]
+    bool rebuildWaiting;
+
+    protected override void Update()
+    {
+        if (rebuildWaiting && !hiding && GameManager.Instance?.UpgradeManager.IsIconsLocked != true)
+            RebuildForType();
+    }
+
     protected override void OnListStart()
     {
         base.OnListStart();
@@ -74,6 +84,7 @@ public sealed class TypeArtifactListUi : ArtifactListUi
         if (!hiding)
             return;
         hiding = false;
+        rebuildWaiting = false;
         var done = onHidden;
         onHidden = null;
         Clear();
@@ -90,6 +101,14 @@ public sealed class TypeArtifactListUi : ArtifactListUi
 
     void RebuildForType()
     {
+        // A rune of the old kind may still be flying to its spell: emptying the row would take it, and its pick
+        // would never finish. The row fills once the pick is done.
+        if (GameManager.Instance?.UpgradeManager.IsIconsLocked == true)
+        {
+            rebuildWaiting = true;
+            return;
+        }
+        rebuildWaiting = false;
         Clear();
         var upgrades = GameManager.Instance?.UpgradeManager;
         if (upgrades != null)
