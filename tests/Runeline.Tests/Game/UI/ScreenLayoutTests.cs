@@ -308,6 +308,21 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData("zh-Hans")]
+    [InlineData("zh-Hant")]
+    public void The_cloud_choice_sets_its_slot_number_in_the_figures_of_the_copies_counts(string language)
+    {
+        PlayTo("cloud-download", language);
+        var choice = new List<CloudSaveSelector>();
+        Interface().GetComponentsInChildren(choice);
+        var title = Assert.Single(choice).saveSlotText!;
+        var level = choice[0].Transform.Find("Local/Data/Level/Value")!.SceneObject.GetComponent<Text>()!;
+        Assert.Contains("1", title.text);
+        // The same glyph as the level's 1, not the title face's old-style one that reads as a dotless i.
+        Assert.Equal(level.Face.Glyph('1'), title.Face.Glyph('1'));
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
     [InlineData("zh-Hant")]
