@@ -24,6 +24,9 @@ public sealed class DetailWindowController : Component, IEscapeWindow
 
     public DietailWindowComponent? windowTemplet;
 
+    /// <summary>The line that tells how to close, kept after the last of the windows.</summary>
+    public SceneObject? closeHint;
+
     public Animator? animatorController;
 
     /// <summary>
@@ -112,6 +115,7 @@ public sealed class DetailWindowController : Component, IEscapeWindow
         if (windowTemplet == null)
             return false;
         poolWindow.Add(SceneObject.Instantiate(windowTemplet, windowTemplet.Transform.Parent));
+        closeHint?.Transform.SetAsLastSibling();
         return true;
     }
 
