@@ -308,6 +308,31 @@ public partial class ScreenLayoutTests : IDisposable
     }
 
     [Theory]
+    [InlineData("loading-home")]
+    [InlineData("loading")]
+    public void The_loading_line_reads_on_its_own_ground_even_at_the_dimmest_of_its_breath(string screen)
+    {
+        PlayTo(screen, "en");
+        var blinks = new List<Runeline.Tools.Objects.BlinkText>();
+        Interface().GetComponentsInChildren(blinks);
+        var line = Assert.Single(blinks, b => b.IsActiveAndEnabled);
+        var back = line.GetComponent<Image>();
+        Assert.True(back != null && back.color.a >= Hiding, "the line stands on the backdrop's lines");
+        var ground = back.color;
+        var dimmest = 1f;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+            dimmest = MathF.Min(dimmest, line.blinkCurve.Evaluate(t));
+        var ink = line.text!.color;
+        var seen = new Color(Mix(ink.r, ground.r, dimmest), Mix(ink.g, ground.g, dimmest), Mix(ink.b, ground.b, dimmest), 1);
+        var contrast = (Luminance(seen) + 0.05f) / (Luminance(ground) + 0.05f);
+        Assert.True(contrast >= 4.5f, $"contrast {contrast:0.00} at {dimmest:0.00} of its colour");
+
+        static float Mix(float fore, float back, float a) => fore * a + back * (1 - a);
+        static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+    }
+
+    [Theory]
     [InlineData("zh-Hans")]
     [InlineData("zh-Hant")]
     public void The_cloud_choice_sets_its_slot_number_in_the_figures_of_the_copies_counts(string language)
