@@ -267,6 +267,14 @@ public sealed partial class LanguageManager : ManagerBase
 
     public string GetTextFont() => Current?.textFont ?? "";
 
+    /// <summary>
+    /// The face for a title that holds a figure. The title face's figures are old-style, and a lone 1 among
+    /// Chinese characters reads as a dotless i; a language that sets its titles and its words in one face
+    /// takes the content face there, whose lining figures are the ones its counts use, and whose characters
+    /// are the same ones the title would show.
+    /// </summary>
+    public FontKind TitleKindWithFigures() => GetFontByType(FontType.Title) == GetFontByType(FontType.Content) ? FontKind.Content : FontKind.Title;
+
     public bool ContainKey(string key) => languageDict.ContainsKey(key);
 
     public static string ToDescKey(string key) => key + DESC_SUFFIX;

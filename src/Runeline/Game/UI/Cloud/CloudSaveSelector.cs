@@ -77,12 +77,7 @@ public sealed class CloudSaveSelector : Component, ILanguageUpdater
     {
         if (saveSlotText == null)
             return;
-        // The title face's figures are old-style, and a lone 1 among Chinese characters reads as a dotless i. A
-        // language that sets its titles and its words in one face takes the content face here, whose lining
-        // figures are the ones its counts use; its characters come from that same face either way.
-        var languages = LanguageManager.Instance;
-        var oneFace = languages != null && languages.GetFontByType(FontType.Title) == languages.GetFontByType(FontType.Content);
-        saveSlotText.fontKind = oneFace ? FontKind.Content : FontKind.Title;
+        saveSlotText.fontKind = LanguageManager.Instance?.TitleKindWithFigures() ?? FontKind.Title;
         var format = LanguageManager.Instance?.GetString(SLOT_TITLE_KEY, false, false) ?? SLOT_TITLE_KEY;
         saveSlotText.SetText(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, currentData.index + 1));
     }

@@ -325,6 +325,8 @@ public sealed class ScoreboardHandler : Component, ILanguageUpdater
         if (level != 0 && enemies != null && LanguageManager.Instance is { } language)
         {
             var title = WORLD_LEVEL_TITLE.Replace("$A", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            if (worldLevelText != null)
+                worldLevelText.fontKind = language.TitleKindWithFigures();
             worldLevelText?.SetText(language.ParserString(title, false, false));
             worldDescText?.SetText(enemies.GetGameWorldLevelDesc());
         }

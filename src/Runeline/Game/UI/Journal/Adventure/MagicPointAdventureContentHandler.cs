@@ -56,6 +56,8 @@ public sealed class MagicPointAdventureContentHandler : Component
         contentGroup?.SetActive(true);
         if (titleText != null)
         {
+            if (titleText.textComponent != null && LanguageManager.Instance is { } language)
+                titleText.textComponent.fontKind = language.TitleKindWithFigures();
             titleText.SetTextWithoutNotify(record.recordName);
             titleText.interactable = true;
         }
