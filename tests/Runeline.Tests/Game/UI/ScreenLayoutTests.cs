@@ -307,6 +307,18 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Contains("Rune description hides the field's Rune board/Magic panel", faults);
     }
 
+    [Fact]
+    public void The_check_finds_a_caption_cut_by_the_edge_of_a_box_over_an_undimmed_screen()
+    {
+        PlayTo("dialog", "en");
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("drawn over it"));
+        // The box without the shade it casts on the menu, as it once stood.
+        var boxes = new List<DialogDisplayer>();
+        Interface().GetComponentsInChildren(boxes);
+        Assert.Single(boxes).Transform.Find("Backdrop")!.SceneObject.SetActive(false);
+        Assert.Contains(LayoutFaults(), f => f.Contains("Knowledge/Caption is cut by the edge of") && f.Contains("Dialog Box/Ground drawn over it"));
+    }
+
     [Theory]
     [InlineData("loading-home")]
     [InlineData("loading")]
@@ -345,6 +357,9 @@ public partial class ScreenLayoutTests : IDisposable
         Assert.Contains("1", title.text);
         // The same glyph as the level's 1, not the title face's old-style one that reads as a dotless i.
         Assert.Equal(level.Face.Glyph('1'), title.Face.Glyph('1'));
+        Assert.DoesNotContain(LayoutFaults(), f => f.Contains("old-style"));
+        title.fontKind = FontKind.Title;
+        Assert.Contains(LayoutFaults(), f => f.Contains("sets a figure among Chinese characters in the title face's old-style figures"));
     }
 
     [Theory]
@@ -745,6 +760,7 @@ public partial class ScreenLayoutTests : IDisposable
         faults.AddRange(HiddenFieldPlaces(root, covers));
         faults.AddRange(SmallFieldTexts(root));
         faults.AddRange(FiguresInTheTitleFace(root, shown));
+        faults.AddRange(CaptionsCutByABox(shown, covers, drawn, graphics));
         faults.AddRange(FieldTextsMeetingInterfaceTexts(root, shown, covers));
         faults.AddRange(PicturesLostOnTheirGround(drawn));
         faults.AddRange(PlacePicturesCovered(drawn, root));
@@ -949,8 +965,58 @@ public partial class ScreenLayoutTests : IDisposable
         return faults;
     }
 
+    /// <summary>Alpha from which a backdrop dims a screen enough that a box set over it reads as standing in front.</summary>
+    const float Dimming = 0.75f;
+
+    /// <summary>
+    /// A box drawn over part of a text's letters, its edge running through them, with nothing dimming the text
+    /// first: the half-covered caption reads as cut, not as lying behind a box in front of it.
+    /// </summary>
+    static List<string> CaptionsCutByABox(List<Shown> shown, List<Cover> covers, List<Drawn> drawn, List<Graphic> graphics)
+    {
+        var faults = new List<string>();
+        foreach (var s in shown)
+        foreach (var cover in covers)
+        {
+            if (cover.order <= s.order)
+                continue;
+            var ink = s.ink;
+            var w = MathF.Min(ink.XMax, cover.rect.XMax) - MathF.Max(ink.XMin, cover.rect.XMin);
+            var h = MathF.Min(ink.YMax, cover.rect.YMax) - MathF.Max(ink.YMin, cover.rect.YMin);
+            // Only the edge of a box, a panel or window taller than the letters (not a rule or a bar beside
+            // them), that crosses the letters: some of them covered and some still showing.
+            if (cover.rect.height < ink.height * 2 || w <= Slack || h <= Slack || (w >= ink.width - Slack && h >= ink.height - Slack))
+                continue;
+            var dimmed = false;
+            foreach (var d in drawn)
+            {
+                if (
+                    d.alpha >= Dimming
+                    && d.plainBox
+                    && d.rect.XMin <= ink.XMin + Slack
+                    && d.rect.XMax >= ink.XMax - Slack
+                    && d.rect.YMin <= ink.YMin + Slack
+                    && d.rect.YMax >= ink.YMax - Slack
+                    && graphics.IndexOf(d.graphic) is var order
+                    && order > s.order
+                    && order < cover.order
+                )
+                {
+                    dimmed = true;
+                    break;
+                }
+            }
+            if (!dimmed)
+                faults.Add($"{s.path} is cut by the edge of {cover.path} drawn over it: \"{s.text.text.Trim()}\"");
+        }
+        return faults;
+    }
+
     [GeneratedRegex(@"^[-+−–×x]?[\d\s.,:/%×-]*\d[\d\s.,:/%×-]*$")]
     private static partial Regex FiguresOnly();
+
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}.*[0-9]|[0-9].*\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex FigureAmongChinese();
 
     /// <summary>
     /// Counts (points, levels, timers, a link code) drawn in the title face, whose old-style figures read like
@@ -962,6 +1028,9 @@ public partial class ScreenLayoutTests : IDisposable
         foreach (var s in shown)
             if (s.text.Face == Fonts.Title && FiguresOnly().IsMatch(s.text.text.Trim()))
                 faults.Add($"{s.path} sets the count \"{s.text.text.Trim()}\" in the title face's old-style figures");
+            // Among Chinese characters, which stand at full height, a lone old-style 1 reads as a dotless i.
+            else if (s.text.Face == Fonts.Title && FigureAmongChinese().IsMatch(s.text.text))
+                faults.Add($"{s.path} sets a figure among Chinese characters in the title face's old-style figures: \"{s.text.text.Trim()}\"");
         foreach (var (text, scene) in ShownFieldTexts(root))
             if (text.Face == Fonts.Title && FiguresOnly().IsMatch(text.text.Trim()))
                 faults.Add(
