@@ -387,6 +387,41 @@ public class WindowAnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_change_cut_short_by_the_banner_going_away_is_not_played_at_its_next_first_show()
+    {
+        var canvas = Canvas();
+        var banner = Place(canvas, "ui/screens/tutorial/mission-banner").GetComponent<MissionWindowController>()!;
+        var game = TestGame.Start(g => g.missionManager.missionWindow = banner);
+        var missions = game.missionManager;
+        var animator = banner.SceneObject.GetComponent<Animator>()!;
+        MissionQuest Quest(string words) =>
+            new()
+            {
+                contentKey = words,
+                mission1 = EMissionType.Launch,
+                requireParameter = 3,
+            };
+        missions.StartMission(Quest("First"));
+        Until(() => animator.IsInState("Shown"));
+
+        // A new mission and the banner's removal in one frame: the change never gets to play.
+        missions.StartMission(Quest("Second"));
+        missions.ManagerReset();
+        Until(() => animator.IsInState("Hidden"));
+
+        missions.StartMission(Quest("Third"));
+        var states = new HashSet<string>();
+        for (var t = 0f; t < 0.8f; t += Step)
+        {
+            Frame();
+            states.Add(animator.CurrentStateName);
+        }
+        Assert.Contains("Opening", states);
+        Assert.DoesNotContain("Changing", states);
+        Assert.Equal("Third", banner.missionText!.text);
+    }
+
+    [Fact]
     public void A_dialog_or_a_lesson_closed_before_its_animator_began_to_open_it_ends_at_once()
     {
         var (game, box) = DialogGame(("brief0", "Gone at once."));

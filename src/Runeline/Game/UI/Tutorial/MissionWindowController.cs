@@ -50,6 +50,9 @@ public sealed class MissionWindowController : Component
             else if (!wasShown)
             {
                 currentMission = quest;
+                // A change the banner went away before playing would still be pending and play right after
+                // this drop-in; a first show has nothing to change from.
+                animator?.ResetTrigger(CHANGE_KEY);
                 // The first show's animation calls for the text; without one it is set here.
                 if (animator == null)
                     SetCurrentMissionText();
