@@ -143,6 +143,27 @@ public class WindowAnimationTests : IDisposable
         Assert.Equal(["first", "second", "missing", "third"], order);
     }
 
+    [Fact]
+    public void A_dialog_that_the_last_ones_action_starts_at_the_end_of_its_fade_out_opens_and_types_to_its_own_end()
+    {
+        var (game, box) = DialogGame(("fail0", "Out of mana."), ("relaunch0", "Try again."));
+        var floating = game.floatingUiManager;
+        var relaunched = false;
+        floating.ShowDialog("fail", () => floating.ShowDialog("relaunch", () => relaunched = true));
+        Until(() => !box.ShowingText && box.animator!.IsInState(DialogDisplayer.ANIMATOR_SHOW_STATENAME));
+        Tap();
+
+        // The first box's own closing runs the action, which opens the box again from inside that closing.
+        Until(() => box.text!.text == "Try again.");
+        Until(() => !box.ShowingText && box.animator!.IsInState(DialogDisplayer.ANIMATOR_SHOW_STATENAME));
+        Assert.True(box.SceneObject.ActiveSelf);
+        Assert.Equal(1f, AlphaOf(box.SceneObject));
+        Assert.Equal("Try again.".Length, box.text!.maxVisibleCharacters);
+        Tap();
+        Until(() => relaunched);
+        Assert.False(box.SceneObject.ActiveSelf);
+    }
+
     // ---- the detail window ----------------------------------------------------------------------
 
     [Fact]
