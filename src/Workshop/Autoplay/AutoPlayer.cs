@@ -681,13 +681,7 @@ sealed partial class AutoPlayer
         foreach (var root in Scenes.ActiveScene?.Roots ?? [])
             if (root.Name == "Interface")
                 target = root.Transform.Find(path)?.SceneObject;
-        if (target == null || !target.ActiveInHierarchy || target.GetComponentInParent<Canvas>() is not { } canvas)
-            return false;
-        if (target.GetComponentInParent<CanvasGroup>() is { BlocksRaycasts: false })
-            return false;
-        canvas.Layout();
-        pointer.ClickScreen(canvas.CanvasToScreen(((RectTransform)target.Transform).WorldRect.Center));
-        return true;
+        return target != null && Tap(target);
     }
 
     /// <summary>Clicks the menu's Begin button where it is drawn; false while it is not on screen.</summary>

@@ -394,12 +394,7 @@ public class JournalTests : IDisposable
     public void Choosing_a_second_page_before_the_frame_settles_shows_only_the_second()
     {
         var p = BuildRunePage();
-        var frameObj = new SceneObject("Frame", rectTransform: true);
-        frameObj.Transform.SetParent(p.window.Transform, false);
-        var frame = frameObj.AddComponent<Runeline.Tools.Objects.UiSizeTransition>();
-        frame.targetTransform = (RectTransform)frameObj.Transform;
-        frame.transitDuration = 0.2f;
-        p.handler.borderTransition = frame;
+        GrowingFrame(p.window, p.handler);
         var levels = Group(p.window, "Levels");
         p.handler.magicPointSetting = levels;
         var entered = 0;
@@ -420,17 +415,12 @@ public class JournalTests : IDisposable
     public void Closed_while_its_frame_grows_to_a_page_the_window_reopens_on_its_menu_in_a_frame_of_the_menus_size()
     {
         var p = BuildRunePage();
-        var frameObj = new SceneObject("Frame", rectTransform: true);
-        frameObj.Transform.SetParent(p.window.Transform, false);
-        var frame = frameObj.AddComponent<Runeline.Tools.Objects.UiSizeTransition>();
-        frame.targetTransform = (RectTransform)frameObj.Transform;
-        frame.transitDuration = 0.2f;
-        p.handler.borderTransition = frame;
+        var frame = GrowingFrame(p.window, p.handler);
         p.handler.menuSetting!.borderSize = new(760, 1340);
         p.handler.resRuneSetting!.borderSize = new(1000, 1780);
         p.window.SetActive(false);
         p.window.SetActive(true);
-        Assert.Equal(new(760, 1340), frame.targetTransform.Size);
+        Assert.Equal(new(760, 1340), frame.targetTransform!.Size);
 
         // The rune page is chosen and the window closed before the frame has reached the page's size.
         p.handler.ChangeGroup(MagicPointHandler.MagicPointGroupType.ResRune);
@@ -441,7 +431,7 @@ public class JournalTests : IDisposable
         p.window.SetActive(true);
         Frames(6);
         Assert.Same(p.handler.menuSetting, p.handler.CurrentGroupSetting);
-        Assert.Equal(new(760, 1340), frame.targetTransform.Size);
+        Assert.Equal(new(760, 1340), frame.targetTransform!.Size);
         Assert.False(p.handler.resRuneSetting.IsActive);
     }
 
@@ -701,5 +691,17 @@ public class JournalTests : IDisposable
         Frames(1);
         Assert.Equal("1", displayer.levelText.text);
         Assert.Equal(1, Sparks());
+    }
+
+    /// <summary>A frame that grows to each page's size over a fifth of a second, as the shipped window's does.</summary>
+    static Runeline.Tools.Objects.UiSizeTransition GrowingFrame(SceneObject window, MagicPointHandler handler)
+    {
+        var frameObj = new SceneObject("Frame", rectTransform: true);
+        frameObj.Transform.SetParent(window.Transform, false);
+        var frame = frameObj.AddComponent<Runeline.Tools.Objects.UiSizeTransition>();
+        frame.targetTransform = (RectTransform)frameObj.Transform;
+        frame.transitDuration = 0.2f;
+        handler.borderTransition = frame;
+        return frame;
     }
 }

@@ -83,16 +83,7 @@ public class RuneDescriptionPlaneTests : IDisposable
         plane.nameText = new SceneObject("Name", rectTransform: true).AddComponent<Text>();
         plane.descText = new SceneObject("Words", rectTransform: true).AddComponent<Text>();
         plane.detialToggle = new SceneObject("Detail", rectTransform: true).AddComponent<Toggle>();
-        plane.planeAnimator = root.AddComponent<Animator>();
-        plane.planeAnimator.controller = new AnimatorController
-        {
-            parameters =
-            {
-                new AnimatorParameter { name = InfoDescPlane.PLANE_OPEN_KEY, type = AnimatorParameterType.Bool },
-                new AnimatorParameter { name = InfoDescPlane.PLANE_SWITCH_KEY, type = AnimatorParameterType.Trigger },
-            },
-            states = { new AnimatorState { name = "Idle" } },
-        };
+        plane.planeAnimator = OpenAndSwitchAnimator(root);
         root.Spawn();
         var rune = new ArtifactSO
         {
@@ -135,16 +126,7 @@ public class RuneDescriptionPlaneTests : IDisposable
         plane.descText = new SceneObject("Words", rectTransform: true).AddComponent<Text>();
         plane.iconImage = new SceneObject("Icon", rectTransform: true).AddComponent<Image>();
         plane.borderImage = new SceneObject("Border", rectTransform: true).AddComponent<Image>();
-        plane.planeAnimator = root.AddComponent<Animator>();
-        plane.planeAnimator.controller = new AnimatorController
-        {
-            parameters =
-            {
-                new AnimatorParameter { name = InfoDescPlane.PLANE_OPEN_KEY, type = AnimatorParameterType.Bool },
-                new AnimatorParameter { name = InfoDescPlane.PLANE_SWITCH_KEY, type = AnimatorParameterType.Trigger },
-            },
-            states = { new AnimatorState { name = "Idle" } },
-        };
+        plane.planeAnimator = OpenAndSwitchAnimator(root);
         root.Spawn();
         ArtifactSO Rune(string key) =>
             new()
@@ -172,5 +154,21 @@ public class RuneDescriptionPlaneTests : IDisposable
         Assert.Equal("Cedar", plane.nameText.text);
         Assert.Same(c.icon, plane.iconImage.material);
         Assert.Equal("Cedar words.", plane.descText.text);
+    }
+
+    /// <summary>An animator that only holds the plane's open flag and switch trigger, so the plane takes the animated paths.</summary>
+    static Animator OpenAndSwitchAnimator(SceneObject root)
+    {
+        var animator = root.AddComponent<Animator>();
+        animator.controller = new AnimatorController
+        {
+            parameters =
+            {
+                new AnimatorParameter { name = InfoDescPlane.PLANE_OPEN_KEY, type = AnimatorParameterType.Bool },
+                new AnimatorParameter { name = InfoDescPlane.PLANE_SWITCH_KEY, type = AnimatorParameterType.Trigger },
+            },
+            states = { new AnimatorState { name = "Idle" } },
+        };
+        return animator;
     }
 }
