@@ -75,13 +75,7 @@ static class TutorialField
 
     static GameManager WithLanguage(this GameManager game, (string key, string text)[] lines)
     {
-        var table = new LanguageTable();
-        table.AddPair("mission_text", "{0}/{1} m1c {2}/{3} m2c");
-        foreach (var (key, text) in lines)
-            table.AddPair(key, text);
-        var language = TableLanguage.Add(game.SceneObject, table);
-        language.OnManagerAwake();
-        game.languageManager = language;
+        TableLanguage.Install(game, [("mission_text", "{0}/{1} m1c {2}/{3} m2c"), .. lines]);
         EngineHost.RunFrame(Frame);
         return game;
     }

@@ -33,12 +33,7 @@ public class DialogAndQuestionTests
             box.Transform.SetParent(g.floatingUiManager.Transform, false);
             g.floatingUiManager.dialogWindows = displayer;
         });
-        var table = new LanguageTable();
-        foreach (var (key, text) in lines)
-            table.AddPair(key, text);
-        var language = TableLanguage.Add(game.SceneObject, table);
-        language.OnManagerAwake();
-        game.languageManager = language;
+        TableLanguage.Install(game, lines);
         Frame();
         return game;
     }

@@ -516,9 +516,7 @@ public class HudTests : IDisposable
             g.floatingUiManager.floatingWindowRoot = (RectTransform)root.Transform;
             g.floatingUiManager.noHintFloatingWindow = windowTemplate;
         });
-        var language = Runeline.Tests.Tools.Language.TableLanguage.Add(game.SceneObject, new LanguageTable());
-        language.OnManagerAwake();
-        game.languageManager = language;
+        Runeline.Tests.Tools.Language.TableLanguage.Install(game);
         var row = PlayerEffectRow(game);
         var effectObj = new SceneObject("Effect");
         var effect = effectObj.AddComponent<GlobalEffect>();

@@ -65,12 +65,7 @@ public class WindowAnimationTests : IDisposable
         var canvas = Canvas();
         var box = Place(canvas, "ui/dialog-box").GetComponent<DialogDisplayer>()!;
         var game = TestGame.Start(g => g.floatingUiManager.dialogWindows = box);
-        var table = new LanguageTable();
-        foreach (var (key, text) in lines)
-            table.AddPair(key, text);
-        var language = TableLanguage.Add(game.SceneObject, table);
-        language.OnManagerAwake();
-        game.languageManager = language;
+        TableLanguage.Install(game, lines);
         Frame();
         return (game, box);
     }

@@ -21,6 +21,18 @@ static class TableLanguage
         return language;
     }
 
+    /// <summary>Gives a running game a manager of its own, awake, that reads these lines.</summary>
+    public static LanguageManager Install(GameManager game, params (string key, string text)[] lines)
+    {
+        var table = new LanguageTable();
+        foreach (var (key, text) in lines)
+            table.AddPair(key, text);
+        var language = Add(game.SceneObject, table);
+        language.OnManagerAwake();
+        game.languageManager = language;
+        return language;
+    }
+
     /// <summary>The manager on an object of its own, in play and awake.</summary>
     public static LanguageManager Spawn(LanguageTable table)
     {
